@@ -1,0 +1,39 @@
+namespace Daywage.Engine;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The process-wide log. Safe to call from any thread; the host decides where lines go.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that logged.</summary>
+    public static event Action<LogLevel, string>? Written;
+
+    public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
+
+    public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);
+
+    public static void Error(string message) => Written?.Invoke(LogLevel.Error, message);
+
+    public static void Error(Exception error) => Error(error is Content.ContentException ? error.Message : error.ToString());
+
+    /// <summary>Runs a callback so that its failure is logged and does not stop the caller.</summary>
+    public static void Guard(Action? callback)
+    {
+        try
+        {
+            callback?.Invoke();
+        }
+        catch (Exception error)
+        {
+            Error(error);
+        }
+    }
+
+    /// <summary>Lets a task run unobserved; a failure is logged, a cancellation is not.</summary>
+    public static void Forget(this Task task) => task.ContinueWith(
+        static failed => Error(failed.Exception!.GetBaseException()),
+        CancellationToken.None,
+        TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously,
+        TaskScheduler.Default);
+}
