@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Daywage.Engine.Rendering;
+
+// World space. Quads belong to the group begun last; groups are sorted, the quads of one group keep their order.
+public sealed partial class DrawList
+{
+    private const float ShadowLift = 0.03f;
+    private static readonly Color ShadowColor = new(0.23f, 0.16f, 0.16f, 0.2f);
+
+    /// <summary>Starts one object. It is sorted by the depth of its anchor and lit by the lamps near it.</summary>
+    /// <param name="emission">0 takes the ambient light fully, 1 ignores it.</param>
+    /// <param name="outline">A rim around the whole group; transparent for none.</param>
+    /// <param name="bias">Sorts the group as if it stood this much nearer.</param>
+    public void Begin(Vector3 anchor, WorldPass pass = WorldPass.Flat, float emission = 0, Color outline = default, float bias = 0) =>
+        _groups.Add(new WorldGroup(anchor, pass, emission, outline, bias, _worldQuads.Count));
+
+    /// <summary>A drawing in the transform's xy plane, pivot at its origin, 50 SVG units to the unit.</summary>
+    public void Flat(Picture picture, in Matrix4x4 transform, Color tint)
+    {
+        var (min, size) = (picture.Bounds.Min / Picture.UnitsPerWorldUnit, picture.Size / Picture.UnitsPerWorldUnit);
+        Flat(picture, transform, new Rect(min.X, min.Y, size.X, size.Y), Whole, tint);
+    }
+
+    /// <summary>Part of a picture stretched over an area of the transform's xy plane.</summary>
+    public void Flat(Picture picture, in Matrix4x4 transform, Rect area, Rect uv, Color tint)
+    {
+        var right = new Vector3(transform.M11, transform.M12, transform.M13);
+        var up = new Vector3(transform.M21, transform.M22, transform.M23);
+        Quad(picture, transform.Translation + right * area.X + up * area.Y, right * area.Width, up * area.Height, uv, tint);
+    }
+
+    /// <summary>A parallelogram from its bottom left corner. Texture coordinates beyond 0..1 repeat the picture.</summary>
+    public void Quad(Picture picture, Vector3 corner, Vector3 right, Vector3 up, Rect uv, Color tint) =>
+        Add(new WorldQuad(picture, corner, corner + right, corner + right + up, corner + up, uv, tint));
+
+    public void Add(in WorldQuad quad)
+    {
+        _worldQuads.Add(quad);
+        CollectionsMarshal.AsSpan(_groups)[^1].Count++;
+    }
+
+    /// <summary>A soft contact shadow on the floor. It is a group of its own, so call it before <see cref="Begin"/>.</summary>
+    public void Shadow(Vector3 foot, float width, float opacity = 1)
+    {
+        var right = new Vector3(width, 0, 0);
+        var away = new Vector3(0, 0, Math.Min(width * 0.5f, 1.2f + width * 0.12f));
+        var centre = foot + new Vector3(0, ShadowLift, 0);
+        Begin(centre, WorldPass.Ground);
+        Quad(Pictures.Disc, centre - (right + away) / 2, right, away, Whole, ShadowColor.WithAlpha(ShadowColor.A * opacity));
+    }
+}
