@@ -1,0 +1,37 @@
+namespace Daywage.Engine.Text;
+
+/// <summary>Where a line may end: at spaces and hyphens, and between Chinese or Japanese characters unless punctuation forbids it.</summary>
+internal static class LineBreaks
+{
+    private const string NeverFirst = ",.!?:;)]}%…‥’”、。，．！？：；）］｝」』】》〉〕％・ー～〜々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ—";
+    private const string NeverLast = "([{‘“（［｛「『【《〈〔¥￥$";
+
+    public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or 0x3000;
+
+    public static bool Allowed(int before, int after)
+    {
+        if (IsSpace(after))
+        {
+            return false;
+        }
+
+        if (IsSpace(before))
+        {
+            return true;
+        }
+
+        if (IsIn(NeverFirst, after) || IsIn(NeverLast, before))
+        {
+            return false;
+        }
+
+        return IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && after is not (>= '0' and <= '9'));
+    }
+
+    private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
+
+    // Korean is left out: it is written with spaces and breaks at them.
+    private static bool IsUnspaced(int codePoint) =>
+        codePoint is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xf900 and <= 0xfaff) or (>= 0xff00 and <= 0xffef)
+            or (>= 0x20000 and <= 0x3ffff);
+}
