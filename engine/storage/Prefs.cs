@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Daywage.Engine;
+
+/// <summary>What went wrong with the preference file.</summary>
+public enum StorageTrouble { Damaged, Unreadable, Unwritable }
+
+/// <summary>Named values kept in one file, from any thread. Changes are written in the background within a moment, and at exit.</summary>
+public static class Prefs
+{
+    private const double FlushSeconds = 0.25;
+
+    private static readonly ConcurrentDictionary<string, string> Values = new();
+    private static readonly ConcurrentQueue<(StorageTrouble, string)> Troubles = new();
+    private static readonly Lock WriteLock = new();
+    private static string? _path;
+    private static volatile bool _dirty;
+    private static bool _failing;
+    private static double _nextFlush;
+    private static Task _flushing = Task.CompletedTask;
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        if (Values.GetValueOrDefault(key) != value)
+        {
+            Values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void Delete(string key)
+    {
+        if (Values.TryRemove(key, out _))
+        {
+            _dirty = true;
+        }
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Hands out, once each, the troubles that the player should be told of, with the file concerned.</summary>
+    public static bool TryTakeTrouble(out (StorageTrouble Kind, string Path) trouble) => Troubles.TryDequeue(out trouble);
+
+    /// <summary>Writes pending changes before it returns. A failed write is tried again later.</summary>
+    public static void Save()
+    {
+        lock (WriteLock)
+        {
+            if (!_dirty || _path == null)
+            {
+                return;
+            }
+
+            _dirty = false;
+            try
+            {
+                var sorted = new SortedDictionary<string, string>(Values.ToArray().ToDictionary(), StringComparer.Ordinal);
+                AtomicFile.WriteText(_path, JsonConvert.SerializeObject(sorted, Formatting.Indented));
+                _failing = false;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                if (!_failing)
+                {
+                    Report(StorageTrouble.Unwritable, _path, error);
+                }
+
+                _dirty = _failing = true;
+            }
+        }
+    }
+
+    internal static void Open(string path)
+    {
+        try
+        {
+            _path = File.Exists(path) ? Load(path) : path;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The file may be perfectly good, so nothing is written over it.
+            Report(StorageTrouble.Unreadable, path, error);
+        }
+    }
+
+    internal static void FlushIfDue()
+    {
+        if (_dirty && Time.RealNow >= _nextFlush && _flushing.IsCompleted)
+        {
+            _nextFlush = Time.RealNow + FlushSeconds;
+            _flushing = Task.Run(Save);
+        }
+    }
+
+    internal static void Close()
+    {
+        lock (WriteLock)
+        {
+            Save();
+            Values.Clear();
+            Troubles.Clear();
+            (_path, _dirty, _failing, _nextFlush) = (null, false, false, 0);
+        }
+    }
+
+    private static string Load(string path)
+    {
+        try
+        {
+            JsonSerializerSettings verbatim = new() { DateParseHandling = DateParseHandling.None };
+            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(path), verbatim);
+            foreach (var (key, value) in stored ?? throw new JsonException("The file is empty."))
+            {
+                Values[key] = value ?? "";
+            }
+        }
+        catch (JsonException error)
+        {
+            Report(StorageTrouble.Damaged, AtomicFile.SetAside(path), error);
+        }
+
+        return path;
+    }
+
+    private static void Report(StorageTrouble kind, string path, Exception error)
+    {
+        Log.Warning($"{path}: {kind} ({error.GetType().Name})");
+        Troubles.Enqueue((kind, path));
+    }
+}
