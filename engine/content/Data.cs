@@ -6,7 +6,7 @@ namespace Daywage.Engine.Content;
 /// <summary>Where a value stands in the content.</summary>
 public readonly record struct Source(string File, int Line)
 {
-    public ContentException Error(string message) => new($"{this}: {message}");
+    public ContentException Error(string message) => new($"{this}: {message}") { HasLine = true };
 
     public override string ToString() => $"content/{File}:{Line}";
 }
