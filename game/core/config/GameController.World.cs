@@ -1,0 +1,82 @@
+namespace Daywage.Game;
+
+public sealed partial class GameController
+{
+    public List<AreaData> areaDatas = [];
+    public bool isLoadPassersby = true;
+    public List<VirtualCameraConfig> virtualCameraConfigs = [];
+    public List<FlashToFlash> flashToFlashs = [];
+
+    /// <summary>Where the camera looks, from the player, when a new day begins.</summary>
+    public Vector3 virtualCameraToSkyOffset = new(0, 36, -8);
+
+    /// <summary>Seconds of the light's change and of the camera's return at dawn.</summary>
+    public float dropDuration = 3;
+    public Ease dropEase = Ease.InOutCubic;
+    public float skyScrollDuration = 2;
+    public Ease skyScrollEase = Ease.InOutSine;
+    public Color dayAmbientColor = Color.White;
+    public Color nightAmbientColor = Color.White;
+    public Color insideAmbientColor = Color.White;
+
+    // The outline of lettering in the world.
+    public Color dayTmpColor;
+    public Color nightTmpColor;
+
+    /// <summary>The outline of the selected object.</summary>
+    public Color selectColor;
+
+    /// <summary>Marks what a worn card's effect has changed.</summary>
+    public Color effectColor;
+
+    /// <summary>The outline of characters that are not selected.</summary>
+    public Color npcColor;
+
+    /// <summary>A scene's walk-area weights, its traffic and where the player enters it.</summary>
+    public sealed class AreaData
+    {
+        public SceneName atSceneName;
+        public TargetWeight[] thisTargetWeights = [];
+        public VehicleData vehicleData = new();
+        public LoadPlayer loadPlayer = new();
+
+        public sealed class TargetWeight
+        {
+            public string areaName = "";
+            public int mainWeight = 100;
+
+            /// <summary>The inside part is taken when a draw of 1..100 is below this.</summary>
+            public int inSideWeight;
+
+            public void OnSetData(int mainWeight, int inSideWeight) => (this.mainWeight, this.inSideWeight) = (mainWeight, inSideWeight);
+        }
+
+        public sealed class VehicleData
+        {
+            public bool isVehicle;
+            public int vehicleCount;
+        }
+
+        public sealed class LoadPlayer
+        {
+            public bool isLoad;
+            public FlashName flashName;
+        }
+    }
+
+    /// <summary>How the camera of that name follows the player.</summary>
+    public sealed class VirtualCameraConfig
+    {
+        public string name = "";
+        public Vector3 virtualCameraPlayerOffset;
+        public Vector2 minMaxDistance;
+        public float changeSpeed;
+    }
+
+    /// <summary>Two teleport points that lead to each other.</summary>
+    public sealed class FlashToFlash
+    {
+        public FlashName from;
+        public FlashName to;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Daywage.Game;
+
+/// <summary>The shops. Saves refer to shops and their goods by position.</summary>
+[ConfigFile("shops", nameof(shopItemConfigs))]
+public sealed class ShopItemConfigData : ConfigSet<ShopItemConfigData>
+{
+    public List<ShopItemConfig> shopItemConfigs = [];
+
+    /// <summary>What one seller offers.</summary>
+    public sealed class ShopItemConfig : Authored
+    {
+        public NpcConfig targetNpcConfig = null!;
+        public List<BagItemData> bagItemDatas = [];
+
+        public string nameLocalizationId { get => field ?? $"{targetNpcConfig.npcId}n"; set; }
+
+        public string OnGetLocailzationName() => Texts.Get(LocationType.Shop, nameLocalizationId);
+
+        /// <summary>One of the goods.</summary>
+        public sealed class BagItemData
+        {
+            public BagItemConfig targetBagItemConfig = null!;
+            public int price;
+
+            /// <summary>The chance in percent of being sold out after a restock.</summary>
+            public int soldOutWeight;
+        }
+    }
+}

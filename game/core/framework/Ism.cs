@@ -1,0 +1,57 @@
+namespace Daywage.Game.Framework;
+
+/// <summary>A machine whose states all run side by side, in the order they were added.</summary>
+public sealed class Ism : StateMachine
+{
+    private readonly OrderedDictionary<string, State> _stateMap = [];
+
+    /// <summary>Creates and enters a state, unless the name is taken. Null when the type is no state.</summary>
+    public State? Add(string name, Type type)
+    {
+        if (Get(name) is { } existing)
+        {
+            return existing;
+        }
+
+        if (Activator.CreateInstance(type) is not State state)
+        {
+            return null;
+        }
+
+        _stateMap.Add(name, state);
+        state.Init(this, name);
+        state.OnEnter();
+        return state;
+    }
+
+    public State? Get(string name) => _stateMap.GetValueOrDefault(name);
+
+    public void Remove(string name)
+    {
+        if (Get(name) is not { } state)
+        {
+            LogMissing(name);
+            return;
+        }
+
+        state.OnDestroy();
+        _stateMap.Remove(name);
+    }
+
+    public void Clear()
+    {
+        State[] states = [.. _stateMap.Values];
+        _stateMap.Clear();
+        Array.ForEach(states, state => state.OnDestroy());
+    }
+
+    public override void OnUpdate()
+    {
+        for (var i = 0; enabled && i < _stateMap.Count; i++)
+        {
+            _stateMap.GetAt(i).Value.OnUpdate();
+        }
+    }
+
+    public override void OnDestroy() => Clear();
+}

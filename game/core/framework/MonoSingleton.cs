@@ -1,0 +1,60 @@
+namespace Daywage.Game.Framework;
+
+/// <summary>A component that exists once: found in the tree or made on first use, on a node under <see cref="Core"/>.</summary>
+public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
+{
+    private static T? _instance;
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance is not { IsDestroyed: false })
+            {
+                // Stored before it is added, because its creation hook may ask for it.
+                _instance = Stage.Find<T>() ?? new T();
+                if (_instance.Node == null)
+                {
+                    new Node(typeof(T).Name).Add(_instance);
+                }
+            }
+
+            return _instance;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Node.Name = GetType().Name;
+        if (this is not Core)
+        {
+            Node.SetParent(Core.Instance.Node);
+        }
+    }
+}
+
+/// <summary>A component that exists once, on the node that bears its class's name.</summary>
+public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, new()
+{
+    private static T? _instance;
+
+    public static T Instance => _instance is { IsDestroyed: false }
+        ? _instance
+        : _instance = (Stage.Find(typeof(T).Name) ?? new Node(typeof(T).Name)).GetOrAdd<T>();
+
+    protected virtual void OnAwake() { }
+
+    protected virtual void OnStart() { }
+
+    protected virtual void OnUpdate() { }
+
+    protected virtual void BeforeOnDestroy() { }
+
+    protected sealed override void OnCreated() => OnAwake();
+
+    protected sealed override void OnStarted() => OnStart();
+
+    protected sealed override void Step() => OnUpdate();
+
+    protected sealed override void OnDestroyed() => BeforeOnDestroy();
+}

@@ -1,0 +1,67 @@
+namespace Daywage.Game.Framework;
+
+/// <summary>Hands out objects and takes them back for reuse, oldest return first.</summary>
+public sealed class ObjectPool<T>
+{
+    private readonly Func<T> _onConstruct;
+    private readonly Action<T>? _onDestroy;
+    private readonly Action<T>? _onEnabled;
+    private readonly Action<T>? _onDisabled;
+    private readonly List<T> _enabledList = [];
+    private readonly Queue<T> _disabledPool = [];
+
+    public ObjectPool(Func<T> onContruct, Action<T>? onDestroy = null, Action<T>? onEnabled = null, Action<T>? onDisabled = null)
+    {
+        if (onContruct == null)
+        {
+            Log.Error("Construct callback is null.");
+        }
+
+        _onConstruct = onContruct!;
+        _onDestroy = onDestroy;
+        _onEnabled = onEnabled;
+        _onDisabled = onDisabled;
+    }
+
+    /// <summary>The live list of handed-out objects. To return some while looping, use <see cref="GetAll"/>.</summary>
+    public IReadOnlyList<T> InUse => _enabledList;
+
+    public T Get()
+    {
+        var item = _disabledPool.TryDequeue(out var spare) ? spare : _onConstruct();
+        _enabledList.Add(item);
+        _onEnabled?.Invoke(item);
+        return item;
+    }
+
+    /// <summary>A copy of the handed-out objects, in hand-out order.</summary>
+    public T[] GetAll() => [.. _enabledList];
+
+    /// <summary>Takes an object back; one that is not handed out is ignored.</summary>
+    public void Remove(T obj)
+    {
+        if (_enabledList.Remove(obj))
+        {
+            _disabledPool.Enqueue(obj);
+            _onDisabled?.Invoke(obj);
+        }
+    }
+
+    /// <summary>Destroys every object, or with <paramref name="destroy"/> off takes them all back.</summary>
+    public void Clear(bool destroy = true)
+    {
+        if (!destroy)
+        {
+            Array.ForEach(GetAll(), Remove);
+            return;
+        }
+
+        T[] owned = [.. _enabledList, .. _disabledPool];
+        _enabledList.Clear();
+        _disabledPool.Clear();
+        if (_onDestroy != null)
+        {
+            Array.ForEach(owned, _onDestroy);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Newtonsoft.Json;
+
+namespace Daywage.Game;
+
+/// <summary>Owns the run save, which is kept on this device, one for each account.</summary>
+public sealed partial class SaveManager : Singleton<SaveManager>
+{
+    /// <summary>Null until the first load after a login: see <see cref="HasRun"/>.</summary>
+    public SaveDataInGame saveDataInGame = null!;
+
+    public bool HasRun => saveDataInGame != null;
+
+    private static string Key => "LocalGame_"; //WIRE $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
+
+    public void OnSaveDataInGame() => Prefs.SetString(Key, SaveJson.Write(saveDataInGame));
+
+    public void OnSavePlayerPos()
+    {
+        //WIRE var player = saveDataInGame.playerData;
+        //WIRE player.playerScene = SceneManager.Instance.atSceneBase?.sceneName ?? player.playerScene;
+        //WIRE player.playerPos = PlayerManager.Instance.myPlayer?.myPos ?? player.playerPos;
+        OnSaveDataInGame();
+    }
+
+    /// <summary>Continues the stored run, or starts one when there is none that can be read.</summary>
+    public void OnLoadDataInGame()
+    {
+        if (!Prefs.Has(Key) || !TryLoad(Prefs.GetString(Key)))
+        {
+            OnNewDataInGame();
+            return;
+        }
+
+        var account = CloudSaveManager.Instance.saveData;
+        var player = saveDataInGame.playerData;
+        if (account.maxEarning < player.money)
+        {
+            account.maxEarning = player.money;
+            //WIRE RankWindow.Instance.OnGetLocalRank();
+        }
+
+        if (player.thumb == 0 && account.thumb > 0)
+        {
+            player.thumb = account.thumb;
+        }
+    }
+
+    public void OnNewDataInGame()
+    {
+        saveDataInGame = GetInitDataInGame();
+        OnSaveDataInGame();
+    }
+
+    /// <summary>The record in memory stays as it is.</summary>
+    public void OnDeleteAtAcountLocalData() => Prefs.Delete(Key);
+
+    private bool TryLoad(string text)
+    {
+        try
+        {
+            saveDataInGame = SaveJson.Read<SaveDataInGame>(text);
+        }
+        catch (JsonException error)
+        {
+            var aside = $"{Key}_damaged_{App.Clock.GetUtcNow().ToUnixTimeSeconds()}";
+            Prefs.SetString(aside, text);
+            Log.Warning($"The stored run cannot be read and is kept as '{aside}': {error.Message}");
+            //WIRE UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.RunDamaged));
+            return false;
+        }
+
+        // A rolled bound may well be 0, so only a missing member marks a run from before there were stocks.
+        OnCheckIncrease(predatesStocks: !text.Contains($"\"{nameof(SaveDataInGame.lowRiskAdd)}\""));
+        return true;
+    }
+}

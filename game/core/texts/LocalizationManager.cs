@@ -1,0 +1,113 @@
+using Daywage.Engine.Text;
+using Newtonsoft.Json;
+
+namespace Daywage.Game;
+
+/// <summary>Holds every text of the game in five languages, and knows which one the player reads.</summary>
+public sealed class LocalizationManager : Singleton<LocalizationManager>
+{
+    public const string MissingText = "null";
+
+    private readonly Dictionary<SystemLanguage, LocationGroup[]> _locationData = [];
+
+    /// <summary>The text tables; each is a folder of `content/Localization/`.</summary>
+    public enum LocationType
+    {
+        StaticUi, DynamicUi, Res, Job, Effect, Npc, Trade, Shop, Dish, Internet,
+        Wish, State, Facility, Furniture, Clothing, Guide, Dialogues, Task, Interaction,
+    }
+
+    /// <summary>Called at each language switch, for whatever has drawn texts of its own.</summary>
+    public Action? languagesChangeCall { get; set; }
+
+    public static IReadOnlyList<SystemLanguage> Languages { get; } =
+    [
+        SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional,
+        SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.English,
+    ];
+
+    /// <summary>Always one of <see cref="Languages"/>.</summary>
+    public SystemLanguage Language { get; private set; } = SystemLanguage.English;
+
+    /// <summary>One face serves every language; this says whose character forms it draws.</summary>
+    public FontRegion targetFont { get; private set; }
+
+    public static string FileOf(LocationType table, SystemLanguage language) => $"Localization/{table}/{language}.json";
+
+    /// <summary>A table that has no file has no texts.</summary>
+    public static LocationGroup ReadTable(LocationType table, SystemLanguage language)
+    {
+        var file = FileOf(table, language);
+        try
+        {
+            return (ContentFolder.Exists(file) ? JsonConvert.DeserializeObject<LocationGroup>(ContentFolder.ReadText(file)) : null) ?? new();
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException($"content/{file}: {error.Message}");
+        }
+    }
+
+    public void Init()
+    {
+        Language = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
+        _locationData.Clear();
+        foreach (var language in Languages)
+        {
+            TablesOf(language);
+        }
+    }
+
+    public bool Has(LocationType locationType, string id) => TablesOf(Language)[(int)locationType].localizations.ContainsKey(id);
+
+    public string OnGetText(LocationType locationType, string id, params ReadOnlySpan<string> parameters) =>
+        OnGetText(locationType, isChinese: false, id, parameters);
+
+    /// <summary>With <paramref name="isChinese"/> the text does not depend on the player's language.</summary>
+    public string OnGetText(LocationType locationType, bool isChinese, string id, params ReadOnlySpan<string> parameters)
+    {
+        var table = TablesOf(isChinese ? SystemLanguage.ChineseSimplified : Language)[(int)locationType];
+        if (table.localizations.TryGetValue(id, out var text))
+        {
+            return Texts.Fill(text, parameters);
+        }
+
+        Log.Error($"无法获取{locationType}中ID为{id}的文本");
+        return MissingText;
+    }
+
+    /// <summary>Switches the language and refreshes every fixed label. Texts that code has composed stay until drawn again.</summary>
+    public void OnChangeLanguage(SystemLanguage value)
+    {
+        Select(value);
+        //WIRE UiManager.Instance.OnChangeLanguage();
+        CloudSaveManager.Instance.OnChangeLanguage();
+        GameController.Instance.timeControllData.OnChangeLanguage();
+        languagesChangeCall?.Invoke();
+        //WIRE StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
+        //WIRE WendrakeSDK.Instance.GetWendrakeService().SwitchCoreLanguage(Language);
+        //WIRE AccountSdk.SwitchLanguage(Language);
+    }
+
+    /// <summary>Sets the language and the font without refreshing anything, for use before the windows exist.</summary>
+    public void Select(SystemLanguage value)
+    {
+        Language = Supported(value);
+        var config = GameController.Instance;
+        targetFont = config.isUseOtherFont ? config.targetFont[Languages.Index().First(entry => entry.Item == Language).Index] : default;
+        Fonts.Region = targetFont;
+    }
+
+    private static SystemLanguage Supported(SystemLanguage language) => Languages.Contains(language) ? language : SystemLanguage.English;
+
+    private LocationGroup[] TablesOf(SystemLanguage language) => _locationData.GetValueOrDefault(language) ?? Load(language);
+
+    private LocationGroup[] Load(SystemLanguage language) =>
+        _locationData[language] = [.. Enum.GetValues<LocationType>().Select(table => ReadTable(table, language))];
+
+    /// <summary>One table in one language.</summary>
+    public sealed class LocationGroup
+    {
+        public Dictionary<string, string> localizations = [];
+    }
+}

@@ -1,0 +1,34 @@
+namespace Daywage.Game.Framework;
+
+/// <summary>Hands out pooled timers.</summary>
+public sealed class TimerSystem : MonoSingleton<TimerSystem>
+{
+    private readonly ObjectPool<TimerObject> m_TimerPool;
+
+    public TimerSystem() => m_TimerPool = new(() => Node.Add<TimerObject>(), timer => timer.Stop(), Take, timer => timer.Enabled = false);
+
+    /// <summary>See <see cref="TimerObject"/> for the arguments. A timer started paused waits for its `Restart`.</summary>
+    public static TimerObject Start(
+        Action<object?> timerCallback, bool pause, float time, float interval = 0, int count = 0, object? arg = null)
+    {
+        if (timerCallback == null)
+        {
+            Log.Error("Timer callback is null.");
+            return null!;
+        }
+
+        var timer = Instance.m_TimerPool.Get();
+        timer.StartTimer(timerCallback, pause, time, interval, count, arg);
+        return timer;
+    }
+
+    public static void Clear() => Instance.m_TimerPool.Clear();
+
+    protected override void OnDestroyed() => m_TimerPool.Clear();
+
+    private void Take(TimerObject timer)
+    {
+        timer.onStopEvent += m_TimerPool.Remove;
+        timer.Enabled = true;
+    }
+}
