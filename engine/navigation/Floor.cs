@@ -1,0 +1,109 @@
+using Daywage.Engine.Physics;
+
+namespace Daywage.Engine.Navigation;
+
+/// <summary>Connected walk areas, less the solids that stand on them.</summary>
+public sealed class Floor
+{
+    /// <summary>How far a walker keeps from solids.</summary>
+    public const float Clearance = 0.5f;
+
+    private const float LowestObstacle = 0.3f, HighestObstacle = 3.5f;
+
+    private readonly Shape[] _areas;
+    private readonly Vector2 _min = new(float.MaxValue), _max = new(float.MinValue);
+    private Shape[] _obstacles = [];
+    private PathGrid? _grid;
+
+    internal Floor(Shape[] areas)
+    {
+        _areas = areas;
+        foreach (var area in areas)
+        {
+            (_min, _max) = (Vector2.Min(_min, (area.Center - area.Extent).XZ), Vector2.Max(_max, (area.Center + area.Extent).XZ));
+        }
+    }
+
+    /// <summary>The agents and standing obstacles that are on this floor.</summary>
+    internal List<CrowdMember> Crowd { get; } = [];
+
+    private PathGrid Grid
+    {
+        get
+        {
+            Colliders.FileChanges();
+            return _grid ??= BuildGrid();
+        }
+    }
+
+    /// <summary>The nearest point of the walk areas, whatever stands there.</summary>
+    public Vector3 NearestGround(Vector3 point)
+    {
+        var (nearest, least) = (point, float.MaxValue);
+        foreach (var area in _areas)
+        {
+            var candidate = area.Nearest(point);
+            var distance = Vector2.Distance(candidate.XZ, point.XZ);
+            if (distance < least - 0.01f || (distance < least + 0.01f && candidate.Y > nearest.Y))
+            {
+                (nearest, least) = (candidate, distance);
+            }
+        }
+
+        return least < 0.002f ? point with { Y = nearest.Y } : nearest;
+    }
+
+    public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
+
+    /// <summary>The nearest place where a walker can stand.</summary>
+    public Vector3 Snap(Vector3 point) => NearestGround(IsWalkable(point) ? point : Grid.NearestOpen(point.XZ, null).AtHeight(point.Y));
+
+    /// <summary>Replaces the list's content with the corners of a walk, which ends as near to the goal as can be reached.</summary>
+    public void FindPath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        var start = Snap(from).XZ;
+        var goal = IsWalkable(to) && Grid.AreConnected(start, to.XZ) ? to.XZ : Grid.NearestOpen(to.XZ, start);
+        corners.Clear();
+        foreach (var corner in Grid.FindPath(start, goal))
+        {
+            corners.Add(NearestGround(corner.AtHeight(from.Y)));
+        }
+    }
+
+    internal bool IsMadeOf(List<Shape> areas) => areas.Count == _areas.Length && areas.TrueForAll(area => _areas.Contains(area));
+
+    internal bool IsAround(Vector3 point, float margin) => Vector2.Distance(Vector2.Clamp(point.XZ, _min, _max), point.XZ) <= margin;
+
+    internal void ForgetGridNear(in Shape obstacle)
+    {
+        if (_grid != null && IsAround(obstacle.Center, obstacle.Extent.Length() + Clearance))
+        {
+            _grid = null;
+        }
+    }
+
+    private PathGrid BuildGrid()
+    {
+        List<Collider> near = [];
+        Colliders.Between(_min.X - Clearance, _max.X + Clearance, near);
+        _obstacles = [.. near.Where(collider => collider.IsObstacle).Select(collider => collider.Shape).Where(StandsHere)];
+        return new PathGrid(_min, _max, IsFree);
+    }
+
+    private bool StandsHere(Shape obstacle) =>
+        NearestGround(obstacle.Center).Y is var ground && obstacle.Spans(ground + LowestObstacle, ground + HighestObstacle);
+
+    private bool IsFree(Vector2 point)
+    {
+        foreach (ref readonly var obstacle in _obstacles.AsSpan())
+        {
+            if (Math.Abs(obstacle.Center.X - point.X) < obstacle.Half.X + obstacle.Half.Z + obstacle.Radius + Clearance
+                && obstacle.PushOut(point, Clearance - 0.02f) != null)
+            {
+                return false;
+            }
+        }
+
+        return NearestGround(point.AtHeight(0)).XZ == point;
+    }
+}

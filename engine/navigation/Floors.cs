@@ -1,0 +1,80 @@
+using Daywage.Engine.Physics;
+
+namespace Daywage.Engine.Navigation;
+
+/// <summary>Groups the running walk areas into floors.</summary>
+public static class Floors
+{
+    /// <summary>How far off its ground something may be and still belong to a floor.</summary>
+    private const float Reach = 6;
+
+    /// <summary>Areas join across a gap this wide and a step this high.</summary>
+    private static readonly Vector3 Joint = new(0.01f, 1.25f, 0.01f);
+
+    private static readonly List<WalkArea> Areas = [];
+    private static List<Floor> _floors = [];
+    private static bool _grouped;
+
+    static Floors() => Colliders.ObstaclesChanged += obstacle =>
+    {
+        foreach (var floor in _floors)
+        {
+            floor.ForgetGridNear(obstacle);
+        }
+    };
+
+    /// <summary>The floor that a point is on or close to.</summary>
+    public static Floor? At(Vector3 point)
+    {
+        if (!_grouped)
+        {
+            Group();
+        }
+
+        var (nearest, least) = ((Floor?)null, Reach);
+        foreach (var floor in _floors)
+        {
+            if (floor.IsAround(point, Reach) && Vector3.Distance(floor.NearestGround(point), point) is var distance && distance <= least)
+            {
+                (nearest, least) = (floor, distance);
+            }
+        }
+
+        return nearest;
+    }
+
+    internal static void Add(WalkArea area)
+    {
+        Areas.Add(area);
+        Regroup();
+    }
+
+    internal static void Remove(WalkArea area)
+    {
+        Areas.Remove(area);
+        Regroup();
+    }
+
+    internal static void Regroup() => _grouped = false;
+
+    private static void Group()
+    {
+        List<Floor> floors = [];
+        var left = Areas.ConvertAll(area => area.Shape);
+        while (left.Count > 0)
+        {
+            List<Shape> group = [left[0]];
+            left.RemoveAt(0);
+            for (var i = 0; i < group.Count; i++)
+            {
+                var grown = group[i] with { Half = group[i].Half + Joint };
+                group.AddRange(left.Where(area => area.Overlaps(grown)));
+                left.RemoveAll(group.Contains);
+            }
+
+            floors.Add(_floors.Find(floor => floor.IsMadeOf(group)) ?? new Floor([.. group]));
+        }
+
+        (_floors, _grouped) = (floors, true);
+    }
+}
