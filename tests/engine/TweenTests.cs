@@ -2,8 +2,10 @@ namespace Daywage.Tests;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Node _node = new("node");
+    private readonly Node _node;
     private int _completions;
+
+    public TweenTests() => _node = new Node("node");
 
     [Fact]
     public void CompleteRunsTheCallbackOnceAndKillNever()

@@ -6,7 +6,9 @@ namespace Daywage.Tests;
 
 public sealed class WalkingTests : EngineTest
 {
-    private readonly Node _room = Templates.Build("""
+    private readonly Node _room;
+
+    public WalkingTests() => _room = Templates.Build("""
         at: [13000, 0, 0]
         WalkArea: [20, 10]
         children:
