@@ -4,9 +4,12 @@ namespace Daywage.Engine.Content;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class PrimaryAttribute : Attribute;
 
-/// <summary>Lets the members of a component be written directly on a node, which adds the component.</summary>
-[AttributeUsage(AttributeTargets.Class, Inherited = false)]
-public sealed class NodeKeysAttribute : Attribute;
+/// <summary>Lets a member of a component be written directly on a node under this key, which adds the component.</summary>
+[AttributeUsage(AttributeTargets.Property, Inherited = false)]
+public sealed class NodeKeyAttribute(string key) : Attribute
+{
+    public string Key { get; } = key;
+}
 
 /// <summary>A configuration record that other content refers to by its key.</summary>
 public interface IRecord

@@ -165,8 +165,8 @@ internal sealed class Blueprint
                 SetComponent(ComponentTypes.Named(key, value.Source), key, value);
                 break;
             default:
-                var owner = ComponentTypes.OwnerOfNodeKey(key) ?? throw value.Source.Error($"unknown field or parameter '{key}'");
-                SetComponent(owner, owner.Name, new DataMap(new() { [key] = value }, value.Source));
+                var member = ComponentTypes.MemberOfNodeKey(key) ?? throw value.Source.Error($"unknown field or parameter '{key}'");
+                SetComponent(member.DeclaringType!, member.DeclaringType!.Name, new DataMap(new() { [member.Name] = value }, value.Source));
                 break;
         }
     }

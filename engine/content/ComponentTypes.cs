@@ -10,8 +10,10 @@ internal static class ComponentTypes
         .Where(type => type is { IsAbstract: false, IsGenericType: false } && type.IsSubclassOf(typeof(Component)))
         .ToLookup(type => type.Name);
 
-    private static readonly Type[] WithNodeKeys =
-        [.. ByName.SelectMany(types => types).Where(type => type.IsDefined(typeof(NodeKeysAttribute)))];
+    private static readonly Dictionary<string, PropertyInfo> ByNodeKey = ByName.SelectMany(types => types)
+        .SelectMany(type => type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        .Where(property => property.IsDefined(typeof(NodeKeyAttribute)))
+        .ToDictionary(property => property.GetCustomAttribute<NodeKeyAttribute>()!.Key);
 
     /// <summary>A key such as "BoxCollider.2" names a second component of that class; "Accounts:View" picks by namespace.</summary>
     public static Type Named(string key, Source source)
@@ -25,7 +27,7 @@ internal static class ComponentTypes
         };
     }
 
-    public static Type? OwnerOfNodeKey(string key) => Array.Find(WithNodeKeys, type => Members.Of(type)[key] != null);
+    public static PropertyInfo? MemberOfNodeKey(string key) => ByNodeKey.GetValueOrDefault(key);
 
     private static HashSet<Assembly> ProgramAssemblies()
     {

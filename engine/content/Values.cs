@@ -11,7 +11,7 @@ internal static class Values
         if (type.IsEnum)
         {
             var names = data is DataList list ? string.Join(',', list.Items.Select(item => item.Text)) : data.Text;
-            return Enum.TryParse(type, names, ignoreCase: true, out var member)
+            return Enum.TryParse(type, names is ['-', ..] ? names : names.Replace("-", ""), ignoreCase: true, out var member)
                 ? member
                 : throw data.Source.Error($"'{names}' is not one of {string.Join(", ", Enum.GetNames(type))}");
         }
