@@ -34,5 +34,7 @@ public sealed class Picture
     /// <summary>Premultiplied RGBA, top row first.</summary>
     public byte[]? Pixels { get; }
 
+    public static Picture FromData(Content.Data data) => Pictures.Get(data.Text);
+
     public override string ToString() => Name;
 }

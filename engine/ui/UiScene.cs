@@ -15,7 +15,6 @@ public static class UiScene
         Runtime.On(Phase.Layout, Refresh);
         Runtime.Stopped += Items.Clear;
         Runtime.Stopped += UiInput.Reset;
-        Frame.DrawingScreen += Draw;
     }
 
     internal static List<Canvas> Canvases { get; } = [];

@@ -1,4 +1,3 @@
-using Daywage.Engine.Text;
 using Newtonsoft.Json;
 
 namespace Daywage.Game;
@@ -52,6 +51,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     {
         Language = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
         _locationData.Clear();
+        LabelTexts.Lookup = LabelText;
         foreach (var language in Languages)
         {
             TablesOf(language);
@@ -96,7 +96,10 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         var config = GameController.Instance;
         targetFont = config.isUseOtherFont ? config.targetFont[Languages.Index().First(entry => entry.Item == Language).Index] : default;
         Fonts.Region = targetFont;
+        LabelTexts.Lookup = LabelText;
     }
+
+    private static string LabelText(string table, string id) => Instance.OnGetText(Enum.Parse<LocationType>(table), id);
 
     private static SystemLanguage Supported(SystemLanguage language) => Languages.Contains(language) ? language : SystemLanguage.English;
 
