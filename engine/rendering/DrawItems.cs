@@ -6,6 +6,9 @@ public enum WorldPass
     /// <summary>Opaque faces that hide what lies behind them.</summary>
     Solid,
 
+    /// <summary>The drawn edges of solids.</summary>
+    Ink,
+
     /// <summary>What lies on a floor: rugs, markings, shadows. Lower ones first.</summary>
     Ground,
 
@@ -24,6 +27,9 @@ public enum WorldPass
 
 /// <summary>A run of world quads that is sorted, lit and outlined as one.</summary>
 public record struct WorldGroup(Vector3 Anchor, WorldPass Pass, float Emission, Color Outline, float Bias, int First, int Count = 0);
+
+/// <summary>A lamp that brightens the flat things within its reach.</summary>
+public readonly record struct Lamp(Vector3 Position, float Radius, Color Color);
 
 /// <summary>Four corners, anticlockwise from the bottom left of the picture.</summary>
 public readonly record struct WorldQuad(Picture Picture, Vector3 A, Vector3 B, Vector3 C, Vector3 D, Rect Uv, Color Color);

@@ -40,13 +40,44 @@ public sealed partial class DrawList
         CollectionsMarshal.AsSpan(_groups)[^1].Count++;
     }
 
+    public void Add(in Lamp lamp) => _lamps.Add(lamp);
+
+    /// <summary>A smooth line that faces the eye.</summary>
+    /// <param name="lift">Brings it this much nearer, clear of the faces that it runs along.</param>
+    public void Line(Vector3 from, Vector3 to, float width, Color color, float lift = 0)
+    {
+        var toEye = ToEye((from + to) / 2);
+        var across = Vector3.Cross(to - from, toEye);
+        if (across.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+
+        // The smoothing takes half a pixel from each side.
+        across = Vector3.Normalize(across) / 2;
+        var cap = Vector3.Normalize(to - from) * width * 0.35f;
+        var (start, end) = (from - cap + ToEye(from) * lift, to + cap + ToEye(to) * lift);
+        var (atStart, atEnd) = (across * (width + 1 / PixelsPerUnit(from)), across * (width + 1 / PixelsPerUnit(to)));
+        Add(new WorldQuad(Pictures.Stroke, start - atStart, end - atEnd, end + atEnd, start + atStart, Whole, color));
+    }
+
     /// <summary>A soft contact shadow on the floor. It is a group of its own, so call it before <see cref="Begin"/>.</summary>
-    public void Shadow(Vector3 foot, float width, float opacity = 1)
+    public void Shadow(Vector3 foot, float width, float opacity = 1, float? depth = null)
     {
         var right = new Vector3(width, 0, 0);
-        var away = new Vector3(0, 0, Math.Min(width * 0.5f, 1.2f + width * 0.12f));
+        var away = new Vector3(0, 0, depth ?? Math.Min(width * 0.5f, 1.2f + width * 0.12f));
         var centre = foot + new Vector3(0, ShadowLift, 0);
         Begin(centre, WorldPass.Ground);
         Quad(Pictures.Disc, centre - (right + away) / 2, right, away, Whole, ShadowColor.WithAlpha(ShadowColor.A * opacity));
+    }
+
+    /// <summary>The contact shadow of something square, a little larger than its footprint.</summary>
+    public void Shadow(Vector3 corner, Vector3 right, Vector3 away)
+    {
+        const float Margin = 0.3f;
+        var (sideways, forwards) = (right.Normalized * Margin, away.Normalized * Margin);
+        corner += new Vector3(0, ShadowLift, 0) - sideways - forwards;
+        Begin(corner, WorldPass.Ground);
+        Quad(Pictures.White, corner, right + sideways * 2, away + forwards * 2, Whole, ShadowColor);
     }
 }

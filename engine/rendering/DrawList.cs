@@ -12,6 +12,8 @@ public sealed partial class DrawList
     private readonly List<WorldQuad> _worldQuads = [];
     private readonly List<ScreenQuad> _screenQuads = [];
     private readonly List<Rect> _clips = [];
+    private readonly List<Lamp> _lamps = [];
+    private float _focalLength;
 
     /// <summary>The size of the target in pixels.</summary>
     public Vector2 Size { get; private set; }
@@ -22,9 +24,28 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<ScreenQuad> ScreenQuads => CollectionsMarshal.AsSpan(_screenQuads);
 
-    public void Clear(Vector2 size)
+    public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(_lamps);
+
+    public CameraView View { get; private set; } = CameraView.Default;
+
+    public Vector3 ViewForward { get; private set; }
+
+    /// <summary>How many pixels one world unit covers at a point.</summary>
+    public float PixelsPerUnit(Vector3 point) =>
+        View.Orthographic ? _focalLength : _focalLength / Math.Max(CameraView.Near, Vector3.Dot(point - View.Position, ViewForward));
+
+    /// <summary>The direction from a point to the eye.</summary>
+    public Vector3 ToEye(Vector3 point) => View.Orthographic ? -ViewForward : Vector3.Normalize(View.Position - point);
+
+    public void Clear(Vector2 size) => Clear(size, CameraView.Default);
+
+    public void Clear(Vector2 size, in CameraView view)
     {
         Size = size;
+        View = view;
+        ViewForward = view.Forward;
+        _focalLength = size.Y / 2 / view.HalfExtent(size).Y;
+        _lamps.Clear();
         Transform = Matrix3x2.Identity;
         _groups.Clear();
         _worldQuads.Clear();

@@ -15,14 +15,24 @@ public static class Pictures
     /// <summary>Plain white, for anything that is only a tint.</summary>
     public static Picture White { get; } = FromAlpha(1, 1, [255]);
 
+    /// <summary>Plain white whose top and bottom edges the renderer smooths, for lines.</summary>
+    public static Picture Stroke { get; } = FromAlpha(1, 1, [255]);
+
     /// <summary>A white disc that fades to its rim, for light and steam.</summary>
-    public static Picture Glow { get; } = Radial(96, distance => MathF.Pow(Math.Max(0, 1 - distance * distance), 2));
+    public static Picture Glow { get; } = Generate(96, point => MathF.Pow(Math.Max(0, 1 - point.LengthSquared()), 3));
 
     /// <summary>A white disc with a slightly soft rim, for contact shadows and drops.</summary>
-    public static Picture Disc { get; } = Radial(64, distance => (1 - distance) * 12);
+    public static Picture Disc { get; } = Generate(64, point => (1 - point.Length()) * 12);
+
+    /// <summary>A white cone of light with its tip at the top.</summary>
+    public static Picture Cone { get; } =
+        Generate(128, point => Math.Min(1, (0.55f - point.Y * 0.45f - Math.Abs(point.X)) * 14) * Math.Min(1, (point.Y + 1) * 1.5f));
 
     /// <summary>Reads "group/name", or "group/name#colour" to fill the drawing's `currentColor`.</summary>
     public static Picture Get(string name) => Loaded.GetOrAdd(name, Load);
+
+    /// <summary>Like <see cref="Get"/>, but an empty name is no picture.</summary>
+    public static Picture? GetOrNone(string? name) => string.IsNullOrEmpty(name) ? null : Get(name);
 
     public static bool Exists(string name) => Loaded.ContainsKey(name) || ContentFolder.Exists(FileOf(name));
 
@@ -82,13 +92,14 @@ public static class Pictures
             : throw new Source(file, 1).Error("the picture needs a viewBox of four numbers");
     }
 
-    private static Picture Radial(int size, Func<float, float> coverageAt)
+    /// <summary>A square from the coverage at points from (-1, -1) to (1, 1).</summary>
+    private static Picture Generate(int size, Func<Vector2, float> coverageAt)
     {
         var coverage = new byte[size * size];
         for (var i = 0; i < coverage.Length; i++)
         {
-            var point = new Vector2(i % size + 0.5f, i / size + 0.5f) * 2 / size - Vector2.One;
-            coverage[i] = (byte)(Math.Clamp(coverageAt(point.Length()), 0, 1) * 255);
+            var point = new Vector2(i % size + 0.5f, size - i / size - 0.5f) * 2 / size - Vector2.One;
+            coverage[i] = (byte)(Math.Clamp(coverageAt(point), 0, 1) * 255);
         }
 
         return FromAlpha(size, size, coverage);

@@ -1,0 +1,101 @@
+namespace Daywage.Desktop.Rendering;
+
+/// <summary>The shader sources. Light is worked out per object on the CPU, which keeps them cheap enough for software GL.</summary>
+internal static class Shaders
+{
+    public const string WorldVertex = """
+        uniform mat4 toClip;
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec2 inUv;
+        layout(location = 2) in vec4 inColor;
+        layout(location = 3) in float inMode;
+        out vec2 uv;
+        flat out vec4 color;
+        flat out float mode;
+        out vec4 gradient;
+        void main() {
+            gl_Position = toClip * vec4(position, 1.0);
+            uv = inUv;
+            color = inColor;
+            gradient = inColor;
+            mode = inMode;
+        }
+        """;
+
+    public const string SkyFragment = """
+        in vec4 gradient;
+        out vec4 result;
+        void main() { result = gradient; }
+        """;
+
+    public const string SolidFragment = """
+        uniform sampler2D picture;
+        in vec2 uv;
+        flat in vec4 color;
+        out vec4 result;
+        void main() { result = texture(picture, uv) * color; }
+        """;
+
+    // Modes: 0 a picture, 1 its silhouette, 2 a line whose uv.y runs from -1 to 1 across it.
+    public const string FlatFragment = """
+        uniform sampler2D picture;
+        in vec2 uv;
+        flat in vec4 color;
+        flat in float mode;
+        out vec4 result;
+        void main() {
+            vec4 texel = texture(picture, uv);
+            float line = clamp((1.0 - abs(uv.y)) / max(fwidth(uv.y), 1e-5), 0.0, 1.0);
+            result = color * (mode < 0.5 ? texel : vec4(mode < 1.5 ? texel.a : line));
+        }
+        """;
+
+    public const string ScreenVertex = """
+        uniform mat4 toClip;
+        layout(location = 0) in vec2 position;
+        layout(location = 1) in vec4 inPlace;
+        layout(location = 2) in vec4 inShape;
+        layout(location = 3) in vec3 inStyle;
+        layout(location = 4) in vec4 inColor;
+        layout(location = 5) in vec4 inBorderColor;
+        out vec4 place;
+        flat out vec4 shape;
+        flat out vec3 style;
+        flat out vec4 color;
+        flat out vec4 borderColor;
+        void main() {
+            gl_Position = toClip * vec4(position, 0.0, 1.0);
+            place = inPlace;
+            shape = inShape;
+            style = inStyle;
+            color = inColor;
+            borderColor = inBorderColor;
+        }
+        """;
+
+    // place: uv, pixels from the centre. shape: half size, radius, border. style: mode (2 is a box), softness, sweep.
+    public const string ScreenFragment = """
+        uniform sampler2D picture;
+        in vec4 place;
+        flat in vec4 shape;
+        flat in vec3 style;
+        flat in vec4 color;
+        flat in vec4 borderColor;
+        out vec4 result;
+        void main() {
+            if (style.x > 1.5) {
+                vec2 corner = abs(place.zw) - shape.xy + shape.z;
+                float edge = length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - shape.z;
+                float rim = shape.w > 0.0 ? clamp(edge + shape.w + 0.5, 0.0, 1.0) : 0.0;
+                result = mix(color, borderColor, rim) * clamp(0.5 - edge / style.y, 0.0, 1.0);
+            } else {
+                vec4 texel = textureLod(picture, place.xy, 0.0);
+                result = color * (style.x < 0.5 ? texel : vec4(texel.a));
+            }
+            if (abs(style.z) < 1.0) {
+                float turn = fract(atan(place.z * sign(style.z), place.w) / 6.2831853);
+                result *= clamp((abs(style.z) - turn) * 6.2831853 * length(place.zw) + 0.5, 0.0, 1.0);
+            }
+        }
+        """;
+}

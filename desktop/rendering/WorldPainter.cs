@@ -1,0 +1,206 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Daywage.Desktop.Rendering;
+
+/// <summary>Sorts, lights and batches the world half of a draw list.</summary>
+internal sealed class WorldPainter(GL gl, TextureStore textures)
+{
+    private const float PictureMode = 0, SilhouetteMode = 1, LineMode = 2;
+    private const float OutlineWidth = 0.11f;
+    private const int OutlineCopies = 8;
+    private const int IndexBits = 24;
+
+    private readonly QuadBuffer<Vertex> _quads = new(gl, 3, 2, QuadBuffer<Vertex>.PackedColor, 1);
+    private readonly ShaderProgram _sky = new(gl, Shaders.WorldVertex, Shaders.SkyFragment);
+    private readonly ShaderProgram _solid = new(gl, Shaders.WorldVertex, Shaders.SolidFragment);
+    private readonly ShaderProgram _flat = new(gl, Shaders.WorldVertex, Shaders.FlatFragment);
+    private readonly List<TextureSlot> _slots = [];
+    private readonly List<ulong> _order = [];
+    private readonly List<Batch> _batches = [];
+
+    private enum Depth { Solid, Write, Test, Ignore }
+
+    /// <summary>Asks for the textures that the list needs.</summary>
+    public void Prepare(DrawList list)
+    {
+        _slots.Clear();
+        foreach (ref readonly var quad in list.WorldQuads)
+        {
+            var size = new Vector2(Vector3.Distance(quad.A, quad.B), Vector3.Distance(quad.A, quad.D));
+            _slots.Add(textures.Find(quad.Picture, quad.Uv, size * list.PixelsPerUnit((quad.A + quad.C) / 2)));
+        }
+    }
+
+    /// <returns>The number of draw calls.</returns>
+    public int Paint(DrawList list)
+    {
+        _quads.Clear();
+        _batches.Clear();
+        AddSky(list);
+        Sort(list);
+        foreach (var key in _order)
+        {
+            AddGroup(list, list.Groups[(int)(key & ((1 << IndexBits) - 1))]);
+        }
+
+        _quads.Upload();
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Blend);
+
+        // Solids give way a little, so that what is drawn flat against them shows.
+        var toClip = list.View.RelativeToClip(list.Size);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1, 8);
+        _solid.Use(toClip);
+        DrawBatches(Depth.Solid);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+
+        // The sky comes second and fills only what the solids have left.
+        _sky.Use(Matrix4x4.Identity);
+        _quads.Draw(0, 1);
+
+        gl.Enable(EnableCap.Blend);
+        _flat.Use(toClip);
+        DrawBatches(Depth.Write);
+        gl.DepthMask(false);
+        DrawBatches(Depth.Test);
+        gl.Disable(EnableCap.DepthTest);
+        DrawBatches(Depth.Ignore);
+        return _batches.Count + 1;
+    }
+
+    private static Color LightOn(DrawList list, in WorldGroup group)
+    {
+        var light = new Vector3(Lighting.Ambient.R, Lighting.Ambient.G, Lighting.Ambient.B);
+        if (group.Pass == WorldPass.Flat && group.Emission < 1)
+        {
+            foreach (ref readonly var lamp in list.Lamps)
+            {
+                var strength = Math.Max(0, 1 - Vector3.DistanceSquared(lamp.Position, group.Anchor) / (lamp.Radius * lamp.Radius));
+                light += new Vector3(lamp.Color.R, lamp.Color.G, lamp.Color.B) * (lamp.Color.A * strength * strength);
+            }
+        }
+
+        light = Vector3.Lerp(Vector3.Min(light, Vector3.One), Vector3.One, Math.Clamp(group.Emission, 0, 1));
+        return new Color(light.X, light.Y, light.Z);
+    }
+
+    /// <summary>A float's bits, changed so that they sort as the numbers do.</summary>
+    private static uint Sortable(float value)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(value + 0f);
+        return (bits & 0x8000_0000) == 0 ? bits | 0x8000_0000 : ~bits;
+    }
+
+    private void Sort(DrawList list)
+    {
+        // Standing drawings sort by distance along the floor, unless the camera looks steeply down on it.
+        const float SteepestSine = 0.9f;
+        var away = Math.Abs(list.ViewForward.Y) < SteepestSine ? Vector3.Normalize(list.ViewForward with { Y = 0 }) : list.ViewForward;
+        _order.Clear();
+        for (var i = 0; i < list.Groups.Length; i++)
+        {
+            ref readonly var group = ref list.Groups[i];
+            if (group.Count > 0)
+            {
+                var rank = group.Pass switch
+                {
+                    WorldPass.Solid => _slots[group.First].Texture,
+                    WorldPass.Ground => Sortable(group.Anchor.Y + group.Bias),
+                    WorldPass.Flat or WorldPass.Overlay => Sortable(group.Bias - Vector3.Dot(group.Anchor - list.View.Position, away)),
+                    _ => 0u,
+                };
+                _order.Add((ulong)group.Pass << (32 + IndexBits) | (ulong)rank << IndexBits | (uint)i);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(_order).Sort();
+    }
+
+    private void AddSky(DrawList list)
+    {
+        var corners = _quads.Next();
+        var (bottom, top) = (SkyAt(list, 0), SkyAt(list, list.Size.Y));
+        corners[0] = new Vertex(new Vector3(-1, -1, 0.999999f), default, bottom, 0);
+        corners[1] = new Vertex(new Vector3(1, -1, 0.999999f), default, bottom, 0);
+        corners[2] = new Vertex(new Vector3(1, 1, 0.999999f), default, top, 0);
+        corners[3] = new Vertex(new Vector3(-1, 1, 0.999999f), default, top, 0);
+    }
+
+    private static uint SkyAt(DrawList list, float row)
+    {
+        // The set hides the true horizon, so the gradient is spread over the band that shows above the roofs.
+        var direction = -list.ToEye(list.View.ScreenToWorld(new Vector2(list.Size.X / 2, row), 1, list.Size));
+        return Premultiplied.Pack(Color.Lerp(Lighting.Horizon, Lighting.Zenith, Math.Clamp(0.55f + direction.Y * 2.2f, -0.4f, 1.1f)));
+    }
+
+    private void AddGroup(DrawList list, in WorldGroup group)
+    {
+        var depth = group.Pass switch
+        {
+            WorldPass.Solid => Depth.Solid,
+            WorldPass.Ink => Depth.Write,
+            WorldPass.Overlay => Depth.Ignore,
+            _ => Depth.Test,
+        };
+        var quads = list.WorldQuads.Slice(group.First, group.Count);
+        if (group.Outline.A > 0 && depth >= Depth.Test)
+        {
+            for (var copy = 0; copy < OutlineCopies; copy++)
+            {
+                var (sin, cos) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
+                var offset = Vector3.Transform(new Vector3(cos, sin, 0) * OutlineWidth, list.View.Rotation) - list.View.Position;
+                for (var i = 0; i < quads.Length; i++)
+                {
+                    var color = Premultiplied.Pack(group.Outline.WithAlpha(group.Outline.A * quads[i].Color.A));
+                    AddQuad(quads[i], _slots[group.First + i], depth, offset, color, SilhouetteMode);
+                }
+            }
+        }
+
+        var additive = group.Pass is WorldPass.GroundLight or WorldPass.Light;
+        var light = additive ? Color.White : LightOn(list, group);
+        for (var i = 0; i < quads.Length; i++)
+        {
+            AddQuad(quads[i], _slots[group.First + i], depth, -list.View.Position, Premultiplied.Pack(quads[i].Color * light, additive), PictureMode);
+        }
+    }
+
+    private void AddQuad(in WorldQuad quad, TextureSlot slot, Depth depth, Vector3 offset, uint color, float mode)
+    {
+        var isLine = quad.Picture == Pictures.Stroke;
+        if (_batches.Count == 0 || _batches[^1].Depth != depth || (_batches[^1].Texture != slot.Texture && !isLine))
+        {
+            _batches.Add(new Batch(depth, slot.Texture, _quads.Count));
+        }
+
+        CollectionsMarshal.AsSpan(_batches)[^1].Count++;
+        var (min, max) = isLine ? (-Vector2.One, Vector2.One) : (slot.Map(quad.Uv.X, quad.Uv.Y), slot.Map(quad.Uv.Max.X, quad.Uv.Max.Y));
+        mode = isLine ? LineMode : mode;
+        var corners = _quads.Next();
+        corners[0] = new Vertex(quad.A + offset, min, color, mode);
+        corners[1] = new Vertex(quad.B + offset, new Vector2(max.X, min.Y), color, mode);
+        corners[2] = new Vertex(quad.C + offset, max, color, mode);
+        corners[3] = new Vertex(quad.D + offset, new Vector2(min.X, max.Y), color, mode);
+    }
+
+    private void DrawBatches(Depth depth)
+    {
+        foreach (var batch in _batches)
+        {
+            if (batch.Depth == depth)
+            {
+                gl.BindTexture(TextureTarget.Texture2D, batch.Texture);
+                _quads.Draw(batch.First, batch.Count);
+            }
+        }
+    }
+
+    private record struct Batch(Depth Depth, uint Texture, int First, int Count = 0);
+
+    private readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, float Mode);
+}

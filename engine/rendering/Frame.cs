@@ -1,0 +1,31 @@
+namespace Daywage.Engine.Rendering;
+
+/// <summary>Gathers what the camera and the interface show into a draw list.</summary>
+public static class Frame
+{
+    private static readonly List<Visual> Seen = [];
+
+    /// <summary>Raised after the world is listed, for the interface to draw over it.</summary>
+    public static event Action<DrawList>? DrawingScreen;
+
+    public static void Build(DrawList list)
+    {
+        BuildWorld(list, Camera.View, Screen.Size);
+        DrawingScreen?.Invoke(list);
+    }
+
+    public static void BuildWorld(DrawList list, in CameraView view, Vector2 size, int hiddenLayers = 0)
+    {
+        list.Clear(size, view);
+        VisualIndex.Collect(new Frustum(view, size), view.Position.X, Seen);
+        foreach (var visual in Seen)
+        {
+            if (hiddenLayers == 0 || !IsOn(visual.Node, hiddenLayers))
+            {
+                visual.Draw(list);
+            }
+        }
+    }
+
+    private static bool IsOn(Node? node, int layers) => node is not null && ((Layers.Mask(node.Layer) & layers) != 0 || IsOn(node.Parent, layers));
+}

@@ -1,0 +1,145 @@
+namespace Daywage.Engine.Rendering;
+
+/// <summary>A flat drawing that stands in the set, or lies on its floor.</summary>
+public sealed class Sprite : Visual
+{
+    private const float FloorClearance = 0.015f;
+
+    private Picture? _picture;
+    private Picture? _night;
+
+    /// <summary>A name such as "kit/bench#teal"; empty draws nothing.</summary>
+    public string Picture
+    {
+        get => _picture?.Name ?? "";
+        set
+        {
+            _picture = Pictures.GetOrNone(value);
+            BoundsChanged();
+        }
+    }
+
+    /// <summary>Drawn over the picture at full brightness once the lights are on: a lit pane, a burning bulb.</summary>
+    public string Night { get => _night?.Name ?? ""; set => _night = Pictures.GetOrNone(value); }
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>In world units. A side left at 0 keeps the picture's proportions, or its own size when it tiles.</summary>
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
+
+    /// <summary>Replaces the picture's pivot, as a fraction from its bottom left; [0.5, 0] stands an icon on its foot.</summary>
+    public Vector2? Pivot { get; set; }
+
+    /// <summary>Repeats the picture over <see cref="Size"/> instead of stretching it.</summary>
+    public bool Tile { get; set; }
+
+    /// <summary>The width of the contact shadow; 0 for none.</summary>
+    public float Shadow { get; set; }
+
+    /// <summary>Lies on the floor with its top towards +z, under everything that stands.</summary>
+    public bool Lying { get; set; }
+
+    public bool FacesCamera { get; set; }
+
+    /// <summary>Shows through walls.</summary>
+    public bool OnTop { get; set; }
+
+    public bool Flip { get; set; }
+
+    public Hours Shows { get; set; }
+
+    /// <summary>Degrees that it leans to and fro in the wind.</summary>
+    public float Sway { get; set; }
+
+    /// <summary>With <see cref="TextureScale"/>, the part of the picture shown, from its bottom left. It wraps.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>Pictures a second that the texture slides by: belts, water, clouds.</summary>
+    public Vector2 Scroll { get; set; }
+
+    public override Bounds LocalBounds
+    {
+        get
+        {
+            var area = Area.Expanded(Sway == 0 ? 0.2f : 1);
+            var reach = Math.Max(Math.Max(-area.X, area.Max.X), Shadow / 2);
+            return FacesCamera ? Bounds.Around(Vector3.Zero, new Vector3(2 * Math.Max(reach, Math.Max(-area.Y, area.Max.Y))))
+                : Lying ? new Bounds(new Vector3(-reach, 0, area.Y), new Vector3(reach, 0.1f, area.Max.Y))
+                : new Bounds(new Vector3(-reach, area.Y, -Shadow / 4), new Vector3(reach, area.Max.Y, Shadow / 4));
+        }
+    }
+
+    private Vector2 OwnSize => (_picture?.Size ?? Vector2.One) / Rendering.Picture.UnitsPerWorldUnit;
+
+    private Rect Area
+    {
+        get
+        {
+            var own = OwnSize * TextureScale;
+            var factor = Tile || Size == Vector2.Zero ? 1 : Math.Max(Size.X / own.X, Size.Y / own.Y);
+            var size = new Vector2(Size.X > 0 ? Size.X : own.X * factor, Size.Y > 0 ? Size.Y : own.Y * factor);
+            var min = -size * (Pivot ?? _picture?.Pivot ?? Vector2.Zero);
+            return new Rect(min.X, min.Y, size.X, size.Y);
+        }
+    }
+
+    public override void Draw(DrawList list)
+    {
+        var tint = Tint.WithAlpha(Tint.A * Shows.Share);
+        if (_picture is null || tint.A <= 0)
+        {
+            return;
+        }
+
+        var (transform, area) = (Pose(list), Area);
+        var offset = TextureOffset + new Vector2((float)(Scroll.X * Time.Now % 1), (float)(Scroll.Y * Time.Now % 1));
+        var extent = Tile ? area.Size / OwnSize : TextureScale;
+        var uv = new Rect(offset.X, offset.Y, extent.X, extent.Y);
+        var pass = OnTop ? WorldPass.Overlay : Lying ? WorldPass.Ground : WorldPass.Flat;
+        if (Shadow > 0)
+        {
+            list.Shadow(Node.Position, Shadow * Math.Abs(Node.WorldScale.X), tint.A);
+        }
+
+        list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias);
+        list.Flat(_picture, transform, area, uv, tint);
+        if (_night is not null && Lighting.Emission > 0)
+        {
+            list.Begin(transform.Translation, pass, emission: 1, bias: Bias);
+            list.Flat(_night, transform, area, uv, tint.WithAlpha(tint.A * Lighting.Emission));
+        }
+    }
+
+    private Matrix4x4 Pose(DrawList list)
+    {
+        var pose = Node.WorldMatrix;
+        if (FacesCamera)
+        {
+            pose = Matrix4x4.CreateScale(Node.WorldScale) * Matrix4x4.CreateFromQuaternion(list.View.Rotation);
+            pose.Translation = Node.Position;
+        }
+        else if (Lying)
+        {
+            pose.Y = pose.Z;
+            pose.M42 += FloorClearance;
+        }
+
+        pose.X *= Flip ? -1 : 1;
+        if (Sway != 0)
+        {
+            pose = Matrix4x4.CreateRotationZ(float.DegreesToRadians(Sway) * (float)Math.Sin(Time.Now * 1.3 + pose.M41)) * pose;
+        }
+
+        return pose;
+    }
+}
