@@ -1,0 +1,37 @@
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>A build's addresses, certificate pins and file keys, from the shipped "settings.json".</summary>
+public sealed class SdkSettings
+{
+    public static SdkSettings Current
+    {
+        get => field ??= JsonConvert.DeserializeObject<SdkSettings>(File.ReadAllText(ShippedFiles.PathOf("settings.json")))!;
+        set;
+    }
+
+    /// <summary>Only its scheme and host are used.</summary>
+    public string ServiceEndpoint { get; set; } = "";
+
+    /// <summary>Connections to this domain and its sub-domains need a pinned certificate in their chain.</summary>
+    public string PinnedDomain { get; set; } = "";
+
+    /// <summary>SHA-1 thumbprints in upper-case hexadecimal.</summary>
+    public SortedSet<string> TrustedRootCertHashes { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>Thumbprints of roots that are accepted although they have expired.</summary>
+    public SortedSet<string> ExpiredTrustedRootCertX3Hashes { get; init; } = new(StringComparer.Ordinal);
+
+    public string ResolveUrl { get; set; } = "";
+
+    /// <summary>Prefixes of the hosts that always use HTTPS, on an unchanged port.</summary>
+    public HashSet<string> HttpsHosts { get; init; } = [];
+
+    public string SearchUrl { get; set; } = "";
+
+    /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>
+    public OrderedDictionary<string, string> Webmail { get; init; } = [];
+
+    public CipherSettings Ciphers { get; init; } = new();
+}

@@ -1,0 +1,18 @@
+namespace Daywage.Sdk.Common;
+
+/// <summary>The keys of the shipped files. All but the key word and the project password are stored scrambled.</summary>
+/// <remarks>The packer compiles this file too.</remarks>
+public sealed class CipherSettings
+{
+    public string KeyWord { get; init; } = "";
+    public string ProjectPassword { get; init; } = "";
+    public string ScrambledDistroKey { get; init; } = "";
+    public string ScrambledIv { get; init; } = "";
+    public string ScrambledCommonKey { get; init; } = "";
+    public string ScrambledCommonIv { get; init; } = "";
+
+    public string DistroKey => TextCiphers.Scramble(ScrambledDistroKey, KeyWord);
+    public string Iv => TextCiphers.Scramble(ScrambledIv, KeyWord);
+    public string CommonKey => TextCiphers.Scramble(ScrambledCommonKey, KeyWord);
+    public string CommonIv => TextCiphers.Scramble(ScrambledCommonIv, KeyWord);
+}

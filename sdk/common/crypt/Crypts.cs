@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>A text cipher.</summary>
+public interface ICrypt
+{
+    string Encrypt(string? content, string password, string password2 = "");
+
+    string Decrypt(string? content, string password, string password2 = "");
+}
+
+/// <summary>DES as Base64 text; the second password is the initialisation vector.</summary>
+public sealed class DESCrypt : Singleton<DESCrypt>, ICrypt
+{
+    internal const string WrongKey = "密钥错误,数据包解密失败.";
+
+    public string Encrypt(string? content, string password, string password2 = "") =>
+        content == null ? "" : TextCiphers.EncryptDes(content, password, password2);
+
+    public string Decrypt(string? content, string password, string password2 = "")
+    {
+        try
+        {
+            return content == null ? "" : TextCiphers.DecryptDes(content, password, password2);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            LogHelper.Instance.LogError("Decrypt err " + error);
+            throw new CryptographicException(WrongKey);
+        }
+    }
+}
+
+/// <summary>RSA with PKCS#1 padding; the password is a key in the XML format.</summary>
+public sealed class RSACrypt : Singleton<RSACrypt>, ICrypt
+{
+    public string Encrypt(string? content, string password, string password2 = "")
+    {
+        using var rsa = Load(password);
+        return Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(content ?? ""), RSAEncryptionPadding.Pkcs1));
+    }
+
+    public string Decrypt(string? content, string password, string password2 = "")
+    {
+        using var rsa = Load(password);
+        return Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(content ?? ""), RSAEncryptionPadding.Pkcs1));
+    }
+
+    private static RSA Load(string xmlKey)
+    {
+        var rsa = RSA.Create();
+        rsa.FromXmlString(xmlKey);
+        return rsa;
+    }
+}
+
+/// <summary>The scrambler as a cipher.</summary>
+public sealed class XORCrypt : Singleton<XORCrypt>, ICrypt
+{
+    public string Encrypt(string? content, string password, string password2 = "") => TextCiphers.Scramble(content ?? "", password);
+
+    public string Decrypt(string? content, string password, string password2 = "") => Encrypt(content, password);
+}

@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>DES for the shipped files, and the scrambler for their keys. Both only keep casual readers out.</summary>
+/// <remarks>The packer compiles this file too, so it depends on nothing else.</remarks>
+public static class TextCiphers
+{
+    private const int BlockLength = 8;
+
+    public static string EncryptDes(string clearText, string key, string iv)
+    {
+        using var des = Des(key);
+        return Convert.ToBase64String(des.EncryptCbc(Encoding.UTF8.GetBytes(clearText), Block(iv)));
+    }
+
+    public static string DecryptDes(string cipherText, string key, string iv)
+    {
+        using var des = Des(key);
+        using var reader = new StreamReader(new MemoryStream(des.DecryptCbc(Convert.FromBase64String(cipherText), Block(iv))));
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Its own inverse, as long as the scrambled bytes are valid UTF-8, which holds for ASCII.</summary>
+    public static string Scramble(string text, string keyWord)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] ^= (byte)(keyWord[i % Math.Max(keyWord.Length, 1)] ^ (i % 15 * (i % 5)));
+        }
+
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    private static DES Des(string key)
+    {
+        var des = DES.Create();
+        des.Key = Block(key);
+        return des;
+    }
+
+    private static byte[] Block(string text) => Encoding.ASCII.GetBytes(text.PadRight(BlockLength, '\0'), 0, BlockLength);
+}

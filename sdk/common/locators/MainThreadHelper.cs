@@ -1,0 +1,23 @@
+namespace Daywage.Sdk.Common;
+
+/// <summary>Runs callbacks on the main thread or on a worker.</summary>
+public interface IMainThreadRunner
+{
+    /// <param name="action">What to run.</param>
+    /// <param name="delayTime">Seconds to wait first.</param>
+    void RunOnMainThread(Action action, float delayTime = 0);
+
+    void RunAsyncThread(Action action);
+}
+
+/// <summary>Forwards to the injected runner, and drops callbacks while there is none.</summary>
+public sealed class MainThreadHelper : IMainThreadRunner, IInject<IMainThreadRunner>
+{
+    private IMainThreadRunner? _runner;
+
+    public void Inject(IMainThreadRunner? t) => _runner = t;
+
+    public void RunOnMainThread(Action action, float delayTime = 0) => _runner?.RunOnMainThread(action, delayTime);
+
+    public void RunAsyncThread(Action action) => _runner?.RunAsyncThread(action);
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Daywage.Engine;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>What the SDK asks of the device. The answers here suit a desktop; another host overrides them.</summary>
+public class HostDevice
+{
+    private const string IdentifierFile = "device-id";
+    private const string FallbackLanguage = "en";
+    private const string FallbackRegion = "US";
+
+    public static HostDevice Current { get; set; } = new();
+
+    /// <summary>Made at random once per data folder. Guest accounts hang on it, so it never changes.</summary>
+    public virtual string DeviceIdentifier =>
+        Convert.ToHexStringLower(PrivateFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), 16));
+
+    public virtual string? AndroidId => null;
+
+    /// <summary>The application's private writable folder.</summary>
+    public virtual string FilesDir => App.DataFolder;
+
+    public virtual CultureInfo Culture { get; } = SystemCulture();
+
+    public virtual string CountryCode => Culture.IsNeutralCulture ? FallbackRegion : new RegionInfo(Culture.Name).Name.Split('-')[^1];
+
+    /// <summary>Language and region, such as "en-US".</summary>
+    public string Locale => $"{Culture.TwoLetterISOLanguageName}-{CountryCode}";
+
+    /// <summary>Null when the host has no such agent.</summary>
+    public virtual bool? IsGooglePlayServicesAvailable() => null;
+
+    /// <param name="permissions">Permission names joined by ";".</param>
+    public virtual bool CheckPermissions(string permissions) => true;
+
+    private static CultureInfo SystemCulture() =>
+        CultureInfo.InstalledUICulture.Name == "" ? new CultureInfo($"{FallbackLanguage}-{FallbackRegion}") : CultureInfo.InstalledUICulture;
+}

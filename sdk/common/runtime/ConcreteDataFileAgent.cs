@@ -1,0 +1,61 @@
+using Daywage.Engine;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>The engine's preferences and the file system, with objects stored as indented JSON.</summary>
+public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
+{
+    public string InternalPersistentPath => FileUtil.InternalPersistentPath;
+
+    public bool HasKey(string key) => Prefs.HasKey(key);
+
+    public void SetInt(string key, int value) => Prefs.SetInt(key, value);
+
+    public int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
+
+    public void SetString(string key, string value) => Prefs.SetString(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Prefs.GetString(key, defaultValue);
+
+    public void SetFloat(string key, float value) => Prefs.SetFloat(key, value);
+
+    public float GetFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);
+
+    public T? GetObject<T>(string key) => Parse<T>(GetString(key));
+
+    public void SetObject<T>(string key, T t) => SetString(key, json.ToJson(t, true));
+
+    public void DeleteKey(string key) => Prefs.DeleteKey(key);
+
+    public void Save() => Prefs.Save();
+
+    public void DeleteData()
+    {
+        Prefs.DeleteAll();
+        Prefs.Save();
+    }
+
+    public void WriteFile(string path, string contents) => FileUtil.WriteFile(path, contents);
+
+    public string ReadFile(string path) => FileUtil.ReadFile(path);
+
+    public void WriteByte(string path, byte[] contents) => FileUtil.WriteByte(path, contents);
+
+    public byte[] ReadByte(string path) => FileUtil.ReadByte(path);
+
+    public void WriteObject(object? obj, string path) => WriteFile(path, json.ToJson(obj, true));
+
+    public T? ReadObject<T>(string path) => Parse<T>(ReadFile(path));
+
+    public bool Exists(string path) => FileUtil.Exists(path);
+
+    public void DeleteFile(string path)
+    {
+        if (Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
+
+    private T? Parse<T>(string text) => string.IsNullOrEmpty(text) ? default : json.ParseJson<T>(text);
+}

@@ -1,0 +1,21 @@
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.Net;
+
+/// <summary>The locators of the service core and the account package. They share no state with the common library's.</summary>
+public static class Libs
+{
+    public static LogHelper LogHelper { get; } = new();
+    public static JsonHelper JsonHelper { get; } = new(LogHelper);
+    public static DataHelper DataHelper { get; } = new(LogHelper);
+
+    /// <summary>Installs the implementations; a second time without <paramref name="force"/> logs errors.</summary>
+    public static void Install(bool force = false)
+    {
+        LogHelper.Init(new ConcreteLog(LogHelper, JsonHelper), force);
+        LogHelper.IsShowLog = true;
+        JsonHelper.Inject(new ConcreteJson(DataHelper));
+        var agent = new ConcreteDataFileAgent(JsonHelper);
+        DataHelper.Init(agent, agent, force);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Net;
+using System.Reflection;
+using System.Runtime.Serialization;
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Net;
+
+public abstract partial class RestClient
+{
+    /// <summary>Renders a path or query parameter.</summary>
+    protected internal static string ConvertToString(object? value, CultureInfo culture) => value switch
+    {
+        null => "",
+        Enum member when Enum.GetName(member.GetType(), member) is { } name =>
+            member.GetType().GetField(name)!.GetCustomAttribute<EnumMemberAttribute>() is { } wire ? wire.Value ?? name : member.ToString("D"),
+        bool flag => flag ? "true" : "false",
+        byte[] bytes => Convert.ToBase64String(bytes),
+        Array items => string.Join(",", items.Cast<object?>().Select(item => ConvertToString(item, culture))),
+        _ => Convert.ToString(value, culture) ?? "",
+    };
+
+    /// <summary>The message for a reply whose status is 400, 401, 500 or unexpected.</summary>
+    protected virtual string StatusText(HttpStatusCode status) => status switch
+    {
+        HttpStatusCode.BadRequest => "Bad Request",
+        HttpStatusCode.Unauthorized => "Unauthorized",
+        HttpStatusCode.InternalServerError => "Server Error",
+        _ => $"The HTTP status code of the response was not expected ({(int)status}).",
+    };
+
+    /// <summary>The exception for a failure that brought no error body.</summary>
+    protected virtual ApiException Fail(
+        string message, int status, string? text, IReadOnlyDictionary<string, IEnumerable<string>>? headers, Exception? cause = null) =>
+        new ApiException<ErrorResponse>(message, status, text, headers, cause);
+
+    /// <summary>Gives null for an empty body or a JSON null.</summary>
+    protected virtual async Task<T?> ReadObjectResponseAsync<T>(
+        HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, CancellationToken cancellationToken)
+        where T : class
+    {
+        // The JSON reader blocks and cannot be cancelled, so it only sees bytes that have already arrived.
+        using var body = new MemoryStream(await response.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false));
+        using var text = new StreamReader(ContentIsGzipEncoded(headers) ? new GZipStream(body, CompressionMode.Decompress) : body);
+        using var reader = new JsonTextReader(text);
+        try
+        {
+            return JsonSerializer.Create(JsonSerializerSettings).Deserialize<T>(reader);
+        }
+        catch (JsonException error)
+        {
+            var message = $"Could not deserialize the response body stream as {typeof(T).FullName}.";
+            throw Fail(message, (int)response.StatusCode, "", headers, error);
+        }
+    }
+
+    private async Task<T> ReadReplyAsync<T>(HttpResponseMessage response, CancellationToken cancellationToken) where T : class
+    {
+        var status = response.StatusCode;
+        var headers = new Dictionary<string, IEnumerable<string>>();
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+        {
+            headers[name] = values;
+        }
+
+        switch (status)
+        {
+            case HttpStatusCode.OK:
+                return await ReadRequiredAsync<T>().ConfigureAwait(false);
+            case HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized:
+                var refusal = await ReadRequiredAsync<ErrorResponse>().ConfigureAwait(false);
+                throw new ApiException<ErrorResponse>(StatusText(status), (int)status, "", headers, refusal, null);
+            default:
+                var text = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+                throw Fail(StatusText(status), (int)status, text, headers);
+        }
+
+        async Task<TBody> ReadRequiredAsync<TBody>() where TBody : class =>
+            await ReadObjectResponseAsync<TBody>(response, headers, cancellationToken).ConfigureAwait(false)
+            ?? throw Fail("Response was null which was not expected.", (int)status, "", headers);
+    }
+
+    private static bool ContentIsGzipEncoded(IReadOnlyDictionary<string, IEnumerable<string>> headers) =>
+        (headers.GetValueOrDefault("Content-Encoding") ?? headers.GetValueOrDefault("content-encoding"))?.LastOrDefault() == GzipEncoding;
+}

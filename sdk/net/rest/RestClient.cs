@@ -1,0 +1,123 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using Daywage.Engine;
+using Daywage.Sdk.Common;
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Net;
+
+/// <summary>What every REST client shares: building a request, sending it, and turning the reply into a record or an exception.</summary>
+/// <remarks>Operations complete on a worker thread and never retry. The HTTP client is borrowed.</remarks>
+public abstract partial class RestClient
+{
+    private const string JsonMediaType = "application/json";
+    private const string GzipEncoding = "gzip";
+    private const int CompressFromLength = 800;
+
+    private readonly HttpClient _httpClient;
+    private readonly Lazy<JsonSerializerSettings> _settings;
+
+    protected RestClient(string? baseUrl, HttpClient httpClient)
+    {
+        BaseUrl = baseUrl;
+        _httpClient = httpClient;
+        _settings = new Lazy<JsonSerializerSettings>(CreateSerializerSettings);
+    }
+
+    public string? BaseUrl { get; set; }
+    public bool EnableRequestCompression { get; set; }
+    public JsonSerializerSettings JsonSerializerSettings => _settings.Value;
+
+    /// <summary>Whether a missing network and failures of the HTTP stack become an <see cref="ApiException"/>.</summary>
+    protected virtual bool WrapsTransportFailures => true;
+
+    protected virtual void UpdateJsonSerializerSettings(JsonSerializerSettings settings)
+    {
+    }
+
+    /// <summary>Runs on the caller's thread before the network check, and may throw to refuse the call.</summary>
+    protected virtual void PrepareRequest(HttpClient client, HttpRequestMessage request, string url)
+    {
+    }
+
+    /// <summary>Runs once per reply, before its status is examined.</summary>
+    protected virtual void ProcessResponse(HttpClient client, HttpResponseMessage response)
+    {
+    }
+
+    protected Task<T> PostAsync<T>(string path, object? body, CancellationToken cancellationToken) where T : class =>
+        SendAsync<T>(HttpMethod.Post, path, JsonBody(body), cancellationToken);
+
+    protected Task PostAsync(string path, object? body, CancellationToken cancellationToken) =>
+        SendAsync(HttpMethod.Post, path, JsonBody(body), cancellationToken);
+
+    protected async Task<T> SendAsync<T>(HttpMethod method, string path, HttpContent? content, CancellationToken cancellationToken)
+        where T : class => (await ExchangeAsync<T>(method, path, content, true, cancellationToken).ConfigureAwait(false))!;
+
+    /// <summary>For an operation without a reply record: the body of a success is not read.</summary>
+    protected Task SendAsync(HttpMethod method, string path, HttpContent? content, CancellationToken cancellationToken) =>
+        ExchangeAsync<object>(method, path, content, false, cancellationToken);
+
+    /// <summary>The body of a POST or PUT without a request record.</summary>
+    protected static HttpContent EmptyBody() => new StringContent("", Encoding.UTF8, JsonMediaType);
+
+    private ByteArrayContent JsonBody(object? body)
+    {
+        var json = JsonConvert.SerializeObject(body, JsonSerializerSettings);
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var compress = EnableRequestCompression && json.Length >= CompressFromLength;
+        var content = new ByteArrayContent(compress ? new Gzip().Compress(bytes) : bytes);
+        content.Headers.ContentType = new MediaTypeHeaderValue(JsonMediaType);
+        if (compress)
+        {
+            content.Headers.ContentEncoding.Add(GzipEncoding);
+        }
+
+        return content;
+    }
+
+    private async Task<T?> ExchangeAsync<T>(
+        HttpMethod method, string path, HttpContent? content, bool hasReply, CancellationToken cancellationToken) where T : class
+    {
+        var url = BaseUrl?.TrimEnd('/') + path;
+        using var request = new HttpRequestMessage(method, new Uri(url, UriKind.RelativeOrAbsolute)) { Content = content };
+        if (hasReply)
+        {
+            request.Headers.Accept.ParseAdd(JsonMediaType);
+        }
+
+        request.Headers.AcceptEncoding.ParseAdd(GzipEncoding);
+        PrepareRequest(_httpClient, request, url);
+        if (WrapsTransportFailures && !App.IsNetworkReachable)
+        {
+            throw Fail("Network Unreachable", ApiException.Offline, null, null);
+        }
+
+        using var _ = PendingWork.Begin();
+
+        // The HTTP client's own time-out stops counting at the headers; this one also covers the body.
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(_httpClient.Timeout);
+        try
+        {
+            using var response = await _httpClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
+                .ConfigureAwait(false);
+            ProcessResponse(_httpClient, response);
+            return response.StatusCode == HttpStatusCode.OK && !hasReply
+                ? null
+                : await ReadReplyAsync<T>(response, deadline.Token).ConfigureAwait(false);
+        }
+        catch (Exception error) when (WrapsTransportFailures && error is HttpRequestException or WebException or OperationCanceledException)
+        {
+            throw Fail("Error making api request", ApiException.TransportFailed, null, null, error);
+        }
+    }
+
+    private JsonSerializerSettings CreateSerializerSettings()
+    {
+        var settings = new JsonSerializerSettings();
+        UpdateJsonSerializerSettings(settings);
+        return settings;
+    }
+}

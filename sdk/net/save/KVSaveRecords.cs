@@ -1,0 +1,46 @@
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Net;
+
+/// <summary>The save service's reasons for refusing a key.</summary>
+public enum KvSaveErrorCodes { KEY_NOT_ALLOWED = 30000, KEY_NOT_EXIST = 30001 }
+
+/// <summary>A key and the text to store under it.</summary>
+[JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
+public class SetStringArgs
+{
+    [JsonProperty("key")]
+    public string? Key { get; set; }
+
+    [JsonProperty("value")]
+    public string? Value { get; set; }
+}
+
+/// <summary>The key to look up.</summary>
+[JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
+public class QueryStringArgs
+{
+    [JsonProperty("key")]
+    public string? Key { get; set; }
+}
+
+/// <summary>A stored text and when it was written.</summary>
+[JsonObject(ItemNullValueHandling = NullValueHandling.Ignore)]
+public class StringSaveValue
+{
+    [JsonProperty("value")]
+    public string? Value { get; set; }
+
+    [JsonProperty("updateTime", Required = Required.DisallowNull)]
+    public DateTimeOffset UpdateTime { get; set; }
+}
+
+/// <summary>Whether a key is stored, and when it was written.</summary>
+public class BooleanSaveValue
+{
+    [JsonProperty("value", Required = Required.DisallowNull)]
+    public bool Value { get; set; }
+
+    [JsonProperty("updateTime", Required = Required.DisallowNull)]
+    public DateTimeOffset UpdateTime { get; set; }
+}
