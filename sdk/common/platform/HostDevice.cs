@@ -14,7 +14,7 @@ public class HostDevice
 
     /// <summary>Made at random once per data folder. Guest accounts hang on it, so it never changes.</summary>
     public virtual string DeviceIdentifier =>
-        Convert.ToHexStringLower(PrivateFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), 16));
+        Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), 16));
 
     public virtual string? AndroidId => null;
 

@@ -50,7 +50,7 @@ public static class ProtectedStore
         RandomNumberGenerator.Fill(stored[..NonceLength]);
         using var aes = Cipher();
         aes.Encrypt(stored[..NonceLength], plain, stored[HeaderLength..], stored[NonceLength..HeaderLength], Bytes(key));
-        PrivateFile.Write(PathOf(key), contents);
+        AtomicFile.Write(PathOf(key), contents, ownerOnly: true);
     }
 
     public static void Delete(string key)
@@ -67,6 +67,6 @@ public static class ProtectedStore
 
     // Hashing gives a usable key even from a key file of the wrong length.
     private static AesGcm Cipher() => new(
-        CryptographicOperations.HashData(HashAlgorithmName.SHA256, PrivateFile.ReadOrCreateRandom(Path.Combine(Folder, "key"), KeyLength)),
+        CryptographicOperations.HashData(HashAlgorithmName.SHA256, RandomFile.ReadOrCreateRandom(Path.Combine(Folder, "key"), KeyLength)),
         TagLength);
 }

@@ -7,7 +7,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
 {
     public string InternalPersistentPath => FileUtil.InternalPersistentPath;
 
-    public bool HasKey(string key) => Prefs.HasKey(key);
+    public bool HasKey(string key) => Prefs.Has(key);
 
     public void SetInt(string key, int value) => Prefs.SetInt(key, value);
 
@@ -25,7 +25,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
 
     public void SetObject<T>(string key, T t) => SetString(key, json.ToJson(t, true));
 
-    public void DeleteKey(string key) => Prefs.DeleteKey(key);
+    public void DeleteKey(string key) => Prefs.Delete(key);
 
     public void Save() => Prefs.Save();
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
@@ -37,7 +36,7 @@ public static class FileUtil
             return;
         }
 
-        AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(contents));
+        AtomicFile.WriteText(path, contents);
     }
 
     /// <summary>Bytes may go only into the data folder.</summary>
@@ -49,7 +48,7 @@ public static class FileUtil
             return;
         }
 
-        AtomicFile.WriteAllBytes(path, contents);
+        AtomicFile.Write(path, contents);
     }
 
     /// <summary>Upper-case hexadecimal, or empty for a missing file.</summary>

@@ -9,7 +9,7 @@ public class NativeAdapter
     public const string DEFAULTUUID = "default_device_id";
 
     public string DeviceId => GetUniqueId();
-    public bool IsNetworkReachability => App.IsNetworkReachable;
+    public bool IsNetworkReachability => App.IsReachable;
 
     public static string GetUniqueId() => GetAndroidID() is var id and not DEFAULTUUID ? id : GetDeviceUniqueIdentifier();
 

@@ -8,6 +8,8 @@ public class SdkCache(string? cacheId)
 {
     public const string SdkStateCacheTag = "SdkStateCache";
 
+    private List<string>? _usedAccounts;
+
     public string? CacheId { get; } = cacheId;
 
     public string LastLoginSuccessAccount
@@ -27,17 +29,17 @@ public class SdkCache(string? cacheId)
     {
         get
         {
-            if ((field ??= LoadUsedAccounts()) == null)
+            if ((_usedAccounts ??= LoadUsedAccounts()) == null)
             {
-                field = [];
+                _usedAccounts = [];
                 SaveUsedAccounts();
             }
 
-            return field;
+            return _usedAccounts;
         }
         set
         {
-            field = value;
+            _usedAccounts = value;
             SaveUsedAccounts();
         }
     }

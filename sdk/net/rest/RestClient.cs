@@ -89,7 +89,7 @@ public abstract partial class RestClient
 
         request.Headers.AcceptEncoding.ParseAdd(GzipEncoding);
         PrepareRequest(_httpClient, request, url);
-        if (WrapsTransportFailures && !App.IsNetworkReachable)
+        if (WrapsTransportFailures && !App.IsReachable)
         {
             throw Fail("Network Unreachable", ApiException.Offline, null, null);
         }

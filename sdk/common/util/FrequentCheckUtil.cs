@@ -1,0 +1,121 @@
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>The click limits of one button.</summary>
+/// <param name="FreezeTime">Seconds that the first lock lasts.</param>
+/// <param name="Factorial">Seconds added after every lock.</param>
+/// <param name="ThrottleMillSeconds">How long a burst lasts from its first click.</param>
+/// <param name="CheckLockCount">The most clicks that a burst may hold.</param>
+/// <param name="CacheCount">How many clicks are kept when the history is trimmed.</param>
+public readonly record struct FrequentCheckConfig(float FreezeTime, float Factorial, int ThrottleMillSeconds, int CheckLockCount, int CacheCount);
+
+/// <summary>Locks a button that is pressed too often. The clicks are stored, so a restart does not lift the limit.</summary>
+public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
+{
+    private const string KeyPrefix = "FrequentCheckCache_";
+
+    private readonly Dictionary<string, List<DateTime>> _histories = [];
+    private readonly Dictionary<string, FrequentCheckConfig> _configs = [];
+    private readonly Dictionary<string, float> _freezeTimes = [];
+    private readonly Dictionary<string, DateTime> _unfreezeTimes = [];
+
+    /// <summary>The limiter of the shared libraries.</summary>
+    public static FrequentCheckUtil Instance { get; } = new(DataHelper.Instance, LogHelper.Instance);
+
+    /// <summary>Groups times into bursts, each measured from its first time.</summary>
+    public static List<List<DateTime>> Throttle(IEnumerable<DateTime> dateTimes, int millisecond)
+    {
+        List<List<DateTime>> bursts = [[]];
+        foreach (var time in dateTimes)
+        {
+            if (bursts[^1] is [var first, ..] && (time - first).TotalMilliseconds > millisecond)
+            {
+                bursts.Add([]);
+            }
+
+            bursts[^1].Add(time);
+        }
+
+        return bursts;
+    }
+
+    public static List<List<long>> Throttle(IEnumerable<long> unixSeconds, int millisecond) =>
+        Throttle(unixSeconds.Select(TimeUtil.ToDateTime), millisecond).ConvertAll(burst => burst.ConvertAll(TimeUtil.Unix));
+
+    public static void ClearDateCache(List<DateTime> data, int cacheCount)
+    {
+        if (data.Count > 2 * cacheCount)
+        {
+            KeepLast(data, cacheCount);
+        }
+    }
+
+    /// <summary>Registers a tag, which must precede its first click, and resets its freeze time.</summary>
+    public void FreshFreezeTime(string tag, float freezeTime, float factorial, int millSeconds, int checkLockCount, int cache)
+    {
+        _configs[tag] = new FrequentCheckConfig(freezeTime, factorial, millSeconds, checkLockCount, cache);
+        _freezeTimes[tag] = freezeTime;
+    }
+
+    /// <summary>Records a click now and decides on it.</summary>
+    public (bool Locked, float FreezeSeconds) CheckFrequent(string tag)
+    {
+        var config = _configs[tag];
+        var now = TimeUtil.Now;
+        var history = AddDateCache(tag, now);
+        log.Log($"clickData  {string.Join(",", history)}, add value is-{now.ToString(TimeUtil.EnCultureInfo)}");
+        ClearDateCache(history, config.CacheCount);
+
+        var bursts = Throttle(history, config.ThrottleMillSeconds);
+        log.Log($"{tag} throttleData is {string.Join(" ", bursts.Select(burst => burst.Count))}");
+        var locked = bursts.Any(burst => burst.Count > config.CheckLockCount);
+        if (locked)
+        {
+            KeepLast(history, config.CheckLockCount);
+            log.Log($"{tag} saveData is {string.Join(" ", history)}");
+        }
+
+        storage.SetObject(KeyPrefix + tag, history);
+        var seconds = GetFreezeTime(tag, addFactorial: locked);
+        _unfreezeTimes[tag] = now.AddSeconds(seconds);
+        return (locked, locked ? seconds : 0);
+    }
+
+    public List<DateTime> GetDateCache(string tag) => _histories.TryGetValue(tag, out var history) ? history : _histories[tag] = Load(tag);
+
+    public List<DateTime> AddDateCache(string tag, DateTime dateTime)
+    {
+        var history = GetDateCache(tag);
+        history.Add(dateTime);
+        return history;
+    }
+
+    public float GetFreezeTime(string tag, bool addFactorial = false)
+    {
+        var seconds = _freezeTimes[tag];
+        if (addFactorial)
+        {
+            _freezeTimes[tag] += _configs[tag].Factorial;
+        }
+
+        return seconds;
+    }
+
+    public (bool Found, DateTime Time) GetUnFreezeTime(string tag) => (_unfreezeTimes.TryGetValue(tag, out var time), time);
+
+    private static void KeepLast(List<DateTime> history, int count) => history.RemoveRange(0, Math.Max(history.Count - count, 0));
+
+    private List<DateTime> Load(string tag)
+    {
+        try
+        {
+            return storage.GetObject<List<DateTime>>(KeyPrefix + tag) ?? [];
+        }
+        catch (JsonException error)
+        {
+            log.LogWarning($"The click history of {tag} is damaged and starts afresh: {error.Message}");
+            return [];
+        }
+    }
+}
