@@ -29,7 +29,8 @@ public class SdkCache(string? cacheId)
     {
         get
         {
-            if ((_usedAccounts ??= LoadUsedAccounts()) == null)
+            _usedAccounts ??= LoadUsedAccounts();
+            if (_usedAccounts == null)
             {
                 _usedAccounts = [];
                 SaveUsedAccounts();
