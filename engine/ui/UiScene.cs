@@ -17,7 +17,7 @@ public static class UiScene
         Runtime.Stopped += UiInput.Reset;
     }
 
-    internal static List<Canvas> Canvases { get; } = [];
+    public static List<Canvas> Canvases { get; } = [];
 
     /// <summary>The labels that show now, back to front.</summary>
     public static IEnumerable<Label> VisibleLabels =>

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Daywage.Engine.Text;
+
+namespace Daywage.Desktop;
+
+/// <summary>One start of the game, wired up but with no window: the caller posts input and runs <see cref="Runtime.Frame"/>.</summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly Stack<IDisposable> _parts = new();
+
+    /// <summary>Starts the engine on an empty stage.</summary>
+    public GameSession(SessionOptions options)
+    {
+        Options = options;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        Fonts.Source = new SkiaFontSource();
+        _parts.Push(Claim(options.DataFolder));
+        LogFile log = new(options.DataFolder);
+        _parts.Push(log);
+        LogPath = log.FilePath;
+        Runtime.Start(options.DataFolder, options.Clock, options.Seed);
+        Log.Info($"Daywage {App.Version}, seed {options.Seed}, distribution {options.Distro}");
+    }
+
+    public SessionOptions Options { get; }
+
+    public string LogPath { get; }
+
+    /// <summary>Starts the services and puts the start-up scene on the stage.</summary>
+    public void Boot()
+    {
+        using var context = MainThread.Enter();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        while (_parts.TryPop(out var part))
+        {
+            part.Dispose();
+        }
+    }
+
+    // The system releases the lock when the process dies, so a crash never leaves the folder claimed.
+    private static FileStream Claim(string folder)
+    {
+        var path = Path.Combine(folder, "running.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path) && IsHeldByAnother(error))
+        {
+            throw new StartupException($"Daywage is already running with the data in {folder}. Close it, or choose another folder with --data.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Daywage cannot write to {folder}: {error.Message} Choose another folder with --data.");
+        }
+    }
+
+    /// <summary>The "would block" error of Linux and of macOS, and the sharing violation of Windows.</summary>
+    private static bool IsHeldByAnother(IOException error) => (error.HResult & 0xffff) is 11 or 35 or 32;
+}

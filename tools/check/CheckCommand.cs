@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Daywage.Desktop;
+using Daywage.Engine.Content;
+
+namespace Daywage.Tools;
+
+/// <summary>A rule of `./dev check`. Every class that implements this is run, with the whole game loaded and at its title screen.</summary>
+internal interface IContentCheck
+{
+    IEnumerable<string> Problems();
+}
+
+/// <summary>Loads all content with the game's own loader and reports what is wrong with it.</summary>
+internal sealed class CheckCommand : IDevCommand
+{
+    public Command Create()
+    {
+        Argument<string[]> only = new("rule") { Description = "run only the rules whose class names contain these words" };
+        Command command = new("check", "Names the file and line of each problem in the content") { only };
+        command.SetAction(result => Run(result.GetValue(only) ?? []));
+        return command;
+    }
+
+    private static int Run(string[] only)
+    {
+        using ScratchFolder data = new();
+        using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
+        List<string> problems = [];
+        Collect(problems, () => driver.BootToTitle());
+        foreach (var check in Program.All<IContentCheck>())
+        {
+            if (only.Length == 0 || only.Any(word => check.GetType().Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
+            {
+                Collect(problems, () => problems.AddRange(check.Problems()));
+            }
+        }
+
+        problems = [.. problems.Concat(driver.TakeErrors()).Distinct()];
+        problems.ForEach(Console.WriteLine);
+        Console.WriteLine($"{problems.Count} problems");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static void Collect(List<string> problems, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            problems.Add(error is ContentException or PlayFailure ? error.Message : error.ToString());
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using Daywage.Engine.Navigation;
+
+namespace Daywage.Tools;
+
+internal sealed partial class Driver
+{
+    private const float Arrived = 0.35f;
+
+    /// <summary>No step is this long, so a player who moved further in one frame went through a door.</summary>
+    private const float TeleportDistance = 12;
+
+    private readonly HashSet<Key> _held = [];
+
+    public Node Player => field is { ActiveInTree: true } ? field : field = Stage.FindTagged("Player") ?? throw new PlayFailure("no player");
+
+    public void Pointer(InputKind kind, Vector2 pixels)
+    {
+        Input.Post(new InputEvent(kind, pixels));
+        Frames();
+    }
+
+    public void Tap(Vector2 pixels)
+    {
+        Pointer(InputKind.PointerMove, pixels);
+        Pointer(InputKind.PointerDown, pixels);
+        Pointer(InputKind.PointerUp, pixels);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
+        Pointer(InputKind.PointerMove, from);
+        Pointer(InputKind.PointerDown, from);
+        var frames = Math.Max(1, (int)(seconds / FrameTime));
+        for (var i = 1; i <= frames; i++)
+        {
+            Pointer(InputKind.PointerMove, Vector2.Lerp(from, to, (float)i / frames));
+        }
+
+        Pointer(InputKind.PointerUp, to);
+    }
+
+    public void Wheel(Vector2 pixels, float notches)
+    {
+        Input.Post(new InputEvent(InputKind.PointerMove, pixels));
+        Input.Post(new InputEvent(InputKind.Wheel, pixels, Wheel: notches));
+        Frames();
+    }
+
+    /// <summary>Puts a key down or lets it up for the next frame.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (down ? _held.Add(key) : _held.Remove(key))
+        {
+            Input.Post(new InputEvent(down ? InputKind.KeyDown : InputKind.KeyUp, Key: key));
+        }
+    }
+
+    public void Press(Key key, float seconds = FrameTime)
+    {
+        SetKey(key, true);
+        Wait(seconds);
+        SetKey(key, false);
+        Frames();
+    }
+
+    public void Type(string text)
+    {
+        Input.Post(new InputEvent(InputKind.Text, Text: text));
+        Frames();
+    }
+
+    /// <summary>Holds the walking keys that come nearest to a direction on the ground; zero lets them go.</summary>
+    public void Steer(Vector2 direction)
+    {
+        const float Diagonal = 0.38f;
+        direction = direction.Normalized;
+        SetKey(Key.D, direction.X > Diagonal);
+        SetKey(Key.A, direction.X < -Diagonal);
+        SetKey(Key.W, direction.Y > Diagonal);
+        SetKey(Key.S, direction.Y < -Diagonal);
+    }
+
+    /// <summary>Walks by the keys, round obstacles, until there or through a door. False when it gets no further for some seconds.</summary>
+    public bool TryWalk(Vector2 goal, Func<bool>? stop = null, float patience = 3)
+    {
+        List<Vector3> corners = [];
+        var (position, lastHeadway, stalled) = (Player.Position, Player.Position, 0f);
+        for (var frame = 0; stalled < patience && Vector3.Distance(position, Player.Position) < TeleportDistance; frame++)
+        {
+            position = Player.Position;
+            if (frame % 30 == 0)
+            {
+                corners = [goal.AtHeight(position.Y)];
+                Floors.At(position)?.FindPath(position, corners[0], corners);
+            }
+
+            while (corners.Count > 0 && Vector2.Distance(position.XZ, corners[0].XZ) < Arrived)
+            {
+                corners.RemoveAt(0);
+            }
+
+            if (corners.Count == 0 || stop?.Invoke() == true)
+            {
+                break;
+            }
+
+            (lastHeadway, stalled) = Vector3.Distance(position, lastHeadway) > 1 ? (position, 0) : (lastHeadway, stalled + FrameTime);
+            Steer((corners[0] - position).XZ);
+            Frames();
+        }
+
+        Steer(Vector2.Zero);
+        Frames(2);
+        return stalled < patience;
+    }
+
+    public void Walk(Vector2 goal)
+    {
+        if (!TryWalk(goal))
+        {
+            throw new PlayFailure($"the player is stuck at {Player.Position} on the way to {goal}");
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+/// <summary>The lower-case names that script expressions can use.</summary>
+internal sealed partial class ScriptFunctions(Driver driver)
+{
+    public static object Run => SaveManager.Instance.saveDataInGame;
+
+    public static object Account => CloudSaveManager.Instance.saveData;
+
+    public Vector3 Position => driver.Player.Position;
+
+    public string? OpenedPage => driver.OpenedPage?.ToString();
+
+    public static bool Shown(string query) => Count(query) > 0;
+
+    public static int Count(string query) => Driver.FindShown(query).Count;
+
+    public static bool Pressable(string query) => Driver.FindShown(query).Exists(Driver.CanPress);
+
+    public static string? Text(string query) => Driver.FindShown(query) is [var first, ..] ? Driver.TextOf(first) : null;
+
+    /// <summary>Whether any label on screen contains the text.</summary>
+    public static bool Says(string text) => Engine.Ui.UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>A node of the world, by its full path or by a name and a path below it.</summary>
+    public static Node Node(string path) => Stage.At(path) ?? Stage.Find(path) ?? throw new PlayFailure($"there is no node {path}");
+
+    public static Vector3 Vector(float x, float y, float z) => new(x, y, z);
+
+    public bool Near(float x, float z, float distance = 1) => Vector2.Distance(Position.XZ, new Vector2(x, z)) <= distance;
+}
