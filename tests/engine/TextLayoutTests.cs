@@ -1,0 +1,58 @@
+using Daywage.Engine.Text;
+
+namespace Daywage.Tests;
+
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly IFontSource _before = Fonts.Source;
+
+    public TextLayoutTests() => Fonts.Source = new SquareFont();
+
+    public void Dispose() => Fonts.Source = _before;
+
+    [Theory]
+    [InlineData("ab cd ef", "ab cd|ef")]
+    [InlineData("abcdefg", "abcde|fg")]
+    [InlineData("a\r\n\r\nb", "a||b")]
+    [InlineData("一二三四五六", "一二三四五|六")]
+    [InlineData("一二三四五。六", "一二三四|五。六")]
+    [InlineData("一二三四「五」", "一二三四|「五」")]
+    [InlineData("가나다 라마바", "가나다|라마바")]
+    [InlineData("<b>ab</b> <color=red>cd</color>", "ab cd")]
+    [InlineData("1<2>0", "1<2>0")]
+    public void BreaksLinesWhereTheScriptAllows(string text, string lines)
+    {
+        var layout = new TextLayout().Set(text, new TextStyle(10), new Vector2(50, 1000));
+
+        var actual = layout.Glyphs.ToArray().GroupBy(glyph => glyph.Line, glyph => (char)glyph.CodePoint);
+        Assert.Equal(lines, string.Join('|', actual.Select(line => string.Concat(line).Trim())));
+    }
+
+    [Fact]
+    public void ShrinksRatherThanSplitAWordAndReportsWhatStillDoesNotFit()
+    {
+        var style = new TextStyle(20) { MinSize = 10 };
+
+        var word = new TextLayout().Set("abcde", style, new Vector2(75, 100));
+        Assert.Equal((1, 15f, false), (word.LineCount, word.Glyphs[0].Size, word.Overflows));
+        Assert.True(new TextLayout().Set("abcde abcde abcde", style, new Vector2(75, 20)).Overflows);
+    }
+
+    [Fact]
+    public void FindsALinkOnEachOfItsLines()
+    {
+        var layout = new TextLayout().Set("a <link=go>bc de</link> f", new TextStyle(10) { Align = Align.TopLeft }, new Vector2(45, 100));
+
+        Vector2[] points = [new(5, 6), new(25, 6), new(5, 19), new(35, 19)];
+        Assert.Equal(new[] { null, "go", "go", null }, points.Select(layout.LinkAt));
+    }
+
+    private sealed class SquareFont : IFontSource
+    {
+        public bool Has(GlyphId glyph) => true;
+
+        public float Advance(GlyphId glyph) => 1;
+
+        public GlyphBitmap Rasterise(GlyphId glyph, int size, int outline) => default;
+    }
+}
