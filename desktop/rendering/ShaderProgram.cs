@@ -18,7 +18,7 @@ internal sealed class ShaderProgram
         gl.LinkProgram(_program);
         if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
         {
-            throw new DisplayException($"the graphics driver refused a shader: {gl.GetProgramInfoLog(_program)}");
+            throw new StartupException($"the graphics driver refused a shader: {gl.GetProgramInfoLog(_program)}");
         }
 
         _toClip = gl.GetUniformLocation(_program, "toClip");
@@ -37,7 +37,7 @@ internal sealed class ShaderProgram
         _gl.CompileShader(shader);
         if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
         {
-            throw new DisplayException($"the graphics driver refused a shader: {_gl.GetShaderInfoLog(shader)}");
+            throw new StartupException($"the graphics driver refused a shader: {_gl.GetShaderInfoLog(shader)}");
         }
 
         _gl.AttachShader(_program, shader);

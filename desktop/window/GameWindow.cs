@@ -30,7 +30,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {
-            throw new DisplayException($"Daywage needs OpenGL 3.3 and could not get it: {SDL_GetError()}");
+            throw new StartupException($"Daywage needs OpenGL 3.3 and could not get it: {SDL_GetError()}");
         }
 
         var rasteriser = new SvgRasteriser(cacheFolder);
@@ -119,13 +119,13 @@ public sealed unsafe partial class GameWindow : IDisposable
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new DisplayException($"Daywage could not open a window: {SDL_GetError()}");
+            throw new StartupException($"Daywage could not open a window: {SDL_GetError()}");
         }
 
         // Finding no desktop, the library falls back to a driver that shows nothing.
         if (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null or "")
         {
-            throw new DisplayException("Daywage could not open a window: no display was found.");
+            throw new StartupException("Daywage could not open a window: no display was found.");
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

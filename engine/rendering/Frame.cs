@@ -1,3 +1,5 @@
+using Daywage.Engine.Ui;
+
 namespace Daywage.Engine.Rendering;
 
 /// <summary>Gathers what the camera and the interface show into a draw list.</summary>
@@ -5,13 +7,10 @@ public static class Frame
 {
     private static readonly List<Visual> Seen = [];
 
-    /// <summary>Raised after the world is listed, for the interface to draw over it.</summary>
-    public static event Action<DrawList>? DrawingScreen;
-
     public static void Build(DrawList list)
     {
         BuildWorld(list, Camera.View, Screen.Size);
-        DrawingScreen?.Invoke(list);
+        UiScene.Draw(list);
     }
 
     public static void BuildWorld(DrawList list, in CameraView view, Vector2 size, int hiddenLayers = 0)

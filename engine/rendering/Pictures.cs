@@ -31,9 +31,6 @@ public static class Pictures
     /// <summary>Reads "group/name", or "group/name#colour" to fill the drawing's `currentColor`.</summary>
     public static Picture Get(string name) => Loaded.GetOrAdd(name, Load);
 
-    /// <summary>Like <see cref="Get"/>, but an empty name is no picture.</summary>
-    public static Picture? GetOrNone(string? name) => string.IsNullOrEmpty(name) ? null : Get(name);
-
     public static bool Exists(string name) => Loaded.ContainsKey(name) || ContentFolder.Exists(FileOf(name));
 
     /// <summary>The names of all drawings under a folder of `content/art`.</summary>

@@ -8,8 +8,6 @@ public sealed class Block : Solid
     // Corner numbers hold x in bit 0, y in bit 1 and z in bit 2. Each face runs anticlockwise from its bottom left, seen from outside.
     private static readonly int[][] Faces = [[0, 1, 3, 2], [1, 5, 7, 3], [5, 4, 6, 7], [4, 0, 2, 6], [2, 3, 7, 6], [4, 5, 1, 0]];
 
-    private Picture? _topPicture;
-
     public Vector3 Size
     {
         get;
@@ -28,7 +26,7 @@ public sealed class Block : Solid
 
     public Color? TopColor { get; set; }
 
-    public string TopPicture { get => _topPicture?.Name ?? ""; set => _topPicture = Pictures.GetOrNone(value); }
+    public Picture? TopPicture { get; set; }
 
     /// <summary>Lays a contact shadow around its foot.</summary>
     public bool Shadow { get; set; }
@@ -73,7 +71,7 @@ public sealed class Block : Solid
             {
                 // A drawing would be bent across a face that narrows.
                 var narrows = (i % 2 == 0 ? Taper.X : Taper.Y) != 0;
-                var picture = i == TopFace ? _topPicture : narrows ? null : Tiling;
+                var picture = i == TopFace ? TopPicture : narrows ? null : Picture;
                 Face(list, a, b, c, d, picture, Shaded(i == TopFace ? TopColor ?? Color : Color, normal));
                 shown |= 1 << i;
             }

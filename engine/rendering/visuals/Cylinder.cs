@@ -40,7 +40,7 @@ public sealed class Cylinder : Solid
 
         var topShows = Vector3.Dot(top - foot, list.ToEye(top)) > 0;
         var footShows = Vector3.Dot(foot - top, list.ToEye(foot)) > 0;
-        var repeats = Tiling is null ? Vector2.One : new Vector2(Radius * MathF.Tau, Height) * Rendering.Picture.UnitsPerWorldUnit / (Tiling.Size * TileScale);
+        var repeats = Picture is null ? Vector2.One : new Vector2(Radius * MathF.Tau, Height) * Picture.UnitsPerWorldUnit / (Picture.Size * TileScale);
         BeginFaces(list);
         for (var i = 0; i < Sides; i++)
         {
@@ -51,7 +51,7 @@ public sealed class Cylinder : Solid
             {
                 var uv = new Rect(repeats.X * i / Sides, 0, repeats.X / Sides, repeats.Y);
                 var color = Shaded(Color, normal.X > 0.45f ? Vector3.UnitX * 0.7f : Vector3.Zero);
-                list.Add(new WorldQuad(Tiling ?? Pictures.White, low[i], low[i + 1], high[i + 1], high[i], uv, color));
+                list.Add(new WorldQuad(Picture ?? Pictures.White, low[i], low[i + 1], high[i + 1], high[i], uv, color));
             }
 
             if (topShows)

@@ -3,12 +3,11 @@ namespace Daywage.Engine.Rendering;
 /// <summary>Steam, drops, sparks or leaves. Each particle's path is a function of its age, so an unseen emitter costs nothing.</summary>
 public sealed class Particles : Visual
 {
-    private Picture _picture = Pictures.Disc;
     private double _startedAt = double.PositiveInfinity;
     private double _stoppedAt = double.PositiveInfinity;
 
     /// <summary>A soft white disc unless named.</summary>
-    public string Picture { get => _picture.Svg is null ? "" : _picture.Name; set => _picture = Pictures.GetOrNone(value) ?? Pictures.Disc; }
+    public Picture Picture { get; set; } = Pictures.Disc;
 
     public Color Color { get; set; } = Color.White;
 
@@ -71,9 +70,9 @@ public sealed class Particles : Visual
             var pose = Matrix4x4.CreateRotationZ(turn) * facing;
             pose.Translation = Node.ToWorld(Area / 2 * Jitter(index, 0) + (Velocity + Spread * Jitter(index, 3)) * age)
                 - Vector3.UnitY * (Gravity * age * age / 2);
-            var size = _picture.Size * (float.Lerp(Size.X, Size.Y, t) / _picture.Size.X);
+            var size = Picture.Size * (float.Lerp(Size.X, Size.Y, t) / Picture.Size.X);
             var opacity = Math.Clamp(Math.Min(t * 8, (1 - t) * 2.5f), 0, 1);
-            list.Flat(_picture, pose, Rect.Around(Vector2.Zero, size), DrawList.Whole, Color.WithAlpha(Color.A * opacity));
+            list.Flat(Picture, pose, Rect.Around(Vector2.Zero, size), DrawList.Whole, Color.WithAlpha(Color.A * opacity));
         }
     }
 

@@ -17,7 +17,7 @@ public abstract class Solid : Visual
     public Color Color { get; set; } = Color.White;
 
     /// <summary>A drawing repeated over the faces at its own size.</summary>
-    public string Picture { get => Tiling?.Name ?? ""; set => Tiling = Pictures.GetOrNone(value); }
+    public Picture? Picture { get; set; }
 
     /// <summary>Enlarges the repeated drawing.</summary>
     public float TileScale { get; set; } = 1;
@@ -29,8 +29,6 @@ public abstract class Solid : Visual
 
     /// <summary>The width of the drawn edges; 0 for none.</summary>
     public float Ink { get; set; } = UsualInk;
-
-    protected Picture? Tiling { get; private set; }
 
     /// <summary>Faces that turn to the side or hang over take the one darker shade.</summary>
     protected static Color Shaded(Color color, Vector3 normal) =>
@@ -44,7 +42,7 @@ public abstract class Solid : Visual
         var uv = DrawList.Whole;
         if (picture is not null)
         {
-            var repeats = new Vector2(Vector3.Distance(a, b), Vector3.Distance(a, d)) * Rendering.Picture.UnitsPerWorldUnit / (picture.Size * TileScale);
+            var repeats = new Vector2(Vector3.Distance(a, b), Vector3.Distance(a, d)) * Picture.UnitsPerWorldUnit / (picture.Size * TileScale);
             var offset = TextureOffset + new Vector2((float)(Scroll.X * Time.Now % 1), (float)(Scroll.Y * Time.Now % 1));
             uv = new Rect(offset.X, offset.Y, repeats.X, repeats.Y);
         }

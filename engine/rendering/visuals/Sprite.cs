@@ -1,3 +1,5 @@
+using Daywage.Engine.Content;
+
 namespace Daywage.Engine.Rendering;
 
 /// <summary>A flat drawing that stands in the set, or lies on its floor.</summary>
@@ -5,22 +7,19 @@ public sealed class Sprite : Visual
 {
     private const float FloorClearance = 0.015f;
 
-    private Picture? _picture;
-    private Picture? _night;
-
-    /// <summary>A name such as "kit/bench#teal"; empty draws nothing.</summary>
-    public string Picture
+    [Primary]
+    public Picture? Picture
     {
-        get => _picture?.Name ?? "";
+        get;
         set
         {
-            _picture = Pictures.GetOrNone(value);
+            field = value;
             BoundsChanged();
         }
     }
 
     /// <summary>Drawn over the picture at full brightness once the lights are on: a lit pane, a burning bulb.</summary>
-    public string Night { get => _night?.Name ?? ""; set => _night = Pictures.GetOrNone(value); }
+    public Picture? Night { get; set; }
 
     public Color Tint { get; set; } = Color.White;
 
@@ -79,7 +78,7 @@ public sealed class Sprite : Visual
         }
     }
 
-    private Vector2 OwnSize => (_picture?.Size ?? Vector2.One) / Rendering.Picture.UnitsPerWorldUnit;
+    private Vector2 OwnSize => (Picture?.Size ?? Vector2.One) / Picture.UnitsPerWorldUnit;
 
     private Rect Area
     {
@@ -88,7 +87,7 @@ public sealed class Sprite : Visual
             var own = OwnSize * TextureScale;
             var factor = Tile || Size == Vector2.Zero ? 1 : Math.Max(Size.X / own.X, Size.Y / own.Y);
             var size = new Vector2(Size.X > 0 ? Size.X : own.X * factor, Size.Y > 0 ? Size.Y : own.Y * factor);
-            var min = -size * (Pivot ?? _picture?.Pivot ?? Vector2.Zero);
+            var min = -size * (Pivot ?? Picture?.Pivot ?? Vector2.Zero);
             return new Rect(min.X, min.Y, size.X, size.Y);
         }
     }
@@ -96,7 +95,7 @@ public sealed class Sprite : Visual
     public override void Draw(DrawList list)
     {
         var tint = Tint.WithAlpha(Tint.A * Shows.Share);
-        if (_picture is null || tint.A <= 0)
+        if (Picture is null || tint.A <= 0)
         {
             return;
         }
@@ -112,11 +111,11 @@ public sealed class Sprite : Visual
         }
 
         list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias);
-        list.Flat(_picture, transform, area, uv, tint);
-        if (_night is not null && Lighting.Emission > 0)
+        list.Flat(Picture, transform, area, uv, tint);
+        if (Night is not null && Lighting.Emission > 0)
         {
             list.Begin(transform.Translation, pass, emission: 1, bias: Bias);
-            list.Flat(_night, transform, area, uv, tint.WithAlpha(tint.A * Lighting.Emission));
+            list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * Lighting.Emission));
         }
     }
 

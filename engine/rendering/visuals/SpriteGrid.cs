@@ -3,13 +3,10 @@ namespace Daywage.Engine.Rendering;
 /// <summary>Fills an upright area with rows of drawings picked by their place: windows on a wall, stock on shelves.</summary>
 public sealed class SpriteGrid : Visual
 {
-    private Picture[] _pictures = [];
-    private Picture[] _nights = [];
-
-    public string[] Pictures { get => [.. _pictures.Select(picture => picture.Name)]; set => _pictures = [.. value.Select(Rendering.Pictures.Get)]; }
+    public Picture[] Pictures { get; set; } = [];
 
     /// <summary>The lit twin of each picture, in the same order.</summary>
-    public string[] Nights { get => [.. _nights.Select(picture => picture.Name)]; set => _nights = [.. value.Select(Rendering.Pictures.Get)]; }
+    public Picture[] Nights { get; set; } = [];
 
     /// <summary>The area, centred on the node and rising from it. It holds as many whole cells as fit.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -32,11 +29,11 @@ public sealed class SpriteGrid : Visual
     public override void Draw(DrawList list)
     {
         list.Begin(Node.Position, WorldPass.Flat, CurrentEmission, Outline, Bias);
-        DrawCells(list, _pictures, 1, Tint);
+        DrawCells(list, Pictures, 1, Tint);
         if (Lighting.Emission > 0)
         {
             list.Begin(Node.Position, WorldPass.Flat, emission: 1, bias: Bias);
-            DrawCells(list, _nights, Lit, Tint.WithAlpha(Tint.A * Lighting.Emission));
+            DrawCells(list, Nights, Lit, Tint.WithAlpha(Tint.A * Lighting.Emission));
         }
     }
 
@@ -51,7 +48,7 @@ public sealed class SpriteGrid : Visual
                 continue;
             }
 
-            var picture = pictures[(int)(Scatter.Value(seed, cell, 2) * _pictures.Length) % pictures.Length];
+            var picture = pictures[(int)(Scatter.Value(seed, cell, 2) * Pictures.Length) % pictures.Length];
             var foot = new Vector2((cell % columns + 0.5f) * Size.X / columns - Size.X / 2, cell / columns * Cell.Y);
             var size = picture.Size * (Height > 0 ? Height / picture.Size.Y : 1 / Picture.UnitsPerWorldUnit);
             var min = foot - size * (Height > 0 ? new Vector2(0.5f, 0) : picture.Pivot);

@@ -1,9 +1,9 @@
 namespace Daywage.Engine.Rendering;
 
 /// <summary>A level plane: pavement, lawn, floorboards, water.</summary>
-public sealed class Floor : Solid
+public sealed class Ground : Solid
 {
-    public Floor() => Ink = 0;
+    public Ground() => Ink = 0;
 
     /// <summary>Along x and z.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
@@ -17,7 +17,7 @@ public sealed class Floor : Solid
     {
         var (a, b, c, d) = (Node.ToWorld(Corner(0, 0)), Node.ToWorld(Corner(1, 0)), Node.ToWorld(Corner(1, 1)), Node.ToWorld(Corner(0, 1)));
         list.Begin(Node.Position, Color.A < 1 ? WorldPass.Ground : WorldPass.Solid, CurrentEmission, bias: Bias);
-        Face(list, a, b, c, d, Tiling, Color);
+        Face(list, a, b, c, d, Picture, Color);
         if (BeginEdges(list))
         {
             Edge(list, a, b);

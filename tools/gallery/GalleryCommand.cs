@@ -1,0 +1,78 @@
+using System.CommandLine;
+using Daywage.Desktop;
+using Daywage.Engine.Content;
+
+namespace Daywage.Tools;
+
+/// <summary>One subject of the gallery. It starts on an empty stage and takes as many shots as it likes.</summary>
+internal sealed record GalleryEntry(string Name, Action<Studio> Draw);
+
+/// <summary>Supplies gallery entries. Every class in the tools that implements this is found and asked.</summary>
+internal interface IGallerySource
+{
+    IEnumerable<GalleryEntry> Entries { get; }
+}
+
+/// <summary>`./dev gallery`: draws content into PNG files with the game's own renderer.</summary>
+internal sealed class GalleryCommand : IDevCommand
+{
+    public Command Create()
+    {
+        var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
+        var names = new Argument<string[]>("name") { Description = "Entries, by any ending or beginning of their path; all when none is given" };
+        var language = new Option<SystemLanguage>("--language") { DefaultValueFactory = _ => SystemLanguage.English };
+        var size = new Option<Vector2>("--size") { Description = "WIDTHxHEIGHT", DefaultValueFactory = _ => new(1600, 900), CustomParser = ParseSize };
+        var command = new Command("gallery", "Draw scenes, windows, templates and art sheets") { folder, names, language, size };
+        command.SetAction(parsed => Run(parsed.GetValue(folder)!, parsed.GetValue(names) ?? [], parsed.GetValue(language), parsed.GetValue(size)));
+        return command;
+    }
+
+    private static Vector2 ParseSize(System.CommandLine.Parsing.ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x') is [var x, var y] && int.TryParse(x, out var width) && int.TryParse(y, out var height)
+            && Math.Min(width, height) > 0)
+        {
+            return new Vector2(width, height);
+        }
+
+        result.AddError("The size is written like 1280x720.");
+        return default;
+    }
+
+    private static int Run(string folder, string[] names, SystemLanguage language, Vector2 size)
+    {
+        var problems = new HashSet<string>();
+        void Report(string problem)
+        {
+            if (problems.Add(problem))
+            {
+                Console.Error.WriteLine(problem);
+            }
+        }
+
+        Log.Written += (level, message) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                Report(message);
+            }
+        };
+
+        var all = Program.All<IGallerySource>().SelectMany(source => source.Entries).ToList();
+        foreach (var name in names.Where(name => !all.Any(entry => Matches(entry, name))))
+        {
+            Report($"nothing in the gallery is called '{name}'" + string.Concat(Templates.Broken.Select(error => $"\n{error.Message}")));
+        }
+
+        using var window = new GameWindow(offscreen: true, size, Studio.CacheFolder);
+        foreach (var entry in all.Where(entry => names.Length == 0 || names.Any(name => Matches(entry, name))))
+        {
+            using var studio = new Studio(window, Path.Combine(folder, entry.Name.Replace('/', '-')), language, size);
+            Log.Guard(() => entry.Draw(studio));
+        }
+
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static bool Matches(GalleryEntry entry, string name) => $"/{entry.Name}/".Contains($"/{name.Trim('/')}/");
+}
