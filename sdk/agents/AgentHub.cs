@@ -1,0 +1,163 @@
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.Agents;
+
+/// <summary>Creates the distribution's channel agents and links them to their counterparts in the host application.</summary>
+public partial class AgentHub : Component
+{
+    public const string NodeName = "AgentHub";
+
+    private static AgentHub? _Instance;
+
+    private readonly List<SdkAgent> _agents = [];
+    private List<BaseAccountAgent> _accountAgents = [];
+    private List<BaseAdAgent> _adAgents = [];
+    private List<BaseSpecialAgent> _specialAgents = [];
+    private bool kilnAgentsCreated;
+    private bool androidAgentsCreated;
+
+    public static AgentHub Instance => _Instance ?? new Node(NodeName).Add<AgentHub>();
+
+    public WendrakeMainThreadDispatcher WendrakeMainThreadDispatcher { get; private set; } = null!;
+
+    public SdkCallback Callback { get; } = new();
+
+    public UserInfo userInfo { get; } = new();
+
+    /// <summary>Whether every account agent's SDK has started. Ad and special agents never hold this back.</summary>
+    public bool Inited => _accountAgents.TrueForAll(agent => agent.SdkInited);
+
+    public BaseAdAgent Ad => _adAgents[0];
+
+    public BaseAccountAgent Account => _accountAgents[0];
+
+    public BaseSpecialAgent Special => _specialAgents[0];
+
+    /// <summary>Run by the host before the first scene loads.</summary>
+    public static void CreateHubOnStart() => _ = Instance;
+
+    public static string GetAndroidAgentName(SdkAgent? agent) =>
+        agent?.agentConfig?.androidAgentInfo?.androidAgent is { } type and not AndroidAgentType.None
+            ? $"com.wendrake.sdk.agent.{type}Agent"
+            : "";
+
+    public BaseAdAgent? GetAdAgent(UniversalSdkType universalType) =>
+        _adAgents.Find(agent => agent.agentConfig?.universalType == universalType);
+
+    public BaseAccountAgent? GetAccountAgent(UniversalSdkType universalType) =>
+        _accountAgents.Find(agent => agent.agentConfig?.universalType == universalType);
+
+    public T? GetAgent<T>()
+        where T : SdkAgent => _agents.OfType<T>().FirstOrDefault();
+
+    public List<T> GetAgents<T>()
+        where T : SdkAgent => GetInterfaces<T>();
+
+    public List<T> GetInterfaces<T>() => [.. _agents.OfType<T>()];
+
+    public void recvAndroidAgentCreated()
+    {
+        androidAgentsCreated = true;
+        LinkAgentsAndInit();
+    }
+
+    protected override void OnCreated()
+    {
+        // Agents reach the hub through Instance while they are being set up.
+        _Instance = this;
+        CreateMainThreadDispatcher();
+        CreateAgents();
+    }
+
+    protected override void FixedStep() => ThrottleUtils.Update();
+
+    protected override void OnDestroyed()
+    {
+        _activity = null;
+        if (_Instance == this)
+        {
+            _Instance = null;
+        }
+    }
+
+    private void CreateMainThreadDispatcher()
+    {
+        WendrakeMainThreadDispatcher = Node.Add<WendrakeMainThreadDispatcher>();
+        Log.Info("[中台] 添加 WendrakeMainThreadDispatcher");
+    }
+
+    private void CreateAgents()
+    {
+        if (kilnAgentsCreated)
+        {
+            return;
+        }
+
+        var build = SdkConfigManager.gameConfig?.Distro?.BuildConfig ?? new SdkConfigBuild();
+        _accountAgents = CreateAgentByConfigs<BaseAccountAgent>(build.accountAgentConfigs, AccountAgentConfig.Empty);
+        _adAgents = CreateAgentByConfigs<BaseAdAgent>(build.adAgentConfigs, AdAgentConfig.Empty);
+        _specialAgents = CreateAgentByConfigs<BaseSpecialAgent>(build.specialAgentConfigs, SpecialAgentConfig.Empty);
+        kilnAgentsCreated = true;
+        LinkAgentsAndInit();
+    }
+
+    private List<T> CreateAgentByConfigs<T>(IEnumerable<AgentConfig?>? configs, AgentConfig empty)
+        where T : SdkAgent
+    {
+        List<T> agents = [.. (configs ?? []).Select(CreateKilnAgent<T>).OfType<T>()];
+        return agents.Count > 0 ? agents : [CreateKilnAgent<T>(empty)!];
+    }
+
+    private T? CreateKilnAgent<T>(AgentConfig? config)
+        where T : SdkAgent
+    {
+        if (config == null)
+        {
+            Log.Error($"Try Create {typeof(T).Name} with null config");
+            return null;
+        }
+
+        if (string.IsNullOrEmpty(config.kilnAgentName))
+        {
+            return null;
+        }
+
+        var className = $"{typeof(SdkAgent).Namespace}.{config.kilnAgentName}";
+        if (typeof(SdkAgent).Assembly.GetType(className) is not { } type)
+        {
+            Log.Error("Class Not Fount: " + className);
+            return null;
+        }
+
+        if (!type.IsAssignableTo(typeof(T)))
+        {
+            return null;
+        }
+
+        var agent = new Node("", Node).Add((T)Activator.CreateInstance(type)!);
+        agent.Setup(config);
+        _agents.Add(agent);
+        Log.Info($"Create Agent {type.FullName} : {agent.Node.Name}");
+        return agent;
+    }
+
+    // Whichever side has its agents ready second starts the link.
+    private void LinkAgentsAndInit()
+    {
+        if (!androidAgentsCreated || !kilnAgentsCreated)
+        {
+            return;
+        }
+
+        foreach (var agent in _agents)
+        {
+            if (GetAndroidAgentName(agent) is { Length: > 0 } name)
+            {
+                Log.Info("Try get android agent : " + name);
+                agent.LinkAgent(GetAndroidAgent(name));
+            }
+        }
+
+        callInitSdk();
+    }
+}
