@@ -50,6 +50,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public void Init()
     {
         Language = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
+        LabelTexts.Lookup = (table, id) => OnGetText(Enum.Parse<LocationType>(table), id);
         _locationData.Clear();
         LabelTexts.Lookup = LabelText;
         foreach (var language in Languages)
@@ -96,6 +97,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         var config = GameController.Instance;
         targetFont = config.isUseOtherFont ? config.targetFont[Languages.Index().First(entry => entry.Item == Language).Index] : default;
         Fonts.Region = targetFont;
+        LabelTexts.Refresh();
         LabelTexts.Lookup = LabelText;
     }
 

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Daywage.Game.Framework;
+
+/// <summary>How ranks and large numbers are written.</summary>
+public static class CommonTool
+{
+    private const double TenThousand = 1e4;
+    private const double HundredMillion = 1e8;
+
+    public static int Max(int a, int b) => Math.Max(a, b);
+
+    /// <summary>The rank that a medal count earns; empty below the first.</summary>
+    public static string GetHonorDesc(int honor) => honor switch
+    {
+        >= 70 => Texts.Ui(UiText.Rank70),
+        >= 60 => Texts.Ui(UiText.Rank60),
+        >= 50 => Texts.Ui(UiText.Rank50),
+        >= 40 => Texts.Ui(UiText.Rank40),
+        >= 30 => Texts.Ui(UiText.Rank30),
+        >= 20 => Texts.Ui(UiText.Rank20),
+        _ => "",
+    };
+
+    public static string FormatNumber(double number) => number switch
+    {
+        >= HundredMillion => FormatDecimal(number / HundredMillion) + Texts.Ui(UiText.HundredMillion),
+        >= TenThousand => FormatDecimal(number / TenThousand) + Texts.Ui(UiText.TenThousand),
+        _ => FormatDecimal(number),
+    };
+
+    public static string FormatDecimal(double number) => number.ToString(double.IsInteger(number) ? "0" : "0.0", CultureInfo.InvariantCulture);
+}

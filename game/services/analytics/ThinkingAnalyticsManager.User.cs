@@ -1,0 +1,110 @@
+namespace Daywage.Game;
+
+public sealed partial class ThinkingAnalyticsManager
+{
+    /// <summary>Stands for a value of the run while the run has not begun.</summary>
+    private const int NoRun = -1;
+
+    private TimerObject? _countTime;
+    private int _inGameTime;
+    private string _inGameTimeSaveKey = "";
+    private long _userId;
+    private long _playerId;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static string DeviceId => ""; //WIRE WendrakeSDK.Instance.localDeviceId;
+
+    private static string Channel => ""; //WIRE SdkContext.DistroId;
+
+    public void OnUploadUserAttributeByStart()
+    {
+        Sink.Identify(DeviceId);
+        Sink.TrackAppEnd();
+        Sink.UserSet(("unique_id", DeviceId), ("channel_name", Channel), ("version_name", App.Version));
+    }
+
+    public void OnUploadUserId(string acountId, string playerId)
+    {
+        _userId = long.TryParse(acountId, out var user) ? user : 0;
+        _playerId = long.TryParse(playerId, out var player) ? player : 0;
+        Sink.UserSet(("user_id", acountId), ("player_id", playerId));
+    }
+
+    public void OnLogin(string userId) => Sink.Login(userId);
+
+    public void OnUploadUserAttributeBySettlement()
+    {
+        var account = CloudSaveManager.Instance.saveData;
+        var goals = GameController.Instance.endConfigData;
+        var cards = account.wardrobeDatas.Where(card => card.unLock)
+            .Select(card => new { clothingId = CardName(card), strengthen = card.strengthen ? "yes" : "no" });
+        var tasks = account.npcTaskDatas.SelectMany(npc => Enumerable.Range(0, npc.atTaskIndex).Select(i => TaskName(npc.npcId, i))).ToList();
+        List<string>[] achievements =
+        [
+            OnCalAchievementData("earnEnough", account.earnEnough.needCount, goals.earnEnoughCondition),
+            OnCalAchievementData("repayMent", account.repayMent.needCount, goals.repayMentCondition),
+            OnCalAchievementData("taskComplete", account.taskComplete.needCount, goals.taskCompleteCondition),
+            OnCalAchievementData("addFurniture", account.addFurniture.needCount, goals.addFurnitureCondition),
+        ];
+        Sink.UserSet(
+            ("honor_count", account.honor),
+            ("ingame_money", OnceBegun(Run.playerData.money)),
+            ("wardrobe_data", cards),
+            ("achievement_data", achievements),
+            ("loancomplete_data", account.repayMent.atCount),
+            ("days_remaining", OnceBegun(OnGetDaysRemaining())),
+            ("thumb_count", Run.playerData.thumb),
+            ("trash_count", account.trashCount),
+            ("success_count", account.earnEnough.atCount),
+            ("death_count", account.deathCount),
+            ("furniture_unlock", account.unLockFurnitureData.Select(piece => $"{piece.furnitureType}_{piece.level}")),
+            ("taskcomplete_data", tasks),
+            ("taskcomplete_count", tasks.Count));
+    }
+
+    public void OnSetSuperProperties() => Sink.SuperProperties = GetDynamicSuperProperties;
+
+    public int OnGetDaysRemaining() => Math.Max(0, GameController.Instance.limitDay - 1 - (int)(Run.gameDuration / 1440));
+
+    /// <summary>The rounds of an achievement that are already claimed.</summary>
+    public List<string> OnCalAchievementData(string name, int needCount, int condition) =>
+        [.. Enumerable.Range(1, Math.Max(0, needCount / condition - 1)).Select(round => $"{name}_{round * condition}/{round * condition}")];
+
+    /// <summary>Starts or resumes the run's play-time counter; stopping it forgets the stored count but not the one to report.</summary>
+    public void OnCountInGameTime(bool value)
+    {
+        _inGameTimeSaveKey = $"inGameTime_{_userId}";
+        _countTime?.Stop();
+        _countTime = null;
+        if (value)
+        {
+            _inGameTime = Prefs.GetInt(_inGameTimeSaveKey);
+            OnSaveInGameTime();
+        }
+        else
+        {
+            Prefs.SetInt(_inGameTimeSaveKey, 0);
+        }
+    }
+
+    public void OnSaveInGameTime() =>
+        _countTime ??= TimerSystem.Start(_ => Prefs.SetInt(_inGameTimeSaveKey, ++_inGameTime), pause: false, time: 1, interval: 1, count: -1);
+
+    private static int OnceBegun(int value) => Run.isNew ? NoRun : value;
+
+    private Dictionary<string, object> GetDynamicSuperProperties() => new()
+    {
+        ["utc_time"] = App.Clock.GetLocalNow().DateTime,
+        ["version_code"] = App.Version,
+        ["version_name"] = App.Version,
+        ["channel_name"] = Channel,
+        ["user_id"] = _userId,
+        ["player_id"] = _playerId,
+        ["unique_id"] = DeviceId,
+        ["starving"] = OnceBegun(Run.playerData.starving),
+        ["happiness"] = OnceBegun(Run.playerData.happiness),
+        ["health"] = OnceBegun(Run.playerData.health),
+        ["money"] = OnceBegun(Run.playerData.money),
+    };
+}
