@@ -1,0 +1,118 @@
+namespace Daywage.Engine.Audio;
+
+/// <summary>Sums the playing voices for the host's audio device. With no device nothing is rendered or mixed.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 32000;
+
+    /// <summary>The change of gain in one sample: a stop or a pause takes 15 ms, which is too short to notice and too long to click.</summary>
+    private const float FadeStep = 1 / (0.015f * SampleRate);
+
+    /// <summary>Above this level the sum is bent so that it never reaches 1.</summary>
+    private const float Knee = 0.7f;
+
+    private static readonly Lock Gate = new();
+    private static readonly List<Playback> Playing = [];
+
+    /// <summary>Holds every voice where it is.</summary>
+    public static bool Paused { get; set; }
+
+    /// <summary>Set by the host while a device is pulling samples.</summary>
+    public static bool HasDevice
+    {
+        get;
+        set
+        {
+            lock (Gate)
+            {
+                field = value;
+                Playing.Clear();
+            }
+        }
+    }
+
+    /// <summary>Fills a buffer of mono samples. Called on the device's thread.</summary>
+    public static void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (Gate)
+        {
+            for (var i = Playing.Count - 1; i >= 0; i--)
+            {
+                if (!Add(Playing[i], output))
+                {
+                    Playing.RemoveAt(i);
+                }
+            }
+        }
+
+        foreach (ref var sample in output)
+        {
+            var excess = Math.Abs(sample) - Knee;
+            if (excess > 0)
+            {
+                sample = MathF.CopySign(Knee + (1 - Knee) * excess / (excess + 1 - Knee), sample);
+            }
+        }
+    }
+
+    internal static void Start(Playback playback)
+    {
+        // An effect that cannot be heard now would be out of place later; a loop waits for the pause to end.
+        if (HasDevice && (playback.Loop || !Paused))
+        {
+            playback.Clip.Render();
+            lock (Gate)
+            {
+                Playing.Add(playback);
+            }
+        }
+    }
+
+    /// <summary>False once the playback has nothing more to give.</summary>
+    private static bool Add(Playback playback, Span<float> output)
+    {
+        var target = playback.Stopped || playback.Paused || Paused ? 0 : playback.Volume;
+        if (playback.Clip.Samples is not { } samples)
+        {
+            return !playback.Stopped;
+        }
+
+        // A loop starts in mid-sound and so fades in; an effect keeps its attack.
+        var gain = playback.Gain ?? (playback.Loop ? 0 : target);
+        for (var i = 0; i < output.Length && (gain > 0 || target > 0); i++)
+        {
+            gain += Math.Clamp(target - gain, -FadeStep, FadeStep);
+            output[i] += samples[playback.Position++] * gain / short.MaxValue;
+            if (playback.Position == samples.Length)
+            {
+                playback.Position = 0;
+                if (!playback.Loop)
+                {
+                    return false;
+                }
+            }
+        }
+
+        playback.Gain = gain;
+        return gain > 0 || !playback.Stopped;
+    }
+}
+
+/// <summary>One run through a clip. The main thread writes the wishes; the device's thread owns the position and gain.</summary>
+internal sealed class Playback(AudioClip clip, bool loop)
+{
+    public AudioClip Clip => clip;
+
+    public bool Loop => loop;
+
+    public float Volume { get; set; }
+
+    public bool Paused { get; set; }
+
+    public bool Stopped { get; set; }
+
+    public int Position { get; set; }
+
+    public float? Gain { get; set; }
+}

@@ -1,0 +1,43 @@
+namespace Daywage.Engine.Audio;
+
+/// <summary>Plays one clip at a time through the <see cref="Mixer"/>.</summary>
+public sealed class Voice
+{
+    private Playback? _playback;
+
+    /// <summary>What was last played; null once stopped.</summary>
+    public AudioClip? Clip => _playback?.Clip;
+
+    public bool Loop => _playback?.Loop ?? false;
+
+    /// <summary>0..1.</summary>
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, 1);
+            _playback?.Volume = field;
+        }
+    } = 1;
+
+    public bool Paused
+    {
+        get => _playback?.Paused ?? false;
+        set => _playback?.Paused = value;
+    }
+
+    /// <summary>Starts a clip from its beginning, in place of whatever was playing.</summary>
+    public void Play(AudioClip clip, bool loop = false)
+    {
+        Stop();
+        _playback = new Playback(clip, loop) { Volume = Volume };
+        Mixer.Start(_playback);
+    }
+
+    public void Stop()
+    {
+        _playback?.Stopped = true;
+        _playback = null;
+    }
+}
