@@ -27,6 +27,8 @@ public sealed class AudioClip
 
     public static AudioClip? Find(string name) => Library.Value.GetValueOrDefault(name);
 
+    public static AudioClip FromData(Data data) => Find(data.Text) ?? throw data.Source.Error($"there is no sound '{data.Text}'");
+
     /// <summary>Mono samples at <see cref="Mixer.SampleRate"/>, rendered once.</summary>
     public Task<short[]> Render()
     {

@@ -23,7 +23,7 @@ public sealed class Skeleton
             Words.Only(file, "bones", "slots", "colors", "skins", "poses", "animations", "ambient", "shadow");
         }
 
-        Colors = Skin.ReadColors(Words.Gather(files, "colors"));
+        Colors = Words.Gather(files, "colors").ToDictionary(entry => entry.Key, entry => ReadColor(entry.Value));
         ReadBones(Words.Gather(files, "bones"));
         ReadSlots(Words.Gather(files, "slots"));
         var skins = Words.Gather(files, "skins");
@@ -53,12 +53,15 @@ public sealed class Skeleton
     public IReadOnlyList<Skin> Skins => _skins.Values;
 
     /// <summary>Parents come before their children.</summary>
-    internal List<(string Name, int Parent, Vector2 At, float Turn)> Bones { get; } = [];
+    internal List<Bone> Bones { get; } = [];
 
     /// <summary>From back to front.</summary>
     internal List<(string Name, int Bone, Attachment? Attachment)> Slots { get; } = [];
 
-    internal (string Name, string Value)[] Colors { get; }
+    /// <summary>Swatches beside those of the palette, and the values of colours that no worn skin sets.</summary>
+    internal Dictionary<string, string> Colors { get; } = [];
+
+    internal Pose Pose => field ??= new Pose(this);
 
     /// <summary>Loops for ever beneath the tracks; people blink by it.</summary>
     internal Animation? Ambient { get; }
@@ -77,6 +80,8 @@ public sealed class Skeleton
         return skeleton;
     }
 
+    public static Skeleton FromData(Data data) => Get(data.Text);
+
     public Animation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
 
     /// <summary>Finds a skin by name, which may be followed by colours of its own: "Coat/Apron#red#paper".</summary>
@@ -89,10 +94,12 @@ public sealed class Skeleton
 
         var words = name.Split('#');
         var colors = words[1..];
-        return _skins.TryGetValue(words[0], out skin) && colors.Length <= skin.Colors.Length && colors.All(color => Palette.TryGet(color, out _))
+        return _skins.TryGetValue(words[0], out skin) && colors.Length <= skin.Colors.Length && colors.All(IsColor)
             ? _recoloured[name] = new Skin(name, skin, colors)
             : null;
     }
+
+    internal string ReadColor(Data data) => IsColor(data.Text) ? data.Text : throw data.Source.Error($"unknown colour '{data.Text}'");
 
     internal int BoneIndex(string name, Source source) =>
         Bones.FindIndex(bone => bone.Name == name) is >= 0 and var index ? index : throw source.Error($"'{Name}' has no bone '{name}'");
@@ -100,13 +107,15 @@ public sealed class Skeleton
     internal int SlotIndex(string name, Source source) =>
         Slots.FindIndex(slot => slot.Name == name) is >= 0 and var index ? index : throw source.Error($"'{Name}' has no slot '{name}'");
 
+    private bool IsColor(string name) => Colors.ContainsKey(name) || Palette.TryGet(name, out _);
+
     private void ReadBones(OrderedDictionary<string, Data> entries)
     {
         foreach (var (name, entry) in entries)
         {
-            var bone = Words.Only(entry, "on", "at", "turn");
+            var bone = Words.Only(entry, "on", "at", "turn", "level");
             var parent = bone["on"] is { } on ? BoneIndex(on.Text, on.Source) : -1;
-            Bones.Add((name, parent, Words.Point(bone["at"]), Words.Number(bone["turn"], 0)));
+            Bones.Add(new Bone(name, parent, Words.Point(bone["at"]), Words.Number(bone["turn"], 0), bone["level"]?.Text == "true"));
         }
     }
 

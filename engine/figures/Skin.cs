@@ -8,7 +8,7 @@ public sealed class Skin
     internal Skin(string name, DataMap data, Skeleton skeleton)
     {
         Name = name;
-        Colors = ReadColors(data["colors"]?.AsMap.Entries ?? []);
+        Colors = [.. (data["colors"]?.AsMap.Entries ?? []).Select(entry => (entry.Key, skeleton.ReadColor(entry.Value)))];
         Attachments = [.. data.Entries
             .Where(entry => entry.Key != "colors")
             .Select(entry => (skeleton.SlotIndex(entry.Key, entry.Value.Source), Attachment.Read(entry.Value)))];
@@ -27,13 +27,6 @@ public sealed class Skin
     internal (int Slot, Attachment Attachment)[] Attachments { get; }
 
     internal (string Name, string Value)[] Colors { get; }
-
-    internal static (string Name, string Value)[] ReadColors(IEnumerable<KeyValuePair<string, Data>> entries) =>
-    [
-        .. entries.Select(entry => Palette.TryGet(entry.Value.Text, out _)
-            ? (entry.Key, entry.Value.Text)
-            : throw entry.Value.Source.Error($"unknown colour '{entry.Value.Text}'")),
-    ];
 }
 
 /// <summary>A picture as it hangs on a bone. Its colour is one of the figure's named colours or of the palette.</summary>
