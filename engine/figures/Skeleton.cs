@@ -40,7 +40,7 @@ public sealed class Skeleton
         }
 
         Ambient = files[0]["ambient"] is { } ambient ? new Animation("ambient", ambient.AsMap, this) : null;
-        ShadowRadius = Words.Number(files[0]["shadow"], 0);
+        ShadowWidth = Words.Number(files[0]["shadow"], 0);
     }
 
     /// <summary>The name of every skeleton in the content.</summary>
@@ -66,7 +66,7 @@ public sealed class Skeleton
     /// <summary>Loops for ever beneath the tracks; people blink by it.</summary>
     internal Animation? Ambient { get; }
 
-    internal float ShadowRadius { get; }
+    internal float ShadowWidth { get; }
 
     public static Skeleton Get(string name)
     {

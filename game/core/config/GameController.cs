@@ -54,6 +54,8 @@ public sealed partial class GameController : Authored
     public GuideConfigData guideConfigData = new();
     public PartTimeConfigData partTimeConfigData = new();
     public GiftEffectConfigData giftEffectConfigData = new();
+    public SkinConfigData skinConfigData = new();
+    public SoundConfigData soundConfigData = new();
 
     /// <summary>Loaded from `content/config/` on first use.</summary>
     public static GameController Instance

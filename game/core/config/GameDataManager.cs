@@ -48,7 +48,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public void Init()
     {
-        //WIRE SkinDataManager.Instance.Init();
+        SkinDataManager.Instance.Init();
         OnLoadData();
     }
 

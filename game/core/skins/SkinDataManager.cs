@@ -1,5 +1,3 @@
-using Daywage.Engine.Content;
-
 namespace Daywage.Game;
 
 /// <summary>Draws outfits from the preset suits and finds the people's animations by name.</summary>

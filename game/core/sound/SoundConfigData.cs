@@ -1,5 +1,3 @@
-using Daywage.Engine.Content;
-
 namespace Daywage.Game;
 
 /// <summary>The sound list. An entry's id is its position.</summary>

@@ -1,0 +1,57 @@
+using Daywage.Engine.Rendering;
+
+namespace Daywage.Engine.Figures;
+
+public sealed partial class Figure
+{
+    /// <summary>Sets neighbours apart in their ambient loop, so that a crowd does not blink as one.</summary>
+    private float _ambientSeconds = Rand.Cosmetic.NextSingle() * 10;
+    private bool _wasVisible;
+
+    /// <summary>1 faces -x and -1 faces +x.</summary>
+    public float ScaleX { get; set; } = 1;
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether a contact shadow lies under the figure.</summary>
+    public bool Shadow { get; set; } = true;
+
+    /// <summary>Sets <see cref="Suspended"/> when the figure leaves the view, and clears it while the figure is seen.</summary>
+    public bool SuspendsWhenUnseen { get; set; }
+
+    /// <summary>Wide enough for someone lying down.</summary>
+    public override Bounds LocalBounds => new(new Vector3(-3.5f, 0, -0.5f), new Vector3(3.5f, 6.5f, 0.5f));
+
+    public override void Draw(DrawList list)
+    {
+        const float Unit = 1 / Picture.UnitsPerWorldUnit;
+        var pose = Skeleton.Pose;
+        pose.Strike(Outfit, _tracks, _ambientSeconds);
+        if (Shadow && Skeleton.ShadowWidth > 0)
+        {
+            list.Shadow(Node.Position, Skeleton.ShadowWidth * Math.Abs(Node.WorldScale.X), Tint.A);
+        }
+
+        list.Begin(Node.Position, WorldPass.Flat, Emission, Outline);
+        var fromWorld = Matrix3x2.CreateScale(Picture.UnitsPerWorldUnit, -Picture.UnitsPerWorldUnit);
+        var toWorld = Matrix3x2.CreateScale(Unit * ScaleX, -Unit);
+        for (var i = 0; i < pose.Slots.Length; i++)
+        {
+            if (pose.Slots[i] is { IsBlank: false } attachment)
+            {
+                var placed = fromWorld * attachment.Placement * pose.Bones[Skeleton.Slots[i].Bone] * toWorld;
+                list.Flat(Outfit.PictureOf(attachment), new Matrix4x4(placed) * Node.WorldMatrix, Tint);
+            }
+        }
+    }
+
+    private void NoticeVisibility()
+    {
+        if (SuspendsWhenUnseen && (IsVisible || _wasVisible))
+        {
+            Suspended = !IsVisible;
+        }
+
+        _wasVisible = IsVisible;
+    }
+}
