@@ -32,7 +32,7 @@ public sealed partial class Figure
             list.Shadow(Node.Position, Skeleton.ShadowWidth * Math.Abs(Node.WorldScale.X), Tint.A);
         }
 
-        list.Begin(Node.Position, WorldPass.Flat, Emission, Outline);
+        list.Begin(Node.Position, WorldPass.Flat, CurrentEmission, Outline, Bias);
         var fromWorld = Matrix3x2.CreateScale(Picture.UnitsPerWorldUnit, -Picture.UnitsPerWorldUnit);
         var toWorld = Matrix3x2.CreateScale(Unit * ScaleX, -Unit);
         for (var i = 0; i < pose.Slots.Length; i++)
@@ -47,11 +47,12 @@ public sealed partial class Figure
 
     private void NoticeVisibility()
     {
-        if (SuspendsWhenUnseen && (IsVisible || _wasVisible))
+        var visible = SuspendsWhenUnseen && IsVisible;
+        if (visible || _wasVisible)
         {
-            Suspended = !IsVisible;
+            Suspended = !visible;
         }
 
-        _wasVisible = IsVisible;
+        _wasVisible = visible;
     }
 }

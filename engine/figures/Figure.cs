@@ -91,7 +91,6 @@ public sealed partial class Figure : Visual
 
     protected override void OnCreated()
     {
-        base.OnCreated();
         for (var track = 0; track < Math.Min(Autoplay.Length, _tracks.Length); track++)
         {
             Play(track, Autoplay[track], loop: true);
