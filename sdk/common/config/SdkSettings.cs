@@ -14,6 +14,9 @@ public sealed class SdkSettings
     /// <summary>Only its scheme and host are used.</summary>
     public string ServiceEndpoint { get; set; } = "";
 
+    /// <summary>Where a browser finds the account pages, without a final slash.</summary>
+    public string AccountSite { get; set; } = "";
+
     /// <summary>Connections to this domain and its sub-domains need a pinned certificate in their chain.</summary>
     public string PinnedDomain { get; set; } = "";
 

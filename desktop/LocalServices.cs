@@ -1,0 +1,32 @@
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Net;
+using Daywage.Server;
+
+namespace Daywage.Desktop;
+
+/// <summary>Runs the stand-in server and points the SDK's connections, pins and account pages at it.</summary>
+public sealed class LocalServices : IDisposable
+{
+    private LocalServices(LocalServer server)
+    {
+        Server = server;
+        SdkSettings.Current.TrustedRootCertHashes.Add(server.RootCertificate.Thumbprint);
+        SdkSettings.Current.AccountSite = server.Backend.SiteAddress;
+        HttpHandlers.LocalRoute = new LocalRoute(LocalServer.Domain, server.Port, server.RootCertificate);
+    }
+
+    public LocalServer Server { get; }
+
+    /// <summary>Null, with nothing started, when the endpoint setting names a host elsewhere.</summary>
+    public static LocalServices? Start(string dataFolder, TimeProvider clock) =>
+        new Uri(SdkSettings.Current.ServiceEndpoint).Host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal)
+            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, Log.Error))
+            : null;
+
+    /// <summary>The route stays, so that a late request fails at once and never leaves this machine.</summary>
+    public void Dispose()
+    {
+        Server.Dispose();
+        SdkSettings.Current.TrustedRootCertHashes.Remove(Server.RootCertificate.Thumbprint);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using Daywage.Engine;
+using Daywage.Sdk.Common;
+using Newtonsoft.Json;
+
+namespace Daywage.Sdk.Net;
+
+// Each subscription sends a request of its own, which unsubscribing does not cancel. Values arrive on a worker thread.
+public partial class WendrakeServiceCore
+{
+    private const string AnsweredTagPrefix = "questionnaire_";
+
+    public AnnouncementClient Announcement => field ??= new("", Http);
+
+    private ConfiguratorClient Configurator => field ??= new("", Http);
+    private QuestionnaireClient Questionnaire => field ??= new("", Http);
+    private TimeClient Time => field ??= new("", Http);
+
+    public static bool HasPassedOneDay(DateTime utcTime1, DateTime utcTime2) => (utcTime2 - utcTime1).Days >= 1;
+
+    public static bool IsAfterAndSameDay(DateTime utcTime1, DateTime utcTime2) => utcTime1.Date == utcTime2.Date && utcTime1 > utcTime2;
+
+    /// <summary>Weeks start on Monday.</summary>
+    public static bool IsInSameWeek(DateTime utcTime1, DateTime utcTime2) =>
+        (ISOWeek.GetYear(utcTime1), ISOWeek.GetWeekOfYear(utcTime1)) == (ISOWeek.GetYear(utcTime2), ISOWeek.GetWeekOfYear(utcTime2));
+
+    /// <summary>The announcements that apply at the given time, in the server's order.</summary>
+    public IObservable<IResult<List<AnnouncementOpenAPIModel>, Failure<FetchAnnouncementsErrorKind>>> FetchAnnouncements(
+        DateTimeOffset serverTime) =>
+        Request(() => Announcement.AnnouncementsAsync())
+            .Select(all => all.Where(notice => notice.AvailableSince <= serverTime && !(notice.AvailableUntil < serverTime)).ToList())
+            .Select(FetchAnnouncementsResult.Ok)
+            .Catch((Exception error) =>
+                Observable.Return(FetchAnnouncementsResult.Err(new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error })));
+
+    public IObservable<IResult<T, Failure<FetchConfigurationsErrorKind>>> FetchServerDynamicConfig<T>() =>
+        Request(() => Configurator.ConfigurationsAsync())
+            .Select(info => FetchConfigurationsResult<T>.Ok(JsonConvert.DeserializeObject<T>(info.Configurations!)!))
+            .Catch((Exception error) => Observable.Return(FetchConfigurationsResult<T>.Err(new()
+            {
+                Error = error is JsonSerializationException
+                    ? FetchConfigurationsErrorKind.JsonSerializationError
+                    : FetchConfigurationsErrorKind.UnknownError,
+                Exception = error,
+            })));
+
+    public IObservable<DateTimeOffset> GetUtcDateTimeFromRemoteServer() => Request(() => Time.UtcNowAsync())
+        .Select(reply => DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(reply.Time!, CultureInfo.InvariantCulture)));
+
+    public Task<QuestionnaireInfo> GetQuestionnaireAsync(string url) => Questionnaire.GetByUrlAsync(new QuestionnaireRequest { Url = url });
+
+    public IObservable<string?> GetQuestionnaire(string url) => Request(() => GetQuestionnaireAsync(url)).Select(info => info.Url);
+
+    /// <summary>Unlike the other queries this one asks at once, answers on the main thread, and remembers a yes.</summary>
+    public IObservable<bool> IsAnswered(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+        {
+            return Observable.Return(false);
+        }
+
+        var tag = AnsweredTagPrefix + url;
+        if (Cache.GetString(tag) != "")
+        {
+            return Observable.Return(true);
+        }
+
+        return Questionnaire.AnswerStatusAsync(new QuestionnaireRequest { Url = url }).ToObservable()
+            .ObserveOn(SdkSchedulers.MainThread)
+            .Select(reply =>
+            {
+                if (reply.Answered)
+                {
+                    Cache.SetString(tag, "1");
+                }
+
+                return reply.Answered;
+            })
+            .Catch((Exception error) =>
+            {
+                Log.Error(error);
+                return Observable.Return(false);
+            });
+    }
+
+    private static IObservable<T> Request<T>(Func<Task<T>> send) => Observable.Defer(() => send().ToObservable());
+}

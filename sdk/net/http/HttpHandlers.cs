@@ -1,0 +1,100 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Daywage.Sdk.Net;
+
+/// <summary>Sends the hosts of a domain, whatever the port, to a server on this machine whose certificates come from a private root.</summary>
+public sealed record LocalRoute(string Domain, int Port, X509Certificate2 Root);
+
+/// <summary>Makes the handler of every HTTP client: the platform has no process-wide certificate hook, so this is where it lives.</summary>
+public static class HttpHandlers
+{
+    /// <summary>Replaces the platform's verdict on server certificates, also for clients that exist already.</summary>
+    public static RemoteCertificateValidationCallback? CertificateValidation { get; set; }
+
+    /// <summary>Set by the host while the local stand-in runs.</summary>
+    public static LocalRoute? LocalRoute { get; set; }
+
+    public static HttpMessageHandler Create(Action<SocketsHttpHandler>? configure = null) => new RoutingHandler(configure);
+
+    internal static bool IsInDomain(string host, string domain) =>
+        host.Equals(domain, StringComparison.OrdinalIgnoreCase) || host.EndsWith("." + domain, StringComparison.OrdinalIgnoreCase);
+
+    private static bool Validate(object sender, X509Certificate? certificate, X509Chain? chain, SslPolicyErrors errors) =>
+        CertificateValidation?.Invoke(sender, certificate, chain, errors) ?? errors == SslPolicyErrors.None;
+
+    /// <summary>A private root replaces the system's for a whole handler, so the local route gets a handler of its own.</summary>
+    private sealed class RoutingHandler(Action<SocketsHttpHandler>? configure) : HttpMessageHandler
+    {
+        private readonly Lock _lock = new();
+        private HttpMessageInvoker? _remote;
+        private (LocalRoute Route, HttpMessageInvoker Invoker)? _local;
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            InvokerFor(request.RequestUri!.IdnHost).SendAsync(request, cancellationToken);
+
+        protected override void Dispose(bool disposing)
+        {
+            _remote?.Dispose();
+            _local?.Invoker.Dispose();
+            base.Dispose(disposing);
+        }
+
+        private HttpMessageInvoker InvokerFor(string host)
+        {
+            lock (_lock)
+            {
+                if (LocalRoute is not { } route || !IsInDomain(host, route.Domain))
+                {
+                    return _remote ??= new HttpMessageInvoker(NewHandler());
+                }
+
+                if (!ReferenceEquals(_local?.Route, route))
+                {
+                    _local?.Invoker.Dispose();
+                    _local = (route, new HttpMessageInvoker(NewLocalHandler(route)));
+                }
+
+                return _local.Value.Invoker;
+            }
+        }
+
+        private SocketsHttpHandler NewHandler()
+        {
+            var handler = new SocketsHttpHandler();
+            configure?.Invoke(handler);
+            handler.SslOptions.RemoteCertificateValidationCallback = Validate;
+            return handler;
+        }
+
+        private SocketsHttpHandler NewLocalHandler(LocalRoute route)
+        {
+            var handler = NewHandler();
+            handler.UseProxy = false;
+            handler.SslOptions.CertificateChainPolicy = new X509ChainPolicy
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                CustomTrustStore = { route.Root },
+                RevocationMode = X509RevocationMode.NoCheck,
+                DisableCertificateDownloads = true,
+            };
+            handler.ConnectCallback = async (_, cancellationToken) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    await socket.ConnectAsync(IPAddress.Loopback, route.Port, cancellationToken).ConfigureAwait(false);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            };
+            return handler;
+        }
+    }
+}

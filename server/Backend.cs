@@ -1,0 +1,54 @@
+namespace Daywage.Server;
+
+/// <summary>Everything that the endpoints work on.</summary>
+public sealed class Backend
+{
+    internal Backend(string folder, TimeProvider clock)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        Clock = clock;
+        Database = new Database(Path.Combine(folder, "services.db"));
+        Accounts = new AccountStore(Database, clock);
+        Tokens = new TokenStore(Database, clock);
+        Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);
+    }
+
+    public TimeProvider Clock { get; }
+    public Database Database { get; }
+    public AccountStore Accounts { get; }
+    public TokenStore Tokens { get; }
+    public Outbox Outbox { get; }
+    public LiveSettings Live { get; } = new();
+
+    /// <summary>Where a browser finds the pages, without a final slash.</summary>
+    public string SiteAddress { get; internal set; } = "";
+}
+
+/// <summary>What an operator of the real services would change while they run.</summary>
+public sealed class LiveSettings
+{
+    /// <summary>While set, new players are refused with this message.</summary>
+    public string? NewPlayerDenyMessage { get; set; }
+
+    public bool GuestLogin { get; set; } = true;
+    public bool ForcedUpdate { get; set; }
+    public string UpdateUrl { get; set; } = "";
+    public IReadOnlyList<Announcement> Announcements { get; set; } = [];
+}
+
+/// <summary>A notice for the title screen. One of kind 1 displaces all others.</summary>
+public sealed record Announcement(string Title, string Payload)
+{
+    public Guid Id { get; init; } = Guid.NewGuid();
+    public int AnnouncementKind { get; init; }
+    public DateTimeOffset AvailableSince { get; init; }
+    public DateTimeOffset? AvailableUntil { get; init; }
+}

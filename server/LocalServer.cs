@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Daywage.Server;
+
+/// <summary>The stand-in for the remote services: HTTPS for the game and plain HTTP for the browser's pages, both on loopback.</summary>
+public sealed class LocalServer : IDisposable
+{
+    /// <summary>The reserved domain whose hosts the stand-in answers for.</summary>
+    public const string Domain = "daywage.test";
+
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication _app;
+    private ListenOptions? _api;
+    private ListenOptions? _site;
+
+    private LocalServer(Backend backend, Action<Exception> onError)
+    {
+        Backend = backend;
+        (RootCertificate, var certificate) = Certificates.Create(Domain);
+        var tls = new SslServerAuthenticationOptions
+        {
+            ServerCertificateContext = SslStreamCertificateContext.Create(certificate, [RootCertificate], offline: true),
+        };
+
+        // The empty builder reads no configuration files or environment variables, and logs nothing.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.ConfigureEndpointDefaults(listener => listener.Protocols = HttpProtocols.Http1);
+            kestrel.Listen(IPAddress.Loopback, 0, listener => _site = listener);
+            kestrel.Listen(IPAddress.Loopback, 0, listener =>
+                _api = listener.UseHttps(new TlsHandshakeCallbackOptions { OnConnection = _ => ValueTask.FromResult(tls) }));
+        });
+
+        var router = new Router(backend.Tokens, onError);
+        CoreEndpoints.Map(router, backend);
+        SaveEndpoints.Map(router, backend);
+        AccountPages.Map(router, backend);
+
+        _app = builder.Build();
+        _app.Run(router.HandleAsync);
+    }
+
+    public Backend Backend { get; }
+
+    /// <summary>Signs this run's server certificate. Its key is already gone, so it can sign nothing else.</summary>
+    public X509Certificate2 RootCertificate { get; }
+
+    public int Port => _api!.IPEndPoint!.Port;
+
+    /// <param name="folder">Holds the database and the outbox.</param>
+    /// <param name="clock">The services' time. Certificates always use the real one, as TLS does.</param>
+    /// <param name="onError">Told of faults in the server itself.</param>
+    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError)
+    {
+        var server = new LocalServer(new Backend(folder, clock), onError);
+        Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
+        server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
+        return server;
+    }
+
+    public void Dispose()
+    {
+        Task.Run(async () =>
+        {
+            using var deadline = new CancellationTokenSource(StopTimeout);
+            await _app.StopAsync(deadline.Token);
+            await _app.DisposeAsync();
+        }).GetAwaiter().GetResult();
+        Backend.Database.Dispose();
+    }
+
+    /// <summary>The process is the game's, and so are its signals.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Daywage.Server;
+
+/// <summary>The account site's page for deleting an account.</summary>
+internal static class AccountPages
+{
+    public static void Map(Router router, Backend backend)
+    {
+        router.Page(
+            "/logoff-account",
+            show: call => ForAccount(call, id =>
+                Reply.Page("Delete your account?", $"Account {id} and its save will be gone for good.", "Delete my account")),
+            submit: call => ForAccount(call, id =>
+            {
+                backend.Accounts.Delete(id);
+                return Reply.Page("Account deleted", "You can close this page.");
+            }));
+
+        Reply ForAccount(Call call, Func<long, Reply> page) => backend.Tokens.Resolve(call.Query("token")) is { } id
+            ? page(id)
+            : Reply.Page("This link no longer works", "Log in to the game and open it from there again.");
+    }
+}

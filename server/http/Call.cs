@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Daywage.Server;
+
+/// <summary>One request, with its body already read and unpacked.</summary>
+public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens)
+{
+    private const string BearerPrefix = "Bearer ";
+
+    public HttpRequest Request { get; } = request;
+    public byte[] Bytes { get; } = bytes;
+
+    public string? Token => Header("Authorization") is var text && text.StartsWith(BearerPrefix, StringComparison.Ordinal)
+        ? text[BearerPrefix.Length..]
+        : null;
+
+    public string Header(string name) => Request.Headers[name].ToString();
+
+    public string Query(string name) => Request.Query[name].ToString();
+
+    /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>
+    public long RequireAccount() => tokens.Resolve(Token) ?? throw Refusal.Unauthorized();
+
+    /// <summary>Refuses a body that is not JSON of this shape.</summary>
+    public T Body<T>() where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Bytes, Router.Json) ?? throw Refusal.Invalid("The body is null.");
+        }
+        catch (JsonException)
+        {
+            throw Refusal.Invalid("The body is not JSON of the expected shape.");
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Daywage.Server;
+
+/// <summary>Thrown by an endpoint to answer with a coded error. Clients keep the code only under status 400 or 401.</summary>
+public sealed class Refusal(int code, string message, int status = StatusCodes.Status400BadRequest) : Exception(message)
+{
+    public const int InvalidInput = 1;
+    public const int NotFound = 2;
+    public const int InternalError = 100;
+    public const int BadCredentials = 10001;
+
+    public int Code { get; } = code;
+    public int Status { get; } = status;
+    public IReadOnlyDictionary<string, string>? Details { get; init; }
+
+    public static Refusal Invalid(string message) => new(InvalidInput, message);
+
+    public static Refusal Unauthorized() => new(BadCredentials, "The token is missing, unknown or stale.", StatusCodes.Status401Unauthorized);
+}

@@ -1,0 +1,88 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Http;
+
+namespace Daywage.Server;
+
+/// <summary>Hands each request to its endpoint, and writes what that returns: a <see cref="Reply"/> as it is, anything else as JSON.</summary>
+public sealed class Router(TokenStore tokens, Action<Exception> onError)
+{
+    /// <summary>Applies to a body after unpacking.</summary>
+    public const int MaxBodyBytes = 4 * 1024 * 1024;
+
+    /// <summary>The reply of an endpoint that has nothing to say.</summary>
+    public static readonly object Done = new { };
+
+    internal static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    private readonly Dictionary<(string Method, string? Path, bool IsHttps), Func<Call, object>> _endpoints = [];
+
+    public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
+
+    public void Post(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Post, path, true), endpoint);
+
+    public void Put(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Put, path, true), endpoint);
+
+    /// <summary>A page under <see cref="Backend.SiteAddress"/>. Nothing else is served without TLS.</summary>
+    public void Page(string path, Func<Call, Reply> show, Func<Call, Reply>? submit = null)
+    {
+        _endpoints.Add((HttpMethods.Get, path, false), show);
+        _endpoints.Add((HttpMethods.Post, path, false), submit ?? show);
+    }
+
+    internal async Task HandleAsync(HttpContext context)
+    {
+        var (request, response) = (context.Request, context.Response);
+        object answer;
+        try
+        {
+            var endpoint = _endpoints.GetValueOrDefault((request.Method, request.Path.Value, request.IsHttps))
+                ?? throw new Refusal(Refusal.NotFound, "There is no such endpoint.", StatusCodes.Status404NotFound);
+            answer = endpoint(new Call(request, await ReadBodyAsync(request), tokens));
+        }
+        catch (Refusal refusal)
+        {
+            response.StatusCode = refusal.Status;
+            answer = new { error = refusal.Code, msg = refusal.Message, errordetails = refusal.Details };
+        }
+        catch (Exception error)
+        {
+            onError(error);
+            response.StatusCode = StatusCodes.Status500InternalServerError;
+            answer = new { error = Refusal.InternalError, msg = "Internal error." };
+        }
+
+        var reply = answer as Reply ?? new Reply("application/json", JsonSerializer.SerializeToUtf8Bytes(answer, Json));
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Bytes.Length;
+        await response.Body.WriteAsync(reply.Bytes);
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
+    {
+        await using var gzip = request.Headers.ContentEncoding == "gzip" ? new GZipStream(request.Body, CompressionMode.Decompress, true) : null;
+        using var body = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        try
+        {
+            while (await (gzip ?? request.Body).ReadAsync(buffer) is var count and > 0)
+            {
+                body.Write(buffer, 0, count);
+                if (body.Length > MaxBodyBytes)
+                {
+                    throw Refusal.Invalid("The body is too large.");
+                }
+            }
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or OperationCanceledException)
+        {
+            throw Refusal.Invalid("The body is damaged.");
+        }
+
+        return body.ToArray();
+    }
+}

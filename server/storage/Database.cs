@@ -1,0 +1,103 @@
+using Microsoft.Data.Sqlite;
+
+namespace Daywage.Server;
+
+/// <summary>The SQLite file, used by one caller at a time. Every value in an interpolated statement becomes a parameter.</summary>
+public sealed class Database : IDisposable
+{
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        BEGIN;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            created_at INTEGER NOT NULL,
+            email TEXT UNIQUE COLLATE NOCASE,
+            phone TEXT UNIQUE,
+            password_hash TEXT);
+        CREATE TABLE IF NOT EXISTS identities (
+            kind TEXT NOT NULL,
+            key_hash TEXT NOT NULL,
+            account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            PRIMARY KEY (kind, key_hash));
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash TEXT PRIMARY KEY,
+            account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            expires_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS saves (
+            account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            updated_at INTEGER NOT NULL,
+            PRIMARY KEY (account_id, key));
+        COMMIT;
+        """;
+
+    private readonly SqliteConnection _connection;
+    private readonly Lock _lock = new();
+
+    internal Database(string path)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        _connection = new SqliteConnection(source.ToString());
+        _connection.Open();
+        Define(Schema);
+    }
+
+    /// <summary>Runs statements that take no values, such as those that create tables.</summary>
+    public void Define(string statements) => Run(statements, [], command => command.ExecuteNonQuery());
+
+    /// <summary>Returns the number of rows changed.</summary>
+    public int Execute(FormattableString sql) => Run(sql, command => command.ExecuteNonQuery());
+
+    /// <summary>The first row, or the default when there is none.</summary>
+    public T? First<T>(FormattableString sql, Func<SqliteDataReader, T> read) => Run(sql, command =>
+    {
+        using var row = command.ExecuteReader();
+        return row.Read() ? read(row) : default;
+    });
+
+    /// <summary>Keeps other callers out while the work runs, and undoes it if it throws. Transactions may nest.</summary>
+    public T Transaction<T>(Func<T> work)
+    {
+        lock (_lock)
+        {
+            Define("SAVEPOINT work");
+            try
+            {
+                return work();
+            }
+            catch
+            {
+                Define("ROLLBACK TO work");
+                throw;
+            }
+            finally
+            {
+                Define("RELEASE work");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _connection.Dispose();
+        }
+    }
+
+    private static string Parameter(int index) => $"$p{index}";
+
+    private T Run<T>(FormattableString sql, Func<SqliteCommand, T> run) =>
+        Run(string.Format(sql.Format, [.. Enumerable.Range(0, sql.ArgumentCount).Select(Parameter)]), sql.GetArguments(), run);
+
+    private T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
+    {
+        lock (_lock)
+        {
+            using var command = new SqliteCommand(sql, _connection);
+            command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter(Parameter(index), value ?? DBNull.Value)));
+            return run(command);
+        }
+    }
+}
