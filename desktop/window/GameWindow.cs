@@ -17,6 +17,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly bool _offscreen;
+    private readonly AudioDevice? _audio;
 
     /// <param name="size">In pixels off screen, else in the desktop's units. Without one, the window fills most of the display.</param>
     /// <param name="cacheFolder">Where rasterised drawings are kept between runs.</param>
@@ -41,6 +42,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
             SDL_SetWindowMinimumSize(_window, 640, 360);
             SetIcon(rasteriser);
+            _audio = AudioDevice.Open();
             MeasureScreen();
             App.ReadClipboard = () => SDL_GetClipboardText() ?? "";
             App.WriteClipboard = text => SDL_SetClipboardText(text);
@@ -99,6 +101,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _audio?.Dispose();
         Screen.Renderer = null;
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
