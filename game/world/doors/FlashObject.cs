@@ -1,0 +1,38 @@
+namespace Daywage.Game;
+
+/// <summary>A teleport point. Its first child marks where people who arrive through it appear.</summary>
+public sealed class FlashObject : Component
+{
+    public FlashName myFlashName;
+
+    public SceneName atSceneName { get; private set; }
+    public Vector3 apperaPos { get; private set; }
+
+    public void OnInit()
+    {
+        var scenes = SceneManager.Instance.OnGetAllScene();
+        atSceneName = scenes.Find(scene => Node.IsWithin(scene.myTransform))?.sceneName ?? throw Node.Fault("stands in no scene");
+        OnInitApperaPos();
+        Node.GetOrAdd<Collide>().EnterCallback = other =>
+        {
+            if (other.IsPlayer())
+            {
+                SceneManager.Instance.OnJumpScene(myFlashName);
+            }
+        };
+    }
+
+    public Vector3 Pos() => Node.Position;
+
+    public void OnInitApperaPos()
+    {
+        if (Node.Children is [var exitPoint, ..])
+        {
+            apperaPos = exitPoint.Position;
+        }
+        else
+        {
+            Log.Error($"{Node.Parent?.Name}物体的falshtrigger下没有ExitPoint");
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Daywage.Game;
+
+/// <summary>A spot that shows a guide card the first time an account's player walks into it.</summary>
+public sealed class GuideObject : Component
+{
+    public string id = "";
+
+    private VirtualCamera? _guideCamera;
+
+    protected override void OnStarted()
+    {
+        _guideCamera = Node.Find("camera")?.Get<VirtualCamera>();
+        _guideCamera?.Priority = 0;
+        Node.Add<Collide>().EnterCallback = OnEnter;
+    }
+
+    private void OnEnter(Collider other)
+    {
+        if (!other.IsPlayer())
+        {
+            return;
+        }
+
+        var card = GameDataManager.Instance.OnGetGuideConfig(id);
+        int index = GuideConfigData.Instance.guideConfigs.IndexOf(card);
+        var unseen = CloudSaveManager.Instance.saveData.guideAvailable;
+        if (!unseen.ElementAtOrDefault(index))
+        {
+            return;
+        }
+
+        GameTimerManager.Instance.OnPauseTime(false);
+        GuideWindow.Instance.OnShow(card);
+        unseen[index] = false;
+        CloudSaveManager.Instance.OnUpLoadData(true, null, null);
+        if (_guideCamera != null)
+        {
+            CameraManager.Instance.OnFocus(_guideCamera);
+        }
+    }
+}

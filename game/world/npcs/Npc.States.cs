@@ -1,0 +1,180 @@
+using GuideStep = Daywage.Game.ForceGuidePanel.GuideStep;
+
+namespace Daywage.Game;
+
+public partial class Npc
+{
+    private const int NoThumbsNeeded = -1;
+
+    public NpcStateConfig? atState { get; protected set; }
+
+    /// <summary>True while this object's camera has the focus.</summary>
+    public bool isActionCall { get; protected set; }
+
+    /// <summary>The states on offer in configuration order: the saved ones if the run has a record, else the initial ones.</summary>
+    public static List<NpcStateConfig> ActiveStates(NpcConfig config, IReadOnlyList<string>? savedIds) => savedIds == null
+        ? config.allState.FindAll(state => state.activation)
+        : [.. config.allState.SelectMany(state => savedIds.Where(id => id == state.id).Select(_ => state))];
+
+    /// <summary>Makes this the one object that answers the action button.</summary>
+    public virtual void OnCreateClickEvent()
+    {
+        var states = ActiveStates(npcConfig, NpcDataManager.Instance.OnGetNpcState(npcID)?.activation);
+        EventSystem.Register(EventDefine.SELECT_CLICKEVENT, _ => OnClick(states), isCover: true);
+    }
+
+    public virtual void OnActivationCall(NpcStateConfig targetState)
+    {
+        atState = targetState;
+        switch (targetState.npcStateType)
+        {
+            case NpcStateType.显示:
+                UiManager.Instance.OnShowMessageWindow(targetState.OnGetLocailzationDescription(), OnUnActionCall);
+                break;
+            case NpcStateType.选择:
+                OnShowSelectionWindows(targetState);
+                break;
+            case NpcStateType.特殊:
+                OnBroadcastEvent(targetState.eventStates);
+                break;
+            case NpcStateType.闲聊 or NpcStateType.接取任务 or NpcStateType.完成任务:
+                DialoguesWindow.Instance.OnBeginDialogues(npcConfig.dialogues!, targetState.dialoguesTreeName, this);
+                break;
+        }
+    }
+
+    public virtual void OnFocusNpc()
+    {
+        if (focusCamera != null)
+        {
+            CameraManager.Instance.OnFocus(focusCamera);
+            isActionCall = true;
+        }
+    }
+
+    public virtual void OnUnActionCall()
+    {
+        foreach (var sound in focusSounds.Where(sound => sound is { needCloseSound: true, id: not SoundId.None }))
+        {
+            SoundManager.Instance.OnStop(sound.id);
+        }
+
+        isActionCall = false;
+        CameraManager.Instance.OnUnFocus(isCut: false);
+    }
+
+    /// <param name="trigger">The trigger that the dialogue reached, if any.</param>
+    public void OnDialoguesComplete(string? trigger)
+    {
+        OnUnActionCall();
+        if (atState is { npcStateType: NpcStateType.闲聊, isTalkEvent: true })
+        {
+            OnBroadcastEvent(atState.smallTalkEventStates);
+        }
+
+        if (!string.IsNullOrEmpty(trigger) && atState is { taskConfig: { } task } && trigger == atState.triggerName)
+        {
+            if (atState.npcStateType == NpcStateType.接取任务)
+            {
+                AcceptTask(atState, task);
+            }
+            else if (atState.npcStateType == NpcStateType.完成任务)
+            {
+                TaskPanel.Instance.OnCompleteTask(task.id);
+            }
+        }
+
+        MainPanel.Instance.activationGuide = null;
+    }
+
+    public void OnShowSelectionWindows(NpcStateConfig targetState)
+    {
+        foreach (var call in targetState.selectionCalls)
+        {
+            SelectionWindow.Instance.OnCreateButtonItem(call.buttonDescription, () => OnBroadcastEvent(call.eventStates));
+        }
+
+        SelectionWindow.Instance.OnShow(targetState.selectionDescription, targetState.icon, false);
+    }
+
+    public void OnBroadcastEvent(List<NpcStateConfig.EventState> eventStates) => eventStates.ForEach(state => state.Broadcast());
+
+    private static int ThumbsNeeded(NpcStateConfig state) =>
+        state is { npcStateType: NpcStateType.接取任务, taskConfig: { } task } ? task.needThumb : NoThumbsNeeded;
+
+    private static int? RefusalOf(NpcStateConfig state)
+    {
+        if (state.npcStateType != NpcStateType.接取任务)
+        {
+            return null;
+        }
+
+        if (TaskPanel.Instance.OnGetMaxTask())
+        {
+            return @T35;
+        }
+
+        return SaveManager.Instance.saveDataInGame.playerData.thumb < ThumbsNeeded(state) ? @T33 : null;
+    }
+
+    private bool IsTutorialTarget() => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
+        is ("3", GuideStep.TalkBillboard)
+        or ("34", GuideStep.TalkGamingChair)
+        or ("12", GuideStep.TalkNoodleChair)
+        or ("30", GuideStep.TalkDailyBed);
+
+    private void OnClick(List<NpcStateConfig> states)
+    {
+        if (IsTutorialTarget())
+        {
+            if (states.Find(state => state.npcStateType == NpcStateType.特殊) is { } special)
+            {
+                OnActivationCall(special);
+            }
+
+            return;
+        }
+
+        ThinkingAnalyticsManager.Instance.OnUploadEventNpcClick(npcID);
+        foreach (var sound in focusSounds.Where(sound => sound.id != SoundId.None))
+        {
+            SoundManager.Instance.OnPlay(sound.id);
+        }
+
+        OnFocusNpc();
+        if (MainPanel.Instance.activationGuide?.npcStateConfig is { } guided)
+        {
+            OnActivationCall(guided);
+            return;
+        }
+
+        var window = SelectionWindow.Instance;
+        foreach (var state in states)
+        {
+            window.OnCreateButtonItem(state.OnGetLocailzationName(), () => Choose(state), state.icon, ThumbsNeeded(state));
+        }
+
+        window.OnShow(npcConfig.OnGetLocailzationDescription(), null, true);
+    }
+
+    private void Choose(NpcStateConfig state)
+    {
+        if (RefusalOf(state) is { } refusal)
+        {
+            OnUnActionCall();
+            UiManager.Instance.OnShowNotification(Texts.Ui(refusal), 1);
+        }
+        else
+        {
+            OnActivationCall(state);
+        }
+    }
+
+    private void AcceptTask(NpcStateConfig offer, TaskConfig task)
+    {
+        NpcDataManager.Instance.OnSetNPCState(offer, false);
+        TaskPanel.Instance.OnAddTask(new SaveManager.SaveDataInGame.SaveTaskData { taskID = task.id }, false);
+        ThinkingAnalyticsManager.Instance.OnUploadEventTaskAccess(npcID);
+        SoundManager.Instance.OnPlay(@S160);
+    }
+}

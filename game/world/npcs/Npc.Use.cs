@@ -1,0 +1,34 @@
+namespace Daywage.Game;
+
+// Steps that the front-ends of beds, baths, seats and machines share.
+public partial class Npc
+{
+    /// <summary>Takes the price from the player, or says that he cannot afford it and offers an ad.</summary>
+    protected static bool TryPay(int amount, string? sprite = null)
+    {
+        if (UiManager.Instance.OnMoneyChange(-amount, sprite, Vector3.Zero, false))
+        {
+            return true;
+        }
+
+        Refuse(@T48);
+        CantPayAdsWindow.Instance.OnShow();
+        return false;
+    }
+
+    protected static void Refuse(int textId) => UiManager.Instance.OnShowNotification(Texts.Ui(textId), 1);
+
+    /// <summary>Rolls the facility's buffs, and takes half its usual length off the ailment that it eases.</summary>
+    protected static void GrantFacilityReward(FacilityConfigData.FacilityConfig facility)
+    {
+        if (facility.isBuff)
+        {
+            BuffWindow.Instance.OnCheckGetBuff(facility.buffSates);
+        }
+
+        if (facility.removeBuffConfig is { } eased)
+        {
+            BuffWindow.Instance.OnReduceBuffTime(eased.id, (int)(eased.continueTime / 2), facility.OnGetLocailzationreduceTip());
+        }
+    }
+}

@@ -1,0 +1,142 @@
+namespace Daywage.Game;
+
+/// <summary>Anything that the player can walk up to, select and use. It sits on a trigger beside the thing it stands for.</summary>
+public partial class Npc : Component
+{
+    // The children of "mission" in order of precedence: task done, task offered, task under way, part-time job offered.
+    private static readonly string[] MarkNames = ["2", "0", "1", "3"];
+
+    public string npcID = "";
+    public int passSoundId = SoundId.None;
+    public List<FocusSounds> focusSounds = [];
+    public Action? enterPlayer;
+    public Action? exitPlayer;
+
+    private readonly bool[] _missionPriority = new bool[MarkNames.Length];
+    private Node[] _missionStates = [];
+
+    public Node myTransform => Node;
+    public NpcConfig npcConfig { get; protected set; } = null!;
+    public Collide myCollide { get; private set; } = null!;
+    public Outline? myOutline { get; private set; }
+    public VirtualCamera? focusCamera { get; private set; }
+
+    /// <summary>True while the player is inside the trigger.</summary>
+    public bool isTrigger { get; protected set; }
+
+    public static int GetHanNumFromString(string text) => text.Count(character => character is >= '\u4E00' and <= '\u9FA5');
+
+    public virtual void OnInit()
+    {
+        myCollide = Node.Add<Collide>();
+        myCollide.EnterCallback = OnEnterSelectedObject;
+        myCollide.ExitCallback = OnExitSelectedObject;
+        myOutline = Node.Get<Outline>() ?? Node.Parent?.Get<Outline>();
+        myOutline?.Color = GameController.Instance.npcColor;
+        myOutline?.Enabled = OnCheckCat();
+        npcConfig = GameDataManager.Instance.OnGetNpcConfig(npcID);
+        focusCamera = Node.Find("camera")?.Get<VirtualCamera>();
+        focusCamera?.Priority = 0;
+        ShowName();
+        LocalizationManager.Instance.languagesChangeCall += ShowName;
+        if (Node.Find("mission") is { } mission)
+        {
+            _missionStates = Array.ConvertAll(MarkNames, mission.Child);
+            mission.Active = true;
+            ShowMark();
+        }
+    }
+
+    public virtual string OnGetNpcName() => npcConfig?.OnGetLocailzationName() ?? "";
+
+    public virtual void OnEnterSelectedObject(Collider collider)
+    {
+        if (!collider.IsPlayer())
+        {
+            return;
+        }
+
+        if (passSoundId != SoundId.None)
+        {
+            SoundManager.Instance.OnPlay(passSoundId);
+        }
+
+        isTrigger = true;
+        enterPlayer?.Invoke();
+        MainPanel.Instance.OnAddSelectedNpc(this);
+    }
+
+    public virtual void OnExitSelectedObject(Collider collider)
+    {
+        if (collider.IsPlayer())
+        {
+            isTrigger = false;
+            exitPlayer?.Invoke();
+            MainPanel.Instance.OnRemoveSelectedNpc(this);
+        }
+    }
+
+    /// <summary>Called on selection and deselection. A front-end registers its world event here, replacing the last one's.</summary>
+    public virtual void OnSelectedOrnoEvent(bool value) { }
+
+    public void OnSetOutline(bool value)
+    {
+        var colours = GameController.Instance;
+        if (OnCheckPassersby() || OnCheckCat())
+        {
+            myOutline?.Color = value ? colours.selectColor : colours.npcColor;
+        }
+        else
+        {
+            myOutline?.Color = colours.selectColor;
+            myOutline?.Enabled = value;
+        }
+
+        OnSelectedOrnoEvent(value);
+    }
+
+    /// <summary>Sets or clears one task mark; the lowest slot that is set is the one shown.</summary>
+    public void OnSetMissionState(int index, bool state)
+    {
+        _missionPriority[index] = state;
+        ShowMark();
+    }
+
+    public bool OnCheckCat() => Node.Parent?.Name == "cat";
+
+    public bool OnCheckPassersby() => Node.Parent?.Tag == Tags.Passerby;
+
+    public BoxCollider OnGetBoxCollider() => Node.Require<BoxCollider>();
+
+    public Outline? OnGetOutline() => myOutline;
+
+    protected override void OnCreated() => NpcDataManager.Instance.OnAddNpcs(npcID, this);
+
+    protected override void OnStarted() => OnInit();
+
+    protected override void OnDestroyed()
+    {
+        NpcDataManager.Instance.OnRemoveNpc(npcID, this);
+        LocalizationManager.Instance.languagesChangeCall -= ShowName;
+    }
+
+    private void ShowName() => Node.Find("name/black/text")?.Require<WorldText>().Text = npcConfig?.OnGetLocailzationName() ?? "";
+
+    private void ShowMark()
+    {
+        int shown = Array.IndexOf(_missionPriority, true);
+        for (int slot = 0; slot < _missionStates.Length; slot++)
+        {
+            _missionStates[slot].Active = slot == shown;
+        }
+    }
+
+    /// <summary>A sound played when the object is clicked.</summary>
+    public sealed class FocusSounds
+    {
+        public int id = SoundId.None;
+
+        /// <summary>The sound is stopped when the action ends.</summary>
+        public bool needCloseSound;
+    }
+}

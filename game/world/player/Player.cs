@@ -1,0 +1,194 @@
+namespace Daywage.Game;
+
+/// <summary>The figure that the user steers, or that a window sends somewhere on foot.</summary>
+public sealed class Player : PeopleMove
+{
+    private const float StrongPush = 0.65f;
+    private const float ArrivalDistance = 0.5f;
+    private const float EscalatorSecondsPerUnit = 0.3f;
+    private const int OverrideTrack = 1;
+    private const float OverrideMixSeconds = 0.3f;
+
+    private CharacterMover _characterController = null!;
+    private NavAgent _myNavMeshAgent = null!;
+    private bool _isAutoMove;
+    private Action? _arriveCall;
+
+    /// <summary>True in the bathing hall, where clothes cannot be changed.</summary>
+    public bool isBanSkin { get; private set; }
+
+    public string BaseAnimation => mySkeletonAnimation.Current(0) ?? "";
+
+    private static PlayerConfigData Config => PlayerConfigData.Instance;
+
+    private static bool IsSceneWalkable => SceneManager.Instance.atSceneBase?.sceneType == SceneType.Sandbox;
+
+    /// <param name="effectLevel">The level of the walking card that is worn, if any.</param>
+    public static string WalkAnimation(PlayerConfigData config, float push, int? effectLevel) => (push > StrongPush, effectLevel) switch
+    {
+        (false, null) => config.slowWalkAnimation,
+        (true, null) or (false, _) => config.normalWalkAnimation,
+        (true, >= 2) => config.fastWalkAnimation,
+        (true, _) => config.extremelyFastWalkAnimation,
+    };
+
+    public override void Init(Vector3 initPos)
+    {
+        base.Init(initPos);
+        _characterController = Node.Require<CharacterMover>();
+        _myNavMeshAgent = Node.Require<NavAgent>();
+        SetAutoMove(false);
+        PlayIdle();
+        isBanSkin = false;
+        myCollide.EnterCallback = OnEnterTrigger;
+        myCollide.ExitCallback = OnExitTrigger;
+        moveSpeed = Config.moveSpeed;
+        mySkeletonAnimation.Signalled -= OnAnimationEvent;
+        mySkeletonAnimation.Signalled += OnAnimationEvent;
+        OnSkinHairChange("Hair/Player_Default");
+    }
+
+    public override void OnUpdate()
+    {
+        if (!_isAutoMove)
+        {
+            return;
+        }
+
+        if (Vector3.Distance(_myNavMeshAgent.Destination, Node.Position) > ArrivalDistance)
+        {
+            Face(right: _myNavMeshAgent.Velocity.X > 0);
+            return;
+        }
+
+        Arrive();
+    }
+
+    /// <summary>Stands, or droops when health is low.</summary>
+    public void PlayIdle() =>
+        OnTryToChangeAnimation(UiManager.Instance.isLowHealth ? Rand.Pick(Config.lowHealthAnimations) : Config.standAnimation, true);
+
+    public void ClearOverride() => OnTryToEmptyAnimation(OverrideTrack, OverrideMixSeconds, null);
+
+    public void Face(bool right) => mySkeletonAnimation.ScaleX = right ? -1 : 1;
+
+    public void OnJoystickMoveEvent(Vector2 value)
+    {
+        if (DialoguesWindow.Instance.isShow || SelectionWindow.Instance.isShow || !MainPanel.Instance.isShow || !IsSceneWalkable)
+        {
+            return;
+        }
+
+        var manager = PlayerManager.Instance;
+        Face(right: value.X > 0);
+        OnTryToChangeAnimation(WalkAnimation(Config, value.Length(), manager.effectData == null ? null : manager.curLevel), true);
+        if (Node.ActiveInTree)
+        {
+            _characterController.SimpleMove(new Vector3(value.X, 0, value.Y) * moveSpeed);
+        }
+    }
+
+    public void OnJoystickMoveEndEvent()
+    {
+        if (!MainPanel.Instance.isShow)
+        {
+            return;
+        }
+
+        PlayIdle();
+        if (IsSceneWalkable)
+        {
+            SaveManager.Instance.OnSavePlayerPos();
+        }
+    }
+
+    public void OnBeginAutoMove(Vector3 targetPos, Action? arriveCall = null)
+    {
+        OnTryToChangeAnimation(Config.normalWalkAnimation, true);
+        _arriveCall = arriveCall;
+        SetAutoMove(true);
+        _myNavMeshAgent.Speed = moveSpeed;
+        _myNavMeshAgent.Destination = targetPos;
+    }
+
+    public void OnSetLockState(bool value)
+    {
+        MainPanel.Instance.myJoystick.visible = !value;
+        if (!Config.sleepAnimations.Contains(BaseAnimation))
+        {
+            PlayIdle();
+        }
+    }
+
+    /// <summary>Called before the player is placed elsewhere. A walk that ends at a door has arrived once the door takes him.</summary>
+    public void OnChangeScene()
+    {
+        Node.KillTweens();
+        if (_isAutoMove)
+        {
+            Arrive();
+        }
+    }
+
+    private static void OnAnimationEvent(string name)
+    {
+        int? sound = name switch
+        {
+            "Default_BaseLayer_Footstep" => @S107,
+            "Default_BaseLayer_Snoring" => @S111,
+            "Default_OverrideLayer_Eat" => @S112,
+            "Default_OverrideLayer_Arcade" => @S193,
+            _ => null,
+        };
+        if (sound is { } id)
+        {
+            SoundManager.Instance.OnPlay(id);
+        }
+    }
+
+    private void Arrive()
+    {
+        SetAutoMove(false);
+        PlayIdle();
+        _arriveCall?.Invoke();
+    }
+
+    private void SetAutoMove(bool isOn) => _myNavMeshAgent.Enabled = _isAutoMove = isOn;
+
+    private void OnEnterTrigger(Collider other)
+    {
+        if (other.Node.Tag == Tags.Escalator)
+        {
+            Ride(other.Node.Require<Escalator>());
+        }
+        else if (other.Node.Tag == Tags.BathCenter)
+        {
+            isBanSkin = true;
+            OnSkinSwimsuit();
+        }
+    }
+
+    private void OnExitTrigger(Collider other)
+    {
+        if (other.Node.Tag == Tags.BathCenter)
+        {
+            isBanSkin = false;
+            OnSkinUpdate();
+        }
+    }
+
+    private void Ride(Escalator escalator)
+    {
+        OnSetLockState(true);
+        PlayerManager.Instance.OnSetBusy();
+        MainPanel.Instance.OnHide();
+        PlayIdle();
+        float seconds = Vector3.Distance(escalator.Pos(), escalator.targetPos) * EscalatorSecondsPerUnit;
+        Node.MoveTo(escalator.targetPos, seconds).WithEase(Ease.Linear).OnComplete(() =>
+        {
+            OnSetLockState(false);
+            MainPanel.Instance.OnShow();
+            PlayerManager.Instance.OnCheckAndDealAction(1);
+        });
+    }
+}

@@ -1,0 +1,70 @@
+namespace Daywage.Game;
+
+public sealed partial class PlayerManager
+{
+    private const float TakeOverDelay = 1;
+
+    private bool _isControl;
+    private bool _isSceneClose;
+    private bool _isDeath;
+    private Action? _recoverToCall;
+
+    // Forced actions that came while the player was busy.
+    private Action? _preSceneCloseAction;
+    private Action? _preSleepAction;
+    private Action? _preDealthAction;
+
+    public bool IsBusy() => !_isControl;
+
+    /// <summary>Holds forced actions back until <see cref="OnCheckAndDealAction"/>.</summary>
+    public void OnSetBusy() => _isControl = false;
+
+    /// <summary>Registers how to close a window or leave a seat when a forced action takes over.</summary>
+    public void OnAddRecoverToCall(Action action) => _recoverToCall += action;
+
+    public void OnReduceRecoverToCall(Action action) => _recoverToCall -= action;
+
+    /// <summary>Gives control back, and runs what was held back meanwhile. A death cancels everything else.</summary>
+    public void OnCheckAndDealAction(float delayToCall = 0)
+    {
+        _isControl = true;
+        if (_preDealthAction != null)
+        {
+            (_preSceneCloseAction, _preSleepAction, _isSceneClose) = (null, null, false);
+        }
+
+        // Emptied first: closing a window may give control back once more, which must not run them twice.
+        var deferred = _preDealthAction + _preSceneCloseAction + _preSleepAction;
+        (_preDealthAction, _preSceneCloseAction, _preSleepAction) = (null, null, null);
+        if (deferred != null)
+        {
+            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+            _recoverToCall?.Invoke();
+            _recoverToCall = null;
+            MainPanel.Instance.OnHide();
+            Tween.Delay(delayToCall, deferred);
+        }
+    }
+
+    private void ResetControl()
+    {
+        (_isControl, _isSceneClose, _isDeath) = (true, false, false);
+        (_recoverToCall, _preSceneCloseAction, _preSleepAction, _preDealthAction) = (null, null, null, null);
+    }
+
+    private void Force(Action action, ref Action? deferred)
+    {
+        GameTimerManager.Instance.OnPauseTime(true);
+        if (IsBusy())
+        {
+            deferred = action;
+            return;
+        }
+
+        myPlayer.OnSetLockState(true);
+        _recoverToCall?.Invoke();
+        EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+        MainPanel.Instance.OnHide();
+        Tween.Delay(TakeOverDelay, action);
+    }
+}

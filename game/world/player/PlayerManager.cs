@@ -1,0 +1,126 @@
+namespace Daywage.Game;
+
+/// <summary>Owns the player figure: creates, dresses and places it, and plays its small scenes.</summary>
+public sealed partial class PlayerManager : Singleton<PlayerManager>
+{
+    private const string DefaultCoat = "Coat/Player_Coat00";
+    private const string DefaultTrousers = "Trousers/Player_Trousers00";
+    private const float FallenHeight = -3;
+
+    private static readonly Vector3 ParkingSpot = new(0, 0, -100);
+    private static readonly Vector3 RescueSpot = new(-3038, 0, -67);
+
+    public DiningChair? atDiningChair;
+    public InternetChair? atInternetChair;
+
+    public Player myPlayer { get; private set; } = null!;
+
+    /// <summary>The effect of the walking card that is worn, and its level.</summary>
+    public GiftEffectConfigData.EffectConfig? effectData { get; private set; }
+
+    public int curLevel { get; private set; }
+
+    private static PlayerConfigData Config => PlayerConfigData.Instance;
+
+    public void Init()
+    {
+        if (myPlayer is null or { IsDestroyed: true })
+        {
+            myPlayer = Templates.Instantiate("templates/Player").Require<Player>();
+        }
+
+        myPlayer.Init(ParkingSpot);
+        ResetControl();
+        MainPanel.Instance.OnInitJoystick();
+    }
+
+    public void OnUpdate() => myPlayer.OnUpdate();
+
+    public PlayerConfigData OnGetPlayerConfigData() => Config;
+
+    public void OnLoadData()
+    {
+        myPlayer.OnSkinSwimsuitChange("Panty/Player_Panty");
+        OnLoadPlayerSkin(StoreWindow.Instance.curEquipWardrobe);
+    }
+
+    public void OnLoadPlayerSkin(IReadOnlyDictionary<Clothing, CloudSaveManager.SaveData.WardrobeData?> equiptWardrobeDatas)
+    {
+        string? SkinOf(Clothing slot) => equiptWardrobeDatas.GetValueOrDefault(slot) is { } card
+            ? GameDataManager.Instance.OnGetWardrobeConfig(StoreWindow.Instance.OnGetWardrobeId(card.clothingType, card.id)).skinName
+            : null;
+
+        myPlayer.OnSkinHatChange(SkinOf(Clothing.Hat) ?? "");
+        myPlayer.OnSkinFaceChange(SkinOf(Clothing.Mask) ?? "");
+        myPlayer.OnSkinCoatChange(SkinOf(Clothing.Coat) ?? DefaultCoat);
+        myPlayer.OnSkinTrousersChange(SkinOf(Clothing.Trousers) ?? DefaultTrousers);
+    }
+
+    public void OnSetEffectData(bool effective, GiftEffectConfigData.EffectConfig? effectData, int curLevel)
+    {
+        this.effectData = effective ? effectData : null;
+        this.curLevel = curLevel;
+        myPlayer.moveSpeed = Config.moveSpeed + (this.effectData?.OnGetCurLevelParameter(curLevel) ?? 0);
+    }
+
+    public void OnSetLockState(bool value) => myPlayer.OnSetLockState(value);
+
+    public void OnShowHidePlayer(bool isShow) => myPlayer.OnGetMeshRenderer().Enabled = isShow;
+
+    public void OnShowHidePlayer(bool isShow, Vector3 initPos, float angleY = 0)
+    {
+        OnShowHidePlayer(isShow);
+        myPlayer.OnChangeScene();
+        myPlayer.OnSetPos(initPos);
+        myPlayer.OnSetAngleY(angleY);
+    }
+
+    /// <returns>How long the bite takes, in seconds.</returns>
+    public float OnEat() => PlayOnce(Rand.Pick(Config.eatAnimations), myPlayer.ClearOverride);
+
+    public void OnGetUp() => PlayOnce(Config.wakeUpAnimation, () =>
+    {
+        if (_isDeath)
+        {
+            return;
+        }
+
+        myPlayer.ClearOverride();
+        if (!GameTimerManager.Instance.OnCheckDayRemain())
+        {
+            MainPanel.Instance.OnShow();
+            BuffWindow.Instance.OnAddBuff(BuffId.SleptOutside);
+        }
+    });
+
+    public void OnUpdateDifHealthAnimation(bool isLowHealth)
+    {
+        if (myPlayer.BaseAnimation == Config.standAnimation || Config.lowHealthAnimations.Contains(myPlayer.BaseAnimation))
+        {
+            myPlayer.OnTryToChangeAnimation(isLowHealth ? Rand.Pick(Config.lowHealthAnimations) : Config.standAnimation, true);
+        }
+    }
+
+    public void OnDisengagementStuck()
+    {
+        float height = myPlayer.myPos.Y;
+        Log.Info($"Player height: {height}");
+        if (height >= FallenHeight)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(@T144), 1);
+            return;
+        }
+
+        UiManager.Instance.OnShowNotification(Texts.Ui(@T143), 1);
+        SaveManager.Instance.saveDataInGame.playerData.playerPos = RescueSpot;
+        GameManager.Instance.OnBlackEnterScene(SceneName.主街道, blackFrist: false, isUseSaveData: true, isSetPlayer: true);
+    }
+
+    private float PlayOnce(string animation, Action then)
+    {
+        float seconds = SkinDataManager.Instance.OnGetAnimation(animation).Duration;
+        myPlayer.OnTryToChangeAnimation(animation, false);
+        Tween.Delay(seconds, then);
+        return seconds;
+    }
+}

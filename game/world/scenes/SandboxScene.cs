@@ -1,0 +1,109 @@
+namespace Daywage.Game;
+
+/// <summary>A walkable scene, with its strolling areas and the facilities that it hands out to passers-by.</summary>
+public class SandboxScene : SceneBase
+{
+    public readonly List<AreaGizmo> outSideAreaGizmos = [];
+    public readonly List<AreaGizmo> inSideAreaGizmos = [];
+
+    public Escalator? upEscalator { get; private set; }
+    public Escalator? downEscalator { get; private set; }
+    public Elevator[] allElevator { get; private set; } = [];
+    public RestChair[] allRestChair { get; private set; } = [];
+    public DiningChair[] allDiningChair { get; private set; } = [];
+    public InternetChair[] allInternetChair { get; private set; } = [];
+    public SaunaChair[] allSaunaChair { get; private set; } = [];
+    public BathingPool[] allBathingPool { get; private set; } = [];
+    public Shower[] allShower { get; private set; } = [];
+    public Bed[] allBed { get; private set; } = [];
+    public HotelRoom[] allHotelRoom { get; private set; } = [];
+    public NpcFacility[] allNpcFacility { get; private set; } = [];
+
+    public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
+    {
+        base.Init(myTransform, sceneName, sceneType);
+        FindAreas();
+        upEscalator = All<Escalator>().LastOrDefault(escalator => escalator.upDown == "上楼");
+        downEscalator = All<Escalator>().LastOrDefault(escalator => escalator.upDown == "下楼");
+        allRestChair = All<RestChair>();
+        allDiningChair = All<DiningChair>();
+        allInternetChair = All<InternetChair>();
+        allSaunaChair = All<SaunaChair>();
+        allElevator = All<Elevator>();
+        allShower = All<Shower>();
+        allBathingPool = All<BathingPool>();
+        allBed = All<Bed>();
+        allHotelRoom = All<HotelRoom>();
+        allNpcFacility = All<NpcFacility>();
+        Array.ForEach(allElevator, elevator => elevator.mySandboxScene = this);
+    }
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        EventSystem.Broadcast(EventDefine.UI_SHOW_MAINPANEL);
+    }
+
+    // None of these reserves what it returns: whoever arrives first takes it.
+    public RestChair? OnGetNoBusyRestChair() => AnyOf(allRestChair, chair => !chair.busy);
+
+    public DiningChair? OnGetNoBusyDiningChair() => AnyOf(allDiningChair, chair => !chair.busy);
+
+    public InternetChair? OnGetNoBusyInternetChair() => AnyOf(allInternetChair, chair => !chair.busy);
+
+    public SaunaChair? OnGetNoBusySaunaChair() => AnyOf(allSaunaChair, chair => !chair.busy);
+
+    public Shower? OnGetNoBusyShower() => AnyOf(allShower, shower => !shower.busy);
+
+    public BathingPool? OnGetNoBusyBathingPool() => AnyOf(allBathingPool, pool => pool.IsCanUse());
+
+    public Bed? OnGetNoBusyBed() => AnyOf(allBed, bed => !bed.busy);
+
+    public HotelRoom? OnGetNoBusyHotelRoom() => AnyOf(allHotelRoom, room => !room.isBusy);
+
+    public NpcFacility? OnGetNoBusyNpcFacility() => AnyOf(allNpcFacility, facility => !facility.isBusy);
+
+    public Elevator? OnGetRandomElevator() => AnyOf(allElevator, _ => true);
+
+    public void OnRemovePassersby(Passersby passersby) => PeopleManager.Instance.OnRemovePasserby(passersby);
+
+    public List<AreaGizmo> OnGetInsideAreaGizmos() => inSideAreaGizmos;
+
+    public List<AreaGizmo> OnGetOutsideAreaGizmos() => outSideAreaGizmos;
+
+    public void OnResetFacilities()
+    {
+        Array.ForEach(allElevator, elevator => elevator.OnReset());
+        Array.ForEach(allRestChair, chair => chair.OnResetState());
+        Array.ForEach(allDiningChair, chair => chair.OnResetState());
+        Array.ForEach(allInternetChair, chair => chair.OnResetState());
+        Array.ForEach(allSaunaChair, chair => chair.OnResetState());
+        Array.ForEach(allShower, shower => shower.OnSetState(false));
+        Array.ForEach(allBathingPool, pool => pool.OnReset());
+        Array.ForEach(allBed, bed => bed.OnResetState());
+        Array.ForEach(allHotelRoom, room => room.OnReset());
+        Array.ForEach(allNpcFacility, facility => facility.OnResetState());
+    }
+
+    private static T? AnyOf<T>(T[] facilities, Predicate<T> isFree) where T : class =>
+        Array.FindAll(facilities, isFree) is { Length: > 0 } free ? Rand.Pick(free) : null;
+
+    private T[] All<T>() where T : class => [.. myTransform.AllInChildren<T>()];
+
+    private void FindAreas()
+    {
+        var art = myTransform.Children[0];
+        foreach (var area in GameManager.Instance.sceneWeight[sceneName].thisTargetWeights)
+        {
+            if (art.Find($"{area.areaName}/AiArea/Outside") is { } outside && art.Find($"{area.areaName}/AiArea/Inside") is { } inside)
+            {
+                outSideAreaGizmos.Add(outside.Require<AreaGizmo>());
+                inSideAreaGizmos.Add(inside.Require<AreaGizmo>());
+            }
+            else
+            {
+                Log.Error($"{sceneName}场景区域{area.areaName}找不到Inside或Outside,请检查！");
+            }
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Daywage.Game;
+
+public partial class SceneManager
+{
+    private const float SnapshotFadeSeconds = 0.5f;
+    private const float JumpDelay = 0.1f;
+
+    private static readonly Vector3 AgencyClerkSpot = new(-1147, 0, 8);
+    private static readonly Vector3 InternetCafeKeeperSpot = new(3503, 0, -2.5f);
+
+    /// <summary>Raised before a teleport, so that whatever holds the player (a bench) can let go.</summary>
+    public event Action? Jumping;
+
+    /// <summary>Takes the player through a teleport point to its partner, behind a fading picture of the old view.</summary>
+    public void OnJumpScene(FlashName flashName)
+    {
+        if (!GameManager.Instance.flashToFlashs.TryGetValue(flashName, out var partner))
+        {
+            Log.Warning("未找到对应场景");
+            return;
+        }
+
+        Jumping?.Invoke();
+        MainPanel.Instance.RemoveAllSelectedObject();
+        UiManager.Instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture(), SnapshotFadeSeconds);
+        if (allFlashObjects.TryGetValue(partner == FlashName.未知 ? flashName : partner, out var target))
+        {
+            Tween.Delay(JumpDelay, () => ArriveAt(target));
+        }
+        else
+        {
+            Log.Warning("无跳转场景");
+        }
+    }
+
+    private void ArriveAt(FlashObject point)
+    {
+        OnShowScene(point.atSceneName);
+        PlayerManager.Instance.OnShowHidePlayer(true, point.apperaPos, 0);
+        CameraManager.Instance.OnChangeCamera(point.atSceneName.ToString());
+        GameManager.Instance.OnSetDayNight(GameManager.Instance.isDay);
+
+        var guide = UiManager.Instance.forceGuidePanel;
+        if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmRecruitment })
+        {
+            LeadPlayerTo(AgencyClerkSpot, null);
+        }
+        else if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmInternetCafe })
+        {
+            LeadPlayerTo(InternetCafeKeeperSpot, () =>
+            {
+                MainPanel.Instance.OnShow();
+                guide.OnShowGuide(ForceGuidePanel.GuideStep.TalkErGou, true);
+            });
+        }
+    }
+
+    private static void LeadPlayerTo(Vector3 spot, Action? onArrival)
+    {
+        var player = PlayerManager.Instance.myPlayer;
+        player.OnJoystickMoveEndEvent();
+        MainPanel.Instance.OnHide();
+        player.OnBeginAutoMove(spot, onArrival);
+    }
+}

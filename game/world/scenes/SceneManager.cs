@@ -1,0 +1,167 @@
+namespace Daywage.Game;
+
+/// <summary>The registry of scenes and teleport points, and the one place where the current scene changes.</summary>
+public partial class SceneManager : MonoSingleton<SceneManager>
+{
+    private const string SceneFolder = "scenes";
+
+    private static readonly Vector3 MainStreetFlare = new(-3000, 65, 50);
+    private static readonly Vector3 BackStreetFlare = new(-1615, 42, 50);
+
+    public readonly Dictionary<SceneName, SandboxScene> sandboxScenes = [];
+    public readonly Dictionary<FlashName, FlashObject> allFlashObjects = [];
+
+    private readonly List<SceneBase> _allSceneBase = [];
+    private readonly List<ElevatorControll> _elevatorControll = [];
+    private readonly Dictionary<string, List<Npc>> _inSceneNpc = [];
+
+    /// <summary>Null until the first scene is entered.</summary>
+    public SceneBase? atSceneBase { get; private set; }
+
+    public Recruitment[] recruitments { get; set; } = [];
+
+    /// <summary>Builds every scene file under this node, once. <see cref="Init"/> does so if nobody has yet.</summary>
+    public void LoadScenes()
+    {
+        if (Node.Children.Count > 0)
+        {
+            return;
+        }
+
+        foreach (string file in ContentFolder.List(SceneFolder, "*.yaml"))
+        {
+            Templates.Instantiate(Path.ChangeExtension(file, null), Node);
+        }
+    }
+
+    public void Init()
+    {
+        LoadScenes();
+        RegisterScenes();
+        RegisterTeleportPoints();
+        RegisterNpcs();
+        FindLights();
+        BindOpeningHours();
+    }
+
+    public bool IsIn(SceneName sceneName) => atSceneBase?.sceneName == sceneName;
+
+    public void OnShowScene(SceneName sceneName)
+    {
+        atSceneBase?.OnHide();
+        if (IsPauseTimeScene())
+        {
+            GameTimerManager.Instance.OnContinueTime();
+        }
+
+        if (sceneName is SceneName.主街道 or SceneName.后巷)
+        {
+            GameManager.Instance.flare.Position = sceneName == SceneName.主街道 ? MainStreetFlare : BackStreetFlare;
+        }
+
+        var scene = _allSceneBase.Find(candidate => candidate.sceneName == sceneName);
+        scene?.OnShow();
+        atSceneBase = scene;
+        TaskPanel.Instance.OnUpdateShortPath();
+        if (IsPauseTimeScene())
+        {
+            GameTimerManager.Instance.OnPauseTime(true);
+        }
+    }
+
+    public bool IsPauseTimeScene() =>
+        atSceneBase is { sceneType: SceneType.Game } or { sceneName: SceneName.家庭室外 or SceneName.家 or SceneName.荒野 };
+
+    public void OnUpdate() => atSceneBase?.OnUpdate();
+
+    public void OnLateUpdate() => atSceneBase?.OnLateUpdate();
+
+    public void OnResetAllFacility()
+    {
+        foreach (var scene in sandboxScenes.Values)
+        {
+            scene.OnResetFacilities();
+        }
+
+        _elevatorControll.ForEach(lift => lift.OnReset());
+    }
+
+    public Node? OnGetSceneTransformByPath(string targetPath) => Node.Find(targetPath);
+
+    public Dictionary<string, List<Npc>> OnGetInSceneNpcs() => _inSceneNpc;
+
+    public List<SceneBase> OnGetAllScene() => _allSceneBase;
+
+    private void RegisterScenes()
+    {
+        _allSceneBase.Clear();
+        sandboxScenes.Clear();
+        _elevatorControll.Clear();
+        foreach (var entry in SceneTable.Entries)
+        {
+            if (Node.Find(entry.Root) is not { } root)
+            {
+                continue;
+            }
+
+            var scene = entry.Create();
+            scene.Init(root, entry.Name, entry.Type);
+            _allSceneBase.Add(scene);
+            if (scene is SandboxScene sandbox)
+            {
+                sandboxScenes[entry.Name] = sandbox;
+            }
+            else if (scene is ElevatorScene)
+            {
+                _elevatorControll.Add(root.Require<ElevatorControll>());
+            }
+        }
+    }
+
+    private void RegisterTeleportPoints()
+    {
+        allFlashObjects.Clear();
+        foreach (var point in Node.AllInChildren<FlashObject>(includeInactive: true).ToList())
+        {
+            point.OnInit();
+            if (!allFlashObjects.TryAdd(point.myFlashName, point))
+            {
+                Log.Error($"key{point.myFlashName}  重复传送点{string.Join('/', point.Node.Path.Split('/').TakeLast(4))}");
+            }
+        }
+    }
+
+    private void RegisterNpcs()
+    {
+        _inSceneNpc.Clear();
+        foreach (var sameId in Node.AllInChildren<Npc>(includeInactive: true).GroupBy(npc => npc.npcID))
+        {
+            _inSceneNpc[sameId.Key] = [.. sameId];
+        }
+    }
+
+    private void BindOpeningHours()
+    {
+        foreach (var hours in TimeControllData.Instance.objectStateDatas)
+        {
+            if (Node.Find(hours.targetPath) is { } venue)
+            {
+                hours.OnInit(venue);
+            }
+            else if (Node.Find(hours.targetPath.Split('/')[0]) != null)
+            {
+                Log.Error($"找不到路径{hours.targetPath}的动画");
+            }
+        }
+    }
+
+    /// <summary>A lane of street traffic; positions run along the lane's local z.</summary>
+    public sealed class LaneData
+    {
+        public Node laneTransform = null!;
+        public Node? lastVehicle;
+        public float startPos;
+        public float endPos;
+        public int maxCapacity;
+    }
+}

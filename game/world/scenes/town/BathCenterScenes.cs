@@ -1,0 +1,34 @@
+namespace Daywage.Game;
+
+/// <summary>The bath centre's front desk, which lets ticket holders through.</summary>
+public sealed class BathCenterP1() : IndoorScene(@S51)
+{
+    public override void OnRegisterEvent() => EventSystem.Register(EventDefine.ENTER_BATHCENTER_INSIDE, OnEnterBathcenter);
+
+    /// <param name="obj">The id of the attendant who was asked.</param>
+    public void OnEnterBathcenter(object? obj)
+    {
+        if (BagWindow.Instance.OnGetItemCount(ItemId.BathTicket) <= 0)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(@T31), 1);
+            NpcDataManager.Instance.OnGetNpcs(obj as string ?? "")?.FirstOrDefault()?.OnUnActionCall();
+            return;
+        }
+
+        SaveManager.Instance.saveDataInGame.playerData.lastWash = true;
+        SimpleEventSystem.Publish(new UpdateTitleStateEvent());
+        SceneManager.Instance.OnJumpScene(FlashName.天潮水荟男汤门口);
+    }
+}
+
+/// <summary>The bathing hall. The ticket is taken on the way out.</summary>
+public sealed class BathCenterP2() : IndoorScene(@S50)
+{
+    public override void OnRegisterEvent() => EventSystem.Register(EventDefine.EXIT_BATHCENTER_INSIDE, Leave);
+
+    private static void Leave(object? _)
+    {
+        BagWindow.Instance.OnDecrease(ItemId.BathTicket, 1);
+        SceneManager.Instance.OnJumpScene(FlashName.天潮水荟男汤内部门口);
+    }
+}

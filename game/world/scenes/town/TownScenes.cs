@@ -1,0 +1,65 @@
+namespace Daywage.Game;
+
+/// <summary>A room of the town: it has one sound, and the sun does not reach it.</summary>
+public abstract class IndoorScene(int sound) : SandboxScene
+{
+    public override void OnShow()
+    {
+        base.OnShow();
+        SoundManager.Instance.OnPlay(sound);
+        GameManager.Instance.flare.Active = false;
+    }
+}
+
+/// <summary>A place under the sky, which sounds different after dark.</summary>
+public abstract class OutdoorScene(int daySound, int nightSound) : SandboxScene
+{
+    public override void OnShow()
+    {
+        base.OnShow();
+        SoundManager.Instance.OnPlay(GameManager.Instance.isDay ? daySound : nightSound);
+    }
+}
+
+/// <summary>The lane behind the main street.</summary>
+public sealed class BackStreetScene() : OutdoorScene(@S24, @S23);
+
+/// <summary>The park, where the cat lives.</summary>
+public sealed class ParkScene() : OutdoorScene(@S69, @S70);
+
+/// <summary>The department store.</summary>
+public sealed class ShoppingMallScene() : IndoorScene(@S38);
+
+/// <summary>The bunk hostel.</summary>
+public sealed class BedRoomScene() : IndoorScene(@S61);
+
+/// <summary>The noodle house.</summary>
+public sealed class CafeScene() : IndoorScene(@S59);
+
+/// <summary>The internet cafe.</summary>
+public sealed class InternetCafeScene() : IndoorScene(@S57);
+
+/// <summary>The restaurant's front desk.</summary>
+public sealed class RestaurantScenef1() : IndoorScene(@S41);
+
+/// <summary>The restaurant's dining room.</summary>
+public sealed class RestaurantScenef2() : IndoorScene(@S42);
+
+/// <summary>The hotel's upstairs corridor.</summary>
+public sealed class HotelSceneFx() : IndoorScene(@S46);
+
+/// <summary>The hair salon.</summary>
+public sealed class ShampooRoomScene() : IndoorScene(@S72);
+
+/// <summary>Where passers-by are while they are not about town.</summary>
+public sealed class SecretRoomScene : SandboxScene;
+
+/// <summary>The job agency, with its boards.</summary>
+public sealed class JobAgencyScene() : IndoorScene(@S71)
+{
+    public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
+    {
+        base.Init(myTransform, sceneName, sceneType);
+        SceneManager.Instance.recruitments = [.. myTransform.Child("Art/Boards").AllInChildren<Recruitment>()];
+    }
+}
