@@ -60,7 +60,7 @@ public sealed class DoorCollider : Component
     {
         if (walker.IsPlayer() && sound != SoundId.None)
         {
-            SoundManager.Instance.OnPlay(sound);
+            SoundManager.Instance.Play(sound);
         }
     }
 

@@ -27,7 +27,7 @@ public sealed class HomeOutsideScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.OnPlay(@S64);
+        SoundManager.Instance.Play(SoundId.OutsideHome);
         EventSystem.Broadcast(EventDefine.UI_SHOW_STARTPANEL);
         EventSystem.Broadcast(EventDefine.HOME_SHOW_DETAIL);
         GameManager.Instance.flare.Active = GameManager.Instance.isDay;

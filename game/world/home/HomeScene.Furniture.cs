@@ -79,7 +79,7 @@ public sealed partial class HomeScene
     private void Deliver(FurnitureType type, int level)
     {
         var ui = UiManager.Instance;
-        ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger($"sendFurniture_{type}_{level}", 0);
+        ThinkingAnalyticsManager.OnUploadEventFacilityTrigger($"sendFurniture_{type}_{level}", 0);
         TaskPanel.Instance.OnHideFurnitureTask();
         MainPanel.Instance.RemoveAllSelectedObject();
         ui.OnHideAllUI();
@@ -103,7 +103,7 @@ public sealed partial class HomeScene
             var size = piece.LocalScale;
             piece.LocalScale = size * UnveilScale;
             piece.ScaleTo(size, UnveilSeconds).WithEase(Ease.OutElastic);
-            SoundManager.Instance.OnPlay(@S175);
+            SoundManager.Instance.Play(SoundId.FurnitureChanged);
         }
     }
 }

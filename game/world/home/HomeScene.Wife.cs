@@ -40,7 +40,7 @@ public sealed partial class HomeScene
                 _wife.OnTryToChangeAnimation("Npc_Wife/Wife_OverrideLayer_ShowGift", true);
                 break;
             case WifeAction.Idle:
-                _wife.OnTryToEmptyAnimation(trackIndex: 1, mixDuration: 0.3f, null);
+                _wife.OnTryToEmptyAnimation(People.OverrideTrack, mixDuration: 0.3f);
                 _wife.OnTryToChangeAnimation($"Npc_Wife/Wife_BaseLayer_SitIdle0{Rand.Range(1, 4)}", true);
                 break;
         }
@@ -50,7 +50,7 @@ public sealed partial class HomeScene
     {
         SetCloseUp(_giftCamera, true);
         Tween.Delay(TalkDelay, () =>
-            DialoguesWindow.Instance.OnBeginDialogues(_wife.Node.Require<Dialogues>(), WelcomeTree, Texts.Ui(@T129), EndWelcome));
+            DialoguesWindow.Instance.OnBeginDialogues(FurnitureConfigData.Instance.dialogues, WelcomeTree, Texts.Ui(UiText.WifeName), EndWelcome));
     }
 
     private void EndWelcome()

@@ -29,7 +29,7 @@ public sealed partial class HomeScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.OnPlay(@S155);
+        SoundManager.Instance.Play(SoundId.Home);
         PlayerManager.Instance.myPlayer.Face(right: true);
         PlayerManager.Instance.OnShowHidePlayer(true, SaveManager.Instance.saveDataInGame.isNew ? SpotByTheDoor : SpotOutOfSight, 0);
         GameManager.Instance.flare.Active = false;
@@ -51,10 +51,13 @@ public sealed partial class HomeScene : FixedScene
     /// <summary>Makes the appliance under a fresh tap or click wiggle.</summary>
     public void OnTouchEvent()
     {
-        if (Input.PointerPressed
-            && !UiInput.IsPointerOverUi
-            && Physics.Raycast(Camera.ScreenRay(Input.PointerPosition), out var hit)
-            && hit.Collider.Node is { Tag: Tags.HomeAppliance } appliance
+        if (!Input.PointerPressed || UiInput.IsPointerOverUi)
+        {
+            return;
+        }
+
+        var (origin, direction) = Camera.ScreenRay(Input.PointerPosition);
+        if (Colliders.Raycast(origin, direction)?.Collider.Node is { Tag: Tags.HomeAppliance } appliance
             && appliance.Parent?.Get<ClipPlayer>() is { } clips
             && !clips.IsPlaying())
         {

@@ -102,7 +102,7 @@ public partial class Npc
     private static int ThumbsNeeded(NpcStateConfig state) =>
         state is { npcStateType: NpcStateType.接取任务, taskConfig: { } task } ? task.needThumb : NoThumbsNeeded;
 
-    private static int? RefusalOf(NpcStateConfig state)
+    private static string? RefusalOf(NpcStateConfig state)
     {
         if (state.npcStateType != NpcStateType.接取任务)
         {
@@ -111,10 +111,10 @@ public partial class Npc
 
         if (TaskPanel.Instance.OnGetMaxTask())
         {
-            return @T35;
+            return UiText.TaskListFull;
         }
 
-        return SaveManager.Instance.saveDataInGame.playerData.thumb < ThumbsNeeded(state) ? @T33 : null;
+        return SaveManager.Instance.saveDataInGame.playerData.thumb < ThumbsNeeded(state) ? UiText.TooFewMedals : null;
     }
 
     private bool IsTutorialTarget() => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
@@ -135,10 +135,10 @@ public partial class Npc
             return;
         }
 
-        ThinkingAnalyticsManager.Instance.OnUploadEventNpcClick(npcID);
+        ThinkingAnalyticsManager.OnUploadEventNpcClick(npcID);
         foreach (var sound in focusSounds.Where(sound => sound.id != SoundId.None))
         {
-            SoundManager.Instance.OnPlay(sound.id);
+            SoundManager.Instance.Play(sound.id);
         }
 
         OnFocusNpc();
@@ -174,7 +174,7 @@ public partial class Npc
     {
         NpcDataManager.Instance.OnSetNPCState(offer, false);
         TaskPanel.Instance.OnAddTask(new SaveManager.SaveDataInGame.SaveTaskData { taskID = task.id }, false);
-        ThinkingAnalyticsManager.Instance.OnUploadEventTaskAccess(npcID);
-        SoundManager.Instance.OnPlay(@S160);
+        ThinkingAnalyticsManager.OnUploadEventTaskAccess(npcID);
+        SoundManager.Instance.Play(SoundId.TaskAccepted);
     }
 }

@@ -11,12 +11,12 @@ public partial class Npc
             return true;
         }
 
-        Refuse(@T48);
+        Refuse(UiText.NotEnoughMoney);
         CantPayAdsWindow.Instance.OnShow();
         return false;
     }
 
-    protected static void Refuse(int textId) => UiManager.Instance.OnShowNotification(Texts.Ui(textId), 1);
+    protected static void Refuse(string textId) => UiManager.Instance.OnShowNotification(Texts.Ui(textId), 1);
 
     /// <summary>Rolls the facility's buffs, and takes half its usual length off the ailment that it eases.</summary>
     protected static void GrantFacilityReward(FacilityConfigData.FacilityConfig facility)

@@ -18,7 +18,7 @@ public partial class Npc : Component
     public Node myTransform => Node;
     public NpcConfig npcConfig { get; protected set; } = null!;
     public Collide myCollide { get; private set; } = null!;
-    public Outline? myOutline { get; private set; }
+    public Highlight? myOutline { get; private set; }
     public VirtualCamera? focusCamera { get; private set; }
 
     /// <summary>True while the player is inside the trigger.</summary>
@@ -31,7 +31,7 @@ public partial class Npc : Component
         myCollide = Node.Add<Collide>();
         myCollide.EnterCallback = OnEnterSelectedObject;
         myCollide.ExitCallback = OnExitSelectedObject;
-        myOutline = Node.Get<Outline>() ?? Node.Parent?.Get<Outline>();
+        myOutline = Node.Get<Highlight>() ?? Node.Parent?.Get<Highlight>();
         myOutline?.Color = GameController.Instance.npcColor;
         myOutline?.Enabled = OnCheckCat();
         npcConfig = GameDataManager.Instance.OnGetNpcConfig(npcID);
@@ -58,7 +58,7 @@ public partial class Npc : Component
 
         if (passSoundId != SoundId.None)
         {
-            SoundManager.Instance.OnPlay(passSoundId);
+            SoundManager.Instance.Play(passSoundId);
         }
 
         isTrigger = true;
@@ -108,7 +108,7 @@ public partial class Npc : Component
 
     public BoxCollider OnGetBoxCollider() => Node.Require<BoxCollider>();
 
-    public Outline? OnGetOutline() => myOutline;
+    public Highlight? OnGetOutline() => myOutline;
 
     protected override void OnCreated() => NpcDataManager.Instance.OnAddNpcs(npcID, this);
 

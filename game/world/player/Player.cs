@@ -6,18 +6,18 @@ public sealed class Player : PeopleMove
     private const float StrongPush = 0.65f;
     private const float ArrivalDistance = 0.5f;
     private const float EscalatorSecondsPerUnit = 0.3f;
-    private const int OverrideTrack = 1;
     private const float OverrideMixSeconds = 0.3f;
 
     private CharacterMover _characterController = null!;
     private NavAgent _myNavMeshAgent = null!;
+    private NavObstacle _myNavMeshObstacle = null!;
     private bool _isAutoMove;
     private Action? _arriveCall;
 
     /// <summary>True in the bathing hall, where clothes cannot be changed.</summary>
     public bool isBanSkin { get; private set; }
 
-    public string BaseAnimation => mySkeletonAnimation.Current(0) ?? "";
+    public string BaseAnimation => mySkeletonAnimation.Current(BaseTrack) ?? "";
 
     private static PlayerConfigData Config => PlayerConfigData.Instance;
 
@@ -37,6 +37,7 @@ public sealed class Player : PeopleMove
         base.Init(initPos);
         _characterController = Node.Require<CharacterMover>();
         _myNavMeshAgent = Node.Require<NavAgent>();
+        _myNavMeshObstacle = Node.Require<NavObstacle>();
         SetAutoMove(false);
         PlayIdle();
         isBanSkin = false;
@@ -45,7 +46,7 @@ public sealed class Player : PeopleMove
         moveSpeed = Config.moveSpeed;
         mySkeletonAnimation.Signalled -= OnAnimationEvent;
         mySkeletonAnimation.Signalled += OnAnimationEvent;
-        OnSkinHairChange("Hair/Player_Default");
+        OnSkinHairChange(SkinDataManager.DefaultHair);
     }
 
     public override void OnUpdate()
@@ -55,7 +56,7 @@ public sealed class Player : PeopleMove
             return;
         }
 
-        if (Vector3.Distance(_myNavMeshAgent.Destination, Node.Position) > ArrivalDistance)
+        if (_myNavMeshAgent.DistanceLeft > ArrivalDistance)
         {
             Face(right: _myNavMeshAgent.Velocity.X > 0);
             return;
@@ -84,7 +85,7 @@ public sealed class Player : PeopleMove
         OnTryToChangeAnimation(WalkAnimation(Config, value.Length(), manager.effectData == null ? null : manager.curLevel), true);
         if (Node.ActiveInTree)
         {
-            _characterController.SimpleMove(new Vector3(value.X, 0, value.Y) * moveSpeed);
+            _characterController.Move(new Vector3(value.X, 0, value.Y) * moveSpeed);
         }
     }
 
@@ -134,15 +135,15 @@ public sealed class Player : PeopleMove
     {
         int? sound = name switch
         {
-            "Default_BaseLayer_Footstep" => @S107,
-            "Default_BaseLayer_Snoring" => @S111,
-            "Default_OverrideLayer_Eat" => @S112,
-            "Default_OverrideLayer_Arcade" => @S193,
+            "Default_BaseLayer_Footstep" => SoundId.Footstep,
+            "Default_BaseLayer_Snoring" => SoundId.Snore,
+            "Default_OverrideLayer_Eat" => SoundId.Eat,
+            "Default_OverrideLayer_Arcade" => SoundId.Arcade,
             _ => null,
         };
         if (sound is { } id)
         {
-            SoundManager.Instance.OnPlay(id);
+            SoundManager.Instance.Play(id);
         }
     }
 
@@ -153,7 +154,12 @@ public sealed class Player : PeopleMove
         _arriveCall?.Invoke();
     }
 
-    private void SetAutoMove(bool isOn) => _myNavMeshAgent.Enabled = _isAutoMove = isOn;
+    private void SetAutoMove(bool isOn)
+    {
+        _isAutoMove = isOn;
+        _myNavMeshObstacle.Enabled = !isOn;
+        _myNavMeshAgent.Enabled = isOn;
+    }
 
     private void OnEnterTrigger(Collider other)
     {

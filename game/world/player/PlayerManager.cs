@@ -3,8 +3,6 @@ namespace Daywage.Game;
 /// <summary>Owns the player figure: creates, dresses and places it, and plays its small scenes.</summary>
 public sealed partial class PlayerManager : Singleton<PlayerManager>
 {
-    private const string DefaultCoat = "Coat/Player_Coat00";
-    private const string DefaultTrousers = "Trousers/Player_Trousers00";
     private const float FallenHeight = -3;
 
     private static readonly Vector3 ParkingSpot = new(0, 0, -100);
@@ -26,7 +24,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
     {
         if (myPlayer is null or { IsDestroyed: true })
         {
-            myPlayer = Templates.Instantiate("templates/Player").Require<Player>();
+            myPlayer = Templates.Instantiate("Player").Require<Player>();
         }
 
         myPlayer.Init(ParkingSpot);
@@ -40,7 +38,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
 
     public void OnLoadData()
     {
-        myPlayer.OnSkinSwimsuitChange("Panty/Player_Panty");
+        myPlayer.OnSkinSwimsuitChange(SkinDataManager.DefaultSwimsuit);
         OnLoadPlayerSkin(StoreWindow.Instance.curEquipWardrobe);
     }
 
@@ -50,10 +48,10 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
             ? GameDataManager.Instance.OnGetWardrobeConfig(StoreWindow.Instance.OnGetWardrobeId(card.clothingType, card.id)).skinName
             : null;
 
-        myPlayer.OnSkinHatChange(SkinOf(Clothing.Hat) ?? "");
-        myPlayer.OnSkinFaceChange(SkinOf(Clothing.Mask) ?? "");
-        myPlayer.OnSkinCoatChange(SkinOf(Clothing.Coat) ?? DefaultCoat);
-        myPlayer.OnSkinTrousersChange(SkinOf(Clothing.Trousers) ?? DefaultTrousers);
+        myPlayer.OnSkinHatChange(SkinOf(Clothing.Hat));
+        myPlayer.OnSkinFaceChange(SkinOf(Clothing.Mask));
+        myPlayer.OnSkinCoatChange(SkinOf(Clothing.Coat) ?? SkinDataManager.DefaultCoat);
+        myPlayer.OnSkinTrousersChange(SkinOf(Clothing.Trousers) ?? SkinDataManager.DefaultTrousers);
     }
 
     public void OnSetEffectData(bool effective, GiftEffectConfigData.EffectConfig? effectData, int curLevel)
@@ -107,18 +105,18 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>
         Log.Info($"Player height: {height}");
         if (height >= FallenHeight)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(@T144), 1);
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NotStuck), 1);
             return;
         }
 
-        UiManager.Instance.OnShowNotification(Texts.Ui(@T143), 1);
+        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.Unstuck), 1);
         SaveManager.Instance.saveDataInGame.playerData.playerPos = RescueSpot;
         GameManager.Instance.OnBlackEnterScene(SceneName.主街道, blackFrist: false, isUseSaveData: true, isSetPlayer: true);
     }
 
     private float PlayOnce(string animation, Action then)
     {
-        float seconds = SkinDataManager.Instance.OnGetAnimation(animation).Duration;
+        float seconds = SkinDataManager.Instance.OnGetAnimation(animation)?.Duration ?? 0;
         myPlayer.OnTryToChangeAnimation(animation, false);
         Tween.Delay(seconds, then);
         return seconds;

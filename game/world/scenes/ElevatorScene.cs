@@ -6,7 +6,7 @@ public abstract class ElevatorScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.OnPlay(@S39);
+        SoundManager.Instance.Play(SoundId.LiftCabin);
         EventSystem.Broadcast(EventDefine.UI_SHOW_ELEVATORPANEL);
     }
 }

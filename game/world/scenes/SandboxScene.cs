@@ -53,7 +53,7 @@ public class SandboxScene : SceneBase
 
     public SaunaChair? OnGetNoBusySaunaChair() => AnyOf(allSaunaChair, chair => !chair.busy);
 
-    public Shower? OnGetNoBusyShower() => AnyOf(allShower, shower => !shower.busy);
+    public Shower? OnGetNoBusyShower() => AnyOf(allShower, shower => !shower.OnGetState());
 
     public BathingPool? OnGetNoBusyBathingPool() => AnyOf(allBathingPool, pool => pool.IsCanUse());
 

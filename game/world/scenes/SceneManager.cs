@@ -18,33 +18,24 @@ public partial class SceneManager : MonoSingleton<SceneManager>
     /// <summary>Null until the first scene is entered.</summary>
     public SceneBase? atSceneBase { get; private set; }
 
+    public SceneName? atScene => atSceneBase?.sceneName;
+
     public Recruitment[] recruitments { get; set; } = [];
 
-    /// <summary>Builds every scene file under this node, once. <see cref="Init"/> does so if nobody has yet.</summary>
-    public void LoadScenes()
+    /// <summary>Builds every scene file under this node, side by side, and fills the registry from them.</summary>
+    public void Init()
     {
-        if (Node.Children.Count > 0)
-        {
-            return;
-        }
-
-        foreach (string file in ContentFolder.List(SceneFolder, "*.yaml"))
+        foreach (string file in ContentFolder.List(SceneFolder))
         {
             Templates.Instantiate(Path.ChangeExtension(file, null), Node);
         }
-    }
 
-    public void Init()
-    {
-        LoadScenes();
         RegisterScenes();
         RegisterTeleportPoints();
         RegisterNpcs();
         FindLights();
         BindOpeningHours();
     }
-
-    public bool IsIn(SceneName sceneName) => atSceneBase?.sceneName == sceneName;
 
     public void OnShowScene(SceneName sceneName)
     {
@@ -94,9 +85,6 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     private void RegisterScenes()
     {
-        _allSceneBase.Clear();
-        sandboxScenes.Clear();
-        _elevatorControll.Clear();
         foreach (var entry in SceneTable.Entries)
         {
             if (Node.Find(entry.Root) is not { } root)
@@ -120,7 +108,6 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     private void RegisterTeleportPoints()
     {
-        allFlashObjects.Clear();
         foreach (var point in Node.AllInChildren<FlashObject>(includeInactive: true).ToList())
         {
             point.OnInit();
@@ -133,7 +120,6 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     private void RegisterNpcs()
     {
-        _inSceneNpc.Clear();
         foreach (var sameId in Node.AllInChildren<Npc>(includeInactive: true).GroupBy(npc => npc.npcID))
         {
             _inSceneNpc[sameId.Key] = [.. sameId];

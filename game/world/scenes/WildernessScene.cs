@@ -7,6 +7,6 @@ public sealed class WildernessScene : FixedScene
     {
         base.OnShow();
         SoundManager.Instance.OnStopBgm();
-        SoundManager.Instance.OnPlay(@S169);
+        SoundManager.Instance.Play(SoundId.Wilderness);
     }
 }

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>The bath centre's front desk, which lets ticket holders through.</summary>
-public sealed class BathCenterP1() : IndoorScene(@S51)
+public sealed class BathCenterP1() : IndoorScene(SoundId.BathDesk)
 {
     public override void OnRegisterEvent() => EventSystem.Register(EventDefine.ENTER_BATHCENTER_INSIDE, OnEnterBathcenter);
 
@@ -10,7 +10,7 @@ public sealed class BathCenterP1() : IndoorScene(@S51)
     {
         if (BagWindow.Instance.OnGetItemCount(ItemId.BathTicket) <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(@T31), 1);
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoBathTicket), 1);
             NpcDataManager.Instance.OnGetNpcs(obj as string ?? "")?.FirstOrDefault()?.OnUnActionCall();
             return;
         }
@@ -22,7 +22,7 @@ public sealed class BathCenterP1() : IndoorScene(@S51)
 }
 
 /// <summary>The bathing hall. The ticket is taken on the way out.</summary>
-public sealed class BathCenterP2() : IndoorScene(@S50)
+public sealed class BathCenterP2() : IndoorScene(SoundId.BathHall)
 {
     public override void OnRegisterEvent() => EventSystem.Register(EventDefine.EXIT_BATHCENTER_INSIDE, Leave);
 

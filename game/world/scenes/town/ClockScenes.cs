@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>The pharmacy, whose wall clock keeps game time.</summary>
-public sealed class PharmacyScene() : IndoorScene(@S35)
+public sealed class PharmacyScene() : IndoorScene(SoundId.Pharmacy)
 {
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
@@ -11,7 +11,7 @@ public sealed class PharmacyScene() : IndoorScene(@S35)
 }
 
 /// <summary>The hotel's front desk, with the clocks of four time zones.</summary>
-public sealed class HotelSceneF1() : IndoorScene(@S47)
+public sealed class HotelSceneF1() : IndoorScene(SoundId.HotelDesk)
 {
     private static readonly float[] ZoneDegrees = [0, 150, 240, 390];
 

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>The lottery shop: shows the day's number on its banner and cashes tickets.</summary>
-public sealed class LotteryHouseScene() : IndoorScene(@S68)
+public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 {
     private const int DrawnState = 1;
     private const int MedalsPerMatch = 10;
@@ -47,8 +47,8 @@ public sealed class LotteryHouseScene() : IndoorScene(@S68)
     public void OnSetLotterNumber()
     {
         int number = int.TryParse(WinningNumber, out int parsed) ? parsed : 0;
-        _firstLotterNumbaer.Offset = DigitOffset(number / 10);
-        _secondLotterNumbaer.Offset = DigitOffset(number % 10);
+        _firstLotterNumbaer.TextureOffset = DigitOffset(number / 10);
+        _secondLotterNumbaer.TextureOffset = DigitOffset(number % 10);
     }
 
     public void OnCheckLottery(object? obj)
@@ -57,7 +57,7 @@ public sealed class LotteryHouseScene() : IndoorScene(@S68)
         var (matches, blanks) = CashTickets(SaveManager.Instance.saveDataInGame.lotteries, WinningNumber);
         if (matches + blanks == 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(@T49), 1);
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoTicketToCheck), 1);
             return;
         }
 
@@ -69,12 +69,12 @@ public sealed class LotteryHouseScene() : IndoorScene(@S68)
         if (matches > 0)
         {
             int winnings = matches * GameController.Instance.lotteryBonus;
-            RewardWindow.Instance.OnShow(Texts.Ui(@T51, WinningNumber, matches), winnings, matches * MedalsPerMatch, null, null, false);
-            ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
+            RewardWindow.Instance.OnShow(Texts.Ui(UiText.LotteryWon, WinningNumber, matches), winnings, matches * MedalsPerMatch, null, null, false);
+            ThinkingAnalyticsManager.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
         }
         else
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(@T50, WinningNumber));
+            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.LotteryLost, WinningNumber));
         }
 
         SaveManager.Instance.OnSaveDataInGame();

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>The main street, which also keeps its two lanes of traffic filled.</summary>
-public sealed class MainStreetScene() : OutdoorScene(@S4, @S5)
+public sealed class MainStreetScene() : OutdoorScene(SoundId.MainStreetDay, SoundId.MainStreetNight)
 {
     private const int LaneCount = 2;
 

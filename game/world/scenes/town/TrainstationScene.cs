@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>The railway station, and the train that calls at it without end.</summary>
-public sealed class TrainstationScene() : IndoorScene(@S65)
+public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
 {
     // The train's local x at the platform, out of sight before it, and out of sight beyond it.
     private const float ArriveX = -116.5f;
@@ -87,7 +87,7 @@ public sealed class TrainstationScene() : IndoorScene(@S65)
     {
         if (isShow)
         {
-            SoundManager.Instance.OnPlay(isOpenOrClose ? @S66 : @S67);
+            SoundManager.Instance.Play(isOpenOrClose ? SoundId.TrainDoorsOpen : SoundId.TrainDoorsClose);
         }
 
         foreach (var leaf in _doors)

@@ -1,0 +1,128 @@
+namespace Daywage.Game;
+
+/// <summary>Chooses the live camera. Every switch hands out a higher priority, so the last choice always wins.</summary>
+public sealed class CameraManager : MonoSingleton<CameraManager>
+{
+    private const int BasePriority = 10;
+    private const float BaseFieldOfView = 60;
+    private const float FocusSeconds = 0.5f;
+    private const float SnapSeconds = 0.1f;
+    private const float ShakeAmplitude = 5;
+    private const float ShakeSeconds = 0.2f;
+
+    private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
+    private int _atPriority = BasePriority;
+    private float _joystickValue;
+
+    public VirtualCamera atVirtualCamera { get; private set; } = null!;
+    public string atCameraName { get; private set; } = "";
+
+    /// <summary>The current scene camera when it follows the player.</summary>
+    public VirtualCamera? atFraming { get; private set; }
+
+    /// <summary>Where the follow camera looks, counted from the player. Has no effect under a fixed camera.</summary>
+    public Vector3 FollowOffset
+    {
+        get => atFraming?.Offset ?? Vector3.Zero;
+        set => atFraming?.Offset = value;
+    }
+
+    private GameController.VirtualCameraConfig Config => GameManager.Instance.virtualCameraConfigs[atCameraName];
+
+    /// <summary>Registers the children of every scene's "virtualCamera" node, which are named after their scenes.</summary>
+    public void Init()
+    {
+        _myVirtualCameras.Clear();
+        foreach (var node in SceneManager.Instance.Node.Children.SelectMany(scene => scene.Find("virtualCamera")?.Children ?? []))
+        {
+            var camera = _myVirtualCameras[node.Name] = node.Require<VirtualCamera>();
+            camera.Priority = node.Name == nameof(SceneName.家庭室外) ? BasePriority + 1 : BasePriority;
+        }
+
+        _atPriority = BasePriority + 1;
+    }
+
+    /// <summary>Draws the follow camera back while the joystick is pushed.</summary>
+    public void OnUpdate()
+    {
+        if (atFraming != null)
+        {
+            var config = Config;
+            float target = float.Lerp(config.minMaxDistance.X, config.minMaxDistance.Y, _joystickValue);
+            atFraming.Distance = float.Lerp(atFraming.Distance, target, Math.Clamp(Time.Delta * config.changeSpeed, 0, 1));
+        }
+    }
+
+    /// <summary>Cuts to a scene's camera.</summary>
+    public void OnChangeCamera(string targetName)
+    {
+        Camera.BlendStyle = BlendStyle.Cut;
+        var camera = Select(targetName);
+        Camera.Orthographic = targetName == nameof(SceneName.桌球);
+        if (camera.Node.Tag == Tags.FollowCamera)
+        {
+            // No damping at first, so that the cut lands on the player instead of sweeping across the world.
+            atFraming = camera;
+            camera.Follow = PlayerManager.Instance.myPlayer.Node;
+            camera.Distance = Config.minMaxDistance.X;
+            camera.Damping = Vector3.Zero;
+            Tween.Delay(SnapSeconds, () => camera.Damping = Vector3.One);
+        }
+
+        OnCameraPlayerOffsetChange();
+    }
+
+    /// <summary>Blends to a scene's camera at an even pace.</summary>
+    public void OnChangeCamera(string targetName, float moveTime)
+    {
+        (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.Linear, moveTime);
+        Select(targetName);
+    }
+
+    public void OnFocus(VirtualCamera camera)
+    {
+        (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
+        camera.Priority = ++_atPriority;
+    }
+
+    public void OnUnFocus(bool isCut = false)
+    {
+        Camera.BlendStyle = isCut ? BlendStyle.Cut : BlendStyle.EaseInOut;
+        atVirtualCamera.Priority = ++_atPriority;
+    }
+
+    public void OnCameraPlayerOffsetChange() => atFraming?.Offset = Config.virtualCameraPlayerOffset;
+
+    /// <param name="value">Degrees beyond the usual 60.</param>
+    public void OnSetCameraFov(float value) => atVirtualCamera.FieldOfView = BaseFieldOfView + value;
+
+    public void OnCameraShake()
+    {
+        var camera = atVirtualCamera;
+        camera.Shake = ShakeAmplitude;
+        Tween.Delay(ShakeSeconds, () => camera.Shake = 0);
+    }
+
+    public void OnNoiseStopByFade(float duration)
+    {
+        var camera = atVirtualCamera;
+        Tween.Value(camera.Shake, 0, duration, amplitude => camera.Shake = amplitude).WithEase(Ease.OutQuad);
+    }
+
+    public void OnJoystickMoveEvent(Vector2 value) => _joystickValue = value.Length();
+
+    public void OnJoystickMoveEndEvent() => _joystickValue = 0;
+
+    public void OnVirtualCameraMove(Vector3 targetPos, float duration, Ease ease, Action? callBack = null)
+    {
+        atVirtualCamera.Follow = null;
+        atVirtualCamera.Node.MoveLocalTo(targetPos, duration).WithEase(ease).OnComplete(callBack);
+    }
+
+    private VirtualCamera Select(string name)
+    {
+        (atVirtualCamera, atCameraName, atFraming) = (_myVirtualCameras[name], name, null);
+        atVirtualCamera.Priority = ++_atPriority;
+        return atVirtualCamera;
+    }
+}

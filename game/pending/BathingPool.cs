@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public partial class BathingPool : Component
+{
+    public bool IsCanUse() => true;
+
+    public void OnReset() { }
+}

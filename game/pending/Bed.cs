@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public partial class Bed : Component
+{
+    public bool busy;
+
+    public void OnResetState() { }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public partial class ElevatorControll : Component
+{
+    public void OnReset() { }
+}

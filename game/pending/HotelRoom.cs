@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public partial class HotelRoom : Component
+{
+    public bool isBusy;
+
+    public void OnReset() { }
+}

@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public partial class NpcFacility : Npc
+{
+    public bool isBusy;
+
+    public void OnResetState() { }
+}

@@ -1,0 +1,3 @@
+namespace Daywage.Game;
+
+public partial class RestChair : Chair;

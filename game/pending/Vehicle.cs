@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public partial class Vehicle : Component
+{
+    public Action<Vehicle, SceneManager.LaneData>? removeCall;
+
+    public void OnUpdate() { }
+}
