@@ -79,7 +79,7 @@ public sealed partial class HomeScene
     private void Deliver(FurnitureType type, int level)
     {
         var ui = UiManager.Instance;
-        ThinkingAnalyticsManager.OnUploadEventFacilityTrigger($"sendFurniture_{type}_{level}", 0);
+        ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger($"sendFurniture_{type}_{level}", 0);
         TaskPanel.Instance.OnHideFurnitureTask();
         MainPanel.Instance.RemoveAllSelectedObject();
         ui.OnHideAllUI();

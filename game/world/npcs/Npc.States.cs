@@ -135,7 +135,7 @@ public partial class Npc
             return;
         }
 
-        ThinkingAnalyticsManager.OnUploadEventNpcClick(npcID);
+        ThinkingAnalyticsManager.Instance.OnUploadEventNpcClick(npcID);
         foreach (var sound in focusSounds.Where(sound => sound.id != SoundId.None))
         {
             SoundManager.Instance.Play(sound.id);
@@ -174,7 +174,7 @@ public partial class Npc
     {
         NpcDataManager.Instance.OnSetNPCState(offer, false);
         TaskPanel.Instance.OnAddTask(new SaveManager.SaveDataInGame.SaveTaskData { taskID = task.id }, false);
-        ThinkingAnalyticsManager.OnUploadEventTaskAccess(npcID);
+        ThinkingAnalyticsManager.Instance.OnUploadEventTaskAccess(npcID);
         SoundManager.Instance.Play(SoundId.TaskAccepted);
     }
 }

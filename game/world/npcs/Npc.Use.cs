@@ -6,7 +6,7 @@ public partial class Npc
     /// <summary>Takes the price from the player, or says that he cannot afford it and offers an ad.</summary>
     protected static bool TryPay(int amount, string? sprite = null)
     {
-        if (UiManager.Instance.OnMoneyChange(-amount, sprite, Vector3.Zero, false))
+        if (UiManager.Instance.OnMoneyChange(-amount, sprite))
         {
             return true;
         }

@@ -114,7 +114,7 @@ public sealed class Player : PeopleMove
 
     public void OnSetLockState(bool value)
     {
-        MainPanel.Instance.myJoystick.visible = !value;
+        MainPanel.Instance.myJoystick.isVisible = !value;
         if (!Config.sleepAnimations.Contains(BaseAnimation))
         {
             PlayIdle();

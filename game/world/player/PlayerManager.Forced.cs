@@ -73,7 +73,7 @@ public sealed partial class PlayerManager
         var game = GameManager.Instance;
         var playerData = SaveManager.Instance.saveDataInGame.playerData;
         CloudSaveManager.Instance.saveData.deathCount++;
-        ThinkingAnalyticsManager.OnUploadEventGameOver(true, playerData.money, playerData.thumb, false);
+        ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(true, playerData.money, playerData.thumb, false);
         game.OnCountResultData(() =>
         {
             game.isDeath = true;

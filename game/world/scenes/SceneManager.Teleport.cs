@@ -2,7 +2,6 @@ namespace Daywage.Game;
 
 public partial class SceneManager
 {
-    private const float SnapshotFadeSeconds = 0.5f;
     private const float JumpDelay = 0.1f;
 
     private static readonly Vector3 AgencyClerkSpot = new(-1147, 0, 8);
@@ -22,7 +21,7 @@ public partial class SceneManager
 
         Jumping?.Invoke();
         MainPanel.Instance.RemoveAllSelectedObject();
-        UiManager.Instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture(), SnapshotFadeSeconds);
+        UiManager.Instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture());
         if (allFlashObjects.TryGetValue(partner == FlashName.未知 ? flashName : partner, out var target))
         {
             Tween.Delay(JumpDelay, () => ArriveAt(target));

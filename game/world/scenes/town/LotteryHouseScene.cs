@@ -70,7 +70,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
         {
             int winnings = matches * GameController.Instance.lotteryBonus;
             RewardWindow.Instance.OnShow(Texts.Ui(UiText.LotteryWon, WinningNumber, matches), winnings, matches * MedalsPerMatch, null, null, false);
-            ThinkingAnalyticsManager.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
+            ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
         }
         else
         {
