@@ -14,6 +14,8 @@ public sealed class SceneNodeConfig : Authored, IRecord
 
     public string Key => thisSceneName.ToString();
 
+    public string? OnGetRandomMood() => moodSprites.Count == 0 ? null : Rand.Pick(moodSprites);
+
     /// <summary>One edge. A planned hop is a copy, made with `with { atFlashName = ... }`.</summary>
     public sealed record FlashData
     {
