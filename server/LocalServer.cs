@@ -46,6 +46,7 @@ public sealed class LocalServer : IDisposable
         var router = new Router(backend.Tokens, onError);
         CoreEndpoints.Map(router, backend);
         SaveEndpoints.Map(router, backend);
+        AccountEndpoints.Map(router, backend);
         AccountPages.Map(router, backend);
 
         _app = builder.Build();

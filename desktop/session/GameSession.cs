@@ -26,10 +26,14 @@ public sealed class GameSession : IDisposable
 
     public string LogPath { get; }
 
+    /// <summary>Null until <see cref="Boot"/>.</summary>
+    public GameServices? Services { get; private set; }
+
     /// <summary>Starts the services and puts the start-up scene on the stage.</summary>
     public void Boot()
     {
         using var context = MainThread.Enter();
+        _parts.Push(Services = new GameServices(Options.Distro, new Game.RewardedAdScreen()));
     }
 
     public void Dispose()

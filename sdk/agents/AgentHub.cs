@@ -1,9 +1,10 @@
 using Daywage.Sdk.Common;
+using Daywage.Sdk.Net;
 
 namespace Daywage.Sdk.Agents;
 
 /// <summary>Creates the distribution's channel agents and links them to their counterparts in the host application.</summary>
-public partial class AgentHub : Component
+public partial class AgentHub : Component, IChannelHub
 {
     public const string NodeName = "AgentHub";
 
@@ -37,9 +38,10 @@ public partial class AgentHub : Component
     public static void CreateHubOnStart() => _ = Instance;
 
     public static string GetAndroidAgentName(SdkAgent? agent) =>
-        agent?.agentConfig?.androidAgentInfo?.androidAgent is { } type and not AndroidAgentType.None
-            ? $"com.wendrake.sdk.agent.{type}Agent"
-            : "";
+        GetAndroidAgentName(agent?.agentConfig?.androidAgentInfo?.androidAgent ?? AndroidAgentType.None);
+
+    public static string GetAndroidAgentName(AndroidAgentType type) =>
+        type == AndroidAgentType.None ? "" : $"com.wendrake.sdk.agent.{type}Agent";
 
     public BaseAdAgent? GetAdAgent(UniversalSdkType universalType) =>
         _adAgents.Find(agent => agent.agentConfig?.universalType == universalType);

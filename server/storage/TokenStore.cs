@@ -31,7 +31,8 @@ public sealed class TokenStore(Database database, TimeProvider clock)
 
     public void Revoke(string? token) => database.Execute($"DELETE FROM tokens WHERE hash = {Secrets.Digest(token ?? "")}");
 
-    public void RevokeAll(long accountId) => database.Execute($"DELETE FROM tokens WHERE account_id = {accountId}");
+    public void RevokeAll(long accountId, string? except = null) =>
+        database.Execute($"DELETE FROM tokens WHERE account_id = {accountId} AND hash <> {Secrets.Digest(except ?? "")}");
 
     private long After(TimeSpan span) => Now + (long)span.TotalSeconds;
 }

@@ -10,7 +10,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     public bool HasRun => saveDataInGame != null;
 
-    private static string Key => "LocalGame_"; //WIRE $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
+    private static string Key => $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
 
     public void OnSaveDataInGame() => Prefs.SetString(Key, SaveJson.Write(saveDataInGame));
 

@@ -86,8 +86,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
         //WIRE StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
-        //WIRE WendrakeSDK.Instance.GetWendrakeService().SwitchCoreLanguage(Language);
-        //WIRE AccountSdk.SwitchLanguage(Language);
+        WendrakeSDK.Instance.GetWendrakeService()?.SwitchCoreLanguage(Language);
     }
 
     /// <summary>Sets the language and the font without refreshing anything, for use before the windows exist.</summary>

@@ -13,9 +13,9 @@ public sealed partial class ThinkingAnalyticsManager
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static string DeviceId => ""; //WIRE WendrakeSDK.Instance.localDeviceId;
+    private static string DeviceId => WendrakeSDK.Instance.localDeviceId;
 
-    private static string Channel => ""; //WIRE SdkContext.DistroId;
+    private static string Channel => WendrakeSDK.Instance.GetWendrakeService()?.Core.Context.DistroId ?? "";
 
     public void OnUploadUserAttributeByStart()
     {

@@ -1,0 +1,46 @@
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Desktop;
+
+/// <summary>Everything that the game expects to find around it: a distribution, its servers and a host application.</summary>
+public sealed class GameServices : IDisposable
+{
+    private readonly DesktopHost _host;
+
+    /// <summary>Needs a running engine. Nothing here needs a window.</summary>
+    public GameServices(string distro, IRewardedAdScreen adScreen)
+    {
+        if (!ShippedFiles.Distros.Contains(distro, StringComparer.OrdinalIgnoreCase))
+        {
+            throw new StartupException($"There is no distribution named {distro}. Choose from: {string.Join(", ", ShippedFiles.Distros)}.");
+        }
+
+        ShippedFiles.Distro = distro;
+        Local = StartServer();
+        _host = new DesktopHost(adScreen);
+        _host.Attach();
+    }
+
+    /// <summary>Null when the distribution's services are elsewhere.</summary>
+    public LocalServices? Local { get; }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Local?.Dispose();
+    }
+
+    private static LocalServices? StartServer()
+    {
+        try
+        {
+            return LocalServices.Start(App.DataFolder, App.Clock);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
+        {
+            Log.Error(error);
+            throw new StartupException($"Daywage cannot open its accounts and saves in {App.DataFolder}: {error.Message}");
+        }
+    }
+}

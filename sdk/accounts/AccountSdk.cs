@@ -1,0 +1,145 @@
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Net;
+
+namespace Daywage.Sdk.Accounts;
+
+/// <summary>What the account SDK is started with.</summary>
+public readonly record struct AccountSdkConfig(WendrakeServiceCore Core, GameConfig Config);
+
+/// <summary>The one object through which a game uses accounts. Every operation is made, and completes, on the main thread.</summary>
+public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
+{
+    private const string InvalidGrantType = "invalid grantType config";
+
+    private readonly SdkCallback _callback = Callback;
+
+    private AccountSdk()
+    {
+        Root = AccountWindow.GetCloudSaveCanvas();
+        AccountSdkController.ShowLoadingTransformParent = Root;
+        AccountSdkController.ShowLoadingCloudSaveParent = Root;
+        UiUtil.BindHooks();
+        _callback.onSwitchUser += OnSwitchUser;
+    }
+
+    /// <summary>Where a profile is read from.</summary>
+    public enum GetUserProfileMode { Local, Remote }
+
+    public bool isInit { get; private set; }
+
+    /// <summary>The canvas that holds every account window, dialog and toast.</summary>
+    public Node Root { get; }
+
+    public Node? LoginWindow { get; set; }
+
+    public AccountStateManager StateManager { get; private set; } = null!;
+
+    public static AccountSdk Bootstrap(AccountSdkConfig config)
+    {
+        Localization.Instance.Inject(new ConcreteLocalization());
+        var sdk = new AccountSdk();
+        sdk.SwitchLanguage(config.Core.Context.GameLang ?? "");
+        sdk.StateManager = AccountStateManager.Instance = new AccountStateManager(config.Core, config.Config);
+
+        // A watch that outlived its login would answer a later wrong password with a logout.
+        sdk.StateManager.SessionEnded += sdk.UnwatchAgentLogout;
+        sdk.StateManager.Events.Initialized();
+        sdk.isInit = true;
+        sdk._callback.onDisAgreePrivacy += sdk.OnDisAgreePrivacy;
+        return sdk;
+    }
+
+    public void SwitchLanguage(SystemLanguage language) => SwitchLanguage(language.ToString());
+
+    public void SwitchLanguage(string languageStr)
+    {
+        Terms.Select(languageStr);
+        if (isInit)
+        {
+            StateManager.Core.Context.GameLang = Terms.ServiceName(languageStr);
+        }
+    }
+
+    public AccountSdk ShowUiView() => OnWindow(window => window.ShowView());
+
+    public AccountSdk HideUiView()
+    {
+        AccountWindow.Existing?.HideView();
+        return this;
+    }
+
+    public AccountSdk ShowAccountData() => OnWindow(window => window.ClickDataBtn());
+
+    public AccountSdk ShowCloudSaveInfo() => OnWindow(window => window.ClickInfoBtn());
+
+    public AccountSdk ShowCloudInfo() => ShowCloudSaveInfo();
+
+    public AccountSdk ShowUIRightBottom() => OnWindow(window => window.ShowRightBottom());
+
+    public AccountSdk HideUIRightBottom() => OnWindow(window => window.HideRightBottom());
+
+    public void ShowAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = true;
+
+    public void HideAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = false;
+
+    public void ShowMsg(string msg) => AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, msg);
+
+    public void Logout(Action? onLogout = null, bool isNeedWarning = false)
+    {
+        if (!isNeedWarning)
+        {
+            LogOut();
+            return;
+        }
+
+        AccountLibs.Ui.ShowNewDialogWindow(
+            AccountSdkController.ShowLoadingTransformParent,
+            AccountText.Warning,
+            AccountText.Get("cloudsave/confirm_logout", "确定退出登录？"),
+            (AccountText.Confirm, LogOut),
+            (AccountText.Cancel, null));
+
+        void LogOut()
+        {
+            AccountSdkController.LogoutAll();
+            onLogout?.Invoke();
+        }
+    }
+
+    public User GetUserInfo() => StateManager.State.User;
+
+    public async Task<SdkState> GetUserProfile(GetUserProfileMode mode)
+    {
+        if (mode == GetUserProfileMode.Remote)
+        {
+            var reply = await StateManager.FetchProfile();
+            StateManager.State.User = User.From(reply);
+            Log.Info($"[nativeUserInfo] refresh user profile, nativeUser is null: {reply.NativeUser == null}");
+        }
+
+        return StateManager.State;
+    }
+
+    public bool HasSession() => !string.IsNullOrEmpty(StateManager.StoredSession?.Token);
+
+    /// <summary>The account deletion page. The address holds the session's token, so it is never logged.</summary>
+    public string GetLogOffURL() => LogOffUrl(StateManager.State.Session.Token);
+
+    public static string LogOffUrl(string? token) =>
+        $"{SdkSettings.Current.AccountSite}/logoff-account?token={Uri.EscapeDataString(token ?? "")}";
+
+    /// <summary>Stops listening to the agent hub, so that a start-up that failed can be made again.</summary>
+    public void Dispose()
+    {
+        _callback.onSwitchUser -= OnSwitchUser;
+        _callback.onDisAgreePrivacy -= OnDisAgreePrivacy;
+        _callback.onLogout -= OnAgentLogout;
+    }
+
+    private AccountSdk OnWindow(Action<IAccountWindow> action)
+    {
+        action(AccountWindow.Get());
+        return this;
+    }
+}

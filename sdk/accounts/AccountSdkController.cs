@@ -1,0 +1,48 @@
+using Daywage.Sdk.Agents;
+
+namespace Daywage.Sdk.Accounts;
+
+/// <summary>The account flows that the player starts, with their overlays and toasts.</summary>
+public static partial class AccountSdkController
+{
+    private const float LogoutLoadingSeconds = 1;
+
+    private static readonly PasswordAuthService _agent = new();
+
+    /// <summary>Where the overlays, toasts and dialogs of logins go.</summary>
+    public static object? ShowLoadingTransformParent
+    {
+        get => _agent.ShowLoadingTransformParent;
+        set => _agent.ShowLoadingTransformParent = value;
+    }
+
+    /// <summary>Where the dialogs of resets and account changes go.</summary>
+    public static object? ShowLoadingCloudSaveParent
+    {
+        get => _agent.ShowLoadingCloudSaveParent;
+        set => _agent.ShowLoadingCloudSaveParent = value;
+    }
+
+    /// <summary>Logs out through the channel that logged in, whose answer may come later, or else at once.</summary>
+    public static (bool result, string msg) LogoutAll()
+    {
+        var manager = AccountStateManager.Instance;
+        if (!manager.HasLoggedIn)
+        {
+            return (true, AccountText.LogoutSuccess);
+        }
+
+        AccountLibs.Ui.ShowLoadingWindow(ShowLoadingTransformParent, LogoutLoadingSeconds);
+        if (AgentHub.Instance.GetAccountAgent(manager.State.CurrentLoginType) is { } channel)
+        {
+            Log.Info("LogOut start");
+            channel.callLogout("");
+            return (true, AccountText.LogoutSuccess);
+        }
+
+        var outcome = _agent.Logout();
+        AccountLibs.Ui.HideLoadingWindow(ShowLoadingTransformParent);
+        AccountLibs.Ui.ShowMsg(ShowLoadingTransformParent, outcome.msg);
+        return outcome;
+    }
+}

@@ -1,0 +1,127 @@
+namespace Daywage.Server;
+
+internal sealed partial class AccountEndpoints
+{
+    private const int CodeByEmail = 1;
+    private const int CodeByPhone = 2;
+
+    // Each operation numbers its errors in its own way.
+    private enum RegisterError { AlreadyExists = 1, InvalidArgument }
+
+    private enum ResetError { UserNotExists = 1, InvalidArgument, WrongCode }
+
+    private enum UpdateError { InvalidAccountType = 3, WrongCode, WrongPassword, AlreadyTaken = 8 }
+
+    private static void Require(bool condition, Enum error)
+    {
+        if (!condition)
+        {
+            throw new Refusal(Convert.ToInt32(error, null), error.ToString());
+        }
+    }
+
+    private object SendCode(Call call)
+    {
+        var (type, address) = call.Body<CodeRequest>();
+        var isSendable = (type == CodeByEmail && Formats.IsEmail(address)) || (type == CodeByPhone && Formats.IsPhone(address));
+        codes.Send(isSendable ? address! : throw Refusal.Invalid("No code can be sent there."));
+        return Router.Done;
+    }
+
+    // The code stays good, because the registration that follows sends it again.
+    private object ValidateCode(Call call) => call.Body<CodeAnswer>() is { Account: { } address } answer && codes.Check(address, answer.Code)
+        ? Router.Done
+        : throw Refusal.Invalid("The code is wrong or has expired.");
+
+    private object RegisterByPhone(Call call)
+    {
+        var (phone, password, code) = call.Body<PhoneRegistration>();
+        RequireOpenDoors();
+        Require(Formats.IsPhone(phone) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+        Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
+        Require(codes.Redeem(phone!, code), RegisterError.InvalidArgument);
+        return StartSession(Accounts.Create(phone: phone, passwordHash: Secrets.HashPassword(password!)), isNewUser: true);
+    }
+
+    private object RegisterByEmail(Call call)
+    {
+        var (email, password) = call.Body<EmailAndPassword>();
+        RequireOpenDoors();
+        Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+        Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
+        var hash = Secrets.HashPassword(password!);
+        links.Send(email!, "Finish registering", () => Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
+        return Router.Done;
+    }
+
+    // Anyone can ask for this, so the new password counts only once the mailed link is followed.
+    private object ResetByEmail(Call call)
+    {
+        var (email, password) = call.Body<EmailAndPassword>();
+        Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
+        Require(Accounts.FindByEmail(email) != null, ResetError.UserNotExists);
+        var hash = Secrets.HashPassword(password!);
+        var token = call.Token;
+        links.Send(email!, "Confirm your new password", () => SetPassword(Accounts.FindByEmail(email), hash, token));
+        return Router.Done;
+    }
+
+    private object ResetByPhone(Call call)
+    {
+        var (phone, password, code) = call.Body<PhoneReset>();
+        Require(Formats.IsPhone(phone) && Formats.IsPassword(password), ResetError.InvalidArgument);
+        var account = Accounts.FindByPhone(phone);
+        Require(account != null, ResetError.UserNotExists);
+        Require(codes.Redeem(phone!, code), ResetError.WrongCode);
+        SetPassword(account, Secrets.HashPassword(password!), call.Token);
+        return Router.Done;
+    }
+
+    private object UpdateAccount(Call call)
+    {
+        var account = Caller(call);
+        var (change, proof) = call.Body<AccountUpdate>();
+        var address = change switch
+        {
+            { Email: null } when Formats.IsPhone(change.Phone) => change.Phone,
+            { Phone: null } when Formats.IsEmail(change.Email) => change.Email,
+            _ => null,
+        };
+        Require(address != null, UpdateError.InvalidAccountType);
+        Require(account.HasPassword(proof?.Password), UpdateError.WrongPassword);
+        Require(FindByAddress(address) == null, UpdateError.AlreadyTaken);
+        Require(codes.Redeem(address!, proof!.VerificationCode), UpdateError.WrongCode);
+        account = account with { Phone = change!.Phone ?? account.Phone, Email = change.Email ?? account.Email };
+        Accounts.Update(account);
+        return Describe(account);
+    }
+
+    /// <summary>Ends every session but the one that asked, whose game goes on saving with its token.</summary>
+    private bool SetPassword(Account? account, string hash, string? askingToken)
+    {
+        if (account == null)
+        {
+            return false;
+        }
+
+        Accounts.Update(account with { PasswordHash = hash });
+        backend.Tokens.RevokeAll(account.Id, except: askingToken);
+        return true;
+    }
+
+    private sealed record CodeRequest(int Type, string? Account);
+
+    private sealed record CodeAnswer(string? Account, string? Code);
+
+    private sealed record PhoneRegistration(string? Phone, string? Password, string? Verification_code);
+
+    private sealed record EmailAndPassword(string? Email, string? Password);
+
+    private sealed record PhoneReset(string? Phone, string? Password, string? Code);
+
+    private sealed record AccountUpdate(NewAddress? UpdateInput, Proof? DoubleCheck);
+
+    private sealed record NewAddress(string? Phone, string? Email);
+
+    private sealed record Proof(string? Password, string? VerificationCode);
+}

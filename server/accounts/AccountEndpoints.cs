@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Daywage.Server;
+
+/// <summary>The user-auth and user-profile services.</summary>
+internal sealed partial class AccountEndpoints(Backend backend, VerificationCodes codes, MailedLinks links)
+{
+    private AccountStore Accounts => backend.Accounts;
+
+    public static void Map(Router router, Backend backend)
+    {
+        var service = new AccountEndpoints(backend, new VerificationCodes(backend), new MailedLinks(router, backend));
+
+        // These ignore the bearer token: clients send their stored one from the start, good or not.
+        Post("/UserAuth/Login", service.Login);
+        Post("/UserAuth/Password", service.LoginByPassword);
+        Post("/UserAuth/RegisterByPhone", service.RegisterByPhone);
+        Post("/UserAuth/RegisterByEmail", service.RegisterByEmail);
+        Post("/UserAuth/SendVerificationCode", service.SendCode);
+        Post("/UserAuth/ValidateVerificationCode", service.ValidateCode);
+        Post("/UserAuth/ResetPasswordByEmail", service.ResetByEmail);
+        Post("/UserAuth/ResetPasswordByPhone", service.ResetByPhone);
+
+        Post("/UserProfile/GetUserProfile", call => Describe(service.Caller(call)));
+        Post("/UserProfile/UpdatePasswordAuthInfo", service.UpdateAccount);
+        Post("/UserProfile/Logout", call =>
+        {
+            backend.Tokens.Revoke(call.Token);
+            return Router.Done;
+        });
+
+        // One transaction a request, so that nothing is registered or taken between a check and its write.
+        void Post(string path, Func<Call, object> endpoint) => router.Post(path, call => backend.Database.Transaction(() => endpoint(call)));
+    }
+
+    /// <summary>The reply to a login or a profile query. An account has one player, who shares its id.</summary>
+    private static object Describe(Account account, object? session = null, bool isNewUser = false) => new
+    {
+        session,
+        user = new
+        {
+            id = Digits(account.Id),
+            createdAt = Digits(account.CreatedAt),
+            account.Email,
+            account.Phone,
+            isEmailValidated = account.Email != null,
+        },
+        player = new { id = Digits(account.Id), betaAccess = false },
+        isNewUser,
+    };
+
+    private static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private Account Caller(Call call) => Accounts.Find(call.RequireAccount()) ?? throw Refusal.Unauthorized();
+
+    private Account? FindByAddress(string? address) => Accounts.FindByPhone(address) ?? Accounts.FindByEmail(address);
+
+    private object StartSession(Account account, bool isNewUser = false)
+    {
+        var (token, expiresAt) = backend.Tokens.Issue(account.Id);
+        return Describe(account, new { uid = Digits(account.Id), token, expire = Digits(expiresAt) }, isNewUser);
+    }
+}
