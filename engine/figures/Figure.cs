@@ -41,8 +41,8 @@ public sealed partial class Figure : Visual
     public float TimeScale { get; set; } = 1;
 
     /// <summary>
-    /// Freezes the figure, unless something listens to it or waits in its queue: the course of the game must not depend on
-    /// what a camera happens to see.
+    /// Freezes the figure, unless something listens to it or waits in its queue: rules that hang on an event or an ending
+    /// must not stall because the camera looked away.
     /// </summary>
     public bool Suspended { get; set; }
 

@@ -1,3 +1,4 @@
+using Daywage.Engine.Content;
 using Daywage.Engine.Rendering;
 
 namespace Daywage.Engine.Figures;
@@ -39,5 +40,18 @@ internal sealed class Outfit
         }
 
         return picture;
+    }
+
+    public string? ProblemWith(Attachment attachment)
+    {
+        try
+        {
+            _ = attachment.IsBlank ? null : PictureOf(attachment);
+            return null;
+        }
+        catch (ContentException error)
+        {
+            return $"{attachment.Source}: {error.Message}";
+        }
     }
 }

@@ -99,6 +99,16 @@ public sealed class Skeleton
             : null;
     }
 
+    /// <summary>Loads every picture that a slot, skin or animation names, and describes those that fail.</summary>
+    public IEnumerable<string> BrokenPictures()
+    {
+        var bare = new Outfit(this, []);
+        var movements = Ambient == null ? Animations : [Ambient, .. Animations];
+        return bare.Slots.OfType<Attachment>().Concat(movements.SelectMany(animation => animation.Attachments)).Select(bare.ProblemWith)
+            .Concat(Skins.SelectMany(skin => skin.Attachments.Select(worn => new Outfit(this, [skin]).ProblemWith(worn.Attachment))))
+            .OfType<string>();
+    }
+
     internal string ReadColor(Data data) => IsColor(data.Text) ? data.Text : throw data.Source.Error($"unknown colour '{data.Text}'");
 
     internal int BoneIndex(string name, Source source) =>

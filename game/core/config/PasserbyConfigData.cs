@@ -6,6 +6,20 @@ public sealed class PasserbyConfigData : ConfigSet<PasserbyConfigData>
 {
     public List<PasserbyConfig> passerbyConfigs = [];
 
+    /// <summary>The animation lists of every kind that leaves them empty.</summary>
+    public PasserbyConfig common = new();
+
+    public override void OnUpdate()
+    {
+        foreach (var (own, shared) in passerbyConfigs.SelectMany(kind => kind.AnimationLists.Zip(common.AnimationLists)))
+        {
+            if (own.Count == 0)
+            {
+                own.AddRange(shared);
+            }
+        }
+    }
+
     /// <summary>One kind of passer-by: its look, its day and its animation names.</summary>
     public sealed class PasserbyConfig : Authored
     {
@@ -37,6 +51,12 @@ public sealed class PasserbyConfigData : ConfigSet<PasserbyConfigData>
         public List<string> specialStands = [];
         public List<string> talkAnimations = [];
         public List<string> triggerAnimations = [];
+
+        public List<string>[] AnimationLists =>
+        [
+            sickWalk01, walk01, walk02, walk03, stand, sit, lie, lieFlat, holdAnimations, noHoldAnimations, sitEatAnimations, flushAnimations,
+            bathAnimations, sweatSteamAnimations, internetAnimations, sleepAnimations, specialStands, talkAnimations, triggerAnimations,
+        ];
 
         /// <summary>One slot of a daily routine. Each walker works on copies, made with `with { }`.</summary>
         public sealed record PathData
