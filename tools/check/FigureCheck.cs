@@ -36,7 +36,7 @@ internal sealed class FigureCheck : IContentCheck
         }
     }
 
-    private static IEnumerable<string> Cards() => CARDS
+    private static IEnumerable<string> Cards() => WardrobeConfigData.Instance.AllCards
         .Where(card => Person.FindSkin(card.skinName) == null)
         .Select(card => $"{card.Source}: there is no skin '{card.skinName}'");
 }

@@ -1,4 +1,5 @@
 using Daywage.Engine.Audio;
+using Daywage.Engine.Content;
 
 namespace Daywage.Tests;
 

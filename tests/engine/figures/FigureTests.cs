@@ -1,3 +1,4 @@
+using Daywage.Engine.Content;
 using Daywage.Engine.Figures;
 using Daywage.Engine.Rendering;
 
