@@ -21,7 +21,7 @@ public sealed class Interviewer : People, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Player")
+        if (other.IsPlayer())
         {
             HireWindow.Instance.atJobGameConfig = _jobGameConfig;
         }
