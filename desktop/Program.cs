@@ -1,6 +1,39 @@
+using System.CommandLine;
+using System.Globalization;
+using Daywage.Engine.Content;
+
 namespace Daywage.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] arguments)
+    {
+        var usual = new SessionOptions();
+        Option<string> data = new("--data") { Description = "the folder for saves and settings", DefaultValueFactory = _ => usual.DataFolder };
+        Option<string> distro = new("--distro") { Description = "the distribution to play as", DefaultValueFactory = _ => usual.Distro };
+        RootCommand command = new("Daywage, a life and odd-job game") { data, distro };
+        command.SetAction(parsed => Play(usual with { DataFolder = Path.GetFullPath(parsed.GetValue(data)!), Distro = parsed.GetValue(distro)! }));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static int Play(SessionOptions options)
+    {
+        try
+        {
+            App.SystemLanguage = DeviceLanguage.Of(CultureInfo.CurrentUICulture).ToString();
+
+            // The window is made first so that it outlasts the session, whose last act is to save.
+            using var window = new GameWindow(cacheFolder: Path.Combine(options.DataFolder, "cache", "pictures"));
+            using var session = new GameSession(options);
+            session.Boot();
+            window.Run();
+            return 0;
+        }
+        catch (Exception error) when (error is StartupException or ContentException)
+        {
+            Console.Error.WriteLine(error.Message);
+            GameWindow.ShowError(error.Message);
+            return 1;
+        }
+    }
 }

@@ -60,6 +60,15 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>On Windows the console closes with the process, so the reason is also shown in a box.</summary>
+    public static void ShowError(string message)
+    {
+        if (OperatingSystem.IsWindows() && !Console.IsErrorRedirected)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        }
+    }
+
     /// <summary>Plays frames in real time until the game or the player asks to quit.</summary>
     public void Run()
     {

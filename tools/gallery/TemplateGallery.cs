@@ -21,7 +21,7 @@ internal sealed class TemplateGallery : IGallerySource
             root?.Destroy();
             DrawLayout(studio, name);
         }
-        else if (name.StartsWith("scenes/"))
+        else if (name.StartsWith("scenes/") || root.InChildren<VirtualCamera>() is not null)
         {
             DrawScene(studio, root);
         }

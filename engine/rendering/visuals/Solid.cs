@@ -7,11 +7,11 @@ public abstract class Solid : Visual
 {
     protected const float UsualInk = 0.08f;
 
-    private const float InkLift = 0.12f;
+    private const float InkLift = 0.07f;
     private const float OutlineWidth = 0.2f;
 
     private static readonly Color InkColor = Palette.Get("ink");
-    private static readonly Color Shade = new(0.76f, 0.72f, 0.78f);
+    private static readonly Color Shade = new(0.83f, 0.77f, 0.8f);
 
     /// <summary>Multiplies the picture. With an opacity below 1 the piece is glass.</summary>
     public Color Color { get; set; } = Color.White;
