@@ -1,8 +1,13 @@
+using Daywage.Engine;
+
 namespace Daywage.Sdk.Common;
 
 /// <summary>Reads the shipped distribution and project configurations, once each.</summary>
 public static class SdkConfigManager
 {
+    // Start-up changes the configuration in place, so the next run of the engine reads it afresh.
+    static SdkConfigManager() => Runtime.Stopped += () => gameConfig = null;
+
     /// <summary>Null while the file is broken; each read then tries again.</summary>
     public static GameConfig? gameConfig
     {

@@ -1,3 +1,4 @@
+using Daywage.Engine;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;
@@ -5,6 +6,9 @@ namespace Daywage.Sdk.Net;
 /// <summary>The locators of the service core and the account package. They share no state with the common library's.</summary>
 public static class Libs
 {
+    // A process may run the engine more than once, and each run makes its own core.
+    static Libs() => Runtime.Stopped += () => LogHelper.IsInit = DataHelper.IsInit = false;
+
     public static LogHelper LogHelper { get; } = new();
     public static JsonHelper JsonHelper { get; } = new(LogHelper);
     public static DataHelper DataHelper { get; } = new(LogHelper);
