@@ -1,0 +1,97 @@
+namespace Daywage.Game;
+
+public sealed partial class GameManager
+{
+    private const float NightSkyRotation = 180;
+
+    /// <summary>Runs once, when the next dawn has finished. Sleepers wake up through it.</summary>
+    public Action? onFadeComplete;
+
+    /// <summary>The day and night sounds of the current scene; none indoors.</summary>
+    private static (int Day, int Night)? OutdoorAmbience => SceneManager.Instance.atScene?.sceneName switch
+    {
+        SceneName.主街道 => (SoundId.MainStreetDay, SoundId.MainStreetNight),
+        SceneName.后巷 => (SoundId.BackStreetDay, SoundId.BackStreetNight),
+        SceneName.公园 => (SoundId.ParkDay, SoundId.ParkNight),
+        _ => null,
+    };
+
+    /// <summary>Applies the day or the night look at once.</summary>
+    public void OnSetDayNight(bool isDay)
+    {
+        Lighting.Night = isDay ? 0 : 1;
+        Lighting.SkyRotation = isDay ? 0 : NightSkyRotation;
+        Lighting.Ambient = OutdoorAmbience is null ? gameController.insideAmbientColor
+            : isDay ? gameController.dayAmbientColor
+            : gameController.nightAmbientColor;
+        SetWindowsAndSigns(isDay);
+        SceneManager.Instance.OnSetAllLight(isOpen: !isDay, isEffect: false);
+    }
+
+    public void OnFadeToNight()
+    {
+        SoundManager.Instance.Play(SoundId.Dusk);
+        if (OutdoorAmbience is { } ambience)
+        {
+            SoundManager.Instance.Play(ambience.Night);
+            FadeAmbient(gameController.nightAmbientColor);
+        }
+
+        SetWindowsAndSigns(isDay: false);
+        TurnSky(night: 1).OnComplete(() => SceneManager.Instance.OnSetAllLight(isOpen: true, isEffect: true));
+    }
+
+    /// <summary>The sunrise. The player is held until the camera has come back down from the sky.</summary>
+    public void OnFadeToDay()
+    {
+        SoundManager.Instance.Play(SoundId.Dawn);
+        PlayerManager.Instance.OnSetLockState(true);
+        UiManager.Instance.OnSetOcclusion(true);
+        SceneManager.Instance.OnSetAllLight(isOpen: false, isEffect: true);
+        SetWindowsAndSigns(isDay: true);
+        FadeAmbient(gameController.dayAmbientColor);
+        TurnSky(night: 0).OnComplete(() =>
+        {
+            flare.Active = true;
+            if (OutdoorAmbience is { } ambience)
+            {
+                SoundManager.Instance.Play(ambience.Day);
+            }
+
+            // Dawn can break in a lift, whose fixed camera has no follow offset to return to.
+            var offset = virtualCameraConfigs.GetValueOrDefault(CameraManager.Instance.atCameraName)?.virtualCameraPlayerOffset;
+            CameraMove(offset ?? CameraManager.Instance.FollowOffset, gameController.dropDuration, gameController.dropEase, EndDawn);
+        });
+    }
+
+    /// <summary>Moves the follow camera's framing offset.</summary>
+    public void CameraMove(Vector3 targetOffset, float duration, Ease ease, Action? callBack) =>
+        Tween.To(() => CameraManager.Instance.FollowOffset, offset => CameraManager.Instance.FollowOffset = offset, targetOffset, duration)
+            .WithEase(ease)
+            .OnComplete(callBack);
+
+    private void EndDawn()
+    {
+        PlayerManager.Instance.OnSetLockState(false);
+        UiManager.Instance.OnSetOcclusion(false);
+        var waiting = onFadeComplete;
+        onFadeComplete = null;
+        waiting?.Invoke();
+    }
+
+    private void SetWindowsAndSigns(bool isDay)
+    {
+        Lighting.Emission = isDay ? 0 : 1;
+        Lighting.TextOutline = isDay ? gameController.dayTmpColor : gameController.nightTmpColor;
+    }
+
+    private void FadeAmbient(Color target) =>
+        Tween.To(() => Lighting.Ambient, color => Lighting.Ambient = color, target, gameController.dropDuration);
+
+    private Tween TurnSky(float night)
+    {
+        var (seconds, ease) = (gameController.skyScrollDuration, gameController.skyScrollEase);
+        Tween.To(() => Lighting.SkyRotation, angle => Lighting.SkyRotation = angle, night * NightSkyRotation, seconds).WithEase(ease);
+        return Tween.To(() => Lighting.Night, blend => Lighting.Night = blend, night, seconds).WithEase(ease);
+    }
+}

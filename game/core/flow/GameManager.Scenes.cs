@@ -1,0 +1,75 @@
+namespace Daywage.Game;
+
+public sealed partial class GameManager
+{
+    private const float FadeSeconds = 0.6f;
+
+    /// <summary>Where the player waits, unseen, in scenes that do not show them.</summary>
+    private static readonly Vector3 Offstage = new(0, 0, -80);
+
+    /// <param name="blackFrist">Fade to black first, instead of cutting to it.</param>
+    /// <param name="isUseSaveData">Place the player at the saved position instead of the scene's entrance.</param>
+    /// <param name="complete">Runs when the new scene has faded in.</param>
+    public void OnBlackEnterScene(SceneName sceneName, bool blackFrist, bool isUseSaveData, bool isSetPlayer, Action? complete = null)
+    {
+        MainPanel.Instance.RemoveAllSelectedObject();
+        UiManager.Instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
+        {
+            if (isSetPlayer)
+            {
+                PlacePlayer(sceneWeight[sceneName].loadPlayer, isUseSaveData);
+            }
+
+            CutTo(sceneName, complete);
+        });
+    }
+
+    /// <summary>Enters a teleport point's scene with the main HUD hidden; an unknown point re-enters the current scene.</summary>
+    /// <param name="callBack">Runs while the screen is still black.</param>
+    public void OnBlackEnterScene(FlashName flashName, bool blackFrist, Action? callBack = null, bool isShowPlayer = true)
+    {
+        MainPanel.Instance.RemoveAllSelectedObject();
+        UiManager.Instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
+        {
+            var target = SceneManager.Instance.atScene!.sceneName;
+            if (flashName != FlashName.未知)
+            {
+                var point = SceneManager.Instance.allFlashObjects[flashName];
+                target = point.atSceneName;
+                PlayerManager.Instance.OnShowHidePlayer(isShowPlayer, point.apperaPos, 0);
+            }
+
+            CutTo(target);
+            MainPanel.Instance.OnHide();
+            callBack?.Invoke();
+        });
+    }
+
+    /// <summary>Blends the camera to another scene, without a fade and without moving the player.</summary>
+    public void OnChangeSceneByMoveCamera(SceneName targetScene, float moveTime)
+    {
+        flare.Active = isDay;
+        CameraManager.Instance.OnChangeCamera(targetScene.ToString(), moveTime);
+        SceneManager.Instance.OnShowScene(targetScene);
+        MainPanel.Instance.OnHide();
+        OnSetDayNight(isDay);
+    }
+
+    private static void PlacePlayer(GameController.LoadPlayer entry, bool isUseSaveData)
+    {
+        var position = !entry.isLoad ? Offstage
+            : isUseSaveData ? Run.playerData.playerPos
+            : SceneManager.Instance.allFlashObjects[entry.flashName].apperaPos;
+        PlayerManager.Instance.OnShowHidePlayer(entry.isLoad, position, 0);
+    }
+
+    /// <summary>Switches scene behind the black layer, then lifts it.</summary>
+    private void CutTo(SceneName scene, Action? revealed = null)
+    {
+        flare.Active = isDay;
+        CameraManager.Instance.OnChangeCamera(scene.ToString());
+        SceneManager.Instance.OnShowScene(scene);
+        UiManager.Instance.OnHideBlack(FadeSeconds, revealed);
+        OnSetDayNight(isDay);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Daywage.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>Cashes the run in, carries the result into the account and discards the run.</summary>
+    /// <param name="upLoadCall">Runs once the account is safely uploaded.</param>
+    public void OnCountResultData(Action? upLoadCall)
+    {
+        UiManager.Instance.OnPayOwedIncome();
+        var run = Run;
+        int curMoney = run.playerData.money = Settlement.Worth(run);
+        var settlement = Settlement.Of(curMoney, Account, gameController.unitLoanCount);
+        settlement.KeepPending();
+        Apply(settlement);
+        ThinkingAnalyticsManager.OnUploadUserAttributeBySettlement();
+        DungeonCompleteWindow.Instance.OnSetPreData(
+            run.preSettlementEarnEnough, run.preSettlementRepayMent, run.preSettlementTaskComplete, run.preSettlementAddFurniture,
+            run.preSettlementMoney, curMoney, run.playerData.thumb);
+        DiscardRunAndUpload(upLoadCall);
+        ThinkingAnalyticsManager.OnCountInGameTime(false);
+    }
+
+    /// <summary>Finishes a settlement that a quit or a crash cut short.</summary>
+    public void OnResumeSettlement()
+    {
+        if (Settlement.Pending() is { } settlement)
+        {
+            Apply(settlement);
+            DiscardRunAndUpload(null);
+        }
+    }
+
+    /// <summary>The train ride home that follows a settlement.</summary>
+    public void OnLeaveTown()
+    {
+        UiManager.Instance.OnHideBlackScene(0);
+        UiManager.Instance.OnHideAllUI();
+        OnReset(isClear: true);
+        OnBlackEnterScene(SceneName.荒野, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
+        EventSystem.Broadcast(EventDefine.WILDERNESS_OUT);
+    }
+
+    private static void Apply(Settlement settlement)
+    {
+        bool isRecord = settlement.MaxEarning > Account.maxEarning;
+        settlement.ApplyTo(Account);
+        if (isRecord)
+        {
+            RankWindow.Instance.OnGetLocalRank();
+        }
+    }
+
+    private static void DiscardRunAndUpload(Action? uploaded)
+    {
+        SaveManager.Instance.OnDeleteAtAcountLocalData();
+        SaveManager.Instance.OnLoadDataInGame();
+        Account.firstSet = false;
+        CloudSaveManager.Instance.OnUpLoadDataForce(
+            () =>
+            {
+                Settlement.ClearPending();
+                uploaded?.Invoke();
+            },
+            checkDui: true);
+    }
+}

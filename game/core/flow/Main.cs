@@ -1,0 +1,103 @@
+namespace Daywage.Game;
+
+/// <summary>The game's composition root: starts every manager in order, loads the saves after login and drives the frame.</summary>
+public sealed partial class Main : MonoSingleton<Main>
+{
+    /// <summary>The world updates only once the account save and the run are loaded.</summary>
+    public bool isAllowRun;
+
+    public static bool isDestroy { get; private set; }
+
+    /// <summary>The window's size in pixels.</summary>
+    public Vector2 screenData => App.ScreenSize;
+
+    /// <summary>Loads the account of the user who has just logged in, then their run, and starts the game.</summary>
+    public void OnLoadCloudSave() => CloudSaveManager.Instance.OnLoadDataForce(() =>
+    {
+        StartPanel.Instance.OnSetLoginState(true);
+        if (WendrakeSDK.Instance.localDeviceId != CloudSaveManager.Instance.cloudDeviceId)
+        {
+            SaveManager.Instance.OnDeleteAtAcountLocalData();
+            Settlement.ClearPending();
+        }
+
+        SaveManager.Instance.OnLoadDataInGame();
+        GameManager.Instance.OnResumeSettlement();
+        SettingWindow.Instance.OnLoadData();
+        UserTipWindow.Instance.OnLoadData();
+        NpcDataManager.Instance.Init();
+        StoreWindow.Instance.OnLoadWardrobeData();
+        GameManager.Instance.OnReset(isClear: true);
+        GameManager.Instance.OnStart();
+        isAllowRun = true;
+
+        ThinkingAnalyticsManager.OnUploadUserAttributeBySettlement();
+        ThinkingAnalyticsManager.OnSetSuperProperties();
+        ThinkingAnalyticsManager.OnUploadEventFirstActive();
+    });
+
+    /// <summary>Runs a routine for an object that is not a component.</summary>
+    public Routine OnStartCoroutine(IEnumerable<Wait> ie) => StartRoutine(ie);
+
+    public void OnChangeCompose(List<int> value) => value.ForEach(number => Log.Info($"{number}"));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        isDestroy = false;
+        LocalizationManager.Instance.Init();
+        SoundManager.Instance.Init();
+        GameManager.Instance.Init();
+        GameDataManager.Instance.Init();
+        VehicleManager.Instance.Init();
+        UiManager.Instance.Init();
+        SceneManager.Instance.Init();
+        PlayerManager.Instance.Init();
+        PeopleManager.Instance.Init();
+        CameraManager.Instance.Init();
+        SceneNodeManager.Instance.Init();
+        WaiterServerManager.Instance.Init();
+        CloudSaveManager.Instance.Init();
+        LanguageWindow.Instance.OnLoadApplicationLanguage();
+        GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
+        App.FocusChanged += OnFocusChanged;
+    }
+
+    protected override void Step()
+    {
+        if (Input.WasPressed(Key.Escape))
+        {
+            OnBackKey();
+        }
+
+        if (isAllowRun)
+        {
+            PlayerManager.Instance.OnUpdate();
+            PeopleManager.Instance.OnUpdate();
+            SceneManager.Instance.OnUpdate();
+            CameraManager.Instance.OnUpdate();
+            UiManager.Instance.OnUpdate();
+        }
+    }
+
+    protected override void LateStep()
+    {
+        if (isAllowRun)
+        {
+            SceneManager.Instance.OnLateUpdate();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        isDestroy = true;
+        App.FocusChanged -= OnFocusChanged;
+    }
+
+    private static void FetchServerData()
+    {
+        WendrakeSDK.Instance.OnResetServerState();
+        WendrakeSDK.Instance.OnGetServerData(getDynamicConfig: true, getAnnouncement: true, NoticeWindow.Instance.OnDealWithServerData);
+    }
+}

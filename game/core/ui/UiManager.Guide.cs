@@ -1,0 +1,48 @@
+namespace Daywage.Game;
+
+public sealed partial class UiManager
+{
+    private const int FirstGuideArrow = 0;
+
+    private Node _propertyGuide = null!;
+    private Node _mainGuide = null!;
+    private Node _guideOcclusion = null!;
+    private bool _isShowPropertyCom;
+
+    /// <summary>Explains the status panel and then the main HUD, a click each, on an account's first arrival in town.</summary>
+    public void OnShowGuidePanel()
+    {
+        _isShowPropertyCom = false;
+        Main.Instance.OnSetEscapeVisiable(false);
+        PropertyPanel.Instance.Root.Rect.Order = 1;
+        _guideOcclusion.Active = _propertyGuide.Active = true;
+        GameTimerManager.Instance.OnPauseTime(isClockRun: false);
+    }
+
+    private void NextGuideStep()
+    {
+        if (!_isShowPropertyCom)
+        {
+            _isShowPropertyCom = true;
+            _propertyGuide.Active = false;
+            _mainGuide.Active = true;
+            PropertyPanel.Instance.Root.Rect.Order = -1;
+            MainPanel.Instance.Root.Rect.Order = 1;
+            return;
+        }
+
+        Main.Instance.OnSetEscapeVisiable(true);
+        PropertyPanel.Instance.Root.Rect.Order = MainPanel.Instance.Root.Rect.Order = 0;
+        _mainGuide.Active = _guideOcclusion.Active = false;
+        GameTimerManager.Instance.OnContinueTime();
+        EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, FirstGuideArrow);
+    }
+
+    private void BindGuide()
+    {
+        _propertyGuide = Root.Child("Panels/propertyPanel/Guide");
+        _mainGuide = Root.Child("Panels/mainPanel/Guide");
+        _guideOcclusion = Root.Child("GuideOcclusion");
+        _guideOcclusion.Child<Button>("btn").OnClick(NextGuideStep);
+    }
+}

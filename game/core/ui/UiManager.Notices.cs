@@ -1,0 +1,41 @@
+namespace Daywage.Game;
+
+public sealed partial class UiManager
+{
+    public ObjectPool<Notification> notificationPool { get; private set; } = null!;
+
+    public ObjectPool<MessageWindowItem> messageWindowPool { get; private set; } = null!;
+
+    public ObjectPool<BuffInfoWindowItem> buffInfoWindowPool { get; private set; } = null!;
+
+    public ObjectPool<PropertyEffect> propertyEffectPool { get; private set; } = null!;
+
+    public ObjectPool<PropertyChangeItem> propertyChangeItemPool { get; private set; } = null!;
+
+    public ObjectPool<RewardProp> rewardPropPool { get; private set; } = null!;
+
+    public ObjectPool<BuffPropertyItem> buffPropertyItemPool { get; private set; } = null!;
+
+    public ObjectPool<GiftEffectPropertyItem> giftEffectPropertyItemPool { get; private set; } = null!;
+
+    /// <summary>A line that rises and fades. There is no queue: lines shown together overlap.</summary>
+    public void OnShowNotification(string text, float staytime = 1) => notificationPool.Get().OnShow(text, staytime);
+
+    public void OnShowMessageWindow(string message, Action? closeComplete = null) => messageWindowPool.Get().Init(message, closeComplete);
+
+    /// <param name="state">0 gained, 1 stacked, 2 removed.</param>
+    public void OnShowBuffInfoWindow(BuffConfig buffConfig, int state) => buffInfoWindowPool.Get().Init(buffConfig, state);
+
+    private void CreatePools()
+    {
+        var effects = Root.Child("propertyEffectContainer");
+        propertyEffectPool = NodePool.Of<PropertyEffect>("Effects/propertyEffect", effects);
+        propertyChangeItemPool = NodePool.Of<PropertyChangeItem>("Items/propertyChangeItem", effects);
+        rewardPropPool = NodePool.Of<RewardProp>("Items/rewardProp", effects);
+        messageWindowPool = NodePool.Of<MessageWindowItem>("Items/messageWindowItem", Root.Child("messageContainer"));
+        buffInfoWindowPool = NodePool.Of<BuffInfoWindowItem>("Items/buffInfoWindowItem", Root.Child("buffInfoContainer"));
+        notificationPool = NodePool.Of<Notification>("Items/notification", Root.Child("notificationContainer"));
+        buffPropertyItemPool = NodePool.Of<BuffPropertyItem>("Items/buffPropertyItem", Root);
+        giftEffectPropertyItemPool = NodePool.Of<GiftEffectPropertyItem>("Items/giftEffectPropertyItem", Root);
+    }
+}

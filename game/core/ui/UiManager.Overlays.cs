@@ -1,0 +1,73 @@
+namespace Daywage.Game;
+
+public sealed partial class UiManager
+{
+    private Image _black = null!;
+    private Image _blackScene = null!;
+    private Image _screenFade = null!;
+    private UiRect _occlusion = null!;
+    private Node _commonTip = null!;
+
+    /// <summary>Fades in the black layer that hides changes of scene. It catches all input until it has been hidden again.</summary>
+    public void OnShowBlack(float duration, Action? callBack = null) => FadeIn(_black, duration, callBack);
+
+    public void OnHideBlack(float duration, Action? callBack = null) => FadeOut(_black, duration, callBack);
+
+    /// <summary>Fades in the second black layer, behind which time passes.</summary>
+    public void OnShowBlackScene(float duration, Action? callBack = null) => FadeIn(_blackScene, duration, callBack);
+
+    public void OnHideBlackScene(float duration, Action? callBack = null) => FadeOut(_blackScene, duration, callBack);
+
+    public void OnShowBlackAndHideBlack(Action? callBack, float showDuration, float hideDuration) =>
+        OnShowBlack(showDuration, () => OnHideBlack(hideDuration, callBack));
+
+    /// <summary>Covers the world with a picture of the view just left, and dissolves it.</summary>
+    public void OnCameraScreenFade(Picture? picture)
+    {
+        _screenFade.Node.KillTweens();
+        _screenFade.Picture = picture;
+        _screenFade.Color = Color.White;
+        _screenFade.FadeTo(0, 0.5f).WithEase(Ease.Linear);
+    }
+
+    /// <summary>Switches the invisible full-screen input blocker.</summary>
+    public void OnSetOcclusion(bool value) => _occlusion.Blocks = value;
+
+    /// <summary>Names what the action button would use; an empty text hides the tip.</summary>
+    public void OnSetCommonTip(string? targetText)
+    {
+        _commonTip.Child<Label>("text").Text = targetText ?? "";
+        _commonTip.Active = !string.IsNullOrEmpty(targetText);
+        if (_commonTip.Active)
+        {
+            _commonTip.Pop();
+        }
+    }
+
+    private static void FadeIn(Image layer, float duration, Action? done)
+    {
+        layer.Node.Rect.Blocks = true;
+        layer.Alpha = 0;
+        layer.FadeTo(1, duration).WithEase(Ease.Linear).OnComplete(done);
+    }
+
+    private static void FadeOut(Image layer, float duration, Action? done)
+    {
+        layer.Alpha = 1;
+        layer.FadeTo(0, duration).WithEase(Ease.Linear).OnComplete(() =>
+        {
+            layer.Node.Rect.Blocks = false;
+            done?.Invoke();
+        });
+    }
+
+    private void BindOverlays()
+    {
+        _black = Root.Child<Image>("black");
+        _blackScene = Root.Child<Image>("blackScene");
+        _screenFade = Root.Child<Image>("screenFade");
+        _occlusion = Root.Child("occlusion").Rect;
+        _commonTip = Root.Child("Panels/commonTip");
+        OnSetCommonTip("");
+    }
+}

@@ -1,0 +1,95 @@
+namespace Daywage.Game;
+
+public sealed partial class UiManager
+{
+    private const int LowHealth = 50;
+    private const int LowMood = 55;
+    private const int Hungry = 70;
+    private const int HungerGuideArrow = 3;
+    private const int MoodGuideArrow = 7;
+
+    public bool isLowHealth;
+
+    public void OnChangeProperty(PropertyName propertyName, int value, string? sprite, bool isChangeProperty = true)
+    {
+        if (value != 0 && isChangeProperty)
+        {
+            OnChangeProperty(propertyName, value);
+        }
+    }
+
+    /// <summary>Changes health, hunger or mood within its bounds and sets off whatever follows from that, death included.</summary>
+    public void OnChangeProperty(PropertyName propertyName, int value)
+    {
+        var player = PlayerData;
+        if (value != 0 && !TryChange(player, propertyName, value))
+        {
+            return;
+        }
+
+        if (player.health == 0)
+        {
+            PlayerManager.Instance.OnDeath();
+        }
+
+        if (value != 0)
+        {
+            PropertyPanel.Instance.OnCheckHealthState(player);
+            SaveManager.Instance.OnSaveDataInGame();
+        }
+    }
+
+    /// <summary>False when the value already stands at the bound it is pushed against.</summary>
+    private static bool TryMove(ref int current, int max, int change, ValueUi bar)
+    {
+        if (current == (change < 0 ? 0 : max))
+        {
+            return false;
+        }
+
+        current = Math.Clamp(current + change, 0, max);
+        bar.OnSetValue(current);
+        return true;
+    }
+
+    private static void HintAt(bool isDue, int guideArrow)
+    {
+        if (isDue)
+        {
+            EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, guideArrow);
+        }
+    }
+
+    private bool TryChange(SaveManager.SaveDataInGame.PlayerData player, PropertyName property, int change)
+    {
+        var status = PropertyPanel.Instance;
+        switch (property)
+        {
+            case PropertyName.心情值 when TryMove(ref player.happiness, player.maxHappiness, change, status.happinessUi):
+                HintAt(player.happiness <= LowMood, MoodGuideArrow);
+                return true;
+            case PropertyName.饥饿值 when TryMove(ref player.starving, player.maxStarving, change, status.starvingUi):
+                if (player.starving == 0)
+                {
+                    BuffWindow.Instance.OnAddBuff(BuffId.Starving);
+                }
+                else
+                {
+                    BuffWindow.Instance.OnDeleteBuff(BuffId.Starving);
+                }
+
+                HintAt(player.starving <= Hungry, HungerGuideArrow);
+                return true;
+            case PropertyName.健康值 when TryMove(ref player.health, player.maxHealth, change, status.healthUi):
+                if (isLowHealth != (player.health <= LowHealth))
+                {
+                    isLowHealth = !isLowHealth;
+                    PlayerManager.Instance.OnUpdateDifHealthAnimation(isLowHealth);
+                }
+
+                return true;
+            default:
+                return property is PropertyName.体力值 or PropertyName.钱 or PropertyName.奖牌;
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Daywage.Game;
+
+/// <summary>The root of the interface: builds every panel and window, and offers notices, fades, tooltips and money changes.</summary>
+public sealed partial class UiManager : MonoSingleton<UiManager>
+{
+    private readonly Dictionary<string, IPanel> _panels = [];
+    private LocalizationText[] _localizationTexts = [];
+
+    public Canvas myCanvas => Root.Require<Canvas>();
+
+    public Node Root { get; private set; } = null!;
+
+    public ForceGuidePanel forceGuidePanel { get; private set; } = null!;
+
+    /// <summary>The panels and windows that have a layout, by class name.</summary>
+    public IReadOnlyDictionary<string, IPanel> Panels => _panels;
+
+    public void Init()
+    {
+        Root = Templates.Instantiate("ui/root");
+        CreatePools();
+        BindOverlays();
+        BindTooltips();
+        forceGuidePanel = Root.Child<ForceGuidePanel>("ForceGuidePanel");
+        forceGuidePanel.Init();
+        forceGuidePanel.OnHide();
+
+        foreach (var name in PanelList.All.Where(name => Templates.Exists(PanelList.LayoutOf(name))))
+        {
+            // One faulty layout must not take the whole interface down with it.
+            Log.Guard(() => Build(name));
+        }
+
+        BindGuide();
+        _localizationTexts = [.. Root.AllInChildren<LocalizationText>(includeInactive: true)];
+        Array.ForEach(_localizationTexts, text => text.Init());
+        foreach (var (id, names) in PanelList.ShownBy)
+        {
+            EventSystem.Register(id, _ =>
+            {
+                OnHideAllPanel();
+                ForEach(names, panel => panel.OnShow());
+            });
+        }
+    }
+
+    /// <summary>Fills the HUD and the windows from the run that has just started or been continued.</summary>
+    public void OnLoadData()
+    {
+        var status = PropertyPanel.Instance;
+        status.OnLoadPlayerData();
+        status.healthUi.OnSetValue(PlayerData.health);
+        status.starvingUi.OnSetValue(PlayerData.starving);
+        status.happinessUi.OnSetValue(PlayerData.happiness);
+        OnMoneyChange(0);
+        status.OnLoadMedal();
+        status.OnSetDayRemain(newDay: false);
+        status.OnCheckHealthState(PlayerData);
+        BagWindow.Instance.OnLoadData();
+        BuffWindow.Instance.OnLoadData();
+        PhoneWindow.Instance.OnLoadData();
+        Tween.Delay(1, TaskPanel.Instance.OnLoadData);
+    }
+
+    public void OnUpdate() => TaskPanel.Instance.OnUpdateGuideArrow();
+
+    public void OnChangeLanguage()
+    {
+        Fonts.Region = LocalizationManager.Instance.targetFont;
+        LabelTexts.Refresh();
+        Array.ForEach(_localizationTexts, text => text.OnChangeLanguage());
+        PropertyPanel.Instance.OnChangeLanguage();
+    }
+
+    public void OnHideAllPanel() => ForEach(PanelList.Hud, panel => panel.OnHide());
+
+    public void OnHideAllUI() => ForEach(PanelList.InPlay, panel => panel.OnHide());
+
+    /// <summary>Closes whatever the player had open with a passer-by who has walked away.</summary>
+    public void OnNpcLeaveToHideSomeWindows()
+    {
+        DialoguesWindow.Instance.OnForceHide();
+        SelectionWindow.Instance.OnHideByDynamic();
+        ShoppingWindow.Instance.OnHideAndShowMain();
+        JunkWindow.Instance.OnHideAndShowMain();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        App.Quitting += OnPayOwedIncome;
+    }
+
+    protected override void OnDestroyed() => App.Quitting -= OnPayOwedIncome;
+
+    private void Build(string name)
+    {
+        var panel = PanelList.InstanceOf(name);
+        var node = Templates.Instantiate(PanelList.LayoutOf(name), Root.Child(PanelList.IsPanel(name) ? PanelList.Panels : PanelList.Windows));
+        node.Name = PanelList.NodeName(name);
+        panel.Init(node);
+        _panels[name] = panel;
+    }
+
+    private void ForEach(string[] names, Action<IPanel> action)
+    {
+        foreach (var name in names)
+        {
+            if (_panels.TryGetValue(name, out var panel))
+            {
+                action(panel);
+            }
+        }
+    }
+}

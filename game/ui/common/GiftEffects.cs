@@ -1,0 +1,22 @@
+namespace Daywage.Game;
+
+/// <summary>Reads the effects of the wardrobe cards that the player wears.</summary>
+public static class GiftEffects
+{
+    private static readonly string[] BuffEffects = [EffectId.Cure, EffectId.DebuffDuration, EffectId.BuffDuration];
+
+    /// <summary>The effect's value at its card's level, or null when no worn card has it.</summary>
+    public static float? Parameter(string effectId) =>
+        StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level)?.OnGetCurLevelParameter(level);
+
+    /// <summary>How long a granted buff lasts, or null when no card changes that.</summary>
+    public static int? BuffMinutes(BuffConfig buff, int minutes) =>
+        (int?)(BuffEffect(buff.buffOrDebuff == BuffConfig.BuffOrDebuff.BUFF ? EffectId.BuffDuration : EffectId.DebuffDuration) * minutes);
+
+    /// <summary>By how much a cure shortens a buff, or null when no card changes that.</summary>
+    public static int? CureMinutes(int minutes) => (int?)(BuffEffect(EffectId.Cure) * 2 * minutes);
+
+    /// <summary>Of the three effects on buffs only the first that is worn works.</summary>
+    private static float? BuffEffect(string effectId) =>
+        BuffEffects.FirstOrDefault(id => Parameter(id) is not null) == effectId ? Parameter(effectId) : null;
+}

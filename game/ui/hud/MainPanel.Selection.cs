@@ -1,0 +1,108 @@
+using GuideStep = Daywage.Game.ForceGuidePanel.GuideStep;
+
+namespace Daywage.Game;
+
+public sealed partial class MainPanel
+{
+    public const string NoSelection = "-1";
+
+    /// <summary>The objects in range, in the order they came into it. The last one is selected.</summary>
+    private readonly List<Npc> _selectedNpcs = [];
+    private Npc? _atSelectedNpc;
+
+    /// <summary>The guide arrow that points at the selected object, if any.</summary>
+    public GuideConfigData.GuideArrowConfig? activationGuide;
+
+    public void OnAddSelectedNpc(Npc npc)
+    {
+        if (!_selectedNpcs.Contains(npc))
+        {
+            _selectedNpcs.Add(npc);
+        }
+
+        CheckSelectedNpc();
+    }
+
+    public void OnRemoveSelectedNpc(Npc npc)
+    {
+        npc.OnSetOutline(false);
+        _selectedNpcs.Remove(npc);
+        CheckSelectedNpc();
+    }
+
+    public void RemoveAllSelectedObject()
+    {
+        _selectedNpcs.ForEach(npc => npc.OnSetOutline(false));
+        _selectedNpcs.Clear();
+        CheckSelectedNpc();
+    }
+
+    /// <summary>Rebuilds the selected object's action after its state has changed.</summary>
+    public void OnUpdateAtNpcState() => _atSelectedNpc?.OnCreateClickEvent();
+
+    public bool OnCheckNpc(Npc npc) => npc == _atSelectedNpc;
+
+    public string OnGetAtNpcId() => _atSelectedNpc?.npcID ?? NoSelection;
+
+    /// <summary>The action button.</summary>
+    public void OnEnterClick()
+    {
+        SoundManager.Instance.Play(SoundId.Click);
+        if (_atSelectedNpc != null)
+        {
+            EventSystem.Broadcast(EventDefine.SELECT_CLICKEVENT);
+        }
+
+        if (Guide.isInGuide)
+        {
+            ContinueGuide();
+        }
+    }
+
+    /// <summary>The overlay stays up for things, whose window is the next step, and lifts for a talk with a person.</summary>
+    private static void ContinueGuide()
+    {
+        var step = Guide.atIndex;
+        bool isThing = step is GuideStep.TalkBillboard or GuideStep.TalkGamingChair or GuideStep.TalkNoodleChair or GuideStep.TalkDailyBed;
+        bool isPerson = step is GuideStep.TalkCaitlin or GuideStep.TalkEric or GuideStep.TalkErGou or GuideStep.TalkCuihua
+            or GuideStep.TalkDajiao;
+        Guide.OnClickDeal();
+        if (!isThing)
+        {
+            Guide.OnHide();
+        }
+
+        if (isThing || isPerson)
+        {
+            RecordDone(step);
+        }
+    }
+
+    private void CheckSelectedNpc()
+    {
+        activationGuide = null;
+        _selectedNpcs.RemoveAll(npc => npc.IsDestroyed);
+        if (_atSelectedNpc is { IsDestroyed: false } previous)
+        {
+            previous.OnSetOutline(false);
+        }
+
+        _atSelectedNpc = _selectedNpcs.LastOrDefault();
+        _atSelectedNpc?.OnSetOutline(true);
+        _atSelectedNpc?.OnCreateClickEvent();
+        UiManager.Instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
+        TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
+    }
+
+    private void StopFocusing(object? msg)
+    {
+        if (_atSelectedNpc != null)
+        {
+            _atSelectedNpc.OnUnActionCall();
+        }
+        else
+        {
+            CameraManager.Instance.OnUnFocus(false);
+        }
+    }
+}

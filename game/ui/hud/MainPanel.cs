@@ -1,0 +1,119 @@
+using GuideStep = Daywage.Game.ForceGuidePanel.GuideStep;
+
+namespace Daywage.Game;
+
+/// <summary>The controls of town play: the joystick, the action button and the buttons that open the windows.</summary>
+public sealed partial class MainPanel : Panel<MainPanel>
+{
+    private const int StoreFromTown = 1;
+    private const int PauseMenu = 2;
+
+    public Node bagRect { get; private set; } = null!;
+
+    /// <summary>Where icons fly to enter the bag.</summary>
+    public Vector3 bagRectPos => bagRect.Rect.Position;
+
+    public Joystick myJoystick { get; private set; } = null!;
+
+    public Node phonePoint { get; private set; } = null!;
+
+    public Node newBuff { get; private set; } = null!;
+
+    public Node newTask { get; private set; } = null!;
+
+    public Node newHope { get; private set; } = null!;
+
+    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+
+    public void OnInitJoystick()
+    {
+        var player = PlayerManager.Instance.myPlayer;
+        myJoystick.onMove += player.OnJoystickMoveEvent;
+        myJoystick.onMove += CameraManager.Instance.OnJoystickMoveEvent;
+        myJoystick.onMoveEnd += player.OnJoystickMoveEndEvent;
+        myJoystick.onMoveEnd += CameraManager.Instance.OnJoystickMoveEndEvent;
+    }
+
+    /// <summary>What a HUD button does to open its window. Refused while the HUD is hidden, that is, while another is open.</summary>
+    public bool TryOpen(IPanel window)
+    {
+        if (!isShow || !window.IsBuilt)
+        {
+            return false;
+        }
+
+        SoundManager.Instance.Play(SoundId.Click);
+        StopPlayer();
+        OnHide();
+        window.OnShow();
+        return true;
+    }
+
+    protected override void Bind()
+    {
+        myJoystick = Root.Child<Joystick>("LeftAxis/Joystick");
+        bagRect = Root.Child("RightAxis/bag");
+        phonePoint = Root.Child("RightAxis/Phone/Icon/new");
+        newBuff = Root.Child("RightAxis/Buff/Icon/new");
+        newTask = Root.Child("RightAxis/Task/Icon/new");
+        newHope = Root.Child("RightAxis/Hope/Icon/new");
+        phonePoint.Active = newBuff.Active = newTask.Active = newHope.Active = false;
+
+        OnClick("RightAxis/Store", OpenStore);
+        OnClick("RightAxis/Setting", OpenSettings);
+        Listen("enter", OnEnterClick);
+        Listen("Phone", () => PhoneWindow.Instance.OnShow());
+        Listen("bag", () => TryOpen(BagWindow.Instance));
+        Listen("Buff", () => TryOpen(BuffWindow.Instance));
+        Listen("Rank", () => TryOpen(RankWindow.Instance));
+        Listen("Map", OpenMap);
+        EventSystem.Register(EventDefine.CAMERA_STOP_FOCUSING, StopFocusing);
+
+        void Listen(string button, Action action) => Root.Child<Button>("RightAxis/" + button).SetListener(action);
+    }
+
+    private static void StopPlayer() => PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
+
+    /// <summary>Analytics numbers the showing of step n as 2n and its completion as 2n + 1.</summary>
+    private static void RecordDone(GuideStep step) => ThinkingAnalyticsManager.OnForceGuideIn(2 * (int)step + 1);
+
+    /// <summary>Completes the tutorial's step if it is the current one.</summary>
+    private static bool CompleteGuideStep(GuideStep step)
+    {
+        if (!Guide.isInGuide || Guide.atIndex != step)
+        {
+            return false;
+        }
+
+        RecordDone(step);
+        Guide.OnClickDeal();
+        return true;
+    }
+
+    private static void OpenStore()
+    {
+        CompleteGuideStep(GuideStep.OpenStore);
+        StoreWindow.Instance.OnShow(StoreFromTown);
+    }
+
+    private static void OpenSettings()
+    {
+        StopPlayer();
+        SettingWindow.Instance.OnShow(PauseMenu);
+        PropertyPanel.Instance.OnIsProminent(true);
+    }
+
+    private void OpenMap()
+    {
+        if (CompleteGuideStep(GuideStep.OpenMapToRecruitment))
+        {
+            Guide.OnShowGuide(GuideStep.SelectRecruitment, showPanel: true);
+        }
+        else if (CompleteGuideStep(GuideStep.OpenMapToInternetCafe))
+        {
+            Guide.OnShowGuide(GuideStep.SelectInternetCafe, showPanel: true);
+        }
+
+        TryOpen(MapWindow.Instance);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Daywage.Game;
+
+public sealed partial class PropertyPanel
+{
+    private const int MoneyAdType = 0;
+
+    private Node _adsBtn = null!;
+    private Label _adsCount = null!;
+    private UiRect _moneyPropertyMask = null!;
+
+    /// <summary>What an ad pays grows with what the run has earned.</summary>
+    public static int AdReward(int sumMoney) => (int)MathF.Floor(sumMoney * 0.2f + 100);
+
+    /// <summary>Shows an ad for money, without testing how many are left.</summary>
+    public void OnWatchMoneyAd() => RewardedAd.Watch(MoneyAdType, OnGetAdsReward);
+
+    public void OnGetAdsReward()
+    {
+        int reward = AdReward(Run.playerData.sumMoney);
+        UiManager.Instance.OnMoneyChange(reward, Config.transactionSprite, UiManager.CoinSource);
+        Run.getMoneyAdsCount--;
+        OnRefreshAdsCount();
+        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdMoneyReward, reward));
+    }
+
+    /// <summary>The button goes with the last ad, but a hidden button comes back whatever the count.</summary>
+    public void OnRefreshAdsCount()
+    {
+        _adsBtn.Active = !_adsBtn.Active || Run.getMoneyAdsCount > 0;
+        ShowAdsCount();
+    }
+
+    /// <summary>Keeps the money's change bubbles clear of the ads button.</summary>
+    public void SetMarkPos()
+    {
+        float x = _adsBtn.Active ? 860 + _adsCount.Node.Rect.PreferredWidth : 780;
+        _moneyPropertyMask.Offset = _moneyPropertyMask.Offset with { X = x };
+    }
+
+    private void ShowAdsCount()
+    {
+        _adsCount.Text = Texts.Ui(UiText.MoneyAdsLeft, Run.getMoneyAdsCount, Run.getMoneyAdsMaxCount);
+        SetMarkPos();
+    }
+
+    private void OnAdsClick()
+    {
+        if (Run.getMoneyAdsCount > 0)
+        {
+            OnWatchMoneyAd();
+        }
+        else
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoMoneyAdsLeft));
+        }
+    }
+
+    private void BindAds()
+    {
+        _adsBtn = OnClick("LeftAxis/Ads", OnAdsClick).Node;
+        _adsCount = LabelAt("LeftAxis/Ads/text");
+        _moneyPropertyMask = Root.Child("LeftAxis/Money/propertyMask").Rect;
+    }
+}

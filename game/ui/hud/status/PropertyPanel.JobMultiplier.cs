@@ -1,0 +1,38 @@
+namespace Daywage.Game;
+
+public sealed partial class PropertyPanel
+{
+    private const int TopMultiplierStep = 4;
+
+    /// <summary>Each fulfilled hope raises the pay of the next job by a step.</summary>
+    public void OnAddJobMultiplierRate()
+    {
+        var player = Run.playerData;
+        if (player.atJobMultiplierRate < TopMultiplierStep)
+        {
+            player.atJobMultiplierRate++;
+            player.atJobPercentage += Config.jobPercentage;
+            ShowJobMultiplier();
+        }
+    }
+
+    public void OnClearJobMultiplierRate()
+    {
+        Run.playerData.atJobMultiplierRate = Run.playerData.atJobPercentage = 0;
+        ShowJobMultiplier();
+    }
+
+    private void ShowJobMultiplier()
+    {
+        int step = Run.playerData.atJobMultiplierRate;
+        var track = Root.Child("LeftAxis/Hope/buffState/Incomplted");
+        track.Active = step < TopMultiplierStep;
+        Root.Child("LeftAxis/Hope/buffState/Max").Active = !track.Active;
+        for (int i = 0; i < track.Children.Count; i++)
+        {
+            track.Children[i].Children[0].Active = i < step;
+        }
+
+        LabelAt("LeftAxis/Hope/buffRate").Text = $"+{Run.playerData.atJobPercentage}%";
+    }
+}

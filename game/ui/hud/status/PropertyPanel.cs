@@ -1,0 +1,161 @@
+using System.Globalization;
+
+namespace Daywage.Game;
+
+/// <summary>The status HUD: clock, money, medals, days left, the three bars, hopes and title. It also advances game time.</summary>
+public sealed partial class PropertyPanel : Panel<PropertyPanel>
+{
+    private const float NewDayOfferDelay = 5;
+
+    private Label _moneyText = null!;
+    private Label _thumbText = null!;
+    private Label _dayRemain = null!;
+    private Label _playerTitleText = null!;
+    private Node _propertyHopeTip = null!;
+    private IDisposable? _titleUpdates;
+
+    public UiManager.ValueUi healthUi { get; } = new();
+
+    public UiManager.ValueUi happinessUi { get; } = new();
+
+    public UiManager.ValueUi starvingUi { get; } = new();
+
+    /// <summary>The row in which the money's change bubbles stack.</summary>
+    public Node propertyContainerMoney { get; private set; } = null!;
+
+    public Node moneyIcon { get; private set; } = null!;
+
+    public Node eqrlyBird { get; private set; } = null!;
+
+    public Node lateSleep { get; private set; } = null!;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static GameController Config => GameController.Instance;
+
+    public override void OnShow()
+    {
+        base.OnShow();
+        OnRefreshAdsCount();
+    }
+
+    /// <summary>Raises the panel above an open window, or lowers it again.</summary>
+    public void OnIsProminent(bool value)
+    {
+        Root.Rect.Order = value ? 1 : 0;
+        _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
+        SetMarkPos();
+    }
+
+    public void OnLoadPlayerData()
+    {
+        healthUi.Init(Root.Child("LeftAxis/Health"), Run.playerData.maxHealth);
+        happinessUi.Init(Root.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
+        starvingUi.Init(Root.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
+        LoadHopes();
+        OnLoadMedal();
+        ShowJobMultiplier();
+        UpdatePlayerTarget();
+    }
+
+    /// <summary>Shows the days left. Each new day but the first also brings an ad offer.</summary>
+    public void OnSetDayRemain(bool newDay = false)
+    {
+        int left = GameClock.DaysLeft(Run.gameDuration, Config.limitDay);
+        if (newDay && left >= 0 && GameClock.DayIndex(Run.gameDuration) > 0)
+        {
+            Tween.DelayUnscaled(NewDayOfferDelay, PopupAdsWindow.Instance.OnShow);
+        }
+
+        _dayRemain.Text = Texts.Ui(UiText.DaysLeft, Math.Max(left, 0));
+    }
+
+    /// <summary>Health falls on an empty stomach and otherwise mends.</summary>
+    public void OnCheckHealthState(SaveManager.SaveDataInGame.PlayerData playerData) =>
+        healthUi.OnSetHealthArrow(playerData.starving == 0 ? -1 : playerData.health < playerData.maxHealth ? 1 : 0);
+
+    /// <summary>Has no effect: the medal count is set by titles alone.</summary>
+    public void OnAddMedal(int count) { }
+
+    public void OnLoadMedal() => _thumbText.SetNumber(Run.playerData.thumb);
+
+    public void UpdatePlayerTarget() =>
+        _playerTitleText.Text = Texts.Ui(GameDataManager.Instance.OnGetPlayerTargetData(Run.playerData.playerTitle).nameLocalizationId);
+
+    /// <summary>Redraws the texts that are composed from the run.</summary>
+    public void OnChangeLanguage()
+    {
+        if (IsBuilt && SaveManager.Instance.HasRun)
+        {
+            OnSetDayRemain();
+            UpdatePlayerTarget();
+            ShowAdsCount();
+        }
+    }
+
+    protected override void Bind()
+    {
+        propertyContainerMoney = Root.Child("LeftAxis/Money/propertyMask/propertyClone");
+        moneyIcon = Root.Child("LeftAxis/Money/Icon");
+        eqrlyBird = Root.Child("LeftAxis/EarlyBird");
+        lateSleep = Root.Child("LeftAxis/LateSleep");
+        _moneyText = LabelAt("LeftAxis/Money/text");
+        _thumbText = LabelAt("LeftAxis/Thumb/text");
+        _dayRemain = LabelAt("LeftAxis/DayRemain/count");
+        _playerTitleText = LabelAt("LeftAxis/Title/text");
+        _propertyHopeTip = Root.Child("LeftAxis/Hope/hopeTip");
+        Root.Child<Button>("LeftAxis/Hope/hopeBtn").Clicked += OpenHopes;
+        Root.Child<Button>("LeftAxis/Title/titleBtn").Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
+        BindClock();
+        BindAds();
+
+        EventSystem.Register(EventDefine.UI_INCDEC_MONEY, change => ChangeMoney(EventSystem.ToInt(change)), isCover: true);
+        _titleUpdates = SimpleEventSystem.GetEvent<UpdateTitleStateEvent>().Subscribe(_ => UpdateTitleState());
+        Runtime.Stopped += Unsubscribe;
+    }
+
+    private static void SaveAndUpdateTasks()
+    {
+        SaveManager.Instance.OnSaveDataInGame();
+        TaskPanel.Instance.OnUpdateTaskState();
+        TaskPanel.Instance.OnUpdateLoanTaskState();
+    }
+
+    private void Unsubscribe()
+    {
+        Runtime.Stopped -= Unsubscribe;
+        _titleUpdates?.Dispose();
+    }
+
+    private void OpenHopes()
+    {
+        if (MainPanel.Instance.TryOpen(HopeWindow.Instance))
+        {
+            Run.firstShowMood = _propertyHopeTip.Active = false;
+        }
+    }
+
+    private void ChangeMoney(int change)
+    {
+        moneyIcon.Pop();
+        if (change != 0)
+        {
+            SoundManager.Instance.Play(change > 0 ? SoundId.MoneyGained : SoundId.MoneyLost);
+        }
+
+        int before = Run.playerData.money;
+        Run.playerData.money += change;
+        _moneyText.Node.KillTweens();
+        Tween.To(() => before, money => _moneyText.Text = money.ToString("N0", CultureInfo.InvariantCulture), before + change, 0.5f)
+            .For(_moneyText.Node)
+            .OnComplete(SetMarkPos);
+        SaveAndUpdateTasks();
+    }
+
+    private void UpdateTitleState()
+    {
+        Streaks.CountToday(Run.playerData);
+        SaveAndUpdateTasks();
+        UpdatePlayerTarget();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Daywage.Game;
+
+/// <summary>A short notice that rises, stays a moment and fades.</summary>
+public sealed class Notification : Component
+{
+    public void OnShow(string value, float delay)
+    {
+        Node.Child<Label>("text").Text = value;
+        Node.Rect.Offset = Vector2.Zero;
+        Node.Rect.OffsetTo(Axis.Y, 100, 0.5f);
+        Node.Group.Alpha = 1;
+        Node.Group.FadeTo(0, 0.5f).WithDelay(delay).OnComplete(() => UiManager.Instance.notificationPool.Remove(this));
+    }
+}

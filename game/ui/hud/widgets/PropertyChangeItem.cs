@@ -1,0 +1,23 @@
+namespace Daywage.Game;
+
+/// <summary>The bubble that shows one change of the money.</summary>
+public sealed class PropertyChangeItem : Component
+{
+    public void InitAndShow(string? sprite, int value, Node parent)
+    {
+        Node.Group.Alpha = 1;
+        Node.Child<Image>("Icon/Image").SetPicture(sprite ?? GameController.Instance.transactionSprite);
+        var arrow = Node.Child<Image>("Icon/Image/Arrow");
+        arrow.Node.LocalScale = new Vector3(1, value > 0 ? -1 : 1, 1);
+        arrow.Color = Palette.Get(value > 0 ? "leaf" : "red");
+        Node.Child<Label>("Text").SetNumber(Math.Abs((long)value));
+
+        Node.SetParent(parent);
+        Node.MoveToFirst();
+        Node.LocalScale = new Vector3(1.1f);
+        Node.ScaleTo(1, 0.5f).WithDelay(0.3f);
+        Node.Group.FadeTo(0, 0.8f).WithDelay(2).OnComplete(() => UiManager.Instance.OnRemovePropertyChangeItem(this));
+    }
+
+    public float OnGetSizeX() => Node.Rect.Size.X;
+}
