@@ -5,8 +5,6 @@ public sealed partial class GameTimerManager
     /// <summary>Analytics numbers the days of an account's first run from here.</summary>
     private const int FirstRunDayStep = 1000;
 
-    private const string DaysUsedUpText = "30";
-
     /// <summary>Runs after a night's sleep and on arriving in town; midnight by itself starts no new day.</summary>
     public void OnNewDay()
     {
@@ -36,10 +34,10 @@ public sealed partial class GameTimerManager
             RankWindow.Instance.OnGetLocalRank();
         }
 
-        int day = Config.limitDay - ThinkingAnalyticsManager.OnGetDaysRemaining();
+        int day = Config.limitDay - ThinkingAnalyticsManager.Instance.OnGetDaysRemaining();
         if (account.firstSet && day >= 2)
         {
-            ThinkingAnalyticsManager.OnForceGuideIn(FirstRunDayStep + day);
+            ThinkingAnalyticsManager.Instance.OnForceGuideIn(FirstRunDayStep + day);
         }
     }
 
@@ -52,12 +50,12 @@ public sealed partial class GameTimerManager
         }
 
         OnPauseTime(isClockRun: true);
-        ThinkingAnalyticsManager.OnUploadEventGameOver(isDeath: false, Run.playerData.money, Run.playerData.thumb, isGiveUp: false);
+        ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, Run.playerData.money, Run.playerData.thumb, isGiveUp: false);
         GameManager.Instance.OnCountResultData(() =>
         {
             GameManager.Instance.isDeath = true;
             MainPanel.Instance.RemoveAllSelectedObject();
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(DaysUsedUpText), GameManager.Instance.OnLeaveTown);
+            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.DaysUsedUp), GameManager.Instance.OnLeaveTown);
         });
         return true;
     }

@@ -79,7 +79,7 @@ public sealed partial class GameTimerManager : Singleton<GameTimerManager>
         _isPause = false;
 
         // Dialogs also close on the title screen, before any run is loaded.
-        if (SaveManager.Instance.saveDataInGame is not null)
+        if (SaveManager.Instance.HasRun)
         {
             PropertyPanel.Instance.OnSetClock(GameClock.Now);
         }

@@ -4,7 +4,6 @@ public sealed partial class GameManager
 {
     private const float RideSeconds = 8;
     private const float StepOffSeconds = 2;
-    private const float OverrideMixSeconds = 0.3f;
 
     private static readonly Vector3 PlaceOnTrain = new(108, 0, 2.5f);
     private static readonly Vector3 StepOff = new(0, 0, -10);
@@ -20,8 +19,8 @@ public sealed partial class GameManager
         var player = PlayerManager.Instance.myPlayer;
         var formerParent = player.Node.Parent;
         player.Node.SetParent(_locomotive, keepWorld: true);
-        player.myPeople.OnTryToEmptyAnimation(1, OverrideMixSeconds);
-        Stand(player);
+        player.ClearOverride();
+        player.PlayIdle();
         player.Node.LocalPosition = PlaceOnTrain;
 
         CutTo(SceneName.深圳站);
@@ -33,7 +32,7 @@ public sealed partial class GameManager
     private void LeaveTrain(Player player, Node? parent)
     {
         player.Node.SetParent(parent, keepWorld: true);
-        player.myPeople.OnSetAnimation(gameController.playerConfigData.normalWalkAnimation, true);
+        player.OnTryToChangeAnimation(gameController.playerConfigData.normalWalkAnimation, true);
         player.Node.MoveLocalBy(StepOff, StepOffSeconds).WithEase(Ease.Linear).OnComplete(() =>
         {
             if (Account.panelGuideAvailable)
@@ -49,7 +48,7 @@ public sealed partial class GameManager
 
     private void Arrive(Player player)
     {
-        Stand(player);
+        player.PlayIdle();
         MainPanel.Instance.OnShow();
         GameTimerManager.Instance.OnNewDay();
         Run.isNew = false;
@@ -60,11 +59,5 @@ public sealed partial class GameManager
             Account.panelGuideAvailable = false;
             CloudSaveManager.Instance.OnUpLoadData(true, null, null);
         }
-    }
-
-    private void Stand(Player player)
-    {
-        var config = gameController.playerConfigData;
-        player.myPeople.OnSetAnimation(UiManager.Instance.isLowHealth ? Rand.Pick(config.lowHealthAnimations) : config.standAnimation, true);
     }
 }

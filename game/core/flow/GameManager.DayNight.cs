@@ -8,7 +8,7 @@ public sealed partial class GameManager
     public Action? onFadeComplete;
 
     /// <summary>The day and night sounds of the current scene; none indoors.</summary>
-    private static (int Day, int Night)? OutdoorAmbience => SceneManager.Instance.atScene?.sceneName switch
+    private static (int Day, int Night)? OutdoorAmbience => SceneManager.Instance.atScene switch
     {
         SceneName.主街道 => (SoundId.MainStreetDay, SoundId.MainStreetNight),
         SceneName.后巷 => (SoundId.BackStreetDay, SoundId.BackStreetNight),

@@ -2,8 +2,6 @@ namespace Daywage.Game;
 
 public sealed partial class GameManager
 {
-    private const string JobFinishedText = "122";
-
     /// <summary>Where workers are dropped off on the main street.</summary>
     private static readonly Vector3 JobReturnPoint = new(-3038, 0, -67);
 
@@ -23,7 +21,7 @@ public sealed partial class GameManager
             : null;
 
         SoundManager.Instance.Play(SoundId.JobDone);
-        UiManager.Instance.OnShowMessageWindow(Texts.Ui(JobFinishedText), ShowReward);
+        UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.JobFinished), ShowReward);
 
         void ShowReward() => RewardWindow.Instance.OnShow(
             partTimeJobName ?? jobGameConfig.OnGetLocailzationName(), pay, jobGameConfig.thumb, rewards, ReturnToTown, isJobComplete: true);
@@ -35,9 +33,9 @@ public sealed partial class GameManager
     /// <summary>The billiards table needs the physics and the screen to itself.</summary>
     public void OnEnterBilliardDeal()
     {
-        foreach (var (name, scene) in SceneManager.Instance.OnGetAllScene())
+        foreach (var scene in SceneManager.Instance.OnGetAllScene())
         {
-            scene.Root.Active = name == SceneName.桌球;
+            scene.myTransform.Active = scene.sceneName == SceneName.桌球;
         }
 
         ResetFacilities();
@@ -46,9 +44,9 @@ public sealed partial class GameManager
 
     public void OnExitBilliardDeal()
     {
-        foreach (var scene in SceneManager.Instance.OnGetAllScene().Values)
+        foreach (var scene in SceneManager.Instance.OnGetAllScene())
         {
-            scene.Root.Active = true;
+            scene.myTransform.Active = true;
         }
 
         OnBuildPasserbyAndNpc();
@@ -56,9 +54,9 @@ public sealed partial class GameManager
 
     private void PayOut(JobGameConfig job, int pay, List<RewardWindow.RewardData>? rewards, bool isJob)
     {
-        ThinkingAnalyticsManager.OnUploadEventJobComplete(job, pay, rewards, isJob);
+        ThinkingAnalyticsManager.Instance.OnUploadEventJobComplete(job, pay, rewards?.Select(item => (item.itemId, item.count)) ?? [], isJob);
         UiManager.Instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
-        ThinkingAnalyticsManager.OnUploadEventMoneyChange($"{(isJob ? "normaljob" : "parttimejob")}_{job.jobID}", pay);
+        ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"{(isJob ? "normaljob" : "parttimejob")}_{job.jobID}", pay);
         PropertyPanel.Instance.OnAddMedal(job.thumb);
         foreach (var reward in rewards ?? [])
         {

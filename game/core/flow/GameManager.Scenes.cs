@@ -31,7 +31,7 @@ public sealed partial class GameManager
         MainPanel.Instance.RemoveAllSelectedObject();
         UiManager.Instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
         {
-            var target = SceneManager.Instance.atScene!.sceneName;
+            var target = SceneManager.Instance.atScene!.Value;
             if (flashName != FlashName.未知)
             {
                 var point = SceneManager.Instance.allFlashObjects[flashName];

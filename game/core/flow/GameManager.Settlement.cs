@@ -12,12 +12,12 @@ public sealed partial class GameManager
         var settlement = Settlement.Of(curMoney, Account, gameController.unitLoanCount);
         settlement.KeepPending();
         Apply(settlement);
-        ThinkingAnalyticsManager.OnUploadUserAttributeBySettlement();
+        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeBySettlement();
         DungeonCompleteWindow.Instance.OnSetPreData(
             run.preSettlementEarnEnough, run.preSettlementRepayMent, run.preSettlementTaskComplete, run.preSettlementAddFurniture,
             run.preSettlementMoney, curMoney, run.playerData.thumb);
         DiscardRunAndUpload(upLoadCall);
-        ThinkingAnalyticsManager.OnCountInGameTime(false);
+        ThinkingAnalyticsManager.Instance.OnCountInGameTime(false);
     }
 
     /// <summary>Finishes a settlement that a quit or a crash cut short.</summary>

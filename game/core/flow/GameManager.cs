@@ -112,7 +112,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     private static void SendOut(Passersby passerby, PasserbyConfigData.PasserbyConfig config, int minute)
     {
         passerby.Init(Vector3.Zero);
-        passerby.myPeople.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(config.skinSuitName));
+        passerby.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(config.skinSuitName));
         passerby.OnSetConfigData(config, config.name);
         passerby.OnEnforceEnterSceneByTimePoint(minute);
     }

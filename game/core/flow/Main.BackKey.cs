@@ -1,3 +1,5 @@
+using Daywage.Sdk.Common;
+
 namespace Daywage.Game;
 
 public sealed partial class Main
@@ -36,7 +38,7 @@ public sealed partial class Main
 
     private static void OpenPauseMenu()
     {
-        if (SceneManager.Instance.atScene is not { } scene)
+        if (SceneManager.Instance.atSceneBase is not { } scene)
         {
             return;
         }
@@ -54,7 +56,7 @@ public sealed partial class Main
 
     private void OnBackKey()
     {
-        if (!isVisiable || AccountViews.NavigateBack())
+        if (!isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back))
         {
             return;
         }
@@ -66,7 +68,7 @@ public sealed partial class Main
         }
 
         OpenPauseMenu();
-        switch (SceneManager.Instance.atScene?.sceneName)
+        switch (SceneManager.Instance.atScene)
         {
             case SceneName.家庭室外:
                 SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), App.Quit);

@@ -31,9 +31,9 @@ public sealed partial class Main : MonoSingleton<Main>
         GameManager.Instance.OnStart();
         isAllowRun = true;
 
-        ThinkingAnalyticsManager.OnUploadUserAttributeBySettlement();
-        ThinkingAnalyticsManager.OnSetSuperProperties();
-        ThinkingAnalyticsManager.OnUploadEventFirstActive();
+        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeBySettlement();
+        ThinkingAnalyticsManager.Instance.OnSetSuperProperties();
+        ThinkingAnalyticsManager.Instance.OnUploadEventFirstActive();
     });
 
     /// <summary>Runs a routine for an object that is not a component.</summary>

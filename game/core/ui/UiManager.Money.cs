@@ -83,7 +83,7 @@ public sealed partial class UiManager
 
         static void BumpBag()
         {
-            SoundManager.Instance.Play(SoundId.ItemToBag);
+            SoundManager.Instance.Play(SoundId.ItemBagged);
             MainPanel.Instance.bagRect.Pop();
         }
     }

@@ -47,10 +47,10 @@ public sealed partial class UiManager
     /// <summary>"Type: consumable" and the like. Clothing has no label.</summary>
     public static string TypeLine(BagItemConfig.ItemType type) => Texts.Ui(UiText.ItemType, type switch
     {
-        BagItemConfig.ItemType.消耗品 => Texts.Ui(UiText.TypeConsumable),
-        BagItemConfig.ItemType.任务物品 => Texts.Ui(UiText.TypeTask),
-        BagItemConfig.ItemType.家具 => Texts.Ui(UiText.TypeFurniture),
-        BagItemConfig.ItemType.废品 => Texts.Ui(UiText.TypeJunk),
+        BagItemConfig.ItemType.消耗品 => Texts.Ui(UiText.Consumable),
+        BagItemConfig.ItemType.任务物品 => Texts.Ui(UiText.TaskItem),
+        BagItemConfig.ItemType.家具 => Texts.Ui(UiText.Furniture),
+        BagItemConfig.ItemType.废品 => Texts.Ui(UiText.Junk),
         _ => "",
     });
 

@@ -6,7 +6,7 @@ public static class BuffRows
     /// <summary>Refills <paramref name="parent"/> and says whether there is anything to show.</summary>
     /// <param name="gained">Null when the action gives no buffs.</param>
     /// <param name="cured">The buff that the action shortens by half its length, if any.</param>
-    public static bool Fill(Node parent, IEnumerable<BuffState>? gained, BuffConfig? cured = null)
+    public static bool Fill(Node parent, IEnumerable<BuffConfigData.BuffState>? gained, BuffConfig? cured = null)
     {
         var pool = UiManager.Instance.buffPropertyItemPool;
         pool.Clear(destroy: false);

@@ -14,7 +14,7 @@ public static class RewardedAd
     {
         var agent = AgentHub.Instance.Ad;
         bool isReady = agent.callIsAdReady(Placement);
-        Record(ThinkingAnalyticsManager.OnClickAdv, isReady);
+        Record(ThinkingAnalyticsManager.Instance.OnClickAdv, isReady);
         if (!isReady)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
@@ -22,11 +22,11 @@ public static class RewardedAd
         }
 
         SoundManager.Instance.OnSetOpenClose(false);
-        agent.callShowAd(Placement, Completed, () => Record(ThinkingAnalyticsManager.OnGetAdvRewards, false), SoundManager.Instance.OnResetByCloud);
+        agent.callShowAd(Placement, Completed, () => Record(ThinkingAnalyticsManager.Instance.OnGetAdvRewards, false), SoundManager.Instance.OnResetByCloud);
 
         void Completed()
         {
-            Record(ThinkingAnalyticsManager.OnGetAdvRewards, true);
+            Record(ThinkingAnalyticsManager.Instance.OnGetAdvRewards, true);
             SimpleEventSystem.Publish(new CloseSettingEvent());
             Wait.NextFrame.Then(grant);
         }

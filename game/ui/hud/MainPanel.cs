@@ -75,7 +75,7 @@ public sealed partial class MainPanel : Panel<MainPanel>
     private static void StopPlayer() => PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
 
     /// <summary>Analytics numbers the showing of step n as 2n and its completion as 2n + 1.</summary>
-    private static void RecordDone(GuideStep step) => ThinkingAnalyticsManager.OnForceGuideIn(2 * (int)step + 1);
+    private static void RecordDone(GuideStep step) => ThinkingAnalyticsManager.Instance.OnForceGuideIn(2 * (int)step + 1);
 
     /// <summary>Completes the tutorial's step if it is the current one.</summary>
     private static bool CompleteGuideStep(GuideStep step)

@@ -20,7 +20,7 @@ public sealed partial class PropertyPanel
         UiManager.Instance.OnMoneyChange(reward, Config.transactionSprite, UiManager.CoinSource);
         Run.getMoneyAdsCount--;
         OnRefreshAdsCount();
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdMoneyReward, reward));
+        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MoneyReward, reward));
     }
 
     /// <summary>The button goes with the last ad, but a hidden button comes back whatever the count.</summary>
@@ -51,7 +51,7 @@ public sealed partial class PropertyPanel
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoMoneyAdsLeft));
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoAdsLeft));
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class BuffPropertyItem : Component
         Node.Require<Image>().Color = Palette.Get(isHarmful ? "red/0.5" : "leaf/0.5");
         Node.Child("edge").Active = false;
         Node.Child<Image>("icon").SetPicture(buffConfig.icon);
-        Node.Child<Label>("rate").Text = isGet ? Texts.Ui(UiText.BuffChance, rate) : Texts.Ui(UiText.BuffShortens);
+        Node.Child<Label>("rate").Text = isGet ? Texts.Ui(UiText.BuffChance, rate) : Texts.Ui(UiText.BuffShortened);
 
         int? changed = isGet ? GiftEffects.BuffMinutes(buffConfig, time) : GiftEffects.CureMinutes(time);
         var arrow = Node.Child<Image>("Time/Arrow/icon");
