@@ -29,13 +29,13 @@ public sealed partial class UiManager
     private void CreatePools()
     {
         var effects = Root.Child("propertyEffectContainer");
-        propertyEffectPool = NodePool.Of<PropertyEffect>("Effects/propertyEffect", effects);
-        propertyChangeItemPool = NodePool.Of<PropertyChangeItem>("Items/propertyChangeItem", effects);
-        rewardPropPool = NodePool.Of<RewardProp>("Items/rewardProp", effects);
-        messageWindowPool = NodePool.Of<MessageWindowItem>("Items/messageWindowItem", Root.Child("messageContainer"));
-        buffInfoWindowPool = NodePool.Of<BuffInfoWindowItem>("Items/buffInfoWindowItem", Root.Child("buffInfoContainer"));
-        notificationPool = NodePool.Of<Notification>("Items/notification", Root.Child("notificationContainer"));
-        buffPropertyItemPool = NodePool.Of<BuffPropertyItem>("Items/buffPropertyItem", Root);
-        giftEffectPropertyItemPool = NodePool.Of<GiftEffectPropertyItem>("Items/giftEffectPropertyItem", Root);
+        propertyEffectPool = NodePool.Of<PropertyEffect>("effects/property-effect", effects);
+        propertyChangeItemPool = NodePool.Of<PropertyChangeItem>("items/property-change", effects);
+        rewardPropPool = NodePool.Of<RewardProp>("items/reward-prop", effects);
+        messageWindowPool = NodePool.Of<MessageWindowItem>("items/message", Root.Child("messageContainer"));
+        buffInfoWindowPool = NodePool.Of<BuffInfoWindowItem>("items/buff-info", Root.Child("buffInfoContainer"));
+        notificationPool = NodePool.Of<Notification>("items/notification", Root.Child("notificationContainer"));
+        buffPropertyItemPool = NodePool.Of<BuffPropertyItem>("items/buff-property", Root);
+        giftEffectPropertyItemPool = NodePool.Of<GiftEffectPropertyItem>("items/gift-effect-property", Root);
     }
 }

@@ -1,0 +1,61 @@
+namespace Daywage.Game;
+
+/// <summary>The screen that shows while the services start and the content is read. It then hands over to <see cref="Main"/>.</summary>
+public sealed class Loading : Component
+{
+    private static readonly Vector2 BarSize = new(510, 12);
+
+    /// <summary>The slow reads, done a step at a time while the bar moves.</summary>
+    private static readonly Action[] Reads =
+    [
+        () => _ = Templates.Names,
+        () => _ = GameController.Instance,
+    ];
+
+    private int _currentProgress;
+    private float _atTime;
+
+    /// <summary>The least time that it shows, in seconds.</summary>
+    public float delayTime = 5;
+
+    /// <summary>The filled part of the progress bar.</summary>
+    public Node process = null!;
+
+    /// <summary>Puts the start-up scene on the stage, which starts the game.</summary>
+    public static void Begin() => Templates.Instantiate("ui/loading");
+
+    /// <summary>Called once the service layer is up.</summary>
+    public void OnBeginLoad()
+    {
+        Node.Child("AgeappropriateBtn").Active = Node.Child("Operation").Active = false;
+        StartRoutine(Load());
+    }
+
+    protected override void Step()
+    {
+        _atTime += Time.Delta;
+        if (Input.WasPressed(Key.Escape))
+        {
+            App.Quit();
+        }
+    }
+
+    private IEnumerable<Wait> Load()
+    {
+        yield return Wait.UnscaledSeconds(1);
+        for (int i = 0; i < Reads.Length; i++)
+        {
+            Reads[i]();
+            while (_currentProgress < 100 * (i + 1) / Reads.Length)
+            {
+                _currentProgress++;
+                process.Rect.Size = BarSize with { X = BarSize.X * _currentProgress / 100 };
+                yield return Wait.NextFrame;
+            }
+        }
+
+        yield return Wait.Until(() => _atTime >= delayTime);
+        _ = Main.Instance;
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class GuideWindow : Panel<GuideWindow>
+{
+    public void OnShow(GuideConfigData.GuideConfig guideConfig) { }
+}

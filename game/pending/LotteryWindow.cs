@@ -1,0 +1,8 @@
+namespace Daywage.Game;
+
+public sealed partial class LotteryWindow : Panel<LotteryWindow>
+{
+    public GiftEffectConfigData.EffectConfig? effectData;
+
+    public int curLevel;
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class NoticeWindow : Panel<NoticeWindow>
+{
+    public void OnDealWithServerData() { }
+}

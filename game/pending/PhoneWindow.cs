@@ -1,0 +1,10 @@
+namespace Daywage.Game;
+
+public sealed partial class PhoneWindow : Panel<PhoneWindow>
+{
+    public void OnLoadData() { }
+
+    public void OnVarietyFinancing() { }
+
+    public void OnVarietyCar(bool isTime) { }
+}

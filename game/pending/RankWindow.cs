@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class RankWindow : Panel<RankWindow>
+{
+    public void OnGetLocalRank() { }
+}

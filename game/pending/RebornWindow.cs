@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class RebornWindow : Panel<RebornWindow>
+{
+    public void OnShow(Action reliveCall, Action deathCall) { }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class TaskWindow : Panel<TaskWindow>
+{
+    public void OnUpdateTaskTime() { }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class TitleWindow : Panel<TitleWindow>
+{
+    public void OnClear() { }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class UserTipWindow : Panel<UserTipWindow>
+{
+    public void OnLoadData() { }
+}
