@@ -55,7 +55,7 @@ public sealed partial class GameManager
         OnSetDayNight(isDay);
     }
 
-    private static void PlacePlayer(GameController.LoadPlayer entry, bool isUseSaveData)
+    private static void PlacePlayer(GameController.AreaData.LoadPlayer entry, bool isUseSaveData)
     {
         var position = !entry.isLoad ? Offstage
             : isUseSaveData ? Run.playerData.playerPos
