@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
     {
         using var context = MainThread.Enter();
         _parts.Push(Services = new GameServices(Options.Distro, new Game.RewardedAdScreen()));
+        Game.Loading.Begin();
     }
 
     public void Dispose()

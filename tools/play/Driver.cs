@@ -85,7 +85,8 @@ internal sealed partial class Driver : IDisposable
     public void BootToTitle()
     {
         Session.Boot();
-        Wait(10);
+        Until(() => Game.StartPanel.Instance.isShow, 60, "the title screen");
+        Wait(1);
     }
 
     public List<string> TakeErrors()

@@ -112,7 +112,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     {
         if (sceneName == SceneName.天潮水荟男汤)
         {
-            //WIRE BagWindow.Instance.OnDecrease(ItemId.BathTicket, 1);
+            BagWindow.Instance.OnDecrease(ItemId.BathTicket, 1);
         }
 
         return Find(_sceneOut, sceneName, "无法获得场景强制退出的传送点：");

@@ -22,12 +22,17 @@ public sealed class Loading : Component
     public Node process = null!;
 
     /// <summary>Puts the start-up scene on the stage, which starts the game.</summary>
-    public static void Begin() => Templates.Instantiate("ui/loading");
+    public static void Begin()
+    {
+        var loading = Templates.Instantiate("ui/loading").Require<Loading>();
+        WendrakeSDK.Instance.Init(loading.OnBeginLoad);
+    }
 
     /// <summary>Called once the service layer is up.</summary>
     public void OnBeginLoad()
     {
-        Node.Child("AgeappropriateBtn").Active = Node.Child("Operation").Active = false;
+        bool showsNotices = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name == "TapTap";
+        Node.Child("AgeappropriateBtn").Active = Node.Child("Operation").Active = showsNotices;
         StartRoutine(Load());
     }
 

@@ -38,7 +38,7 @@ public sealed partial class NpcDataManager : Singleton<NpcDataManager>
             activation.Add(npcStateConfig.id);
         }
 
-        //WIRE MainPanel.Instance.OnUpdateAtNpcState();
+        MainPanel.Instance.OnUpdateAtNpcState();
         SaveManager.Instance.OnSaveDataInGame();
     }
 

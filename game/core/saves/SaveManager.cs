@@ -16,9 +16,9 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     public void OnSavePlayerPos()
     {
-        //WIRE var player = saveDataInGame.playerData;
-        //WIRE player.playerScene = SceneManager.Instance.atSceneBase?.sceneName ?? player.playerScene;
-        //WIRE player.playerPos = PlayerManager.Instance.myPlayer?.myPos ?? player.playerPos;
+        var player = saveDataInGame.playerData;
+        player.playerScene = SceneManager.Instance.atSceneBase?.sceneName ?? player.playerScene;
+        player.playerPos = PlayerManager.Instance.myPlayer?.myPos ?? player.playerPos;
         OnSaveDataInGame();
     }
 
@@ -36,7 +36,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
         if (account.maxEarning < player.money)
         {
             account.maxEarning = player.money;
-            //WIRE RankWindow.Instance.OnGetLocalRank();
+            RankWindow.Instance.OnGetLocalRank();
         }
 
         if (player.thumb == 0 && account.thumb > 0)
@@ -65,7 +65,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
             var aside = $"{Key}_damaged_{App.Clock.GetUtcNow().ToUnixTimeSeconds()}";
             Prefs.SetString(aside, text);
             Log.Warning($"The stored run cannot be read and is kept as '{aside}': {error.Message}");
-            //WIRE UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.RunDamaged));
+            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.RunDamaged));
             return false;
         }
 

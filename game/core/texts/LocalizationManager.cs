@@ -81,11 +81,11 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public void OnChangeLanguage(SystemLanguage value)
     {
         Select(value);
-        //WIRE UiManager.Instance.OnChangeLanguage();
+        UiManager.Instance.OnChangeLanguage();
         CloudSaveManager.Instance.OnChangeLanguage();
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
-        //WIRE StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
+        StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
         WendrakeSDK.Instance.GetWendrakeService()?.SwitchCoreLanguage(Language);
     }
 

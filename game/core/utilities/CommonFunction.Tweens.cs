@@ -37,7 +37,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
     /// <summary>Shows or hides the node with all input blocked meanwhile.</summary>
     public void OnCommonPanelTweenOcclusion(Node dynamicEffect, bool showOrHide, Action? callBack = null, float delay = 0)
     {
-        //WIRE UiManager.Instance.OnSetOcclusion(true);
+        UiManager.Instance.OnSetOcclusion(true);
         if (showOrHide)
         {
             OnCommonPanelTweenShow(dynamicEffect, Finish, delay);
@@ -49,7 +49,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
 
         void Finish()
         {
-            //WIRE UiManager.Instance.OnSetOcclusion(false);
+            UiManager.Instance.OnSetOcclusion(false);
             callBack?.Invoke();
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class WendrakeSDK
 
         ThinkingAnalyticsManager.Instance.OnUploadUserId(_userId, user.PlayerId.ToString(CultureInfo.InvariantCulture));
         ThinkingAnalyticsManager.Instance.OnLogin(_userId);
-        //WIRE Main.Instance.OnLoadCloudSave();
+        Main.Instance.OnLoadCloudSave();
     }
 
     private void OnLogout(bool loggedOut)
@@ -76,11 +76,11 @@ public sealed partial class WendrakeSDK
             EasyRealNameAgent.PauseLogic();
         }
 
-        //WIRE StartPanel.Instance.OnSetLoginState(false);
-        //WIRE UserTipWindow.Instance.OnHide();
-        //WIRE BasicInfoWindow.Instance.OnHide();
-        //WIRE GameManager.Instance.OnReset(true);
-        //WIRE GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
+        StartPanel.Instance.OnSetLoginState(false);
+        UserTipWindow.Instance.OnHide();
+        BasicInfoWindow.Instance.OnHide();
+        GameManager.Instance.OnReset(true);
+        GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
     }
 
     // A channel has swapped the token already, so the old account's save must go before it is uploaded over the new one's.

@@ -32,13 +32,13 @@ public sealed partial class WendrakeSDK
 
     private static void AskToRetry(Action retry)
     {
-        //WIRE var dialog = SelectionWindow.Instance;
-        //WIRE dialog.OnCreateButtonItem(Texts.Ui(UiText.Retry), () =>
-        //WIRE {
-        //WIRE     dialog.OnHide();
-        //WIRE     retry();
-        //WIRE });
-        //WIRE dialog.OnShow(Texts.Ui(UiText.NetworkError), null, isShowCloseBtn: false);
+        var dialog = SelectionWindow.Instance;
+        dialog.OnCreateButtonItem(Texts.Ui(UiText.Retry), () =>
+        {
+            dialog.OnHide();
+            retry();
+        });
+        dialog.OnShow(Texts.Ui(UiText.NetworkError), null, isShowCloseBtn: false);
     }
 
     private async Task GetServerData(bool getDynamicConfig, bool getAnnouncement, Action? successCall)
