@@ -29,14 +29,18 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
 
     private GameController.VirtualCameraConfig Config => GameManager.Instance.virtualCameraConfigs[atCameraName];
 
-    /// <summary>Registers the children of every scene's "virtualCamera" node, which are named after their scenes.</summary>
+    /// <summary>Registers the scene cameras: those children of the scenes' roots that are named after a scene.</summary>
     public void Init()
     {
         _myVirtualCameras.Clear();
-        foreach (var node in SceneManager.Instance.Node.Children.SelectMany(scene => scene.Find("virtualCamera")?.Children ?? []))
+        string[] sceneNames = Enum.GetNames<SceneName>();
+        foreach (var node in SceneManager.Instance.Node.Children.SelectMany(root => root.Children))
         {
-            var camera = _myVirtualCameras[node.Name] = node.Require<VirtualCamera>();
-            camera.Priority = node.Name == nameof(SceneName.家庭室外) ? BasePriority + 1 : BasePriority;
+            if (sceneNames.Contains(node.Name))
+            {
+                var camera = _myVirtualCameras[node.Name] = node.Require<VirtualCamera>();
+                camera.Priority = node.Name == nameof(SceneName.家庭室外) ? BasePriority + 1 : BasePriority;
+            }
         }
 
         _atPriority = BasePriority + 1;
