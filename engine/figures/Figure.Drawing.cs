@@ -29,7 +29,8 @@ public sealed partial class Figure
         pose.Strike(Outfit, _tracks, _ambientSeconds);
         if (Shadow && Skeleton.ShadowWidth > 0)
         {
-            list.Shadow(Node.Position, Skeleton.ShadowWidth * Math.Abs(Node.WorldScale.X), Tint.A);
+            var stretch = Skeleton.ShadowBone < 0 ? 1 : pose.Bones[Skeleton.ShadowBone].M11;
+            list.Shadow(Node.Position, Skeleton.ShadowWidth * stretch * Math.Abs(Node.WorldScale.X), Tint.A);
         }
 
         list.Begin(Node.Position, WorldPass.Flat, CurrentEmission, Outline, Bias);
@@ -39,7 +40,9 @@ public sealed partial class Figure
         {
             if (pose.Slots[i] is { IsBlank: false } attachment)
             {
-                var placed = fromWorld * attachment.Placement * pose.Bones[Skeleton.Slots[i].Bone] * toWorld;
+                var slot = Skeleton.Slots[i];
+                var flip = Matrix3x2.CreateScale(slot.Unflipped && ScaleX < 0 ? -1 : 1, 1);
+                var placed = fromWorld * flip * attachment.Placement * pose.Bones[slot.Bone] * toWorld;
                 list.Flat(Outfit.PictureOf(attachment), new Matrix4x4(placed) * Node.WorldMatrix, Tint);
             }
         }

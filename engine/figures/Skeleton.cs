@@ -41,6 +41,7 @@ public sealed class Skeleton
 
         Ambient = files[0]["ambient"] is { } ambient ? new Animation("ambient", ambient.AsMap, this) : null;
         ShadowWidth = Words.Number(files[0]["shadow"], 0);
+        ShadowBone = Bones.FindIndex(bone => bone.Name == "shadow");
     }
 
     /// <summary>The name of every skeleton in the content.</summary>
@@ -55,8 +56,8 @@ public sealed class Skeleton
     /// <summary>Parents come before their children.</summary>
     internal List<Bone> Bones { get; } = [];
 
-    /// <summary>From back to front.</summary>
-    internal List<(string Name, int Bone, Attachment? Attachment)> Slots { get; } = [];
+    /// <summary>From back to front. An unflipped one reads the same way round whichever way the figure faces.</summary>
+    internal List<(string Name, int Bone, Attachment? Attachment, bool Unflipped)> Slots { get; } = [];
 
     /// <summary>Swatches beside those of the palette, and the values of colours that no worn skin sets.</summary>
     internal Dictionary<string, string> Colors { get; } = [];
@@ -67,6 +68,9 @@ public sealed class Skeleton
     internal Animation? Ambient { get; }
 
     internal float ShadowWidth { get; }
+
+    /// <summary>The bone whose scale stretches the shadow, or -1.</summary>
+    internal int ShadowBone { get; }
 
     public static Skeleton Get(string name)
     {
@@ -133,10 +137,10 @@ public sealed class Skeleton
     {
         foreach (var (name, entry) in entries)
         {
-            var slot = Words.Only(entry, "on", "show", "after");
+            var slot = Words.Only(entry, "on", "show", "after", "unflipped");
             var place = slot["after"] is { } after ? SlotIndex(after.Text, after.Source) + 1 : Slots.Count;
             var attachment = slot["show"] is { } show ? Attachment.Read(show) : null;
-            Slots.Insert(place, (name, BoneIndex(Words.Need(slot, "on").Text, slot.Source), attachment));
+            Slots.Insert(place, (name, BoneIndex(Words.Need(slot, "on").Text, slot.Source), attachment, slot["unflipped"]?.Text == "true"));
         }
     }
 }
