@@ -1,3 +1,4 @@
+using Daywage.Engine.Rendering;
 using Daywage.Game;
 
 namespace Daywage.Tests;
@@ -55,5 +56,29 @@ public sealed class PeopleTests : EngineTest
         crowd.ForEach(_person.OnSkinAllChange);
         Assert.True(crowd.Distinct().Count() > 45);
         Assert.Equal("", SkinDataManager.Instance.OnGetSuitSkin("伐木工").skinFace);
+    }
+
+    [Fact]
+    public void AnimatingAndDrawingAllocatesNothing()
+    {
+        var (figure, list) = (_person.mySkeletonAnimation, new DrawList());
+        _person.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin("Townsfolk"));
+        long Play()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 600; frame++)
+            {
+                _person.OnTryToChangeAnimation(Sit, true);
+                _person.OnTryToChangeAnimation(Eat, true);
+                figure.Advance(FrameTime);
+                list.Clear(Vector2.One, CameraView.Default);
+                figure.Draw(list);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Play();
+        Assert.Equal(0, Play());
     }
 }
