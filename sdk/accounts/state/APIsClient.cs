@@ -16,9 +16,9 @@ public sealed class APIsClient
 
     public WendrakeServiceCore Core { get; }
 
-    public UserAuthClient UserAuth { get; }
+    public UserAuthClient UserAuth { get; internal set; }
 
-    public UserProfileClient UserProfile { get; }
+    public UserProfileClient UserProfile { get; internal set; }
 
     public WendrakeSdkHttpClient Client => Core.Client;
 }

@@ -1,0 +1,121 @@
+using Daywage.Sdk.Accounts;
+
+namespace Daywage.Tests;
+
+public sealed class PasswordAccountTests : AccountTest
+{
+    private const string NewPassword = "second-breakfast-7";
+    private const string WrongCode = "Wrong code. Please ask for a new one";
+
+    public PasswordAccountTests() => Start();
+
+    public override void Dispose()
+    {
+        // Every refusal is logged as an error, and none may quote a password.
+        Assert.DoesNotContain(TakeErrors(), error => error.Contains(Password) || error.Contains(NewPassword));
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ACodeSurvivesItsCheckButNotItsUseManyGuessesOrTime()
+    {
+        var code = CodeFor(Phone);
+        for (var guess = 0; guess < 5; guess++)
+        {
+            Assert.Equal((false, WrongCode), Await(() => Passwords.VerifySmsCode(Phone, "guess")));
+        }
+
+        Assert.False(Await(() => Passwords.VerifySmsCode(Phone, code)).result);
+
+        code = CodeFor(Phone);
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(11));
+        Assert.Equal((false, WrongCode), Await(() => Passwords.BaseRegister(Phone, code, Password)));
+
+        code = CodeFor(Phone);
+        Assert.True(Await(() => Passwords.VerifySmsCode(Phone, code)).result);
+        Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
+        Assert.Equal((false, "That account is already registered"), Await(() => Passwords.BaseRegister(Phone, code, Password)));
+        Assert.False(Await(() => Passwords.ResetPasswordByPhone(Phone, NewPassword, code)).result);
+    }
+
+    [Fact]
+    public void AResetByPhoneReplacesThePasswordAndEndsOtherSessions()
+    {
+        RegisterPhone();
+        Assert.True(LogsIn(Phone, Password));
+        var earlier = State.Session.Token;
+        Assert.True(LogsIn(Phone, Password));
+
+        var code = CodeFor(Phone);
+        Assert.True(Await(() => Passwords.ResetPasswordByPhone(Phone, NewPassword, code)).result);
+
+        Assert.Null(Backend.Tokens.Resolve(earlier));
+        Assert.NotNull(Backend.Tokens.Resolve(State.Session.Token));
+        Assert.Equal((false, "Couldn't log in: Wrong account or password"), Await(() => Passwords.BaseLogin(Phone, Password)));
+        Assert.True(LogsIn(Phone, NewPassword));
+    }
+
+    [Fact]
+    public void NothingAskedByEmailHappensUntilItsLinkIsConfirmed()
+    {
+        Assert.Contains(Email, Await(() => Passwords.BaseRegister(Email, "", Password)).msg);
+        FollowLink(confirm: false);
+        Assert.False(LogsIn(Email, Password));
+        Assert.Contains("All done", FollowLink());
+        Assert.Contains("no longer works", FollowLink());
+
+        Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, NewPassword)).result);
+        Assert.Equal((true, false), (LogsIn(Email, Password), LogsIn(Email, NewPassword)));
+        FollowLink();
+        Assert.Equal((false, true), (LogsIn(Email, Password), LogsIn(Email, NewPassword)));
+    }
+
+    [Fact]
+    public void ChangingTheAddressNeedsTheLoginThePasswordAndACodeAndThenLogsOut()
+    {
+        RegisterPhone();
+        var code = CodeFor(Email);
+        Assert.Equal((false, "Please log in first"), Await(() => Passwords.BaseChangeAccount(Email, Password, code)));
+        LogsIn(Phone, Password);
+        var id = State.User.Id;
+
+        Assert.Equal((false, "Wrong password"), Await(() => Passwords.BaseChangeAccount(Email, NewPassword, code)));
+        Assert.Equal((false, WrongCode), Await(() => Passwords.BaseChangeAccount(Email, Password, "guess")));
+        Assert.StartsWith("That number is taken", Await(() => Passwords.EmailAccountBindPhone(Phone, Password, code)).msg);
+        Assert.True(Await(() => Passwords.BaseChangeAccount(Email, Password, code)).result);
+        Press(Dialog.AgreeBtn);
+
+        Assert.Equal(LoginStatus.UnLogin, State.Status);
+        Assert.True(LogsIn(Email, Password));
+        Assert.Equal((id, Phone), (State.User.Id, State.User.Phone));
+    }
+
+    [Fact]
+    public void AMissingRequiredPhoneHoldsTheLoginEventUntilThePlayerAnswers()
+    {
+        Config.Distro.Profiles = new() { Phone = new() { Required = true } };
+        Await(() => Passwords.BaseRegister(Email, "", Password));
+        FollowLink();
+
+        Assert.True(LogsIn(Email, Password));
+        Assert.Empty(Events);
+        Press(Dialog.DisAgreeBtn);
+        Assert.Equal(["login ok"], Events);
+    }
+
+    [Theory]
+    [InlineData("abcdefg1", false, null)]
+    [InlineData("abcdefgh", false, "with a letter and a digit")]
+    [InlineData("abc 1", false, "with a letter and a digit")]
+    [InlineData("abcd efg1", false, "spaces")]
+    [InlineData("abcdefg1abcdefg1abcdefg1abcdefg1x", false, "at most 32")]
+    [InlineData("Abcdefg!", true, null)]
+    [InlineData("Abcdefg\\", true, "upper and lower")]
+    public void NewPasswordsFollowTheDistributionsRule(string password, bool complex, string? fault)
+    {
+        var text = PasswordRules.Fault(password, complex);
+        Assert.True(fault == null ? text == null : text?.Contains(fault), text);
+    }
+
+    private bool LogsIn(string account, string password) => Await(() => Passwords.BaseLogin(account, password)).result;
+}
