@@ -11,7 +11,7 @@ internal sealed unsafe class QuadBuffer<TVertex> where TVertex : unmanaged
     private readonly GL _gl;
     private readonly uint _array;
     private readonly uint _buffer;
-    private TVertex[] _vertices = new TVertex[4096];
+    private TVertex[] _vertices = new TVertex[16384];
     private int _indexedQuads;
 
     public QuadBuffer(GL gl, params int[] layout)

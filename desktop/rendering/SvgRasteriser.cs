@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Security.Cryptography;
@@ -13,14 +14,14 @@ public sealed class SvgRasteriser(string? cacheFolder)
 {
     private readonly ConcurrentDictionary<Picture, Lazy<SKSvg>> _parsed = new();
 
-    public byte[] Rasterise(Picture picture, int width, int height)
+    public void Rasterise(Picture picture, int width, int height, Span<byte> pixels)
     {
-        var pixels = new byte[width * height * 4];
+        pixels = pixels[..(width * height * 4)];
         var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(picture.Svg!)), 0, 12);
         var file = cacheFolder is null ? null : Path.Combine(cacheFolder, $"{hash}-{width}x{height}.br");
         if (file is not null && TryRead(file, pixels))
         {
-            return pixels;
+            return;
         }
 
         Draw(picture, pixels, width, height);
@@ -28,14 +29,12 @@ public sealed class SvgRasteriser(string? cacheFolder)
         {
             TryWrite(file, pixels);
         }
-
-        return pixels;
     }
 
-    private unsafe void Draw(Picture picture, byte[] pixels, int width, int height)
+    private unsafe void Draw(Picture picture, Span<byte> pixels, int width, int height)
     {
         var drawing = _parsed.GetOrAdd(picture, key => new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(key.Svg!))).Value.Picture
-            ?? throw new ContentException($"the picture '{picture.Name}' cannot be drawn");
+            ?? throw new ContentException("it holds no drawing");
         fixed (byte* address = pixels)
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)address);
@@ -45,7 +44,7 @@ public sealed class SvgRasteriser(string? cacheFolder)
         }
     }
 
-    private static bool TryRead(string file, byte[] pixels)
+    private static bool TryRead(string file, Span<byte> pixels)
     {
         try
         {
@@ -57,9 +56,9 @@ public sealed class SvgRasteriser(string? cacheFolder)
         }
     }
 
-    private static void TryWrite(string file, byte[] pixels)
+    private static void TryWrite(string file, Span<byte> pixels)
     {
-        var packed = new byte[BrotliEncoder.GetMaxCompressedLength(pixels.Length)];
+        var packed = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
         BrotliEncoder.TryCompress(pixels, packed, out var length, quality: 1, window: 18);
         try
         {
@@ -70,5 +69,7 @@ public sealed class SvgRasteriser(string? cacheFolder)
         {
             // The cache only saves time: a file that is missing or cut short is drawn again.
         }
+
+        ArrayPool<byte>.Shared.Return(packed);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Daywage.Desktop.Rendering;
@@ -110,6 +111,11 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
             {
                 UploadShared(slot, pixels);
             }
+
+            if (pixels != slot.Picture.Pixels)
+            {
+                ArrayPool<byte>.Shared.Return(pixels);
+            }
         }
     }
 
@@ -122,9 +128,28 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
 
     private IEnumerable<(TextureSlot, byte[])> RasteriseAll(TextureSlot[] slots)
     {
-        var pixels = new byte[slots.Length][];
-        Parallel.For(0, slots.Length, i => pixels[i] = slots[i].Picture.Pixels ?? rasteriser.Rasterise(slots[i].Picture, slots[i].Width, slots[i].Height));
+        var pixels = Array.ConvertAll(slots, slot => slot.Picture.Pixels ?? ArrayPool<byte>.Shared.Rent(slot.Width * slot.Height * 4));
+        var drawings = slots.Zip(pixels).Where(pair => pair.First.Picture.Svg is not null).ToArray();
+        if (drawings.Length > 0)
+        {
+            Parallel.ForEach(drawings, pair => Rasterise(pair.First, pair.Second));
+        }
+
         return slots.Zip(pixels);
+    }
+
+    private void Rasterise(TextureSlot slot, byte[] pixels)
+    {
+        try
+        {
+            rasteriser.Rasterise(slot.Picture, slot.Width, slot.Height, pixels);
+        }
+        catch (Exception error)
+        {
+            // One bad drawing must not take the frame with it.
+            Array.Clear(pixels);
+            Log.Error($"the picture '{slot.Picture.Name}' cannot be drawn: {error.Message}");
+        }
     }
 
     private void Release(TextureSlot slot)
@@ -171,17 +196,20 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         slot.Origin = new Vector2(x + 1, y + 1 + slot.Height) / PageSize;
         slot.Extent = new Vector2(slot.Width, -slot.Height) / PageSize;
         gl.BindTexture(TextureTarget.Texture2D, slot.Texture);
-        fixed (byte* data = WithRim(pixels, slot.Width, slot.Height))
+        var framed = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        CopyWithRim(pixels, slot.Width, slot.Height, framed);
+        fixed (byte* data = framed)
         {
             gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, data);
         }
+
+        ArrayPool<byte>.Shared.Return(framed);
     }
 
     /// <summary>Repeats the outermost pixels once, so that sampling at an edge never reads a neighbour.</summary>
-    private static byte[] WithRim(byte[] pixels, int width, int height)
+    private static void CopyWithRim(byte[] pixels, int width, int height, byte[] framed)
     {
         var stride = (width + 2) * 4;
-        var framed = new byte[stride * (height + 2)];
         for (var row = 0; row < height + 2 && pixels.Length > 0; row++)
         {
             var source = pixels.AsSpan(Math.Clamp(row - 1, 0, height - 1) * width * 4, width * 4);
@@ -190,8 +218,6 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
             source.CopyTo(target[4..]);
             source[^4..].CopyTo(target[^4..]);
         }
-
-        return framed;
     }
 
     private uint CreateTexture(int width, int height, byte[]? pixels, GLEnum wrap)

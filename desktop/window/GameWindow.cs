@@ -171,7 +171,9 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private void SetIcon(SvgRasteriser rasteriser)
     {
-        fixed (byte* pixels = rasteriser.Rasterise(Pictures.Get(IconPicture), IconSize, IconSize))
+        var icon = new byte[IconSize * IconSize * 4];
+        rasteriser.Rasterise(Pictures.Get(IconPicture), IconSize, IconSize, icon);
+        fixed (byte* pixels = icon)
         {
             var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, IconSize * 4);
             SDL_SetWindowIcon(_window, surface);

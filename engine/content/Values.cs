@@ -25,6 +25,7 @@ internal static class Values
             : type == typeof(Vector2) ? new Vector2(Numbers(data, 2))
             : type == typeof(Vector3) ? new Vector3(Numbers(data, 3))
             : type == typeof(Vector4) ? new Vector4(Numbers(data, 4))
+            : type == typeof(bool) && data.Text is "0" or "1" ? data.Text == "1"
             : type.IsPrimitive || type == typeof(decimal) ? Primitive(data, type)
             : null;
     }

@@ -12,7 +12,10 @@ public sealed partial class Figure : Visual
     private readonly Track[] _tracks;
     private Outfit? _outfit;
 
-    public Figure() => _tracks = [NewTrack(), NewTrack()];
+    /// <summary>Keeps people readable in the dark between the lamps.</summary>
+    private const float NightGlow = 0.35f;
+
+    public Figure() => (_tracks, Glow) = ([NewTrack(), NewTrack()], NightGlow);
 
     /// <summary>An animation passed one of its named events.</summary>
     public event Action<string>? Signalled;

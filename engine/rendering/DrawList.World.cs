@@ -44,7 +44,8 @@ public sealed partial class DrawList
 
     /// <summary>A smooth line that faces the eye.</summary>
     /// <param name="lift">Brings it this much nearer, clear of the faces that it runs along.</param>
-    public void Line(Vector3 from, Vector3 to, float width, Color color, float lift = 0)
+    /// <param name="capped">Runs a little past its ends, to close a corner.</param>
+    public void Line(Vector3 from, Vector3 to, float width, Color color, float lift = 0, bool capped = true)
     {
         var toEye = ToEye((from + to) / 2);
         var across = Vector3.Cross(to - from, toEye);
@@ -55,7 +56,7 @@ public sealed partial class DrawList
 
         // The smoothing takes half a pixel from each side.
         across = Vector3.Normalize(across) / 2;
-        var cap = Vector3.Normalize(to - from) * width * 0.35f;
+        var cap = Vector3.Normalize(to - from) * (capped ? width * 0.35f : 0);
         var (start, end) = (from - cap + ToEye(from) * lift, to + cap + ToEye(to) * lift);
         var (atStart, atEnd) = (across * (width + 1 / PixelsPerUnit(from)), across * (width + 1 / PixelsPerUnit(to)));
         Add(new WorldQuad(Pictures.Stroke, start - atStart, end - atEnd, end + atEnd, start + atStart, Whole, color));

@@ -65,7 +65,7 @@ public abstract class Solid : Visual
         var (width, color) = Outline.A > 0 ? (OutlineWidth, Outline) : (Ink, InkColor.WithAlpha(Math.Min(1, Color.A * 2)));
         for (var i = 0f; i < pieces; i++)
         {
-            list.Line(Vector3.Lerp(from, to, i / pieces), Vector3.Lerp(from, to, (i + 1) / pieces), width, color, InkLift);
+            list.Line(Vector3.Lerp(from, to, i / pieces), Vector3.Lerp(from, to, (i + 1) / pieces), width, color, InkLift, capped: pieces == 1);
         }
     }
 }

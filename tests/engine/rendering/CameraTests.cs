@@ -1,0 +1,68 @@
+using Daywage.Engine.Content;
+using Daywage.Engine.Rendering;
+
+namespace Daywage.Tests;
+
+public sealed class CameraTests : EngineTest
+{
+    [Theory]
+    [InlineData("rotate: [14, 0, 0], VirtualCamera: {}")]
+    [InlineData("rotate: [65, 30, 0], VirtualCamera: {}")]
+    [InlineData("rotate: [90, 0, 0], VirtualCamera: { orthographic: true }")]
+    public void LooksAlongItsNodeAndConvertsBothWays(string yaml)
+    {
+        var node = Templates.Build($"{{ at: [13000, 12, -30], {yaml} }}");
+        Frames();
+
+        var ahead = node.Position + node.Forward * 30;
+        AssertNear(Screen.Size / 2, Camera.WorldToScreen(ahead).XY);
+
+        var point = ahead + node.Right * 4 + node.Up * 2;
+        var pixel = Camera.WorldToScreen(point);
+        Assert.True(pixel.X > Screen.Size.X / 2 && pixel.Y > Screen.Size.Y / 2);
+        var (origin, direction) = Camera.ScreenRay(pixel.XY);
+        Assert.InRange(Vector3.Cross(point - origin, direction).Length(), 0, 0.01f);
+
+        var clip = Vector4.Transform(point - Camera.View.Position, Camera.View.RelativeToClip(Screen.Size));
+        AssertNear(pixel.XY, (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2 * Screen.Size);
+    }
+
+    [Fact]
+    public void BlendsOrCutsToTheHighestPriority()
+    {
+        var first = Templates.Build("VirtualCamera: { priority: 11 }").Require<VirtualCamera>();
+        var second = Templates.Build("{ at: [100, 0, 0], VirtualCamera: { priority: 10 } }").Require<VirtualCamera>();
+        Frames();
+        Assert.Same(first, Camera.Live);
+
+        (Camera.BlendStyle, Camera.BlendTime, second.Priority) = (BlendStyle.Linear, 1, 12);
+        Frames(30);
+        Assert.Equal(50, Camera.View.Position.X, 0.1);
+
+        (Camera.BlendStyle, first.Priority) = (BlendStyle.Cut, 13);
+        Frames();
+        Assert.Equal(0, Camera.View.Position.X);
+
+        first.Node.Destroy();
+        Frames();
+        Assert.Same(second, Camera.Live);
+    }
+
+    [Fact]
+    public void TrailsWhatItFollowsAndKeepsInsideItsSpan()
+    {
+        var scene = Templates.Build("{ at: [500, 0, 0], children: [{ name: camera, use: follow-camera, span: [-60, 60] }, { name: walker }] }");
+        var walker = scene.Child<VirtualCamera>("camera").Follow = scene.Child("walker");
+        Frames();
+
+        walker.LocalPosition = new Vector3(10, 0, -7);
+        Frames(6);
+        Assert.InRange(Camera.View.Position.X, 501, 509);
+
+        walker.LocalPosition = new Vector3(59, 0, -7);
+        Seconds(3);
+        Assert.Equal(Screen.Size.X, Camera.WorldToScreen(new Vector3(560, 0, -7)).X, 1f);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.InRange(Vector2.Distance(expected, actual), 0, 0.5f);
+}
