@@ -1,0 +1,99 @@
+namespace Daywage.Game;
+
+/// <summary>The title screen: the login buttons until an account has loaded, then the button that leads into the home.</summary>
+public sealed class StartPanel : Panel<StartPanel>
+{
+    private const string ChannelDistribution = "TapTap";
+    private const float CameraMoveSeconds = 0.5f;
+
+    private Node _startButton = null!;
+    private Node _wendrakeLogin = null!;
+    private Node _taptapLogin = null!;
+    private Node _visitorLogin = null!;
+
+    /// <summary>True from the loading of an account's save until its logout.</summary>
+    public bool isLoginSuccess { get; private set; }
+
+    private static WendrakeSDK Sdk => WendrakeSDK.Instance;
+
+    private static bool IsChannelBuild => Sdk.GetWendrakeService()?.Config.Distro?.Name == ChannelDistribution;
+
+    public void OnSetLoginState(bool value)
+    {
+        isLoginSuccess = value;
+        _startButton.Active = value;
+        _wendrakeLogin.Active = !value;
+        _visitorLogin.Active = !value && Sdk.daywageDynamicConfig is { Dynamic.guestLogin: true };
+        _taptapLogin.Active = !value && IsChannelBuild;
+    }
+
+    /// <summary>Enters the home, asking first if the account's save belongs to another device.</summary>
+    public void OnStartClick()
+    {
+        var owner = CloudSaveManager.Instance.cloudDeviceId;
+        if (owner == "")
+        {
+            BindDeviceAndEnter();
+        }
+        else if (owner == Sdk.localDeviceId)
+        {
+            OnEnterHome();
+        }
+        else
+        {
+            SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), BindDeviceAndEnter, Pictures.Get("icons/check"));
+            SelectionWindow.Instance.OnShow(Texts.Ui(UiText.TakeSaveOverQuestion), null, isShowCloseBtn: true);
+        }
+
+        RankWindow.Instance.OnGetLocalRank();
+    }
+
+    public void OnEnterHome()
+    {
+        GameManager.Instance.OnChangeSceneByMoveCamera(SceneName.家, CameraMoveSeconds);
+        OnHide();
+    }
+
+    public void OnChangeTitle(bool isCn)
+    {
+        if (IsBuilt)
+        {
+            Root.Child("title/cn").Active = isCn;
+            Root.Child("title/en").Active = !isCn;
+        }
+    }
+
+    protected override void Bind()
+    {
+        LabelAt("version").Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({Sdk.GetWendrakeService()?.Config.Version})";
+        _startButton = OnClick("start", OnStartClick).Node;
+        _wendrakeLogin = OnClick("Logins/wendrake", Sdk.Login).Node;
+        _taptapLogin = OnClick("Logins/taptap", Sdk.OnTapTapLogin).Node;
+        _visitorLogin = OnClick("Logins/visitor", Sdk.LoginGuest).Node;
+        _startButton.Active = _wendrakeLogin.Active = _taptapLogin.Active = _visitorLogin.Active = false;
+        Root.Child("AgeappropriateBtn").Active = IsChannelBuild;
+        OnClick("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Title));
+        OnClick("Language", LanguageWindow.Instance.OnShow);
+        OnClick("User", ShowUser);
+        OnClick("Notification", NoticeWindow.Instance.OnReloadAndShow);
+    }
+
+    private static void ShowUser()
+    {
+        if (IsChannelBuild)
+        {
+            PersonalPrivacyAndRightWindow.Instance.OnShow();
+        }
+        else
+        {
+            BasicInfoWindow.Instance.OnShow();
+        }
+    }
+
+    private void BindDeviceAndEnter()
+    {
+        CloudSaveManager.Instance.cloudDeviceId = Sdk.localDeviceId;
+        CloudSaveManager.Instance.OnUpLoadDui();
+        OnEnterHome();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Daywage.Game;
+
+/// <summary>Lets the player choose a language, and remembers the choice on this device.</summary>
+public sealed class LanguageWindow : Panel<LanguageWindow>
+{
+    private const string Preference = "language";
+
+    private readonly Dictionary<SystemLanguage, Toggle> _languageToggles = [];
+
+    /// <summary>The stored language, else the system's, else English.</summary>
+    public static SystemLanguage StartUpLanguage =>
+        Supported(Prefs.GetString(Preference)) ?? Supported(App.SystemLanguage) ?? SystemLanguage.English;
+
+    public void OnLoadApplicationLanguage() => _languageToggles[StartUpLanguage].IsOn = true;
+
+    public override void OnShow()
+    {
+        if (!isShow)
+        {
+            Main.Instance.OnPushEscapeStack(OnHide);
+            SoundManager.Instance.Play(SoundId.WindowOpen);
+            base.OnShow();
+        }
+    }
+
+    public override void OnHide()
+    {
+        Main.Instance.OnRemoveFromEscapeStack(OnHide);
+        base.OnHide();
+    }
+
+    protected override void Bind()
+    {
+        OnClick("RightAxis/Close", OnHide);
+        foreach (var language in LocalizationManager.Languages)
+        {
+            _languageToggles[language] = Root.Child<Toggle>($"LeftAxis/Content/{language}").OnChosen(() =>
+            {
+                LocalizationManager.Instance.OnChangeLanguage(language);
+                Prefs.SetString(Preference, $"{language}");
+            });
+        }
+    }
+
+    private static SystemLanguage? Supported(string name) =>
+        Enum.TryParse<SystemLanguage>(name, out var language) && LocalizationManager.Languages.Contains(language) ? language : null;
+}

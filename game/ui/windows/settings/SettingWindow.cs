@@ -1,0 +1,149 @@
+using Daywage.Sdk.Agents;
+
+namespace Daywage.Game;
+
+/// <summary>Where the settings were opened from, which decides whether they pause and what closing them brings back.</summary>
+public enum SettingMode { Title, Home, PauseInTown, PauseElsewhere }
+
+/// <summary>The options screen and the pause menu.</summary>
+public sealed partial class SettingWindow : Panel<SettingWindow>
+{
+    private const string Content = "LeftAxis/Content";
+    private const float CameraMoveSeconds = 0.5f;
+
+    private SettingMode _atType;
+
+    /// <summary>Whether the window is holding time still.</summary>
+    public bool IsPausing => isShow && _atType is (SettingMode.PauseInTown or SettingMode.PauseElsewhere);
+
+    public void OnShow(SettingMode type)
+    {
+        if (isShow)
+        {
+            return;
+        }
+
+        (_atType, _needToSave) = (type, false);
+        SoundManager.Instance.Play(SoundId.WindowOpen);
+        Main.Instance.OnPushEscapeStack(CloseByMode);
+        SetShown(true);
+        Root.Child($"{Content}/Parameters/ump").Active = UMPWrapper.IsUmpFormOptionRequired();
+        Root.Child($"{Content}/Buttons/GiveUp").Active = type == SettingMode.PauseInTown;
+        Root.Child($"{Content}/Buttons/Interface").Active = type == SettingMode.Home;
+        Root.Child("LeftAxis/Title/Pausing").Active = IsPausing;
+        if (IsPausing)
+        {
+            Time.Scale = 0;
+        }
+    }
+
+    public void OnHideWithoutPause()
+    {
+        Main.Instance.OnRemoveFromEscapeStack(CloseByMode);
+        OnHide();
+    }
+
+    public void OnHideAndShowHome()
+    {
+        OnHideWithoutPause();
+        HomePanel.Instance.OnShow();
+    }
+
+    public void OnHideWithPause()
+    {
+        Time.Scale = 1;
+        OnHideWithoutPause();
+    }
+
+    public void OnHideAndShowGameMain()
+    {
+        OnHideWithPause();
+        PropertyPanel.Instance.OnIsProminent(false);
+    }
+
+    /// <summary>Goes from the home back out to the title.</summary>
+    public void OnBackInterface()
+    {
+        GameManager.Instance.OnChangeSceneByMoveCamera(SceneName.家庭室外, CameraMoveSeconds);
+        PlayerManager.Instance.OnShowHidePlayer(false);
+        OnHideWithoutPause();
+    }
+
+    public void OnGiveUp()
+    {
+        OnHideAndShowGameMain();
+        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), GiveUpRun, Pictures.Get("icons/check"));
+        SelectionWindow.Instance.OnShow(Texts.Ui(UiText.GiveUpQuestion), null, isShowCloseBtn: true);
+    }
+
+    protected override void Bind()
+    {
+        OnClick($"{Content}/DisengagementStuck", Unstick);
+        OnClick($"{Content}/Buttons/GiveUp", OnGiveUp);
+        OnClick($"{Content}/Buttons/Interface", OnBackInterface);
+        OnClick($"{Content}/Parameters/ump", () => UMPWrapper.ShowPrivacyOptionsForm(_ => AgentHub.Instance.Ad.UpdateADUmpSetting()));
+        OnClick($"{Content}/Parameters/beian", () => UserTipWindow.Instance.OnShowAppBeiAn());
+        OnClick("RightAxis/Close", SaveAndClose);
+        SimpleEventSystem.GetEvent<CloseSettingEvent>().Subscribe(_ => CloseAfterAd());
+        BindOptions();
+    }
+
+    private static void GiveUpRun()
+    {
+        var player = SaveManager.Instance.saveDataInGame.playerData;
+        var account = CloudSaveManager.Instance.saveData;
+        ThinkingAnalyticsManager.Instance.OnCountInGameTime(false);
+        ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, player.money, player.thumb, isGiveUp: true);
+        if (player.money > account.maxEarning)
+        {
+            account.maxEarning = player.money;
+            RankWindow.Instance.OnGetLocalRank();
+        }
+
+        GameManager.Instance.OnReset(isClear: true);
+        SaveManager.Instance.OnDeleteAtAcountLocalData();
+        SaveManager.Instance.OnLoadDataInGame();
+        UiManager.Instance.OnHideAllUI();
+        GameManager.Instance.OnBlackEnterScene(SceneName.家, blackFrist: false, isUseSaveData: false, isSetPlayer: false);
+        account.firstSet = false;
+        CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+    }
+
+    private void CloseByMode()
+    {
+        Action close = _atType switch
+        {
+            SettingMode.Home => OnHideAndShowHome,
+            SettingMode.PauseInTown => OnHideAndShowGameMain,
+            SettingMode.PauseElsewhere => OnHideWithPause,
+            _ => OnHideWithoutPause,
+        };
+        close();
+    }
+
+    private void SaveAndClose()
+    {
+        if (_needToSave && StartPanel.Instance.isLoginSuccess)
+        {
+            CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+        }
+
+        CloseByMode();
+    }
+
+    // An ad that takes the focus opens the pause menu behind it.
+    private void CloseAfterAd()
+    {
+        if (isShow)
+        {
+            SoundManager.Instance.Play(SoundId.Click);
+            CloseByMode();
+        }
+    }
+
+    private void Unstick()
+    {
+        CloseByMode();
+        PlayerManager.Instance.OnDisengagementStuck();
+    }
+}
