@@ -33,7 +33,7 @@ public sealed class GameSession : IDisposable
     public void Boot()
     {
         using var context = MainThread.Enter();
-        _parts.Push(Services = new GameServices(Options.Distro, new Game.RewardedAdScreen()));
+        _parts.Push(Services = new GameServices(Options.Distro, new RewardedAdCard()));
         Game.Loading.Begin();
     }
 

@@ -68,8 +68,7 @@ public sealed partial class DrawList
         var right = new Vector3(width, 0, 0);
         var away = new Vector3(0, 0, depth ?? Math.Min(width * 0.5f, 1.2f + width * 0.12f));
         var centre = foot + new Vector3(0, ShadowLift, 0);
-        Begin(centre, WorldPass.Ground);
-        Quad(Pictures.Disc, centre - (right + away) / 2, right, away, Whole, ShadowColor.WithAlpha(ShadowColor.A * opacity));
+        AddShadow(Pictures.Disc, centre - (right + away) / 2, right, away, opacity);
     }
 
     /// <summary>The contact shadow of something square, a little larger than its footprint.</summary>
@@ -78,7 +77,22 @@ public sealed partial class DrawList
         const float Margin = 0.3f;
         var (sideways, forwards) = (right.Normalized * Margin, away.Normalized * Margin);
         corner += new Vector3(0, ShadowLift, 0) - sideways - forwards;
+        AddShadow(Pictures.White, corner, right + sideways * 2, away + forwards * 2, 1);
+    }
+
+    private void AddShadow(Picture shape, Vector3 corner, Vector3 right, Vector3 away, float opacity)
+    {
+        if (!Screen.Shows(ScreenEffects.Shadows))
+        {
+            return;
+        }
+
+        var color = ShadowColor.WithAlpha(ShadowColor.A * opacity);
         Begin(corner, WorldPass.Ground);
-        Quad(Pictures.White, corner, right + sideways * 2, away + forwards * 2, Whole, ShadowColor);
+        Quad(shape, corner, right, away, Whole, color);
+        if (Screen.Shows(ScreenEffects.AmbientOcclusion))
+        {
+            Quad(Pictures.Glow, corner - (right + away) * 0.75f, right * 2.5f, away * 2.5f, Whole, color);
+        }
     }
 }

@@ -5,11 +5,17 @@ namespace Daywage.Engine.Rendering;
 /// <summary>Gathers what the camera and the interface show into a draw list.</summary>
 public static class Frame
 {
+    private static readonly Color VignetteColor = new(0.17f, 0.12f, 0.18f, 0.45f);
     private static readonly List<Visual> Seen = [];
 
     public static void Build(DrawList list)
     {
         BuildWorld(list, Camera.View, Screen.Size);
+        if (Screen.Shows(ScreenEffects.Vignette))
+        {
+            list.Image(Pictures.Vignette, Rect.FromCorners(Vector2.Zero, Screen.Size), VignetteColor);
+        }
+
         UiScene.Draw(list);
     }
 

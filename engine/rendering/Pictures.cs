@@ -24,6 +24,9 @@ public static class Pictures
     /// <summary>A white disc with a slightly soft rim, for contact shadows and drops.</summary>
     public static Picture Disc { get; } = Generate(64, point => (1 - point.Length()) * 12);
 
+    /// <summary>Clear in the middle and white in the corners.</summary>
+    public static Picture Vignette { get; } = Generate(128, point => MathF.Pow(point.LengthSquared() / 2, 2));
+
     /// <summary>A white cone of light with its tip at the top.</summary>
     public static Picture Cone { get; } =
         Generate(128, point => Math.Min(1, (0.55f - point.Y * 0.45f - Math.Abs(point.X)) * 14) * Math.Min(1, (point.Y + 1) * 1.5f));

@@ -15,5 +15,9 @@ public static class Screen
     /// <summary>The world's resolution as a share of the screen's. The interface is always drawn in full.</summary>
     public static float RenderScale { get; set => field = Math.Clamp(value, 0.25f, 2); } = 1;
 
+    public static ScreenEffects Effects { get; set; } = ScreenEffects.Shadows | ScreenEffects.Bloom;
+
     public static IRenderer? Renderer { get; set; }
+
+    public static bool Shows(ScreenEffects effect) => (Effects & effect) != 0;
 }

@@ -50,6 +50,11 @@ public sealed class LightPool : Visual
             AddGlow(list, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, strength * PoolStrength);
         }
 
+        if (!Screen.Shows(ScreenEffects.Bloom))
+        {
+            return;
+        }
+
         list.Begin(lamp, WorldPass.Light);
         if (Halo > 0)
         {

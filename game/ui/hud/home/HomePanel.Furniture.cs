@@ -16,6 +16,22 @@ public sealed partial class HomePanel
             .OfType<FurnitureConfig>()];
     }
 
+    /// <summary>Counts game minutes towards the next offer, which waits for the last one to be dealt with.</summary>
+    public void OnCountFurnitureTime(int minutes)
+    {
+        Run.countFurnitureTime = Run.remainingFurnitureTime > 0 && !Run.isHaveWaitTakeTaskFurniture && !Run.availableTaskFurniture;
+        if (!Run.countFurnitureTime)
+        {
+            return;
+        }
+
+        Run.remainingFurnitureTime = Math.Max(0, Run.remainingFurnitureTime - minutes);
+        if (Run.remainingFurnitureTime == 0 && FurnitureUpgrades(Account.unLockFurnitureData).Count > 0)
+        {
+            OnGetFurnitureDialogues();
+        }
+    }
+
     /// <summary>Has the wife ask by phone for a better piece of furniture.</summary>
     public void OnGetFurnitureDialogues()
     {

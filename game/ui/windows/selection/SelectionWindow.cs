@@ -77,12 +77,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         {
             _isClosing = false;
             OnHide();
-
-            // The title screen asks its questions before any run exists.
-            if (SaveManager.Instance.HasRun)
-            {
-                GameTimerManager.Instance.OnContinueTime();
-            }
+            GameTimerManager.Instance.OnContinueTime();
         });
     }
 
