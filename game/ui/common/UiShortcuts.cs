@@ -16,6 +16,19 @@ public static class UiShortcuts
         return button;
     }
 
+    /// <summary>Acts each time the toggle is switched on, by the player or by code.</summary>
+    public static Toggle OnChosen(this Toggle toggle, Action action)
+    {
+        toggle.Changed += isOn =>
+        {
+            if (isOn)
+            {
+                action();
+            }
+        };
+        return toggle;
+    }
+
     /// <summary>Shows something, such as a tooltip, for as long as the pointer is held down on the node.</summary>
     public static void WhileHeld(this Node node, Action pressed, Action released)
     {

@@ -1,6 +1,0 @@
-namespace Daywage.Game;
-
-public sealed partial class NoticeWindow : Panel<NoticeWindow>
-{
-    public void OnDealWithServerData() { }
-}
