@@ -7,4 +7,6 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     public void OnVarietyFinancing() { }
 
     public void OnVarietyCar(bool isTime) { }
+
+    public void OnGetFurnitureDialogues(Dialogues dialogues, string tree) { }
 }

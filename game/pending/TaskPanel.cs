@@ -29,4 +29,6 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
     public void OnUpdateGuideArrow() { }
 
     public void OnCheckGuideInteract(string npcId) { }
+
+    public void OnShowFurnitureTask() { }
 }

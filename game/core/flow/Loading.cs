@@ -25,7 +25,7 @@ public sealed class Loading : Component
     public static void Begin()
     {
         var loading = Templates.Instantiate("ui/loading").Require<Loading>();
-        WendrakeSDK.Instance.Init(loading.OnBeginLoad);
+        new Node(nameof(UserPrivacyIos)).Add(new UserPrivacyIos { loading = loading });
     }
 
     /// <summary>Called once the service layer is up.</summary>

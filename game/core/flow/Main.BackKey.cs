@@ -4,9 +4,6 @@ namespace Daywage.Game;
 
 public sealed partial class Main
 {
-    private const int PauseInTown = 2;
-    private const int PauseElsewhere = 3;
-
     private readonly List<Action?> _escapeStack = [];
 
     /// <summary>Whether the back key works; message boxes and the first-run guide switch it off.</summary>
@@ -46,11 +43,11 @@ public sealed partial class Main
         bool isTalking = DialoguesWindow.Instance.isShow || SelectionWindow.Instance.isShow;
         if (!isTalking && MainPanel.Instance.isShow && scene.sceneType == SceneType.Sandbox)
         {
-            SettingWindow.Instance.OnShow(PauseInTown);
+            SettingWindow.Instance.OnShow(SettingMode.PauseInTown);
         }
         else if (scene.sceneName is not (SceneName.家庭室外 or SceneName.家))
         {
-            SettingWindow.Instance.OnShow(PauseElsewhere);
+            SettingWindow.Instance.OnShow(SettingMode.PauseElsewhere);
         }
     }
 

@@ -5,8 +5,6 @@ namespace Daywage.Game;
 /// <summary>The controls of town play: the joystick, the action button and the buttons that open the windows.</summary>
 public sealed partial class MainPanel : Panel<MainPanel>
 {
-    private const int StoreFromTown = 1;
-    private const int PauseMenu = 2;
 
     public Node bagRect { get; private set; } = null!;
 
@@ -93,13 +91,13 @@ public sealed partial class MainPanel : Panel<MainPanel>
     private static void OpenStore()
     {
         CompleteGuideStep(GuideStep.OpenStore);
-        StoreWindow.Instance.OnShow(StoreFromTown);
+        StoreWindow.Instance.OnShow(openFromGame: true);
     }
 
     private static void OpenSettings()
     {
         StopPlayer();
-        SettingWindow.Instance.OnShow(PauseMenu);
+        SettingWindow.Instance.OnShow(SettingMode.PauseInTown);
         PropertyPanel.Instance.OnIsProminent(true);
     }
 

@@ -41,7 +41,7 @@ public sealed class StartPanel : Panel<StartPanel>
         }
         else
         {
-            SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), BindDeviceAndEnter, Pictures.Get("icons/check"));
+            SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), BindDeviceAndEnter, "icons/check");
             SelectionWindow.Instance.OnShow(Texts.Ui(UiText.TakeSaveOverQuestion), null, isShowCloseBtn: true);
         }
 

@@ -30,6 +30,7 @@ public sealed partial class PropertyPanel
 
         int now = GameClock.Now;
         OnRefreshMood(minute, now);
+        HomePanel.Instance.OnCountFurnitureTime(minute);
         PhoneWindow.Instance.OnVarietyFinancing();
         PhoneWindow.Instance.OnVarietyCar(isTime: true);
         OnCheckDay(now, isInitSet: false);

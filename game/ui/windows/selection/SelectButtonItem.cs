@@ -9,11 +9,11 @@ public sealed class SelectButtonItem : Component
 
     /// <param name="icon">None shows the template's own.</param>
     /// <param name="needHonor">Above 0, the button names the rank that it takes.</param>
-    public void Init(string text, Action? action, Picture? icon, int needHonor)
+    public void Init(string text, Action? action, string? icon, int needHonor)
     {
         var image = Node.Child<Image>("Icon/image");
         _defaultSprite ??= image.Picture;
-        image.Picture = icon ?? _defaultSprite;
+        image.Picture = string.IsNullOrEmpty(icon) ? _defaultSprite : Pictures.Get(icon);
         Node.Child<Label>("text").Text = text;
         Node.Child("thumb").Active = needHonor > 0;
         Node.Child<Label>("thumb/count").Text = CommonTool.GetHonorDesc(needHonor);

@@ -15,9 +15,10 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
     private bool _isShowCloseBtn;
     private bool _isClosing;
 
+    /// <param name="sprite">The name of a picture.</param>
     /// <param name="needHonor">Above 0, the button names the rank that it takes.</param>
     /// <param name="defaultClose">Whether pressing the button closes the question.</param>
-    public void OnCreateButtonItem(string buttonText, Action? buttonAction, Picture? sprite = null, int needHonor = -1, bool defaultClose = true)
+    public void OnCreateButtonItem(string buttonText, Action? buttonAction, string? sprite = null, int needHonor = -1, bool defaultClose = true)
     {
         FinishClosing();
         _selectButtonPool.Add().Init(buttonText, Press, sprite, needHonor);
@@ -33,7 +34,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         }
     }
 
-    public void OnShow(string selectionText, Picture? sprite, bool isShowCloseBtn)
+    public void OnShow(string selectionText, string? sprite, bool isShowCloseBtn)
     {
         FinishClosing();
         if (isShow)
@@ -55,8 +56,8 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         SetShown(true);
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(_dynamicEffect, showOrHide: true);
         _selectionText.Text = selectionText;
-        _icon.Node.Parent!.Active = sprite != null;
-        _icon.Picture = sprite;
+        _icon.SetPicture(sprite);
+        _icon.Node.Parent!.Active = _icon.Picture != null;
         _closeButton.Node.MoveToLast();
         _closeButton.Node.Active = isShowCloseBtn;
         PlayerManager.Instance.OnAddRecoverToCall(OnHideByDynamic);

@@ -1,0 +1,6 @@
+namespace Daywage.Game;
+
+public sealed partial class AchievementWindow : Panel<AchievementWindow>
+{
+    public bool OnUpdateData() => false;
+}
