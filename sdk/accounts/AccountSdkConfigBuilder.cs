@@ -26,7 +26,8 @@ public sealed class AccountSdkConfigBuilder(GameConfig config)
         }
     }
 
-    public void DisableProfileFieldByPasswordAccountType(PasswordAuthAccountType accountType) => SetEditable(accountType, EditableKind.Never);
+    public void DisableProfileFieldByPasswordAccountType(PasswordAuthAccountType accountType) =>
+        SetEditable(accountType, EditableKind.Never);
 
     public void UseComplexPasswordCheck(bool flag) => (Config.Distro.AdditionalRules ??= new()).UseComplexPasswordCheck = flag;
 

@@ -28,15 +28,19 @@ public sealed class SdkEvents
 
     public string? GetLocalDataId() => OnGetLocalDataId?.Invoke();
 
-    public void OnLoginResultAction(AccountResult result) => AccountLibs.Ui.Guard("CloudSavaLoginResultAction", () => LoginResultAction?.Invoke(result));
+    public void OnLoginResultAction(AccountResult result) =>
+        AccountLibs.Ui.Guard("CloudSavaLoginResultAction", () => LoginResultAction?.Invoke(result));
 
     public void OnLogoutAction(bool value) => AccountLibs.Ui.Guard("LogOutAction", () => LogoutAction?.Invoke(value));
 
-    public void OnSignUpResultAction(AccountResult result) => AccountLibs.Ui.Guard("RegisteResultAction", () => SignUpResultAction?.Invoke(result));
+    public void OnSignUpResultAction(AccountResult result) =>
+        AccountLibs.Ui.Guard("RegisteResultAction", () => SignUpResultAction?.Invoke(result));
 
-    public void OnAccountChanged(LoginGenericResult result) => AccountLibs.Ui.Guard("OnChangeAccount", () => OnAccountChange?.Invoke(result));
+    public void OnAccountChanged(LoginGenericResult result) =>
+        AccountLibs.Ui.Guard("OnChangeAccount", () => OnAccountChange?.Invoke(result));
 
-    public void OnRenewResultAction(AccountResult result) => AccountLibs.Ui.Guard("RenewResultAction", () => RenewResultAction?.Invoke(result));
+    public void OnRenewResultAction(AccountResult result) =>
+        AccountLibs.Ui.Guard("RenewResultAction", () => RenewResultAction?.Invoke(result));
 
     public void ClickBindApple() => OnClickBindApple?.Invoke();
 

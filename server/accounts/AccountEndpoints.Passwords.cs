@@ -29,7 +29,8 @@ internal sealed partial class AccountEndpoints
     }
 
     // The code stays good, because the registration that follows sends it again.
-    private object ValidateCode(Call call) => call.Body<CodeAnswer>() is { Account: { } address } answer && codes.Check(address, answer.Code)
+    private object ValidateCode(Call call) =>
+        call.Body<CodeAnswer>() is { Account: { } address } answer && codes.Check(address, answer.Code)
         ? Router.Done
         : throw Refusal.Invalid("The code is wrong or has expired.");
 
@@ -50,7 +51,8 @@ internal sealed partial class AccountEndpoints
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
         var hash = Secrets.HashPassword(password!);
-        links.Send(email!, "Finish registering", () => Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
+        links.Send(email!, "Finish registering", () =>
+            Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
         return Router.Done;
     }
 

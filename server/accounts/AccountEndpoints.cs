@@ -30,7 +30,8 @@ internal sealed partial class AccountEndpoints(Backend backend, VerificationCode
         });
 
         // One transaction a request, so that nothing is registered or taken between a check and its write.
-        void Post(string path, Func<Call, object> endpoint) => router.Post(path, call => backend.Database.Transaction(() => endpoint(call)));
+        void Post(string path, Func<Call, object> endpoint) =>
+            router.Post(path, call => backend.Database.Transaction(() => endpoint(call)));
     }
 
     /// <summary>The reply to a login or a profile query. An account has one player, who shares its id.</summary>

@@ -23,7 +23,7 @@ internal sealed class MailedLinks
             show: call => _waiting.TryGetValue(call.Query("key"), out var change) && IsFresh(change)
                 ? Reply.Page(change.Purpose, "If you did not ask for this, just close the page.", "Confirm")
                 : Dead,
-            submit: call => _waiting.TryRemove(call.Query("key"), out var change) && IsFresh(change) && backend.Database.Transaction(change.Apply)
+            submit: call => _waiting.TryRemove(call.Query("key"), out var change) && IsFresh(change) && Make(change)
                 ? Reply.Page("All done", "You can go back to the game and log in.")
                 : Dead);
     }
@@ -35,6 +35,8 @@ internal sealed class MailedLinks
         _waiting[key] = new Change(purpose, _backend.Clock.GetUtcNow() + Lifetime, apply);
         _backend.Outbox.Send(email, $"{purpose} within an hour: {_backend.SiteAddress}{Path}?key={key}");
     }
+
+    private bool Make(Change change) => _backend.Database.Transaction(change.Apply);
 
     private bool IsFresh(Change change) => _backend.Clock.GetUtcNow() < change.ExpiresAt;
 

@@ -24,7 +24,7 @@ public sealed partial class WendrakeSDK
 
     public void OnResetServerState() => isDynamicConfigOk = isAnnouncementOk = false;
 
-    /// <summary>Fetches the parts asked for that are not loaded yet. One failure is retried quietly; after two the player is asked.</summary>
+    /// <summary>Fetches what is asked for and not loaded yet. One failure is retried quietly; after two the player is asked.</summary>
     public void OnGetServerData(bool getDynamicConfig, bool getAnnouncement, Action? successCall) =>
         GetServerData(getDynamicConfig, getAnnouncement, successCall).Forget();
 

@@ -18,13 +18,15 @@ public class UserProfileClient(string? baseUrl, HttpClient httpClient) : Account
     public virtual Task<UserProfile> BindAsync(BindArgs? body, CancellationToken cancellationToken = default) =>
         PostAsync<UserProfile>("/UserProfile/Bind", body, cancellationToken);
 
-    public virtual Task<InspectResult> InspectWithGooglePlayAsync(GooglePlayLoginArgs? body, CancellationToken cancellationToken = default) =>
+    public virtual Task<InspectResult> InspectWithGooglePlayAsync(
+        GooglePlayLoginArgs? body, CancellationToken cancellationToken = default) =>
         PostAsync<InspectResult>("/UserProfile/InspectWithGooglePlay", body, cancellationToken);
 
     public virtual Task<InspectResult> InspectWithAppleIdAsync(AppleLogin? body, CancellationToken cancellationToken = default) =>
         PostAsync<InspectResult>("/UserProfile/InspectWithAppleId", body, cancellationToken);
 
-    public virtual Task<GooglePlayProfile> BindingWithGooglePlayAsync(GooglePlayLoginArgs? body, CancellationToken cancellationToken = default) =>
+    public virtual Task<GooglePlayProfile> BindingWithGooglePlayAsync(
+        GooglePlayLoginArgs? body, CancellationToken cancellationToken = default) =>
         PostAsync<GooglePlayProfile>("/UserProfile/BindingWithGooglePlay", body, cancellationToken);
 
     public virtual Task<AppleProfile> BindingWithAppleIdAsync(AppleLogin? body, CancellationToken cancellationToken = default) =>

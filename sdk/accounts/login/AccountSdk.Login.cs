@@ -43,7 +43,8 @@ public partial class AccountSdk
         return result;
     }
 
-    public LoginOptions GetDefaultLoginOptionsByLoginType(UniversalSdkType type) => new() { Type = type, AutoRenew = RenewsByDefault(type) };
+    public LoginOptions GetDefaultLoginOptionsByLoginType(UniversalSdkType type) =>
+        new() { Type = type, AutoRenew = RenewsByDefault(type) };
 
     private static bool RenewsByDefault(UniversalSdkType type) =>
         type is UniversalSdkType.Phone or UniversalSdkType.Email or UniversalSdkType.Steam or UniversalSdkType.Guest;

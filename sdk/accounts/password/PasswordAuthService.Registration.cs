@@ -26,7 +26,8 @@ public sealed partial class PasswordAuthService
     public Task<(bool result, string msg)> RegisterByEmail(string email, string password)
     {
         Manager.State.Status = LoginStatus.Registing;
-        return Register(UniversalSdkType.Email, Manager.Client.UserAuth.RegisterByEmailAsync(new() { Email = email, Password = password }), () =>
+        var request = Manager.Client.UserAuth.RegisterByEmailAsync(new() { Email = email, Password = password });
+        return Register(UniversalSdkType.Email, request, () =>
         {
             Manager.Events.OnSignUpResultAction(AccountGenericResult.Success(UniversalSdkType.Email));
             Manager.State.Status = LoginStatus.UnLogin;
@@ -93,6 +94,7 @@ public sealed partial class PasswordAuthService
         {
             Log.Error(error);
             var refusal = (error as ApiException<ErrorResponse>)?.Result;
-            Manager.Events.OnSignUpResultAction(AccountGenericResult.Fail(new(type, false, refusal?.Error ?? 0, refusal?.Msg ?? ""), error));
+            Manager.Events.OnSignUpResultAction(
+                AccountGenericResult.Fail(new(type, false, refusal?.Error ?? 0, refusal?.Msg ?? ""), error));
         });
 }

@@ -24,7 +24,8 @@ public sealed partial class PasswordAuthService
             AccountLibs.ClickLimiter.FreshFreezeTime(tag, freezeTime: 5, factorial: 0.1f, millSeconds: 5000, checkLockCount: 2, cache: 6);
         }
 
-        AccountLibs.ClickLimiter.FreshFreezeTime(SendSmsCodeTag, freezeTime: 60, factorial: 0, millSeconds: 60000, checkLockCount: 1, cache: 6);
+        AccountLibs.ClickLimiter.FreshFreezeTime(
+            SendSmsCodeTag, freezeTime: 60, factorial: 0, millSeconds: 60000, checkLockCount: 1, cache: 6);
     }
 
     public object? ShowLoadingTransformParent { get; set; }
@@ -109,7 +110,7 @@ public sealed partial class PasswordAuthService
         }
     }
 
-    /// <summary>Waits for a request. <paramref name="explain"/> words the service's refusals; what it leaves open gets the general text.</summary>
+    /// <summary>Waits for a request. <paramref name="explain"/> words refusals; what it leaves open gets the general text.</summary>
     private static async Task<(bool result, string msg)> Request(
         Task request, Func<string> succeed, Func<ErrorResponse, string?> explain, string general, Action<Exception>? failed = null)
     {

@@ -21,7 +21,8 @@ public static class CloudSaveUiUtil
     public static void OnOpenBindPhoneViewAction(Action? callback) =>
         AccountLibs.Ui.Guard(nameof(OpenBindPhoneViewAction), () => OpenBindPhoneViewAction?.Invoke(callback));
 
-    public static void OnHideBindPhoneViewAction() => AccountLibs.Ui.Guard(nameof(HideBindPhoneViewAction), () => HideBindPhoneViewAction?.Invoke());
+    public static void OnHideBindPhoneViewAction() =>
+        AccountLibs.Ui.Guard(nameof(HideBindPhoneViewAction), () => HideBindPhoneViewAction?.Invoke());
 
     public static void OnSetRegisteViewAccountAction(string account) =>
         AccountLibs.Ui.Guard(nameof(SetRegisteViewAccountAction), () => SetRegisteViewAccountAction?.Invoke(account));
@@ -34,7 +35,11 @@ public static class CloudSaveUiUtil
 
     /// <summary>Locks a send-code button and counts the seconds down on it. The count goes on while its view is hidden.</summary>
     public static void ShowIntervalBtnText(
-        float seconds, Button SendSMSCodeBtn, Label? showIntervalText = null, Picture? ShowSendSmsSprite = null, Picture? HideSendSmsSprite = null) =>
+        float seconds,
+        Button SendSMSCodeBtn,
+        Label? showIntervalText = null,
+        Picture? ShowSendSmsSprite = null,
+        Picture? HideSendSmsSprite = null) =>
         Routine.Start(CountDown(seconds, SendSMSCodeBtn, showIntervalText, ShowSendSmsSprite, HideSendSmsSprite));
 
     private static IEnumerable<Wait> CountDown(float remaining, Button button, Label? separateText, Picture? ready, Picture? locked)

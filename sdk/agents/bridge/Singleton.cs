@@ -31,8 +31,8 @@ public abstract class Singleton<T> : Component
         var found = Stage.FindAll<T>().ToList();
         if (found.Count > 1)
         {
-            Log.Error(
-                "[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! "
+                + "Reopening the scene might fix it.");
         }
 
         return found.Count > 0 ? found[0] : new Node("(singleton) " + typeof(T).FullName).Add<T>();

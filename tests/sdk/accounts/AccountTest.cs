@@ -109,7 +109,8 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
 
     protected string CodeFor(string address)
     {
-        Assert.True(Await(() => address.Contains('@') ? Passwords.SendEmailVerificationCode(address) : Passwords.SendSmsCode(address)).result);
+        var sent = Await(() => address.Contains('@') ? Passwords.SendEmailVerificationCode(address) : Passwords.SendSmsCode(address));
+        Assert.True(sent.result);
         return Regex.Match(File.ReadLines(Backend.Outbox.Path).Last(), @"code is (\d{6})").Groups[1].Value;
     }
 

@@ -44,7 +44,8 @@ public sealed class LoginFailureTests : AccountTest
     [InlineData(400, """{"error":31}""", 3, 2, LoginErrorCode.UnExpectError, "renew 0")]
     [InlineData(500, "", 1, 0, LoginErrorCode.InternalError, "renew 100015")]
     [InlineData(FakeServer.Silence, "", 1, 10, LoginErrorCode.UnExpectError, "renew 0")]
-    public void ARenewalIsRetriedOnlyForPassingTrouble(int status, string body, int requests, int seconds, LoginErrorCode code, string report)
+    public void ARenewalIsRetriedOnlyForPassingTrouble(
+        int status, string body, int requests, int seconds, LoginErrorCode code, string report)
     {
         Await(() => Accounts.Login());
         var server = Answer(status, body);

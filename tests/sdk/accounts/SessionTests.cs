@@ -11,7 +11,8 @@ public sealed class SessionTests : AccountTest
     private const string Key = "DaywageSaveKey";
 
     // Long enough to be gzipped, and with everything that an encoding could spoil.
-    private static readonly string Save = string.Concat(Enumerable.Repeat("{\"打工\":\"é 🎣 \\\\ \r\n\t\",\"at\":\"2026-03-04T12:00:00Z\"}", 200));
+    private static readonly string Save =
+        string.Concat(Enumerable.Repeat("{\"打工\":\"é 🎣 \\\\ \r\n\t\",\"at\":\"2026-03-04T12:00:00Z\"}", 200));
 
     public SessionTests() => Start();
 

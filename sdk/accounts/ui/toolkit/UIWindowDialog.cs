@@ -30,7 +30,12 @@ public sealed class UIWindowDialog : Component
     public Button DisAgreeBtn => Node.Child<Button>("DialogContent/Btns/DisAgreeBtn");
 
     public static UIWindowDialog ShowDialog(
-        Node? parent, string title, string content, Action? onConfirm, Action? onCancel, DialogOption hideConfirmOrCancel = DialogOption.Both)
+        Node? parent,
+        string title,
+        string content,
+        Action? onConfirm,
+        Action? onCancel,
+        DialogOption hideConfirmOrCancel = DialogOption.Both)
     {
         var dialog = Create(parent, title, content, onConfirm, onCancel);
         dialog.AgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyDisAgreeBtn;

@@ -41,7 +41,8 @@ public static class UiUtil
 
     public static void SetInputFieldVisible(TextField field) => field.Masked = false;
 
-    public static void LimitInputFieldLength(TextField field, string data, byte length) => field.Text = data[..Math.Min(data.Length, length)];
+    public static void LimitInputFieldLength(TextField field, string data, byte length) =>
+        field.Text = data[..Math.Min(data.Length, length)];
 
     public static T GetOrAddComponent<T>(Node node) where T : Component, new() => node.GetOrAdd<T>();
 
