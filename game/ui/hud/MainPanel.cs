@@ -5,7 +5,6 @@ namespace Daywage.Game;
 /// <summary>The controls of town play: the joystick, the action button and the buttons that open the windows.</summary>
 public sealed partial class MainPanel : Panel<MainPanel>
 {
-
     public Node bagRect { get; private set; } = null!;
 
     /// <summary>Where icons fly to enter the bag.</summary>
