@@ -44,7 +44,7 @@ internal sealed partial class ScriptPlayer(Driver driver, ScriptProgress progres
     [GeneratedRegex(@"\{([^{}]+)\}")]
     private static partial Regex Hole();
 
-    private void Play(ScriptLine line)
+    public void Play(ScriptLine line)
     {
         if (Echoes)
         {

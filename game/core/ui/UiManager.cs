@@ -66,8 +66,6 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
 
     public void OnChangeLanguage()
     {
-        Fonts.Region = LocalizationManager.Instance.targetFont;
-        LabelTexts.Refresh();
         Array.ForEach(_localizationTexts, text => text.OnChangeLanguage());
         PropertyPanel.Instance.OnChangeLanguage();
     }

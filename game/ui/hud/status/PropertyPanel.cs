@@ -12,7 +12,6 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     private Label _dayRemain = null!;
     private Label _playerTitleText = null!;
     private Node _propertyHopeTip = null!;
-    private IDisposable? _titleUpdates;
 
     public UiManager.ValueUi healthUi { get; } = new();
 
@@ -110,8 +109,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         BindAds();
 
         EventSystem.Register(EventDefine.UI_INCDEC_MONEY, change => ChangeMoney(EventSystem.ToInt(change)), isCover: true);
-        _titleUpdates = SimpleEventSystem.GetEvent<UpdateTitleStateEvent>().Subscribe(_ => UpdateTitleState());
-        Runtime.Stopped += Unsubscribe;
+        SimpleEventSystem.GetEvent<UpdateTitleStateEvent>().Subscribe(_ => UpdateTitleState());
     }
 
     private static void SaveAndUpdateTasks()
@@ -119,12 +117,6 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         SaveManager.Instance.OnSaveDataInGame();
         TaskPanel.Instance.OnUpdateTaskState();
         TaskPanel.Instance.OnUpdateLoanTaskState();
-    }
-
-    private void Unsubscribe()
-    {
-        Runtime.Stopped -= Unsubscribe;
-        _titleUpdates?.Dispose();
     }
 
     private void OpenHopes()
