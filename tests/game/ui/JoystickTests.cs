@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Game;
 
 namespace Daywage.Tests;
