@@ -20,11 +20,12 @@ public static class UiScene
     public static List<Canvas> Canvases { get; } = [];
 
     /// <summary>The labels that show now, back to front.</summary>
-    public static IEnumerable<Label> VisibleLabels =>
-        Items.Where(item => item.Paint.Alpha > 0).Select(item => item.Rect.Node.Get<Label>()).OfType<Label>().Where(label => label.Enabled);
+    public static IReadOnlyList<Label> VisibleLabels =>
+        [.. Items.Where(item => item.Paint.Alpha > 0).Select(item => item.Rect.Node.Get<Label>()).OfType<Label>().Where(label => label.Enabled)];
 
     /// <summary>The widgets that catch the pointer now, back to front.</summary>
-    public static IEnumerable<Widget> Widgets => Items.Where(item => item.Catches).SelectMany(item => item.Rect.Node.Components.OfType<Widget>());
+    public static IReadOnlyList<Widget> Widgets =>
+        [.. Items.Where(item => item.Catches).SelectMany(item => item.Rect.Node.Components.OfType<Widget>())];
 
     /// <summary>Runs at the end of every frame; call it to see changes made since.</summary>
     public static void Refresh()

@@ -117,7 +117,8 @@ public static class UiInput
 
     private static void PressKey(Key key)
     {
-        if (KeyPresses.ContainsKey(key) || UiScene.Widgets.Where(widget => widget.Keys.Contains(key)).ToList().Find(CanPress) is not { } target)
+        if (KeyPresses.ContainsKey(key)
+            || UiScene.Widgets.LastOrDefault(widget => widget.Keys.Contains(key) && CanPress(widget)) is not { } target)
         {
             return;
         }
