@@ -69,7 +69,8 @@ internal sealed partial class Driver
 
     public void Click(string query, float seconds = ClickPatience) => Tap(Reach(query, seconds).Rect.ScreenCenter);
 
-    public string DescribeScreen() => string.Join(", ", UiScene.Widgets.Where(UiInput.CanPress).Select(widget => widget.Node.Path).Distinct().Take(40));
+    public string DescribeScreen() =>
+        string.Join(", ", UiScene.Widgets.ToList().Where(UiInput.CanPress).Select(widget => widget.Node.Path).Distinct().Take(40));
 
     [GeneratedRegex(@"^(?<name>[^=\[]*)(=(?<text>.*?))?(\[(?<index>\d+)\])?$")]
     private static partial Regex QueryStep();
