@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Daywage.Engine.Content;
 
 namespace Daywage.Desktop;
@@ -25,6 +26,8 @@ internal static class Program
             // The window is made first so that it outlasts the session, whose last act is to save.
             using var window = new GameWindow(cacheFolder: Path.Combine(options.DataFolder, "cache", "pictures"));
             using var session = new GameSession(options);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
             session.Boot();
             window.Run();
             return 0;
@@ -35,5 +38,12 @@ internal static class Program
             GameWindow.ShowError(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>The first signal ends the frame and saves; a second one is left to end the process.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !App.QuitRequested;
+        App.Quit();
     }
 }

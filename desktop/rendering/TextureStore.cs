@@ -47,13 +47,17 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
     private readonly List<TextureSlot> _missing = [];
     private readonly List<TextureSlot> _alone = [];
     private long _frame;
+    private long _emptiedAt;
 
     /// <summary>Forgets what has not been drawn for long. Slots found earlier are void after this.</summary>
     public void BeginFrame()
     {
         _frame++;
-        if (_pages.Count > MostPages)
+
+        // A view that needs more pages than the budget keeps them for a while, or it would be rasterised anew in every frame.
+        if (_pages.Count > MostPages && _frame - _emptiedAt > IdleFramesKept)
         {
+            _emptiedAt = _frame;
             _pages.ForEach(page => gl.DeleteTexture(page.Texture));
             _pages.Clear();
             Forget(slot => !_alone.Contains(slot));
