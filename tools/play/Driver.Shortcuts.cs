@@ -7,6 +7,7 @@ namespace Daywage.Tools;
 internal sealed partial class Driver
 {
     private const int HintSeen = 1;
+    private const float LoginToastSeconds = 3;
     private const float SceneChangeSeconds = 1.5f;
 
     private static readonly Vector3 MainStreetMiddle = new(-3038, 0, -67);
@@ -21,7 +22,7 @@ internal sealed partial class Driver
         Wait(1);
         Arrange(WendrakeSDK.Instance.LoginGuest);
         Until(() => Main.Instance.isAllowRun, 30, "the guest's login");
-        Wait(1);
+        Wait(LoginToastSeconds);
         Arrange(() =>
         {
             SkipHints();

@@ -27,6 +27,9 @@ internal sealed partial class ScriptFunctions(Driver driver)
     /// <summary>A node of the world, by its full path or by a name and a path below it.</summary>
     public static Node Node(string path) => Stage.At(path) ?? Stage.Find(path) ?? throw new PlayFailure($"there is no node {path}");
 
+    /// <summary>A DynamicUi text in the current language.</summary>
+    public static string UiText(string id) => Texts.Ui(id);
+
     public static Vector3 Vector(float x, float y, float z) => new(x, y, z);
 
     public bool Near(float x, float z, float distance = 1) => Vector2.Distance(Position.XZ, new Vector2(x, z)) <= distance;
