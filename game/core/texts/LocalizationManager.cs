@@ -82,7 +82,6 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     {
         Select(value);
         UiManager.Instance.OnChangeLanguage();
-        CloudSaveManager.Instance.OnChangeLanguage();
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
         StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);

@@ -1,0 +1,32 @@
+using Daywage.Sdk.Net;
+
+namespace Daywage.Game;
+
+/// <summary>The logged-in account's three keys in the save service. Every operation throws when its request fails.</summary>
+internal sealed class AccountStore(Func<KVSaveClient> client)
+{
+    public const string SaveKey = "DaywageSaveKey";
+    public const string OwnerKey = "deviceUniqueIdentifierKey";
+    public const string VersionKey = "latestVersionKey";
+
+    private readonly SemaphoreSlim _turn = new(1);
+
+    public async Task<string> Read(string key, string fallback) => (await client().GetStringOrDefaultAsync(key, fallback)).Value ?? "";
+
+    /// <summary>Writes go out one at a time, so that an older save can never land on top of a newer one.</summary>
+    public async Task Write(string key, string value)
+    {
+        await _turn.WaitAsync();
+        try
+        {
+            await client().SetStringAsync(key, value);
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    /// <summary>The service's own code for a failure if it sent one, else what went wrong.</summary>
+    public static string CodeOf(Exception error) => error is ApiException<ErrorResponse> refused ? $"{refused.Result.Error}" : error.Message;
+}

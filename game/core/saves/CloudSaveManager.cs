@@ -1,0 +1,215 @@
+using Newtonsoft.Json;
+
+namespace Daywage.Game;
+
+/// <summary>Owns the account save: loads it at login, binds it to one device and uploads it on request.</summary>
+public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
+{
+    private const string NoOwner = "default";
+    private const string NoVersion = "0.0.0";
+
+    /// <summary>Null until the first load after a login: see <see cref="HasSave"/>.</summary>
+    public SaveData saveData = null!;
+
+    /// <summary>The device that owns the account save, as last read.</summary>
+    public string cloudDeviceId = "";
+
+    private readonly AccountStore _store = new(() => WendrakeSDK.Instance.GetWendrakeService().Save);
+
+    /// <summary>False while the record in memory, if any, is not the logged-in account's.</summary>
+    public bool HasSave { get; private set; }
+
+    private static string ThisDevice => WendrakeSDK.Instance.localDeviceId;
+
+    /// <summary>Loads the account save, and keeps trying until it has it.</summary>
+    public void OnLoadDataForce(Action? successCall)
+    {
+        HasSave = false;
+        Load(successCall).Forget();
+    }
+
+    /// <summary>Uploads with input blocked, and keeps trying until it succeeds or another device turns out to own the save.</summary>
+    public void OnUpLoadDataForce(Action? successCall = null, bool checkDui = true) => UploadForced(successCall, checkDui).Forget();
+
+    /// <summary>Uploads once, in the background.</summary>
+    public void OnUpLoadData(bool checkDui = true, Action? successCall = null, Action? failCall = null) =>
+        Upload(checkDui, successCall, failCall).Forget();
+
+    /// <summary>Stores <see cref="cloudDeviceId"/> as the owner.</summary>
+    public void OnUpLoadDui() => WriteQuietly(AccountStore.OwnerKey, cloudDeviceId).Forget();
+
+    public void OnUpLoadLatestVersion() => WriteQuietly(AccountStore.VersionKey, App.Version).Forget();
+
+    /// <summary>Whether this device may write. If another owns the save, says so and quits. A failed read throws: it proves nothing.</summary>
+    public async Task<bool> OnCheckDui()
+    {
+        if (!App.IsReachable)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            return true;
+        }
+
+        await ReadOwner();
+        Log.Info($"获取设备码：{cloudDeviceId}  成功");
+        if (cloudDeviceId == ThisDevice)
+        {
+            return true;
+        }
+
+        GameTimerManager.Instance.OnPauseTime(isClockRun: true);
+        UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.SaveOnAnotherDevice), App.Quit);
+        ShowHideLoading(false);
+        _raycastTarget.Active = false;
+        return false;
+    }
+
+    private async Task Load(Action? successCall)
+    {
+        if (!App.IsReachable)
+        {
+            OfferRetry(() => OnLoadDataForce(successCall));
+            return;
+        }
+
+        ShowHideLoading(true);
+        _atCallCount++;
+        try
+        {
+            await ReadAccount();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"强制获取存档失败,失败码:{AccountStore.CodeOf(error)}");
+            await Retry(() => OnLoadDataForce(successCall), error is JsonException ? UiText.AccountSaveDamaged : UiText.NetworkError);
+            return;
+        }
+
+        Log.Info("强制获取存档成功");
+        EndAttempts();
+        OnCheckIncrease();
+        successCall?.Invoke();
+    }
+
+    private async Task ReadAccount()
+    {
+        var defaultText = SaveJson.Write(OnGetDefaulSaveData());
+        var text = await _store.Read(AccountStore.SaveKey, defaultText);
+        await ReadOwner();
+        var account = SaveJson.Read<SaveData>(text);
+        account.forceGuideComplete |= text != defaultText;
+        var version = await _store.Read(AccountStore.VersionKey, NoVersion);
+        if (version != App.Version)
+        {
+            Log.Info($"oldVersion:{version}");
+            if (version == NoVersion)
+            {
+                SaveManager.Instance.OnDeleteAtAcountLocalData();
+            }
+
+            OnUpLoadLatestVersion();
+        }
+
+        Adopt(account);
+    }
+
+    internal void Adopt(SaveData account) => (saveData, HasSave) = (account, true);
+
+    /// <summary>A save that no device owns is claimed for this one.</summary>
+    private async Task ReadOwner()
+    {
+        cloudDeviceId = await _store.Read(AccountStore.OwnerKey, NoOwner);
+        if (cloudDeviceId == NoOwner)
+        {
+            Log.Info("服务器无设备信息，上传新设备");
+            cloudDeviceId = ThisDevice;
+            OnUpLoadDui();
+        }
+    }
+
+    private async Task UploadForced(Action? successCall, bool checkDui)
+    {
+        if (!App.IsReachable)
+        {
+            OfferRetry(() => OnUpLoadDataForce(successCall, checkDui: true));
+            return;
+        }
+
+        _raycastTarget.Active = true;
+        _atCallCount++;
+        try
+        {
+            if (!await WriteAccount(checkDui))
+            {
+                return;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), UiText.NetworkError);
+            return;
+        }
+
+        Log.Info($"强制上传存档成功,Key:{AccountStore.SaveKey}");
+        EndAttempts();
+        successCall?.Invoke();
+    }
+
+    private async Task Upload(bool checkDui, Action? successCall, Action? failCall)
+    {
+        if (!App.IsReachable)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            return;
+        }
+
+        try
+        {
+            if (!await WriteAccount(checkDui))
+            {
+                return;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            failCall?.Invoke();
+            return;
+        }
+
+        Log.Info($"上传存档成功,Key:{AccountStore.SaveKey}");
+        successCall?.Invoke();
+    }
+
+    /// <summary>False when another device owns the save.</summary>
+    private async Task<bool> WriteAccount(bool checkDui)
+    {
+        if (checkDui && !await OnCheckDui())
+        {
+            return false;
+        }
+
+        var text = HasSave ? SaveJson.Write(saveData) : throw new InvalidOperationException("The account's save has not been loaded.");
+        await _store.Write(AccountStore.SaveKey, text);
+        return true;
+    }
+
+    private async Task WriteQuietly(string key, string value)
+    {
+        if (!App.IsReachable)
+        {
+            UiManager.Instance.OnShowNotification("网络异常");
+            return;
+        }
+
+        try
+        {
+            await _store.Write(key, value);
+            Log.Info($"上传存档成功,Key:{key}");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Daywage.Engine.Content;
+using Daywage.Game;
+using Daywage.Game.Framework;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tests;
+
+public sealed class ConfigTests : EngineTest
+{
+    [Theory]
+    [InlineData(22, 6, "23:30 05:59", "06:00 21:59")]
+    [InlineData(8.5f, 20, "08:30 19:59", "08:29 20:00")]
+    [InlineData(7, 7, "00:00 06:59 07:00", "")]
+    public void VenueFollowsItsHoursOnAnyDay(float opens, float closes, string open, string closed)
+    {
+        TimeControllData.ObjectStateData venue = new() { openTime = opens, closeTime = closes };
+
+        Assert.All(Minutes(open), minute => Assert.True(venue.IsOpenAt(minute)));
+        Assert.All(Minutes(closed), minute => Assert.False(venue.IsOpenAt(minute)));
+
+        static IEnumerable<long> Minutes(string times) =>
+            times.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(time => (long)TimeSpan.Parse($"3.{time}").TotalMinutes);
+    }
+
+    [Fact]
+    public void WeightedPickIsProportional() =>
+        Assert.Equal([1, 1, 1, 0], Enumerable.Range(1, 4).Select(draw => WeightedPick.IndexAt([1, 3], weight => weight, draw)));
+
+    [Fact]
+    public void CardsShareTheirRarityRateAcrossSlots()
+    {
+        WardrobeConfigData wardrobe = new()
+        {
+            Rate_SSR_Special = 2,
+            hats = [new() { cardType = CardType.SSR, cardWeight_Special = 3 }, new() { cardType = CardType.N }],
+            masks = [new() { id = "7", cardType = CardType.SSR }],
+        };
+        wardrobe.OnUpdate();
+
+        Assert.Equal([15, 0, 5], wardrobe.AllCards.Select(card => card.cardRate_Special));
+        Assert.Equal(("Mask7", "mask7n"), (wardrobe.masks[0].Key, wardrobe.masks[0].nameLocalizationId));
+    }
+
+    [Fact]
+    public void TaskTiesItsStatesToItselfAndMakesTheirNpcsSaved()
+    {
+        var npcs = Binder.Convert<NpcConfigData>(Data.Parse("""
+            npcConfigs:
+              - npcId: giver
+                allState: [{ id: giver.ask }]
+                allTask: [{ id: errand, takeState: giver.ask, completeState: taker.thank }]
+              - { npcId: taker, allState: [{ id: taker.thank, smallTalkEventStates: [CLOSE_GUIDEARROW 3, 205] }] }
+              - { npcId: bystander }
+            """, "test"));
+        npcs.OnUpdate();
+        var thank = npcs.npcConfigs[1].allState[0];
+
+        Assert.Equal([true, true, false], npcs.npcConfigs.Select(npc => npc.isSaveData));
+        Assert.Equal("errand", thank.taskConfig!.id);
+        Assert.Equal([(227, "3"), (205, "")], thank.smallTalkEventStates.Select(sent => (sent.id, sent.parameter)));
+    }
+
+    [Fact]
+    public void DialogueIsWalkedToItsTrigger()
+    {
+        var chat = FurnitureConfigData.Instance.dialogues;
+        Assert.True(chat.SetTree("Bed1"));
+        Assert.False(chat.SetTree("unknown"));
+        Assert.Equal([0, 0, 1, 1], new[] { chat.Next(), chat.Next(), chat.Next(), chat.Next() });
+        Assert.False(chat.NextChoice("something else"));
+
+        Assert.True(chat.NextChoice(chat.GetChoices(out var answer)));
+        Assert.Equal(("Bed1_promise", -1, "furniture"), (answer, chat.Next(), chat.GetTrigger()));
+    }
+
+    [Fact]
+    public void DialogueTreesAreReadFromTheirShortForm()
+    {
+        var talks = Dialogues.FromData(Data.Parse("T: [2, { ask: { yes: 2!take, no!refuse: ~ } }]", "test"));
+
+        Assert.Equal(
+            ["0>1", "1>2", "ask>3,6", "yes>4", "4>5", "5>take", "no>refuse"],
+            talks.Set[0].Windows.Select(window => $"{window.locationId}>{string.Join(',', window.Connections)}{window.TriggerText}"));
+        Assert.Throws<ContentException>(() => Dialogues.FromData(Data.Parse("T: [{ ask: { yes: ~ } }, stranded]", "test")));
+    }
+
+    [Fact]
+    public void TextsFollowTheLanguageAndMissesAreLogged()
+    {
+        LocalizationManager.Instance.Select(SystemLanguage.ChineseSimplified);
+        Assert.Equal(["9999", "1.2万", "2万", "1.5亿"], new[] { 9999, 12_345, 20_000, 150_000_000 }.Select(n => CommonTool.FormatNumber(n)));
+
+        LocalizationManager.Instance.Select(SystemLanguage.French);
+        Assert.Equal("Handed over Tea ×2", Texts.Ui(UiText.TaskHandedOver, "Tea", 2));
+        Assert.Equal("null", Texts.Ui("none"));
+        Assert.Null(GameDataManager.Instance.OnGetBuffConfig("none"));
+        Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.RegularExpressions;
+using Daywage.Game;
+using static Daywage.Game.CloudSaveManager.SaveData;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tests;
+
+public sealed class SaveTests : EngineTest
+{
+    public SaveTests()
+    {
+        GameDataManager.Instance.OnLoadData();
+        CloudSaveManager.Instance.Adopt(CloudSaveManager.Instance.OnGetDefaulSaveData());
+        Saves.OnLoadDataInGame();
+    }
+
+    private static SaveManager Saves => SaveManager.Instance;
+
+    private static string Key => $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
+
+    [Fact]
+    public void StoredRunHasItsFixedShapeAndSurvivesAReload()
+    {
+        var run = Saves.saveDataInGame;
+        run.playerData.playerPos = new Vector3(1.5f, 0, -2);
+        run.jobData.atJobID = null!;
+        run.taskFurniture = null!;
+        run.allChatPartner[0].recordLast = "2026-03-04T12:00:00";
+        Saves.OnSaveDataInGame();
+        var text = Prefs.GetString(Key);
+
+        Assert.StartsWith("""{"isNew":true,"isFrist":true,"gameDuration":480,"getMoneyAdsCount":5,""", text);
+        Assert.Contains("""
+            "playerScene":1,"playerPos":{"x":1.5,"y":0.0,"z":-2.0}
+            """, text);
+        Assert.Contains("""[{"id":"1","endTime":-1,"atElapsedTime":0}]""", text);
+        Assert.Contains("""
+            "taskFurniture":{"furnitureType":0,"level":0}
+            """, text);
+        Assert.DoesNotContain("null", text);
+
+        Saves.OnLoadDataInGame();
+        Assert.NotSame(run, Saves.saveDataInGame);
+        Assert.Equal(text, SaveJson.Write(Saves.saveDataInGame));
+    }
+
+    [Theory]
+    [InlineData("\"lowRiskAdd\":0,", 700)]
+    [InlineData("", 0)]
+    public void OnlyARunFromBeforeStocksHasThemReset(string member, int stockMoney)
+    {
+        (Saves.saveDataInGame.lowRisk.funds, Saves.saveDataInGame.stockRisk_4.funds) = (300, 700);
+        Saves.saveDataInGame.allShopGoodsState.Clear();
+        Prefs.SetString(Key, Regex.Replace(SaveJson.Write(Saves.saveDataInGame), "\"lowRiskAdd\":\\d+,", member));
+        Saves.OnLoadDataInGame();
+
+        Assert.Equal((300, stockMoney), (Saves.saveDataInGame.lowRisk.funds, Saves.saveDataInGame.stockRisk_4.funds));
+        Assert.Equal(ShopItemConfigData.Instance.shopItemConfigs.Count, Saves.saveDataInGame.allShopGoodsState.Count);
+    }
+
+    [Fact]
+    public void MissingMembersKeepTheirConstructorValues()
+    {
+        var run = SaveJson.Read<SaveManager.SaveDataInGame>("""{"unknown":1,"playerData":{"buffs":[{}]},"npcStates":[{"nPcid":"7"}]}""");
+
+        Assert.Equal((true, -1, ""), (run.firstShowMood, run.playerData.sleepCount, run.playerData.buffs[0].id));
+        Assert.Empty(run.npcStates[0].activation);
+    }
+
+    [Fact]
+    public void OlderAccountGainsNewCardsLockedAndKeepsOnesTheGameHasLost()
+    {
+        var hats = WardrobeConfigData.Instance.hats;
+        var account = CloudSaveManager.Instance.saveData;
+        Assert.False(CloudSaveManager.Grow(account));
+
+        hats.Add(new() { id = "new", cardType = CardType.SR, initUnlock = true });
+        try
+        {
+            GameDataManager.Instance.OnLoadData();
+            account.wardrobeDatas.Add(new WardrobeData(Clothing.Mask, "new", unLock: true));
+            Assert.True(CloudSaveManager.Grow(account));
+        }
+        finally
+        {
+            hats.RemoveAt(hats.Count - 1);
+        }
+
+        Assert.Equal(
+            [("Masknew", true, 0, 0), ("Hatnew", false, 1, 4)],
+            account.wardrobeDatas.TakeLast(2).Select(card => (card.Key, card.unLock, card.curLevel, card.maxLevel)));
+    }
+
+    [Fact]
+    public void AnalyticsCarryTheRunAndStayWithinTwoFiles()
+    {
+        var analytics = ThinkingAnalyticsManager.Instance;
+        analytics.OnSetSuperProperties();
+        for (var i = 0; i < 14; i++)
+        {
+            analytics.OnGetMapJump(new string('x', AnalyticsLog.MaxFileBytes / 4));
+        }
+
+        analytics.OnForceGuideIn(1011);
+
+        var files = new FileInfo(AnalyticsLog.FilePath).Directory!.GetFiles("analytics*");
+        Assert.InRange(files.Sum(file => file.Length), AnalyticsLog.MaxFileBytes, 2 * AnalyticsLog.MaxFileBytes);
+        Assert.Contains("\"money\":-1,\"guide_name\":\"首局第十一天\"", File.ReadLines(AnalyticsLog.FilePath).Last());
+    }
+}
