@@ -10,10 +10,12 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         var usual = new SessionOptions();
-        Option<string> data = new("--data") { Description = "the folder for saves and settings", DefaultValueFactory = _ => usual.DataFolder };
+        Option<string> data =
+            new("--data") { Description = "the folder for saves and settings", DefaultValueFactory = _ => usual.DataFolder };
         Option<string> distro = new("--distro") { Description = "the distribution to play as", DefaultValueFactory = _ => usual.Distro };
         RootCommand command = new("Daywage, a life and odd-job game") { data, distro };
-        command.SetAction(parsed => Play(usual with { DataFolder = Path.GetFullPath(parsed.GetValue(data)!), Distro = parsed.GetValue(distro)! }));
+        command.SetAction(
+            parsed => Play(usual with { DataFolder = Path.GetFullPath(parsed.GetValue(data)!), Distro = parsed.GetValue(distro)! }));
         return command.Parse(arguments).Invoke();
     }
 

@@ -77,7 +77,8 @@ public sealed class GlRenderer : IRenderer
         {
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
             _gl.BlitFramebuffer(
-                0, 0, (int)worldSize.X, (int)worldSize.Y, 0, 0, (int)size.X, (int)size.Y, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+                0, 0, (int)worldSize.X, (int)worldSize.Y, 0, 0, (int)size.X, (int)size.Y,
+                ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
             _gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
         }

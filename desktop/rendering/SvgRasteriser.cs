@@ -48,7 +48,8 @@ public sealed class SvgRasteriser(string? cacheFolder)
     {
         try
         {
-            return File.Exists(file) && BrotliDecoder.TryDecompress(File.ReadAllBytes(file), pixels, out var length) && length == pixels.Length;
+            return File.Exists(file)
+                && BrotliDecoder.TryDecompress(File.ReadAllBytes(file), pixels, out var length) && length == pixels.Length;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

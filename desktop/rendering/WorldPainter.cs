@@ -166,7 +166,8 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         var light = additive ? Color.White : LightOn(list, group);
         for (var i = 0; i < quads.Length; i++)
         {
-            AddQuad(quads[i], _slots[group.First + i], depth, -list.View.Position, Premultiplied.Pack(quads[i].Color * light, additive), PictureMode);
+            var color = Premultiplied.Pack(quads[i].Color * light, additive);
+            AddQuad(quads[i], _slots[group.First + i], depth, -list.View.Position, color, PictureMode);
         }
     }
 

@@ -26,14 +26,17 @@ public sealed partial class DrawList
     public void Image(Picture picture, Rect area, Rect uv, Color tint, bool silhouette = false) =>
         Add(new ScreenQuad { Picture = picture, Area = area, Uv = uv, Color = tint, Silhouette = silhouette, Sweep = 1 });
 
-    /// <summary>The part of a picture that a clock hand has passed after <paramref name="sweep"/> turns; negative is anticlockwise.</summary>
+    /// <summary>
+    /// The part of a picture that a clock hand has passed after <paramref name="sweep"/> turns; negative is anticlockwise.
+    /// </summary>
     public void Radial(Picture picture, Rect area, float sweep, Color tint) =>
         Add(new ScreenQuad { Picture = picture, Area = area, Uv = Whole, Color = tint, Sweep = sweep });
 
     /// <summary>A rounded box with its border inside the area, sharp at any size.</summary>
     /// <param name="softness">Blurs the edge over this distance, for drop shadows.</param>
     /// <param name="sweep">As for <see cref="Radial"/>.</param>
-    public void Box(Rect area, Color fill, float radius = 0, float border = 0, Color borderColor = default, float softness = 0, float sweep = 1) =>
+    public void Box(
+        Rect area, Color fill, float radius = 0, float border = 0, Color borderColor = default, float softness = 0, float sweep = 1) =>
         Add(new ScreenQuad
         {
             Area = area,

@@ -32,5 +32,6 @@ public static class Frame
         }
     }
 
-    private static bool IsOn(Node? node, int layers) => node is not null && ((Layers.Mask(node.Layer) & layers) != 0 || IsOn(node.Parent, layers));
+    private static bool IsOn(Node? node, int layers) =>
+        node is not null && ((Layers.Mask(node.Layer) & layers) != 0 || IsOn(node.Parent, layers));
 }

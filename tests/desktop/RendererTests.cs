@@ -8,9 +8,12 @@ public sealed class RendererTests : EngineTest
 {
     private const int Side = 64;
 
-    [Fact]
-    public void SortsLightsAndClipsWhatItDraws()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.5f)]
+    public void SortsLightsAndClipsWhatItDraws(float renderScale)
     {
+        Screen.RenderScale = renderScale;
         using var window = new GameWindow(offscreen: true);
         var list = new DrawList();
         var view = new CameraView(new Vector3(0, 0, -10), Quaternion.Identity, 60, Orthographic: true, OrthographicSize: 2);
@@ -24,6 +27,7 @@ public sealed class RendererTests : EngineTest
         list.Box(new Rect(0, 0, Side, Side), Color.White, radius: 2);
         var shot = window.Renderer.Capture(list);
         Lighting.Set(night: false);
+        Screen.RenderScale = 1;
 
         Assert.Equal((Color.FromBytes(0, 0, 255) * Lighting.NightAmbient).ToHex(), ColorAt(shot, 16, 16));
         Assert.Equal((Color.FromBytes(255, 0, 0) * Lighting.NightAmbient).ToHex(), ColorAt(shot, 4, 56));
@@ -31,5 +35,6 @@ public sealed class RendererTests : EngineTest
         Assert.Equal("#ffffff", ColorAt(shot, 50, 6));
     }
 
-    private static string ColorAt(Picture shot, int x, int y) => "#" + Convert.ToHexStringLower(shot.Pixels!, ((Side - 1 - y) * Side + x) * 4, 3);
+    private static string ColorAt(Picture shot, int x, int y) =>
+        "#" + Convert.ToHexStringLower(shot.Pixels!, ((Side - 1 - y) * Side + x) * 4, 3);
 }

@@ -2,16 +2,16 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Daywage.Desktop;
-using Daywage.Engine.Content;
 
 namespace Daywage.Tools;
 
-/// <summary>`./dev bench`: what a frame of the main street costs with sixty people walking on it.</summary>
+/// <summary>`./dev bench`: what a frame of the running game costs on the main street, with sixty walkers added to its own.</summary>
 internal sealed class BenchCommand : IDevCommand
 {
     private const int Walkers = 60;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
+    private static readonly TimeSpan Evening = TimeSpan.FromHours(19.5);
     private static readonly Vector2 Size = new(1280, 720);
 
     public Command Create()
@@ -26,13 +26,18 @@ internal sealed class BenchCommand : IDevCommand
     private static void Run(bool night, string? shot)
     {
         using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
-        using var studio = new Studio(window, "", SystemLanguage.English, Size);
-        var street = Templates.Instantiate("scenes/main-street");
-        var middle = Templates.Build("{ at: [-20, 0, -7], WalkArea: [200, 12] }", street);
-        middle.Add<Crowd>().Gather(Walkers);
-        street.InChildren<VirtualCamera>()!.Follow = middle.Children[0];
-        Lighting.Set(night);
+        using ScratchFolder data = new();
+        using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
+        driver.Session.Boot();
+        driver.QuickStart();
+        if (night)
+        {
+            driver.SetTime(Evening);
+        }
+
+        new Node("crowd") { Position = Stage.FindTagged("Player")!.Position }.Add<Crowd>().Gather(Walkers);
         Measure(window);
+        driver.TakeErrors().Distinct().ToList().ForEach(Console.Error.WriteLine);
         if (shot is not null)
         {
             window.SaveShot(shot);
@@ -67,5 +72,6 @@ internal sealed class BenchCommand : IDevCommand
 
     private static double Percentile(double[] samples, double share) => samples.Order().ElementAt((int)(share * (samples.Length - 1)));
 
-    private static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+    private static void Print(string name, double value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
 }

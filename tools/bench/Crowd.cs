@@ -17,7 +17,8 @@ internal sealed class Crowd : Component
     {
         for (var i = 0; i < count; i++)
         {
-            var node = Templates.Build("{ name: walker, Figure: { autoplay: Default/Default_BaseLayer_Walk01 }, NavAgent: { speed: 5.5 } }", Node);
+            var node =
+                Templates.Build("{ name: walker, Figure: { autoplay: Default/Default_BaseLayer_Walk01 }, NavAgent: { speed: 5.5 } }", Node);
             node.Add<People>().OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin("Townsfolk"));
             node.Require<NavAgent>().Warp(SomePlace());
             _walkers.Add((node.Require<NavAgent>(), node.Require<Figure>()));

@@ -19,11 +19,18 @@ internal sealed class GalleryCommand : IDevCommand
     public Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
-        var names = new Argument<string[]>("name") { Description = "Entries, by any ending or beginning of their path; all when none is given" };
+        var names =
+            new Argument<string[]>("name") { Description = "Entries, by any ending or beginning of their path; all when none is given" };
         var language = new Option<SystemLanguage>("--language") { DefaultValueFactory = _ => SystemLanguage.English };
-        var size = new Option<Vector2>("--size") { Description = "WIDTHxHEIGHT", DefaultValueFactory = _ => new(1600, 900), CustomParser = ParseSize };
+        var size = new Option<Vector2>("--size")
+        {
+            Description = "WIDTHxHEIGHT",
+            DefaultValueFactory = _ => new(1600, 900),
+            CustomParser = ParseSize,
+        };
         var command = new Command("gallery", "Draw scenes, windows, templates and art sheets") { folder, names, language, size };
-        command.SetAction(parsed => Run(parsed.GetValue(folder)!, parsed.GetValue(names) ?? [], parsed.GetValue(language), parsed.GetValue(size)));
+        command.SetAction(
+            parsed => Run(parsed.GetValue(folder)!, parsed.GetValue(names) ?? [], parsed.GetValue(language), parsed.GetValue(size)));
         return command;
     }
 

@@ -97,8 +97,10 @@ internal sealed class TemplateGallery : IGallerySource
     {
         const float Backdrop = 45, Pitch = 22, FieldOfView = 50;
         var all = root.AllInChildren<Visual>().ToList();
-        var parts = all.FindAll(visual => visual is not (Ground or LightPool or WorldText) && visual.WorldBounds.Min.Z - root.Position.Z < Backdrop);
-        var bounds = (parts.Count > 0 ? parts : all).Select(visual => visual.WorldBounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
+        var parts = all.FindAll(
+            visual => visual is not (Ground or LightPool or WorldText) && visual.WorldBounds.Min.Z - root.Position.Z < Backdrop);
+        var bounds =
+            (parts.Count > 0 ? parts : all).Select(visual => visual.WorldBounds).DefaultIfEmpty().Aggregate((a, b) => a.Including(b));
         var view = new CameraView(default, Quaternion.Identity, FieldOfView, -MathF.Tan(float.DegreesToRadians(Pitch)));
         var fit = (bounds.Size.XY + new Vector2(0, bounds.Size.Z * 0.4f)) / 2 / view.HalfExtent(screen);
         var distance = Math.Min(Math.Max(fit.X, fit.Y) * 1.1f + bounds.Size.Z / 2 + 1, CameraView.Far * 0.7f);

@@ -57,7 +57,11 @@ public readonly record struct CameraView(
         const float Range = Far - Near;
         var projection = Orthographic
             ? new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, 0, 2 / Range, 0, 0, 0, -(Far + Near) / Range, 1)
-            : new Matrix4x4(scale.X, 0, 0, 0, 0, scale.Y, 0, 0, 0, -Shift * scale.Y, (Far + Near) / Range, 1, 0, 0, -2 * Far * Near / Range, 0);
+            : new Matrix4x4(
+                scale.X, 0, 0, 0,
+                0, scale.Y, 0, 0,
+                0, -Shift * scale.Y, (Far + Near) / Range, 1,
+                0, 0, -2 * Far * Near / Range, 0);
         return Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation)) * projection;
     }
 }

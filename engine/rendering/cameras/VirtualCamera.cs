@@ -81,7 +81,8 @@ public sealed class VirtualCamera : Component
         var aim = _aim ?? goal;
         for (var axis = 0; axis < 3; axis++)
         {
-            aim[axis] = Damping[axis] <= 0 ? goal[axis] : float.Lerp(goal[axis], aim[axis], MathF.Exp(-DampingRate * seconds / Damping[axis]));
+            var lag = Damping[axis] <= 0 ? 0 : MathF.Exp(-DampingRate * seconds / Damping[axis]);
+            aim[axis] = float.Lerp(goal[axis], aim[axis], lag);
         }
 
         _aim = aim;

@@ -40,7 +40,9 @@ public sealed class Cylinder : Solid
 
         var topShows = Vector3.Dot(top - foot, list.ToEye(top)) > 0;
         var footShows = Vector3.Dot(foot - top, list.ToEye(foot)) > 0;
-        var repeats = Picture is null ? Vector2.One : new Vector2(Radius * MathF.Tau, Height) * Picture.UnitsPerWorldUnit / (Picture.Size * TileScale);
+        var repeats = Picture is null
+            ? Vector2.One
+            : new Vector2(Radius * MathF.Tau, Height) * Picture.UnitsPerWorldUnit / (Picture.Size * TileScale);
         BeginFaces(list);
         for (var i = 0; i < Sides; i++)
         {

@@ -88,7 +88,8 @@ public sealed class Particles : Visual
     private Vector3 Jitter(int index, int channel)
     {
         var seed = (int)Serial;
-        var value = new Vector3(Scatter.Value(seed, index, channel), Scatter.Value(seed, index, channel + 1), Scatter.Value(seed, index, channel + 2));
+        var value = new Vector3(
+            Scatter.Value(seed, index, channel), Scatter.Value(seed, index, channel + 1), Scatter.Value(seed, index, channel + 2));
         return value * 2 - Vector3.One;
     }
 }

@@ -34,7 +34,8 @@ public abstract class Solid : Visual
     protected static Color Shaded(Color color, Vector3 normal) =>
         color * Color.Lerp(Color.White, Shade, Math.Clamp(Math.Abs(normal.X) + Math.Max(0, -normal.Y), 0, 1));
 
-    protected void BeginFaces(DrawList list) => list.Begin(Node.Position, Color.A < 1 ? WorldPass.Flat : WorldPass.Solid, CurrentEmission, bias: Bias);
+    protected void BeginFaces(DrawList list) =>
+        list.Begin(Node.Position, Color.A < 1 ? WorldPass.Flat : WorldPass.Solid, CurrentEmission, bias: Bias);
 
     /// <summary>A face from its bottom left corner, anticlockwise.</summary>
     protected void Face(DrawList list, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Picture? picture, Color color)
@@ -42,7 +43,8 @@ public abstract class Solid : Visual
         var uv = DrawList.Whole;
         if (picture is not null)
         {
-            var repeats = new Vector2(Vector3.Distance(a, b), Vector3.Distance(a, d)) * Picture.UnitsPerWorldUnit / (picture.Size * TileScale);
+            var repeats =
+                new Vector2(Vector3.Distance(a, b), Vector3.Distance(a, d)) * Picture.UnitsPerWorldUnit / (picture.Size * TileScale);
             var offset = TextureOffset + new Vector2((float)(Scroll.X * Time.Now % 1), (float)(Scroll.Y * Time.Now % 1));
             uv = new Rect(offset.X, offset.Y, repeats.X, repeats.Y);
         }
@@ -65,7 +67,8 @@ public abstract class Solid : Visual
         var (width, color) = Outline.A > 0 ? (OutlineWidth, Outline) : (Ink, InkColor.WithAlpha(Math.Min(1, Color.A * 2)));
         for (var i = 0f; i < pieces; i++)
         {
-            list.Line(Vector3.Lerp(from, to, i / pieces), Vector3.Lerp(from, to, (i + 1) / pieces), width, color, InkLift, capped: pieces == 1);
+            list.Line(
+                Vector3.Lerp(from, to, i / pieces), Vector3.Lerp(from, to, (i + 1) / pieces), width, color, InkLift, capped: pieces == 1);
         }
     }
 }

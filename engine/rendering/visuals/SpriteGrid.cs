@@ -24,7 +24,8 @@ public sealed class SpriteGrid : Visual
 
     public Color Tint { get; set; } = Color.White;
 
-    public override Bounds LocalBounds => new(new Vector3(-Size.X / 2 - Cell.X, -Cell.Y, 0), new Vector3(Size.X / 2 + Cell.X, Size.Y + Cell.Y * 2, 0));
+    public override Bounds LocalBounds =>
+        new(new Vector3(-Size.X / 2 - Cell.X, -Cell.Y, 0), new Vector3(Size.X / 2 + Cell.X, Size.Y + Cell.Y * 2, 0));
 
     public override void Draw(DrawList list)
     {

@@ -59,7 +59,8 @@ public sealed class WorldText : Visual
     /// <summary>Shows through walls.</summary>
     public bool OnTop { get; set; }
 
-    public override Bounds LocalBounds => Bounds.Around(Vector3.Zero, new Vector3(Fit.X > 0 ? Fit.X : Size * 24, Math.Max(Fit.Y, Size * 4), 0));
+    public override Bounds LocalBounds =>
+        Bounds.Around(Vector3.Zero, new Vector3(Fit.X > 0 ? Fit.X : Size * 24, Math.Max(Fit.Y, Size * 4), 0));
 
     public override void Draw(DrawList list)
     {
@@ -108,12 +109,14 @@ public sealed class WorldText : Visual
         foreach (ref readonly var glyph in _layout.Glyphs)
         {
             var raster = RasterSize(glyph.Size * pixelsPerUnit);
-            var (picture, area) = GlyphPictures.Get(_layout.IdOf(glyph), raster, rim is null ? 0 : Math.Max(1, (int)MathF.Round(raster * Stroke)));
+            var (picture, area) =
+                GlyphPictures.Get(_layout.IdOf(glyph), raster, rim is null ? 0 : Math.Max(1, (int)MathF.Round(raster * Stroke)));
             if (picture is not null)
             {
                 var pen = new Vector2(glyph.X - centre.X, centre.Y - glyph.Baseline);
                 var scale = glyph.Size / raster;
-                list.Flat(picture, pose, Rect.FromCorners(pen + area.Min * scale, pen + area.Max * scale), DrawList.Whole, rim ?? glyph.Color ?? Color);
+                var placed = Rect.FromCorners(pen + area.Min * scale, pen + area.Max * scale);
+                list.Flat(picture, pose, placed, DrawList.Whole, rim ?? glyph.Color ?? Color);
             }
         }
     }

@@ -51,7 +51,8 @@ public sealed class CameraTests : EngineTest
     [Fact]
     public void TrailsWhatItFollowsAndKeepsInsideItsSpan()
     {
-        var scene = Templates.Build("{ at: [500, 0, 0], children: [{ name: camera, use: follow-camera, span: [-60, 60] }, { name: walker }] }");
+        var scene =
+            Templates.Build("{ at: [500, 0, 0], children: [{ name: camera, use: follow-camera, span: [-60, 60] }, { name: walker }] }");
         var walker = scene.Child<VirtualCamera>("camera").Follow = scene.Child("walker");
         Frames();
 
