@@ -87,6 +87,9 @@ public sealed partial class GameTimerManager : Singleton<GameTimerManager>
 
     public int OnGetSleepTime() => GameClock.MinutesUntilWakeUp(GameClock.Now, finallyWakeUpTime);
 
+    /// <summary>Has no effect: the hours come from <see cref="OnSetEffectData"/>.</summary>
+    public void OnSetSleepWakeUpTime() { }
+
     /// <summary>Starts the countdown to the next furniture offer from home.</summary>
     public void OnRandomFurnitureTime()
     {
