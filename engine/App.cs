@@ -31,6 +31,9 @@ public static class App
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>True from the moment <see cref="Quitting"/> is raised.</summary>
+    public static bool IsQuitting { get; private set; }
+
     /// <summary>A language name such as "English" or "ChineseSimplified".</summary>
     public static string SystemLanguage { get; set; } = "English";
 
@@ -71,11 +74,12 @@ public static class App
 
     internal static void RaiseQuitting()
     {
+        IsQuitting = true;
         foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
         {
             Log.Guard(handler);
         }
     }
 
-    internal static void Reset() => (QuitRequested, HasFocus, IsReachable) = (false, true, true);
+    internal static void Reset() => (QuitRequested, IsQuitting, HasFocus, IsReachable) = (false, false, true, true);
 }

@@ -32,6 +32,8 @@ public sealed class GlRenderer : IRenderer
     /// <summary>Waits until everything asked for has been drawn.</summary>
     public void Finish() => _gl.Finish();
 
+    public byte[] EncodePng(Picture bitmap) => Png.Encode(bitmap);
+
     public Picture Capture(DrawList list)
     {
         var (width, height) = ((int)list.Size.X, (int)list.Size.Y);

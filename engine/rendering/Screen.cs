@@ -4,6 +4,8 @@ namespace Daywage.Engine.Rendering;
 public interface IRenderer
 {
     Picture Capture(DrawList list);
+
+    byte[] EncodePng(Picture bitmap);
 }
 
 /// <summary>The surface that frames are drawn on.</summary>

@@ -1,5 +1,3 @@
-using Daywage.Engine;
-
 namespace Daywage.Sdk.Common;
 
 /// <summary>The build dependencies of one SDK wrapper, cached for all wrappers in one file.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Daywage.Engine.Rendering;
 using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Common;
@@ -64,7 +65,7 @@ public class SdkConfig
 [Serializable]
 public class SdkConfigBuild : SdkConfig
 {
-    [ResourceField(typeof(CapturedPicture))]
+    [ResourceField(typeof(Picture))]
     public string? legacyIcon, roundIcon, adptiveForeground, adptiveBackground, cornerSign;
 
     public int targetSdkVersion = 29;

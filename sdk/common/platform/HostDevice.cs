@@ -1,5 +1,4 @@
 using System.Globalization;
-using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
 

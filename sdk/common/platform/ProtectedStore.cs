@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
 

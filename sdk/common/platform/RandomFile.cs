@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
 

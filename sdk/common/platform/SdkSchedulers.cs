@@ -1,6 +1,5 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Disposables;
-using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
 

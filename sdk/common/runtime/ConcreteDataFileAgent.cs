@@ -1,5 +1,3 @@
-using Daywage.Engine;
-
 namespace Daywage.Sdk.Common;
 
 /// <summary>The engine's preferences and the file system, with objects stored as indented JSON.</summary>

@@ -1,4 +1,3 @@
-using Daywage.Engine;
 using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Common;

@@ -1,5 +1,3 @@
-using Daywage.Engine;
-
 namespace Daywage.Sdk.Common;
 
 /// <summary>Keeps every record in memory and echoes it to the engine's log while its locator says so. Safe on any thread.</summary>

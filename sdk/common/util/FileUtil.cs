@@ -1,5 +1,3 @@
-using Daywage.Engine;
-
 namespace Daywage.Sdk.Common;
 
 /// <summary>File access that keeps the shipped files read-only.</summary>

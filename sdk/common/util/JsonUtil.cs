@@ -1,4 +1,3 @@
-using Daywage.Engine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Daywage.Engine;
 
 namespace Daywage.Sdk.Common;
 

@@ -1,5 +1,3 @@
-using Daywage.Engine;
-
 namespace Daywage.Sdk.Common;
 
 /// <summary>The limits and the running state of one throttle. Times are milliseconds of <see cref="ThrottleUtils.GetTime"/>.</summary>

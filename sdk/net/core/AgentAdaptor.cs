@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;

@@ -1,5 +1,3 @@
-using Daywage.Engine;
-using Daywage.Engine.Content;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;
@@ -12,7 +10,8 @@ public static class ConfigManager
     {
         try
         {
-            var config = JsonUtil.ParseJson<GameConfig>(ContentFolder.ReadText(src + ".json"));
+            var json = new ConcreteResources().Load<string>(src) ?? throw new FileNotFoundException($"There is no text resource {src}.");
+            var config = JsonUtil.ParseJson<GameConfig>(json);
 
             // The configuration itself stays out of the log: its parameters hold secrets.
             Log.Info($"[game-config][dynamic-object] {src}");

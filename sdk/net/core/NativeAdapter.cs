@@ -1,4 +1,3 @@
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 using Newtonsoft.Json;
 

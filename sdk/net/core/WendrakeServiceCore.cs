@@ -1,6 +1,5 @@
 using System.Net;
 using System.Reactive.Linq;
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 using Newtonsoft.Json;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;

@@ -1,6 +1,5 @@
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
-using Daywage.Engine;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;

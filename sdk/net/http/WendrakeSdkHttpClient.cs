@@ -1,5 +1,4 @@
 using System.Net;
-using Daywage.Engine;
 using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Net;

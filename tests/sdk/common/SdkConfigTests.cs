@@ -1,0 +1,90 @@
+using Daywage.Sdk.Common;
+using Newtonsoft.Json;
+
+namespace Daywage.Tests;
+
+public sealed class SdkConfigTests : EngineTest
+{
+    [Fact]
+    public void TheBuildsEncipheredFilesReadBack()
+    {
+        Assert.DoesNotContain("daywage", File.ReadAllText(ShippedFiles.PathOf("distroConfig.bytes")));
+        var config = SdkConfigManager.gameConfig!;
+        Assert.Contains(UniversalSdkType.Guest, config.GetAllGrantTypeKey()!);
+        Assert.Equal("getReward", config.Distro.BuildConfig.adAgentConfigs[0].ads[0].adName);
+        Assert.Equal("Daywage", SdkConfigManager.projectConfig!.gameName);
+
+        CommonAgent.Init("");
+        Assert.Equal(("Daywage", App.Version), (CommonConfig.Config.GameName, CommonConfig.Config.GameVersion));
+        var url = Url.CreateUrl().SetHostname("10.0.0.1").SetPort(60000).SetPath("addr").SetParam("svr", "").SetParam("game", "a b");
+        Assert.Equal("https://10.0.0.1:4464/addr?game=a%20b", url.ToString());
+        Assert.Equal("https://account.daywage.test:80/", Url.CreateUrl().SetHostname("account.daywage.test").ToString());
+    }
+
+    [Theory]
+    [InlineData("""{"type":"Password","allowLogin":2}""", UniversalSdkType.Email)]
+    [InlineData("""{"type":"Password","allowLogin":1}""", UniversalSdkType.Phone)]
+    [InlineData("""{"type":"password"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"Sms"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"17"}""", UniversalSdkType.TapTap)]
+    [InlineData("""{"type":"28"}""", UniversalSdkType.Unknown)]
+    [InlineData("{}", UniversalSdkType.Unknown)]
+    public void GrantsKeepTheirKindThroughWritingAndReading(string grant, UniversalSdkType kind)
+    {
+        var config = JsonUtil.ParseJson<GameConfig>("""{"distro":{"grantTypes":[""" + grant + "]}}")!;
+        Assert.Equal(kind, config.GetDefaultGrantTypeKey());
+        Assert.Equal(kind, JsonUtil.ParseJson<GameConfig>(JsonUtil.ToJson(config))!.GetDefaultGrantTypeKey());
+    }
+
+    [Fact]
+    public void ATypeNameMayPickOnlyAConfigurationRecord()
+    {
+        Assert.IsType<SdkConfigBuild>(JsonUtil.ParseJson<SdkConfig>("""{"$type":"Daywage.Sdk.Common.SdkConfigBuild, Daywage.Sdk"}"""));
+        Assert.Throws<JsonSerializationException>(() => JsonUtil.ParseJson<object[]>("""[{"$type":"System.Text.StringBuilder"}]"""));
+        Assert.Throws<JsonSerializationException>(() => JsonUtil.ParseJson<GameConfig>("""{"distro":{"$type":"AdConfig"}}"""));
+    }
+
+    [Fact]
+    public void AChannelImpliesItsTags()
+    {
+        var config = new SdkConfigBuild { channelType = ChannelType.GooglePlay, tags = ["Debug"] }.CreateSdkConfig();
+        Assert.Equal(["Debug", "International"], config.FinalTags);
+        Assert.True(config.HasTag("international"));
+        Assert.Equal(2, ChannelTagsGUIAttribute.GetTagIndex("international"));
+    }
+
+    [Fact]
+    public void StatesPersistAndABrokenFileStartsAfresh()
+    {
+        var states = KilnStates.GetStates();
+        states.HasAgreePrivatePolicy = true;
+        states.SaveStates();
+        Assert.True(KilnStates.GetStates().HasAgreePrivatePolicy);
+        Assert.Empty(TakeErrors());
+
+        File.WriteAllText(Path.Combine(DataFolder, "kiln_state"), "rubbish");
+        Assert.False(KilnStates.GetStates().HasAgreePrivatePolicy);
+        Assert.Contains("密钥错误", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void ASlotThatFailsToLoadDoesNotInheritThePreviousOne()
+    {
+        SerializedData<AdConfig>.Load(1).adName = "first";
+        SerializedData<AdConfig>.Save();
+        Assert.Equal("", SerializedData<AdConfig>.Load(2).adName);
+        Assert.Equal("first", SerializedData<AdConfig>.Load(1).adName);
+        Assert.Equal(4, TakeErrors().Length);
+    }
+
+    [Fact]
+    public void ForbiddenWritesAreRefused()
+    {
+        string[] paths = [ShippedFiles.PathOf("new.txt"), Path.Combine(DataFolder, "..", Path.GetRandomFileName()), DataFolder + "-x"];
+        FileUtil.WriteFile(paths[0], "x");
+        FileUtil.WriteByte(paths[1], [1]);
+        FileUtil.WriteByte(paths[2], [1]);
+        Assert.DoesNotContain(paths, File.Exists);
+        Assert.Equal(3, TakeErrors().Length);
+    }
+}

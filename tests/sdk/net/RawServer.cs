@@ -1,0 +1,77 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using Daywage.Sdk.Net;
+
+namespace Daywage.Tests;
+
+/// <summary>Takes the local server's place and answers every request with fixed bytes, however wrong. Then it stalls.</summary>
+internal sealed class RawServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentBag<TcpClient> _clients = [];
+    private readonly X509Certificate2? _certificate;
+    private readonly byte[] _answer;
+
+    /// <summary>Without a certificate it speaks plain HTTP.</summary>
+    public RawServer(string answer, X509Certificate2? certificate = null, X509Certificate2? root = null)
+    {
+        (_answer, _certificate) = (Encoding.Latin1.GetBytes(answer), certificate);
+        _listener.Start();
+        HttpHandlers.LocalRoute = new LocalRoute("daywage.test", ((IPEndPoint)_listener.LocalEndpoint).Port, root ?? AnyRoot);
+        _ = Task.Run(AcceptAsync);
+    }
+
+    /// <summary>The request line and headers that came last.</summary>
+    public string LastHead { get; private set; } = "";
+
+    private static X509Certificate2 AnyRoot { get; } = Server.Certificates.Create("daywage.test").Root;
+
+    public static string Answer(int status, string body, string headers = "") =>
+        $"HTTP/1.1 {status} X\r\nConnection: close\r\nContent-Length: {body.Length}\r\n{headers}\r\n{body}";
+
+    public static ServiceHttpClient Client(string scheme = "http", double timeoutSeconds = 10) =>
+        new(new Uri($"{scheme}://api.daywage.test/"), HttpHandlers.Create()) { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+
+    public void Dispose()
+    {
+        _listener.Dispose();
+        foreach (var client in _clients)
+        {
+            client.Dispose();
+        }
+    }
+
+    private async Task AcceptAsync()
+    {
+        while (true)
+        {
+            var client = await _listener.AcceptTcpClientAsync();
+            _clients.Add(client);
+            _ = AnswerAsync(client.GetStream());
+        }
+    }
+
+    private async Task AnswerAsync(Stream stream)
+    {
+        if (_certificate != null)
+        {
+            var tls = new SslStream(stream);
+            await tls.AuthenticateAsServerAsync(_certificate);
+            stream = tls;
+        }
+
+        var reader = new StreamReader(stream, Encoding.Latin1);
+        var head = "";
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+        {
+            head += line + "\n";
+        }
+
+        LastHead = head;
+        await stream.WriteAsync(_answer);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Text;
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Net;
+using Daywage.Server;
+using Newtonsoft.Json.Linq;
+
+namespace Daywage.Tests;
+
+public sealed class SaveServiceTests : ServiceTest
+{
+    private const string Key = "DaywageSaveKey";
+
+    private KVSaveClient Saves => new("", Http) { EnableRequestCompression = true };
+
+    [Theory]
+    [InlineData("2026-03-04T12:00:00+02:00", 1)]
+    [InlineData("{\"名\":\"🙂\0\r\n\\\"} '); DROP TABLE saves; --", 500)]
+    public async Task ASaveSurvivesARestartByteForByte(string text, int repeats)
+    {
+        var save = string.Concat(Enumerable.Repeat(text, repeats));
+        LogIn();
+        Assert.Equal("none", (await Saves.GetStringOrDefaultAsync(Key, "none")).Value);
+        Assert.False((await Saves.HasKeyAsync(Key)).Value);
+        await Saves.SetStringAsync(Key, save);
+
+        RestartServer();
+        var stored = await Saves.GetStringAsync(Key);
+        Assert.Equal((save, Clock.GetUtcNow()), (stored.Value, stored.UpdateTime));
+        Assert.True((await Saves.HasKeyAsync(Key)).Value);
+    }
+
+    [Fact]
+    public async Task OnlyTheOwnersLiveTokenReachesASave()
+    {
+        var stale = LogIn();
+        var account = Backend.Tokens.Resolve(stale)!.Value;
+        await Saves.SetStringAsync(Key, "mine");
+        var (owner, _) = Backend.Tokens.Issue(account);
+        for (var visit = 0; visit < 3; visit++)
+        {
+            Clock.SetDate(Clock.GetUtcNow() + TokenStore.Lifetime * 0.6);
+            Assert.Equal(account, Backend.Tokens.Resolve(owner));
+        }
+
+        foreach (var token in new[] { "", "made-up", stale, Secrets.Digest(owner) })
+        {
+            Core.Context.Token = token;
+            Assert.Equal((401, 10001), await Refused(Saves.GetStringOrDefaultAsync(Key, "")));
+            Assert.Equal((401, 10001), await Refused(Saves.SetStringAsync(Key, "theirs")));
+        }
+
+        LogIn();
+        Assert.Equal((400, 30001), await Refused(Saves.GetStringAsync(Key)));
+        await Saves.SetStringAsync(Key, "theirs");
+
+        Core.Context.Token = owner;
+        Assert.Equal("mine", (await Saves.GetStringAsync(Key)).Value);
+    }
+
+    [Fact]
+    public async Task BadBodiesGetACodeAndChangeNothing()
+    {
+        LogIn();
+        await Saves.SetStringAsync(Key, "kept");
+        var whole = new Gzip().Compress(Encoding.UTF8.GetBytes($$"""{"key":"{{Key}}","value":"{{Secrets.NewToken()}}"}"""));
+        (byte[] Body, bool Gzip)[] bodies =
+        [
+            ([], false), ("null"u8.ToArray(), false), ("[1]"u8.ToArray(), false), ([0xFF, 0xFE], false),
+            ("""{"key":"DaywageSaveKey","value":7}"""u8.ToArray(), false), ("""{"key":"DaywageSaveKey"}"""u8.ToArray(), false),
+            ("not gzip"u8.ToArray(), true), (whole[..^20], true),
+        ];
+        foreach (var (body, gzip) in bodies)
+        {
+            using var content = new ByteArrayContent(body);
+            content.Headers.ContentEncoding.Add(gzip ? "gzip" : "identity");
+            using var response = await Http.PostAsync("KVSave/SetString", content);
+            Assert.Equal((400, 1), ((int)response.StatusCode, (int)JObject.Parse(await response.Content.ReadAsStringAsync())["error"]!));
+        }
+
+        var oversized = new string('x', Router.MaxBodyBytes);
+        Assert.Equal((400, 1), await Refused(Saves.SetStringAsync(Key, oversized)));
+        Assert.Equal((400, 1), await Refused(new KVSaveClient("", Http).SetStringAsync(Key, oversized)));
+        Assert.Equal((400, 30000), await Refused(Saves.GetStringOrDefaultAsync("", "")));
+        Assert.Equal("kept", (await Saves.GetStringAsync(Key)).Value);
+    }
+
+    [Fact]
+    public async Task SecretsReachNeitherTheLogNorAPlainFile()
+    {
+        var log = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Collect(LogLevel _, string line) => log.Enqueue(line);
+        Log.Written += Collect;
+        var account = Backend.Accounts.Create("a@b.cd", passwordHash: Secrets.HashPassword("correct-horse"));
+        Backend.Accounts.AddIdentity(account.Id, "Guest", Core.Context.UniqueId!);
+        var token = Core.Context.Token = Backend.Tokens.Issue(account.Id).Token;
+        Core.Cache.SaveObject(SdkCache.SdkStateCacheTag, new { token });
+        await Core.SyncDistroSetting();
+        log.Enqueue((await Record.ExceptionAsync(() => Saves.GetStringAsync(Key))).ToString());
+        Log.Written -= Collect;
+        Prefs.Save();
+        RestartServer();
+
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Select(file => new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1))
+            .ToList();
+        var everything = string.Concat(log.Concat(files.Select(file => file.ReadToEnd())));
+        files.ForEach(file => file.Dispose());
+        Assert.Contains("a@b.cd", everything);
+        Assert.All([token, "correct-horse", Core.Context.UniqueId!], secret => Assert.DoesNotContain(secret, everything));
+    }
+
+    [Fact]
+    public async Task ThePlainPortServesPagesAloneAndDeletesOnlyOnConfirmation()
+    {
+        var token = LogIn();
+        await Saves.SetStringAsync(Key, "mine");
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(SdkSettings.Current.AccountSite) };
+        Assert.Equal(404, (int)(await browser.GetAsync("Time/UtcNow")).StatusCode);
+        Assert.Contains("<form", await browser.GetStringAsync($"logoff-account?token={token}"));
+        Assert.True((await Saves.HasKeyAsync(Key)).Value);
+
+        await browser.PostAsync($"logoff-account?token={token}", null);
+        Assert.Equal((401, 10001), await Refused(Saves.GetStringAsync(Key)));
+        Assert.Equal(0, Backend.Database.First($"SELECT count(*) FROM saves", row => row.GetInt32(0)));
+    }
+
+    private static async Task<(int Status, int Code)> Refused(Task call)
+    {
+        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
+        return (refusal.StatusCode, refusal.Result.Error);
+    }
+}
