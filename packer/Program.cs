@@ -22,10 +22,11 @@ internal static class Program
             Directory.Delete(target, recursive: true);
         }
 
+        var shared = new DirectoryInfo(Path.Combine(source, SharedFolder)).GetFiles();
         foreach (var distro in new DirectoryInfo(source).GetDirectories().Where(folder => folder.Name != SharedFolder))
         {
             // A distribution's own file replaces the shared one of the same name.
-            var files = distro.GetFiles().UnionBy(new DirectoryInfo(Path.Combine(source, SharedFolder)).GetFiles(), file => file.Name).ToList();
+            var files = distro.GetFiles().UnionBy(shared, file => file.Name).ToList();
             var keys = ReadKeys(files.Single(file => file.Name == SettingsFile));
             var folder = Directory.CreateDirectory(Path.Combine(target, distro.Name)).FullName;
             files.ForEach(file => Pack(file, folder, keys));

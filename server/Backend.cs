@@ -3,7 +3,7 @@ namespace Daywage.Server;
 /// <summary>Everything that the endpoints work on.</summary>
 public sealed class Backend
 {
-    internal Backend(string folder, TimeProvider clock)
+    internal Backend(string folder, TimeProvider clock, Action<Exception> onError)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -15,7 +15,7 @@ public sealed class Backend
         }
 
         Clock = clock;
-        Database = new Database(Path.Combine(folder, "services.db"));
+        Database = Database.Open(Path.Combine(folder, "services.db"), onError);
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);

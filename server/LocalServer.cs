@@ -65,7 +65,7 @@ public sealed class LocalServer : IDisposable
     /// <param name="onError">Told of faults in the server itself.</param>
     public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError)
     {
-        var server = new LocalServer(new Backend(folder, clock), onError);
+        var server = new LocalServer(new Backend(folder, clock, onError), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;

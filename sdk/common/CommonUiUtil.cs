@@ -10,7 +10,8 @@ public class CommonUiUtil(ILog log)
     public event Action<object?, float, string>? ShowLoadingAction;
     public event Action<object?>? HideLoadingAction;
     public event Action<object?, string, string, Action?, Action?, DialogOption>? ShowDialogAction;
-    public event Action<object?, string, string, (string Label, Action? Pressed), (string Label, Action? Pressed), DialogOption>? ShowNewDialogAction;
+    public event Action<object?, string, string, (string Label, Action? Pressed), (string Label, Action? Pressed), DialogOption>?
+        ShowNewDialogAction;
     public event Action<object?, string, float>? ShowMsgAction;
     public event Action<float>? WaitSmsTextAction;
     public event Action<string>? OpenUrlAction;
@@ -30,7 +31,8 @@ public class CommonUiUtil(ILog log)
     public void HideLoadingWindow(object? t) => Guard(nameof(HideLoadingWindow), () => HideLoadingAction?.Invoke(t));
 
     public void ShowDialogWindow(
-        object? t, string title, string content, Action? onConfirm, Action? onCancel, DialogOption hideConfirmOrCancel = DialogOption.Both) =>
+        object? t, string title, string content, Action? onConfirm, Action? onCancel,
+        DialogOption hideConfirmOrCancel = DialogOption.Both) =>
         Guard(nameof(ShowDialogAction), () =>
         {
             var text = FixDialogTextEvent?.Invoke(content) ?? content;

@@ -112,7 +112,8 @@ public sealed class EventSystem
         }
 
         var listeners = current as TListener
-            ?? throw new BroadcastException($"Broadcasting message \"{key}\" but listeners have a different signature than the broadcaster.");
+            ?? throw new BroadcastException(
+                $"Broadcasting message \"{key}\" but listeners have a different signature than the broadcaster.");
         if (onMainThread)
         {
             (runner ?? throw new RunnerException("Runner is null,please set runner .")).RunOnMainThread(() => call(listeners));

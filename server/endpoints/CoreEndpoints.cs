@@ -9,8 +9,10 @@ internal static class CoreEndpoints
     public static void Map(Router router, Backend backend)
     {
         var live = backend.Live;
-        router.Post("/Distro/Setting", _ => new { allowLogin = true, allowNewPlayer = live.NewPlayerDenyMessage == null, live.NewPlayerDenyMessage });
-        router.Get("/Time/UtcNow", _ => new { time = backend.Clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture) });
+        router.Post("/Distro/Setting", _ =>
+            new { allowLogin = true, allowNewPlayer = live.NewPlayerDenyMessage == null, live.NewPlayerDenyMessage });
+        router.Get("/Time/UtcNow", _ =>
+            new { time = backend.Clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture) });
         router.Get("/Announcement/Announcements", _ => live.Announcements);
         router.Post("/Configurator/Configurations", call => new
         {
@@ -33,7 +35,8 @@ internal static class CoreEndpoints
 
     private static string GameVersion(Call call) => call.Header("x-game-version");
 
-    private static object Agreements(Call call) => new { id = "local", gameVersion = GameVersion(call), agreements = Array.Empty<object>() };
+    private static object Agreements(Call call) =>
+        new { id = "local", gameVersion = GameVersion(call), agreements = Array.Empty<object>() };
 
     private static string AccessToken(Call call)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Daywage.Server;
 
 /// <summary>The key-value save: texts that only their account's token can reach.</summary>
@@ -19,13 +21,17 @@ internal sealed class SaveEndpoints(Backend backend)
     {
         var account = call.RequireAccount();
         var entry = call.Body<Entry>();
-        return entry.Key is { Length: > 0 and <= MaxKeyLength } ? (account, entry) : throw new Refusal(KeyNotAllowed, "This key is not allowed.");
+        return entry.Key is { Length: > 0 and <= MaxKeyLength }
+            ? (account, entry)
+            : throw new Refusal(KeyNotAllowed, "This key is not allowed.");
     }
 
     private object Store(Call call)
     {
         var (account, entry) = Read(call);
-        var value = entry.Value ?? throw Refusal.Invalid("The value is missing.");
+
+        // Stored as bytes, because SQLite cuts a text at its first NUL character.
+        var value = Encoding.UTF8.GetBytes(entry.Value ?? throw Refusal.Invalid("The value is missing."));
         var now = backend.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         backend.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {entry.Key}, {value}, {now})");
         return Router.Done;
@@ -42,7 +48,7 @@ internal sealed class SaveEndpoints(Backend backend)
         var (account, entry) = Read(call);
         return backend.Database.First(
             $"SELECT value, updated_at FROM saves WHERE account_id = {account} AND key = {entry.Key}",
-            row => new Stored(row.GetString(0), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))));
+            row => new Stored(Encoding.UTF8.GetString(row.GetFieldValue<byte[]>(0)), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))));
     }
 
     private sealed record Entry(string? Key, string? Value);

@@ -16,5 +16,6 @@ public sealed class Refusal(int code, string message, int status = StatusCodes.S
 
     public static Refusal Invalid(string message) => new(InvalidInput, message);
 
-    public static Refusal Unauthorized() => new(BadCredentials, "The token is missing, unknown or stale.", StatusCodes.Status401Unauthorized);
+    public static Refusal Unauthorized() =>
+        new(BadCredentials, "The token is missing, unknown or stale.", StatusCodes.Status401Unauthorized);
 }

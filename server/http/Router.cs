@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Http;
 
 namespace Daywage.Server;
 
-/// <summary>Hands each request to its endpoint, and writes what that returns: a <see cref="Reply"/> as it is, anything else as JSON.</summary>
+/// <summary>Hands each request to its endpoint and writes the answer: a <see cref="Reply"/> as it is, anything else as JSON.</summary>
 public sealed class Router(TokenStore tokens, Action<Exception> onError)
 {
     /// <summary>Applies to a body after unpacking.</summary>
@@ -64,7 +64,8 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
 
     private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {
-        await using var gzip = request.Headers.ContentEncoding == "gzip" ? new GZipStream(request.Body, CompressionMode.Decompress, true) : null;
+        var packed = request.Headers.ContentEncoding == "gzip";
+        await using var gzip = packed ? new GZipStream(request.Body, CompressionMode.Decompress, leaveOpen: true) : null;
         using var body = new MemoryStream();
         var buffer = new byte[16 * 1024];
         try

@@ -34,8 +34,10 @@ public sealed class AccountStore(Database database, TimeProvider clock)
     public bool AddIdentity(long accountId, string kind, string key) =>
         database.Execute($"INSERT OR IGNORE INTO identities VALUES ({kind}, {Secrets.Digest(key)}, {accountId})") == 1;
 
-    public void Update(Account account) => database.Execute(
-        $"UPDATE accounts SET email = {account.Email}, phone = {account.Phone}, password_hash = {account.PasswordHash} WHERE id = {account.Id}");
+    public void Update(Account account) => database.Execute($"""
+        UPDATE accounts SET email = {account.Email}, phone = {account.Phone}, password_hash = {account.PasswordHash}
+        WHERE id = {account.Id}
+        """);
 
     /// <summary>Its identities, tokens and saves go with it. The id is never given out again.</summary>
     public void Delete(long id) => database.Execute($"DELETE FROM accounts WHERE id = {id}");

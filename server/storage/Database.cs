@@ -26,21 +26,51 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS saves (
             account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             key TEXT NOT NULL,
-            value TEXT NOT NULL,
+            value BLOB NOT NULL,
             updated_at INTEGER NOT NULL,
             PRIMARY KEY (account_id, key));
         COMMIT;
         """;
 
+    private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
+
     private readonly SqliteConnection _connection;
     private readonly Lock _lock = new();
 
-    internal Database(string path)
+    private Database(string path)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
         _connection = new SqliteConnection(source.ToString());
-        _connection.Open();
-        Define(Schema);
+        try
+        {
+            _connection.Open();
+            Define(Schema);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A damaged file is set aside and reported, and an empty database takes its place.</summary>
+    internal static Database Open(string path, Action<Exception> onError)
+    {
+        try
+        {
+            return new Database(path);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+            foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+
+            onError(new InvalidDataException($"The services' database is damaged and was moved to {aside}.", error));
+            return new Database(path);
+        }
     }
 
     /// <summary>Runs statements that take no values, such as those that create tables.</summary>

@@ -23,7 +23,8 @@ public sealed class TokenStore(Database database, TimeProvider clock)
         var accountId = database.First($"SELECT account_id FROM tokens WHERE hash = {hash} AND expires_at > {Now}", row => (long?)row[0]);
         if (accountId != null)
         {
-            database.Execute($"UPDATE tokens SET expires_at = {After(Lifetime)} WHERE hash = {hash} AND expires_at < {After(Lifetime / 2)}");
+            database.Execute(
+                $"UPDATE tokens SET expires_at = {After(Lifetime)} WHERE hash = {hash} AND expires_at < {After(Lifetime / 2)}");
         }
 
         return accountId;

@@ -114,7 +114,8 @@ public sealed class SaveServiceTests : ServiceTest
     {
         var token = LogIn();
         await Saves.SetStringAsync(Key, "mine");
-        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(SdkSettings.Current.AccountSite) };
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        browser.BaseAddress = new Uri(SdkSettings.Current.AccountSite);
         Assert.Equal(404, (int)(await browser.GetAsync("Time/UtcNow")).StatusCode);
         Assert.Contains("<form", await browser.GetStringAsync($"logoff-account?token={token}"));
         Assert.True((await Saves.HasKeyAsync(Key)).Value);
@@ -122,6 +123,18 @@ public sealed class SaveServiceTests : ServiceTest
         await browser.PostAsync($"logoff-account?token={token}", null);
         Assert.Equal((401, 10001), await Refused(Saves.GetStringAsync(Key)));
         Assert.Equal(0, Backend.Database.First($"SELECT count(*) FROM saves", row => row.GetInt32(0)));
+    }
+
+    [Fact]
+    public async Task ADamagedDatabaseIsSetAsideAndTheServerStillStarts()
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var rubbish = new string('x', 5000);
+        RestartServer(() => File.WriteAllText(path, rubbish));
+        Assert.Contains("is damaged", Assert.Single(TakeErrors()));
+        Assert.Equal(rubbish, File.ReadAllText(path + ".damaged-1"));
+        LogIn();
+        await Saves.SetStringAsync(Key, "afresh");
     }
 
     private static async Task<(int Status, int Code)> Refused(Task call)

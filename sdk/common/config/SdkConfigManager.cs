@@ -51,5 +51,6 @@ public class ProjectConfig
 
     internal static string FilePath => ShippedFiles.PathOf("project.bytes");
 
-    internal static ProjectConfig? Load() => JsonUtil.LoadJsonWithCrypt<ProjectConfig>(FilePath, SdkSettings.Current.Ciphers.ProjectPassword);
+    internal static ProjectConfig? Load() =>
+        JsonUtil.LoadJsonWithCrypt<ProjectConfig>(FilePath, SdkSettings.Current.Ciphers.ProjectPassword);
 }

@@ -27,7 +27,8 @@ public class JsonHelper(ILog log) : Singleton<JsonHelper>, IJson, IInject<IJson>
 
     public T? ParseJson<T>(string json) => Backend(nameof(ParseJson)) is { } backend ? backend.ParseJson<T>(json) : default;
 
-    public void SaveJson(object? obj, string filePath, bool isPretty = false) => Backend(nameof(LoadJson))?.SaveJson(obj, filePath, isPretty);
+    public void SaveJson(object? obj, string filePath, bool isPretty = false) =>
+        Backend(nameof(LoadJson))?.SaveJson(obj, filePath, isPretty);
 
     public T? LoadJson<T>(string filePath) => Backend(nameof(LoadJson)) is { } backend ? backend.LoadJson<T>(filePath) : default;
 

@@ -24,7 +24,8 @@ public class LogHelper : Singleton<LogHelper>, ILog, InitEx<ILog>
 
     public void ShowLog(string data, LogType logType) => _agent?.ShowLog(data, logType);
 
-    public void AddLog(object? data, LogType logType, string tag1 = "", int tag2 = LogData.NoTag) => _agent?.AddLog(data, logType, tag1, tag2);
+    public void AddLog(object? data, LogType logType, string tag1 = "", int tag2 = LogData.NoTag) =>
+        _agent?.AddLog(data, logType, tag1, tag2);
 
     public string[]? GetAllLog() => _agent?.GetAllLog();
 

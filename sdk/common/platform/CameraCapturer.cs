@@ -5,7 +5,7 @@ namespace Daywage.Sdk.Common;
 /// <summary>Takes pictures of what cameras see, off screen.</summary>
 public static class CameraCapturer
 {
-    /// <summary>A picture of the rectangle's size. Every camera paints the whole of it, so the last one shows. Null without a display.</summary>
+    /// <summary>Has the rectangle's size. Each camera paints all of it, so the last one shows. Null without a display.</summary>
     public static Picture? CaptureCamera(Rect rect, params VirtualCamera[] cameras)
     {
         var list = new DrawList();

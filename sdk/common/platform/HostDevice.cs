@@ -20,9 +20,10 @@ public class HostDevice
     /// <summary>The application's private writable folder.</summary>
     public virtual string FilesDir => App.DataFolder;
 
-    public virtual CultureInfo Culture { get; } = SystemCulture();
+    public virtual CultureInfo Culture { get; } =
+        CultureInfo.InstalledUICulture is { Name: not "" } system ? system : new CultureInfo(FallbackLanguage);
 
-    public virtual string CountryCode => Culture.IsNeutralCulture ? FallbackRegion : new RegionInfo(Culture.Name).Name.Split('-')[^1];
+    public virtual string CountryCode => Culture.Name.Split('-').Skip(1).FirstOrDefault(tag => tag.Length == 2) ?? FallbackRegion;
 
     /// <summary>Language and region, such as "en-US".</summary>
     public string Locale => $"{Culture.TwoLetterISOLanguageName}-{CountryCode}";
@@ -32,7 +33,4 @@ public class HostDevice
 
     /// <param name="permissions">Permission names joined by ";".</param>
     public virtual bool CheckPermissions(string permissions) => true;
-
-    private static CultureInfo SystemCulture() =>
-        CultureInfo.InstalledUICulture.Name == "" ? new CultureInfo($"{FallbackLanguage}-{FallbackRegion}") : CultureInfo.InstalledUICulture;
 }

@@ -5,7 +5,8 @@ namespace Daywage.Sdk.Common;
 /// <summary>JSON with the library's default settings.</summary>
 public sealed class ConcreteJson(IFileAgent files) : IJson
 {
-    public string ToJson(object? data, bool isPretty = false) => JsonConvert.SerializeObject(data, isPretty ? Formatting.Indented : Formatting.None);
+    public string ToJson(object? data, bool isPretty = false) =>
+        JsonConvert.SerializeObject(data, isPretty ? Formatting.Indented : Formatting.None);
 
     public T? ParseJson<T>(string json) => JsonConvert.DeserializeObject<T>(json);
 

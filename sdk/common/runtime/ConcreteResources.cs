@@ -8,7 +8,7 @@ public sealed record NodeTemplate(string Path)
     public Node Instantiate(Node? parent) => Templates.Instantiate(Path, parent);
 }
 
-/// <summary>Finds resources in the content folder: a <see cref="NodeTemplate"/> by its name, a text by its path without the extension.</summary>
+/// <summary>Finds resources in the content folder: a template by its name, a text by its path without the extension.</summary>
 public sealed class ConcreteResources : IResources
 {
     private static readonly string[] TextExtensions = [".json", ".csv", ".txt"];

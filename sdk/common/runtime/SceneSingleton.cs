@@ -15,7 +15,8 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
                 return FindOrCreate();
             }
 
-            Log.Warning($"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
+            Log.Warning(
+                $"[Singleton] Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
             return null;
         }
     }
@@ -41,7 +42,8 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
         var found = Stage.FindAll<T>().ToList();
         if (found.Count > 1)
         {
-            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            Log.Error(
+                "[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
         }
 
         return found.FirstOrDefault();
@@ -49,7 +51,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>,
 
     private static T Create()
     {
-        var node = new Node("(singleton) " + typeof(T).FullName) { Persistent = true };
+        var node = new Node("(singleton) " + typeof(T).FullName);
         Log.Info($"[Singleton] An instance of {typeof(T).FullName} is needed, so '{node.Name}' was created.");
         return node.Add<T>();
     }

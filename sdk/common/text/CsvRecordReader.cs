@@ -117,7 +117,8 @@ public static class CsvRecordReader
         }
 
         var needsRounding = text.Contains('.') && Type.GetTypeCode(type) is TypeCode.Int16 or TypeCode.Int32 or TypeCode.Int64;
-        return Convert.ChangeType(needsRounding ? float.Parse(text, CultureInfo.InvariantCulture) : text, type, CultureInfo.InvariantCulture);
+        object value = needsRounding ? float.Parse(text, CultureInfo.InvariantCulture) : text;
+        return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
     }
 
     private static Array ArrayOf(Type type, object[] items)

@@ -6,7 +6,8 @@ namespace Daywage.Sdk.Common;
 public static class RegexUtil
 {
     public const string PhoneNumberRegex = @"^1[0-9]{10}\z";
-    public const string EmailRegex = @"^([\w-\.]+)@((\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.)|(([\w-]+\.)+))([a-zA-Z]{2,4}|[0-9]{1,3})(\]?)\z";
+    public const string EmailRegex =
+        @"^([\w-\.]+)@((\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.)|(([\w-]+\.)+))([a-zA-Z]{2,4}|[0-9]{1,3})(\]?)\z";
     public const string SixNumberRegex = @"^[0-9]{6}\z";
 
     private const string PasswordSymbols = "`~!@#$%^&*()_+=[{]};:<>|./?,-";

@@ -1,4 +1,5 @@
-namespace Daywage.Sdk.Common;
+// A namespace of its own, because the account package has a class of the same name.
+namespace Daywage.Sdk.Common.Views;
 
 /// <summary>Finds and makes the SDK's shared views. A view's template is named "group/class", such as "Common/UITempMsg".</summary>
 public static class UiUtil

@@ -8,7 +8,8 @@ namespace Daywage.Sdk.Common;
 /// <param name="ThrottleMillSeconds">How long a burst lasts from its first click.</param>
 /// <param name="CheckLockCount">The most clicks that a burst may hold.</param>
 /// <param name="CacheCount">How many clicks are kept when the history is trimmed.</param>
-public readonly record struct FrequentCheckConfig(float FreezeTime, float Factorial, int ThrottleMillSeconds, int CheckLockCount, int CacheCount);
+public readonly record struct FrequentCheckConfig(
+    float FreezeTime, float Factorial, int ThrottleMillSeconds, int CheckLockCount, int CacheCount);
 
 /// <summary>Locks a button that is pressed too often. The clicks are stored, so a restart does not lift the limit.</summary>
 public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)

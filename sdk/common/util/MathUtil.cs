@@ -11,7 +11,8 @@ public static class MathUtil
     public static long NowMillisecond() => TimeUtil.Now.Ticks / TimeSpan.TicksPerMillisecond;
 
     /// <summary>Local time, counted from 1970 as if it were UTC.</summary>
-    public static ulong GetTimeNow() => (ulong)Math.Round((TimeUtil.Now - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.AwayFromZero);
+    public static ulong GetTimeNow() =>
+        (ulong)Math.Round((TimeUtil.Now - DateTime.UnixEpoch).TotalMilliseconds, MidpointRounding.AwayFromZero);
 
     /// <summary>Bits <paramref name="n1"/> up to but excluding <paramref name="n2"/>, counted from the most significant.</summary>
     public static uint getIntegerSomeBit(uint value, int n1, int n2) => (value & (uint.MaxValue >> n1)) >> (32 - n2);
@@ -84,5 +85,6 @@ public static class MathUtil
     /// <summary>In degrees.</summary>
     public static float Vec2ToAngle(Vector2 v) => float.RadiansToDegrees(MathF.Atan2(v.Y, v.X));
 
-    public static Vector2 AngleToVec2(float angle) => new(MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
+    public static Vector2 AngleToVec2(float angle) =>
+        new(MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
 }

@@ -32,7 +32,8 @@ public partial class WendrakeServiceCore
             .Select(all => all.Where(notice => notice.AvailableSince <= serverTime && !(notice.AvailableUntil < serverTime)).ToList())
             .Select(FetchAnnouncementsResult.Ok)
             .Catch((Exception error) =>
-                Observable.Return(FetchAnnouncementsResult.Err(new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error })));
+                Observable.Return(FetchAnnouncementsResult.Err(
+                    new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error })));
 
     public IObservable<IResult<T, Failure<FetchConfigurationsErrorKind>>> FetchServerDynamicConfig<T>() =>
         Request(() => Configurator.ConfigurationsAsync())

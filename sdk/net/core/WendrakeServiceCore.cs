@@ -24,7 +24,8 @@ public partial class WendrakeServiceCore
 {
     public WendrakeServiceCore(string endpoint, string language, GameConfig config, IChannelHub hub)
     {
-        Context = SdkContext.From(config.Distro.Id, language, string.IsNullOrEmpty(config.Version) ? App.Version : config.Version, config.Id);
+        var version = string.IsNullOrEmpty(config.Version) ? App.Version : config.Version;
+        Context = SdkContext.From(config.Distro.Id, language, version, config.Id);
         AgentAdaptor = new AgentAdaptor(hub);
         GameConfig = config;
         Cache = new SdkCache(config.Id);
@@ -70,7 +71,8 @@ public partial class WendrakeServiceCore
             if (response.StatusCode == HttpStatusCode.OK)
             {
                 Log.Info($"SyncDistroSetting completed: {response.StatusCode}");
-                return JsonConvert.DeserializeObject<DistroSetting>(await response.Content.ReadAsStringAsync().ConfigureAwait(false)) ?? new();
+                var json = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+                return JsonConvert.DeserializeObject<DistroSetting>(json) ?? new();
             }
 
             Log.Warning($"SyncDistroSetting failed: {response.StatusCode}");

@@ -5,7 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Daywage.Sdk.Net;
 
-/// <summary>Sends the hosts of a domain, whatever the port, to a server on this machine whose certificates come from a private root.</summary>
+/// <summary>Sends the hosts of a domain, whatever the port, to a server on this machine that has a private root.</summary>
 public sealed record LocalRoute(string Domain, int Port, X509Certificate2 Root);
 
 /// <summary>Makes the handler of every HTTP client: the platform has no process-wide certificate hook, so this is where it lives.</summary>

@@ -71,7 +71,8 @@ public partial class RPCClient
                     return answer;
                 }
 
-                return answer.Split(':') is [var host, var port, ..] && ushort.TryParse(port, CultureInfo.InvariantCulture, out var plainPort)
+                return answer.Split(':') is [var host, var port, ..]
+                    && ushort.TryParse(port, CultureInfo.InvariantCulture, out var plainPort)
                     ? $"{host}:{unchecked((ushort)(plainPort + HttpsPortOffset))}"
                     : null;
             }

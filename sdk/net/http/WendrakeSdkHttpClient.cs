@@ -9,7 +9,7 @@ public readonly record struct HttpResult<T, E>(bool Ok, E ErrorCode, T? Data) wh
 /// <summary>The error body of a JSON call.</summary>
 public readonly record struct HttpError<T>(T errorCode, string? message, bool ok) where T : struct;
 
-/// <summary>The door to the service endpoint, with JSON calls that never throw. An error code type is an integer or an enumeration.</summary>
+/// <summary>The door to the service endpoint, with JSON calls that never throw. Error codes are integers or enumerations.</summary>
 public class WendrakeSdkHttpClient
 {
     private const int Unexpected = 10003;

@@ -23,6 +23,8 @@ public sealed class ValueToStringConverter : LongToStringConverter;
 /// <summary>Carries dictionaries keyed by enumerations or integers as JSON objects with text keys.</summary>
 public sealed class NumericDictionaryConverter : JsonConverter
 {
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     public override bool CanConvert(Type objectType) =>
         objectType.IsGenericType
         && objectType.GetGenericTypeDefinition() is var generic
@@ -42,7 +44,7 @@ public sealed class NumericDictionaryConverter : JsonConverter
         {
             try
             {
-                var key = keyType.IsEnum ? Enum.Parse(keyType, text, true) : Convert.ChangeType(text, keyType, CultureInfo.InvariantCulture);
+                var key = keyType.IsEnum ? Enum.Parse(keyType, text, true) : Convert.ChangeType(text, keyType, Invariant);
                 result.Add(key, byText[text]);
             }
             catch (Exception error) when (error is FormatException or OverflowException)
@@ -61,7 +63,7 @@ public sealed class NumericDictionaryConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         var entries = (System.Collections.IDictionary)value!;
-        var byText = entries.Keys.Cast<object>().ToDictionary(key => Convert.ToString(key, CultureInfo.InvariantCulture)!, key => entries[key]);
+        var byText = entries.Keys.Cast<object>().ToDictionary(key => Convert.ToString(key, Invariant)!, key => entries[key]);
         serializer.Serialize(writer, byText);
     }
 

@@ -14,7 +14,9 @@ public abstract partial class RestClient
     {
         null => "",
         Enum member when Enum.GetName(member.GetType(), member) is { } name =>
-            member.GetType().GetField(name)!.GetCustomAttribute<EnumMemberAttribute>() is { } wire ? wire.Value ?? name : member.ToString("D"),
+            member.GetType().GetField(name)!.GetCustomAttribute<EnumMemberAttribute>() is { } wire
+                ? wire.Value ?? name
+                : member.ToString("D"),
         bool flag => flag ? "true" : "false",
         byte[] bytes => Convert.ToBase64String(bytes),
         Array items => string.Join(",", items.Cast<object?>().Select(item => ConvertToString(item, culture))),

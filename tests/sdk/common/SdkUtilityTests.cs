@@ -89,7 +89,8 @@ public sealed class SdkUtilityTests : EngineTest
     [Fact]
     public void FormatChecksCoverTheWholeText()
     {
-        Assert.Equal([true, false, false, false], new[] { "13912345678", "1,912345678", "13912345678\n", null }.Select(RegexUtil.IsPhoneNumber));
+        Assert.Equal(
+            [true, false, false, false], new[] { "13912345678", "1,912345678", "13912345678\n", null }.Select(RegexUtil.IsPhoneNumber));
         Assert.Equal([true, false, false], new[] { "a.b-c@mail.co.uk", "a@b.cd\n", "a@b" }.Select(RegexUtil.IsEmail));
         Assert.Equal([true, false, false], new[] { "012345", "012345\n", "12345" }.Select(RegexUtil.IsSixNumber));
         Assert.Equal("https://outlook.live.com", EmailUtil.GetEmailMainUrl("a.b@outlook.com"));
@@ -112,7 +113,8 @@ public sealed class SdkUtilityTests : EngineTest
     [InlineData(45, "45秒", "1分钟")]
     [InlineData(-3900, "-1小时-5分钟", "0分钟")]
     public void DurationsRead(int seconds, string whole, string largestUnit) => Assert.Equal(
-        (whole, largestUnit), (TimeUtil.ToReadableString(TimeSpan.FromSeconds(seconds)), TimeUtil.GetTimeMaxUnitFromDay2MinuteStr(seconds)));
+        (whole, largestUnit), (TimeUtil.ToReadableString(TimeSpan.FromSeconds(seconds)),
+            TimeUtil.GetTimeMaxUnitFromDay2MinuteStr(seconds)));
 
     [Fact]
     public void CsvRowsFillFieldsByColumn()

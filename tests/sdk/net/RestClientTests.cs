@@ -20,7 +20,8 @@ public sealed class RestClientTests : EngineTest
     [InlineData(500, "oops", "", 100, "Server Error\n\nStatus: 500\nResponse: \noops")]
     [InlineData(429, "", "Retry-After: 7\r\n", 33, "The HTTP status", "7")]
     [InlineData(429, "", "Retry-After: Fri, 31 Dec 1999 23:59:59 GMT\r\n", 33, "The HTTP status", "10")]
-    public async Task EachReplyBecomesItsCodedFailure(int status, string body, string headers, int code, string message, string? retry = null)
+    public async Task EachReplyBecomesItsCodedFailure(
+        int status, string body, string headers, int code, string message, string? retry = null)
     {
         using var server = new RawServer(RawServer.Answer(status, body, headers));
         var failure = await TimeFailure(RawServer.Client());

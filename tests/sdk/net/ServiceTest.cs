@@ -32,9 +32,10 @@ public abstract class ServiceTest : EngineTest
         base.Dispose();
     }
 
-    protected void RestartServer()
+    protected void RestartServer(Action? whileStopped = null)
     {
         _services.Dispose();
+        whileStopped?.Invoke();
         _services = LocalServices.Start(DataFolder, Clock)!;
     }
 
