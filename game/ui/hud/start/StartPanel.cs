@@ -65,7 +65,8 @@ public sealed class StartPanel : Panel<StartPanel>
 
     protected override void Bind()
     {
-        LabelAt("version").Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({Sdk.GetWendrakeService()?.Config.Version})";
+        var channelVersion = Sdk.GetWendrakeService()?.Config.Version is { Length: > 0 } own ? own : App.Version;
+        LabelAt("version").Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({channelVersion})";
         _startButton = OnClick("start", OnStartClick).Node;
         _wendrakeLogin = OnClick("Logins/wendrake", Sdk.Login).Node;
         _taptapLogin = OnClick("Logins/taptap", Sdk.OnTapTapLogin).Node;
