@@ -53,8 +53,12 @@ public sealed record BoxStyle
         list.Box(area.Expanded(RingWidth), paint.Fade(Ring), radius + RingWidth);
         if (Lip > 0)
         {
+            // Only the lower rim is drawn: a solid box would show through a face that is fading.
             var lip = Math.Max(0, Lip - paint.Sunk);
-            list.Box(new Rect(area.X, area.Y - lip, area.Width, area.Height + lip), edge, radius);
+            var lower = new Rect(area.X, area.Y - lip, area.Width, area.Height + lip);
+            list.PushClip((lower with { Height = lip + radius }).Transformed(list.Transform));
+            list.Box(lower, edge.WithAlpha(0), radius, lip + Border / 2, edge);
+            list.PopClip();
         }
 
         if (FlatBottom)
