@@ -91,7 +91,8 @@ public sealed class SkiaFontSource : IFontSource
 
         var (tag, sample, families) = Regions[region];
         var manager = SKFontManager.Default;
-        var face = families.Select(family => manager.MatchFamily(family, StyleOf(bold))).FirstOrDefault(f => families.Contains(f?.FamilyName))
+        var face = families.Select(family => manager.MatchFamily(family, StyleOf(bold)))
+            .FirstOrDefault(match => families.Contains(match?.FamilyName))
             ?? manager.MatchCharacter(null, StyleOf(bold), [tag], sample)
             ?? throw new ContentException($"No installed font has the characters of '{tag}'. On Debian or Ubuntu install fonts-noto-cjk.");
         return _fonts[(region, bold)] = Unhinted(face);

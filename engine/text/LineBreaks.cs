@@ -1,6 +1,6 @@
 namespace Daywage.Engine.Text;
 
-/// <summary>Where a line may end: at spaces and hyphens, and between Chinese or Japanese characters unless punctuation forbids it.</summary>
+/// <summary>Where a line may end: at spaces and hyphens, and within Chinese or Japanese unless punctuation forbids it.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = ",.!?:;)]}%…‥’”、。，．！？：；）］｝」』】》〉〕％・ー～〜々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ—";

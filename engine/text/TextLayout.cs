@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Daywage.Engine.Text;
 
-/// <summary>Breaks a rich text into lines and places its glyphs in a box. Keep one and reuse it: it does no work for a repeated request.</summary>
+/// <summary>Breaks a rich text into lines and places its glyphs in a box. Reuse one: a repeated request costs nothing.</summary>
 public sealed class TextLayout
 {
     /// <summary>As a multiple of the type size.</summary>
@@ -85,7 +85,8 @@ public sealed class TextLayout
         foreach (ref var glyph in CollectionsMarshal.AsSpan(_glyphs))
         {
             glyph.Size = glyph.TagSize > 0 ? glyph.TagSize * size / Style.Size : size;
-            glyph.Advance = glyph.Size * (glyph.Picture != null ? PictureSize : glyph.CodePoint == '\n' ? 0 : Fonts.Source.Advance(IdOf(glyph)));
+            var width = glyph.Picture != null ? PictureSize : glyph.CodePoint == '\n' ? 0 : Fonts.Source.Advance(IdOf(glyph));
+            glyph.Advance = width * glyph.Size;
         }
     }
 

@@ -20,8 +20,8 @@ public static class UiScene
     public static List<Canvas> Canvases { get; } = [];
 
     /// <summary>The labels that show now, back to front.</summary>
-    public static IReadOnlyList<Label> VisibleLabels =>
-        [.. Items.Where(item => item.Paint.Alpha > 0).Select(item => item.Rect.Node.Get<Label>()).OfType<Label>().Where(label => label.Enabled)];
+    public static IReadOnlyList<Label> VisibleLabels => [.. Items.Where(item => item.Paint.Alpha > 0)
+        .Select(item => item.Rect.Node.Get<Label>()).OfType<Label>().Where(label => label.Enabled)];
 
     /// <summary>The widgets that catch the pointer now, back to front.</summary>
     public static IReadOnlyList<Widget> Widgets =>

@@ -54,7 +54,8 @@ public sealed class UiInputTests : UiTest
         pad.Up += _ => log += "up ";
         pad.Clicked += _ => log += "click";
 
-        Send(new(InputKind.PointerDown, new(960, 540)), new(InputKind.PointerMove, new(1260, 540)), new(InputKind.PointerUp, new(1260, 540)));
+        var (inside, outside) = (new Vector2(960, 540), new Vector2(1260, 540));
+        Send(new(InputKind.PointerDown, inside), new(InputKind.PointerMove, outside), new(InputKind.PointerUp, outside));
         Click(pad.Node);
 
         Assert.Equal("down drag300 up down up click", log);

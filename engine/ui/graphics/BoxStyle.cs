@@ -7,6 +7,7 @@ namespace Daywage.Engine.Ui;
 public sealed record BoxStyle
 {
     private const float HoverLightening = 0.2f;
+    private const float DisabledPaling = 0.8f;
     private const float RingWidth = 6;
     private const float ShineHeight = 5;
 
@@ -42,7 +43,8 @@ public sealed record BoxStyle
         var edge = paint.Fade(BorderColor.WithAlpha(BorderColor.A * tint.A));
         if (paint.Disabled || paint.Hovered)
         {
-            fill = Color.Lerp(fill, (paint.Disabled ? Theme.Disabled : Color.White).WithAlpha(fill.A), paint.Disabled ? 0.8f : HoverLightening);
+            var (towards, share) = paint.Disabled ? (Theme.Disabled, DisabledPaling) : (Color.White, HoverLightening);
+            fill = Color.Lerp(fill, towards.WithAlpha(fill.A), share);
         }
 
         if (Shadow > 0)

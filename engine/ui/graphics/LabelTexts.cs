@@ -21,7 +21,8 @@ public static class LabelTexts
     /// <summary>Makes every bound label, hidden and pooled ones too, look its text up again.</summary>
     public static void Refresh() => Version++;
 
-    public static (string Table, string Id) Split(string key) => key.Split('/', 2) is [var table, var id] ? (table, id) : (DefaultTable, key);
+    public static (string Table, string Id) Split(string key) =>
+        key.Split('/', 2) is [var table, var id] ? (table, id) : (DefaultTable, key);
 
     internal static string Resolve(string key)
     {

@@ -111,7 +111,8 @@ public static class UiInput
             Pointer.WasTakenOver = true;
         }
 
-        Pointer.Send(new PointerEvent(position, Pointer.Start, position - _lastPosition), static (widget, pointer) => widget.OnDrag(pointer));
+        var moved = new PointerEvent(position, Pointer.Start, position - _lastPosition);
+        Pointer.Send(moved, static (widget, pointer) => widget.OnDrag(pointer));
         _lastPosition = position;
     }
 

@@ -8,7 +8,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Lets a click switch the chosen toggle off again.</summary>
     public bool AllowsNone { get; set; }
 
-    public Toggle? Chosen => Node.AllInChildren<Toggle>(includeInactive: true).FirstOrDefault(toggle => toggle.IsOn && toggle.Group == this);
+    public Toggle? Chosen =>
+        Node.AllInChildren<Toggle>(includeInactive: true).FirstOrDefault(toggle => toggle.IsOn && toggle.Group == this);
 }
 
 /// <summary>On or off. Its children named "on" and "off", if it has them, show which.</summary>

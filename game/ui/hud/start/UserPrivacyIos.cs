@@ -2,7 +2,7 @@ using Daywage.Sdk.Agents;
 
 namespace Daywage.Game;
 
-/// <summary>The first thing to run: starts consent, ads and the services, and then the loading screen. It also holds the agreements.</summary>
+/// <summary>The first thing to run: starts consent, ads, the services and then the loading screen. Holds the agreements.</summary>
 public sealed class UserPrivacyIos : MonoSingleton<UserPrivacyIos>
 {
     private const string Preference = "iosPrivacy";

@@ -18,7 +18,8 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
     /// <param name="sprite">The name of a picture.</param>
     /// <param name="needHonor">Above 0, the button names the rank that it takes.</param>
     /// <param name="defaultClose">Whether pressing the button closes the question.</param>
-    public void OnCreateButtonItem(string buttonText, Action? buttonAction, string? sprite = null, int needHonor = -1, bool defaultClose = true)
+    public void OnCreateButtonItem(
+        string buttonText, Action? buttonAction, string? sprite = null, int needHonor = -1, bool defaultClose = true)
     {
         FinishClosing();
         _selectButtonPool.Add().Init(buttonText, Press, sprite, needHonor);

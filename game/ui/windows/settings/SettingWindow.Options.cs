@@ -73,6 +73,6 @@ public sealed partial class SettingWindow
         _sound[Prefs.GetInt(SoundPreference, 1) == 1 ? 1 : 0].IsOn = true;
     }
 
-    private Toggle[] BindRow(string row, string[] states, Action<int> chosen) =>
-        [.. states.Select((state, index) => Root.Child<Toggle>($"{Content}/Parameters/{row}/States/{state}").OnChosen(() => chosen(index)))];
+    private Toggle[] BindRow(string row, string[] states, Action<int> chosen) => [.. states.Select(
+        (state, index) => Root.Child<Toggle>($"{Content}/Parameters/{row}/States/{state}").OnChosen(() => chosen(index)))];
 }
