@@ -42,9 +42,24 @@ internal sealed class LabelCheck : IContentCheck
     {
         var (table, id) = LabelTexts.Split(label.Key!);
         var problem = Find(table, id) == null ? $"names the unknown text '{label.Key}'"
-            : label.Overflows ? $"is too small for '{label.Key}' in {language}"
+            : OverflowsWhenShown(label) ? $"is too small for '{label.Key}' in {language}"
             : null;
         return problem == null ? null : label.Node.Fault(problem).Message;
+    }
+
+    // Only active nodes get their place in a row or column. The layout's root stays inactive, so that no component starts.
+    private static bool OverflowsWhenShown(Label label)
+    {
+        List<Node> hidden = [];
+        for (var node = label.Node; node.Parent?.Parent != null; node = node.Parent)
+        {
+            hidden.AddRange(node.Active ? [] : [node]);
+            node.Active = true;
+        }
+
+        var overflows = label.Overflows;
+        hidden.ForEach(node => node.Active = false);
+        return overflows;
     }
 
     private static IEnumerable<string> MissingGlyphs(SystemLanguage language) =>
