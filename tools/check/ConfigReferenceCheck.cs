@@ -20,7 +20,8 @@ internal sealed class ConfigReferenceCheck : IContentCheck
     private static IEnumerable<string> MissingTexts(object record)
     {
         var (table, ids) = TextsOf(record);
-        var missing = ids.OfType<string>().Where(id => !LocalizationManager.Instance.Has(table, id)).Select(id => $"no {table} text '{id}'");
+        var missing = ids.OfType<string>().Where(id => !LocalizationManager.Instance.Has(table, id))
+            .Select(id => $"no {table} text '{id}'");
         return record is PlayerTargetConfig title && !LocalizationManager.Instance.Has(Shop, title.nameLocalizationId)
             ? missing.Append($"no Shop text '{title.nameLocalizationId}'")
             : missing;
@@ -37,7 +38,8 @@ internal sealed class ConfigReferenceCheck : IContentCheck
 
     private static IEnumerable<string> PicturesOf(object record) => record switch
     {
-        GameController game => [game.elapsedtimeSprite, game.transactionSprite, game.completeHopeSprite, game.adsSprite, game.financingSprite],
+        GameController game =>
+            [game.elapsedtimeSprite, game.transactionSprite, game.completeHopeSprite, game.adsSprite, game.financingSprite],
         SceneNodeConfig scene => scene.moodSprites,
         MoodConfigData.InfluenceObject hope => [hope.icon],
         NpcStateConfig { icon: "" } => [],
@@ -47,7 +49,8 @@ internal sealed class ConfigReferenceCheck : IContentCheck
     /// <summary>A null stands for a text that this record does without.</summary>
     private static (Table Table, string?[] Ids) TextsOf(object record) => record switch
     {
-        BagItemConfig item => (Res, [item.nameLocalizationId, item.descriptionLocalizationId, If(item.isRemoveBuff, item.reduceTipLocalizationId)]),
+        BagItemConfig item =>
+            (Res, [item.nameLocalizationId, item.descriptionLocalizationId, If(item.isRemoveBuff, item.reduceTipLocalizationId)]),
         BuffConfig buff => (State, [buff.nameLocalizationId, buff.descriptionLocalizationId]),
         ShopItemConfigData.ShopItemConfig shop => (Shop, [shop.nameLocalizationId]),
         WorkConfig work => (Job, [work.nameLocalizationId, work.descriptionLocalizationId]),
@@ -60,9 +63,11 @@ internal sealed class ConfigReferenceCheck : IContentCheck
         UnlockItemData unlock => (DynamicUi, [unlock.nameLocalizationId, unlock.contentLocalizationId]),
         GameController.CarConfig car => (DynamicUi, [car.nameLocalizationId]),
         NpcConfig npc => (Table.Npc, [npc.nameLocalizationId]),
-        NpcStateConfig state => (Interaction, [state.nameLocalizationId, If(state.npcStateType == NpcStateType.显示, state.descriptionLocalizationId)]),
+        NpcStateConfig state =>
+            (Interaction, [state.nameLocalizationId, If(state.npcStateType == NpcStateType.显示, state.descriptionLocalizationId)]),
         Game.Dialogues talks => (Table.Dialogues,
-            [.. talks.Set.Zip(talks.TabList, (tree, name) => tree.Windows.Select(line => talks.TextId(name, line.locationId))).SelectMany(ids => ids)]),
+            [.. talks.Set.Zip(talks.TabList, (tree, name) => tree.Windows.Select(line => talks.TextId(name, line.locationId)))
+                .SelectMany(ids => ids)]),
         FacilityConfigData.FacilityConfig use => (Facility, [use.buttonLocalizationId, If(use.isRemoveBuff, use.reduceTipLocalizationId)]),
         FurnitureConfigData.FurnitureConfig piece => (Furniture, [piece.nameLocalizationId, piece.descritionLocalizationId]),
         MenuConfig dish => (Dish, [dish.id, dish.descriptionLocalizationId]),

@@ -94,7 +94,8 @@ internal sealed partial class ConfigRuleCheck
         RequireEachOnce(Game, "entry of areaDatas for", Game.areaDatas.Select(area => area.atSceneName), Enum.GetValues<SceneName>());
         foreach (var kind in Game.passerbyConfigData.passerbyConfigs)
         {
-            Require(kind, kind.pathDatas.TrueForAll(slot => slot.sceneWeights is [{ weight: >= 1 }, ..]), "a slot's first weight must be at least 1");
+            Require(kind, kind.pathDatas.TrueForAll(slot => slot.sceneWeights is [{ weight: >= 1 }, ..]),
+                "a slot's first weight must be at least 1");
             Require(kind, new[] { kind.stand, kind.sickWalk01, kind.walk01, kind.walk02, kind.walk03 }.All(names => names.Count > 0),
                 "it needs animations for standing and for every walk");
         }

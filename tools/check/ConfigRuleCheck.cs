@@ -45,7 +45,8 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
     {
         var counts = present.CountBy(key => key).ToDictionary();
         _problems.AddRange(needed.Where(key => !counts.ContainsKey(key)).Select(key => $"{set.Source}: there must be a {kind} '{key}'"));
-        _problems.AddRange(counts.Where(entry => entry.Value > 1).Select(entry => $"{set.Source}: the {kind} '{entry.Key}' is given twice"));
+        _problems.AddRange(counts.Where(entry => entry.Value > 1)
+            .Select(entry => $"{set.Source}: the {kind} '{entry.Key}' is given twice"));
     }
 
     private void CheckFixedIds()
@@ -76,7 +77,8 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         Require(Game, Game.limitDay >= 2, "limitDay must be at least 2");
         Require(Game, Game.unitLoanCount > 0 && Game.lotteryBonus > 0, "unitLoanCount and lotteryBonus must be above 0");
         Require(Game, Game.stocks.Count == 6, "there must be six stocks");
-        Require(Game, !Game.isUseOtherFont || Game.targetFont.Length == LocalizationManager.Languages.Count, "each language needs a targetFont");
+        Require(Game, !Game.isUseOtherFont || Game.targetFont.Length == LocalizationManager.Languages.Count,
+            "each language needs a targetFont");
         Require(Game, Game.cars.Select(car => int.TryParse(car.ID, out var id) ? id : -1).Prepend(-1).ToList() is var ids
             && ids.Zip(ids.Skip(1)).All(pair => pair.First < pair.Second), "car ids must be whole numbers in ascending order");
         Require(Game.baseController, Game.baseController.time24Hour is >= 6 and < 18, "a run must start by day");
@@ -92,15 +94,18 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         var mostMedals = Game.targetConfigData.targetConfigs.Max(title => title.unlockReward);
         foreach (var job in Game.jobGameConfigData.jobGameConfigs)
         {
-            Require(job, job.jobID == $"{(int)job.jobGameName * 3 + (int)job.jobLevel}", "a job's id is three times its type plus its level");
+            Require(job, job.jobID == $"{(int)job.jobGameName * 3 + (int)job.jobLevel}",
+                "a job's id is three times its type plus its level");
             Require(job, job.consumeTime > ParametersOf(EffectId.ShorterJob).Max(), "the job must outlast what a card can take off it");
-            Require(job, job.jobLevel == JobGameConfig.JobLevel.简单 ? job.limtThumb <= 0 : job.limtThumb >= 20 && job.limtThumb <= mostMedals,
+            Require(job, job.jobLevel == JobGameConfig.JobLevel.简单 ? job.limtThumb <= 0 : job.limtThumb >= 20
+                && job.limtThumb <= mostMedals,
                 "the easy level needs no medals, and the others from 20 up to what a title gives");
         }
 
         foreach (var buff in Game.buffConfigData.buffConfigs)
         {
-            Require(buff, buff is { health: 0, starving: 0 } || buff.elapsedTime > 0, "a buff that changes properties needs an elapsedTime");
+            Require(buff, buff is { health: 0, starving: 0 } || buff.elapsedTime > 0,
+                "a buff that changes properties needs an elapsedTime");
         }
 
         foreach (var effect in Game.giftEffectConfigData.effectDatas)
@@ -113,7 +118,8 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
     private void CheckPrices()
     {
         var (menus, internet, shops) = (Game.menuConfigData, Game.internetConfigData, Game.shopItemConfigData);
-        var deepestDiscount = new[] { EffectId.Seller16Price, EffectId.Seller18Price, EffectId.Seller20Price }.SelectMany(ParametersOf).Min();
+        var deepestDiscount = new[] { EffectId.Seller16Price, EffectId.Seller18Price, EffectId.Seller20Price }.SelectMany(ParametersOf)
+            .Min();
         foreach (var shop in shops.shopItemConfigs)
         {
             Require(shop, shop.bagItemDatas.TrueForAll(goods => goods.price * deepestDiscount >= 1), "no price may come to 0");
@@ -123,13 +129,16 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         var mustBeSold = Game.furnitureConfigData.furnitureConfigs.Select(piece => piece.bagItemConfig?.ID).Append(ItemId.BathTicket);
         RequireEachOnce(shops, "shop that sells the item", sold, mustBeSold.OfType<string>());
         menus.noodleHouse.Concat(menus.restaurant).ToList().ForEach(dish => Require(dish, dish.money > 0, "a dish must cost something"));
-        internet.internetConfigs.ForEach(offer => Require(offer, offer.spendTime * internet.spendMoney > 0, "an offer must cost something"));
+        internet.internetConfigs.ForEach(offer =>
+            Require(offer, offer.spendTime * internet.spendMoney > 0, "an offer must cost something"));
 
         var bed = PriceOf(FacilityConfigData.Facilitytype.床铺);
         var room = PriceOf(FacilityConfigData.Facilitytype.酒店) * ParametersOf(EffectId.HotelPrice).Min();
         Require(Game.facilityConfigData, bed > 0 && room >= 1, "beds and hotel rooms must cost something, also with a discount");
-        var tutorial = internet.internetConfigs.ElementAtOrDefault(2)?.spendTime * internet.spendMoney + menus.noodleHouse.FirstOrDefault()?.money;
-        Require(menus, tutorial + bed <= TutorialBudget, $"the third internet offer, the first dish and a bed may cost {TutorialBudget} in all");
+        var tutorial = internet.internetConfigs.ElementAtOrDefault(2)?.spendTime * internet.spendMoney
+            + menus.noodleHouse.FirstOrDefault()?.money;
+        Require(menus, tutorial + bed <= TutorialBudget,
+            $"the third internet offer, the first dish and a bed may cost {TutorialBudget} in all");
 
         static int PriceOf(FacilityConfigData.Facilitytype type) =>
             Game.facilityConfigData.facilityConfigs.Find(facility => facility.facilitytype == type)?.spendMoney ?? 0;
@@ -144,14 +153,16 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         RequireEachOnce(wardrobe, "card with the effect", wardrobe.AllCards.Select(card => card.efftectId));
         foreach (var card in wardrobe.AllCards)
         {
-            Require(card, ParametersOf(card.efftectId).Length >= WardrobeConfigData.MaxLevelOf(card.cardType), "its effect has too few levels");
+            Require(card, ParametersOf(card.efftectId).Length >= WardrobeConfigData.MaxLevelOf(card.cardType),
+                "its effect has too few levels");
         }
     }
 
     private void CheckHopes()
     {
         var (hopes, menus) = (Game.moodConfigData, Game.menuConfigData);
-        Require(hopes, hopes is { refreshInterval: > 0, maxRandomAppear: >= 2 }, "refreshInterval must be above 0, maxRandomAppear at least 2");
+        Require(hopes, hopes is { refreshInterval: > 0, maxRandomAppear: >= 2 },
+            "refreshInterval must be above 0, maxRandomAppear at least 2");
         foreach (var hope in hopes.influenceObjects)
         {
             Require(hope, hope is not ({ moodType: MoodConfigData.MoodType.使用, bagItemConfig: null }
@@ -164,7 +175,8 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         foreach (var language in LocalizationManager.Languages)
         {
             var names = LocalizationManager.ReadTable(LocalizationManager.LocationType.Dish, language).localizations;
-            RequireEachOnce(menus, "dish name", menus.noodleHouse.Concat(menus.restaurant).Select(dish => names.GetValueOrDefault(dish.id, dish.id)));
+            RequireEachOnce(menus, "dish name",
+                menus.noodleHouse.Concat(menus.restaurant).Select(dish => names.GetValueOrDefault(dish.id, dish.id)));
         }
     }
 }

@@ -21,7 +21,8 @@ internal sealed partial class TextCheck : IContentCheck
                 {
                     yield return $"content/{FileOf(table, language)}: '{id}' is missing";
                 }
-                else if (texts[SystemLanguage.English].TryGetValue(id, out var english) && !PlaceholdersOf(text).SetEquals(PlaceholdersOf(english)))
+                else if (texts[SystemLanguage.English].TryGetValue(id, out var english)
+                    && !PlaceholdersOf(text).SetEquals(PlaceholdersOf(english)))
                 {
                     yield return $"content/{FileOf(table, language)}: '{id}' has other placeholders than in English";
                 }

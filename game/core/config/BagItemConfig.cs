@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>Something the player can carry.</summary>
-public sealed partial class BagItemConfig : Authored, IRecord
+public sealed class BagItemConfig : Authored, IRecord
 {
     public string ID = "";
     public string icon = "";
@@ -43,6 +43,10 @@ public sealed partial class BagItemConfig : Authored, IRecord
     public string OnGetLocailzationDescription() => Texts.Get(LocationType.Res, descriptionLocalizationId);
 
     public string OnGetLocailzationreduceTip() => Texts.Get(LocationType.Res, reduceTipLocalizationId);
+
+    public void OnIncItem() => WhileRunning(() => BagWindow.Instance.OnIncrease(ID, 1));
+
+    public void OnDecItem() => WhileRunning(() => BagWindow.Instance.OnDecrease(ID, 1));
 }
 
 /// <summary>Every bag item.</summary>

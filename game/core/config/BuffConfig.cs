@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>A timed state of the player, good or bad.</summary>
-public sealed partial class BuffConfig : Authored, IRecord
+public sealed class BuffConfig : Authored, IRecord
 {
     public string id = "";
     public string icon = "";
@@ -46,6 +46,10 @@ public sealed partial class BuffConfig : Authored, IRecord
     public string OnGetLocailzationTipOverlay() => Texts.Optional(LocationType.State, tipOverlayLocalizationId);
 
     public string OnGetLocailzationTipDelete() => Texts.Optional(LocationType.State, tipDeleteLocalizationId);
+
+    public void OnAddBuff() => WhileRunning(() => BuffWindow.Instance.OnAddBuff(id));
+
+    public void OnReduceBuff() => WhileRunning(() => BuffWindow.Instance.OnReduceBuffTime(id, continueTime / 2, "编辑器消除"));
 }
 
 /// <summary>Every buff.</summary>

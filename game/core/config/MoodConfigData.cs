@@ -39,7 +39,7 @@ public sealed class MoodConfigData : ConfigSet<MoodConfigData>
     }
 
     /// <summary>One hope.</summary>
-    public sealed partial class InfluenceObject : Authored
+    public sealed class InfluenceObject : Authored
     {
         public MoodType moodType;
 

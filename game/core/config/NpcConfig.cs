@@ -44,7 +44,8 @@ public sealed class NpcConfigData : ConfigSet<NpcConfigData>
         {
             task.takeState.taskConfig ??= task;
             task.completeState.taskConfig ??= task;
-            foreach (var state in new[] { task.takeState, task.completeState, task.unfinishedState, task.partTimeConfig?.partNpcStateConfig })
+            foreach (var state in new[] { task.takeState, task.completeState, task.unfinishedState,
+                task.partTimeConfig?.partNpcStateConfig })
             {
                 state?.belongNpcConfig.isSaveData = true;
             }

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>One thing the player can do with an NPC. Its id is unique among the states of all NPCs.</summary>
-public sealed partial class NpcStateConfig : Authored, IRecord
+public sealed class NpcStateConfig : Authored, IRecord
 {
     public string id = "";
     public string icon = "";

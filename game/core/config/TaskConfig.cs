@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>A favour that an NPC asks for. Each optional part counts as soon as it is given a value.</summary>
-public sealed partial class TaskConfig : Authored, IRecord
+public sealed class TaskConfig : Authored, IRecord
 {
     public string id = "";
 

@@ -28,5 +28,6 @@ internal sealed class AccountStore(Func<KVSaveClient> client)
     }
 
     /// <summary>The service's own code for a failure if it sent one, else what went wrong.</summary>
-    public static string CodeOf(Exception error) => error is ApiException<ErrorResponse> refused ? $"{refused.Result.Error}" : error.Message;
+    public static string CodeOf(Exception error) =>
+        error is ApiException<ErrorResponse> refused ? $"{refused.Result.Error}" : error.Message;
 }

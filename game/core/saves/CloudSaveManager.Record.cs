@@ -4,7 +4,8 @@ namespace Daywage.Game;
 
 public sealed partial class CloudSaveManager
 {
-    private static IEnumerable<NpcConfig> TaskGivers => GameController.Instance.npcConfigData.npcConfigs.Where(npc => npc.allTask.Count > 0);
+    private static IEnumerable<NpcConfig> TaskGivers =>
+        GameController.Instance.npcConfigData.npcConfigs.Where(npc => npc.allTask.Count > 0);
 
     /// <summary>The record of an account that has stored none.</summary>
     public SaveData OnGetDefaulSaveData()

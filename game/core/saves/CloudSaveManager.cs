@@ -40,7 +40,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
 
     public void OnUpLoadLatestVersion() => WriteQuietly(AccountStore.VersionKey, App.Version).Forget();
 
-    /// <summary>Whether this device may write. If another owns the save, says so and quits. A failed read throws: it proves nothing.</summary>
+    /// <summary>Whether this device may write; if another owns the save, says so and quits. A failed read throws.</summary>
     public async Task<bool> OnCheckDui()
     {
         if (!App.IsReachable)

@@ -24,7 +24,8 @@ public static class SaveJson
 
     /// <summary>Every record has a constructor whose arguments are all optional.</summary>
     private static object NewEmpty(Type type) => type == typeof(string) ? "" : Activator.CreateInstance(
-        type, BindingFlags.Public | BindingFlags.Instance | BindingFlags.CreateInstance | BindingFlags.OptionalParamBinding, null, [], null)!;
+        type, BindingFlags.Public | BindingFlags.Instance | BindingFlags.CreateInstance | BindingFlags.OptionalParamBinding, null, [],
+        null)!;
 
     private sealed class FieldContracts : DefaultContractResolver
     {

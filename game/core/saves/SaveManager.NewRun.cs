@@ -79,7 +79,8 @@ public sealed partial class SaveManager
         run.CarData.GrowTo(config.cars, car => new CarItemData { realPrice = car.Price, fairPrice = 1 });
         run.partTimeDo.GrowTo(config.partTimeConfigData.partTimeConfigs, _ => false);
         run.junkGains.GrowTo(junk.junkConfigs, _ => 0);
-        run.allJunkProbability.GrowTo(junk.garbageCan, can => new() { probabilitys = [.. can.garbageGoods.Select(good => good.probability.y)] });
+        run.allJunkProbability.GrowTo(junk.garbageCan, can =>
+            new() { probabilitys = [.. can.garbageGoods.Select(good => good.probability.y)] });
         foreach (var npc in config.npcConfigData.npcConfigs)
         {
             if (npc.isSaveData && !run.npcStates.Exists(known => known.nPcid == npc.npcId))

@@ -39,7 +39,8 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         var file = FileOf(table, language);
         try
         {
-            return (ContentFolder.Exists(file) ? JsonConvert.DeserializeObject<LocationGroup>(ContentFolder.ReadText(file)) : null) ?? new();
+            return (ContentFolder.Exists(file) ? JsonConvert.DeserializeObject<LocationGroup>(ContentFolder.ReadText(file)) : null)
+                ?? new();
         }
         catch (JsonException error)
         {

@@ -55,7 +55,8 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
     }
 
     public void OnTweenCountText(
-        int from, int to, float duration, Label targetText, Action? callback = null, Ease ease = Ease.Linear, string before = "", string after = "")
+        int from, int to, float duration, Label targetText, Action? callback = null, Ease ease = Ease.Linear, string before = "",
+        string after = "")
     {
         Tween.KillAll(targetText);
         Tween.To(() => from, count => targetText.Text = $"{before}{count}{after}", to, duration)
@@ -101,6 +102,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
 
         public static void Remember(Node node, Vector3 scale) => node.GetOrAdd<RestingScale>()._scale = scale;
 
-        public static Vector3 Of(Node node) => Tween.IsTweening(node) && node.Get<RestingScale>() is { } kept ? kept._scale : node.LocalScale;
+        public static Vector3 Of(Node node) =>
+            Tween.IsTweening(node) && node.Get<RestingScale>() is { } kept ? kept._scale : node.LocalScale;
     }
 }

@@ -34,7 +34,8 @@ public sealed partial class CommonFunction
     }
 
     public List<string> OnGetAllAssetName(string folderPath) =>
-        Directory.Exists(folderPath) ? [.. new DirectoryInfo(folderPath).EnumerateFileSystemInfos("*.asset").Select(entry => entry.Name)] : [];
+        Directory.Exists(folderPath)
+            ? [.. new DirectoryInfo(folderPath).EnumerateFileSystemInfos("*.asset").Select(entry => entry.Name)] : [];
 
     /// <summary>-1, 0 or 1. A missing part counts as 0, so "1.2" equals "1.2.0".</summary>
     public int CompareVersions(string version1, string version2)

@@ -29,5 +29,6 @@ public static class CommonTool
         _ => FormatDecimal(number),
     };
 
-    public static string FormatDecimal(double number) => number.ToString(double.IsInteger(number) ? "0" : "0.0", CultureInfo.InvariantCulture);
+    public static string FormatDecimal(double number) =>
+        number.ToString(double.IsInteger(number) ? "0" : "0.0", CultureInfo.InvariantCulture);
 }

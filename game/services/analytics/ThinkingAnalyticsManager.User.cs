@@ -39,7 +39,8 @@ public sealed partial class ThinkingAnalyticsManager
         var goals = GameController.Instance.endConfigData;
         var cards = account.wardrobeDatas.Where(card => card.unLock)
             .Select(card => new { clothingId = CardName(card), strengthen = card.strengthen ? "yes" : "no" });
-        var tasks = account.npcTaskDatas.SelectMany(npc => Enumerable.Range(0, npc.atTaskIndex).Select(i => TaskName(npc.npcId, i))).ToList();
+        var tasks = account.npcTaskDatas.SelectMany(npc => Enumerable.Range(0, npc.atTaskIndex).Select(i => TaskName(npc.npcId, i)))
+            .ToList();
         List<string>[] achievements =
         [
             OnCalAchievementData("earnEnough", account.earnEnough.needCount, goals.earnEnoughCondition),
@@ -89,7 +90,8 @@ public sealed partial class ThinkingAnalyticsManager
     }
 
     public void OnSaveInGameTime() =>
-        _countTime ??= TimerSystem.Start(_ => Prefs.SetInt(_inGameTimeSaveKey, ++_inGameTime), pause: false, time: 1, interval: 1, count: -1);
+        _countTime ??= TimerSystem.Start(_ =>
+            Prefs.SetInt(_inGameTimeSaveKey, ++_inGameTime), pause: false, time: 1, interval: 1, count: -1);
 
     private static int OnceBegun(int value) => Run.isNew ? NoRun : value;
 

@@ -12,7 +12,8 @@ public sealed partial class ThinkingAnalyticsManager : Singleton<ThinkingAnalyti
     public void OnUploadEventNpcClick(string npcId) => Sink.Track("npc_click", ("npcId", npcId));
 
     public void OnUploadEventNpcGuideChange(string index, GuideConfigData.GuideArrowConfig guideArrowConfig, bool open) => Sink.Track(
-        "npc_guide", ("npc_id", guideArrowConfig.npcConfig?.npcId ?? ""), ("guide_id", index), ("guide_state", open ? "start" : "complete"));
+        "npc_guide", ("npc_id", guideArrowConfig.npcConfig?.npcId ?? ""), ("guide_id", index),
+        ("guide_state", open ? "start" : "complete"));
 
     public void OnUploadEventAchievementComplete(string name, int process, int getHonor) =>
         Sink.Track("achievement_complete", ("name", name), ("process", $"{process}/{process}"), ("gethonor", getHonor));
@@ -26,7 +27,8 @@ public sealed partial class ThinkingAnalyticsManager : Singleton<ThinkingAnalyti
     public void OnUploadEventUseItem(string id) => Sink.Track("use_item", ("item_id", id));
 
     public void OnUploadEventTaskAccess(string npcId) =>
-        Sink.Track("task_access", ("npc_id", npcId), ("task_id", TaskName(npcId, NpcDataManager.Instance.OnGetNpcTaskData(npcId).atTaskIndex)));
+        Sink.Track("task_access", ("npc_id", npcId),
+            ("task_id", TaskName(npcId, NpcDataManager.Instance.OnGetNpcTaskData(npcId).atTaskIndex)));
 
     /// <summary>Call after the task index has advanced.</summary>
     public void OnUploadEventTaskComplete(NpcTaskData npcTaskData, TaskConfig taskConfig)

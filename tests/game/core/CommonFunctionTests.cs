@@ -45,5 +45,6 @@ public sealed class CommonFunctionTests : EngineTest
     [InlineData("1.2", "1.2.0", 0)]
     [InlineData("1.10", "1.9.9", 1)]
     [InlineData("1", "1.0.1", -1)]
-    public void VersionsCompareByNumber(string first, string second, int order) => Assert.Equal(order, Common.CompareVersions(first, second));
+    public void VersionsCompareByNumber(string first, string second, int order) =>
+        Assert.Equal(order, Common.CompareVersions(first, second));
 }
