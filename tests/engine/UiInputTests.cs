@@ -108,7 +108,7 @@ public sealed class UiInputTests : UiTest
         Send(new InputEvent(InputKind.Text, Text: "你"));
         Press(Key.Left);
         Press(Key.Backspace);
-        Assert.Equal(("a你", "••"), (secret.Text, secret.Label.Text));
+        Assert.Equal(("a你", "●●"), (secret.Text, secret.Label.Text));
 
         Press(Key.Tab);
         Send(new(InputKind.KeyDown, Key: Key.Control), new(InputKind.KeyDown, Key: Key.V));

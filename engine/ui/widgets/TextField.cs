@@ -8,7 +8,7 @@ public enum FieldContent { Any, Integer, Digits }
 /// <summary>A line of text to edit. It shows in the label "view/text", with "view/placeholder" in its place while it is empty.</summary>
 public sealed partial class TextField : Widget
 {
-    private const char MaskCharacter = '•';
+    private const char MaskCharacter = '●';
 
     private string _text = "";
     private string _composition = "";
