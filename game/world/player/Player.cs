@@ -115,7 +115,7 @@ public sealed class Player : PeopleMove
     public void OnSetLockState(bool value)
     {
         MainPanel.Instance.myJoystick.isVisible = !value;
-        if (!Config.sleepAnimations.Contains(BaseAnimation))
+        if (!Config.sleepAnimations.Contains(BaseAnimation) && !Config.sleepOutsideAnimations.Contains(BaseAnimation))
         {
             PlayIdle();
         }

@@ -6,6 +6,7 @@ public sealed partial class PlayerManager
 
     private bool _isControl;
     private bool _isSceneClose;
+    private bool _isFallingAsleep;
     private bool _isDeath;
     private Action? _recoverToCall;
 
@@ -30,7 +31,7 @@ public sealed partial class PlayerManager
         _isControl = true;
         if (_preDealthAction != null)
         {
-            (_preSceneCloseAction, _preSleepAction, _isSceneClose) = (null, null, false);
+            (_preSceneCloseAction, _preSleepAction, _isSceneClose, _isFallingAsleep) = (null, null, false, false);
         }
 
         // Emptied first: closing a window may give control back once more, which must not run them twice.
@@ -38,17 +39,14 @@ public sealed partial class PlayerManager
         (_preDealthAction, _preSceneCloseAction, _preSleepAction) = (null, null, null);
         if (deferred != null)
         {
-            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
-            _recoverToCall?.Invoke();
+            TakeOver(deferred, delayToCall);
             _recoverToCall = null;
-            MainPanel.Instance.OnHide();
-            Tween.Delay(delayToCall, deferred);
         }
     }
 
     private void ResetControl()
     {
-        (_isControl, _isSceneClose, _isDeath) = (true, false, false);
+        (_isControl, _isSceneClose, _isFallingAsleep, _isDeath) = (true, false, false, false);
         (_recoverToCall, _preSceneCloseAction, _preSleepAction, _preDealthAction) = (null, null, null, null);
     }
 
@@ -62,9 +60,17 @@ public sealed partial class PlayerManager
         }
 
         myPlayer.OnSetLockState(true);
+        TakeOver(action, TakeOverDelay);
+    }
+
+    private void TakeOver(Action action, float delay)
+    {
         _recoverToCall?.Invoke();
         EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         MainPanel.Instance.OnHide();
-        Tween.Delay(TakeOverDelay, action);
+
+        // A window that has just been closed may have let the clock run on.
+        GameTimerManager.Instance.OnPauseTime(true);
+        Tween.Delay(delay, action);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class PlayerManager
     /// <summary>Puts the player out of a venue that has closed.</summary>
     public void OnSceneCloseEvent(FlashName exitFlashName, string flashTip)
     {
-        // Closing a window resumes the clock, whose next minute would find the player still inside.
+        // Each minute that passes before he is out asks again.
         if (_isSceneClose)
         {
             return;
@@ -28,7 +28,7 @@ public sealed partial class PlayerManager
     public void OnCheckSleep()
     {
         var clock = GameTimerManager.Instance;
-        if (!_isSceneClose && IsPastBedtime(GameClock.Now, clock.finallyWakeUpTime, clock.finallySleepTime))
+        if (!_isSceneClose && !_isFallingAsleep && !_isDeath && IsPastBedtime(GameClock.Now, clock.finallyWakeUpTime, clock.finallySleepTime))
         {
             OnForceSleep();
         }
@@ -36,6 +36,7 @@ public sealed partial class PlayerManager
 
     public void OnForceSleep()
     {
+        _isFallingAsleep = true;
         if (!IsBusy())
         {
             UiManager.Instance.OnSetOcclusion(true);
@@ -111,6 +112,7 @@ public sealed partial class PlayerManager
 
     private void SleepRough()
     {
+        _isFallingAsleep = false;
         GameTimerManager.Instance.OnContinueTime();
         NightSleep.UntilMorning(() =>
         {
