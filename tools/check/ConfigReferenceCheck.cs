@@ -62,7 +62,7 @@ internal sealed class ConfigReferenceCheck : IContentCheck
         PlayerTargetConfig title => (DynamicUi, [title.nameLocalizationId, title.nameLocalizationTId]),
         UnlockItemData unlock => (DynamicUi, [unlock.nameLocalizationId, unlock.contentLocalizationId]),
         GameController.CarConfig car => (DynamicUi, [car.nameLocalizationId]),
-        NpcConfig npc => (Table.Npc, [npc.nameLocalizationId]),
+        NpcConfig npc => (Table.Npc, [npc.nameLocalizationId, npc.descriptionLocalizationId]),
         NpcStateConfig state =>
             (Interaction, [state.nameLocalizationId, If(state.npcStateType == NpcStateType.显示, state.descriptionLocalizationId)]),
         Game.Dialogues talks => (Table.Dialogues,

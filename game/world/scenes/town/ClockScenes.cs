@@ -26,7 +26,7 @@ public sealed class HotelSceneF1() : IndoorScene(SoundId.HotelDesk)
     }
 }
 
-/// <summary>Ties a clock's hands to those of the HUD. They turn the opposite way, so their nodes face +z.</summary>
+/// <summary>Ties a clock's hands to those of the HUD. They turn the opposite way, so a clock is placed turned 180° about y.</summary>
 internal static class WallClock
 {
     public static void Follow(Node hourHand, Node minuteHand, float zoneDegrees = 0)
