@@ -1,0 +1,24 @@
+namespace Daywage.Game;
+
+/// <summary>One row of the ranking. The places on the podium have colours of their own.</summary>
+public sealed class RankItem : Component
+{
+    public List<Color> titleBgColor = [];
+    public List<Color> contentBgColor = [];
+
+    /// <param name="index">The place, from 0.</param>
+    public void OnShow(int index, string name, int earning, bool isPlayer)
+    {
+        bool isOnPodium = index < titleBgColor.Count;
+        var badge = Node.Child<Image>("indexBG");
+        badge.Color = isOnPodium ? titleBgColor[index] : Palette.Get("clear");
+        Node.Require<Image>().Color = isOnPodium ? contentBgColor[index] : Color.White;
+        Node.Child("crown").Active = index == 0;
+        Node.Child("player").Active = isPlayer;
+        Node.Child<Label>("indexBG/index").SetNumber(index + 1);
+        Node.Child<Label>("earning/count").SetNumber(earning);
+        var label = Node.Child<Label>("name");
+        label.Text = name;
+        label.Color = Palette.Get(isPlayer ? "loss" : "ink");
+    }
+}

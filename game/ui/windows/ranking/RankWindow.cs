@@ -1,0 +1,99 @@
+namespace Daywage.Game;
+
+/// <summary>The town's rich list: 35 characters with fixed fortunes, and the player's best run sorted in among them.</summary>
+public sealed class RankWindow : Panel<RankWindow>
+{
+    private const string PlayerName = "我";
+
+    private static readonly (string NameId, int Earnings)[] Townspeople =
+    [
+        ("93n", 90000), ("100n", 60000), ("16n", 30000), ("92n", 28800), ("25n", 27600), ("21n", 26400), ("27n", 25200),
+        ("65n", 24000), ("18n", 22800), ("94n", 21600), ("95n", 20400), ("121n", 19200), ("122n", 18000), ("51n", 16800),
+        ("29n", 15600), ("13n", 14400), ("26n", 13200), ("106n", 12000), ("24n", 10800), ("89n", 9600), ("53n", 8400),
+        ("14n", 7800), ("28n", 7500), ("22n", 6900), ("15n", 6300), ("17n", 5700), ("20n", 5100), ("96n", 4500),
+        ("19n", 3900), ("90n", 3300), ("91n", 2700), ("23n", 2100), ("97n", 1500), ("63n", 900), ("52n", 300),
+    ];
+
+    private List<RankData> _rankDataLocal = [];
+    private RowList<RankItem> _rows = null!;
+    private bool _needRefresh;
+
+    private static int MaxEarning => CloudSaveManager.Instance.saveData.maxEarning;
+
+    /// <summary>Richest first. A tie goes to the townsperson.</summary>
+    public static List<RankData> Rank(int playerEarnings, Func<string, string> nameOf) =>
+    [
+        .. Townspeople.Select(person => new RankData(nameOf(person.NameId), person.Earnings, IsPlayer: false))
+            .Append(new RankData(PlayerName, playerEarnings, IsPlayer: true))
+            .OrderByDescending(row => row.MaxEarning),
+    ];
+
+    public override void OnShow()
+    {
+        Main.Instance.OnPushEscapeStack(Leave);
+        SoundManager.Instance.Play(SoundId.WindowOpen);
+        base.OnShow();
+        Root.Child("ImageBg").SwingIn(-15);
+        if (_rankDataLocal.Count == 0)
+        {
+            OnGetLocalRank();
+        }
+
+        Root.Child<ScrollView>("ImageBg/scroll").ScrollToStart();
+        if (_needRefresh)
+        {
+            SetRankInfo();
+        }
+
+        GameTimerManager.Instance.OnPauseTime(isClockRun: false);
+    }
+
+    public void OnGetLocalRank()
+    {
+        _rankDataLocal = Rank(MaxEarning, id => Texts.Get(LocationType.Npc, id));
+        _needRefresh = true;
+    }
+
+    public void SetRankInfo()
+    {
+        _rows.Fill(_rankDataLocal.Index(), (row, entry) => row.OnShow(entry.Index, entry.Item.Name, entry.Item.MaxEarning, entry.Item.IsPlayer));
+        LabelAt("ImageBg/maxEarning/earning/count").SetNumber(MaxEarning);
+        LabelAt("ImageBg/maxEarning/place/count").SetNumber(_rankDataLocal.FindIndex(row => row.IsPlayer) + 1);
+        _needRefresh = false;
+    }
+
+    public void OnHideAndShowMain()
+    {
+        Close();
+        MainPanel.Instance.OnShow();
+        GameTimerManager.Instance.OnContinueTime();
+    }
+
+    protected override void Bind()
+    {
+        _rows = new RowList<RankItem>("items/rank", Root.Child("ImageBg/scroll/Content"));
+        OnClick("ImageBg/Close", Leave);
+    }
+
+    /// <summary>At home there is no town HUD to bring back, and the clock stays stopped.</summary>
+    private void Leave()
+    {
+        if (HomePanel.Instance.isShow)
+        {
+            Close();
+        }
+        else
+        {
+            OnHideAndShowMain();
+        }
+    }
+
+    private void Close()
+    {
+        Main.Instance.OnRemoveFromEscapeStack(Leave);
+        OnHide();
+    }
+
+    /// <summary>One line of the list.</summary>
+    public sealed record RankData(string Name, int MaxEarning, bool IsPlayer);
+}

@@ -1,0 +1,41 @@
+namespace Daywage.Game;
+
+/// <summary>Offers a dead player the end of the run or, once in each run, a revival for an ad. The back key does not close it.</summary>
+public sealed class RebornWindow : Panel<RebornWindow>
+{
+    private const string Buttons = "LeftAxis/Content/Buttons";
+
+    private Action? _onRelive;
+    private Action? _onDeath;
+
+    public void OnShow(Action? reliveCall, Action? deathCall)
+    {
+        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SetShown(true);
+        Root.Child("LeftAxis").Pop();
+        (_onRelive, _onDeath) = (reliveCall, deathCall);
+        bool canRevive = !SaveManager.Instance.saveDataInGame.usedRelive;
+        Root.Child($"{Buttons}/02").Active = canRevive;
+        LabelAt("LeftAxis/Content/text").Key = canRevive ? "reborn.offer" : "reborn.spent";
+    }
+
+    public void OnGetAdsReward()
+    {
+        _onRelive?.Invoke();
+        SaveManager.Instance.saveDataInGame.usedRelive = true;
+        SaveManager.Instance.OnSaveDataInGame();
+        OnHide();
+    }
+
+    protected override void Bind()
+    {
+        Root.Child<Button>($"{Buttons}/01").SetListener(AcceptDeath);
+        Root.Child<Button>($"{Buttons}/02").SetListener(() => RewardedAd.Watch(adType: null, OnGetAdsReward));
+    }
+
+    private void AcceptDeath()
+    {
+        _onDeath?.Invoke();
+        OnHide();
+    }
+}
