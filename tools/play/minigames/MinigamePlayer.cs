@@ -1,0 +1,28 @@
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+/// <summary>Plays one shift of a minigame well, by input events and from what is on screen alone.</summary>
+internal abstract class MinigamePlayer
+{
+    public abstract Minigame Game { get; }
+
+    protected Driver Driver { get; private set; } = null!;
+
+    /// <summary>A fresh player for the game.</summary>
+    public static MinigamePlayer For(Minigame game, Driver driver)
+    {
+        var player = typeof(MinigamePlayer).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(MinigamePlayer)))
+            .Select(type => (MinigamePlayer)Activator.CreateInstance(type)!)
+            .FirstOrDefault(candidate => candidate.Game == game) ?? throw new PlayFailure($"nobody can play {game.Scene}");
+        player.Driver = driver;
+        return player;
+    }
+
+    /// <summary>Looks, and does the next thing if there is one. It may play frames itself; one more always follows.</summary>
+    public abstract void Act();
+
+    /// <summary>Where a point of the world is on screen, in pixels.</summary>
+    protected static Vector2 OnScreen(Vector3 point) => Camera.WorldToScreen(point).XY;
+}

@@ -1,0 +1,43 @@
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptVerbs
+{
+    public void EnterJob(string id) => driver.EnterShift(GameDataManager.Instance.OnGetJobGameConfig(id));
+
+    public void EnterPartTime(int index) => driver.EnterShift(GameDataManager.Instance.OnGetPartTimeConfig(index));
+
+    public void BeginShift() => driver.BeginShift();
+
+    public void PlayShift(float? seconds = null) => driver.PlayShift(seconds);
+
+    public void IdleShift() => driver.PlayShift(isIdle: true);
+
+    public void CollectPay() => driver.CollectPay();
+
+    /// <summary>Gives a minigame its gift effect at a level; 0 takes it away.</summary>
+    public void ShiftEffect(string effectId, int level) => Minigame.Panels.First(panel => panel.Game.GiftEffect == effectId)
+        .OnSetEffectData(level > 0, GameDataManager.Instance.OnGetEffectData(effectId), Math.Max(level, 1));
+
+    /// <summary>Fails unless all the widgets and texts of the minigame's panel are on screen in four shapes of window.</summary>
+    public void ExpectShiftFits()
+    {
+        var (size, root) = (App.ScreenSize, Driver.ShownMinigame!.Root);
+        foreach (float width in new float[] { 1920, 1728, 1440, 2520 })
+        {
+            Resize(width, 1080);
+            driver.Frames(2);
+            var screen = Rect.Around(Vector2.Zero, Engine.Ui.Canvas.Size + Vector2.One);
+            var outside = root.Descendants(includeInactive: false)
+                .Where(node => node.Get<Engine.Ui.Widget>() != null || node.Get<Engine.Ui.Label>() is { Text: not "" })
+                .FirstOrDefault(node => node.Parent!.Name != "callouts" && UiManager.ShiftIntoView(node.Rect.Bounds, screen) != Vector2.Zero);
+            if (outside != null)
+            {
+                throw new PlayFailure($"{outside.Path} leaves a screen of {width} by 1080");
+            }
+        }
+
+        Resize(size.X, size.Y);
+    }
+}
