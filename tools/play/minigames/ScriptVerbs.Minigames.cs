@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Game;
 
 namespace Daywage.Tools;
@@ -28,9 +29,9 @@ internal sealed partial class ScriptVerbs
         {
             Resize(width, 1080);
             driver.Frames(2);
-            var screen = Rect.Around(Vector2.Zero, Engine.Ui.Canvas.Size + Vector2.One);
+            var screen = Rect.Around(Vector2.Zero, Canvas.Size + Vector2.One);
             var outside = root.Descendants(includeInactive: false)
-                .Where(node => node.Get<Engine.Ui.Widget>() != null || node.Get<Engine.Ui.Label>() is { Text: not "" })
+                .Where(node => node.Get<Widget>() != null || node.Get<Label>() is { Text: not "" })
                 .FirstOrDefault(node => node.Parent!.Name != "callouts" && UiManager.ShiftIntoView(node.Rect.Bounds, screen) != Vector2.Zero);
             if (outside != null)
             {
