@@ -9,6 +9,9 @@ public static class GiftEffects
     public static float? Parameter(string effectId) =>
         StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level)?.OnGetCurLevelParameter(level);
 
+    /// <summary>The level of the card that has the effect, or null when no worn card has it.</summary>
+    public static int? Level(string effectId) => StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level) is null ? null : level;
+
     /// <summary>How long a granted buff lasts, or null when no card changes that.</summary>
     public static int? BuffMinutes(BuffConfig buff, int minutes) =>
         (int?)(BuffEffect(buff.buffOrDebuff == BuffConfig.BuffOrDebuff.BUFF ? EffectId.BuffDuration : EffectId.DebuffDuration) * minutes);

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>Owns the player figure: creates, dresses and places it, and plays its small scenes.</summary>
-public sealed partial class PlayerManager : Singleton<PlayerManager>
+public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffectReceiver
 {
     private const float FallenHeight = -3;
 
