@@ -6,6 +6,8 @@ public sealed partial class BuffWindow : Panel<BuffWindow>
 
     public void OnClearUI() { }
 
+    public int OnGetDebuffCount() => 0;
+
     public bool OnCheckBuff(string id) => false;
 
     public void OnAddBuff(string id) { }

@@ -8,6 +8,9 @@ public sealed partial class GameController : Authored
     public int unitLoanCount;
     public int limitDay;
 
+    /// <summary>Whether a new account gets the opening talk and is led through its first day.</summary>
+    public bool isTutorialOn;
+
     /// <summary>In honour points.</summary>
     public int drawUnitPrice;
     public int adsHonor;

@@ -5,6 +5,9 @@ public abstract class WorkConfig : Authored, IRecord
 {
     public string icon = "";
 
+    /// <summary>The picture in the hire window, twice as wide as high.</summary>
+    public string poster { get => field ?? icon; set; }
+
     /// <summary>The gift effect that helps with this work.</summary>
     public string effectId = "";
     public SceneName sceneName = SceneName.砍树;

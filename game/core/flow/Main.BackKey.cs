@@ -53,7 +53,7 @@ public sealed partial class Main
 
     private void OnBackKey()
     {
-        if (!isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back))
+        if (!isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back) || UiManager.Instance.forceGuidePanel.HoldsBackKey)
         {
             return;
         }

@@ -44,12 +44,19 @@ public static class UiShortcuts
     /// <summary>Springs the node from a little smaller back to its size.</summary>
     public static void Pop(this Node node) => CommonFunction.Instance.OnCommonPanelTweenShow(node);
 
+    /// <summary>Swings a window's "LeftAxis" and "RightAxis" in from opposite sides.</summary>
+    public static void SwingAxes(this Node window, Action? arrived = null, float degrees = 50)
+    {
+        window.Child("LeftAxis").SwingIn(-degrees);
+        window.Child("RightAxis").SwingIn(degrees).OnComplete(arrived);
+    }
+
     /// <summary>Turns a card about its vertical axis until it faces the player.</summary>
-    public static void SwingIn(this Node node, float degrees)
+    public static Tween SwingIn(this Node node, float degrees)
     {
         node.CompleteTweens();
         node.LocalEuler = new Vector3(0, degrees, 0);
-        node.RotateLocalTo(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
+        return node.RotateLocalTo(Vector3.Zero, 0.5f).WithEase(Ease.OutBack);
     }
 
     /// <summary>Throws an icon to a random spot near its container's centre, then pulls it into the target.</summary>

@@ -74,7 +74,7 @@ public sealed partial class MainPanel
 
         if (isThing || isPerson)
         {
-            RecordDone(step);
+            Guide.Complete(step);
         }
     }
 

@@ -71,25 +71,9 @@ public sealed partial class MainPanel : Panel<MainPanel>
 
     private static void StopPlayer() => PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
 
-    /// <summary>Analytics numbers the showing of step n as 2n and its completion as 2n + 1.</summary>
-    private static void RecordDone(GuideStep step) => ThinkingAnalyticsManager.Instance.OnForceGuideIn(2 * (int)step + 1);
-
-    /// <summary>Completes the tutorial's step if it is the current one.</summary>
-    private static bool CompleteGuideStep(GuideStep step)
-    {
-        if (!Guide.isInGuide || Guide.atIndex != step)
-        {
-            return false;
-        }
-
-        RecordDone(step);
-        Guide.OnClickDeal();
-        return true;
-    }
-
     private static void OpenStore()
     {
-        CompleteGuideStep(GuideStep.OpenStore);
+        Guide.Complete(GuideStep.OpenStore);
         StoreWindow.Instance.OnShow(openFromGame: true);
     }
 
@@ -102,15 +86,8 @@ public sealed partial class MainPanel : Panel<MainPanel>
 
     private void OpenMap()
     {
-        if (CompleteGuideStep(GuideStep.OpenMapToRecruitment))
-        {
-            Guide.OnShowGuide(GuideStep.SelectRecruitment, showPanel: true);
-        }
-        else if (CompleteGuideStep(GuideStep.OpenMapToInternetCafe))
-        {
-            Guide.OnShowGuide(GuideStep.SelectInternetCafe, showPanel: true);
-        }
-
+        Guide.Advance(GuideStep.OpenMapToRecruitment, GuideStep.SelectRecruitment);
+        Guide.Advance(GuideStep.OpenMapToInternetCafe, GuideStep.SelectInternetCafe);
         TryOpen(MapWindow.Instance);
     }
 }

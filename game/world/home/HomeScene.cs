@@ -89,7 +89,7 @@ public sealed partial class HomeScene : FixedScene
 
     private static void Greet()
     {
-        if (CloudSaveManager.Instance.saveData.forceGuideComplete)
+        if (!GameController.Instance.isTutorialOn || CloudSaveManager.Instance.saveData.forceGuideComplete)
         {
             HomePanel.Instance.OnShow();
             return;

@@ -42,23 +42,11 @@ public partial class SceneManager
         var guide = UiManager.Instance.forceGuidePanel;
         if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmRecruitment })
         {
-            LeadPlayerTo(AgencyClerkSpot, null);
+            guide.Lead(AgencyClerkSpot, null);
         }
         else if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmInternetCafe })
         {
-            LeadPlayerTo(InternetCafeKeeperSpot, () =>
-            {
-                MainPanel.Instance.OnShow();
-                guide.OnShowGuide(ForceGuidePanel.GuideStep.TalkErGou, true);
-            });
+            guide.LeadTo(InternetCafeKeeperSpot, ForceGuidePanel.GuideStep.TalkErGou);
         }
-    }
-
-    private static void LeadPlayerTo(Vector3 spot, Action? onArrival)
-    {
-        var player = PlayerManager.Instance.myPlayer;
-        player.OnJoystickMoveEndEvent();
-        MainPanel.Instance.OnHide();
-        player.OnBeginAutoMove(spot, onArrival);
     }
 }

@@ -1,6 +1,0 @@
-namespace Daywage.Game;
-
-public sealed partial class HireWindow : Panel<HireWindow>
-{
-    public JobGameConfig? atJobGameConfig;
-}

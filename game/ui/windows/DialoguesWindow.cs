@@ -1,0 +1,144 @@
+using System.Text.RegularExpressions;
+
+namespace Daywage.Game;
+
+/// <summary>Plays a conversation: types each line, waits for a press or an answer, and reports where the talk ended.</summary>
+public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
+{
+    private const float SecondsPerLetter = 0.08f;
+    private const float AnswerDelay = 0.5f;
+
+    private Node _dynamicEffect = null!;
+    private RowList<SelectButtonItem> _selectButtonPool = null!;
+    private Label _npcNameText = null!;
+    private Label _descriptionText = null!;
+    private Node _tipBtn = null!;
+    private Dialogues _atDialogues = null!;
+    private Npc? _atNpc;
+    private Action? _callBack;
+    private Tween? _textTweener;
+    private Tween? _answerDelay;
+    private bool _isEnd;
+
+    /// <summary>A designer's preview: its end only closes the window.</summary>
+    public bool isTestDialogues;
+
+    public static float TypingSeconds(string line) => Tags().Replace(line, "").Length * SecondsPerLetter;
+
+    public void OnBeginDialogues(Dialogues targetDialogues, string targetTree, Npc atNpc)
+    {
+        (_atNpc, _callBack) = (atNpc, null);
+        Begin(targetDialogues, targetTree, GameDataManager.Instance.OnGetNpcConfig(atNpc.npcID).OnGetLocailzationName());
+        PlayerManager.Instance.OnAddRecoverToCall(OnHide);
+        GameTimerManager.Instance.OnPauseTime(isClockRun: false);
+    }
+
+    public void OnBeginDialogues(Dialogues targetDialogues, string targetTree, string name, Action callBack)
+    {
+        (_atNpc, _callBack) = (null, callBack);
+        Begin(targetDialogues, targetTree, name);
+    }
+
+    /// <summary>Closes without reporting an end, and leaves the clock as it is.</summary>
+    public override void OnHide()
+    {
+        _textTweener?.Kill();
+        _answerDelay?.Kill();
+        _selectButtonPool.Clear();
+        PlayerManager.Instance.OnReduceRecoverToCall(OnHide);
+        base.OnHide();
+    }
+
+    /// <summary>The speaker has walked away.</summary>
+    public void OnForceHide() => OnHide();
+
+    protected override void Bind()
+    {
+        _dynamicEffect = Root.Child("LeftAxis/dynamicEffect");
+        _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _dynamicEffect.Child("Buttons"));
+        _npcNameText = _dynamicEffect.Child<Label>("FirstContent/Content/text");
+        _descriptionText = _dynamicEffect.Child<Label>("SecondContent/text");
+        _tipBtn = _dynamicEffect.Child("SecondContent/LastLine/Icon/Offset");
+        OnClick("LeftAxis/dynamicEffect/SecondContent", OnDescriptionClick);
+        OnClick("backdrop", OnDescriptionClick);
+    }
+
+    [GeneratedRegex("<.*?>")]
+    private static partial Regex Tags();
+
+    private void Begin(Dialogues dialogues, string tree, string speaker)
+    {
+        OnHide();
+        _atDialogues = dialogues;
+        dialogues.SetTree(tree);
+        _npcNameText.Text = speaker;
+        OnShow();
+        CommonFunction.Instance.OnCommonPanelTweenOcclusion(_dynamicEffect, showOrHide: true);
+        OnShowDialogues();
+    }
+
+    private void OnShowDialogues()
+    {
+        _isEnd = _atDialogues.End();
+        _tipBtn.Active = false;
+        string line = _atDialogues.GetCurrentDialogue();
+        _textTweener = _descriptionText.TypeOut(line, TypingSeconds(line)).OnComplete(OnWaitClick);
+    }
+
+    private void OnWaitClick()
+    {
+        _textTweener = null;
+        if (_atDialogues.Next() <= 0)
+        {
+            _tipBtn.Active = true;
+            return;
+        }
+
+        _answerDelay = Tween.Delay(AnswerDelay, () =>
+            _selectButtonPool.Fill(_atDialogues.GetChoices(), (row, answer) => row.Init(answer, () => OnSelectChoices(answer), null, -1)));
+    }
+
+    private void OnDescriptionClick()
+    {
+        if (!_tipBtn.Active)
+        {
+            _textTweener?.Complete();
+        }
+        else if (_isEnd)
+        {
+            OnCompleteDialogues();
+        }
+        else
+        {
+            OnShowDialogues();
+        }
+    }
+
+    private void OnSelectChoices(string value)
+    {
+        _selectButtonPool.Clear();
+        if (_atDialogues.NextChoice(value))
+        {
+            OnShowDialogues();
+        }
+        else
+        {
+            OnCompleteDialogues();
+        }
+    }
+
+    private void OnCompleteDialogues()
+    {
+        OnHide();
+        if (isTestDialogues)
+        {
+            isTestDialogues = false;
+            return;
+        }
+
+        _atNpc?.OnDialoguesComplete(_atDialogues.GetTrigger());
+        _callBack?.Invoke();
+        GameTimerManager.Instance.OnContinueTime();
+        UiManager.Instance.forceGuidePanel.OnTalkEnded();
+    }
+}
