@@ -1,4 +1,5 @@
 using Daywage.Game;
+using Daywage.Game.Framework;
 using static Daywage.Game.EnumDef;
 
 namespace Daywage.Tools;

@@ -6,6 +6,7 @@ public sealed partial class HireWindow
 {
     private const float FullWidth = 1320;
     private const float WidthWithoutTypes = 1040;
+    private const float Faded = 0.45f;
 
     private void FitTo(bool hasTypes) =>
         Root.Child("LeftAxis").Rect.Width = Root.Child("RightAxis").Rect.Width = hasTypes ? FullWidth : WidthWithoutTypes;
@@ -17,7 +18,8 @@ public sealed partial class HireWindow
         {
             var job = JobOffers.Of(index, level: 0);
             bool isOffered = Run.jobData.todayType.Contains($"{index}");
-            row.Require<Button>().Interactable = isOffered;
+            row.Group.Interactable = isOffered;
+            row.Child<Image>("icon").Alpha = row.Child<Label>("text").Alpha = isOffered ? 1 : Faded;
             row.Child("select").Active = index == type;
             row.Child("locked").Active = !isOffered;
             row.Child<Image>("icon").SetPicture(job.icon);
@@ -34,7 +36,8 @@ public sealed partial class HireWindow
         {
             var job = JobOffers.Of(_curSelectType, index);
             bool isLocked = Run.playerData.thumb < job.limtThumb;
-            row.Require<Button>().Interactable = !isLocked;
+            row.Group.Interactable = !isLocked;
+            row.Child<Label>("text").Alpha = isLocked ? Faded : 1;
             row.Child("selectBG").Active = index == level;
             row.Child("locked").Active = isLocked;
             row.Child<Label>("text").Text = job.OnGetLocailzationName();

@@ -4,7 +4,7 @@ using GuideStep = Daywage.Game.ForceGuidePanel.GuideStep;
 namespace Daywage.Game;
 
 /// <summary>Where the player takes one of today's jobs, at any level his medals allow, or a part-time job.</summary>
-public sealed partial class HireWindow : ModalWindow<HireWindow>
+public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectReceiver
 {
     /// <summary>The message of the opening event that asks for the day jobs; any other is a part-time job's index.</summary>
     public const string DayJobs = "job";

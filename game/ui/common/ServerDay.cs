@@ -1,0 +1,36 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+
+namespace Daywage.Game;
+
+/// <summary>Daily allowances follow the server's clock, read in the player's time zone. Times are Unix milliseconds.</summary>
+public static class ServerDay
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    /// <summary>Null when the server does not answer in time.</summary>
+    public static async Task<long?> NowAsync()
+    {
+        try
+        {
+            var core = WendrakeSDK.Instance.GetWendrakeService().Core;
+            return (await core.GetUtcDateTimeFromRemoteServer().Timeout(Patience).ToTask()).ToUnixTimeMilliseconds();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The server's time is unknown: {error.Message}");
+            return null;
+        }
+    }
+
+    public static bool IsNewDay(long lastMs, long nowMs)
+    {
+        var (last, now) = (Local(lastMs), Local(nowMs));
+        Log.Info($"服务器时间:{now:s}");
+        Log.Info($"上次领取奖励时间:{last:s}");
+        return now.Date > last.Date;
+    }
+
+    private static DateTimeOffset Local(long unixMs) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(unixMs), App.Clock.LocalTimeZone);
+}
