@@ -10,5 +10,7 @@ public sealed partial class BagWindow : Panel<BagWindow>
 
     public void OnDecrease(string id, int count) { }
 
+    public void OnIncreaseLottery(List<string> numbers) { }
+
     public void OnCheckLotteryDate() { }
 }

@@ -10,5 +10,7 @@ public sealed partial class PropertyPanel
 
     public void OnCheckHopeComplete(MoodConfigData.MoodType moodType, string nameOrId) { }
 
+    public bool CheckIsHope(MoodConfigData.MoodType moodType, string nameOrId) => false;
+
     private void LoadHopes() { }
 }

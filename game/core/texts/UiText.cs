@@ -152,6 +152,9 @@ public static class UiText
     public const string SoldOut = "171";
     public const string CannotAffordMeal = "80";
     public const string MealOrdered = "81";
+    public const string BuyFor = "venue.buy";
+    public const string OrderFor = "venue.order";
+    public const string LogOnFor = "venue.logOn";
 
     // Phone and map
     public const string ContactWife = "168";

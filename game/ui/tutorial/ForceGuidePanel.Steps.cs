@@ -35,6 +35,9 @@ public sealed partial class ForceGuidePanel
         OnShowGuide(step, showPanel: true);
     });
 
+    /// <summary>Walks the player into a door, and goes on once it has taken him through.</summary>
+    public void LeadThrough(Vector3 door, Action next) => Lead(door, () => Tween.Delay(DoorSeconds, next));
+
     /// <summary>Carries on after a step's conversation.</summary>
     public void OnTalkEnded()
     {
@@ -53,7 +56,7 @@ public sealed partial class ForceGuidePanel
                 LeadTo(NoodleChair, GuideStep.TalkNoodleChair);
                 break;
             case GuideStep.TalkDajiao:
-                Lead(HostelDoor, () => Tween.Delay(DoorSeconds, () => LeadTo(HostelBed, GuideStep.TalkDailyBed)));
+                LeadThrough(HostelDoor, () => LeadTo(HostelBed, GuideStep.TalkDailyBed));
                 break;
         }
     }

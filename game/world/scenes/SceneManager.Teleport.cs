@@ -38,6 +38,7 @@ public partial class SceneManager
         PlayerManager.Instance.OnShowHidePlayer(true, point.apperaPos, 0);
         CameraManager.Instance.OnChangeCamera(point.atSceneName.ToString());
         GameManager.Instance.OnSetDayNight(GameManager.Instance.isDay);
+        SaveManager.Instance.OnSavePlayerPos();
 
         var guide = UiManager.Instance.forceGuidePanel;
         if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmRecruitment })

@@ -78,7 +78,8 @@ public sealed class RankWindow : Panel<RankWindow>
     /// <summary>At home there is no town HUD to bring back, and the clock stays stopped.</summary>
     private void Leave()
     {
-        if (HomePanel.Instance.isShow)
+        // Not its isShow, which is false while the panel is still swinging in.
+        if (HomePanel.Instance.Root.Group.Shown)
         {
             Close();
         }

@@ -1,0 +1,50 @@
+namespace Daywage.Game;
+
+/// <summary>The pane beside a venue's tiles that describes the chosen one and holds the button that buys it.</summary>
+public sealed class VenueDetails(Node pane)
+{
+    /// <summary>Leaves only the prompt to choose something.</summary>
+    public void Hide()
+    {
+        pane.Active = false;
+        ShowPrompt(true);
+    }
+
+    /// <param name="action">The text on the button.</param>
+    public void Show(string icon, string name, string description, string action)
+    {
+        ShowPrompt(false);
+        pane.Child<Image>("icon/image").SetPicture(icon);
+        pane.Child<Label>("name").Text = name;
+        pane.Child<Label>("description").Text = description;
+        pane.Child<Label>("buttons/01/text").Text = action;
+        pane.Pop();
+    }
+
+    public void SetText(string line, string text) => pane.Child<Label>($"propertys/{line}/text").Text = text;
+
+    /// <summary>Shows a signed change to a property, or no line at all for 0.</summary>
+    /// <param name="isBoosted">A worn card has changed the value.</param>
+    public void SetChange(string line, int value, bool isBoosted = false)
+    {
+        var row = pane.Child($"propertys/{line}");
+        var effectColor = GameController.Instance.effectColor;
+        row.Active = value != 0;
+        row.Child("Arrow").Active = isBoosted;
+        row.Child<Image>("Arrow").Color = effectColor;
+        var text = row.Child<Label>("text");
+        text.Text = value > 0 ? $"+{value}" : $"{value}";
+        text.Color = isBoosted ? effectColor : Palette.Get(value > 0 ? "gain" : "loss");
+    }
+
+    public void SetBuffs(List<BuffConfigData.BuffState> gained, BuffConfig? cured = null) =>
+        pane.Child("buffs").Active = BuffRows.Fill(pane.Child("buffs"), gained, cured);
+
+    private void ShowPrompt(bool shown)
+    {
+        if (pane.Find("../Prompt") is { } prompt)
+        {
+            prompt.Active = shown;
+        }
+    }
+}
