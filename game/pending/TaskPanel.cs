@@ -31,4 +31,6 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
     public void OnCheckGuideInteract(string npcId) { }
 
     public void OnShowFurnitureTask() { }
+
+    public void OnUpdateFurnitureTaskState() { }
 }

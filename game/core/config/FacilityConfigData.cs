@@ -43,8 +43,11 @@ public sealed class FacilityConfigData : ConfigSet<FacilityConfigData>
         public bool isRemoveBuff => removeBuffConfig != null;
         public string buttonLocalizationId => $"{(int)facilitytype}b";
         public string reduceTipLocalizationId => $"{(int)facilitytype}r";
+        public string descriptionLocalizationId => $"{(int)facilitytype}d";
 
         public string OnGetLocailzationButton() => Texts.Get(LocationType.Facility, buttonLocalizationId);
+
+        public string OnGetLocailzationDescription() => Texts.Get(LocationType.Facility, descriptionLocalizationId);
 
         public string OnGetLocailzationreduceTip() => Texts.Get(LocationType.Facility, reduceTipLocalizationId);
     }

@@ -51,6 +51,19 @@ public sealed partial class UiManager
         return true;
     }
 
+    /// <summary>Takes the price from the player, or says that he cannot afford it and offers an ad.</summary>
+    public bool OnPayOrOfferAd(int price, string? sprite = null)
+    {
+        if (OnMoneyChange(-price, sprite))
+        {
+            return true;
+        }
+
+        OnShowNotification(Texts.Ui(UiText.NotEnoughMoney));
+        CantPayAdsWindow.Instance.OnShow();
+        return false;
+    }
+
     /// <summary>Pays the income whose coins have not landed yet, so that a quit or a settlement does not lose it.</summary>
     public void OnPayOwedIncome()
     {

@@ -45,14 +45,16 @@ public sealed partial class UiManager
     public void OnStatusOutScreen(UiRect target) => target.Offset += ShiftIntoView(target.Bounds, Rect.Around(Vector2.Zero, Canvas.Size));
 
     /// <summary>"Type: consumable" and the like. Clothing has no label.</summary>
-    public static string TypeLine(BagItemConfig.ItemType type) => Texts.Ui(UiText.ItemType, type switch
+    public static string TypeLine(BagItemConfig.ItemType type) => Texts.Ui(UiText.ItemType, TypeName(type));
+
+    public static string TypeName(BagItemConfig.ItemType type) => type switch
     {
         BagItemConfig.ItemType.消耗品 => Texts.Ui(UiText.Consumable),
         BagItemConfig.ItemType.任务物品 => Texts.Ui(UiText.TaskItem),
         BagItemConfig.ItemType.家具 => Texts.Ui(UiText.Furniture),
         BagItemConfig.ItemType.废品 => Texts.Ui(UiText.Junk),
         _ => "",
-    });
+    };
 
     private void ShowTooltip(Node box, Vector3 position, string icon, string description)
     {

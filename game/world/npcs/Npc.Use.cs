@@ -3,18 +3,7 @@ namespace Daywage.Game;
 // Steps that the front-ends of beds, baths, seats and machines share.
 public partial class Npc
 {
-    /// <summary>Takes the price from the player, or says that he cannot afford it and offers an ad.</summary>
-    protected static bool TryPay(int amount, string? sprite = null)
-    {
-        if (UiManager.Instance.OnMoneyChange(-amount, sprite))
-        {
-            return true;
-        }
-
-        Refuse(UiText.NotEnoughMoney);
-        CantPayAdsWindow.Instance.OnShow();
-        return false;
-    }
+    protected static bool TryPay(int amount, string? sprite = null) => UiManager.Instance.OnPayOrOfferAd(amount, sprite);
 
     protected static void Refuse(string textId) => UiManager.Instance.OnShowNotification(Texts.Ui(textId), 1);
 

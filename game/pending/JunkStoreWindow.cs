@@ -1,6 +1,0 @@
-namespace Daywage.Game;
-
-public sealed partial class JunkStoreWindow : Panel<JunkStoreWindow>
-{
-    public void OnSetNewGain() { }
-}

@@ -1,0 +1,136 @@
+using static Daywage.Game.BuffConfig;
+
+namespace Daywage.Game;
+
+/// <summary>Grants, shortens and ends the run's buffs, and lists the good and the bad ones with their remaining time.</summary>
+public sealed class BuffWindow : ModalWindow<BuffWindow>
+{
+    private const int SicknessGuideArrow = 9;
+
+    private RowList<BuffItem> _good = null!;
+    private RowList<BuffItem> _bad = null!;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static ActiveBuffs Buffs => new(Run.playerData.buffs, GameDataManager.Instance.OnGetBuffConfig);
+
+    public bool OnCheckBuff(string id) => Buffs.Has(id);
+
+    public int OnGetDebuffCount() => Buffs.All.Count(buff => buff.Config.buffOrDebuff == BuffOrDebuff.DEBUFF);
+
+    public void OnLoadData() => Refresh();
+
+    public void OnClearUI()
+    {
+        _good.Clear();
+        _bad.Clear();
+    }
+
+    public void OnAddBuff(string id)
+    {
+        if (GameDataManager.Instance.OnGetBuffConfig(id) is not { } buff)
+        {
+            return;
+        }
+
+        switch (Buffs.Add(buff, GiftEffects.BuffMinutes(buff, buff.continueTime) ?? buff.continueTime, Run.gameDuration))
+        {
+            case ActiveBuffs.Grant.Ignored:
+                return;
+            case ActiveBuffs.Grant.Stacked:
+                UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Stacked);
+                break;
+            default:
+                AnnounceNew(buff);
+                break;
+        }
+
+        SoundManager.Instance.Play(buff.buffOrDebuff == BuffOrDebuff.BUFF ? SoundId.Buff : SoundId.Debuff);
+        MainPanel.Instance.newBuff.Active = true;
+        SaveAndRedraw();
+    }
+
+    public void OnCheckGetBuff(IEnumerable<BuffConfigData.BuffState> buffStates) =>
+        ActiveBuffs.Roll(buffStates).ForEach(buff => OnAddBuff(buff.id));
+
+    /// <summary>A buff shortened to nothing shows no tip: the next tick ends it with its own notice.</summary>
+    public void OnReduceBuffTime(string id, int minutes, string tip)
+    {
+        if (Buffs.Shorten(id, GiftEffects.CureMinutes(minutes) ?? minutes, Run.gameDuration))
+        {
+            UiManager.Instance.OnShowMessageWindow(tip);
+        }
+
+        SaveAndRedraw();
+    }
+
+    /// <summary>Holds every buff still through a sleep of that length.</summary>
+    public void OnExtendBeginTime(long minutes) => Buffs.Postpone(minutes);
+
+    public void OnDeleteBuff(string id)
+    {
+        if (Buffs.Remove(id) && GameDataManager.Instance.OnGetBuffConfig(id) is { } buff && buff.OnGetLocailzationTipDelete() != "")
+        {
+            UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Removed);
+        }
+
+        SaveAndRedraw();
+    }
+
+    /// <summary>Cures every sickness. Other bad buffs stay.</summary>
+    public void OnClearDebuff() =>
+        Buffs.All.Where(buff => buff.Config.buffType == BuffType.生病).ToList().ForEach(buff => OnDeleteBuff(buff.Data.id));
+
+    public void OnElapsedTimeProperty(int minutes)
+    {
+        var (health, starving) = Buffs.Elapse(minutes, Run.playerData.starving, MenuWindow.Instance.isEating);
+        string clock = GameController.Instance.elapsedtimeSprite;
+        UiManager.Instance.OnChangeProperty(PropertyName.健康值, health, clock);
+        UiManager.Instance.OnChangeProperty(PropertyName.饥饿值, starving, clock);
+    }
+
+    public void OnUpdateBuffTime() => Buffs.Expired(Run.gameDuration).ForEach(OnDeleteBuff);
+
+    protected override void Bind()
+    {
+        _good = new RowList<BuffItem>("items/buff-item", Root.Child("Body/Content/Good/Menu/Content"));
+        _bad = new RowList<BuffItem>("items/buff-item", Root.Child("Body/Content/Bad/Menu/Content"));
+        OnClick("Body/Close", OnHideAndShowMain);
+    }
+
+    protected override void Refresh()
+    {
+        if (!isShow)
+        {
+            return;
+        }
+
+        MainPanel.Instance.newBuff.Active = false;
+        OnClearUI();
+        foreach (var (data, config) in Buffs.All)
+        {
+            (config.buffOrDebuff == BuffOrDebuff.BUFF ? _good : _bad).Add().Init(config, data.endTime - Run.gameDuration);
+        }
+
+        Root.Child("Body/Content/Good/empty").Active = _good.Rows.Count == 0;
+    }
+
+    private static void AnnounceNew(BuffConfig buff)
+    {
+        if (buff.buffType == BuffType.生病)
+        {
+            EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, SicknessGuideArrow);
+        }
+
+        if (buff.OnGetLocailzationTipAppear() != "")
+        {
+            UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Gained);
+        }
+    }
+
+    private void SaveAndRedraw()
+    {
+        SaveManager.Instance.OnSaveDataInGame();
+        Refresh();
+    }
+}

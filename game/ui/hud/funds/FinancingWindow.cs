@@ -1,0 +1,81 @@
+using static Daywage.Game.SaveManager.SaveDataInGame;
+
+namespace Daywage.Game;
+
+/// <summary>The town's fund counter: a steady and a risky fund, paid into and drawn on by the hundred.</summary>
+public sealed class FinancingWindow : ModalWindow<FinancingWindow>
+{
+    private const int Step = 100;
+
+    private RowList<FinacingItem> _rows = null!;
+    private bool _isSeletedLow;
+
+    protected override bool IsOpenedOnObject => true;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static GameController Config => GameController.Instance;
+
+    private FinancingProduct Selected => _isSeletedLow ? Run.lowRisk : Run.highRisk;
+
+    protected override void Bind()
+    {
+        _rows = new RowList<FinacingItem>("items/finacing-item", Root.Child("Body/Content/List/Content"));
+        OnClick("Body/Close", OnHideAndShowMain);
+        OnClick("Body/Content/Funds/lowRisk", () => OnSelectLowRisk(true));
+        OnClick("Body/Content/Funds/highRisk", () => OnSelectLowRisk(false));
+        OnClick("Body/Content/buttons/deposit", OnDeposit);
+        OnClick("Body/Content/buttons/withdraw", OnTakeOut);
+        EventSystem.Register(EventDefine.FINACING, _ => OnShow(), isCover: true);
+    }
+
+    protected override void Refresh() => OnSelectLowRisk(true);
+
+    private void OnSelectLowRisk(bool value)
+    {
+        _isSeletedLow = value;
+        ShowTab("lowRisk", Run.lowRisk, Config.lowRisk);
+        ShowTab("highRisk", Run.highRisk, Config.highRisk);
+        var lines = Selected.financingRecords;
+        _rows.Fill(lines, (row, line) => row.OnShow(line, isLast: line == lines[^1]));
+        Root.Child("Body/Content/Empty").Active = lines.Count == 0;
+        Root.Child<ScrollView>("Body/Content/List").ScrollToEnd();
+    }
+
+    private void ShowTab(string name, FinancingProduct product, int rate)
+    {
+        var tab = Root.Child($"Body/Content/Funds/{name}");
+        tab.Child("chosen").Active = product == Selected;
+        tab.Child<Label>("rate").Text = $"±{rate}%";
+        tab.Child<Label>("balance/text").SetNumber(product.funds);
+    }
+
+    private void OnDeposit()
+    {
+        if (UiManager.Instance.OnPayOrOfferAd(Step, Config.financingSprite))
+        {
+            Funds.PayIn(Selected, Step);
+            SaveAndRedraw();
+        }
+    }
+
+    private void OnTakeOut()
+    {
+        int amount = Math.Min(Selected.funds, Step);
+        if (amount <= 0)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoBalance));
+            return;
+        }
+
+        UiManager.Instance.OnMoneyChange(amount, Config.financingSprite, UiManager.CoinSource);
+        Funds.TakeOut(Selected, amount);
+        SaveAndRedraw();
+    }
+
+    private void SaveAndRedraw()
+    {
+        SaveManager.Instance.OnSaveDataInGame();
+        OnSelectLowRisk(_isSeletedLow);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Daywage.Game;
+
+/// <summary>The junk dealer's list: every kind of junk at today's price.</summary>
+public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
+{
+    private RowList<JunkStoreItem> _rows = null!;
+
+    protected override bool IsOpenedOnObject => true;
+
+    private static List<JunkConfigData.JunkConfig> Kinds => GameController.Instance.junkConfigData.junkConfigs;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    public void OnSetNewGain()
+    {
+        Run.junkGains = [.. Kinds.Select(_ => Junk.RollGain())];
+        SaveManager.Instance.OnSaveDataInGame();
+    }
+
+    protected override void Bind()
+    {
+        _rows = new RowList<JunkStoreItem>("items/junk-offer", Root.Child("Body/Content/Items/Content"));
+        OnClick("Body/Close", OnHideAndShowMain);
+        EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow(), isCover: true);
+    }
+
+    protected override void Refresh() => _rows.Fill(Kinds.Zip(Run.junkGains), (row, kind) => row.Init(kind.First, kind.Second));
+}

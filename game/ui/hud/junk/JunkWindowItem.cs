@@ -1,0 +1,25 @@
+namespace Daywage.Game;
+
+/// <summary>One possible find of a garbage can, with today's chance.</summary>
+public sealed class JunkWindowItem : Component
+{
+    public void Init(int rate, BagItemConfig bagItemConfig)
+    {
+        Node.Child<Label>("rate").Text = $"{rate}%";
+        Node.Child<Label>("name").Text = bagItemConfig.OnGetLocailzationName();
+        Node.Child<Image>("image").SetPicture(bagItemConfig.icon);
+        Node.GetOrAdd<JunkStoreItemHandler>().Init(bagItemConfig);
+    }
+}
+
+/// <summary>Shows an item's tooltip while its node is held.</summary>
+public sealed class JunkStoreItemHandler : Component
+{
+    private BagItemConfig _bagItemConfig = null!;
+
+    public void Init(BagItemConfig bagItemConfig) => _bagItemConfig = bagItemConfig;
+
+    protected override void OnCreated() => Node.WhileHeld(
+        () => UiManager.Instance.OnShowItemStatus(Node.Rect.Position, _bagItemConfig),
+        () => UiManager.Instance.OnHideItemStatus());
+}
