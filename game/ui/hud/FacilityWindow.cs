@@ -7,7 +7,6 @@ namespace Daywage.Game;
 public sealed class FacilityWindow : ModalWindow<FacilityWindow>
 {
     private const float SwingSeconds = 0.5f;
-    private const int SleepGuideEvent = 43;
 
     private Node _content = null!;
 
@@ -24,9 +23,9 @@ public sealed class FacilityWindow : ModalWindow<FacilityWindow>
         OnShow();
         Tween.Delay(SwingSeconds, () =>
         {
-            if (Guide is { isInGuide: true, atIndex: GuideStep.TalkDailyBed })
+            if (Guide.IsAt(GuideStep.TalkDailyBed))
             {
-                Guide.OnShowGuide(GuideStep.Sleeping, true);
+                Guide.OnShowGuide(GuideStep.Sleeping, showPanel: true);
             }
         });
     }
@@ -84,11 +83,9 @@ public sealed class FacilityWindow : ModalWindow<FacilityWindow>
     private void Confirm()
     {
         EventSystem.Broadcast(eventId);
-        if (Guide is { isInGuide: true, atIndex: GuideStep.Sleeping })
+        if (Guide.Complete(GuideStep.Sleeping))
         {
-            Guide.OnClickDeal();
             Guide.OnHide();
-            ThinkingAnalyticsManager.Instance.OnForceGuideIn(SleepGuideEvent);
         }
     }
 }
