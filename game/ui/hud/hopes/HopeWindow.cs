@@ -4,7 +4,7 @@ using static Daywage.Game.MoodConfigData;
 namespace Daywage.Game;
 
 /// <summary>Lists the hopes that the player holds, and has a hoped-for item delivered.</summary>
-public sealed class HopeWindow : ModalWindow<HopeWindow>
+public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
 {
     private RowList<HopeUiData> _rows = null!;
 

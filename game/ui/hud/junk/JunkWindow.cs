@@ -3,7 +3,7 @@ using static Daywage.Game.GiftEffectConfigData;
 namespace Daywage.Game;
 
 /// <summary>Shows what a garbage can may hold today, and carries out the search.</summary>
-public sealed class JunkWindow : ModalWindow<JunkWindow>
+public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
 {
     private const float SearchSeconds = 2;
     private const float FadeSeconds = 0.5f;
