@@ -11,6 +11,11 @@ public static class Tags
     public const string Escalator = "escalator";
     public const string BathCenter = "bathCenter";
     public const string HomeAppliance = "homeAppliancesInHome";
+    public const string PasserbyHolder = "passersbyClone";
+    public const string MealHolder = "mealClone";
+
+    /// <summary>The node under which things made at run time are kept. It is made on first use.</summary>
+    public static Node Holder(string tag) => Stage.Roots.FirstOrDefault(root => root.Tag == tag) ?? new Node(tag) { Tag = tag };
 
     public static bool IsPlayer(this Collider collider) => collider.Node.Tag == Player;
 

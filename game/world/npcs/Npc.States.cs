@@ -19,7 +19,7 @@ public partial class Npc
     /// <summary>Makes this the one object that answers the action button.</summary>
     public virtual void OnCreateClickEvent()
     {
-        var states = ActiveStates(npcConfig, NpcDataManager.Instance.OnGetNpcState(npcID)?.activation);
+        var states = ActiveStates(npcConfig, NpcDataManager.Instance.OnGetNpcState(npcID)?.activation).FindAll(Offers);
         EventSystem.Register(EventDefine.SELECT_CLICKEVENT, _ => OnClick(states), isCover: true);
     }
 
@@ -98,6 +98,9 @@ public partial class Npc
     }
 
     public void OnBroadcastEvent(List<NpcStateConfig.EventState> eventStates) => eventStates.ForEach(state => state.Broadcast());
+
+    /// <summary>Lets a front-end hold back an active state that makes no sense at the moment.</summary>
+    protected virtual bool Offers(NpcStateConfig state) => true;
 
     private static int ThumbsNeeded(NpcStateConfig state) =>
         state is { npcStateType: NpcStateType.接取任务, taskConfig: { } task } ? task.needThumb : NoThumbsNeeded;

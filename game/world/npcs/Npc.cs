@@ -120,7 +120,7 @@ public partial class Npc : Component
         LocalizationManager.Instance.languagesChangeCall -= ShowName;
     }
 
-    private void ShowName() => Node.Find("name/black/text")?.Require<WorldText>().Text = npcConfig?.OnGetLocailzationName() ?? "";
+    protected void ShowName() => Node.Find("name/black/text")?.Require<WorldText>().Text = npcConfig?.OnGetLocailzationName() ?? "";
 
     private void ShowMark()
     {

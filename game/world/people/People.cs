@@ -78,6 +78,16 @@ public partial class People : Component
         }
     }
 
+    public void Face(bool right) => mySkeletonAnimation.ScaleX = right ? -1 : 1;
+
+    /// <summary>Appears on a seat, a bed or the like, in one of the poses.</summary>
+    public void TakePlace(Vector3 place, bool faceRight, IReadOnlyList<string> poses)
+    {
+        Face(faceRight);
+        OnTryToChangeAnimation(poses, true);
+        OnSetPos(place);
+    }
+
     public bool IsSit() => mySkeletonAnimation.Current(BaseTrack)?.Contains("Sit", StringComparison.Ordinal) ?? false;
 
     private static int TrackOf(string name) => name.Contains("OverrideLayer", StringComparison.Ordinal) ? OverrideTrack : BaseTrack;

@@ -5,7 +5,6 @@ public sealed class Player : PeopleMove
 {
     private const float StrongPush = 0.65f;
     private const float ArrivalDistance = 0.5f;
-    private const float EscalatorSecondsPerUnit = 0.3f;
     private const float OverrideMixSeconds = 0.3f;
 
     private CharacterMover _characterController = null!;
@@ -70,8 +69,6 @@ public sealed class Player : PeopleMove
         OnTryToChangeAnimation(UiManager.Instance.isLowHealth ? Rand.Pick(Config.lowHealthAnimations) : Config.standAnimation, true);
 
     public void ClearOverride() => OnTryToEmptyAnimation(OverrideTrack, OverrideMixSeconds, null);
-
-    public void Face(bool right) => mySkeletonAnimation.ScaleX = right ? -1 : 1;
 
     public void OnJoystickMoveEvent(Vector2 value)
     {
@@ -189,8 +186,7 @@ public sealed class Player : PeopleMove
         PlayerManager.Instance.OnSetBusy();
         MainPanel.Instance.OnHide();
         PlayIdle();
-        float seconds = Vector3.Distance(escalator.Pos(), escalator.targetPos) * EscalatorSecondsPerUnit;
-        Node.MoveTo(escalator.targetPos, seconds).WithEase(Ease.Linear).OnComplete(() =>
+        escalator.Carry(this).OnComplete(() =>
         {
             OnSetLockState(false);
             MainPanel.Instance.OnShow();

@@ -44,7 +44,8 @@ public sealed partial class PlayerManager
         }
     }
 
-    private void ResetControl()
+    /// <summary>Gives control back and forgets what was held back, as when a run is over.</summary>
+    public void ResetControl()
     {
         (_isControl, _isSceneClose, _isFallingAsleep, _isDeath) = (true, false, false, false);
         (_recoverToCall, _preSceneCloseAction, _preSleepAction, _preDealthAction) = (null, null, null, null);

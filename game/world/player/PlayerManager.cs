@@ -8,6 +8,8 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
     private static readonly Vector3 ParkingSpot = new(0, 0, -100);
     private static readonly Vector3 RescueSpot = new(-3038, 0, -67);
 
+    /// <summary>The seat that the player is on.</summary>
+    public NpcSeat? atSeat;
     public DiningChair? atDiningChair;
     public InternetChair? atInternetChair;
 
@@ -68,6 +70,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
     public void OnShowHidePlayer(bool isShow, Vector3 initPos, float angleY = 0)
     {
         OnShowHidePlayer(isShow);
+        atSeat?.OnGetUpChair(null);
         myPlayer.OnChangeScene();
         myPlayer.OnSetPos(initPos);
         myPlayer.OnSetAngleY(angleY);

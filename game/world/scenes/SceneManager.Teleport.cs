@@ -7,9 +7,6 @@ public partial class SceneManager
     private static readonly Vector3 AgencyClerkSpot = new(-1147, 0, 8);
     private static readonly Vector3 InternetCafeKeeperSpot = new(3503, 0, -2.5f);
 
-    /// <summary>Raised before a teleport, so that whatever holds the player (a bench) can let go.</summary>
-    public event Action? Jumping;
-
     /// <summary>Takes the player through a teleport point to its partner, behind a fading picture of the old view.</summary>
     public void OnJumpScene(FlashName flashName)
     {
@@ -19,7 +16,6 @@ public partial class SceneManager
             return;
         }
 
-        Jumping?.Invoke();
         MainPanel.Instance.RemoveAllSelectedObject();
         UiManager.Instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture());
         if (allFlashObjects.TryGetValue(partner == FlashName.未知 ? flashName : partner, out var target))

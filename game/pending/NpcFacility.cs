@@ -1,8 +1,0 @@
-namespace Daywage.Game;
-
-public partial class NpcFacility : Npc
-{
-    public bool isBusy;
-
-    public void OnResetState() { }
-}

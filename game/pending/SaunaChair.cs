@@ -1,3 +1,0 @@
-namespace Daywage.Game;
-
-public partial class SaunaChair : Chair;

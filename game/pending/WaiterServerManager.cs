@@ -1,8 +1,0 @@
-namespace Daywage.Game;
-
-public partial class WaiterServerManager : Singleton<WaiterServerManager>
-{
-    public void Init() { }
-
-    public void OnResetAll() { }
-}

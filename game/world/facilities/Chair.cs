@@ -1,0 +1,58 @@
+namespace Daywage.Game;
+
+/// <summary>A place to sit. Whoever sits down sets <see cref="busy"/>, and whoever gets up clears it.</summary>
+public class Chair : Component
+{
+    public bool busy;
+
+    /// <summary>Passers-by leave it free while the tutorial runs.</summary>
+    public bool OnlyUseByGuide;
+
+    private IReadOnlyList<Node> _aroundPos = [];
+    private Node? _leftSitPos;
+    private Node? _rightSitPos;
+
+    public Node myTransform => Node;
+
+    /// <summary>Gives a new seat the points that it needs, for a designer to move.</summary>
+    public virtual void OnAddSomeObject()
+    {
+        Markers.Add(Node, "leftSit");
+        Markers.Add(Node, "rightSit");
+        Markers.Add(new Node("aroundPos", Node), "0").LocalScale = new Vector3(0.5f);
+    }
+
+    public virtual void Init()
+    {
+        _aroundPos = Node.Child("aroundPos").Children;
+        (_leftSitPos, _rightSitPos) = (Node.Find("leftSit"), Node.Find("rightSit"));
+        if (_aroundPos.Count == 0 || (_leftSitPos ?? _rightSitPos) == null)
+        {
+            throw Node.Fault("needs a point under aroundPos, and leftSit or rightSit");
+        }
+    }
+
+    public virtual void OnResetState() => busy = false;
+
+    /// <summary>Where one stands before sitting down and after getting up.</summary>
+    public Vector3 OnGetAroundPos() => Rand.Pick(_aroundPos).Position;
+
+    /// <param name="isRight">The sitter is mirrored, and so faces right.</param>
+    public Vector3 OnGetSitPos(out bool isRight)
+    {
+        var point = Rand.Range(0, 2) == 1 ? _leftSitPos ?? _rightSitPos : _rightSitPos ?? _leftSitPos;
+        isRight = point == _rightSitPos;
+        return point!.Position;
+    }
+
+    protected override void OnCreated() => Init();
+}
+
+/// <summary>A chair or bench to rest on.</summary>
+public sealed class RestChair : Chair;
+
+/// <summary>A place on a sauna bench.</summary>
+public sealed class SaunaChair : Chair;
+
+/// <summary>The post of one townsperson, whose routine names it by its path.</summary>
+public sealed class DedicatedNpcChair : Chair;

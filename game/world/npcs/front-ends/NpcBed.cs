@@ -1,0 +1,60 @@
+using static Daywage.Game.FacilityConfigData;
+using static Daywage.Game.MoodConfigData;
+
+namespace Daywage.Game;
+
+/// <summary>The player's way into a hostel <see cref="Game.Bed"/>.</summary>
+public sealed class NpcBed : NpcLodging
+{
+    private const int FindABedArrow = 6;
+
+    private Bed Bed => field ??= Node.Parent!.Require<Bed>();
+
+    public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.BED_SLEEP, OnBedSleep);
+
+    public void OnBedSleep(object? msg)
+    {
+        var facility = GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.床铺);
+        if (!IsFree(!Bed.busy, UiText.BedTaken) || !TryPay(facility.spendMoney, facility.icon))
+        {
+            return;
+        }
+
+        TurnIn("bed", facility.spendMoney);
+        SoundManager.Instance.Play(SoundId.Bed);
+        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, FindABedArrow);
+        Bed.busy = true;
+        Player.TakePlace(Bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
+        OnCreateClickEvent();
+        PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡床铺, "");
+        Tween.Delay(DozeSeconds, () => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
+        {
+            // The night's reset frees the bed.
+            SleepThrough(facility);
+            PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡床铺, "");
+        }));
+    }
+}
+
+/// <summary>The player's way onto a <see cref="Game.Mat"/>, which costs nothing.</summary>
+public sealed class NpcMat : NpcLodging
+{
+    private const float FadeSeconds = 0.6f;
+
+    private Mat Mat => field ??= Node.Parent!.Require<Mat>();
+
+    public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.MAT_SLEEP, OnMatSleep);
+
+    public void OnMatSleep(object? msg)
+    {
+        TurnIn("bench", 0);
+        Player.TakePlace(Mat.sleepPos, faceRight: true, Poses.sleepAnimations);
+        OnCreateClickEvent();
+        Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
+        {
+            StandPlayerAt(Mat.targetPos);
+            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席));
+            UiManager.Instance.OnHideBlack(FadeSeconds);
+        }));
+    }
+}

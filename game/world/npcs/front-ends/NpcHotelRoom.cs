@@ -1,0 +1,57 @@
+using static Daywage.Game.FacilityConfigData;
+using static Daywage.Game.MoodConfigData;
+
+namespace Daywage.Game;
+
+/// <summary>The player's way into a <see cref="HotelRoom"/>.</summary>
+public sealed class NpcHotelRoom : NpcLodging
+{
+    private const float SecondsPerUnit = 0.3f;
+    private const float SettleSeconds = 1;
+
+    private HotelRoom Room => field ??= Node.Parent!.Require<HotelRoom>();
+
+    /// <param name="factor">What the worn card makes of the price, if there is one.</param>
+    public static int Price(int listPrice, float? factor) => (int?)(listPrice * factor) ?? listPrice;
+
+    public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.USE_HOTRL_ROOM, OnUseHotelRoom);
+
+    public void OnUseHotelRoom(object? msg)
+    {
+        var facility = GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.酒店);
+        int price = Price(facility.spendMoney, GiftEffects.Parameter(EffectId.HotelPrice));
+        if (!IsFree(!Room.isBusy, UiText.RoomTaken) || !TryPay(price, GameController.Instance.transactionSprite))
+        {
+            return;
+        }
+
+        TurnIn("hotel", price);
+        Room.isBusy = true;
+        SaveManager.Instance.saveDataInGame.playerData.lastHotal = true;
+        SimpleEventSystem.Publish(new UpdateTitleStateEvent());
+        PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡酒店, "");
+        OnGoInHotel(() => GameManager.Instance.OnBlackEnterScene(FlashName.新时代大酒店门口, blackFrist: true, callBack: () =>
+        {
+            // The night's reset frees the room and opens its door.
+            SleepThrough(facility);
+            PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡酒店, "");
+        }));
+        OnCreateClickEvent();
+    }
+
+    /// <summary>Walks the player in, and calls back a moment after the door has shut behind him.</summary>
+    public void OnGoInHotel(Action callback)
+    {
+        Player.OnTryToChangeAnimation(Poses.normalWalkAnimation, true);
+        WalkTo(Room.OnGetEnterPos(), () => WalkTo(Room.OnGetTargetPos(), () =>
+        {
+            Player.OnTryToChangeAnimation(Poses.standAnimation, true);
+            SoundManager.Instance.Play(SoundId.HotelRoom);
+            Room.OnCloseDoor();
+            Tween.Delay(SettleSeconds, callback);
+        }));
+    }
+
+    private static void WalkTo(Vector3 place, Action then) =>
+        Player.Node.MoveTo(place, Vector3.Distance(Player.myPos, place) * SecondsPerUnit).WithEase(Ease.Linear).OnComplete(then);
+}

@@ -1,0 +1,61 @@
+using static Daywage.Game.FacilityConfigData;
+using static Daywage.Game.MoodConfigData;
+
+namespace Daywage.Game;
+
+/// <summary>Somewhere for the player to sleep until morning.</summary>
+public abstract class NpcLodging : Npc
+{
+    protected const float DozeSeconds = 2;
+
+    private const float DeferredActionDelay = 1;
+
+    /// <summary>How far the clock is put forward before a sleep: one that begins by day begins at dusk instead.</summary>
+    public static int MinutesUntilEvening(int minuteOfDay) =>
+        minuteOfDay is > GameClock.Dawn and < GameClock.Dusk ? GameClock.Dusk - minuteOfDay : 0;
+
+    /// <summary>Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.</summary>
+    protected static void TurnIn(string analyticsName, int price)
+    {
+        // The hours until evening may be the death of him, which must wait for the morning.
+        PlayerManager.Instance.OnSetBusy();
+        if (MinutesUntilEvening(GameClock.Now) is > 0 and var minutes)
+        {
+            PropertyPanel.Instance.OnClockRotate(minutes, isManual: true, isSleep: false, isResetPassersby: true);
+        }
+
+        FacilityWindow.Instance.OnHide();
+        PropertyPanel.Instance.OnIsProminent(false);
+        ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger(analyticsName, price);
+        if (price > 0)
+        {
+            ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange(analyticsName, -price);
+        }
+
+        GameTimerManager.Instance.OnPauseTime(true);
+        MainPanel.Instance.OnHide();
+    }
+
+    /// <summary>Passes the night behind the black screen, and gives control back once the morning is up.</summary>
+    protected void SleepThrough(FacilityConfig facility)
+    {
+        isActionCall = false;
+        CameraManager.Instance.OnUnFocus(isCut: true);
+        GameTimerManager.Instance.OnContinueTime();
+        NightSleep.UntilMorning(() => Wake(facility));
+        Player.PlayIdle();
+    }
+
+    private static void Wake(FacilityConfig facility)
+    {
+        if (GameTimerManager.Instance.OnCheckDayRemain())
+        {
+            PlayerManager.Instance.ResetControl();
+            return;
+        }
+
+        MainPanel.Instance.OnShow();
+        GrantFacilityReward(facility);
+        PlayerManager.Instance.OnCheckAndDealAction(DeferredActionDelay);
+    }
+}

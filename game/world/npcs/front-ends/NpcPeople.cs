@@ -1,0 +1,96 @@
+namespace Daywage.Game;
+
+/// <summary>The selectable side of a <see cref="SpecialPassersby"/>, which answers only while its owner is at their post.</summary>
+public class NpcPassersby : Npc
+{
+    private SpecialPassersby Owner => field ??= Node.Parent!.Require<SpecialPassersby>();
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        ShowMarks(Owner.isStand);
+        Owner.beginStandCall = () => ShowMarks(true);
+        Owner.onEnforceCall = () => ShowMarks(false);
+        Owner.stopStandCall = OnOwnerLeaves;
+    }
+
+    public override void OnEnterSelectedObject(Collider collider)
+    {
+        if (Owner.isStand)
+        {
+            base.OnEnterSelectedObject(collider);
+        }
+    }
+
+    public override void OnFocusNpc()
+    {
+        if (focusCamera != null && Owner.isStand)
+        {
+            base.OnFocusNpc();
+            Owner.OnPlayTalkAnimation();
+        }
+    }
+
+    public override void OnSelectedOrnoEvent(bool value)
+    {
+        if (!isActionCall)
+        {
+            Greet(value);
+        }
+    }
+
+    public override void OnUnActionCall()
+    {
+        base.OnUnActionCall();
+        Greet(isTrigger);
+    }
+
+    private void Greet(bool isPlayerNear)
+    {
+        if (Owner.isStand && isPlayerNear)
+        {
+            Owner.OnPlayTriggerAnimation();
+        }
+        else if (Owner.isStand)
+        {
+            Owner.OnPlayStandAnimation();
+        }
+    }
+
+    private void ShowMarks(bool value) => Node.Find("mission")?.Active = value;
+
+    private void OnOwnerLeaves()
+    {
+        ShowMarks(false);
+        if (isActionCall)
+        {
+            OnUnActionCall();
+            UiManager.Instance.OnNpcLeaveToHideSomeWindows();
+        }
+    }
+}
+
+/// <summary>A seller who keeps a stall for part of the day.</summary>
+public sealed class NpcSellerPassersby : NpcPassersby
+{
+    public override void OnSelectedOrnoEvent(bool value)
+    {
+        base.OnSelectedOrnoEvent(value);
+        StockShopIf(value);
+    }
+}
+
+/// <summary>A shopkeeper who never leaves the counter.</summary>
+public sealed class NpcSellerStatic : Npc
+{
+    public override void OnSelectedOrnoEvent(bool value) => StockShopIf(value);
+}
+
+/// <summary>The selectable side of an <see cref="Interviewer"/>.</summary>
+public sealed class NpcInterviewer : Npc
+{
+    /// <summary>Shown as it is written, in every language.</summary>
+    public string newName = "";
+
+    public override string OnGetNpcName() => newName;
+}

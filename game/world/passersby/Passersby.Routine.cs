@@ -1,0 +1,152 @@
+using static Daywage.Game.PasserbyConfigData;
+using static Daywage.Game.PasserbyConfigData.PasserbyConfig;
+using Hop = Daywage.Game.SceneNodeConfig.FlashData;
+
+namespace Daywage.Game;
+
+public partial class Passersby
+{
+    /// <summary>The hops still to make, each with the teleport point that this walker chose for it.</summary>
+    private readonly Queue<Hop> _jumpSceneFlashDatas = [];
+
+    /// <summary>This walker's own routine, latest entry first.</summary>
+    private List<PathData> _pathDatas = [];
+
+    public PasserbyConfig passerbyConfig { get; private set; } = null!;
+
+    /// <summary>The entry of the routine that is in force, and the scene drawn for it.</summary>
+    public int atPathDataIndex { get; private set; }
+    public PathData.SceneWeight sceneWeight { get; private set; } = null!;
+
+    public SandboxScene Scene { get; private set; } = null!;
+    public SceneName belongScene => Scene.sceneName;
+    public List<AreaGizmo> outSideAreaGizmos => Scene.outSideAreaGizmos;
+    public List<AreaGizmo> inSideAreaGizmos => Scene.inSideAreaGizmos;
+
+    private static SceneManager Scenes => SceneManager.Instance;
+
+    /// <summary>The latest entry that began before this minute; before the day's first, the last of the evening before.</summary>
+    public static int EntryInForce(List<PathData> latestFirst, long minuteOfDay)
+    {
+        for (int i = 0; i < latestFirst.Count; i++)
+        {
+            if (latestFirst[i].randomTimePoint < minuteOfDay)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    public void OnSetConfigData(PasserbyConfig passerbyConfig, string configDataName)
+    {
+        this.passerbyConfig = passerbyConfig;
+        _pathDatas = passerbyConfig.pathDatas.ConvertAll(WithinTown);
+        _pathDatas.ForEach(entry => entry.OnSetRandomTimePoint());
+        _pathDatas = [.. _pathDatas.OrderByDescending(entry => entry.randomTimePoint)];
+        OnRandomBaseCallBack();
+        OnTryToChangeAnimation(GameDataManager.Instance.OnGetPasserbyConfig(configDataName).stand, true);
+        Idle();
+        OnBeginTimer();
+    }
+
+    /// <summary>Drops whatever it was doing and appears where its routine has it at this minute of the day.</summary>
+    public virtual void OnEnforceEnterSceneByTimePoint(long atDuration)
+    {
+        DropPlans();
+        TakeEntry(EntryInForce(_pathDatas, atDuration));
+        OnSetBelongScene(sceneWeight.sceneName);
+        myNavMeshAgent.Enabled = false;
+        OnSetPos(atNavigationPos = RandomPlace());
+        Idle();
+        OnUpdateState(false);
+    }
+
+    public void OnSetBelongScene(SceneName belongScene) => (Scene, isAllowDining, isAllowSleep) = (Scenes.sandboxScenes[belongScene], true, true);
+
+    /// <summary>When a new entry comes into force, queues the journey to its scene. What it is doing is not interrupted.</summary>
+    public void OnCheckTimePointPath(long atDuration)
+    {
+        int entry = EntryInForce(_pathDatas, atDuration);
+        if (entry == atPathDataIndex)
+        {
+            return;
+        }
+
+        TakeEntry(entry);
+        var start = _jumpSceneFlashDatas.Count > 0 ? FarEnd(_jumpSceneFlashDatas.Last().atFlashName)!.atSceneName : belongScene;
+        if (SceneNodeManager.Instance.OnGetShortestPath(start, sceneWeight.sceneName) is not { } path)
+        {
+            OnAddStateQueue(PassersbyState.Stroll);
+        }
+        else if (path.TrueForAll(hop => hop.flashNames.Exists(LeadsSomewhere)))
+        {
+            string? mood = SceneNodeManager.Instance.OnGetMoodSprite(sceneWeight.sceneName);
+            path.ForEach(hop => QueueHop(hop with { atFlashName = Rand.Pick(hop.flashNames.FindAll(LeadsSomewhere)) }, mood));
+        }
+    }
+
+    public void OnJumpScene()
+    {
+        var arrival = FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!;
+        myNavMeshAgent.Enabled = false;
+        OnSetPos(arrival.Pos());
+        ArriveIn(arrival.atSceneName);
+    }
+
+    public int OnGetElevatorStopFloor() => _jumpSceneFlashDatas.Peek().arrivalFloor;
+
+    /// <summary>Gets out if this is its floor.</summary>
+    public bool OnCheckOutElevator(int floorCount)
+    {
+        if (floorCount != OnGetElevatorStopFloor())
+        {
+            return false;
+        }
+
+        OnNextState(false);
+        return true;
+    }
+
+    public void OnOutElevator() => ArriveIn(FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!.atSceneName);
+
+    public Vector3 RandomPlace() => Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos);
+
+    /// <summary>A copy without the scenes that the town lacks. With none left, the time is spent on the main street.</summary>
+    private static PathData WithinTown(PathData entry)
+    {
+        var known = entry.sceneWeights.FindAll(choice => Scenes.sandboxScenes.ContainsKey(choice.sceneName));
+        return entry with { sceneWeights = known.Count > 0 ? known : [new() { sceneName = SceneName.主街道 }] };
+    }
+
+    private static FlashObject? FarEnd(FlashName point) =>
+        Scenes.allFlashObjects.GetValueOrDefault(GameManager.Instance.flashToFlashs.GetValueOrDefault(point));
+
+    private static bool LeadsSomewhere(FlashName point) => Scenes.allFlashObjects.ContainsKey(point) && FarEnd(point) != null;
+
+    private void TakeEntry(int index) => (atPathDataIndex, sceneWeight) = (index, _pathDatas[index].OnRangeSceneWeight());
+
+    private void ArriveIn(SceneName scene)
+    {
+        OnSetBelongScene(scene);
+        OnUpdateState(true);
+    }
+
+    private void QueueHop(Hop hop, string? mood)
+    {
+        _jumpSceneFlashDatas.Enqueue(hop);
+        if (hop.isElevatorDown || hop.isElevatorUp)
+        {
+            OnAddStateQueue(new(hop.isElevatorDown ? PasserbyStateName.等待下行电梯 : PasserbyStateName.等待上行电梯) { moodIcon = mood });
+            OnAddStateQueue(new(PasserbyStateName.进入电梯));
+            OnAddStateQueue(new(PasserbyStateName.准备离开电梯));
+            OnAddStateQueue(PassersbyState.Stroll);
+        }
+        else
+        {
+            OnAddStateQueue(PassersbyState.WalkTo(Scenes.allFlashObjects[hop.atFlashName].Pos()) with { moodIcon = mood });
+            OnAddStateQueue(new(PasserbyStateName.跳转场景));
+        }
+    }
+}

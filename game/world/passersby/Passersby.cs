@@ -1,0 +1,187 @@
+namespace Daywage.Game;
+
+/// <summary>A townsperson who walks the town alone, driven by a queue of requests for the states of a state machine.</summary>
+public partial class Passersby : PeopleMove
+{
+    /// <summary>The difference in height beyond which a place is on another floor.</summary>
+    private const float StoreyHeight = 8;
+
+    public readonly List<PassersbyState> passersbyStates = [];
+
+    private readonly List<PasserbyStateName> _canRandomStateName = [];
+    private Sprite _moodIcon = null!;
+
+    public NavAgent myNavMeshAgent => field ??= Node.Require<NavAgent>();
+    public Fsm myFsm { get; } = new();
+    public Node moodBubble { get; private set; } = null!;
+    public Vector3 atNavigationPos { get; private set; }
+    public Escalator? targetEscalator { get; private set; }
+    public Elevator? targetElevator { get; set; }
+
+    // One meal and one sleep for each visit to a scene.
+    public bool isAllowDining { get; set; }
+    public bool isAllowSleep { get; set; }
+
+    public override void Init(Vector3 initPos)
+    {
+        base.Init(initPos);
+        moodBubble = Node.Child("mood");
+        _moodIcon = moodBubble.Child<Sprite>("chat01/Icon");
+        myNavMeshAgent.Speed = moveSpeed;
+        myCollide.EnterCallback = other => ChangeIfBathHall(other, OnSkinSwimsuit);
+        myCollide.ExitCallback = other => ChangeIfBathHall(other, OnSkinUpdate);
+        OnBeginTimer();
+    }
+
+    public override void OnUpdate() => myFsm.OnUpdate();
+
+    public bool HasArrived(float within) => myNavMeshAgent.DistanceLeft <= within;
+
+    /// <summary>Rebuilds the states for the scene that it is in, and takes the next one.</summary>
+    public void OnUpdateState(bool excludeStandy)
+    {
+        myFsm.Clear();
+        _canRandomStateName.Clear();
+        foreach (var kind in PassersbyStateTable.Kinds)
+        {
+            if (!kind.IsOffered(Scene))
+            {
+                continue;
+            }
+
+            myFsm.Add(kind.Name.ToString(), kind.Create(this));
+            if (kind.IsPastime)
+            {
+                _canRandomStateName.Add(kind.Name);
+            }
+        }
+
+        myNavMeshAgent.Enabled = true;
+        OnNextState(excludeStandy);
+    }
+
+    /// <summary>Enters the state of the first request, or else a random one of the scene's pastimes.</summary>
+    public virtual void OnNextState(bool excludeStandy)
+    {
+        if (passersbyStates.Count == 0)
+        {
+            moodBubble.Active = false;
+            passersbyStates.Add(DrawPastime(excludeStandy));
+        }
+
+        var request = passersbyStates[0];
+        passersbyStates.RemoveAt(0);
+        if (request.moodIcon != null)
+        {
+            _moodIcon.Picture = Pictures.Get(request.moodIcon);
+            moodBubble.Active = true;
+        }
+
+        if (request.isNavigation)
+        {
+            atNavigationPos = request.isRandomPos ? RandomPlace() : request.targetNavigationPos;
+        }
+
+        request.enterCallBack?.Invoke();
+        myFsm.Enter(request.passerbyStateName.ToString());
+    }
+
+    /// <param name="index">The place in the queue; -1 is its end.</param>
+    public void OnAddStateQueue(PassersbyState targetPassersbyState, int index = -1) =>
+        passersbyStates.Insert(index == -1 ? passersbyStates.Count : index, targetPassersbyState);
+
+    /// <summary>Puts the walk to an escalator and the ride at the front of the queue, if the target is on another floor.</summary>
+    public bool OnCheckUpDown(bool isNewY, float targetY)
+    {
+        float climb = (isNewY ? targetY : atNavigationPos.Y) - myPos.Y;
+        if (Math.Abs(climb) <= StoreyHeight || (climb > 0 ? Scene.upEscalator : Scene.downEscalator) is not { } escalator)
+        {
+            return false;
+        }
+
+        targetEscalator = escalator;
+        OnAddStateQueue(PassersbyState.WalkTo(escalator.Pos()), 0);
+        OnAddStateQueue(new PassersbyState(PasserbyStateName.上下扶梯), 1);
+        return true;
+    }
+
+    /// <summary>Sets off for a place on this floor, or takes the escalator first and then enters <paramref name="state"/> anew.</summary>
+    /// <returns>False when the escalator has taken over.</returns>
+    public bool HeadFor(Vector3 place, PasserbyStateName state)
+    {
+        if (OnCheckUpDown(true, place.Y))
+        {
+            OnAddStateQueue(new PassersbyState(state, isNavigation: true, targetNavigationPos: place), 2);
+            OnNextState(false);
+            return false;
+        }
+
+        myNavMeshAgent.Enabled = true;
+        myNavMeshAgent.Destination = place;
+        return true;
+    }
+
+    /// <summary>Stops everything, as the pool takes it back.</summary>
+    public void OnRemoveCallBack()
+    {
+        Node.KillTweens();
+        CancelCalls();
+        myNavMeshAgent.Enabled = false;
+        myFsm.OnDestroy();
+    }
+
+    public void OnClearStateAndDestroy()
+    {
+        DropPlans();
+        Node.Destroy();
+    }
+
+    private static void ChangeIfBathHall(Collider other, Action change)
+    {
+        if (other.Tag == Tags.BathCenter)
+        {
+            change();
+        }
+    }
+
+    private void DropPlans()
+    {
+        Node.KillTweens();
+        myFsm.Clear();
+        passersbyStates.Clear();
+        _jumpSceneFlashDatas.Clear();
+        myNavMeshAgent.ClearPath();
+    }
+
+    private PassersbyState DrawPastime(bool excludeStandy)
+    {
+        // The pool's last place is kept for standing, which the draw can then leave out.
+        _canRandomStateName.Remove(PasserbyStateName.原地待机);
+        _canRandomStateName.Add(PasserbyStateName.原地待机);
+        return _canRandomStateName[Rand.Range(0, _canRandomStateName.Count - (excludeStandy ? 1 : 0))] switch
+        {
+            PasserbyStateName.走到目的地 => PassersbyState.Stroll,
+            PasserbyStateName.找位置坐下吃饭 when !isAllowDining => new(PasserbyStateName.原地待机),
+            PasserbyStateName.上床睡觉 or PasserbyStateName.酒店房间睡觉 when !isAllowSleep => new(PasserbyStateName.原地待机),
+            var pastime => new(pastime),
+        };
+    }
+
+    /// <summary>A request for a state.</summary>
+    /// <param name="isNavigation">Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</param>
+    public readonly record struct PassersbyState(
+        PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default)
+    {
+        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
+
+        /// <summary>Shown in the bubble from this request on.</summary>
+        public string? moodIcon { get; init; }
+
+        /// <summary>Runs just before the state is entered.</summary>
+        public Action? enterCallBack { get; private init; }
+
+        public static PassersbyState WalkTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place);
+
+        public PassersbyState OnSetEnterCallBack(Action enterCallBack) => this with { enterCallBack = enterCallBack };
+    }
+}

@@ -1,0 +1,48 @@
+namespace Daywage.Game;
+
+/// <summary>A townsperson whose post is a stall, which is open while they are at it.</summary>
+public sealed class SellerPassersby : SpecialPassersby
+{
+    /// <summary>The node tagged <see cref="stallTag"/> is outlined along with the seller.</summary>
+    public bool isStall;
+    public string stallTag = "";
+
+    /// <summary>The opening-hours record that the seller opens and closes, if any.</summary>
+    public string objectStateDataId = "";
+    public bool isSound;
+    public int soundId;
+
+    private Node? _stall;
+    private TimeControllData.ObjectStateData? _objectStateData;
+
+    public override void Init(Vector3 initPos)
+    {
+        base.Init(initPos);
+        _objectStateData = objectStateDataId == "" ? null : GameDataManager.Instance.OnGetObjectStateData(objectStateDataId);
+        _stall = isStall ? Stage.FindTagged(stallTag) : null;
+    }
+
+    public override void OnBeginStand()
+    {
+        // The outline takes its targets as it is switched on.
+        if (_stall != null)
+        {
+            targetNpc?.myOutline?.Targets.Add(_stall);
+        }
+
+        base.OnBeginStand();
+        _objectStateData?.OnUpdateState(true);
+    }
+
+    protected override void LeavePost()
+    {
+        base.LeavePost();
+        if (isSound)
+        {
+            SoundManager.Instance.OnStop3D(soundId);
+        }
+
+        _objectStateData?.OnUpdateState(false);
+        targetNpc?.myOutline?.Targets.RemoveAll(target => target == _stall);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Daywage.Game;
+
+/// <summary>A townsperson whose routine has posts: places to stand or sit where the player can talk to them.</summary>
+public class SpecialPassersby : Passersby
+{
+    private static readonly Vector3 WalkingBox = new(1.5f);
+
+    /// <summary>The facing at a post while the player is away; 0 leaves it as it is.</summary>
+    public int scaleX;
+
+    /// <summary>At a post the front-end's trigger takes <see cref="targetCenter"/> and <see cref="targetSize"/>.</summary>
+    public bool isChangeBox;
+    public Vector3 targetCenter;
+    public Vector3 targetSize;
+
+    private bool _isSitState;
+    private DedicatedNpcChair? _sitChair;
+
+    /// <summary>The entry of the routine for which it last set out for a post.</summary>
+    private int _prePathDataIndex;
+
+    public bool isStand { get; private set; }
+    public Action? beginStandCall { get; set; }
+    public Action? stopStandCall { get; set; }
+    public Action? onEnforceCall { get; set; }
+    public Npc? targetNpc { get; private set; }
+
+    public override void Init(Vector3 initPos)
+    {
+        base.Init(initPos);
+        targetNpc = Node.FindComponent<Npc>("NpcTrigger");
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (isStand && targetNpc is { isTrigger: true })
+        {
+            Face(right: myPos.X <= PlayerManager.Instance.myPlayer.myPos.X);
+        }
+        else if (isStand && scaleX != 0)
+        {
+            mySkeletonAnimation.ScaleX = scaleX;
+        }
+    }
+
+    public override void OnNextState(bool excludeStandy)
+    {
+        if (isStand && _prePathDataIndex != atPathDataIndex)
+        {
+            OnStopStand();
+        }
+
+        if (passersbyStates.Count == 0 && (sceneWeight.isInNpc || sceneWeight.isSitNpc))
+        {
+            QueuePost();
+        }
+
+        base.OnNextState(excludeStandy);
+    }
+
+    public override void OnEnforceEnterSceneByTimePoint(long atDuration)
+    {
+        _isSitState = false;
+        LeavePost();
+        base.OnEnforceEnterSceneByTimePoint(atDuration);
+        onEnforceCall?.Invoke();
+    }
+
+    public virtual void OnBeginStand()
+    {
+        targetNpc?.myOutline?.Enabled = true;
+        beginStandCall?.Invoke();
+        isStand = true;
+        myNavMeshAgent.Enabled = false;
+        _isSitState = _sitChair != null;
+        if (_sitChair != null)
+        {
+            TakePlace(_sitChair.OnGetSitPos(out bool isRight), isRight, passerbyConfig.sit);
+        }
+        else
+        {
+            OnTryToChangeAnimation(passerbyConfig.stand, true);
+        }
+
+        OnPlayStandAnimation();
+        SetBox(targetCenter, targetSize);
+    }
+
+    public virtual void OnStopStand()
+    {
+        LeavePost();
+        if (_isSitState)
+        {
+            _isSitState = false;
+            OnSetPos(_sitChair!.OnGetAroundPos());
+            OnTryToChangeAnimation(passerbyConfig.stand, true);
+        }
+
+        stopStandCall?.Invoke();
+        Idle();
+        myNavMeshAgent.Enabled = true;
+    }
+
+    public void OnPlayTalkAnimation() => Busy(passerbyConfig.talkAnimations);
+
+    public void OnPlayTriggerAnimation() => Busy(passerbyConfig.triggerAnimations);
+
+    public void OnPlayStandAnimation() => Busy(passerbyConfig.specialStands);
+
+    /// <summary>Undoes what shows that it is at a post, whether it walks off or is placed elsewhere.</summary>
+    protected virtual void LeavePost()
+    {
+        targetNpc?.myOutline?.Enabled = false;
+        isStand = false;
+        SetBox(Vector3.Zero, WalkingBox);
+    }
+
+    private void QueuePost()
+    {
+        var wait = new PassersbyState(PasserbyStateName.无状态);
+        if (isStand)
+        {
+            OnAddStateQueue(wait);
+            return;
+        }
+
+        _prePathDataIndex = atPathDataIndex;
+        _sitChair = sceneWeight.isSitNpc
+            ? SceneManager.Instance.OnGetSceneTransformByPath(sceneWeight.dedicatedNpcChair)?.Get<DedicatedNpcChair>()
+            : null;
+        moodBubble.Active = false;
+        OnAddStateQueue(PassersbyState.WalkTo(_sitChair?.OnGetAroundPos() ?? sceneWeight.inNpcVector3));
+        OnAddStateQueue(wait.OnSetEnterCallBack(OnBeginStand));
+    }
+
+    private void SetBox(Vector3 center, Vector3 size)
+    {
+        if (isChangeBox && targetNpc?.OnGetBoxCollider() is { } box)
+        {
+            (box.Center, box.Size) = (center, size);
+        }
+    }
+}

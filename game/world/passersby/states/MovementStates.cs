@@ -1,0 +1,50 @@
+namespace Daywage.Game;
+
+/// <summary>Walks to the request's target.</summary>
+public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
+{
+    public override void OnEnter() => GoTo(stateOwner.atNavigationPos);
+
+    protected override void OnArrived() => Next();
+}
+
+/// <summary>Stands about for a few seconds.</summary>
+public sealed class PassersbyStandy(Passersby owner) : PassersbyActivity(owner)
+{
+    public override void OnEnter() => After(Rand.Range(5f, 10f), Next);
+}
+
+/// <summary>Holds a townsperson's pose at their post, between two looks at their routine.</summary>
+public sealed class PassersbyNoState(Passersby owner) : PassersbyActivity(owner)
+{
+    private const float Seconds = 3;
+
+    public override void OnEnter() => After(Seconds, Next);
+
+    public override void OnUpdate() { }
+}
+
+/// <summary>Rides the escalator of a detour.</summary>
+public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(owner)
+{
+    public override void OnEnter()
+    {
+        Agent.Enabled = false;
+        stateOwner.OnTryToChangeAnimation(Kind.stand, true);
+        stateOwner.targetEscalator!.Carry(stateOwner).OnComplete(() =>
+        {
+            Agent.Enabled = true;
+            Next();
+        });
+    }
+
+    public override void OnUpdate() { }
+}
+
+/// <summary>Goes through the teleport point that it has just walked to.</summary>
+public sealed class PassersbyGoJumpScene(Passersby owner) : PassersbyErrand(owner)
+{
+    public override void OnEnter() => GoTo(stateOwner.atNavigationPos);
+
+    protected override void OnArrived() => stateOwner.OnJumpScene();
+}

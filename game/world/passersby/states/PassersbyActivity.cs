@@ -1,0 +1,73 @@
+namespace Daywage.Game;
+
+/// <summary>A state of a passer-by. Its delayed steps end with it.</summary>
+public abstract class PassersbyActivity(Passersby owner) : StateTemplate<Passersby>(owner)
+{
+    protected const float ArrivalDistance = 0.5f;
+
+    private readonly List<Tween> _delays = [];
+
+    protected NavAgent Agent => stateOwner.myNavMeshAgent;
+    protected PasserbyConfigData.PasserbyConfig Kind => stateOwner.passerbyConfig;
+
+    public override void OnUpdate() => stateOwner.OnCheckMoveState();
+
+    public override void OnExit() => StopDelays();
+
+    public override void OnDestroy() => StopDelays();
+
+    protected void Next() => stateOwner.OnNextState(false);
+
+    protected Tween After(float seconds, Action step)
+    {
+        _delays.Add(Tween.Delay(seconds, step));
+        return _delays[^1];
+    }
+
+    private void StopDelays()
+    {
+        _delays.ForEach(delay => delay.Kill());
+        _delays.Clear();
+    }
+}
+
+/// <summary>A state that begins with a walk.</summary>
+public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner)
+{
+    protected bool IsWalking { get; private set; }
+    protected virtual float Within => ArrivalDistance;
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsWalking && stateOwner.HasArrived(Within))
+        {
+            IsWalking = false;
+            OnArrived();
+        }
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        IsWalking = false;
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsWalking = false;
+    }
+
+    protected abstract void OnArrived();
+
+    /// <summary>Walks there. A place on another floor is reached by escalator, after which this state is entered anew.</summary>
+    protected void GoTo(Vector3 place)
+    {
+        // A detour may enter this very state again, and that walk must not be cancelled here.
+        if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name)))
+        {
+            IsWalking = true;
+        }
+    }
+}

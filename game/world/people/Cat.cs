@@ -1,0 +1,120 @@
+namespace Daywage.Game;
+
+/// <summary>The park's cat. It idles, wanders, and holds still while the player is near.</summary>
+public sealed class Cat : Component
+{
+    private const float ArrivalDistance = 0.5f;
+    private const float TurnSpeed = 0.3f;
+
+    private static readonly Vector3 Start = new(13500, 0, 0);
+    private static readonly string[] IdleAnimations = ["Cat@Idle01", "Cat@Idle02"];
+
+    /// <summary>Seconds from taking an idle pose to deciding what next.</summary>
+    public float thinkTime = 2;
+
+    /// <summary>Seconds between changes of speed.</summary>
+    public float speedTime = 1;
+
+    /// <summary>The range, in seconds, of a pause.</summary>
+    public Vector2 idleTime = new(3, 8);
+    public float minSpeed = 2;
+    public float maxSpeed = 10;
+
+    /// <summary>From this speed on it runs.</summary>
+    public float changeSpeed = 5;
+
+    private NavAgent _navMeshAgent = null!;
+    private bool _isMove;
+    private Tween? _pending;
+
+    public Figure skeletonAnimation => field ??= Node.Require<Figure>();
+    public bool isInPlay { get; set; }
+    public bool isTrigger { get; set; }
+
+    public void OnRandomMoveSpeedCallBack() => _navMeshAgent.Speed = Rand.Range(minSpeed, maxSpeed);
+
+    public void OnRandomState()
+    {
+        if (!isTrigger)
+        {
+            Play(Rand.Pick(IdleAnimations));
+            After(thinkTime, Decide);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        _navMeshAgent = Node.Require<NavAgent>();
+        Node.Position = Start;
+        _navMeshAgent.Enabled = true;
+        OnRandomState();
+        this.StartTimer(OnRandomMoveSpeedCallBack, speedTime, speedTime);
+        Node.Child<NpcCat>("NpcTrigger").OnInitCollidePlayer(OnPlayerNear, OnPlayerAway, this);
+    }
+
+    protected override void Step()
+    {
+        if (!_isMove || !Main.Instance.isAllowRun)
+        {
+            return;
+        }
+
+        if (_navMeshAgent.DistanceLeft <= ArrivalDistance)
+        {
+            _isMove = false;
+            OnRandomState();
+            return;
+        }
+
+        Play(_navMeshAgent.Speed >= changeSpeed ? "Cat@Run" : "Cat@Walk");
+        if (Math.Abs(_navMeshAgent.Velocity.X) > TurnSpeed)
+        {
+            skeletonAnimation.ScaleX = _navMeshAgent.Velocity.X > 0 ? -1 : 1;
+        }
+    }
+
+    private void Decide()
+    {
+        _isMove = Rand.Range(0, 3) > 0 && Main.Instance.isAllowRun;
+        if (_isMove)
+        {
+            _navMeshAgent.Destination = SceneManager.Instance.OnRandomAreaPos(SceneName.公园);
+        }
+        else
+        {
+            After(Rand.Range(idleTime.X, idleTime.Y), OnRandomState);
+        }
+    }
+
+    private void OnPlayerNear()
+    {
+        (_isMove, isTrigger) = (false, true);
+        _pending?.Kill();
+        Play("Cat@Trigger");
+        skeletonAnimation.ScaleX = Node.Position.X > PlayerManager.Instance.myPlayer.myPos.X ? 1 : -1;
+        _navMeshAgent.ClearPath();
+    }
+
+    private void OnPlayerAway()
+    {
+        if (!isInPlay)
+        {
+            isTrigger = false;
+            OnRandomState();
+        }
+    }
+
+    private void After(float seconds, Action step)
+    {
+        _pending?.Kill();
+        _pending = Tween.Delay(seconds, step).For(Node);
+    }
+
+    private void Play(string animation)
+    {
+        if (skeletonAnimation.Current(0) != animation)
+        {
+            skeletonAnimation.Play(0, animation, true);
+        }
+    }
+}
