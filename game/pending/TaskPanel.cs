@@ -33,4 +33,8 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
     public void OnShowFurnitureTask() { }
 
     public void OnUpdateFurnitureTaskState() { }
+
+    public Node furnitureTip => field ??= new Node("furnitureTip", active: false);
+
+    public FurnitureConfigData.FurnitureConfig? targetFurnitureConfig { get; set; }
 }

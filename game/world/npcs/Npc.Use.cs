@@ -37,7 +37,7 @@ public partial class Npc
     {
         if (isSelected)
         {
-            ShoppingWindow.Instance.shopItemConfig = GameDataManager.Instance.OnGetShopItemConfig(npcID);
+            ShoppingWindow.Instance.OnSetShopItemConfig(GameDataManager.Instance.OnGetShopItemConfig(npcID));
         }
     }
 

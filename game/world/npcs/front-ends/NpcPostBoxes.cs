@@ -9,7 +9,7 @@ public sealed class NpcPostBoxes : Npc
 
     public void OnSendExpress(object? msg)
     {
-        if (!TaskPanel.Instance.furnitureTip.Active || HomePanel.Instance.targetFurnitureConfig is not { } furniture)
+        if (!TaskPanel.Instance.furnitureTip.Active || TaskPanel.Instance.targetFurnitureConfig is not { } furniture)
         {
             Refuse(UiText.NothingToPost);
             OnUnActionCall();

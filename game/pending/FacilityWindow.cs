@@ -1,0 +1,3 @@
+namespace Daywage.Game;
+
+public sealed partial class FacilityWindow : Panel<FacilityWindow>;
