@@ -1,0 +1,46 @@
+using static Daywage.Game.JobGameConfig;
+
+namespace Daywage.Game;
+
+/// <summary>How well a chop was timed.</summary>
+public enum ChopQuality { Empty, Normal, Heavy }
+
+/// <summary>The sums of the tree-chopping job.</summary>
+public static class ChopRules
+{
+    public const float TreeDistance = 10;
+    public const float TreeMaxBoundary = 49;
+
+    private const float SweepGain = 0.07f;
+
+    /// <param name="gap">The axe marker's x less the target's.</param>
+    public static ChopQuality Judge(float gap) => gap switch
+    {
+        > -10 and < 83 => ChopQuality.Heavy,
+        > -60 and < 133 => ChopQuality.Normal,
+        _ => ChopQuality.Empty,
+    };
+
+    public static float SlowestSweep(JobLevel level) => level == JobLevel.简单 ? 1.6f : 2;
+
+    public static float NextSweep(float seconds, JobLevel level) => Math.Max(seconds - SweepGain, level == JobLevel.简单 ? 0.3f : 0.8f);
+
+    /// <summary>The lower of the two kinds of tree that a level has.</summary>
+    public static int FirstTreeKind(JobLevel level) => level switch
+    {
+        JobLevel.普通 => 2,
+        JobLevel.困难 => 3,
+        _ => 0,
+    };
+
+    /// <summary>The place one tree distance on from the last, drifting sideways; a drift beyond the boundary is turned back.</summary>
+    public static Vector3 NextTree(Vector3 last, float drift)
+    {
+        if (Math.Abs(last.Z + drift) > TreeMaxBoundary)
+        {
+            drift = -drift;
+        }
+
+        return new Vector3(last.X + MathF.Sqrt(TreeDistance * TreeDistance - drift * drift), 0, last.Z + drift);
+    }
+}

@@ -1,0 +1,134 @@
+using static Daywage.Game.JobGameConfig;
+
+namespace Daywage.Game;
+
+/// <summary>The timing bar of the tree-chopping job: stop the sweeping axe on the target, for a minute.</summary>
+public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.ChopTree)
+{
+    private const float GameTime = 60;
+    private const float TargetMoveRange = 150;
+    private const float TargetSweepSeconds = 1.5f;
+    private const float AxeLeft = -165;
+    private const float AxeRight = 280;
+    private const float AxeHeight = 28;
+    private const float SlideSeconds = 0.5f;
+    private const float SwingDelay = 0.4f;
+
+    private static readonly Vector2 VerdictSpot = new(0, -190);
+
+    private UiRect _stakes = null!;
+    private UiRect _target = null!;
+    private UiRect _axe = null!;
+    private ButtonSmash _enterButtonSmash = null!;
+    private Tween? _axeSweep;
+    private Tween? _targetSweep;
+    private float _atAxeMoveDuration;
+    private bool _isAtTree;
+    private bool _isChopping;
+
+    private JobLevel Level => atJobGameConfig.jobLevel;
+
+    public void OnShowStakes() => SlideStakes(isAtTree: true, barY: 100, buttonY: -260);
+
+    public void OnHideStakes() => SlideStakes(isAtTree: false, barY: -200, buttonY: -520);
+
+    /// <summary>A chop is over. A hit starts a faster sweep; after an empty swing the old one goes on.</summary>
+    public void OnUpdateStakes(bool isAddDiff)
+    {
+        if (isShow)
+        {
+            _target.Node.Pop();
+            SetChopping(false);
+            OnUpdateLevel(isAddDiff);
+        }
+    }
+
+    public void OnAddRewardValue() => SetIncome(Income + atJobGameConfig.pay);
+
+    protected override void BindGame()
+    {
+        _stakes = Root.Child("stakes").Rect;
+        _target = Root.Child("stakes/target").Rect;
+        _axe = Root.Child("stakes/Axe").Rect;
+        _enterButtonSmash = Root.Child<ButtonSmash>("RightAxis/enter");
+        _enterButtonSmash.OnSetPointerDownEvent(OnChopEvent);
+    }
+
+    protected override void ResetGame()
+    {
+        _atAxeMoveDuration = ChopRules.SlowestSweep(Level);
+        _stakes.Offset = new Vector2(0, -100);
+        _enterButtonSmash.Node.Group.Alpha = 0;
+        _targetSweep = null;
+        SetChopping(false);
+        OnUpdateLevel(isAddDiff: true);
+    }
+
+    protected override void StartGame() => StartTimer(GameTime, Finish);
+
+    private void OnChopEvent()
+    {
+        if (!AcceptsInput)
+        {
+            return;
+        }
+
+        SetChopping(true);
+        _axeSweep?.Pause();
+        _targetSweep?.Pause();
+        _axe.Node.Child("head").RotateLocalTo(new Vector3(0, 0, -50), 0.2f).WithEase(Ease.InOutElastic).WithLoops(2, LoopKind.Yoyo);
+
+        var quality = ChopRules.Judge(_axe.Offset.X - _target.Offset.X);
+        var (sound, verdict, color) = quality switch
+        {
+            ChopQuality.Heavy => (SoundId.TimingHeavy, "chop.heavy", "gold"),
+            ChopQuality.Normal => (SoundId.TimingNormal, "chop.normal", "mint"),
+            _ => (SoundId.TimingMissed, "chop.empty", "rose"),
+        };
+        SoundManager.Instance.Play(sound);
+        Callout.ShowAt(this, VerdictSpot, Texts.Get(LocationType.StaticUi, verdict), color);
+        After(SwingDelay, () => EventSystem.Broadcast(EventDefine.GAMEEVENT_CHOPTREE, (int)quality));
+    }
+
+    private void OnUpdateLevel(bool isAddDiff)
+    {
+        _targetSweep?.Play();
+        if (!isAddDiff)
+        {
+            _axeSweep?.Play();
+            return;
+        }
+
+        var (from, to) = Rand.Range(0, 2) == 1 ? (AxeRight, AxeLeft) : (AxeLeft, AxeRight);
+        _target.Offset = new Vector2(Rand.Range(-TargetMoveRange, TargetMoveRange), 0);
+        _atAxeMoveDuration = ChopRules.NextSweep(_atAxeMoveDuration, Level);
+        var ease = Level == JobLevel.简单 ? Ease.Linear : (Ease)Rand.Range((int)Ease.InSine, (int)Ease.InOutQuart + 1);
+        _axeSweep?.Kill();
+        _axeSweep = Sweep(_axe, new Vector2(from, AxeHeight), to, _atAxeMoveDuration, ease);
+        if (Level == JobLevel.困难)
+        {
+            _targetSweep ??= Sweep(_target, new Vector2(-TargetMoveRange, 0), TargetMoveRange, TargetSweepSeconds, Ease.Linear);
+        }
+    }
+
+    private Tween Sweep(UiRect marker, Vector2 from, float toX, float seconds, Ease ease)
+    {
+        marker.Offset = from;
+        return marker.OffsetTo(Axis.X, toX, seconds).WithEase(ease).WithLoops(-1, LoopKind.Yoyo).For(this);
+    }
+
+    private void SlideStakes(bool isAtTree, float barY, float buttonY)
+    {
+        _isAtTree = isAtTree;
+        SetChopping(_isChopping);
+        _stakes.OffsetTo(Axis.Y, barY, SlideSeconds);
+        _enterButtonSmash.Node.Rect.OffsetTo(Axis.Y, buttonY, SlideSeconds);
+        _enterButtonSmash.Node.Group.FadeTo(isAtTree ? 1 : 0, SlideSeconds);
+    }
+
+    private void SetChopping(bool isChopping)
+    {
+        _isChopping = isChopping;
+        _enterButtonSmash.OnSetInteractable(_isAtTree && !isChopping);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Daywage.Game;
+
+/// <summary>The eight appliances of the factory job, and its sums.</summary>
+public static class Appliances
+{
+    private const float WaveBonus = 0.3f;
+
+    public static readonly string[] Names = ["Heater", "Kettle", "Microwave", "GameConsole", "Radio", "RiceCooker", "Speaker", "TV"];
+
+    public static Picture PictureOf(string name) => Pictures.Get($"appliances/{name.ToLowerInvariant()}");
+
+    /// <summary>The different names that a wave, counted from 1, asks for.</summary>
+    public static List<string> DrawOrder(int wave)
+    {
+        List<string> left = [.. Names], order = [];
+        while (order.Count < wave + 2)
+        {
+            order.Add(Rand.Pick(left));
+            left.Remove(order[^1]);
+        }
+
+        return order;
+    }
+
+    public static float Score(int total, int wrong) => total == 0 ? 0 : (float)(total - wrong) / total;
+
+    /// <param name="scores">The sum of the waves' scores, each from 0 to 1.</param>
+    public static int Pay(int pay, float scores) => (int)(pay + scores * WaveBonus * pay);
+}

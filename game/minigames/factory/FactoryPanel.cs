@@ -1,0 +1,124 @@
+namespace Daywage.Game;
+
+/// <summary>The rules of the factory job: three waves, each with a list of appliances to recycle and a score.</summary>
+public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigame.Factory)
+{
+    private const int WaveHomeAppliancesCount = 10;
+    private const float WavePause = 3;
+    private const float EndDelay = 1.5f;
+
+    private WaveItem[] _waveItems = [];
+    private ObjectPool<HomeAppliancesUI> _factoryItemPool = null!;
+    private Node _orderCard = null!;
+    private Node _effectButton = null!;
+    private Image _effectTimeFill = null!;
+    private bool _isUsedMark;
+
+    /// <summary>The waves begun so far.</summary>
+    private int _atWave;
+
+    /// <summary>The appliances of this wave that are neither recycled nor past the end.</summary>
+    private int _atWaveTotalCount;
+
+    public List<string> needRecycle { get; private set; } = [];
+
+    /// <summary>Set by the scene: stops the belts.</summary>
+    public Action? stopCall { get; set; }
+
+    /// <summary>One appliance of the wave is done with.</summary>
+    public void OnCheckNewWave()
+    {
+        if (--_atWaveTotalCount == 0 && IsPlaying)
+        {
+            After(WavePause, OnNewWave);
+        }
+    }
+
+    /// <summary>Scores an appliance that was recycled or has passed, and tells whether it was asked for.</summary>
+    public bool OnCheckNeedRecycle(string targetName, bool isPass)
+    {
+        bool isAsked = needRecycle.Contains(targetName);
+        if (isAsked == isPass)
+        {
+            _waveItems[_atWave - 1].OnSetWrong();
+        }
+        else if (isAsked)
+        {
+            _factoryItemPool.InUse[needRecycle.IndexOf(targetName)].Node.Pop();
+        }
+
+        return isAsked;
+    }
+
+    protected override void BindGame()
+    {
+        _waveItems = [.. Root.Child("RightAxis/Waves").Children.Select(marker => new WaveItem(marker))];
+        _orderCard = Root.Child("LeftAxis/Content");
+        _factoryItemPool = NodePool.Of<HomeAppliancesUI>("appliance-icon", _orderCard.Child("Items"));
+        _effectButton = OnClick("LeftAxis/Effect", OnMark).Node;
+        _effectTimeFill = _effectButton.Child<Image>("value");
+        _effectTimeFill.Color = _effectButton.Child<Image>("icon").Color = GameController.Instance.effectColor;
+    }
+
+    protected override void ResetGame()
+    {
+        (_atWave, _isUsedMark, needRecycle) = (0, false, []);
+        _effectButton.Active = _orderCard.Active = false;
+        _effectButton.Group.Alpha = _effectTimeFill.Fill = 1;
+        Array.ForEach(_waveItems, marker => marker.OnReset());
+    }
+
+    protected override void StartGame() => OnNewWave();
+
+    protected override void EndEarly()
+    {
+        Tween.KillAll(this);
+        stopCall?.Invoke();
+        CountScores();
+        After(EndDelay, Finish);
+    }
+
+    private void CountScores() => SetIncome(Appliances.Pay(atJobGameConfig.pay, _waveItems.Sum(marker => marker.Score)));
+
+    private void OnNewWave()
+    {
+        SoundManager.Instance.Play(SoundId.NewWave);
+        _effectButton.Active = effectData != null;
+        if (_atWave > 0)
+        {
+            CountScores();
+        }
+
+        if (_atWave == _waveItems.Length)
+        {
+            After(EndDelay, Finish);
+            return;
+        }
+
+        _atWaveTotalCount = Rand.Range(0, 6) + ((int)atJobGameConfig.jobLevel + 1) * WaveHomeAppliancesCount;
+        _waveItems[_atWave++].OnSelect(_atWaveTotalCount);
+        needRecycle = Appliances.DrawOrder(_atWave);
+        _factoryItemPool.Clear(destroy: false);
+        needRecycle.ForEach(name => _factoryItemPool.Get().Init(name));
+        _orderCard.Pop();
+        Callout.ShowAt(this, Vector2.Zero, Texts.Get(LocationType.StaticUi, "factory.new-list"));
+        EventSystem.Broadcast(EventDefine.GAMEEVENT_ONRECYCLEBEGIN, _atWaveTotalCount);
+    }
+
+    private void OnMark()
+    {
+        if (_isUsedMark)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HighlightUsed));
+            return;
+        }
+
+        _isUsedMark = true;
+        EventSystem.Broadcast(EventDefine.FACTORY_MARK, true);
+        _effectTimeFill.FillTo(0, EffectParameter ?? 0).WithEase(Ease.Linear).For(this).OnComplete(() =>
+        {
+            _effectButton.Group.Alpha = 0.5f;
+            EventSystem.Broadcast(EventDefine.FACTORY_MARK, false);
+        });
+    }
+}

@@ -1,0 +1,85 @@
+namespace Daywage.Game;
+
+public sealed partial class FactoryScene
+{
+    private const string ApplianceTag = "homeAppliances";
+    private const string RecycleTag = "recycleAssembly";
+    private const float HandDepth = 5;
+    private const float RecycleStart = -4.4f;
+
+    private ObjectPool<HomeAppliancesGrab> _homeAppliancesGrabPool = null!;
+    private HomeAppliancesGrab? _atHomeAppliances;
+    private Highlight _recycleOutline = null!;
+    private WrongTip _recycleTip = null!;
+
+    /// <summary>Counts the drops, which land left and right in turn.</summary>
+    private int _leftRight;
+
+    private static Node? UnderPointer(string tag)
+    {
+        var (origin, direction) = Camera.ScreenRay(Input.PointerPosition);
+        return Colliders.Raycast(origin, direction)?.Collider is { } hit && hit.Tag == tag ? hit.Node : null;
+    }
+
+    private void OnTouchEvent()
+    {
+        if (_atHomeAppliances == null && Input.PointerPressed && Panel.AcceptsInput && !UiInput.IsPointerOverUi
+            && UnderPointer(ApplianceTag)?.InParents<FactoryItem>() is { isRecycle: false } target)
+        {
+            _atHomeAppliances = _homeAppliancesGrabPool.Get();
+            _atHomeAppliances.OnSelect(target);
+        }
+
+        if (_atHomeAppliances == null)
+        {
+            return;
+        }
+
+        _atHomeAppliances.OnUpdate(Camera.ScreenToWorld(Input.PointerPosition, HandDepth));
+        _recycleOutline.Enabled = Panel.AcceptsInput && UnderPointer(RecycleTag) != null;
+        if (!Input.PointerHeld || !Panel.AcceptsInput)
+        {
+            Release(isRecycled: _recycleOutline.Enabled);
+        }
+    }
+
+    private void Release(bool isRecycled)
+    {
+        var carrier = _atHomeAppliances!;
+        var item = carrier.Held!;
+        (_atHomeAppliances, _recycleOutline.Enabled) = (null, false);
+        if (isRecycled)
+        {
+            item.Node.KillTweens();
+            _factoryItems.Remove(item);
+            item = Place(item.myName, ++_leftRight % 2 == 1 ? 4.9f + Rand.Range(-Jitter, Jitter) : 9, RecycleStart);
+        }
+
+        carrier.OnUnSelect(item.Node, () =>
+        {
+            _homeAppliancesGrabPool.Remove(carrier);
+            if (isRecycled)
+            {
+                Recycle(item);
+            }
+            else if (item.Carrier == carrier)
+            {
+                item.UnSelected();
+            }
+        });
+    }
+
+    private void Recycle(FactoryItem item)
+    {
+        item.OnMove(isRecycle: true, _beltSpeed).OnComplete(() => _factoryItems.Remove(item));
+        Panel.OnCheckNewWave();
+        if (Panel.OnCheckNeedRecycle(item.myName, isPass: false))
+        {
+            Callout.Show(Panel, item.Node.Position + 2 * Vector3.UnitY, "<size=96><icon=icons/check></size>");
+        }
+        else
+        {
+            _recycleTip.OnShow(item.myName);
+        }
+    }
+}

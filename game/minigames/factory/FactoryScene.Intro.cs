@@ -1,0 +1,40 @@
+namespace Daywage.Game;
+
+public sealed partial class FactoryScene
+{
+    private const float CameraMoveSeconds = 1.5f;
+
+    private static readonly Vector3 IntroView = new(3, 6, -12);
+    private static readonly Vector3 PlayView = new(-2, 12.85f, -7.12f);
+    private static readonly Vector3 PlayAngle = new(45, 15, 0);
+
+    /// <summary>The last sorter runs off with a television, which is how the post came to be vacant.</summary>
+    private void PlayIntro()
+    {
+        var (camera, tv) = (CameraManager.Instance.atVirtualCamera.Node, myTransform.Child("TV"));
+        var sorter = myTransform.Child<People>("sorter");
+        (camera.LocalPosition, camera.LocalEuler) = (IntroView, Vector3.Zero);
+        sorter.Node.Active = tv.Active = true;
+        sorter.OnSetLocalPos(new Vector3(1.3f, 0, -3.3f));
+        Dress(sorter, "工厂分类");
+        sorter.OnTryToChangeAnimation("Default/Default_BaseLayer_Stand02", isLoop: true);
+        sorter.mySkeletonAnimation.ScaleX = -1;
+        tv.LocalPosition = new Vector3(8, BeltHeight, Lanes[0]);
+        tv.MoveLocalTo(Axis.X, 1.7f, 6.3f / _beltSpeed).WithEase(Ease.Linear).OnComplete(RunOff).For(this);
+
+        void RunOff()
+        {
+            SoundManager.Instance.Play(SoundId.AppliancePicked);
+            sorter.OnTryToChangeAnimation("Job_Sorter/NpcSorter_BaseLayer_RunWithTv", isLoop: true);
+            (sorter.mySkeletonAnimation.ScaleX, tv.Active) = (1, false);
+            sorter.Node.MoveLocalTo(Axis.X, -19, 3).WithEase(Ease.Linear).OnComplete(LookDown).For(this);
+        }
+
+        void LookDown()
+        {
+            sorter.Node.Active = false;
+            camera.MoveLocalTo(PlayView, CameraMoveSeconds).WithEase(Ease.OutBack).For(this);
+            camera.RotateLocalTo(PlayAngle, CameraMoveSeconds).WithEase(Ease.OutBack).OnComplete(Panel.ShowTutorial).For(this);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Daywage.Game;
+
+/// <summary>The appliance in the player's hand. It follows the pointer, then flies to the place where it is put down.</summary>
+public sealed class HomeAppliancesGrab : Component
+{
+    private const float FollowRate = 20;
+    private const float ReturnRate = 12;
+    private const float Landed = 0.3f;
+
+    /// <summary>It is held close to the camera, where its full size would hide the belts.</summary>
+    private const float HeldScale = 0.5f;
+
+    private Node? _destination;
+    private Action? _landed;
+
+    /// <summary>What it lifted, while it follows the pointer.</summary>
+    public FactoryItem? Held { get; private set; }
+
+    public void OnSelect(FactoryItem target)
+    {
+        SoundManager.Instance.Play(SoundId.AppliancePicked);
+        (Held, _destination, Node.Position, Node.LocalScale) = (target, null, target.Node.Position, Vector3.One);
+        Node.Require<Sprite>().Picture = Appliances.PictureOf(target.myName);
+        target.OnSelected(this);
+    }
+
+    public void OnUpdate(Vector3 fingerPoint) => Approach(fingerPoint, HeldScale, FollowRate);
+
+    public void OnUnSelect(Node destination, Action landed) => (Held, _destination, _landed) = (null, destination, landed);
+
+    protected override void Step()
+    {
+        if (_destination == null)
+        {
+            return;
+        }
+
+        Approach(_destination.Position, 1, ReturnRate);
+        if (Vector3.Distance(Node.Position, _destination.Position) < Landed)
+        {
+            _destination = null;
+            SoundManager.Instance.Play(SoundId.AppliancePut);
+            _landed?.Invoke();
+        }
+    }
+
+    private void Approach(Vector3 point, float scale, float rate)
+    {
+        float share = Math.Clamp(rate * Time.Delta, 0, 1);
+        Node.Position = Vector3.Lerp(Node.Position, point, share);
+        Node.LocalScale = Vector3.Lerp(Node.LocalScale, new Vector3(scale), share);
+    }
+}
