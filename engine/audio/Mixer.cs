@@ -83,10 +83,11 @@ public static class Mixer
         for (var i = 0; i < output.Length && (gain > 0 || target > 0); i++)
         {
             gain += Math.Clamp(target - gain, -FadeStep, FadeStep);
-            output[i] += samples[playback.Position++] * gain / short.MaxValue;
-            if (playback.Position == samples.Length)
+            output[i] += samples[(int)playback.Position] * gain / short.MaxValue;
+            playback.Position += playback.Pitch;
+            if (playback.Position >= samples.Length)
             {
-                playback.Position = 0;
+                playback.Position %= samples.Length;
                 if (!playback.Loop)
                 {
                     return false;
@@ -112,7 +113,9 @@ internal sealed class Playback(AudioClip clip, bool loop)
 
     public bool Stopped { get; set; }
 
-    public int Position { get; set; }
+    public float Pitch { get; set; } = 1;
+
+    public double Position { get; set; }
 
     public float? Gain { get; set; }
 }

@@ -21,6 +21,17 @@ public sealed class Voice
         }
     } = 1;
 
+    /// <summary>The speed of play: 2 is an octave up.</summary>
+    public float Pitch
+    {
+        get;
+        set
+        {
+            field = Math.Max(0, value);
+            _playback?.Pitch = field;
+        }
+    } = 1;
+
     public bool Paused
     {
         get => _playback?.Paused ?? false;
@@ -31,7 +42,7 @@ public sealed class Voice
     public void Play(AudioClip clip, bool loop = false)
     {
         Stop();
-        _playback = new Playback(clip, loop) { Volume = Volume };
+        _playback = new Playback(clip, loop) { Volume = Volume, Pitch = Pitch };
         Mixer.Start(_playback);
     }
 

@@ -14,6 +14,9 @@ public sealed class ClipPlayer : Component
     /// <summary>In the order they were added.</summary>
     public IEnumerable<string> Names => Clips.Keys;
 
+    /// <summary>Seconds into the clip that plays.</summary>
+    public float Elapsed => _time;
+
     public void Add(string name, NodeClip clip) => Clips[name] = clip;
 
     /// <summary>Starts a clip from its beginning, in place of the one that plays.</summary>

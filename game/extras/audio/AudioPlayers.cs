@@ -1,0 +1,156 @@
+namespace Daywage.Game.AudioEvents;
+
+/// <summary>A component that plays one audio event.</summary>
+public abstract class AudioTrigger : Component
+{
+    public string bankPath = "";
+    public string eventName = "";
+    public bool hasSamePosition;
+    public float fadeInTime;
+    public float fadeOutTime;
+
+    /// <summary>The emitter of the last play.</summary>
+    public AudioEmitter? audioEmitter { get; protected set; }
+
+    public void FadeIn() => audioEmitter?.FadeIn(fadeInTime);
+
+    public void FadeOut() => audioEmitter?.FadeOut(fadeOutTime);
+
+    protected void PlayEvent(float delay = 0) =>
+        audioEmitter = AudioManager.instance.PlayDelayed(bankPath, eventName, hasSamePosition ? Node : null, delay);
+}
+
+/// <summary>Plays its event at the start or when asked.</summary>
+public sealed class AudioPlayer : AudioTrigger
+{
+    public bool playOnAwake;
+    public bool playWithFadeIn;
+    public bool isDelayed;
+    public float delayTime;
+
+    public void Play()
+    {
+        PlayEvent(isDelayed ? delayTime : 0);
+        if (playWithFadeIn)
+        {
+            FadeIn();
+        }
+    }
+
+    public void Stop()
+    {
+        if (audioEmitter is { isPlaying: true })
+        {
+            audioEmitter.Stop();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        if (playOnAwake)
+        {
+            Play();
+        }
+    }
+}
+
+/// <summary>Has a chance of playing its event at every interval.</summary>
+public sealed class RandomAudioPlayer : AudioTrigger
+{
+    public bool triggerOnAwake;
+    public float timeInterval;
+    public float firstDelayDuration;
+    public bool firstMust;
+    public float triggerProbability;
+
+    private Counter _triggerCounter;
+    private bool _isFirstTrigger;
+
+    public bool isTrigering { get; private set; }
+
+    public void StartTrigger()
+    {
+        if (!isTrigering)
+        {
+            (isTrigering, _triggerCounter, _isFirstTrigger) = (true, new Counter(firstDelayDuration), firstMust);
+        }
+    }
+
+    public void StopTrigger() => isTrigering = false;
+
+    public void Trigger()
+    {
+        if (Rand.Value < triggerProbability || _isFirstTrigger)
+        {
+            _isFirstTrigger = false;
+            PlayEvent();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        if (triggerOnAwake)
+        {
+            StartTrigger();
+        }
+    }
+
+    protected override void Step()
+    {
+        if (isTrigering && _triggerCounter.timeOut)
+        {
+            Trigger();
+            _triggerCounter = new Counter(timeInterval);
+        }
+
+        audioEmitter = isTrigering && audioEmitter is { isPlaying: false } ? null : audioEmitter;
+    }
+}
+
+/// <summary>Plays its event once each time a clip of its node passes a key frame.</summary>
+public sealed class AnimationAudioPlayer : AudioTrigger
+{
+    private const float FramesPerSecond = 60;
+
+    public string animationClipName = "";
+    public int keyFrame;
+
+    private bool _playedEvent;
+
+    protected override void Step()
+    {
+        var animator = Node.Require<ClipPlayer>();
+        var isPast = animator.IsPlaying(animationClipName) && animator.Elapsed > keyFrame / FramesPerSecond;
+        if (isPast && !_playedEvent)
+        {
+            PlayEvent();
+        }
+
+        _playedEvent = isPast;
+    }
+}
+
+/// <summary>Lets an animation's events play audio players by key.</summary>
+public sealed class AudioAnimationPlaceHolder : Component
+{
+    [Primary]
+    public AudioPair[] audioPairs = [];
+
+    public void PlayAudioFromAnimationClip(string key) =>
+        Array.ForEach(audioPairs.LastOrDefault(pair => pair.key == key)?.audioPlayers ?? [], player => player.Play());
+
+    /// <summary>The players of one key.</summary>
+    public sealed class AudioPair
+    {
+        public string key = "";
+        public AudioPlayer[] audioPlayers = [];
+    }
+}
+
+/// <summary>A span of scaled time that starts when it is made.</summary>
+public readonly struct Counter(float timeDuration)
+{
+    private readonly double _initTime = Time.Now;
+
+    public bool timeOut => Time.Now - _initTime > timeDuration;
+}

@@ -1,0 +1,101 @@
+using Daywage.Engine.Content;
+using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
+using Daywage.Engine.Ui;
+using Daywage.Game;
+using Daywage.Game.RichText;
+
+namespace Daywage.Tests;
+
+public sealed class VisualToolTests : EngineTest
+{
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 2, 3 })]
+    [InlineData(true, new[] { 3, 2, 1, 0 })]
+    public void TwoTrianglesExtrudeAlongOneOutline(bool revert, int[] outline)
+    {
+        SpriteMesh square = new() { vertices = [new(0, 0), new(50, 0), new(50, 50), new(0, 50)], triangles = [0, 1, 2, 0, 2, 3] };
+        var wall = new Node("wall").Add(new WallSpriteRenderer { sprite = square, sideRevert = revert });
+        Frames();
+        Assert.Equal(outline, Assert.Single(wall.edgeLine));
+        Assert.Equal((8 + 2 + 2) * 3, wall.mesh.Count);
+    }
+
+    [Fact]
+    public void AnUndelayedAnimationShowsItsStartAtOnceAndEndsOnOne()
+    {
+        List<float> seen = [];
+        AnimationTools.singleton.AddUA(0, 0.02f, seen.Add, () => seen.Add(9), () => seen.Add(-1));
+        Frames(4);
+        Assert.Equal([0, -1, 0.83f, 1, 9], seen.Select(value => MathF.Round(value, 2)));
+    }
+
+    [Fact]
+    public void RigsAnswerTheirKeys()
+    {
+        var rig = Templates.Build("""
+            VirtualCamera: {}
+            DaySwiper: { virtualCamera: ., skyTransform: sky, lights: lights }
+            Gund: { RextRect: card }
+            RopeSystem: { nodes: [card, sky], lineRenderer: . }
+            Polyline: {}
+            children: [{ name: sky }, { name: lights }, { name: card }, { name: bead }, { name: path, children: [{ at: 0 }, { at: 9 }, { at: [4, 0] }] }]
+            """);
+        rig.Add(new bse { Player = rig.Child("bead"), PointsTransform = rig.Child("path") });
+        Array.ForEach([Key.Space, Key.S, Key.A], key => Input.Post(new InputEvent(InputKind.KeyDown, Key: key)));
+        Seconds(3);
+        Assert.Equal((36f, false), (rig.Require<VirtualCamera>().Offset.Y, rig.Child("lights").Active));
+        Seconds(4.1f);
+        Assert.Equal((1f, true), (Lighting.Night, rig.Child("lights").Active));
+        Assert.Equal(new Vector3(4, 0, 0), rig.Child("bead").Position);
+        Assert.Equal(-480, rig.Require<Polyline>().Points[0].Y);
+    }
+
+    [Fact]
+    public void OnlyAClickOnALinkNamesIt()
+    {
+        var canvas = Templates.Build("""
+            Canvas: {}
+            RippleGenerator: {}
+            children: [{ name: text, size: [900, 80], RichLinkText: "go on, <a link=shop>buy it here</a>, go on <quad name=icons/coin size=2.5 width=1 />" }]
+            """);
+        List<string> clicked = [];
+        canvas.Child<RichLinkText>("text").onLinkClick += clicked.Add;
+        foreach (var offset in new[] { 0, 250 })
+        {
+            var point = canvas.Child("text").Rect.ScreenCenter + new Vector2(offset, 0);
+            Input.Post(new InputEvent(InputKind.PointerDown, point));
+            Input.Post(new InputEvent(InputKind.PointerUp, point));
+            Frames(2);
+            Assert.Equal(new Vector4(point, 1, 0), canvas.Require<RippleGenerator>().mat["_Pointer"]);
+        }
+
+        Assert.Equal(["shop"], clicked);
+    }
+
+    [Fact]
+    public void APaletteListsTheCommonestColourFirstAndStillTellsColoursApartWhenTiny()
+    {
+        Color red = new(1, 0, 0), blue = new(0, 0, 1), green = new(0, 1, 0);
+        OctreeQuantizer quantizer = new();
+        Assert.Throws<InvalidOperationException>(() => quantizer.GetPaletteIndex(red));
+        Array.ForEach([blue, red, red, green, red, blue], quantizer.AddColor);
+        Assert.Equal([red, blue], quantizer.GetPalette([], 2));
+        Assert.Equal((0, 1), (quantizer.GetPaletteIndex(red), quantizer.GetPaletteIndex(blue)));
+    }
+
+    [Fact]
+    public void ABatchResetTouchesOnlyTheChosenScene()
+    {
+        var scenes = Templates.Build("""
+            name: SceneManager
+            children: [{ name: $(item)Scene, repeat: { each: [Park, Cafe] }, children: [{ name: wall, tag: airWallCollider, Block: { size: [4, 2, 1] } }] }]
+            """);
+        BatchController.Instance.OnUpdate();
+        BatchController.Instance.atSceneName = BatchController.Instance.AllSceneNames[2];
+        BatchController.Instance.OnResetColliderEvent();
+        Assert.Equal(4, scenes.Child<BoxCollider>("CafeScene/wall").Size.X, 0.5f);
+        Assert.Null(scenes.Child("CafeScene/wall").Get<Visual>());
+        Assert.Null(scenes.Child("ParkScene/wall").Get<BoxCollider>());
+    }
+}
