@@ -49,7 +49,9 @@ public sealed class BatchController : Singleton<BatchController>
         foreach (var node in nodes.Where(node => node.Tag == tag).ToList())
         {
             var visual = node.Get<Visual>();
-            var bounds = visual?.LocalBounds ?? Bounds.Around(Vector3.Zero, Vector3.One);
+            var bounds = visual is Block block
+                ? new Bounds(-block.Size * block.Pivot, block.Size * (Vector3.One - block.Pivot))
+                : visual?.LocalBounds ?? Bounds.Around(Vector3.Zero, Vector3.One);
             visual?.Enabled = false;
             node.Components.OfType<BoxCollider>().ToList().ForEach(box => box.Destroy());
             finish(node.Add(new BoxCollider { Center = (bounds.Min + bounds.Max) / 2, Size = bounds.Max - bounds.Min, IsTrigger = isTrigger }));

@@ -27,7 +27,15 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
     private AccountSdk Accounts => _wendrakeService.Accounts;
 
     /// <summary>Starts the services. A failure asks the player whether to try again or to quit.</summary>
-    public void Init(Action? sdkComplete) => StartUp(sdkComplete).Forget();
+    public void Init(Action? sdkComplete)
+    {
+        if (BaseController.Instance.openLogSystem && Stage.At(nameof(LogConsole)) == null)
+        {
+            Templates.Instantiate("log-console");
+        }
+
+        StartUp(sdkComplete).Forget();
+    }
 
     public string OnGetUserId() => _userId;
 

@@ -94,7 +94,7 @@ public sealed class VisualToolTests : EngineTest
         BatchController.Instance.OnUpdate();
         BatchController.Instance.atSceneName = BatchController.Instance.AllSceneNames[2];
         BatchController.Instance.OnResetColliderEvent();
-        Assert.Equal(4, scenes.Child<BoxCollider>("CafeScene/wall").Size.X, 0.5f);
+        Assert.Equal(4, scenes.Child<BoxCollider>("CafeScene/wall").Size.X);
         Assert.Null(scenes.Child("CafeScene/wall").Get<Visual>());
         Assert.Null(scenes.Child("ParkScene/wall").Get<BoxCollider>());
     }
