@@ -4,11 +4,13 @@ public sealed partial class FactoryScene
 {
     private const string ApplianceTag = "homeAppliances";
     private const string RecycleTag = "recycleAssembly";
+    private const float HoverScale = 1.12f;
     private const float HandDepth = 5;
     private const float RecycleStart = -4.4f;
 
     private ObjectPool<HomeAppliancesGrab> _homeAppliancesGrabPool = null!;
     private HomeAppliancesGrab? _atHomeAppliances;
+    private Node? _hovered;
     private Highlight _recycleOutline = null!;
     private WrongTip _recycleTip = null!;
 
@@ -23,8 +25,11 @@ public sealed partial class FactoryScene
 
     private void OnTouchEvent()
     {
-        if (_atHomeAppliances == null && Input.PointerPressed && Panel.AcceptsInput && !UiInput.IsPointerOverUi
-            && UnderPointer(ApplianceTag)?.InParents<FactoryItem>() is { isRecycle: false } target)
+        bool canLift = _atHomeAppliances == null && Panel.AcceptsInput && !UiInput.IsPointerOverUi;
+        _hovered?.LocalScale = Vector3.One;
+        _hovered = canLift ? UnderPointer(ApplianceTag) : null;
+        _hovered?.LocalScale = new Vector3(HoverScale);
+        if (Input.PointerPressed && _hovered?.InParents<FactoryItem>() is { isRecycle: false } target)
         {
             _atHomeAppliances = _homeAppliancesGrabPool.Get();
             _atHomeAppliances.OnSelect(target);

@@ -4,7 +4,7 @@ public sealed partial class FactoryScene
 {
     private const float CameraMoveSeconds = 1.5f;
 
-    private static readonly Vector3 IntroView = new(3, 6, -12);
+    private static readonly Vector3 IntroView = new(3, 6, -15);
     private static readonly Vector3 PlayView = new(-2, 12.85f, -7.12f);
     private static readonly Vector3 PlayAngle = new(45, 15, 0);
 

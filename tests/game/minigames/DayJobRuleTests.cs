@@ -1,0 +1,86 @@
+using Daywage.Game;
+using static Daywage.Game.JobGameConfig;
+
+namespace Daywage.Tests;
+
+public sealed class DayJobRuleTests : EngineTest
+{
+    [Theory]
+    [InlineData(-60, ChopQuality.Empty)]
+    [InlineData(-10, ChopQuality.Normal)]
+    [InlineData(-9.9f, ChopQuality.Heavy)]
+    [InlineData(82.9f, ChopQuality.Heavy)]
+    [InlineData(83, ChopQuality.Normal)]
+    [InlineData(133, ChopQuality.Empty)]
+    public void TheEdgesOfAChopWindowAreOutsideIt(float gap, ChopQuality quality) => Assert.Equal(quality, ChopRules.Judge(gap));
+
+    [Theory]
+    [InlineData(9.9f)]
+    [InlineData(-10)]
+    public void ALineOfTreesThatKeepsDriftingStaysInTheForest(float drift)
+    {
+        var last = Vector3.Zero;
+        for (int i = 0; i < 30; i++)
+        {
+            var next = ChopRules.NextTree(last, drift);
+            Assert.Equal(ChopRules.TreeDistance, Vector3.Distance(last, next), 0.001f);
+            Assert.InRange(next.Z, -ChopRules.TreeMaxBoundary, ChopRules.TreeMaxBoundary);
+            last = next;
+        }
+    }
+
+    [Theory]
+    [InlineData(JobLevel.简单, 1, 4)]
+    [InlineData(JobLevel.普通, 2, 9)]
+    [InlineData(JobLevel.困难, 3, 16)]
+    public void EachLevelBringsInAKindOfBirdAndItsQuestions(JobLevel level, int kinds, int questions)
+    {
+        var draws = Enumerable.Range(0, 300);
+        Assert.Equal(kinds, draws.SelectMany(_ => PoultryRules.DrawFlock(0, level)).DistinctBy(bird => bird.Kind).Count());
+        Assert.Equal(questions, draws.Select(_ => PoultryRules.DrawQuestion(level).TextId).Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryQuestionCountsItsOwnBirds()
+    {
+        Bird[] flock =
+        [
+            new(Fowl.Chicken, ["LegL"], IsGhost: true, IsStop: false), new(Fowl.Chicken, [], IsGhost: true, IsStop: false),
+            .. Enumerable.Range(0, 3).Select(i => new Bird(Fowl.Duck, [], IsGhost: i == 0, IsStop: i > 0)),
+            .. Enumerable.Range(0, 4).Select(i => new Bird(Fowl.Goose, i < 3 ? ["WingR"] : [], IsGhost: false, IsStop: i == 0)),
+        ];
+        var counts = PoultryRules.Questions.OrderBy(question => question.TextId.PadLeft(3, '0')).Select(question => flock.Count(question.Counts));
+        Assert.Equal([2, 1, 0, 2, 3, 0, 2, 5, 1, 4, 3, 1, 6, 7, 9, 0], counts);
+    }
+
+    [Fact]
+    public void NoAnswerIsNegativeAndTheTrueOneIsNeverStruckOut()
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            var (count, level) = (i % 7, 1 + i % 2);
+            int index = PoultryRules.DrawTrueIndex(count);
+            var excluded = PoultryRules.DrawExcluded(index, level);
+            Assert.InRange(index, 0, Math.Min(count, 3));
+            Assert.Equal(level, excluded.Count);
+            Assert.DoesNotContain(index, excluded);
+        }
+    }
+
+    [Theory]
+    [InlineData(10, 3, 121)]
+    [InlineData(10, 10, 100)]
+    [InlineData(0, 0, 100)]
+    public void AWaveAddsItsShareOfThePay(int total, int wrong, int pay) => Assert.Equal(pay, Appliances.Pay(100, Appliances.Score(total, wrong)));
+
+    [Fact]
+    public void EachWaveAsksForOneMoreAppliance() =>
+        Assert.Equal([3, 4, 5], Enumerable.Range(1, 3).Select(wave => Appliances.DrawOrder(wave).Distinct().Count()));
+
+    [Fact]
+    public void WithNoAcceptedJobTheDevelopersLevelIsPlayed()
+    {
+        Assert.Equal("5", Minigame.CountPoultry.JobId("", JobLevel.困难));
+        Assert.Equal("3", Minigame.CountPoultry.JobId("3", JobLevel.困难));
+    }
+}
