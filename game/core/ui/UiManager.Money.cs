@@ -52,14 +52,14 @@ public sealed partial class UiManager
     }
 
     /// <summary>Takes the price from the player, or says that he cannot afford it and offers an ad.</summary>
-    public bool OnPayOrOfferAd(int price, string? sprite = null)
+    public bool OnPayOrOfferAd(int price, string? sprite = null, string refusal = UiText.NotEnoughMoney)
     {
         if (OnMoneyChange(-price, sprite))
         {
             return true;
         }
 
-        OnShowNotification(Texts.Ui(UiText.NotEnoughMoney));
+        OnShowNotification(Texts.Ui(refusal));
         CantPayAdsWindow.Instance.OnShow();
         return false;
     }

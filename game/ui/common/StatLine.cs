@@ -18,7 +18,7 @@ public static class StatLine
         var highlight = GameController.Instance.effectColor;
         var label = line.Child<Label>("text");
         label.Text = text;
-        label.Color = byCard ? highlight : Color.White;
+        label.Color = byCard ? highlight : Palette.Get("ink");
         line.Child("Arrow").Active = byCard;
         line.Child<Image>("Arrow/image").Color = highlight;
     }

@@ -18,6 +18,7 @@ public sealed class BuffPropertyItem : Component
         Node.Require<Image>().Color = Palette.Get(isHarmful ? "red/0.5" : "leaf/0.5");
         Node.Child("edge").Active = false;
         Node.Child<Image>("icon").SetPicture(buffConfig.icon);
+        Node.Child<Label>("name").Text = buffConfig.OnGetLocailzationName();
         Node.Child<Label>("rate").Text = isGet ? Texts.Ui(UiText.BuffChance, rate) : Texts.Ui(UiText.BuffShortened);
 
         int? changed = isGet ? GiftEffects.BuffMinutes(buffConfig, time) : GiftEffects.CureMinutes(time);
@@ -29,7 +30,7 @@ public sealed class BuffPropertyItem : Component
         float hours = (changed ?? time) / (float)GameClock.MinutesPerHour;
         var length = Node.Child<Label>("Time/time");
         length.Text = Texts.Ui(UiText.Hours, hours.ToString("0.0", CultureInfo.InvariantCulture));
-        length.Color = changed != null ? arrow.Color : Color.White;
+        length.Color = changed != null ? arrow.Color : Palette.Get("ink");
     }
 
     protected override void OnCreated() => Node.WhileHeld(

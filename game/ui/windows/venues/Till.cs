@@ -4,17 +4,8 @@ namespace Daywage.Game;
 public static class Till
 {
     /// <summary>Pays, or shows the refusal and offers an ad for money. A price of 0 is refused.</summary>
-    public static bool TryPay(int price, string refusal = UiText.NotEnoughMoney)
-    {
-        if (UiManager.Instance.OnMoneyChange(-price, GameController.Instance.transactionSprite))
-        {
-            return true;
-        }
-
-        UiManager.Instance.OnShowNotification(Texts.Ui(refusal));
-        CantPayAdsWindow.Instance.OnShow();
-        return false;
-    }
+    public static bool TryPay(int price, string refusal = UiText.NotEnoughMoney) =>
+        UiManager.Instance.OnPayOrOfferAd(price, GameController.Instance.transactionSprite, refusal);
 
     /// <summary>Whether the tile can be bought from; if not, the player is told.</summary>
     public static bool IsInStock(VenueRow row)
