@@ -42,9 +42,9 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
         Select(menuWindowItem);
         var dish = menuWindowItem.OnGetMenu();
         Details.Show(dish.icon, dish.OnGetLocailzationName(), dish.OnGetLocailzationDescription(), Texts.Ui(UiText.OrderFor, dish.money));
-        Details.SetChange("health", dish.health);
-        Details.SetChange("starving", Boosted(dish.starving), HasEffect);
-        Details.SetChange("happiness", dish.happiness);
+        Details.SetGain("health", dish.health);
+        Details.SetGain("starving", Boosted(dish.starving), HasEffect);
+        Details.SetGain("happiness", dish.happiness);
         Details.SetBuffs(dish.buffSates);
     }
 

@@ -23,18 +23,19 @@ public sealed class VenueDetails(Node pane)
 
     public void SetText(string line, string text) => pane.Child<Label>($"propertys/{line}/text").Text = text;
 
-    /// <summary>Shows a signed change to a property, or no line at all for 0.</summary>
+    /// <summary>Shows a change to a property, which may be a loss, or no line at all for 0.</summary>
+    public void SetChange(string line, int value) => StatLine.ShowChange(pane.Child($"propertys/{line}"), value);
+
+    /// <summary>Shows what a dish or an offer adds to a property, or no line at all for 0.</summary>
     /// <param name="isBoosted">A worn card has changed the value.</param>
-    public void SetChange(string line, int value, bool isBoosted = false)
+    public void SetGain(string line, int value, bool isBoosted = false)
     {
         var row = pane.Child($"propertys/{line}");
-        var effectColor = GameController.Instance.effectColor;
+        var color = isBoosted ? GameController.Instance.effectColor : Palette.Get("gain");
         row.Active = value != 0;
         row.Child("Arrow").Active = isBoosted;
-        row.Child<Image>("Arrow").Color = effectColor;
-        var text = row.Child<Label>("text");
-        text.Text = value > 0 ? $"+{value}" : $"{value}";
-        text.Color = isBoosted ? effectColor : Palette.Get(value > 0 ? "gain" : "loss");
+        row.Child<Image>("Arrow").Color = row.Child<Label>("text").Color = color;
+        SetText(line, $"+{value}");
     }
 
     public void SetBuffs(List<BuffConfigData.BuffState> gained, BuffConfig? cured = null) =>

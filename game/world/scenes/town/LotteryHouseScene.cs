@@ -4,7 +4,6 @@ namespace Daywage.Game;
 public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 {
     private const int DrawnState = 1;
-    private const int MedalsPerMatch = 10;
 
     // The digits are cells of a repeating 5 x 5 sheet: 1 to 5 in the top row, 6 to 9 and 0 below.
     private const int SheetColumns = 5;
@@ -69,7 +68,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
         if (matches > 0)
         {
             int winnings = matches * GameController.Instance.lotteryBonus;
-            RewardWindow.Instance.OnShow(Texts.Ui(UiText.LotteryWon, WinningNumber, matches), winnings, matches * MedalsPerMatch, null, null, false);
+            RewardWindow.Instance.OnShow(Texts.Ui(UiText.LotteryWon, WinningNumber, matches), winnings, honorCount: 0, null, null, false);
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
         }
         else
