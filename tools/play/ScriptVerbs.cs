@@ -28,6 +28,17 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
         driver.Drag(start, start + new Vector2(right, up) * Canvas.Scale, seconds);
     }
 
+    /// <summary>Clicks away the notices that wait for an answer, as a player does before going on.</summary>
+    public void Acknowledge()
+    {
+        string[] notices = ["buffInfoWindowItem/Content", "messageWindowItem/Content"];
+        for (var clicks = 0; clicks < 8 && notices.FirstOrDefault(notice => Driver.FindShown(notice).Count > 0) is { } shown; clicks++)
+        {
+            driver.Click(shown);
+            driver.Wait(0.6f);
+        }
+    }
+
     public void Key(Key key) => driver.Press(key);
 
     /// <summary>Holds a key, or else the pointer on a widget.</summary>

@@ -15,7 +15,7 @@ public static class PanelList
     [
         "StartPanel", "MainPanel", "PropertyPanel", "HomePanel", "ChopTreePanel", "TaskPanel", "CountPoultryPanel", "ElevatorPanel",
         "FactoryPanel", "PiePanel", "AlarmPanel", "GrilledPanel", "FoodDeliveryPanel", "UkulelePanel", "WaiterPanel", "FishingPanel",
-        "BilliardsPanel",
+        "BilliardsPanel", "LoginPanel",
         "PhoneWindow", "SelectionWindow", "BagWindow", "HireWindow", "RewardWindow", "DialoguesWindow", "MenuWindow", "ShoppingWindow",
         "PcWindow", "BuffWindow", "HopeWindow", "DungeonCompleteWindow", "StoreWindow", "TaskWindow", "TitleWindow", "JunkWindow",
         "JunkStoreWindow", "GuideWindow", "LotteryWindow", "AchievementWindow", "SettingWindow", "RechargeWindow", "RebornWindow",

@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Engine.Figures;
 using Daywage.Game;
 
@@ -21,7 +22,10 @@ internal sealed class PoultryCounter : MinigamePlayer
         {
             var question = PoultryRules.Questions.First(candidate => Texts.Ui(candidate.TextId) == asked);
             Driver.Wait(1.5f);
-            Driver.Click($"countPoultryPanel/Buttons/answer/text={_seen.Values.Count(question.Counts)}");
+            // Match the answer's own label: the buttons also show their keys' digits.
+            string answer = $"{_seen.Values.Count(question.Counts)}{Texts.Ui(UiText.BirdUnit)}";
+            int index = Driver.FindShown("countPoultryPanel/Buttons/answer").FindIndex(button => button.Child<Label>("text").Text == answer);
+            Driver.Click($"countPoultryPanel/Buttons/answer[{index}]");
             _seen.Clear();
         }
     }

@@ -32,7 +32,7 @@ internal sealed partial class ScriptVerbs
             var screen = Rect.Around(Vector2.Zero, Canvas.Size + Vector2.One);
             var outside = root.Descendants(includeInactive: false)
                 .Where(node => node.Get<Widget>() != null || node.Get<Label>() is { Text: not "" })
-                .FirstOrDefault(node => node.Parent!.Name != "callouts" && UiManager.ShiftIntoView(node.Rect.Bounds, screen) != Vector2.Zero);
+                .FirstOrDefault(node => node.Parent!.Name != "callouts" && !(screen.Contains(node.Rect.Bounds.Min) && screen.Contains(node.Rect.Bounds.Max)));
             if (outside != null)
             {
                 throw new PlayFailure($"{outside.Path} leaves a screen of {width} by 1080");

@@ -1,6 +1,6 @@
 namespace Daywage.Game;
 
-/// <summary>A veil that logs in when clicked anywhere. The UI root does not build it: the title screen has its own login buttons.</summary>
+/// <summary>A veil that logs in when clicked anywhere. Nothing shows it: the title screen has its own login buttons.</summary>
 public sealed class LoginPanel : Panel<LoginPanel>
 {
     private const float VeilAlpha = 0.5f;
