@@ -1,0 +1,48 @@
+using Daywage.Game;
+
+namespace Daywage.Tests;
+
+public sealed class FishingRuleTests : EngineTest
+{
+    [Theory]
+    [InlineData(1.69f, 0, NetVerdict.Caught)]
+    [InlineData(1.7f, 0, NetVerdict.Flees)]
+    [InlineData(4.99f, 0, NetVerdict.Flees)]
+    [InlineData(5, 0, NetVerdict.Missed)]
+    [InlineData(2.69f, 2, NetVerdict.Caught)]
+    [InlineData(5.99f, 2, NetVerdict.Flees)]
+    [InlineData(6.4f, 3, NetVerdict.Flees)]
+    [InlineData(6.5f, 3, NetVerdict.Missed)]
+    public void OnlyWhatLiesStrictlyInsideARadiusCounts(float distance, int net, NetVerdict verdict) =>
+        Assert.Equal(verdict, FishingRules.Judge(distance, net));
+
+    [Theory]
+    [InlineData(false, 2, 0)]
+    [InlineData(true, 1, 1)]
+    [InlineData(true, 3, 3)]
+    [InlineData(true, 4, 0)]
+    [InlineData(true, 5, 0)]
+    public void ACardOfLevelOneToThreeWidensTheNet(bool hasCard, int level, int net) => Assert.Equal(net, FishingRules.NetIndex(hasCard, level));
+
+    [Theory]
+    [InlineData(0.3f, 1, 1)]
+    [InlineData(-0.3f, 1, -1)]
+    [InlineData(0, 1, -1)]
+    [InlineData(2.5f, 1, 2.5f)]
+    [InlineData(-1, 1, -1)]
+    public void ADrawnSpeedIsNeverSlowerThanTheLeast(float drawn, float least, float speed) => Assert.Equal(speed, FishingRules.Speed(drawn, least));
+
+    [Fact]
+    public void AFishComingBackIsPutOnAnEdgeOfThePond()
+    {
+        foreach (var (alongWidth, farSide) in new[] { (true, true), (true, false), (false, true), (false, false) })
+        {
+            var place = FishingRules.OnRim(alongWidth, farSide, 0.4f, 0.5f);
+            Assert.False(FishingRules.IsOutside(place));
+            Assert.True(Math.Abs(place.X) == FishingRules.PondHalfWidth || Math.Abs(place.Z) == FishingRules.PondHalfDepth);
+            Assert.Equal(0.5f, place.Y);
+        }
+
+        Assert.True(FishingRules.IsOutside(new Vector3(31, 0, 0)));
+    }
+}

@@ -1,0 +1,35 @@
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+/// <summary>Drops the net where the nearest-to-middle fish in view will be when the net lands.</summary>
+internal sealed class Angler : MinigamePlayer
+{
+    private const float FallSeconds = 1;
+
+    private readonly Node _pond = ScriptFunctions.Node("FishingScene");
+
+    public override Minigame Game => Minigame.Fishing;
+
+    public override void Act()
+    {
+        bool isNetOut = _pond.Child("FishingNet/Meshs").AllInChildren<Sprite>().Any(net => net.Tint.A > 0)
+            || FishingPanel.Instance.Root.Child("Processing").Active;
+        if (isNetOut)
+        {
+            return;
+        }
+
+        var middle = App.ScreenSize / 2;
+        var spots = _pond.Child("fishContainer").AllInChildren<Fish>()
+            .Where(fish => !fish.IsCaught)
+            .Select(fish => OnScreen((fish.Node.Position + fish.Velocity * FallSeconds) with { Y = _pond.Position.Y }))
+            .Where(spot => spot.X / App.ScreenSize.X is > 0.15f and < 0.8f && spot.Y / App.ScreenSize.Y is > 0.25f and < 0.85f)
+            .OrderBy(spot => Vector2.Distance(spot, middle));
+        if (spots.ToList() is [var next, ..])
+        {
+            Driver.Tap(next);
+            Driver.Wait(0.2f);
+        }
+    }
+}
