@@ -120,4 +120,8 @@ public static class SoundId
     public const int CardRevealed = 204;
     public const int CardsDealt = 205;
     public const int CardProgress = 206;
+    public const int Sizzle = 231;
+    public const int SkewerSold = 232;
+    public const int SkewerBurnt = 233;
+    public const int WrongNote = 234;
 }

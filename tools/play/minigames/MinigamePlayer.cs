@@ -9,6 +9,9 @@ internal abstract class MinigamePlayer
 
     protected Driver Driver { get; private set; } = null!;
 
+    /// <summary>Presses on without looking, as a baseline for what looking is worth.</summary>
+    public bool IsCareless { get; set; }
+
     /// <summary>A fresh player for the game.</summary>
     public static MinigamePlayer For(Minigame game, Driver driver)
     {

@@ -1,0 +1,113 @@
+namespace Daywage.Game;
+
+/// <summary>A skewer on the grill. Its stick shows how done it is; a cooked one is sold and a burnt one thrown away.</summary>
+public sealed class GrilledSkewer : Component
+{
+    private const float DropHeight = 1.5f;
+    private const float DropSeconds = 1;
+    private const float LeaveSeconds = 1;
+    private const float BarsSeconds = 3;
+
+    private static readonly Vector3 BarAbove = new(0, 0, 1.7f);
+    private static readonly Vector3 ToTheCustomer = new(0, 0.5f, 2);
+    private static readonly Vector3 IntoTheBin = new(0, 0.5f, -2.5f);
+
+    /// <summary>The middle of the cooked window on the doneness scale, its width, and the pay of one sold.</summary>
+    public int cookedPos = 50;
+    public int cookedRange = 20;
+    public int price = 10;
+
+    private ObjectPool<GrilledSkewer> _objectPool = null!;
+    private SkewerState _dealValue;
+    private SkewerState _preDealValue;
+
+    public GrilledPanel.SkewerStatus skewerStatus { get; private set; } = null!;
+
+    /// <summary>Raw or half done, and so still on the grill.</summary>
+    public bool IsOnGrill { get; private set; }
+
+    private IReadOnlyList<Node> Sticks => Node.Child("stick").Children;
+
+    public void Init(float xPos, GrilledPanel.SkewerStatus bar, ObjectPool<GrilledSkewer> pool)
+    {
+        (_objectPool, skewerStatus, _dealValue, _preDealValue, IsOnGrill) = (pool, bar, SkewerState.Raw, SkewerState.Raw, true);
+        Node.KillTweens();
+        ShowStick(SkewerState.Raw);
+        Node.Child<Particles>("Smoke").Stop();
+        bar.Reset(cookedPos, cookedRange);
+        bar.OnShowHide(false);
+        Node.LocalPosition = new Vector3(xPos, DropHeight, 0);
+        Node.MoveLocalTo(Axis.Y, 0, DropDuration).WithEase(Ease.OutBounce).For(Node).OnComplete(() =>
+        {
+            bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance.Root, Node.Position + BarAbove));
+            bar.OnShowHide(true);
+        });
+    }
+
+    /// <summary>Takes the round's heat; the stick changes when the bar has filled.</summary>
+    public SkewerState OnSetStick(int heat)
+    {
+        _dealValue = skewerStatus.OnSetCooked(heat);
+        IsOnGrill = _dealValue < SkewerState.Cooked;
+        Tween.Delay(BarsSeconds, OnUpdateStateAndDeal).For(Node);
+        return _dealValue;
+    }
+
+    public int OnGetPasteNeedFlame() => skewerStatus.OnGetPasteNeedFlame();
+
+    public int OnGetMatureNeedFlame() => skewerStatus.OnGetMatureNeedFlame();
+
+    /// <summary>Hands its bar back and goes, without a sale.</summary>
+    public void OnClear()
+    {
+        Node.KillTweens();
+        GrilledPanel.Instance.OnRemoveSkewerStatus(skewerStatus);
+    }
+
+    private static float DropDuration => DropSeconds;
+
+    private void OnUpdateStateAndDeal()
+    {
+        ShowStick(_dealValue);
+        if (_dealValue != _preDealValue)
+        {
+            Sticks[(int)_dealValue].Pop();
+            _preDealValue = _dealValue;
+        }
+
+        if (_dealValue == SkewerState.Burnt)
+        {
+            Node.Child<Particles>("Smoke").Play();
+            SoundManager.Instance.Play(SoundId.SkewerBurnt);
+            Callout.Show(GrilledPanel.Instance, Node.Position + BarAbove, "<size=84><icon=icons/close></size>", "red");
+            Leave(IntoTheBin);
+        }
+        else if (_dealValue == SkewerState.Cooked)
+        {
+            GrilledPanel.Instance.OnAddPay(price);
+            SoundManager.Instance.Play(SoundId.SkewerSold);
+            Callout.Pay(GrilledPanel.Instance, Node.Position + BarAbove, price);
+            Leave(ToTheCustomer);
+        }
+    }
+
+    private void Leave(Vector3 way)
+    {
+        GrilledPanel.Instance.OnRemoveSkewerStatus(skewerStatus);
+        float delay = GrilledPanel.Instance.DrawRemovalDelay();
+        Node.MoveLocalBy(way, LeaveSeconds).WithDelay(delay).WithEase(Ease.OutQuad).For(Node).OnComplete(() =>
+        {
+            float x = Node.LocalPosition.X;
+            _objectPool.Remove(this);
+            EventSystem.Broadcast(EventDefine.GAMEEVENT_GRILLEDADDSKEWER, x);
+        });
+    }
+
+    private void ShowStick(SkewerState state)
+    {
+        foreach (var (index, stick) in Sticks.Index())
+        {
+            stick.Active = index == (int)state;
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptVerbs
+{
+    public void CarelessShift() => driver.PlayCarelessShift();
+}
