@@ -1,0 +1,104 @@
+namespace Daywage.Game;
+
+/// <summary>A bus that stops at the job bus stop and counts down, one segment of its pie a second, while it may be boarded.</summary>
+public sealed class JobBus : Vehicle
+{
+    private const float SegmentSeconds = 1;
+
+    private BoxCollider? _selectBox;
+    private Node? _pisSymbolObject;
+    private Node[] _pisSymbols = [];
+    private int _atPisIndex;
+    private Tween? _countTween;
+    private NpcBus? _npc;
+
+    public bool isStop { get; private set; }
+
+    public override void Init(float pos, SceneManager.LaneData laneData, VehicleManager.CarType carType)
+    {
+        base.Init(pos, laneData, carType);
+        if (_pisSymbolObject == null)
+        {
+            _pisSymbolObject = Node.Child("PieSymbol");
+            _pisSymbols = [.. _pisSymbolObject.Children];
+            _npc = Node.InChildren<NpcBus>();
+            _selectBox = _npc?.Node.Get<BoxCollider>();
+        }
+
+        _countTween?.Kill();
+        for (int i = 0; i < _pisSymbols.Length; i++)
+        {
+            _pisSymbols[i].Active = i == 0;
+        }
+
+        _atPisIndex = 0;
+        _pisSymbolObject.Active = false;
+        _selectBox?.Enabled = false;
+        isStop = false;
+    }
+
+    public override void OnEnterCallback(Collider other)
+    {
+        base.OnEnterCallback(other);
+        if (other.Node.Name == StreetTriggers.JobBusStop)
+        {
+            obstacleCount++;
+            VehicleManager.Instance.jobBus = this;
+            isStop = true;
+            OnBrake();
+            VehicleManager.Instance.isJobBusMove = false;
+            _pisSymbolObject!.Active = true;
+            _countTween = Tween.Delay(SegmentSeconds, OnCount);
+            _selectBox?.Enabled = true;
+        }
+        else if (other.Node.Name == StreetTriggers.Remove)
+        {
+            VehicleManager.Instance.OnCreateJobBus();
+        }
+    }
+
+    public override void OnExitCallback(Collider other)
+    {
+        base.OnExitCallback(other);
+        if (other.Node.Name == StreetTriggers.JobBusStop && obstacleCount > 0 && --obstacleCount == 0)
+        {
+            OnMove();
+        }
+    }
+
+    public void OnCount()
+    {
+        _pisSymbols[_atPisIndex].Active = false;
+        if (++_atPisIndex >= _pisSymbols.Length)
+        {
+            OnBusMove();
+            return;
+        }
+
+        _pisSymbols[_atPisIndex].Active = true;
+        _countTween = Tween.Delay(SegmentSeconds, OnCount);
+    }
+
+    public void OnBusMove()
+    {
+        _selectBox?.Enabled = false;
+        if (_npc != null && MainPanel.Instance.OnCheckNpc(_npc))
+        {
+            _npc.OnUnActionCall();
+            MainPanel.Instance.OnRemoveSelectedNpc(_npc);
+        }
+
+        VehicleManager.Instance.OnJobBusMove();
+        isStop = false;
+        _pisSymbolObject!.Active = false;
+    }
+
+    public void OnForeComplete()
+    {
+        _countTween?.Kill();
+        OnBusMove();
+    }
+}
+
+/// <summary>The job bus as a selectable object: what it offers comes from its states alone.</summary>
+public sealed class NpcBus : Npc;

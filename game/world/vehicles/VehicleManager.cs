@@ -1,0 +1,120 @@
+namespace Daywage.Game;
+
+/// <summary>The pools of street vehicles, one per kind, and the job bus stop on the first lane.</summary>
+public sealed class VehicleManager : Singleton<VehicleManager>
+{
+    public const string ResourceFolder = "Vehicles/";
+    private const string BusLane = "lane0";
+    private const float StopRaised = 15;
+    private const float StopRiseSeconds = 0.5f;
+
+    public static readonly CarTypeComparer carTypeComparer = new();
+
+    public readonly Dictionary<CarType, ObjectPool<Vehicle>> allVehiclePool = new(carTypeComparer);
+
+    public int interval = 25;
+    public int safeInterval = 46;
+    public bool isInJobBus;
+    public bool isJobBusMove;
+    public JobBus? jobBus;
+
+    private static readonly CarType[] _carTypes = Enum.GetValues<CarType>();
+    private static readonly CarType[] Buses = [CarType.Bus01, CarType.Bus02, CarType.Bus03, CarType.Bus04];
+
+    private Node? _jobBusStop;
+    private bool _isCreateJobBus;
+    private Node? _parking;
+
+    /// <summary>The kinds of vehicle; each name is also that of its template under <see cref="ResourceFolder"/>.</summary>
+    public enum CarType
+    {
+        Null, Car01, Car02, Car03, Car04, Car05, Car06, Car07, Car08, Jeep01, Jeep02, Jeep03, Jeep04, Truck, Bus01, Bus02, Bus03, Bus04,
+    }
+
+    public bool isCreateJobBus => _isCreateJobBus;
+
+    public void Init()
+    {
+        allVehiclePool.Clear();
+        _parking = null;
+        foreach (var type in _carTypes.Skip(1))
+        {
+            allVehiclePool[type] = new ObjectPool<Vehicle>(
+                () => Templates.Instantiate(ResourceFolder + type, Parking()).Require<Vehicle>(),
+                onEnabled: vehicle => vehicle.Node.Active = true,
+                onDisabled: vehicle =>
+                {
+                    vehicle.Stop();
+                    vehicle.Node.Active = false;
+                });
+        }
+
+        isInJobBus = false;
+        EventSystem.Register(EventDefine.EVENTCLICK_ONJOBBUS, OnInBus);
+    }
+
+    public void OnInBus(object? msg) { }
+
+    public Vehicle OnCreateVehicle(float pos, SceneManager.LaneData laneData, CarType carType = CarType.Null)
+    {
+        if (_isCreateJobBus && laneData.laneTransform.Name == BusLane)
+        {
+            _isCreateJobBus = false;
+            carType = Rand.Pick(Buses);
+        }
+        else if (carType == CarType.Null)
+        {
+            carType = _carTypes[Rand.Range(1, _carTypes.Length)];
+        }
+
+        var vehicle = allVehiclePool[carType].Get();
+        vehicle.Init(pos, laneData, carType);
+        return vehicle;
+    }
+
+    /// <summary>Puts a vehicle that has left the road back in its pool.</summary>
+    public void OnRecycle(Vehicle vehicle)
+    {
+        if (allVehiclePool.TryGetValue(vehicle.myCarType, out var pool))
+        {
+            pool.Remove(vehicle);
+        }
+    }
+
+    public void OnClearAllVehicle()
+    {
+        foreach (var pool in allVehiclePool.Values)
+        {
+            foreach (var vehicle in pool.InUse.ToList())
+            {
+                pool.Remove(vehicle);
+            }
+        }
+    }
+
+    public void OnCreateJobBus()
+    {
+        _isCreateJobBus = true;
+        _jobBusStop?.KillTweens();
+        _jobBusStop?.LocalPosition = _jobBusStop.LocalPosition with { Y = 0 };
+    }
+
+    public void OnJobBusMove()
+    {
+        isJobBusMove = true;
+        _jobBusStop?.MoveLocalTo(Axis.Y, StopRaised, StopRiseSeconds);
+    }
+
+    public void OnSetJobBusStop(Node stop) => _jobBusStop = stop;
+
+    // Vehicles wait out of sight until a lane takes them.
+    private Node Parking() => _parking ??= new Node("vehicles", SceneManager.Instance.Node) { Active = false };
+
+    /// <summary>Compares car types by value, without boxing.</summary>
+    public sealed class CarTypeComparer : IEqualityComparer<CarType>
+    {
+        public bool Equals(CarType x, CarType y) => x == y;
+
+        public int GetHashCode(CarType obj) => (int)obj;
+    }
+}
