@@ -25,13 +25,7 @@ public sealed class JobBus : Vehicle
             _selectBox = _npc?.Node.Get<BoxCollider>();
         }
 
-        _countTween?.Kill();
-        for (int i = 0; i < _pisSymbols.Length; i++)
-        {
-            _pisSymbols[i].Active = i == 0;
-        }
-
-        _atPisIndex = 0;
+        ResetPie();
         _pisSymbolObject.Active = false;
         _selectBox?.Enabled = false;
         isStop = false;
@@ -43,10 +37,17 @@ public sealed class JobBus : Vehicle
         if (other.Node.Name == StreetTriggers.JobBusStop)
         {
             obstacleCount++;
+            if (isStop)
+            {
+                return;
+            }
+
             VehicleManager.Instance.jobBus = this;
             isStop = true;
             OnBrake();
             VehicleManager.Instance.isJobBusMove = false;
+            // A stop lowered again before the bus has passed it stops the bus a second time.
+            ResetPie();
             _pisSymbolObject!.Active = true;
             _countTween = Tween.Delay(SegmentSeconds, OnCount);
             _selectBox?.Enabled = true;
@@ -66,8 +67,19 @@ public sealed class JobBus : Vehicle
         }
     }
 
+    public override void Stop()
+    {
+        base.Stop();
+        _countTween?.Kill();
+    }
+
     public void OnCount()
     {
+        if (!isStop)
+        {
+            return;
+        }
+
         _pisSymbols[_atPisIndex].Active = false;
         if (++_atPisIndex >= _pisSymbols.Length)
         {
@@ -91,6 +103,17 @@ public sealed class JobBus : Vehicle
         VehicleManager.Instance.OnJobBusMove();
         isStop = false;
         _pisSymbolObject!.Active = false;
+    }
+
+    private void ResetPie()
+    {
+        _countTween?.Kill();
+        for (int i = 0; i < _pisSymbols.Length; i++)
+        {
+            _pisSymbols[i].Active = i == 0;
+        }
+
+        _atPisIndex = 0;
     }
 
     public void OnForeComplete()

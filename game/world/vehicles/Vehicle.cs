@@ -158,7 +158,7 @@ public partial class Vehicle : Component
     }
 
     /// <summary>Takes it off the road without a trace of its last drive.</summary>
-    public void Stop()
+    public virtual void Stop()
     {
         isBrake = true;
         speed = 0;
