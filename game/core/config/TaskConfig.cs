@@ -4,6 +4,7 @@ namespace Daywage.Game;
 public sealed class TaskConfig : Authored, IRecord
 {
     public string id = "";
+    public string icon = "";
 
     /// <summary>The medals needed to take it.</summary>
     public int needThumb;

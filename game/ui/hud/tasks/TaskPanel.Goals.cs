@@ -1,0 +1,184 @@
+namespace Daywage.Game;
+
+public sealed partial class TaskPanel
+{
+    private const float TitleWindowDelay = 2;
+    private const float BlackSeconds = 2;
+
+    private Node _loanTransform = null!;
+    private Label loanTitle = null!;
+    private Node _loanTip = null!;
+    private Label _loanCount = null!;
+    private Node _loanOtherTransform = null!;
+    private Label loanOtherTitle = null!;
+    private Node _loanOtherTip = null!;
+    private Node _furnitureTransform = null!;
+    private Label _furnitureTitle = null!;
+    private Image _furnitureImage = null!;
+    private Label _furnitureCount = null!;
+    private Tween? _titleWindowDelay;
+
+    /// <summary>The furniture on its way home, or null. The post boxes read it.</summary>
+    public FurnitureConfigData.FurnitureConfig? targetFurnitureConfig { get; set; }
+
+    /// <summary>Shown once the furniture is in the bag, ready to post.</summary>
+    public Node furnitureTip { get; private set; } = new("furnitureTip", active: false);
+
+    private static SaveManager.SaveDataInGame.PlayerData Player => Run.playerData;
+
+    /// <summary>Brings the goal rows up to date, and offers the next title once all its goals are met.</summary>
+    public void OnUpdateLoanTaskState()
+    {
+        if (TitleGoals.Next(Player) is not { } next)
+        {
+            HideGoalRows();
+            return;
+        }
+
+        bool money = TitleGoals.MoneyMet(next, Player);
+        _loanTip.Active = money;
+        _loanCount.Node.Active = !money;
+        _loanCount.Text = $"({CommonTool.FormatNumber(Player.sumMoney)}/{CommonTool.FormatNumber(next.targetMoney)})";
+        loanTitle.Text = Texts.Ui(UiText.EarnGoal, CommonTool.FormatNumber(next.targetMoney));
+        bool hasOther = next.targetItems.Count > 0;
+        _loanOtherTransform.Active = hasOther && _loanTransform.Active;
+        loanOtherTitle.Text = Texts.Ui(next.nameLocalizationTId);
+        _loanOtherTip.Active = TitleGoals.OtherMet(next, Player);
+        if (TitleGoals.AllMet(next, Player))
+        {
+            _titleWindowDelay?.Kill();
+            _titleWindowDelay = Tween.DelayUnscaled(TitleWindowDelay, OfferNextTitle);
+        }
+    }
+
+    public void OnShowFurnitureTask()
+    {
+        if (!Run.availableTaskFurniture)
+        {
+            return;
+        }
+
+        targetFurnitureConfig = GameDataManager.Instance.OnGetFurnitureConfig(Run.taskFurniture.furnitureType, Run.taskFurniture.level);
+        if (targetFurnitureConfig is not { } furniture)
+        {
+            return;
+        }
+
+        _furnitureImage.SetPicture(furniture.bagItemConfig.icon);
+        _furnitureTitle.Text = $"（{Texts.Ui(UiText.FurnitureEntry)}）{furniture.bagItemConfig.OnGetLocailzationName()}";
+        OnUpdateFurnitureTaskState();
+        _furnitureTransform.Active = true;
+        _furnitureTransform.Pop();
+    }
+
+    public void OnUpdateFurnitureTaskState()
+    {
+        if (targetFurnitureConfig is { } furniture)
+        {
+            int have = BagWindow.Instance.OnGetItemCount(furniture.bagItemConfig.ID);
+            _furnitureCount.Text = $"({have}/1)";
+            furnitureTip.Active = have > 0;
+        }
+    }
+
+    public bool OnCheckFurnitureTask() =>
+        targetFurnitureConfig is { } furniture && BagWindow.Instance.OnGetItemCount(furniture.bagItemConfig.ID) > 0;
+
+    public void OnHideFurnitureTask()
+    {
+        furnitureTip.Active = false;
+        _furnitureTransform.Active = false;
+    }
+
+    public void OnCheckToGoHome(object? _)
+    {
+        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.GoHome), OnCheckLoanAndGoHome);
+        SelectionWindow.Instance.OnShow(Texts.Ui(UiText.GoHomeQuestion), null, isShowCloseBtn: true);
+    }
+
+    /// <summary>Ends the run and sends the player home, once he has earned enough to face it.</summary>
+    public void OnCheckLoanAndGoHome()
+    {
+        EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+        if (!TitleGoals.MayGoHome(Player))
+        {
+            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.GoalNotReached));
+            return;
+        }
+
+        GameTimerManager.Instance.OnPauseTime(isClockRun: true);
+        ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, Player.money, Player.thumb, isGiveUp: false);
+        GameManager.Instance.OnCountResultData(() =>
+        {
+            MainPanel.Instance.RemoveAllSelectedObject();
+            UiManager.Instance.OnHideAllUI();
+            UiManager.Instance.OnShowBlackScene(BlackSeconds, () =>
+                UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.GoingHome), GameManager.Instance.OnLeaveTown));
+        });
+    }
+
+    private void BindGoals()
+    {
+        _loanTransform = Root.Child($"{Main}/Tasks/loan");
+        loanTitle = Root.Child<Label>($"{Main}/Tasks/loan/Content/Text/01");
+        _loanTip = Root.Child($"{Main}/Tasks/loan/Content/check/image");
+        _loanCount = Root.Child<Label>($"{Main}/Tasks/loan/Content/Item/count");
+        _loanOtherTransform = Root.Child($"{Main}/Tasks/loan_other");
+        loanOtherTitle = Root.Child<Label>($"{Main}/Tasks/loan_other/Content/Text/01");
+        _loanOtherTip = Root.Child($"{Main}/Tasks/loan_other/Content/check/image");
+        _furnitureTransform = Root.Child($"{Main}/Tasks/furniture");
+        _furnitureTitle = Root.Child<Label>($"{Main}/Tasks/furniture/Content/title");
+        _furnitureImage = Root.Child<Image>($"{Main}/Tasks/furniture/Content/Item/Icon/image");
+        furnitureTip = Root.Child($"{Main}/Tasks/furniture/Content/check/image");
+        _furnitureCount = Root.Child<Label>($"{Main}/Tasks/furniture/Content/Item/count");
+        _loanTransform.Active = _loanOtherTransform.Active = _furnitureTransform.Active = false;
+    }
+
+    private void ShowMoneyGoalText()
+    {
+        if (TitleGoals.Next(Player) is { } next)
+        {
+            loanTitle.Text = Texts.Ui(UiText.EarnGoal, CommonTool.FormatNumber(next.targetMoney));
+        }
+        else
+        {
+            HideGoalRows();
+        }
+    }
+
+    private void ShowGoalRows()
+    {
+        if (TitleGoals.Next(Player) is not { } next)
+        {
+            return;
+        }
+
+        _loanTransform.Active = true;
+        _loanTransform.Pop();
+        if (next.targetItems.Count > 0)
+        {
+            _loanOtherTransform.Active = true;
+            _loanOtherTransform.Pop();
+        }
+
+        OnUpdateLoanTaskState();
+    }
+
+    private void HideGoalRows() => _loanTransform.Active = _loanOtherTransform.Active = false;
+
+    // Only over the town with its HUD up: elsewhere the window would leave the HUD and the clock running when it closed, and
+    // the next change of money or goals offers it again.
+    private static void OfferNextTitle()
+    {
+        bool guided = UiManager.Instance.forceGuidePanel is { isInGuide: true, atIndex: <= ForceGuidePanel.GuideStep.ClickLifeGoal };
+        if (guided || TitleWindow.Instance.isShow || !MainPanel.Instance.isShow || !IsInTown
+            || TitleGoals.Next(Player) is not { } next || !TitleGoals.AllMet(next, Player))
+        {
+            return;
+        }
+
+        PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
+        MainPanel.Instance.OnHide();
+        TitleWindow.Instance.OnShow();
+    }
+}
