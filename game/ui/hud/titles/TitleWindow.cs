@@ -1,0 +1,137 @@
+using GuideStep = Daywage.Game.ForceGuidePanel.GuideStep;
+
+namespace Daywage.Game;
+
+/// <summary>The ladder of titles: what each one asks and opens up, and the button that takes the next one once it is earned.</summary>
+public sealed class TitleWindow : ModalWindow<TitleWindow>
+{
+    private const string Content = "Body/Content";
+    private const int StageEvents = 2000;
+
+    private readonly List<TitleItem> detailItems = [];
+    private readonly List<TitleCondition> conditionItems = [];
+    private Label title_txt = null!;
+    private Image icon = null!;
+    private Node lockObj = null!;
+    private Node unlockTip = null!;
+    private RowList<TitleUnlockItem> _unlockItemListPool = null!;
+    private SaveManager.SaveDataInGame.PlayerData playData = new();
+    private bool hasInit;
+
+    /// <summary>The title whose details are shown.</summary>
+    public PlayerTitle cur_Title { get; private set; } = PlayerTitle.Title_YWSY;
+
+    public IReadOnlyList<TitleItem> Entries => detailItems;
+
+    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+
+    /// <summary>A reset makes the next opening take up the new run's record.</summary>
+    public void OnClear() => hasInit = false;
+
+    /// <summary>Shows the details of a title and, when the next one's goals are all met, offers it.</summary>
+    public void RefreshDetail()
+    {
+        var current = playData.playerTitle;
+        if (GameDataManager.Instance.OnGetPlayerTargetData(cur_Title) is not { } config)
+        {
+            return;
+        }
+
+        title_txt.Text = config.OnGetLocailzationName();
+        icon.SetPicture(config.icon);
+        lockObj.Active = cur_Title > current;
+        _unlockItemListPool.Fill(config.UnlockItems, (row, unlock) => row.Init(unlock, cur_Title <= current));
+        bool isFar = cur_Title - current >= 2;
+        unlockTip.Active = isFar;
+        conditionItems.ForEach(row => row.Init(isFar ? null : config, playData));
+        CheckUnlock();
+    }
+
+    public void CheckUnlock()
+    {
+        if (TitleGoals.Next(playData) is { } next && TitleGoals.AllMet(next, playData))
+        {
+            SimpleEventSystem.Publish(new TitleUnlockEvent(next.playerTitle));
+        }
+    }
+
+    public override void OnHideAndShowMain()
+    {
+        base.OnHideAndShowMain();
+
+        // Every way out of the window after the tutorial's unlock leads on to the store.
+        if (Guide.IsAt(GuideStep.ClickJustSurvive))
+        {
+            Guide.OnShowGuide(GuideStep.OpenStore, showPanel: true);
+        }
+    }
+
+    /// <summary>Takes the title: its medals replace the old count, and the ladder moves on.</summary>
+    public void OnUnlock(PlayerTargetConfig config)
+    {
+        playData.playerTitle = config.playerTitle;
+        playData.thumb = config.unlockReward;
+        SimpleEventSystem.Publish(new TitleDoUnlockEvent(config.playerTitle));
+        SimpleEventSystem.Publish(new UpdateTitleStateEvent());
+        SaveManager.Instance.OnSaveDataInGame();
+        PropertyPanel.Instance.OnLoadMedal();
+        detailItems.ForEach(item => item.UpdateData());
+        if (Guide.IsAt(GuideStep.ClickJustSurvive))
+        {
+            ThinkingAnalyticsManager.Instance.OnForceGuideIn(49);
+            Guide.OnClickDeal();
+            Guide.OnHide();
+        }
+
+        ThinkingAnalyticsManager.Instance.OnForceGuideIn((int)config.playerTitle + StageEvents);
+    }
+
+    protected override void Bind()
+    {
+        title_txt = LabelAt($"{Content}/Detail/Name/text");
+        icon = ImageAt($"{Content}/Detail/Name/icon/image");
+        lockObj = Root.Child($"{Content}/Detail/Name/icon/lock");
+        unlockTip = Root.Child($"{Content}/Detail/Goals/unlockTip");
+        _unlockItemListPool = new RowList<TitleUnlockItem>("items/title-unlock", Root.Child($"{Content}/Detail/Unlocks/List"));
+        foreach (var entry in Root.Child($"{Content}/Ladder").Children)
+        {
+            detailItems.Add(entry.Require<TitleItem>());
+        }
+
+        conditionItems.AddRange(Root.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
+        OnClick("Body/Close", OnHideAndShowMain);
+        SimpleEventSystem.GetEvent<TargetDetailEvent>().Subscribe(shown =>
+        {
+            cur_Title = shown.title;
+            RefreshDetail();
+        });
+        SimpleEventSystem.GetEvent<TitleDoUnlockEvent>().Subscribe(unlocked =>
+        {
+            cur_Title = unlocked.title;
+            RefreshDetail();
+            Confetti.Throw(Root.Child($"{Content}/Ribbons"));
+            SoundManager.Instance.Play(SoundId.Buff);
+        });
+    }
+
+    protected override void Refresh()
+    {
+        if (!hasInit)
+        {
+            playData = SaveManager.Instance.saveDataInGame.playerData;
+            detailItems.ForEach(item => item.Init(playData, forceInit: true));
+            hasInit = true;
+        }
+
+        var current = playData.playerTitle;
+        cur_Title = TitleGoals.IsLast(current) ? current : current + 1;
+        MainPanel.Instance.newTask.Active = false;
+        RefreshDetail();
+        if (Guide.IsAt(GuideStep.ClickLifeGoal))
+        {
+            ThinkingAnalyticsManager.Instance.OnForceGuideIn(47);
+            Guide.OnClickDeal();
+            Guide.OnShowGuide(GuideStep.ClickJustSurvive, showPanel: true);
+        }
+    }
+}
