@@ -29,6 +29,7 @@ internal sealed partial class ScriptVerbs
 
     private void OpenHireWindow(string offer)
     {
+        Acknowledge();
         Driver.Arrange(() =>
         {
             SaveManager.Instance.OnSavePlayerPos();

@@ -31,7 +31,8 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
     /// <summary>Clicks away the notices that wait for an answer, as a player does before going on.</summary>
     public void Acknowledge()
     {
-        string[] notices = ["buffInfoWindowItem/Content", "messageWindowItem/Content"];
+        string[] notices = ["buffInfoWindowItem/Content", "messageWindowItem/Content", "titleWindow/Body/Close"];
+        driver.Until(() => !Game.TaskPanel.Instance.isOfferingTitle, 3, "the title window to open by itself");
         for (var clicks = 0; clicks < 8 && notices.FirstOrDefault(notice => Driver.FindShown(notice).Count > 0) is { } shown; clicks++)
         {
             driver.Click(shown);

@@ -26,6 +26,9 @@ public sealed partial class TaskPanel
 
     private static SaveManager.SaveDataInGame.PlayerData Player => Run.playerData;
 
+    /// <summary>True for the moments between reaching a title's goals and the title window opening by itself.</summary>
+    public bool isOfferingTitle => _titleWindowDelay is { IsPlaying: true };
+
     /// <summary>Brings the goal rows up to date, and offers the next title once all its goals are met.</summary>
     public void OnUpdateLoanTaskState()
     {
