@@ -49,6 +49,7 @@ public sealed partial class StoreWindow
     /// <summary>Starts over from the account save.</summary>
     public void OnLoadWardrobeData()
     {
+        ShowTip();
         OnClearEffect();
         foreach (var slot in AllClothing)
         {
