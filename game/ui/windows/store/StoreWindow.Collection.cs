@@ -91,10 +91,11 @@ public sealed partial class StoreWindow
 
         var (config, card) = (item.Config, item.SaveData);
         var effect = config.Effect;
-        ShowInfo($"{Detail}/clothesInfo", config.icon, config.OnGetLocailzationName(), config.OnGetLocailzationDescrition());
-        ShowInfo($"{Detail}/effectInfo", effect.icon, effect.OnGetLocailzationName(), effect.OnGetLocailzationCurLevelDescription(card.curLevel));
-        Root.Child($"{Detail}/buttons/equip").Active = card is { unLock: true, isEquip: false };
-        Root.Child($"{Detail}/buttons/unequip").Active = card is { unLock: true, isEquip: true };
+        ShowInfo($"{Detail}/about/clothesInfo", config.icon, config.OnGetLocailzationName(), config.OnGetLocailzationDescrition());
+        ShowInfo($"{Detail}/about/effectInfo", effect.icon, effect.OnGetLocailzationName(), effect.OnGetLocailzationCurLevelDescription(card.curLevel));
+        Root.Child<WardrobeShowItem>($"{Detail}/preview").Init(config, isOrg: false, card.isMax, isShowCurLevel: card.unLock, card.curLevel);
+        Root.Child($"{Detail}/about/buttons/equip").Active = card is { unLock: true, isEquip: false };
+        Root.Child($"{Detail}/about/buttons/unequip").Active = card is { unLock: true, isEquip: true };
         OnRefreshPageEquipState();
     }
 
@@ -169,9 +170,9 @@ public sealed partial class StoreWindow
             _clothingDatas[slot] = new ClothingData(Root.Child($"{List}/type/{slot}"), slot);
         }
 
-        OnClick($"{Detail}/buttons/back", () => OnSelectWardrobe(null));
-        OnClick($"{Detail}/buttons/equip", OnEquipRemove);
-        OnClick($"{Detail}/buttons/unequip", OnEquipRemove);
+        OnClick($"{Detail}/about/buttons/back", () => OnSelectWardrobe(null));
+        OnClick($"{Detail}/about/buttons/equip", OnEquipRemove);
+        OnClick($"{Detail}/about/buttons/unequip", OnEquipRemove);
         BindResults();
         BindUpgrade();
     }

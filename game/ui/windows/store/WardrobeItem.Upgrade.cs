@@ -8,7 +8,7 @@ public sealed partial class WardrobeItem
 
     private void PlayUpgrade()
     {
-        var star = Node.Child($"card/levels/{_saveData.curLevel - 1}/on");
+        var star = Node.Child($"card/column/levels/{_saveData.curLevel - 1}/on");
         var starImage = star.Require<Image>();
         star.Active = true;
         star.LocalScale = new Vector3(2);

@@ -32,15 +32,15 @@ public sealed partial class WardrobeItem : Component
         _saveData = saveData;
         _config = saveData.Config;
         EffectData = new StoreWindow.EquipEffectData(saveData);
-        Node.Child<Image>("card/icon").SetPicture(_config.icon);
-        Node.Child<Label>("card/name").Text = _config.OnGetLocailzationName();
-        Node.Child<Label>("card/quality/text").Text = _config.OnGetLocailzationQuality();
+        Node.Child<Image>("card/column/art/icon").SetPicture(_config.icon);
+        Node.Child<Label>("card/column/name").Text = _config.OnGetLocailzationName();
+        Node.Child<Label>("card/column/quality/text").Text = _config.OnGetLocailzationQuality();
         foreach (var rarity in Rarities)
         {
             Node.Child($"frame/{rarity}").Active = rarity == Rarities[(int)_config.cardType];
         }
 
-        Stars.Show(Node.Child("card/levels"), saveData.maxLevel);
+        Stars.Show(Node.Child("card/column/levels"), saveData.maxLevel);
         Card.Require<Button>().OnClick(() => StoreWindow.Instance.OnSelectWardrobe(this));
         UpgradeButton.Require<Button>().SetListener(OnUpgrade);
         OnRefreshUnlock();
@@ -120,7 +120,7 @@ public sealed partial class WardrobeItem : Component
 
     private void LightStars(int lit)
     {
-        foreach (var (i, slot) in Node.Child("card/levels").Children.Index())
+        foreach (var (i, slot) in Node.Child("card/column/levels").Children.Index())
         {
             var star = slot.Child("on");
             star.KillTweens();

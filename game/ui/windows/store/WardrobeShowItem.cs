@@ -12,7 +12,7 @@ public sealed class WardrobeShowItem : Component
     public void Init(WardrobeConfigData.WardrobeConfig config, bool isOrg, bool isMax, bool isShowCurLevel, int curLevel)
     {
         var rarity = Rarities[(int)config.cardType];
-        Node.Child<Image>("face/icon").SetPicture(config.icon);
+        Node.Child<Image>("face/art/icon").SetPicture(config.icon);
         Node.Child<Label>("face/name").Text = config.OnGetLocailzationName();
         Node.Child<Label>("face/quality/text").Text = config.OnGetLocailzationQuality();
         foreach (var each in Rarities)
