@@ -48,23 +48,11 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
         }
     }
 
+    // The page of chances shows what a plain draw really gives, so the rates come from the draw's own rules.
     private void CheckRatebyWeight(WardrobeConfig card)
     {
-        var (normal, special) = card.cardType switch
-        {
-            CardType.N => (Rate_N_Normal, 0),
-            CardType.R => (Rate_R_Normal, Rate_R_Special),
-            CardType.SR => (0, Rate_SR_Special),
-            _ => (0, Rate_SSR_Special),
-        };
-        card.cardRate_Normal = PerMille(normal, peer => peer.cardWeight_Normal);
-        card.cardRate_Special = PerMille(special, peer => peer.cardWeight_Special);
-
-        int PerMille(int percent, Func<WardrobeConfig, int> weightOf)
-        {
-            var total = AllCards.Where(peer => peer.cardType == card.cardType).Sum(weightOf);
-            return total == 0 ? 0 : (int)MathF.Floor((float)weightOf(card) / total * percent * 10);
-        }
+        card.cardRate_Normal = (int)MathF.Round(CardDraws.ChancePerMille(this, card, CardDraws.Box.Ad));
+        card.cardRate_Special = (int)MathF.Round(CardDraws.ChancePerMille(this, card, CardDraws.Box.Single));
     }
 
     /// <summary>One card: a piece of clothing with a gift effect.</summary>
