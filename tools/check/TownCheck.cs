@@ -1,6 +1,7 @@
 using Daywage.Engine.Navigation;
 using Daywage.Engine.Physics;
 using Daywage.Game;
+using static Daywage.Game.EnumDef;
 
 namespace Daywage.Tools;
 
@@ -11,8 +12,84 @@ internal sealed class TownCheck : IContentCheck
 
     private static SceneManager Scenes => SceneManager.Instance;
 
-    public IEnumerable<string> Problems() =>
-        Scenes.OnGetAllScene().SelectMany(SceneProblems).Concat(Scenes.allFlashObjects.Values.SelectMany(PointProblems));
+    public IEnumerable<string> Problems()
+    {
+        var points = Scenes.allFlashObjects.Values.ToList();
+        var partners = GameManager.Instance.flashToFlashs;
+        var triggers = Stage.FindAll<Collider>().Where(TakesTheWalkerAway).ToList();
+        return Scenes.OnGetAllScene().SelectMany(SceneProblems)
+            .Concat(PartnerProblems(points, partners))
+            .Concat(ArrivalProblems(points, Stage.FindAll<Escalator>(), triggers));
+    }
+
+    /// <summary>A point needs a partner in the table, and that partner must stand somewhere.</summary>
+    internal static IEnumerable<string> PartnerProblems(IReadOnlyCollection<FlashObject> points, IReadOnlyDictionary<FlashName, FlashName> partners)
+    {
+        var placed = points.Select(point => point.myFlashName).ToHashSet();
+        foreach (var point in points)
+        {
+            if (!partners.TryGetValue(point.myFlashName, out var partner))
+            {
+                yield return point.Node.Fault("has no partner in config/game/teleports.yaml").Message;
+            }
+            else if (!placed.Contains(partner))
+            {
+                yield return point.Node.Fault($"leads to {partner}, which stands in no scene").Message;
+            }
+        }
+    }
+
+    /// <summary>Whoever comes out of a point or off an escalator must be on a floor, and not at once taken somewhere else.</summary>
+    internal static IEnumerable<string> ArrivalProblems(
+        IEnumerable<FlashObject> points, IEnumerable<Escalator> escalators, IReadOnlyCollection<Collider> triggers)
+    {
+        var arrivals = points.Select(point => (point.Node, Feet: point.apperaPos, What: "puts people down"))
+            .Concat(escalators.Select(escalator => (escalator.Node, Feet: escalator.targetPos, What: "sets people down")));
+        foreach (var (node, feet, what) in arrivals)
+        {
+            if (Floors.At(feet) is not { } floor || Vector3.Distance(floor.NearestGround(feet), feet) > 0.1f)
+            {
+                yield return node.Fault($"{what} off the floor").Message;
+            }
+
+            if (triggers.FirstOrDefault(trigger => Touches(feet, trigger)) is { } inside)
+            {
+                yield return node.Fault($"{what} inside the trigger of {inside.Node.Path}").Message;
+            }
+        }
+    }
+
+    /// <summary>What the player uses, and the spots where a seat or machine puts him, can be walked to from a way in.</summary>
+    internal static IEnumerable<string> ReachProblems(Node root)
+    {
+        List<Vector3> starts =
+        [
+            .. root.AllInChildren<FlashObject>().Select(point => point.apperaPos),
+            .. root.AllInChildren<Escalator>().Select(escalator => escalator.targetPos),
+        ];
+        foreach (var trigger in root.AllInChildren<Collider>().Where(IsUsable))
+        {
+            if (!starts.Exists(start => CanReach(start, trigger)))
+            {
+                yield return trigger.Node.Fault("cannot be walked to").Message;
+            }
+        }
+
+        var spots = root.AllInChildren<Chair>().SelectMany(chair => chair.Node.Find("aroundPos")?.Children ?? [])
+            .Concat(root.AllInChildren<NpcFacility>().Select(facility => facility.Node.Find("exitPos")).OfType<Node>());
+        foreach (var spot in spots)
+        {
+            if (!starts.Exists(start => CanReach(start, spot.Position)))
+            {
+                yield return spot.Fault("leaves people where they cannot walk away").Message;
+            }
+        }
+    }
+
+    /// <summary>Teleport points, escalators, lift doorways and guides act on whoever walks in.</summary>
+    internal static bool TakesTheWalkerAway(Collider collider) =>
+        collider.IsTrigger && (collider.Node.Components.Any(component => component is FlashObject or Escalator or GuideObject)
+            || (collider.Node.Name == "playerCollide" && collider.Node.Parent?.Get<Elevator>() is not null));
 
     private static IEnumerable<string> SceneProblems(SceneBase scene)
     {
@@ -38,47 +115,26 @@ internal sealed class TownCheck : IContentCheck
             }
         }
 
-        // An escalator sets people down on a floor of its own.
-        List<Vector3> starts =
-        [
-            .. root.AllInChildren<FlashObject>().Select(point => point.apperaPos).Take(1),
-            .. root.AllInChildren<Escalator>().Select(escalator => escalator.targetPos),
-        ];
-        foreach (var trigger in root.AllInChildren<Collider>().Where(IsUsable))
+        foreach (var problem in ReachProblems(root))
         {
-            if (!starts.Exists(start => CanReach(start, trigger)))
-            {
-                yield return trigger.Node.Fault("cannot be walked to").Message;
-            }
-        }
-    }
-
-    private static IEnumerable<string> PointProblems(FlashObject point)
-    {
-        if (!GameManager.Instance.flashToFlashs.ContainsKey(point.myFlashName))
-        {
-            yield return point.Node.Fault("has no partner in config/game/teleports.yaml").Message;
-        }
-
-        if (Floors.At(point.apperaPos) is not { } floor || Vector3.Distance(floor.NearestGround(point.apperaPos), point.apperaPos) > 0.1f)
-        {
-            yield return point.Node.Fault("puts people down off the floor").Message;
-        }
-
-        if (Scenes.allFlashObjects.Values.Any(other => other.Node.Get<Collider>() is { } trigger && Touches(point.apperaPos, trigger)))
-        {
-            yield return point.Node.Fault("puts people down inside a teleport trigger").Message;
+            yield return problem;
         }
     }
 
     private static bool IsUsable(Collider collider) =>
-        collider.IsTrigger && collider.Node.Components.Any(component => component is Npc or FlashObject or GuideObject or Escalator);
+        collider.IsTrigger && collider.Node.Components.Any(component => component is Npc or FlashObject or GuideObject or Escalator or DoorCollider);
 
-    private static bool CanReach(Vector3 start, Collider trigger)
+    private static bool CanReach(Vector3 start, Collider trigger) =>
+        PathEnd(start, trigger.Shape.Center with { Y = start.Y }) is { } end && Touches(end, trigger);
+
+    private static bool CanReach(Vector3 start, Vector3 spot) =>
+        Math.Abs(spot.Y - start.Y) < 1 && PathEnd(start, spot) is { } end && Vector2.Distance(end.XZ, spot.XZ) < 0.5f;
+
+    private static Vector3? PathEnd(Vector3 start, Vector3 goal)
     {
         List<Vector3> corners = [];
-        Floors.At(start)?.FindPath(start, trigger.Shape.Center with { Y = start.Y }, corners);
-        return corners is [.., var end] && Touches(end, trigger);
+        Floors.At(start)?.FindPath(start, goal, corners);
+        return corners is [.., var end] ? end : null;
     }
 
     private static bool Touches(Vector3 feet, Collider trigger) =>

@@ -1,0 +1,109 @@
+using Daywage.Engine.Content;
+using Daywage.Engine.Physics;
+using Daywage.Game;
+using Daywage.Tools;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tests;
+
+public class TownCheckTests : EngineTest
+{
+    // A floor 30 by 10 cut in two by a wall at x 0, with the way in on the left.
+    private const string Room = """
+        name: Room
+        children:
+          - { name: Floor, WalkArea: [30, 10] }
+          - { name: Wall, BoxCollider: [1, 4, 12] }
+          - name: 深圳站门口
+            at: [-10, 0, -4]
+            BoxCollider: { size: [3, 4, 1], center: [0, 2, 0], isTrigger: true }
+            FlashObject: { myFlashName: 深圳站门口 }
+            children: [{ name: ExitPoint, at: [0, 0, 3] }]
+        """;
+
+    [Fact]
+    public void APointNeedsAPartnerThatStandsSomewhere()
+    {
+        FlashObject[] points = [Point("深圳站门口"), Point("深圳站内部门口"), Point("餐厅门口"), Point("同疾堂门口")];
+        Dictionary<FlashName, FlashName> partners = new()
+        {
+            [FlashName.深圳站门口] = FlashName.深圳站内部门口,
+            [FlashName.深圳站内部门口] = FlashName.深圳站门口,
+            [FlashName.餐厅门口] = FlashName.餐厅前台门口,
+        };
+
+        var problems = TownCheck.PartnerProblems(points, partners).ToList();
+
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, problem => problem.Contains("餐厅门口 leads to 餐厅前台门口, which stands in no scene"));
+        Assert.Contains(problems, problem => problem.Contains("同疾堂门口 has no partner"));
+    }
+
+    [Fact]
+    public void ArrivalsMustBeOnTheFloorAndClearOfTriggersThatTakeTheWalkerOn()
+    {
+        var room = Templates.Build(Room);
+        var door = room.Child("深圳站门口").Require<FlashObject>();
+        door.OnInitApperaPos();
+        var intoTheDoor = Add(room, "餐厅门口", at: new Vector3(-6, 0, -4), exit: new Vector3(-4, 0, 0));
+        var offTheFloor = Add(room, "同疾堂门口", at: new Vector3(-6, 0, 2), exit: new Vector3(0, 0, 5));
+        var escalator = Templates.Build(
+            "{ name: Up, tag: escalator, at: [-13, 0, -1], BoxCollider: { size: [1, 3, 1.6], isTrigger: true }, Escalator: { targetPosView: [3, 0, -3] } }",
+            room).Require<Escalator>();
+        Frames();
+        var triggers = room.AllInChildren<Collider>().Where(TownCheck.TakesTheWalkerAway).ToList();
+
+        var problems = TownCheck.ArrivalProblems([door, intoTheDoor, offTheFloor], [escalator], triggers).ToList();
+
+        Assert.Equal(3, problems.Count);
+        Assert.Contains(problems, problem => problem.Contains("餐厅门口 puts people down inside the trigger of Room/深圳站门口"));
+        Assert.Contains(problems, problem => problem.Contains("同疾堂门口 puts people down off the floor"));
+        Assert.Contains(problems, problem => problem.Contains("Up sets people down inside the trigger of Room/深圳站门口"));
+    }
+
+    [Fact]
+    public void WhatLiesBehindAWallFromEveryWayInCannotBeWalkedTo()
+    {
+        var room = Templates.Build(Room);
+        Templates.Build(
+            """
+            children:
+              - { name: NearBoard, at: [-5, 0, 2], BoxCollider: { size: [3, 4, 3], isTrigger: true }, GuideObject: {} }
+              - { name: FarBoard, at: [6, 0, 2], BoxCollider: { size: [3, 4, 3], isTrigger: true }, GuideObject: {} }
+              - name: Stool
+                at: [-3, 0, 0]
+                RestChair: {}
+                children:
+                  - { name: rightSit }
+                  - { name: aroundPos, children: [{ name: "0", at: [0, 0, -1.5] }, { name: "1", at: [5, 0, 0] }, { name: "2", at: [0, 0, 7] }] }
+            """,
+            room);
+        room.Child("深圳站门口").Require<FlashObject>().OnInitApperaPos();
+        Frames();
+
+        var problems = TownCheck.ReachProblems(room).ToList();
+
+        Assert.Equal(3, problems.Count);
+        Assert.Contains(problems, problem => problem.Contains("FarBoard cannot be walked to"));
+        Assert.Contains(problems, problem => problem.Contains("aroundPos/1 leaves people where they cannot walk away"));
+        Assert.Contains(problems, problem => problem.Contains("aroundPos/2 leaves people where they cannot walk away"));
+    }
+
+    private static FlashObject Point(string name) =>
+        Templates.Build($"{{ name: {name}, FlashObject: {{ myFlashName: {name} }} }}").Require<FlashObject>();
+
+    private static FlashObject Add(Node room, string name, Vector3 at, Vector3 exit)
+    {
+        var point = Templates.Build(
+            $$"""
+            name: {{name}}
+            at: [{{at.X}}, {{at.Y}}, {{at.Z}}]
+            BoxCollider: { size: [3, 4, 1], center: [0, 2, 0], isTrigger: true }
+            FlashObject: { myFlashName: {{name}} }
+            children: [{ name: ExitPoint, at: [{{exit.X}}, {{exit.Y}}, {{exit.Z}}] }]
+            """,
+            room).Require<FlashObject>();
+        point.OnInitApperaPos();
+        return point;
+    }
+}
