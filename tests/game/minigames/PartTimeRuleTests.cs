@@ -47,4 +47,11 @@ public sealed class PartTimeRuleTests : EngineTest
         Assert.Equal(Fan.Guarded, FanOf(true, 1));
         Assert.Equal(Fan.Perfect, FanOf(true, 2));
     }
+
+    [Theory]
+    [InlineData(1.11f, false)]
+    [InlineData(1.1f, true)]
+    [InlineData(0.4f, true)]
+    [InlineData(0.39f, false)]
+    public void ARingCanBePluckedWhileItsCircleIsInsideIt(float scale, bool isOpen) => Assert.Equal(isOpen, UkuleleRules.IsInPluckWindow(scale));
 }
