@@ -1,0 +1,112 @@
+namespace Daywage.Game;
+
+/// <summary>The dock job's controls: the stick that steers the loader, the sprint gauge, the dashes of the gift effect and the share loaded.</summary>
+public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
+{
+    private const float FillSeconds = 0.5f;
+    private const float Dimmed = 0.3f;
+
+    private Image _valueImage = null!;
+    private Label _shareText = null!;
+    private Node _effectBtn = null!;
+    private Label _effectCountText = null!;
+    private int _effectCount;
+    private bool _isAllowEffectBtn;
+
+    public Joystick myJoystick { get; private set; } = null!;
+
+    /// <summary>The job's packages; the scene sets it at every show.</summary>
+    public int totalPackageCount { get; set; } = 30;
+
+    /// <summary>The packages handed to the trucks so far.</summary>
+    public int atPackageCount { get; private set; }
+
+    /// <summary>Set by the scene: what the tutorial card starts, the first throw.</summary>
+    public Action? tutorialCall { get; set; }
+
+    /// <summary>Set by the scene: stops the porters; the job ends after their last throw.</summary>
+    public Action? stopCall { get; set; }
+
+    public int DashesLeft => _effectCount;
+
+    protected override int Earned => DockRules.Pay(atJobGameConfig.pay, DockRules.Share(atPackageCount, totalPackageCount));
+
+    /// <summary>Lets the loader dash while he carries something, and dims the dash buttons while he does not.</summary>
+    public void OnSetEffectBtnState(bool isAllowEffect, bool isRight = false)
+    {
+        _isAllowEffectBtn = isAllowEffect;
+        _effectBtn.Group.Alpha = isAllowEffect ? 1 : Dimmed;
+    }
+
+    /// <summary>Counts packages handed to a truck, in the gauge and the pay.</summary>
+    public void OnSetSuccessPackage(int successValue)
+    {
+        atPackageCount += successValue;
+        float share = DockRules.Share(atPackageCount, totalPackageCount);
+        _valueImage.FillTo(share, FillSeconds).WithEase(Ease.OutCubic).For(this);
+        _shareText.Text = $"{atPackageCount}/{totalPackageCount}";
+        _shareText.Node.Parent!.Pop();
+        SetIncome(DockRules.Pay(atJobGameConfig.pay, share));
+    }
+
+    /// <summary>The porters' work is done: the job ends and is paid.</summary>
+    public void OnJobOver()
+    {
+        myJoystick.isVisible = false;
+        Finish();
+    }
+
+    public void OnEffectClick(bool isLeft)
+    {
+        if (!_isAllowEffectBtn)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoDashWithoutLoad));
+        }
+        else if (_effectCount > 0)
+        {
+            _effectCountText.SetNumber(--_effectCount);
+            _effectCountText.Node.Pop();
+            EventSystem.Broadcast(EventDefine.PIE_ONEFFECT, isLeft);
+        }
+        else
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoDashesLeft));
+        }
+    }
+
+    protected override void BindGame()
+    {
+        myJoystick = Root.Child<Joystick>("LeftAxis/Joystick0");
+        myJoystick.isVisible = false;
+        _valueImage = Root.Child<Image>("RightAxis/Count/value");
+        _shareText = Root.Child<Label>("RightAxis/Count/amount/text");
+        _effectBtn = Root.Child("RightAxis/Content/EffectButton");
+        _effectCountText = _effectBtn.Child<Label>("count/text");
+        OnClick("RightAxis/Content/EffectButton/Right", () => OnEffectClick(false));
+        OnClick("RightAxis/Content/EffectButton/Left", () => OnEffectClick(true));
+        BindSprint();
+    }
+
+    protected override void ResetGame()
+    {
+        myJoystick.isVisible = true;
+        ResetSprint();
+        atPackageCount = 0;
+        _valueImage.Fill = 0;
+        _shareText.Text = $"0/{totalPackageCount}";
+        _effectBtn.Active = effectData != null;
+        _effectCount = (int)(EffectParameter ?? 0);
+        _effectCountText.SetNumber(_effectCount);
+        OnSetEffectBtnState(false);
+    }
+
+    protected override void StartGame() => tutorialCall?.Invoke();
+
+    protected override void EndEarly() => stopCall?.Invoke();
+
+    protected override void StopGame()
+    {
+        myJoystick.isVisible = false;
+        isSpeed = false;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Daywage.Game;
+
+public sealed partial class PieScene
+{
+    private const float FirstThrowDelay = 2;
+    private const float EndDelay = 6;
+    private const float PackageMinMaxX = 14;
+    private const float MostTurn = 15;
+    private const float OtherPorterMoveZ = 11;
+    private const float WalkSeconds = 3;
+    private const float LetGo = 3.1f;
+    private const float Released = 4;
+    private const float Hight = 40;
+    private const float MarkHeight = 17;
+    private const float ThrowJitter = 0.5f;
+
+    public void OnBeginThrow() => After(FirstThrowDelay, OnLoopThrow);
+
+    /// <summary>A porter carries a package to the rail and throws it; the next throw is timed at once.</summary>
+    public void OnLoopThrow()
+    {
+        int left = totalPackageCount--;
+        if (left <= 0)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AllThrown));
+            After(EndDelay, Panel.OnJobOver);
+            return;
+        }
+
+        int kind = Rand.Range(1, _level.Kinds + 1);
+        float x = Rand.Range(-PackageMinMaxX, PackageMinMaxX);
+        float turn = Rand.Range(-MostTurn, MostTurn);
+        var porter = _otherPorterPool.Get();
+        porter.Init(true);
+        porter.OnSetLocalPos(new Vector3(x, 0, OtherPorterMoveZ));
+        Dress(porter, OtherPlayerSuit);
+        OnSetHavePackage(porter, [(1, kind)]);
+        porter.OnTryToChangeAnimation(RunBack, isLoop: true);
+        porter.OnTryToChangeAnimation(HoldingUp, isLoop: true);
+        porter.Node.MoveLocalTo(Axis.Z, 0, WalkSeconds).WithEase(Ease.Linear).For(this)
+            .OnComplete(() => porter.mySkeletonAnimation.Play(People.OverrideTrack, Throw, loop: false));
+        After(LetGo, () =>
+        {
+            porter.OnTryToChangeAnimation(HandsFree, isLoop: true);
+            OnSetHavePackage(porter, null);
+        });
+        After(Released, () =>
+        {
+            porter.OnTryToChangeAnimation(WalkForward, isLoop: true);
+            porter.Node.MoveLocalTo(Axis.Z, OtherPorterMoveZ, WalkSeconds).WithEase(Ease.Linear).For(this)
+                .OnComplete(() => _otherPorterPool.Remove(porter));
+            Drop(kind, x, turn);
+        });
+        After(Rand.Range(_level.ThrowSeconds - ThrowJitter, _level.ThrowSeconds + ThrowJitter), OnLoopThrow);
+    }
+
+    private void Drop(int kind, float x, float turn)
+    {
+        var mark = _markPools[kind].Get();
+        mark.LocalPosition = new Vector3(x, MarkHeight, 0);
+        mark.Pop();
+        var package = _packageObjectPools[kind].Get();
+        package.Init(kind, new Vector3(x, Hight, 0), _packageObjectPools[kind], () => _markPools[kind].Remove(mark));
+        package.Node.LocalEuler = new Vector3(0, turn, 0);
+    }
+}
