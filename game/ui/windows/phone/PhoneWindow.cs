@@ -1,0 +1,180 @@
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Game;
+
+/// <summary>
+/// The phone in the player's hand: a home screen with the chat, the net bank and the car market. While it is open the clock
+/// stands still and the player looks at it.
+/// </summary>
+public sealed partial class PhoneWindow : Panel<PhoneWindow>
+{
+    private const float phoneDownPosY = -750;
+    private const float phoneFadeTime = 0.3f;
+    private const float SwitchFadeTime = 0.2f;
+    private const PlayerTitle needTitleLevel_Bank = PlayerTitle.Title_TZLC;
+
+    private enum Screen { Home, Chat, NetBank, Cars }
+
+    private Node _dynamicEffect = null!;
+    private Node _main = null!;
+    private Node _chatApp = null!;
+    private Node _netBankApp = null!;
+    private Node _carApp = null!;
+    private Node _balancePanel = null!;
+    private Node _bankAppLockObj = null!;
+    private Image _switchScreen = null!;
+    private bool _isOpen;
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static bool IsBankOpen => Run.playerData.playerTitle >= needTitleLevel_Bank;
+
+    /// <summary>Takes the phone out of the pocket.</summary>
+    public override void OnShow()
+    {
+        if (_isOpen)
+        {
+            return;
+        }
+
+        _isOpen = true;
+        Main.Instance.OnPushEscapeStack(OnExitPhone);
+        SoundManager.Instance.Play(SoundId.Click);
+        PlayerManager.Instance.myPlayer.OnTryToChangeAnimation($"Default/Default_OverrideLayer_Random_PlayPhone0{Rand.Range(1, 3)}", true);
+        PlayerManager.Instance.OnAddRecoverToCall(OnExitPhone);
+        MainPanel.Instance.OnHide();
+        base.OnShow();
+        BlockInputBriefly();
+        _dynamicEffect.KillTweens();
+        _dynamicEffect.Rect.Offset = new Vector2(0, phoneDownPosY);
+        _dynamicEffect.Rect.OffsetTo(Vector2.Zero, phoneFadeTime).WithEase(Ease.OutBack);
+        ResetChatPlaces();
+        ApplyScreen(Screen.Home);
+        UpdateAppState();
+        GameTimerManager.Instance.OnPauseTime(isClockRun: false);
+    }
+
+    /// <summary>Puts the phone away, unless a chat is still going on.</summary>
+    public void OnExitPhone()
+    {
+        if (_isDialogue)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.FinishChatFirst));
+            return;
+        }
+
+        if (!_isOpen)
+        {
+            return;
+        }
+
+        _isOpen = false;
+        Main.Instance.OnRemoveFromEscapeStack(OnExitPhone);
+        PlayerManager.Instance.OnReduceRecoverToCall(OnExitPhone);
+        PlayerManager.Instance.myPlayer.ClearOverride();
+        BlockInputBriefly();
+        _dynamicEffect.KillTweens();
+        _dynamicEffect.Rect.OffsetTo(new Vector2(0, phoneDownPosY), phoneFadeTime).WithEase(Ease.OutBack).OnComplete(() =>
+        {
+            OnHide();
+            MainPanel.Instance.OnShow();
+            GameTimerManager.Instance.OnContinueTime();
+        });
+    }
+
+    /// <summary>Shows the bank's lock for as long as the player's title is too low for it.</summary>
+    public void UpdateAppState() => _bankAppLockObj.Active = !IsBankOpen;
+
+    protected override void Bind()
+    {
+        _dynamicEffect = Root.Child("dynamicEffect");
+        _main = Root.Child("dynamicEffect/mask/Main");
+        _chatApp = Root.Child("dynamicEffect/mask/chatApp");
+        _netBankApp = Root.Child("dynamicEffect/mask/netBankApp");
+        _carApp = Root.Child("dynamicEffect/mask/carApp");
+        _balancePanel = Root.Child("dynamicEffect/balancePanel");
+        _bankAppLockObj = _main.Child("contactPanel/Filled/app_NetBank/icon/lock");
+        _switchScreen = Root.Child<Image>("dynamicEffect/mask/SwitchScreen");
+        Root.Child<Button>("black").SetListener(OnExitPhone);
+        OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_Chat", () => OnFadeShowScreen(Screen.Chat));
+        OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_NetBank", OpenBank);
+        Root.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(Screen.Cars));
+        foreach (var app in new[] { _chatApp, _netBankApp, _carApp })
+        {
+            app.Child<Button>("contactPanel/band/return").OnClick(() => OnFadeShowScreen(Screen.Home));
+        }
+
+        BindChat();
+        BindBank();
+        BindCars();
+        SimpleEventSystem.GetEvent<UpdateTitleStateEvent>().Subscribe(_ => UpdateAppState());
+        EventSystem.Register(EventDefine.UI_INCDEC_MONEY, _ => ShowStatus());
+    }
+
+    private void OpenBank()
+    {
+        if (IsBankOpen)
+        {
+            OnFadeShowScreen(Screen.NetBank);
+        }
+        else
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.BankLocked));
+        }
+    }
+
+    /// <summary>Changes screens behind the black cover, which takes every press until it has cleared again.</summary>
+    private void OnFadeShowScreen(Screen screen)
+    {
+        _switchScreen.Node.KillTweens();
+        _switchScreen.Node.Rect.Blocks = true;
+        _switchScreen.FadeTo(1, SwitchFadeTime).OnComplete(() =>
+        {
+            ApplyScreen(screen);
+            _switchScreen.FadeTo(0, SwitchFadeTime).OnComplete(() => _switchScreen.Node.Rect.Blocks = false);
+        });
+    }
+
+    private void ApplyScreen(Screen screen)
+    {
+        _main.Active = screen == Screen.Home;
+        _chatApp.Active = screen == Screen.Chat;
+        _netBankApp.Active = _balancePanel.Active = screen == Screen.NetBank;
+        _carApp.Active = screen == Screen.Cars;
+        HideAccess();
+        switch (screen)
+        {
+            case Screen.Home:
+                ShowStatus();
+                break;
+            case Screen.NetBank:
+                OnBankAppShow();
+                break;
+            case Screen.Cars:
+                ShowCarScreen();
+                break;
+        }
+    }
+
+    /// <summary>The home screen's clock and purse.</summary>
+    private void ShowStatus()
+    {
+        if (!IsBuilt || !SaveManager.Instance.HasRun)
+        {
+            return;
+        }
+
+        int minute = GameClock.Now;
+        string clock = $"{minute / GameClock.MinutesPerHour:00}:{minute % GameClock.MinutesPerHour:00}";
+        _main.Child<Label>("status/time").Text = clock;
+        _main.Child<Label>("clock").Text = clock;
+        _main.Child<Label>("day").Text = Texts.Ui(UiText.DaysLeft, Math.Max(0, GameClock.DaysLeft(Run.gameDuration, GameController.Instance.limitDay)));
+        _main.Child<Label>("status/money/text").SetNumber(Run.playerData.money);
+    }
+
+    private static void BlockInputBriefly()
+    {
+        UiManager.Instance.OnSetOcclusion(true);
+        Tween.Delay(phoneFadeTime, () => UiManager.Instance.OnSetOcclusion(false));
+    }
+}
