@@ -36,5 +36,8 @@ public static class TitleGoals
     /// Whether the player has earned the right to go home: the next title's money goal is reached, and at the last title there
     /// is nothing left to reach.
     /// </summary>
-    public static bool MayGoHome(PlayerData player) => IsLast(player.playerTitle) || Next(player) is { } next && MoneyMet(next, player);
+    public static bool MayGoHome(PlayerData player) => MayGoHome(player, GameDataManager.Instance.OnGetPlayerTargetData);
+
+    public static bool MayGoHome(PlayerData player, Func<PlayerTitle, PlayerTargetConfig?> titleOf) =>
+        IsLast(player.playerTitle) || titleOf(player.playerTitle + 1) is { } next && MoneyMet(next, player);
 }
