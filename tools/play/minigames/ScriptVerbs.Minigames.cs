@@ -5,9 +5,18 @@ namespace Daywage.Tools;
 
 internal sealed partial class ScriptVerbs
 {
-    public void EnterJob(string id) => driver.EnterShift(GameDataManager.Instance.OnGetJobGameConfig(id));
+    // A player answers what is on screen before he sets off.
+    public void EnterJob(string id)
+    {
+        Acknowledge();
+        driver.EnterShift(GameDataManager.Instance.OnGetJobGameConfig(id));
+    }
 
-    public void EnterPartTime(int index) => driver.EnterShift(GameDataManager.Instance.OnGetPartTimeConfig(index));
+    public void EnterPartTime(int index)
+    {
+        Acknowledge();
+        driver.EnterShift(GameDataManager.Instance.OnGetPartTimeConfig(index));
+    }
 
     public void BeginShift() => driver.BeginShift();
 
