@@ -7,13 +7,13 @@ internal sealed class Angler : MinigamePlayer
 {
     private const float FallSeconds = 1;
 
-    private readonly Node _pond = ScriptFunctions.Node("FishingScene");
+    private static Node Pond => ScriptFunctions.Node("FishingScene");
 
     public override Minigame Game => Minigame.Fishing;
 
     public override void Act()
     {
-        bool isNetOut = _pond.Child("FishingNet/Meshs").AllInChildren<Sprite>().Any(net => net.Tint.A > 0)
+        bool isNetOut = Pond.Child("FishingNet/Meshs").AllInChildren<Sprite>().Any(net => net.Tint.A > 0)
             || FishingPanel.Instance.Root.Child("Processing").Active;
         if (isNetOut)
         {
@@ -21,9 +21,9 @@ internal sealed class Angler : MinigamePlayer
         }
 
         var middle = App.ScreenSize / 2;
-        var spots = _pond.Child("fishContainer").AllInChildren<Fish>()
+        var spots = Pond.Child("fishContainer").AllInChildren<Fish>()
             .Where(fish => !fish.IsCaught)
-            .Select(fish => OnScreen((fish.Node.Position + fish.Velocity * FallSeconds) with { Y = _pond.Position.Y }))
+            .Select(fish => OnScreen((fish.Node.Position + fish.Velocity * FallSeconds) with { Y = Pond.Position.Y }))
             .Where(spot => spot.X / App.ScreenSize.X is > 0.15f and < 0.8f && spot.Y / App.ScreenSize.Y is > 0.25f and < 0.85f)
             .OrderBy(spot => Vector2.Distance(spot, middle));
         if (spots.ToList() is [var next, ..])
