@@ -17,10 +17,23 @@ internal abstract class MinigamePlayer
     {
         var player = typeof(MinigamePlayer).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(MinigamePlayer)))
-            .Select(type => (MinigamePlayer)Activator.CreateInstance(type)!)
-            .FirstOrDefault(candidate => candidate.Game == game) ?? throw new PlayFailure($"nobody can play {game.Scene}");
+            .Select(TryCreate)
+            .FirstOrDefault(candidate => candidate?.Game == game) ?? throw new PlayFailure($"nobody can play {game.Scene}");
         player.Driver = driver;
         return player;
+    }
+
+    // Players find their game's nodes as they are made, and the billiards table switches every other scene off.
+    private static MinigamePlayer? TryCreate(Type type)
+    {
+        try
+        {
+            return (MinigamePlayer)Activator.CreateInstance(type)!;
+        }
+        catch (System.Reflection.TargetInvocationException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Looks, and does the next thing if there is one. It may play frames itself; one more always follows.</summary>
