@@ -85,6 +85,11 @@ public sealed partial class HomePanel : Panel<HomePanel>
         MakeWayFor("Store", () => StoreWindow.Instance.OnShow(openFromGame: false));
         MakeWayFor("Achievement", () => AchievementWindow.Instance.OnShow());
         MakeWayFor("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Home));
+        OnClick("LeftAxis/Honor", () =>
+        {
+            OnHide();
+            RechargeWindow.Instance.OnShow(null, isFromHome: true);
+        });
     }
 
     private static Tween Swing(Node column, float degrees)
