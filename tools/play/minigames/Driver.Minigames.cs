@@ -36,20 +36,20 @@ internal sealed partial class Driver
         _minigamePlayer = null;
     }
 
-    /// <summary>Plays the shift that has begun, for a while or to its end.</summary>
-    public void PlayShift(float? seconds = null, bool isIdle = false)
+    /// <summary>Plays the shift that has begun, for a while or to its end, or until something holds.</summary>
+    public void PlayShift(float? seconds = null, bool isIdle = false, Func<bool>? stop = null)
     {
         var panel = ShownMinigame ?? throw new PlayFailure("no minigame is on");
         var player = isIdle ? null : _minigamePlayer ??= MinigamePlayer.For(panel.Game, this);
         var end = Clock.GetUtcNow().AddSeconds(seconds ?? LongestShift);
-        while (panel.isShow && Clock.GetUtcNow() < end)
+        while (panel.isShow && Clock.GetUtcNow() < end && stop?.Invoke() != true)
         {
             player?.Act();
             Frames();
         }
 
         _held.ToList().ForEach(key => SetKey(key, false));
-        if (seconds is null && panel.isShow)
+        if (seconds is null && panel.isShow && stop?.Invoke() != true)
         {
             throw new PlayFailure($"the shift was not over after {LongestShift} s");
         }

@@ -24,6 +24,17 @@ internal sealed partial class ScriptVerbs
 
     public void IdleShift() => driver.PlayShift(isIdle: true);
 
+    /// <summary>Plays on until the condition holds, and fails if the shift ends first.</summary>
+    public void PlayShiftUntil([Rest] string condition)
+    {
+        var holds = new Expression(condition, inspector).Compile();
+        driver.PlayShift(stop: () => Expression.IsTrue(holds()));
+        if (!Expression.IsTrue(holds()))
+        {
+            throw new PlayFailure($"the shift ended before {condition}");
+        }
+    }
+
     public void CollectPay() => driver.CollectPay();
 
     /// <summary>Gives a minigame its gift effect at a level; 0 takes it away.</summary>
