@@ -160,7 +160,6 @@ public sealed partial class PhoneWindow
             CarRules.Sold(SaveManager.Instance.saveDataInGame, car);
             SoundManager.Instance.Play(SoundId.Click);
             Instance.OnRefreshCar();
-            SaveManager.Instance.OnSaveDataInGame();
         }
     }
 }

@@ -25,6 +25,10 @@ public sealed partial class PhoneWindow
     private List<bool> _atRecordSelf = [];
     private string _atInputLocationId = "";
     private int _subCount;
+    private TimerObject? _typing;
+
+    /// <summary>The owner of the chat's pending steps, by which they are stopped together.</summary>
+    private readonly object _chatSteps = new();
 
     private ChatPartner Partner => Run.allChatPartner[_atContactItemIndex];
 
@@ -116,13 +120,15 @@ public sealed partial class PhoneWindow
             return;
         }
 
-        TimerSystem.Start(_ =>
+        _typing = TimerSystem.Start(_ =>
         {
             _inputText.Text = replyString[..(_subCount + 1)];
             _subCount++;
             if (_subCount == replyString.Length)
             {
-                Tween.Delay(ReplyPause, () => _sendButton.Interactable = true);
+                // The finished timer goes back to its pool, and may soon be someone else's.
+                _typing = null;
+                Later(ReplyPause, () => _sendButton.Interactable = true);
             }
         }, pause: false, replyInterval, replyInterval, replyString.Length);
     }
@@ -166,15 +172,15 @@ public sealed partial class PhoneWindow
         else
         {
             var reply = talk.GetChoices(out _atInputLocationId);
-            Tween.Delay(ReplyPause, () => OnInputText(reply));
+            Later(ReplyPause, () => OnInputText(reply));
         }
     }
 
     /// <summary>"Typing…" for a moment, then her next line.</summary>
     private void InputingDelay()
     {
-        Tween.Delay(Rand.Range(0.3f, 0.6f), () => _inputting.Active = true);
-        Tween.Delay(Rand.Range(0.8f, 2.0f), () =>
+        Later(Rand.Range(0.3f, 0.6f), () => _inputting.Active = true);
+        Later(Rand.Range(0.8f, 2.0f), () =>
         {
             _inputting.Active = false;
             OnDisPlayDialogues();
@@ -241,6 +247,19 @@ public sealed partial class PhoneWindow
         bubble.Node.MoveToLast();
         bubble.Node.Parent!.Rect.Rebuild();
         OnAdaptScrollView();
+    }
+
+    /// <summary>A step of the chat in game time, which dies with the chat.</summary>
+    private void Later(float seconds, Action step) => Tween.Delay(seconds, step).For(_chatSteps);
+
+    /// <summary>Drops a chat that is under way; it starts again from its first line at the next opening.</summary>
+    private void StopChat()
+    {
+        Tween.KillAll(_chatSteps);
+        _typing?.Stop();
+        _typing = null;
+        _inputting.Active = false;
+        _isDialogue = false;
     }
 
     /// <summary>Keeps the newest line in sight.</summary>

@@ -82,6 +82,23 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         });
     }
 
+    /// <summary>
+    /// Makes the phone vanish at once. Play that is broken off hides it so, and then the chat under way is dropped with its
+    /// pending lines, and the back key and the player's close actions no longer lead here.
+    /// </summary>
+    public override void OnHide()
+    {
+        base.OnHide();
+        if (_isOpen)
+        {
+            _isOpen = false;
+            Main.Instance.OnRemoveFromEscapeStack(OnExitPhone);
+            PlayerManager.Instance.OnReduceRecoverToCall(OnExitPhone);
+        }
+
+        StopChat();
+    }
+
     /// <summary>Shows the bank's lock for as long as the player's title is too low for it.</summary>
     public void UpdateAppState() => _bankAppLockObj.Active = !IsBankOpen;
 
