@@ -127,4 +127,12 @@ public sealed class ProgressionRulesTests
     [InlineData(new[] { 0, 20, 40 }, 99, 2)]
     public void TheHireWindowOpensOnTheHighestLevelTheMedalsAllow(int[] limits, int medals, int level) =>
         Assert.Equal(level, JobOffers.HighestLevel(limits, medals));
+
+    [Theory]
+    [InlineData(-10, 0, -90)] // The way lies to the left, the arrow turns to point left.
+    [InlineData(10, 0, 90)]
+    [InlineData(0, -10, 0)] // Towards the camera: the arrow points down, as drawn.
+    [InlineData(0, 10, 180)]
+    public void TheGuideArrowTurnsTowardsItsTarget(float x, float z, float degrees) =>
+        Assert.Equal(degrees, GuideUiItem.ArrowAngle(Vector3.Zero, Quaternion.Identity, new Vector3(x, 0, z)), 2);
 }
