@@ -28,7 +28,9 @@ public sealed partial class PlayerManager
     public void OnCheckSleep()
     {
         var clock = GameTimerManager.Instance;
-        if (!_isSceneClose && !_isFallingAsleep && !_isDeath && IsPastBedtime(GameClock.Now, clock.finallyWakeUpTime, clock.finallySleepTime))
+
+        // A job taken late runs its course; the next minute back in town sends him to sleep.
+        if (SaveManager.Instance.saveDataInGame.jobData.atJobID == "" && !_isSceneClose && !_isFallingAsleep && !_isDeath && IsPastBedtime(GameClock.Now, clock.finallyWakeUpTime, clock.finallySleepTime))
         {
             OnForceSleep();
         }

@@ -13,7 +13,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     private const float SwitchFadeTime = 0.2f;
     private const PlayerTitle needTitleLevel_Bank = PlayerTitle.Title_TZLC;
 
-    private enum Screen { Home, Chat, NetBank, Cars }
+    private enum PhoneScreen { Home, Chat, NetBank, Cars }
 
     private Node _dynamicEffect = null!;
     private Node _main = null!;
@@ -49,7 +49,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         _dynamicEffect.Rect.Offset = new Vector2(0, phoneDownPosY);
         _dynamicEffect.Rect.OffsetTo(Vector2.Zero, phoneFadeTime).WithEase(Ease.OutBack);
         ResetChatPlaces();
-        ApplyScreen(Screen.Home);
+        ApplyScreen(PhoneScreen.Home);
         UpdateAppState();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
     }
@@ -113,12 +113,12 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         _bankAppLockObj = _main.Child("contactPanel/Filled/app_NetBank/icon/lock");
         _switchScreen = Root.Child<Image>("dynamicEffect/mask/SwitchScreen");
         Root.Child<Button>("black").SetListener(OnExitPhone);
-        OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_Chat", () => OnFadeShowScreen(Screen.Chat));
+        OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_Chat", () => OnFadeShowScreen(PhoneScreen.Chat));
         OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_NetBank", OpenBank);
-        Root.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(Screen.Cars));
+        Root.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(PhoneScreen.Cars));
         foreach (var app in new[] { _chatApp, _netBankApp, _carApp })
         {
-            app.Child<Button>("contactPanel/band/return").OnClick(() => OnFadeShowScreen(Screen.Home));
+            app.Child<Button>("contactPanel/band/return").OnClick(() => OnFadeShowScreen(PhoneScreen.Home));
         }
 
         BindChat();
@@ -132,7 +132,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     {
         if (IsBankOpen)
         {
-            OnFadeShowScreen(Screen.NetBank);
+            OnFadeShowScreen(PhoneScreen.NetBank);
         }
         else
         {
@@ -141,7 +141,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     }
 
     /// <summary>Changes screens behind the black cover, which takes every press until it has cleared again.</summary>
-    private void OnFadeShowScreen(Screen screen)
+    private void OnFadeShowScreen(PhoneScreen screen)
     {
         _switchScreen.Node.KillTweens();
         _switchScreen.Node.Rect.Blocks = true;
@@ -152,22 +152,22 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         });
     }
 
-    private void ApplyScreen(Screen screen)
+    private void ApplyScreen(PhoneScreen screen)
     {
-        _main.Active = screen == Screen.Home;
-        _chatApp.Active = screen == Screen.Chat;
-        _netBankApp.Active = _balancePanel.Active = screen == Screen.NetBank;
-        _carApp.Active = screen == Screen.Cars;
+        _main.Active = screen == PhoneScreen.Home;
+        _chatApp.Active = screen == PhoneScreen.Chat;
+        _netBankApp.Active = _balancePanel.Active = screen == PhoneScreen.NetBank;
+        _carApp.Active = screen == PhoneScreen.Cars;
         HideAccess();
         switch (screen)
         {
-            case Screen.Home:
+            case PhoneScreen.Home:
                 ShowStatus();
                 break;
-            case Screen.NetBank:
+            case PhoneScreen.NetBank:
                 OnBankAppShow();
                 break;
-            case Screen.Cars:
+            case PhoneScreen.Cars:
                 ShowCarScreen();
                 break;
         }
