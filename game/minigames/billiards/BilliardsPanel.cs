@@ -3,6 +3,8 @@ namespace Daywage.Game;
 /// <summary>The shots left, the money pocketed, and the three controls of the billiards job.</summary>
 public sealed class BilliardsPanel() : MinigamePanel<BilliardsPanel>(Minigame.Billiards)
 {
+    private static readonly Vector2 ScratchSpot = new(0, 160);
+
     private Label _billiardCount = null!;
     private BilliardsPower _billiardsPower = null!;
     private Node? _cue;
@@ -63,6 +65,7 @@ public sealed class BilliardsPanel() : MinigamePanel<BilliardsPanel>(Minigame.Bi
             _remainingCount = BilliardsRules.ShotsAfter(_remainingCount, isCueDropped: true);
             ShowCount();
             _billiardCount.Node.Parent!.Pop();
+            Callout.ShowAt(this, ScratchSpot, Texts.Get(LocationType.StaticUi, "billiards.scratch"), "rose");
         }
 
         if (_remainingCount > 0 && !quit)
