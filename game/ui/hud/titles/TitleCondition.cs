@@ -15,6 +15,7 @@ public sealed class TitleCondition : Component
     private Label count = null!;
     private bool _isBound;
 
+    /// <summary>Which of a title's goals the row shows.</summary>
     public enum ConditionType { Money, Other }
 
     /// <summary>Fills the row for a title, or hides it for none.</summary>
