@@ -1,0 +1,143 @@
+using Daywage.Game;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptVerbs
+{
+    /// <summary>
+    /// Lets the town live for whole game days, failing as soon as a passer-by or a facility goes wrong. The player idles where he
+    /// is, kept fed and well, and answers what asks for a click: the midnight collapse and the notices.
+    /// </summary>
+    public void Soak(int days)
+    {
+        var watch = new TownWatch();
+        var player = SaveManager.Instance.saveDataInGame.playerData;
+        long end = SaveManager.Instance.saveDataInGame.gameDuration + days * GameClock.MinutesPerDay;
+        int day = GameClock.DayIndex(SaveManager.Instance.saveDataInGame.gameDuration);
+        while (SaveManager.Instance.saveDataInGame.gameDuration < end)
+        {
+            (player.health, player.starving) = (player.maxHealth, player.maxStarving);
+            driver.Wait(TownWatch.StepSeconds);
+            if (Driver.FindShown("alarmPanel/Child").Count > 0)
+            {
+                driver.Click("alarmPanel/Child");
+            }
+
+            Acknowledge();
+            if (watch.Look() is { } fault)
+            {
+                long now = SaveManager.Instance.saveDataInGame.gameDuration;
+                int minute = GameClock.MinuteOfDay(now);
+                throw new PlayFailure($"on day {GameClock.DayIndex(now) + 1} at {minute / 60:00}:{minute % 60:00}: {fault}");
+            }
+
+            if (GameClock.DayIndex(SaveManager.Instance.saveDataInGame.gameDuration) != day)
+            {
+                day = GameClock.DayIndex(SaveManager.Instance.saveDataInGame.gameDuration);
+                Console.WriteLine($"soak: day {day + 1} begins; {watch.Summary()}");
+            }
+        }
+
+        Console.WriteLine($"soak: {days} days, {watch.Summary()}");
+    }
+}
+
+/// <summary>What a soak looks for: walkers that stop walking or stray from their scene, and facilities held by nobody.</summary>
+internal sealed class TownWatch
+{
+    public const float StepSeconds = 5;
+
+    // Twice a game minute's worth: a walker that has not moved for this long while meaning to is stuck.
+    private const float StuckSeconds = 30;
+
+    // Scenes stand at least 480 apart; a passer-by farther than this from its own has left it.
+    private const float SceneReach = 240;
+
+    private const float FellBelow = -3;
+
+    // Whoever holds a facility stands at it, or lies or sits within this much of it.
+    private const float UserReach = 8;
+
+    private readonly Dictionary<Passersby, (Vector3 Where, object? State, float Still)> _walkers = [];
+    private readonly HashSet<object> _heldByNobody = [];
+    private int _looks;
+    private int _mostOnMainStreet;
+
+    public string? Look()
+    {
+        _looks++;
+        var people = PeopleManager.Instance.All.Where(passerby => passerby.Node.ActiveInTree).ToList();
+        int onMainStreet = people.Count(passerby => passerby.belongScene == SceneName.主街道);
+        if (GameManager.Instance.isDay)
+        {
+            _mostOnMainStreet = Math.Max(_mostOnMainStreet, onMainStreet);
+        }
+
+        return people.Select(LookAt).FirstOrDefault(fault => fault != null) ?? LookAtFacilities(people);
+    }
+
+    public string Summary() =>
+        $"{PeopleManager.Instance.All.Count} passers-by, at most {_mostOnMainStreet} on the main street by day, {_looks} looks";
+
+    private string? LookAt(Passersby passerby)
+    {
+        var where = passerby.Node.Position;
+        var state = passerby.myFsm.state;
+        string who = $"{passerby.passerbyConfig.name} in {passerby.belongScene} ({state?.GetType().Name ?? "no state"}) at {where:0.0}";
+        if (where.Y < FellBelow)
+        {
+            return $"{who} has fallen through the floor";
+        }
+
+        bool riding = state is PasserbyGoElevator or PassersbyOutElevator or PassersbyByTrain;
+        var scene = SceneManager.Instance.sandboxScenes[passerby.belongScene].myTransform.Position;
+        if (!riding && Vector2.Distance(where.XZ, scene.XZ) > SceneReach)
+        {
+            return $"{who} is outside its scene";
+        }
+
+        bool walking = state is PassersbyStroll or PassersbyGoJumpScene or PassersbyGoEscalator;
+        var (before, beforeState, still) = _walkers.GetValueOrDefault(passerby, (where, state, 0f));
+        still = walking && beforeState == state && Vector3.Distance(before, where) < 0.3f ? still + StepSeconds : 0;
+        _walkers[passerby] = (where, state, still);
+        return still >= StuckSeconds ? $"{who} has been stuck for {still} s" : null;
+    }
+
+    private string? LookAtFacilities(List<Passersby> people)
+    {
+        var users = people.Select(passerby => passerby.Node.Position).Append(PlayerManager.Instance.myPlayer.myPos).ToList();
+        foreach (var scene in SceneManager.Instance.sandboxScenes.Values)
+        {
+            IEnumerable<(Component Facility, bool Held)> facilities =
+            [
+                .. scene.allRestChair.Select(chair => ((Component)chair, chair.busy)),
+                .. scene.allDiningChair.Select(chair => ((Component)chair, chair.busy)),
+                .. scene.allInternetChair.Select(chair => ((Component)chair, chair.busy)),
+                .. scene.allSaunaChair.Select(chair => ((Component)chair, chair.busy)),
+                .. scene.allShower.Select(shower => ((Component)shower, shower.OnGetState())),
+                .. scene.allBathingPool.Select(pool => ((Component)pool, pool.atCount > 0)),
+                .. scene.allBed.Select(bed => ((Component)bed, bed.busy)),
+                .. scene.allHotelRoom.Select(room => ((Component)room, room.isBusy)),
+                .. scene.allNpcFacility.Select(facility => ((Component)facility, facility.isBusy)),
+            ];
+            foreach (var (facility, held) in facilities)
+            {
+                var at = facility.Node.Position;
+                bool empty = held && !users.Exists(user => Vector2.Distance(user.XZ, at.XZ) < UserReach);
+
+                // A user may be just getting up: only a second look in a row counts.
+                if (!empty)
+                {
+                    _heldByNobody.Remove(facility);
+                }
+                else if (!_heldByNobody.Add(facility))
+                {
+                    return $"{facility.GetType().Name} {facility.Node.Path} is held by nobody";
+                }
+            }
+        }
+
+        return null;
+    }
+}
