@@ -5,12 +5,13 @@ using Daywage.Desktop;
 
 namespace Daywage.Tools;
 
-/// <summary>`./dev bench`: what a frame of the running game costs on the main street, with sixty walkers added to its own.</summary>
+/// <summary>`./dev bench`: what a frame of the running game costs on the main street at noon, with sixty walkers added to its own.</summary>
 internal sealed class BenchCommand : IDevCommand
 {
     private const int Walkers = 60;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
+    private static readonly TimeSpan Noon = TimeSpan.FromHours(12);
     private static readonly TimeSpan Evening = TimeSpan.FromHours(19.5);
     private static readonly Vector2 Size = new(1280, 720);
 
@@ -30,10 +31,7 @@ internal sealed class BenchCommand : IDevCommand
         using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
         driver.Session.Boot();
         driver.QuickStart();
-        if (night)
-        {
-            driver.SetTime(Evening);
-        }
+        driver.SetTime(night ? Evening : Noon);
 
         new Node("crowd") { Position = Stage.FindTagged("Player")!.Position }.Add<Crowd>().Gather(Walkers);
         Measure(window);

@@ -5,6 +5,23 @@ namespace Daywage.Tools;
 
 internal sealed partial class ScriptVerbs
 {
+    /// <summary>Turns down the new day's red packet, gets up after a collapse, and clicks away the notices, whichever show.</summary>
+    public void AnswerMorning()
+    {
+        // Notices stand over the red packet, which stands over the collapse.
+        foreach (string button in (string[])["popupAdsWindow/01", "alarmPanel/Child"])
+        {
+            Acknowledge();
+            if (Driver.FindShown(button).Count > 0)
+            {
+                driver.Click(button);
+                driver.Wait(0.6f);
+            }
+        }
+
+        Acknowledge();
+    }
+
     /// <summary>
     /// Lets the town live for whole game days, failing as soon as a passer-by or a facility goes wrong. The player idles where he
     /// is, kept fed and well, and answers what asks for a click: the midnight collapse and the notices.
@@ -19,12 +36,7 @@ internal sealed partial class ScriptVerbs
         {
             (player.health, player.starving) = (player.maxHealth, player.maxStarving);
             driver.Wait(TownWatch.StepSeconds);
-            if (Driver.FindShown("alarmPanel/Child").Count > 0)
-            {
-                driver.Click("alarmPanel/Child");
-            }
-
-            Acknowledge();
+            AnswerMorning();
             if (watch.Look() is { } fault)
             {
                 long now = SaveManager.Instance.saveDataInGame.gameDuration;

@@ -1,0 +1,17 @@
+using Daywage.Game;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptFunctions
+{
+    /// <summary>Where along x a bed of the scene stands that nobody sleeps in, for a script that wants one of its own.</summary>
+    public static float FreeBedX(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyBed()?.Node.Position.X
+        ?? throw new PlayFailure($"every bed in {scene} is taken");
+
+    /// <summary>The same for a hotel room.</summary>
+    public static float FreeRoomX(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
+        ?? throw new PlayFailure($"every room in {scene} is taken");
+}
