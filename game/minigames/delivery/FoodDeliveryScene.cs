@@ -81,8 +81,16 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
         _playerNavMeshAgent.SetDestination(Courier.Position);
         (_target.LocalScale, _lineRenderer.Points) = (Vector3.Zero, []);
 
-        // The whole map must show on a narrower screen too.
-        CameraManager.Instance.atVirtualCamera.FieldOfView = MapFieldOfView + CommonFunction.Instance.OnGetAdaptiveFov(MostExtraFieldOfView);
+        CameraManager.Instance.atVirtualCamera.FieldOfView = MapAngle();
+    }
+
+    /// <summary>The whole map shows on any screen: a narrower one widens the angle, and so does a wider one, which would lose height.</summary>
+    private static float MapAngle()
+    {
+        float wider = App.ScreenSize.X / App.ScreenSize.Y / CameraView.WidestAspect;
+        return wider <= 1
+            ? MapFieldOfView + CommonFunction.Instance.OnGetAdaptiveFov(MostExtraFieldOfView)
+            : 2 * MathF.Atan(MathF.Tan(MapFieldOfView * MathF.PI / 360) * wider) * 180 / MathF.PI;
     }
 
     /// <summary>The camera rises from the street to look down on the map; then the panel and its card come up.</summary>

@@ -10,7 +10,7 @@ internal sealed class Stacker : MinigamePlayer
     private const float Coast = 2;
     private const float Speed = 10;
     private const float Fall = 18;
-    private const float LaneEnd = 20;
+    private const float LaneEnd = 19;
     private const float MarkHeight = 17;
 
     private readonly Node _quay = ScriptFunctions.Node("PieScene");
@@ -56,7 +56,7 @@ internal sealed class Stacker : MinigamePlayer
     }
 
     private IEnumerable<float> Trucks() => _quay.Children.Where(node => node.Name.StartsWith("Truck0", StringComparison.Ordinal))
-        .Where(truck => Math.Abs(truck.LocalPosition.X) < 27)
+        .Where(truck => Math.Abs(truck.LocalPosition.X) < 24)
         .Select(truck => Math.Sign(truck.LocalPosition.X) * LaneEnd);
 
     private static int KindOf(Picture? picture)
