@@ -125,7 +125,6 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         BindBank();
         BindCars();
         SimpleEventSystem.GetEvent<UpdateTitleStateEvent>().Subscribe(_ => UpdateAppState());
-        EventSystem.Register(EventDefine.UI_INCDEC_MONEY, _ => ShowStatus());
     }
 
     private void OpenBank()
@@ -176,11 +175,6 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     /// <summary>The home screen's clock and purse.</summary>
     private void ShowStatus()
     {
-        if (!IsBuilt || !SaveManager.Instance.HasRun)
-        {
-            return;
-        }
-
         int minute = GameClock.Now;
         string clock = $"{minute / GameClock.MinutesPerHour:00}:{minute % GameClock.MinutesPerHour:00}";
         _main.Child<Label>("status/time").Text = clock;
