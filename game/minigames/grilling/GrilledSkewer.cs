@@ -37,7 +37,7 @@ public sealed class GrilledSkewer : Component
         bar.Reset(cookedPos, cookedRange);
         bar.OnShowHide(false);
         Node.LocalPosition = new Vector3(xPos, DropHeight, 0);
-        Node.MoveLocalTo(Axis.Y, 0, DropDuration).WithEase(Ease.OutBounce).For(Node).OnComplete(() =>
+        Node.MoveLocalTo(Axis.Y, 0, DropSeconds).WithEase(Ease.OutBounce).For(Node).OnComplete(() =>
         {
             bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance.Root, Node.Position + BarAbove));
             bar.OnShowHide(true);
@@ -64,10 +64,14 @@ public sealed class GrilledSkewer : Component
         GrilledPanel.Instance.OnRemoveSkewerStatus(skewerStatus);
     }
 
-    private static float DropDuration => DropSeconds;
-
     private void OnUpdateStateAndDeal()
     {
+        // A game ended mid-round sells and burns nothing more.
+        if (!GrilledPanel.Instance.isShow)
+        {
+            return;
+        }
+
         ShowStick(_dealValue);
         if (_dealValue != _preDealValue)
         {
