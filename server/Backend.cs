@@ -27,6 +27,7 @@ public sealed class Backend
     public TokenStore Tokens { get; }
     public Outbox Outbox { get; }
     public LiveSettings Live { get; } = new();
+    public FramedService Framed { get; } = new();
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>
     public string SiteAddress { get; internal set; } = "";

@@ -48,6 +48,7 @@ public sealed class LocalServer : IDisposable
         SaveEndpoints.Map(router, backend);
         AccountEndpoints.Map(router, backend);
         AccountPages.Map(router, backend);
+        FramedEndpoints.Map(router, backend);
 
         _app = builder.Build();
         _app.Run(router.HandleAsync);

@@ -31,6 +31,9 @@ public sealed class SdkSettings
     /// <summary>Prefixes of the hosts that always use HTTPS, on an unchanged port.</summary>
     public HashSet<string> HttpsHosts { get; init; } = [];
 
+    /// <summary>The name server of the framed channel, which tells the login server's address.</summary>
+    public string FramedDnsHost { get; set; } = "";
+
     public string SearchUrl { get; set; } = "";
 
     /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>

@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.Net.Framed;
+
+/// <summary>Settings shared by every agent of the framed channel.</summary>
+public static class AsyncHttpAgentConfig
+{
+    public static int TimeOutMilliseconds { get; set; } = 10000;
+
+    /// <summary>The most 308 answers followed in one chain of redirects.</summary>
+    public static byte _308RedirctiveCount { get; set; } = 20;
+
+    public static (string? Host, ushort Port) ProxySetting { get; set; }
+}
+
+/// <summary>A small HTTP client bound to one server address.</summary>
+public interface IAsyncHttpAgent
+{
+    string IP { get; }
+
+    ushort Port { get; }
+
+    Task<byte[]?> PostAsync(string urlkey, byte[] data, string extra);
+
+    Task<byte[]?> GetAsync(string urlkey, string extra);
+}
+
+/// <summary>An HTTP agent that also exchanges framed packs.</summary>
+public interface IAsyncRpcHttpAgent : IAsyncHttpAgent
+{
+    Task<INetPack?> RpcPostAsync(string urlkey, byte[] data);
+
+    Task<INetPack?> RpcGetAsync(string urlkey);
+
+    Task<INetPack?> CallRpc(ushort rpcId, Action<INetPack>? writeNetPackAction);
+}
+
+/// <summary>Follows 308 answers itself, at most a fixed number per chain, and never logs a request body.</summary>
+public class AsyncHttpClient : IAsyncHttpAgent
+{
+    protected string _IP;
+    protected ushort _Port;
+    private readonly ConcurrentDictionary<string, byte> record308Dic = new();
+
+    public AsyncHttpClient() : this("", 8362)
+    {
+    }
+
+    public AsyncHttpClient(string ip, ushort port)
+    {
+        (_IP, _Port) = (ip ?? "", port);
+        var proxy = AsyncHttpAgentConfig.ProxySetting;
+        var handler = HttpHandlers.Create(sockets =>
+        {
+            sockets.AutomaticDecompression = DecompressionMethods.GZip;
+
+            // Redirects are counted here, so the platform must hand them over rather than follow them.
+            sockets.AllowAutoRedirect = false;
+            if (proxy.Host != null || proxy.Port != 0)
+            {
+                sockets.Proxy = new WebProxy(string.Format("http://{0}:{1}", proxy.Host, proxy.Port)) { BypassProxyOnLocal = false };
+                sockets.UseProxy = true;
+                sockets.DefaultProxyCredentials = null;
+            }
+        });
+        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.AcceptEncoding.Add(new StringWithQualityHeaderValue("gzip"));
+    }
+
+    public HttpClient client { get; }
+
+    public virtual string IP => _IP;
+
+    public virtual ushort Port => _Port;
+
+    public virtual Task<byte[]?> PostAsync(string urlkey, byte[] data, string extra)
+    {
+        LogHelper.Instance.Log("PostAsync: " + urlkey);
+        var key = extra == "" ? $"{urlkey} {Convert.ToBase64String(data)}" : extra;
+        return SendAsync("PostAsync", urlkey, key, () => new HttpRequestMessage(HttpMethod.Post, urlkey)
+        {
+            Content = new ByteArrayContent(data) { Headers = { ContentType = new MediaTypeHeaderValue("application/octet-stream") } },
+        }, location => PostAsync(location, data, key));
+    }
+
+    public virtual Task<byte[]?> GetAsync(string urlkey, string extra)
+    {
+        LogHelper.Instance.Log(urlkey);
+        var key = extra == "" ? urlkey : extra;
+        return SendAsync("GetAsync", urlkey, key, () => new HttpRequestMessage(HttpMethod.Get, urlkey), location => GetAsync(location, key));
+    }
+
+    private async Task<byte[]?> SendAsync(string verb, string url, string key, Func<HttpRequestMessage> request, Func<string, Task<byte[]?>> follow)
+    {
+        var location = await ExchangeAsync(verb, url, key, request).ConfigureAwait(false);
+        return location.Redirect is { } next ? await follow(next).ConfigureAwait(false) : location.Body;
+    }
+
+    private async Task<(byte[]? Body, string? Redirect)> ExchangeAsync(string verb, string url, string key, Func<HttpRequestMessage> request)
+    {
+        using var work = PendingWork.Begin();
+        using var deadline = new CancellationTokenSource(AsyncHttpAgentConfig.TimeOutMilliseconds);
+        try
+        {
+            using var message = request();
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is >= 200 and <= 299)
+            {
+                // Each chain of redirects has its own count, for reads as for posts.
+                record308Dic.TryRemove(key, out var _);
+                return (await response.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false), null);
+            }
+
+            if (status == 308)
+            {
+                var count = record308Dic.GetOrAdd(key, 0);
+                if (count >= AsyncHttpAgentConfig._308RedirctiveCount)
+                {
+                    LogHelper.Instance.LogError($"{verb}: origin:{key} ,now:{url} ,308 redirctive max count {count}");
+                }
+                else
+                {
+                    record308Dic[key] = (byte)(count + 1);
+                    var location = response.Headers.Location?.OriginalString
+                        ?? throw new HttpRequestException($"{url} answered 308 without a Location header.");
+                    if (location != "")
+                    {
+                        return (null, location);
+                    }
+                }
+            }
+
+            LogHelper.Instance.LogError($"{verb}: {url},response :{status} {response.StatusCode},\nHeaders:\n{response.Headers}");
+            return (null, null);
+        }
+        catch (OperationCanceledException error) when (deadline.IsCancellationRequested)
+        {
+            throw new TimeoutException($"{verb}到{url} 超时{AsyncHttpAgentConfig.TimeOutMilliseconds}ms报错:", error);
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or InvalidOperationException)
+        {
+            throw new HttpRequestException(verb == "GetAsync" ? $"GetAsync到{url} 报错:" : $"PostAsync到{url}报错:", error);
+        }
+    }
+}

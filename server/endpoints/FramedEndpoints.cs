@@ -1,0 +1,40 @@
+using System.Globalization;
+using System.Text;
+
+namespace Daywage.Server;
+
+/// <summary>The framed channel's name server, the login server's time, and the one path that every pack is posted to.</summary>
+internal static class FramedEndpoints
+{
+    private const ushort GetMeta = 13;
+    private const ushort Timestamp = 14;
+
+    public static void Map(Router router, Backend backend)
+    {
+        var framed = backend.Framed;
+
+        // Without a server kind this also answers the JSON calls' resolver, which names no game.
+        router.Get("/addr", call =>
+        {
+            var kind = call.Query("svr");
+            var address = call.Query("game") == "" && kind == ""
+                ? "api." + LocalServer.Domain + ":7443"
+                : framed.Addresses.GetValueOrDefault(kind == "" ? "login" : kind, ":0");
+            return Text(address);
+        });
+        router.Get("/timestamp", _ => Text(backend.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
+        router.Post("/client_rpc", call => new Reply("application/octet-stream", framed.Answer(call.Bytes)));
+
+        framed.Handle(GetMeta, request =>
+        {
+            var kind = request.ReadString();
+            var (ip, port) = framed.Addresses.TryGetValue(kind, out var text) && text.Split(':') is [var host, var number]
+                ? (host, ushort.Parse(number, CultureInfo.InvariantCulture))
+                : ("", (ushort)0);
+            return FramedAnswer.Of(new FramedWriter().Int32(framed.Addresses.Keys.ToList().IndexOf(kind) + 1).String(ip).UInt16(port));
+        });
+        framed.Handle(Timestamp, _ => FramedAnswer.Of(new FramedWriter().Int64(backend.Clock.GetUtcNow().ToUnixTimeSeconds())));
+    }
+
+    private static Reply Text(string text) => new("text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+}
