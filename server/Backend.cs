@@ -28,6 +28,7 @@ public sealed class Backend
     public Outbox Outbox { get; }
     public LiveSettings Live { get; } = new();
     public FramedService Framed { get; } = new();
+    public MirrorFolders Mirror { get; } = new();
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>
     public string SiteAddress { get; internal set; } = "";

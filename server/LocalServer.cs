@@ -49,6 +49,7 @@ public sealed class LocalServer : IDisposable
         AccountEndpoints.Map(router, backend);
         AccountPages.Map(router, backend);
         FramedEndpoints.Map(router, backend);
+        backend.Mirror.Map(router);
 
         _app = builder.Build();
         _app.Run(router.HandleAsync);

@@ -6,6 +6,8 @@ namespace Daywage.Server;
 /// <summary>An answer that is not JSON.</summary>
 public sealed record Reply(string ContentType, byte[] Bytes)
 {
+    public int Status { get; init; } = 200;
+
     /// <summary>A page for the browser. With a button, it posts back to its own address.</summary>
     public static Reply Page(string title, string text, string? button = null)
     {

@@ -20,8 +20,12 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
     };
 
     private readonly Dictionary<(string Method, string? Path, bool IsHttps), Func<Call, object>> _endpoints = [];
+    private readonly List<(string Prefix, Func<Call, object> Endpoint)> _folders = [];
 
     public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
+
+    /// <summary>Answers GET for every path below <paramref name="prefix"/>, which ends with "/".</summary>
+    public void GetUnder(string prefix, Func<Call, object> endpoint) => _folders.Add((prefix, endpoint));
 
     public void Post(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Post, path, true), endpoint);
 
@@ -41,6 +45,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
         try
         {
             var endpoint = _endpoints.GetValueOrDefault((request.Method, request.Path.Value, request.IsHttps))
+                ?? FolderEndpoint(request)
                 ?? throw new Refusal(Refusal.NotFound, "There is no such endpoint.", StatusCodes.Status404NotFound);
             answer = endpoint(new Call(request, await ReadBodyAsync(request), tokens));
         }
@@ -57,10 +62,20 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
         }
 
         var reply = answer as Reply ?? new Reply("application/json", JsonSerializer.SerializeToUtf8Bytes(answer, Json));
+        if (reply.Status != StatusCodes.Status200OK)
+        {
+            response.StatusCode = reply.Status;
+        }
+
         response.ContentType = reply.ContentType;
         response.ContentLength = reply.Bytes.Length;
         await response.Body.WriteAsync(reply.Bytes);
     }
+
+    private Func<Call, object>? FolderEndpoint(HttpRequest request) =>
+        request.Method == HttpMethods.Get && request.IsHttps
+            ? _folders.FirstOrDefault(folder => request.Path.Value?.StartsWith(folder.Prefix, StringComparison.Ordinal) == true).Endpoint
+            : null;
 
     private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
     {
