@@ -48,7 +48,7 @@ internal sealed class LabelCheck : IContentCheck
     }
 
     // Only active nodes get their place in a row or column. The layout's root stays inactive, so that no component starts.
-    private static bool OverflowsWhenShown(Label label)
+    internal static bool OverflowsWhenShown(Label label)
     {
         List<Node> hidden = [];
         for (var node = label.Node; node.Parent?.Parent != null; node = node.Parent)
