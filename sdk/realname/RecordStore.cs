@@ -1,0 +1,103 @@
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.RealName;
+
+/// <summary>One JSON file holding a map of records by key, loaded on first use and written whole at every change.</summary>
+/// <remarks>A file that cannot be read is moved aside before a fresh map replaces it, so nothing is lost for good.</remarks>
+internal sealed class RecordStore<T>(string folderName, string fileName) where T : class
+{
+    private Dictionary<string, T>? _map;
+
+    public static string RootPath { get; set; } = "";
+
+    public string FilePath => Path.Combine(Root, folderName, fileName);
+
+    public bool Loaded => _map != null;
+
+    private static string Root => RootPath != "" ? RootPath : Path.Combine(DataHelper.Instance.InternalPersistentPath, RealNameConst.REALNAME);
+
+    /// <summary>The map; <paramref name="fresh"/> fills a new one, <paramref name="fixUp"/> mends each record read.</summary>
+    public Dictionary<string, T> Get(Action<Dictionary<string, T>> fresh, Action<T>? fixUp = null)
+    {
+        if (_map != null)
+        {
+            return _map;
+        }
+
+        _map = Read();
+        if (_map != null)
+        {
+            foreach (var record in _map.Values)
+            {
+                fixUp?.Invoke(record);
+            }
+
+            return _map;
+        }
+
+        _map = [];
+        fresh(_map);
+        Save();
+        return _map;
+    }
+
+    public void Set(Dictionary<string, T> map)
+    {
+        _map = map;
+        Save();
+    }
+
+    public void Save()
+    {
+        if (_map != null)
+        {
+            DataHelper.Instance.WriteObject(_map, FilePath);
+        }
+    }
+
+    public void Clear()
+    {
+        DataHelper.Instance.DeleteFile(FilePath);
+        _map = null;
+    }
+
+    /// <summary>Forgets the map in memory, as a new run would.</summary>
+    public void Forget() => _map = null;
+
+    private Dictionary<string, T>? Read()
+    {
+        var path = FilePath;
+        if (!DataHelper.Instance.Exists(path))
+        {
+            LogHelper.Instance.Log($"{fileName} not found, a new one is made");
+            return null;
+        }
+
+        try
+        {
+            var map = DataHelper.Instance.ReadObject<Dictionary<string, T>>(path);
+            if (map != null)
+            {
+                map = map.Where(entry => entry.Value != null).ToDictionary();
+                return map;
+            }
+        }
+        catch (Exception error)
+        {
+            LogHelper.Instance.LogError(error);
+        }
+
+        var aside = path + ".damaged";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            LogHelper.Instance.LogError($"{fileName} could not be read and was moved aside to {aside}");
+        }
+        catch (Exception error)
+        {
+            LogHelper.Instance.LogError(error);
+        }
+
+        return null;
+    }
+}

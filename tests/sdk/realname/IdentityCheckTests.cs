@@ -1,0 +1,97 @@
+using Daywage.Sdk.Common;
+using Daywage.Sdk.RealName;
+
+namespace Daywage.Tests.Sdk.RealName;
+
+public sealed class IdentityCheckTests : EngineTest
+{
+    public IdentityCheckTests()
+    {
+        CommonAgent.Init("");
+        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
+        var config = RealNameConfig.GetDefaultConfig();
+        config.IsOpenRealNameTotalFunction = true;
+        config.RealNameVerifyType = RealNameVerifyType.ClientCheck;
+        RealNameConfig.SetConfig(config, force: true);
+        RealNameSundry.Now = new DateTime(2026, 1, 6, 10, 0, 0);
+    }
+
+    [Theory]
+    [InlineData("11010519491231002X", true, "")]
+    [InlineData("11010519491231002x", true, "")]
+    [InlineData("110105194912310021", false, "校验码")]
+    [InlineData("100105194912310021", false, "省份代码")]
+    [InlineData("110105194902300021", false, "出生日期")]
+    [InlineData("1101051949123100", false, "")]
+    [InlineData("110105491231002", true, "")]
+    public void TheFormCheckReadsRegionDateAndCheckCharacter(string id, bool valid, string logged)
+    {
+        RealNameSundry.NeedConfirmIdCardLocal = true;
+
+        Assert.Equal(valid, RealNameSundry.CheckIdCardForm(id, out var reason));
+        Assert.Equal(valid ? "" : id.Length == 16 ? "身份证长度错误" : "身份证格式错误", reason);
+        if (logged != "")
+        {
+            Assert.True(LogHelper.Instance.FindLog(logged, out _));
+        }
+
+        Assert.False(LogHelper.Instance.FindLog(id, out _));
+    }
+
+    [Theory]
+    [InlineData("12345")]
+    [InlineData("110105194902300021")]
+    public void ANumberWithoutADateIsRefusedAndNothingIsStored(string id)
+    {
+        var (ok, message) = Verify("张三", id, IdentifyType.IdCard);
+
+        Assert.False(ok);
+        Assert.Equal("设置实名失败：身份证格式错误。", message);
+        Assert.False(PlayerBirthNameData.IsVerified);
+        Assert.False(LogHelper.Instance.FindLog(id, out _));
+    }
+
+    [Fact]
+    public void AValidNumberRecordsItsBirthDate()
+    {
+        var (ok, _) = Verify("张·三", "11010520100301002X", IdentifyType.IdCard);
+
+        Assert.True(ok);
+        Assert.Equal(new DateTime(2010, 3, 1), PlayerBirthNameData.BirthDay);
+        Assert.Equal(PlayerType.Children, PlayerBirthNameData.PlayerType);
+    }
+
+    [Theory]
+    [InlineData(RealNameVerifyType.ClientCheck, "2010/2/30", false, "请输入有效的出生日期")]
+    [InlineData(RealNameVerifyType.ClientCheck, "2010-02-03", false, "设置实名失败")]
+    [InlineData(RealNameVerifyType.NotCheck, "2010/2/30", true, "设置实名成功")]
+    [InlineData(RealNameVerifyType.ServerCheck, "2030/1/1", false, "请输入有效的出生日期")]
+    [InlineData(RealNameVerifyType.ServerCheck, "2012/5/17", true, "设置实名成功")]
+    public void BirthdaysAreParsedAsEachStrategyAsks(RealNameVerifyType type, string birthday, bool ok, string text)
+    {
+        RealNameConfig.Config.RealNameVerifyType = type;
+
+        var answer = Verify("张三", birthday, IdentifyType.BirthDay);
+
+        Assert.Equal(ok, answer.Ok);
+        Assert.Contains(text, answer.Message);
+        Assert.Equal(ok, PlayerBirthNameData.IsVerified);
+    }
+
+    [Fact]
+    public void ALatinNameIsRefusedForAnIdentityCard()
+    {
+        Assert.Equal("设置实名失败：姓名格式错误。", Verify("Zhang三", "11010519491231002X", IdentifyType.IdCard).Message);
+    }
+
+    private static (bool Ok, string Message) Verify(string name, string id, IdentifyType type)
+    {
+        var task = EasyRealNameAgent.VerifyRealNameInfo(name, id, type);
+        while (!task.IsCompleted)
+        {
+            Frames();
+        }
+
+        return task.Result;
+    }
+}
