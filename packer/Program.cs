@@ -48,6 +48,7 @@ internal static class Program
             "distroConfig.json" => (keys.DistroKey, keys.Iv),
             "project.json" => (keys.ProjectPassword, keys.Iv),
             "cmjax.json" => (keys.CommonKey, keys.CommonIv),
+            "rnjax.json" => (keys.RealNameKey, ""),
             _ => null,
         };
         if (cipher is var (key, iv))

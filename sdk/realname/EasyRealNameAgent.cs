@@ -156,6 +156,19 @@ public static partial class EasyRealNameAgent
         }
     }
 
+    /// <summary>After a forced limit message: the configured scene, or else the end of the game.</summary>
+    public static void AdditionGotoSceneOrQuit()
+    {
+        if (string.IsNullOrEmpty(Config.AdditionGotoSceneName))
+        {
+            CommonUiUtil.Instance.OnApplicationQuit();
+        }
+        else
+        {
+            CommonUiUtil.Instance.OnOpenScene(Config.AdditionGotoSceneName);
+        }
+    }
+
     private static bool CountsPlayTime => !PlayerBirthNameData.IsAdult && FeatureOn && Config.IsOpenPlayTimeAddition;
 
     private static async Task RunInit()

@@ -1,3 +1,5 @@
+using Daywage.Sdk.Common;
+
 namespace Daywage.Sdk.RealName;
 
 /// <summary>Drives the real-name agent: starts it, ticks it every few seconds of real time and reports pauses and the end.</summary>
@@ -38,7 +40,19 @@ public static class RealNameProgram
             return;
         }
 
+        CommonWrapper.SetWrapper(new KilnCommonWrapper());
+
+        RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
+        Localization.Instance.Inject(new KilnSimpleLocalization());
+        RealNameUiProgram.Bind();
+        Log.Guard(() => RealNameConfig.SetConfig(RealNameConfigManager.RealNameConfig, force: true));
+        Log.Guard(() => RealNameConfigManager.SetNetConfigFromCache(false));
         _driver = new Node(nameof(KilnRealName));
         _driver.Add<KilnRealName>();
     }
+}
+
+/// <summary>The game's side of the real-name wrapper: the own account id is set by the game after each login.</summary>
+public sealed class KilnRealNameWrapper : RealNameWrapper
+{
 }

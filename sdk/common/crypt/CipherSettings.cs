@@ -10,9 +10,13 @@ public sealed class CipherSettings
     public string ScrambledIv { get; init; } = "";
     public string ScrambledCommonKey { get; init; } = "";
     public string ScrambledCommonIv { get; init; } = "";
+    public string ScrambledRealNameKey { get; init; } = "";
 
     public string DistroKey => TextCiphers.Scramble(ScrambledDistroKey, KeyWord);
     public string Iv => TextCiphers.Scramble(ScrambledIv, KeyWord);
     public string CommonKey => TextCiphers.Scramble(ScrambledCommonKey, KeyWord);
     public string CommonIv => TextCiphers.Scramble(ScrambledCommonIv, KeyWord);
+
+    /// <summary>The key of the real-name configuration files, shipped and mirrored; their IV is empty.</summary>
+    public string RealNameKey => TextCiphers.Scramble(ScrambledRealNameKey, KeyWord);
 }
