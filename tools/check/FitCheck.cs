@@ -10,7 +10,7 @@ namespace Daywage.Tools;
 
 /// <summary>
 /// In every language, the texts that the content puts into a widget at run time fit it: a task's name and request in
-/// the HUD's row, and its name, request and story in the task window.
+/// the HUD's row, its name, request and story in the task window, and a speaker's name and lines in the dialogue window.
 /// </summary>
 internal sealed class FitCheck : IContentCheck
 {
@@ -25,33 +25,41 @@ internal sealed class FitCheck : IContentCheck
         var row = Templates.Instantiate("ui/items/task", panel.Child("RightAxis/detail/Main/Tasks"), active: false);
         var window = Templates.Instantiate("ui/windows/task", canvas, active: false);
         var entry = Templates.Instantiate("ui/items/task-window", window.Child("LeftAxis/List/Content"), active: false);
-        (Label Label, Func<TaskConfig, string> Key)[] places =
+        var talk = Templates.Instantiate("ui/windows/dialogues", canvas, active: false).Child("LeftAxis/dynamicEffect");
+        var config = GameController.Instance.npcConfigData.npcConfigs;
+        var tasks = config.SelectMany(npc => npc.allTask).ToList();
+        var speakers = config.Where(npc => npc.dialogues != null).ToList();
+        Place[] places =
         [
-            (row.Child<Label>("Content/title"), task => task.nameLocalizationId),
-            (row.Child<Label>("Content/description"), task => task.descriptionLocalizationId),
-            (entry.Child<Label>("text"), task => task.nameLocalizationId),
-            (window.Child<Label>("LeftAxis/Content/Title/text"), task => task.descriptionLocalizationId),
-            (window.Child<Label>("LeftAxis/Content/detail"), task => task.descriptionDetailLocalizationId),
+            new(row.Child<Label>("Content/title"), LocationType.Task, tasks.Select(task => (task.Source, task.nameLocalizationId))),
+            new(row.Child<Label>("Content/description"), LocationType.Task, tasks.Select(task => (task.Source, task.descriptionLocalizationId))),
+            new(entry.Child<Label>("text"), LocationType.Task, tasks.Select(task => (task.Source, task.nameLocalizationId))),
+            new(window.Child<Label>("LeftAxis/Content/Title/text"), LocationType.Task, tasks.Select(task => (task.Source, task.descriptionLocalizationId))),
+            new(window.Child<Label>("LeftAxis/Content/detail"), LocationType.Task, tasks.Select(task => (task.Source, task.descriptionDetailLocalizationId))),
+            new(talk.Child<Label>("FirstContent/Content/text"), LocationType.Npc, speakers.Select(npc => (npc.Source, npc.nameLocalizationId))),
         ];
 
         List<string> problems = [];
         var before = Texts.Language;
-        var tasks = GameController.Instance.npcConfigData.npcConfigs.SelectMany(npc => npc.allTask).ToList();
         foreach (var language in Languages)
         {
             Texts.Select(language);
+            var lines = ReadTable(LocationType.Dialogues, language).localizations.Keys;
+            var spoken = new Place(talk.Child<Label>("SecondContent/text"), LocationType.Dialogues,
+                speakers.SelectMany(npc => lines.Where(key => key.StartsWith($"{npc.npcId}_", StringComparison.Ordinal)).Select(key => (npc.Source, key))));
             problems.AddRange(
-                from task in tasks
-                from place in places
-                let key = place.Key(task)
-                where Texts.Has(LocationType.Task, key) && !Fits(place.Label, Texts.OnGetText(LocationType.Task, key))
-                select $"{task.Source}: the Task text '{key}' is too long for {place.Label.Node.Path} in {language}");
+                from place in places.Append(spoken)
+                from text in place.Texts
+                where Texts.Has(place.Table, text.Key) && !Fits(place.Label, Texts.OnGetText(place.Table, text.Key))
+                select $"{text.Source}: the {place.Table} text '{text.Key}' is too long for {place.Label.Node.Path} in {language}");
         }
 
         Texts.Select(before);
         canvas.Destroy();
-        return problems;
+        return problems.Distinct();
     }
+
+    private sealed record Place(Label Label, LocationType Table, IEnumerable<(Source Source, string Key)> Texts);
 
     /// <summary>Whether the text fits the label as laid out when shown, with everything above it active.</summary>
     internal static bool Fits(Label label, string text)
