@@ -10,8 +10,13 @@ public sealed class FramedChannelTests : ServiceTest
     private const ushort Probe = 200;
     private static readonly BaseApi Api = BaseApi.Instance;
 
+    // The shipped configuration goes back when the test ends, since later tests read it.
+    private readonly CommonConfig _shipped;
+
     public FramedChannelTests()
     {
+        CommonAgent.Init("");
+        _shipped = CommonConfig.Config;
         CommonConfig.SetConfig(new CommonConfig { GameName = "Daywage", UseHttps = true }, force: true);
         (Api.LoginSvr, Api.SdkSvr, Api.GatewaySvr, Api.FileSvr) = (null, null, null, null);
         IPManager.cache.Clear();
@@ -19,7 +24,7 @@ public sealed class FramedChannelTests : ServiceTest
 
     public override void Dispose()
     {
-        CommonConfig.SetConfig(CommonConfig.GetDefaultConfig(), force: true);
+        CommonConfig.SetConfig(_shipped, force: true);
         base.Dispose();
     }
 
