@@ -37,5 +37,5 @@ public static class AccountWindow
     }
 
     public static IAccountWindow Get() =>
-        Existing ?? AccountTemplates.Instantiate("LoginWindow", GetCloudSaveCanvas()).Require<IAccountWindow>();
+        Existing ?? AccountTemplates.Instantiate("LoginWindow", GetCloudSaveCanvas()).Add<AccountSdkUIFacade>();
 }

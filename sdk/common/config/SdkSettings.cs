@@ -39,6 +39,11 @@ public sealed class SdkSettings
 
     public string SearchUrl { get; set; } = "";
 
+    /// <summary>The account site's page about accounts and cloud saves, from its root.</summary>
+    public string CloudSavePage { get; set; } = "/cloud-saves";
+
+    public string CloudSaveWebUrl => AccountSite + CloudSavePage;
+
     /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>
     public OrderedDictionary<string, string> Webmail { get; init; } = [];
 

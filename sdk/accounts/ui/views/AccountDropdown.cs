@@ -1,0 +1,100 @@
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Net;
+
+namespace Daywage.Sdk.Accounts;
+
+/// <summary>The accounts that logged in on this device, newest first; picking one fills the pane's account field.</summary>
+public sealed class AccountDropdown : Component
+{
+    private const float RowHeight = 50;
+    private const int MostRows = 3;
+
+    private Dropdown _dropdown = null!;
+    private bool _initialised;
+
+    public event Action<string>? OnValueChange;
+
+    public TextField? TargetInputField { get; set; }
+
+    private static SdkCache Cache => AccountStateManager.Instance.Core.Cache;
+
+    public void InitView()
+    {
+        if (_initialised)
+        {
+            return;
+        }
+
+        _initialised = true;
+        _dropdown = Node.Require<Dropdown>();
+        _dropdown.Picked += OnDropdownValueChanged;
+        ViewLoadAccounts();
+        SdkEvents.LoginResultAction += LoginResult;
+    }
+
+    public void ViewLoadAccounts()
+    {
+        var accounts = Cache.UsedAccounts;
+        _dropdown.Options = [.. accounts];
+        _dropdown.Node.Active = accounts.Count > 0;
+        if (Node.Find("list") is { } list)
+        {
+            list.Rect.MaxSize = new(9999, Math.Min(accounts.Count, MostRows) * (RowHeight + 6) + 20);
+        }
+    }
+
+    public void AddAccounts(string account)
+    {
+        if (string.IsNullOrEmpty(account))
+        {
+            return;
+        }
+
+        var accounts = Cache.UsedAccounts;
+        accounts.Remove(account);
+        accounts.Insert(0, account);
+        Cache.SaveUsedAccounts();
+        ViewLoadAccounts();
+    }
+
+    public void RemoveAccount(string account)
+    {
+        var accounts = Cache.UsedAccounts;
+        accounts.Remove(account);
+        Cache.SaveUsedAccounts();
+        ViewLoadAccounts();
+    }
+
+    public void InvokeFirstValue()
+    {
+        InitView();
+        if (_dropdown.Options is [var newest, ..])
+        {
+            Log.Info($"InvokeFirstValue:{newest}");
+            OnValueChange?.Invoke(newest);
+        }
+    }
+
+    public void CleanUp() => SdkEvents.LoginResultAction -= LoginResult;
+
+    protected override void OnCreated() => InitView();
+
+    protected override void OnDestroyed() => CleanUp();
+
+    private void OnDropdownValueChanged(int index)
+    {
+        if (index >= 0 && index < _dropdown.Options.Count)
+        {
+            Log.Info($"OnDropdownValueChanged:{_dropdown.Options[index]}");
+            OnValueChange?.Invoke(_dropdown.Options[index]);
+        }
+    }
+
+    private void LoginResult(AccountResult result)
+    {
+        if (result.IsOk() && AccountStateManager.Instance.State.View.LastLoginAccount is { } account)
+        {
+            AddAccounts(account);
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.Accounts;
+
+/// <summary>The pane of e-mail-only distributions: log in, or register an address that the player then confirms by mail.</summary>
+public sealed class EmailLoginRegisteView : AccountPane
+{
+    private const string Login = "EmailLoginRegisteContent/LoginView";
+    private const string Registe = "EmailLoginRegisteContent/RegisteView";
+
+    private TextField _loginEmail = null!;
+    private TextField _loginPassword = null!;
+    private TextField _email = null!;
+    private TextField _password = null!;
+    private TextField _confirm = null!;
+    private AccountDropdown _dropdown = null!;
+    private PrivacyToggle _loginPrivacy = null!;
+    private PrivacyToggle _registePrivacy = null!;
+    private Button _forgot = null!;
+    private Action _maskLogin = null!;
+    private Action _maskRegiste = null!;
+
+    private bool IsRegistering => Node.Child(Registe).Active;
+
+    public override void InitView()
+    {
+        _loginEmail = Field($"{Login}/LoginEmailInputField");
+        _loginPassword = Field($"{Login}/LoginPasswordRow/LoginPasswordInputField");
+        _email = Field($"{Registe}/RegisteEmailContent/RegisteEmailInputField");
+        _password = Field($"{Registe}/RegistePasswordContent/RegistePasswordInputField");
+        _confirm = Field($"{Registe}/RegisteConfirmPasswordInputField");
+        _dropdown = Node.Child($"{Login}/LoginEmailInputField/AccountDropdown").GetOrAdd<AccountDropdown>();
+        _dropdown.OnValueChange += account => Write(_loginEmail, account);
+        _dropdown.TargetInputField = _loginEmail;
+        Btn("Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
+        _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
+        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"));
+        Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
+        Bind(Btn($"{Login}/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
+        _forgot = Btn($"{Login}/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
+        Bind(_forgot, "cloudsave/forget_password");
+        Bind(Btn($"{Registe}/RegisteBtn", ClickRegisteBtn), "cloudsave/registe");
+        _maskLogin = Eye(Node.Child<Button>($"{Login}/LoginPasswordRow/See"), Node.Child<Button>($"{Login}/LoginPasswordRow/NotSee"), _loginPassword);
+        _maskRegiste = Eye(
+            Node.Child<Button>($"{Registe}/RegistePasswordContent/See"), Node.Child<Button>($"{Registe}/RegistePasswordContent/NotSee"), _password, _confirm);
+        MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
+        _loginPassword.Submitted += _ => ClickLoginBtn().Forget();
+        _confirm.Submitted += _ => ClickRegisteBtn().Forget();
+        Node.Child($"{Registe}/RegisteEmailContent/Explain").Active = false;
+        Btn($"{Registe}/RegisteEmailContent/infoBtn", () =>
+        {
+            var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
+            explain.Active = !explain.Active;
+        });
+        Bind($"{Registe}/RegisteEmailContent/Explain/text", "cloudsave/to_verify_your_account_cloudsave");
+        Bind("Title/Text", "cloudsave/account_login");
+        Bind(_loginEmail, "cloudsave/email");
+        Bind(_loginPassword, "cloudsave/enter_password");
+        Bind(_email, "cloudsave/email");
+        Bind(_password, "cloudsave/enter_password");
+        Bind(_confirm, "cloudsave/re_enter_password");
+        base.InitView();
+    }
+
+    public override void ShowView(params object?[] objects)
+    {
+        base.ShowView(objects);
+        _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
+        if (Manager.OnlyLoginByOAuth() && !Manager.HasLoggedIn)
+        {
+            base.HideView();
+            return;
+        }
+
+        ShowRegiste(false);
+        if (_loginEmail.Text == "")
+        {
+            _dropdown.InvokeFirstValue();
+        }
+
+        _loginPrivacy.Reset();
+        _registePrivacy.Reset();
+        _loginEmail.Focus();
+        var cache = Manager.Core.Cache;
+        if (!Manager.HasLoggedIn && cache.LastLoginSuccessAccount != "" && cache.LastLoginSuccessPassword != "")
+        {
+            AccountSdkController.DefaultLogin().Forget();
+        }
+    }
+
+    public override void HideView(params object?[] objects)
+    {
+        base.HideView(objects);
+        _loginPassword.Text = _password.Text = _confirm.Text = "";
+        _maskLogin();
+        _maskRegiste();
+    }
+
+    /// <summary>The back key leaves the registration form first.</summary>
+    public override bool OnEvent(NavigationEvent navigationEvent)
+    {
+        if (navigationEvent == NavigationEvent.Back && IsRegistering)
+        {
+            ShowRegiste(false);
+            return true;
+        }
+
+        return base.OnEvent(navigationEvent);
+    }
+
+    public void SetAccount(string account) => Write(_loginEmail, account);
+
+    public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
+
+    public void CleanUp() => _dropdown.CleanUp();
+
+    private void ShowRegiste(bool registering)
+    {
+        if (registering && AccountLoginView.RegistrationClosed())
+        {
+            return;
+        }
+
+        Node.Child(Login).Active = !registering;
+        Node.Child(Registe).Active = registering;
+        Bind("Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
+        (registering ? _email : _loginEmail).Focus();
+    }
+
+    private void ClickExitBtn()
+    {
+        if (IsRegistering)
+        {
+            ShowRegiste(false);
+            return;
+        }
+
+        Broadcast(NewUIEventEnum.CloseLoginView);
+    }
+
+    private async Task ClickLoginBtn()
+    {
+        if (!_loginPrivacy.IsAgreed)
+        {
+            _loginPrivacy.Remind(this, Node.Child(Login));
+            return;
+        }
+
+        var outcome = await AccountSdkController.EmailOrPhoneLogin(_loginEmail.Text, _loginPassword.Text);
+        if (outcome.result)
+        {
+            HideView();
+        }
+
+        Log.Info($"Login result is {outcome}");
+    }
+
+    /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address.</summary>
+    private async Task ClickRegisteBtn()
+    {
+        if (!_registePrivacy.IsAgreed)
+        {
+            _registePrivacy.Remind(this, Node.Child(Registe));
+            return;
+        }
+
+        var email = _email.Text;
+        var outcome = await AccountSdkController.EmailRegiste(email, "", _password.Text, _confirm.Text);
+        if (outcome.result)
+        {
+            _password.Text = _confirm.Text = "";
+            ShowRegiste(false);
+            Write(_loginEmail, email);
+        }
+
+        Log.Info($"ClickRegisteBtn result is {outcome}");
+    }
+
+    private void ClickGotoChangePasswordBtn()
+    {
+        HideView();
+        Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, _loginEmail.Text);
+    }
+}
