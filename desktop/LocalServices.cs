@@ -13,6 +13,7 @@ public sealed class LocalServices : IDisposable
         SdkSettings.Current.TrustedRootCertHashes.Add(server.RootCertificate.Thumbprint);
         SdkSettings.Current.AccountSite = server.Backend.SiteAddress;
         HttpHandlers.LocalRoute = new LocalRoute(LocalServer.Domain, server.Port, server.RootCertificate);
+        OutboxNotices.Attach(server.Backend.Outbox);
     }
 
     public LocalServer Server { get; }

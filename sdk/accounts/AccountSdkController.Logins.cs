@@ -91,7 +91,9 @@ public static partial class AccountSdkController
     {
         if (IsLocked(PasswordAuthService.LoginTag, ShowLoadingTransformParent))
         {
+            // The login notice comes from the service, which is not asked here, so the player is told at least this.
             Manager.Events.OnLoginResultAction(Refusal(Manager.MatchAccountTypeByAccount(account), "FrequentClick"));
+            Toast(TooOften.msg);
             return TooOften;
         }
 

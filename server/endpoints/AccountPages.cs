@@ -15,6 +15,13 @@ internal static class AccountPages
                 return Reply.Page("Account deleted", "You can close this page.");
             }));
 
+        router.Page("/cloud-saves", show: _ => Reply.Page(
+            "Your account and your saves",
+            "Daywage keeps your phone number or e-mail address, a salted hash of your password, your account and player ids and " +
+            "your saves on this server, in the game's data folder on this computer. The login token stays in this computer's " +
+            "protected store. Codes and mailed links go to the outbox in the same folder. Nothing leaves this machine, and " +
+            "deleting your account from the game's account page removes it and its saves."));
+
         Reply ForAccount(Call call, Func<long, Reply> page) => backend.Tokens.Resolve(call.Query("token")) is { } id
             ? page(id)
             : Reply.Page("This link no longer works", "Log in to the game and open it from there again.");

@@ -7,11 +7,16 @@ public sealed class Outbox(string path, TimeProvider clock)
 
     public string Path { get; } = path;
 
+    /// <summary>Raised on the sending thread, after the line is written.</summary>
+    public event Action<string, string>? Sent;
+
     public void Send(string recipient, string message)
     {
         lock (_lock)
         {
             File.AppendAllLines(Path, [$"{clock.GetUtcNow():u}  to {recipient}: {message}".ReplaceLineEndings(" ")]);
         }
+
+        Sent?.Invoke(recipient, message);
     }
 }

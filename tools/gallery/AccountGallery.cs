@@ -13,23 +13,7 @@ internal sealed class AccountGallery : IGallerySource
             UiUtil.ShowLoadingWindow(canvas, -1);
             UITempMsg.ShowTmpMsg(canvas, $"{Term("login_error")}: {Term("password_err")}", 4);
         }),
-        View("login", "AccountLoginView"),
-        View("email-login", "EmailLoginRegisteView"),
-        View("phone-registration", "PhoneRegisteView"),
-        View("phone-verification", "CommonPhoneVerifyView"),
-        View("information", "AccountInformationView"),
-        View("reset-password", "AccountChangePasswordView"),
-        View("change-email", "ChangeEmailView"),
-        View("cloud-saves", "CloudSaveInfoView"),
     ];
-
-    /// <summary>One view of the account window, as a player opens it.</summary>
-    private static GalleryEntry View(string name, string view) => Entry(name, canvas =>
-    {
-        var window = AccountWindow.Get();
-        window.ShowView();
-        ((Component)window).Node.Child(view).Require<Daywage.Sdk.Common.BaseUIView>().ShowView("");
-    });
 
     private static string Term(string key) => Localization.Instance.GetNetLocalization("cloudsave/" + key);
 

@@ -121,7 +121,7 @@ public sealed partial class PasswordAuthService
         }
         catch (Exception error)
         {
-            (failed ?? Log.Error)(error);
+            (failed ?? LogUnlessRefused)(error);
             return (false, (error is ApiException<ErrorResponse> refusal ? explain(refusal.Result) : null) ?? general);
         }
     }

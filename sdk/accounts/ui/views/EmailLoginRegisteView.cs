@@ -37,8 +37,8 @@ public sealed class EmailLoginRegisteView : AccountPane
         _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
         _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"));
         Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
-        Bind(Btn($"{Login}/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
-        _forgot = Btn($"{Login}/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
+        Bind(Btn($"{Login}/Links/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
+        _forgot = Btn($"{Login}/Links/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
         Bind(_forgot, "cloudsave/forget_password");
         Bind(Btn($"{Registe}/RegisteBtn", ClickRegisteBtn), "cloudsave/registe");
         _maskLogin = Eye(Node.Child<Button>($"{Login}/LoginPasswordRow/See"), Node.Child<Button>($"{Login}/LoginPasswordRow/NotSee"), _loginPassword);

@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+using Daywage.Engine.Content;
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Accounts;
+using Daywage.Server;
+
+namespace Daywage.Desktop;
+
+/// <summary>Shows what the local services text or mail to the player, so that a code or link can be read without leaving the game.</summary>
+public static partial class OutboxNotices
+{
+    private const float ShownSeconds = 30;
+
+    public static void Attach(Outbox outbox) => outbox.Sent += (recipient, message) => MainThread.Post(() => Show(recipient, message));
+
+    /// <summary>The newest card stays on top, and each goes by itself after a while.</summary>
+    public static Node Show(string recipient, string message)
+    {
+        var canvas = AccountWindow.GetCloudSaveCanvas();
+        canvas.Find("outboxMessage")?.Destroy();
+        var card = Templates.Instantiate("outbox-message", canvas);
+        card.Name = "outboxMessage";
+        var isMail = recipient.Contains('@');
+        card.Child<Image>("icon").Picture = Pictures.Get(isMail ? "icons/mail" : "icons/phone");
+        card.Child<Label>("from").Text = $"Daywage · {recipient}";
+        var link = Link().Match(message);
+        card.Child<Label>("text").Text = link.Success ? message[..link.Index].TrimEnd(' ', ':') : message;
+        if (link.Success)
+        {
+            var open = card.Child<Button>("open");
+            open.Node.Active = true;
+            open.Caption.Text = Terms.Translate("cloudsave/open_link") ?? "Open";
+            open.Clicked += () => App.OpenUrl(link.Value);
+        }
+
+        card.Require<Button>().Clicked += card.Destroy;
+        Routine.Start(Expire(card));
+        return card;
+    }
+
+    private static IEnumerable<Wait> Expire(Node card)
+    {
+        yield return Wait.UnscaledSeconds(ShownSeconds);
+        if (!card.IsDestroyed)
+        {
+            card.Destroy();
+        }
+    }
+
+    [GeneratedRegex(@"https?://\S+")]
+    private static partial Regex Link();
+}
