@@ -48,6 +48,7 @@ public sealed class LocalServer : IDisposable
         SaveEndpoints.Map(router, backend);
         AccountEndpoints.Map(router, backend);
         AccountPages.Map(router, backend);
+        MailEndpoints.Map(router);
         FramedEndpoints.Map(router, backend);
         backend.Mirror.Map(router);
 

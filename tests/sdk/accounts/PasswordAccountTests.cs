@@ -11,7 +11,7 @@ public sealed class PasswordAccountTests : AccountTest
 
     public override void Dispose()
     {
-        // Every refusal is logged as an error, and none may quote a password.
+        // No log line may quote a password.
         Assert.DoesNotContain(TakeErrors(), error => error.Contains(Password) || error.Contains(NewPassword));
         base.Dispose();
     }

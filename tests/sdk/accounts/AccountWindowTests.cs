@@ -1,0 +1,80 @@
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Accounts;
+using Daywage.Sdk.Accounts.Clients;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Tests;
+
+public sealed class AccountWindowTests : AccountTest
+{
+    public AccountWindowTests()
+    {
+        Start();
+        AccountSdkController.ShowLoadingTransformParent = AccountSdkController.ShowLoadingCloudSaveParent = Accounts.Root;
+    }
+
+    private static Node Window => ((Component)AccountWindow.Get()).Node;
+
+    [Fact]
+    public void LocalChecksRefuseBeforeAnythingIsSentAndAreAnnounced()
+    {
+        Assert.Equal((false, "The password needs at least 6 characters"), Await(() => AccountSdkController.EmailOrPhoneLogin("nobody", "12345")));
+        Assert.Equal((false, "Please enter an e-mail address"), Await(() => AccountSdkController.EmailRegiste(Phone, "", "walnut42", "walnut42")));
+        Assert.Equal(["login 0"], Events);
+        Assert.Empty(File.Exists(Backend.Outbox.Path) ? File.ReadAllLines(Backend.Outbox.Path) : []);
+    }
+
+    [Fact]
+    public void ABurstOfLoginsIsHeldOffWithItsText()
+    {
+        RegisterPhone();
+        string[] outcomes = [.. Enumerable.Range(0, 3).Select(_ => Await(() => AccountSdkController.BaseLogin(Phone, "wrong-one-1")).msg)];
+        Assert.Equal("Too many tries. Please wait a moment", outcomes[^1]);
+        Assert.Contains(outcomes[^1], Toasts);
+        TakeErrors();
+    }
+
+    /// <summary>Leaving a reset while logged out must bring a login pane back, whatever a registration left in the status.</summary>
+    [Theory]
+    [InlineData(LoginStatus.UnLogin)]
+    [InlineData(LoginStatus.RegisteSuccess)]
+    [InlineData(LoginStatus.Registing)]
+    public void LeavingAResetWhileLoggedOutReturnsToTheLoginPane(LoginStatus status)
+    {
+        State.Status = status;
+        var window = AccountWindow.Get();
+        window.ShowView();
+        window.ShowPasswordLoginUI();
+        Press(Window.Child<Button>("AccountLoginView/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn"));
+        Press(Window.Child<Button>("AccountChangePasswordView/Title/ExitBtn"));
+        Assert.True(Window.Child("AccountLoginView").Active);
+        Assert.False(Window.Child("AccountInformationView").Active);
+    }
+
+    [Fact]
+    public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
+    {
+        Await(() => Passwords.RegisterByEmail(Email, Password));
+        FollowLink();
+        Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
+        AccountWindow.Get().ClickDataBtn();
+        Press(Window.Child<Button>("AccountInformationView/BtnContent/ChangePasswordBtn"));
+        var account = Window.Child<TextField>("AccountChangePasswordView/Content/AccountInputField");
+        Assert.Equal((Email, true), (account.Text, account.ReadOnly));
+    }
+
+    [Fact]
+    public void AnEmptyMailboxRefusesEveryEntryAndStrangers()
+    {
+        RegisterPhone();
+        Await(() => Passwords.BaseLogin(Phone, Password));
+        var mail = new Mail(Service.Core.Client.Client.AsHttpClient());
+        Assert.Empty(Await(() => mail.GetMailsAsync()).Mails!);
+        var id = Guid.NewGuid();
+        var deleted = Await(() => mail.DeleteMailsAsync([id]));
+        Assert.Equal((MailErrCode.Failed, id), (deleted.ErrCode, Assert.Single(deleted.FailedMailBoxIds!)));
+
+        Accounts.StateManager.Logout();
+        Assert.Equal(401, Assert.IsAssignableFrom<global::Daywage.Sdk.Net.ApiException>(Record.Exception(() => Await(() => mail.GetMailsAsync()))).StatusCode);
+    }
+}
