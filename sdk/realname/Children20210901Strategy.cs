@@ -17,6 +17,9 @@ public sealed class Children20210901Strategy : IPlayTimePurchaseStrategy
 
     public PlayerType PlayerType => PlayerType.Children;
 
+    /// <summary>The refusal outside the play windows.</summary>
+    public static string NewLimitText => RealNameTexts.Get("realname/new_limit", NewLimitDefault);
+
     public static long ChildrenLastReportPlayTimeUnix
     {
         get => long.TryParse(DataHelper.Instance.GetString(LastReportKey, "0"), out var unix) ? unix : 0;
@@ -66,7 +69,7 @@ public sealed class Children20210901Strategy : IPlayTimePurchaseStrategy
         ReportPlayedTime(now);
         return window.Inside
             ? (true, RealNameTexts.Get("realname/time_not_use_up_child", PlayDefault), window.Remain)
-            : (false, RealNameTexts.Get("realname/new_limit", NewLimitDefault), 0);
+            : (false, NewLimitText, 0);
     }
 
     public (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue)

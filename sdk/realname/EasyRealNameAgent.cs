@@ -202,6 +202,7 @@ public static partial class EasyRealNameAgent
             RealNameWrapper.Wrapper.RequesetChannelRealName();
         }
 
+        CheckCADPALimit((true, null), isCalledInternel: true);
         MarkStarted();
     }
 

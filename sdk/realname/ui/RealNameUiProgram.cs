@@ -31,6 +31,12 @@ public static class RealNameUiProgram
         hooks.ShowLoadingAction += (parent, seconds, _) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
         hooks.HideLoadingAction += parent => AccountUi.HideLoadingWindow(Parent(parent));
         hooks.ApplicationQuit += App.Quit;
+        RealNameUiUtil.ShowRealNameWindowEvent += calledFrom =>
+            VerifyRealNameView.Get(AccountWindow.GetCloudSaveCanvas())?.ShowView(calledFrom);
+        RealNameUiUtil.HideRealNameWindowEvent += () =>
+            AccountWindow.GetCloudSaveCanvas().Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
+        VerifyRealNameView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        VerifyRealNameView.AfterHideView += EasyRealNameAgent.ResumeLogic;
         RealNameUiUtil.ShowPlayAdditionWindowEvent += ShowPlayAdditionTip;
         RealNameUiUtil.ShowPurchaseAdditionWindowEvent += message =>
             CommonUiUtil.Instance.ShowDialogWindow(null, Tips, message, null, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
@@ -47,9 +53,9 @@ public static class RealNameUiProgram
             return;
         }
 
-        EasyRealNameAgent.PauseLogic();
         var dialog = AccountUi.ShowDialogWindow(canvas, Tips, message, OnAcknowledged, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
         dialog.Node.Name = PlayTipName;
+        EasyRealNameAgent.PauseLogic();
     }
 
     private const string PlayTipName = "PlayAdditionTips";

@@ -1,0 +1,88 @@
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.RealName;
+
+// The blocking dialogs of the age rating and of the time left: the rules stay paused until a button is pressed.
+public static partial class EasyRealNameAgent
+{
+    /// <summary>Tells a minor at start how long they may play, or that the game's age rating keeps them out.</summary>
+    public static void CheckCADPALimit((bool Flag, string? Message) result, bool isCalledInternel)
+    {
+        if (!(isCalledInternel || result.Flag) || !PlayerBirthNameData.IsVerified)
+        {
+            return;
+        }
+
+        var leaveText = Config.IsAdditionForceQuit ? RealNameTexts.Get("realname/exit_game", "退出游戏") : "我知道了";
+        var (allowed, message, remain) = CanPlayWithCADPA();
+        var hooks = CommonUiUtil.Instance;
+        if (allowed)
+        {
+            if (!FeatureOn || !Config.IsOpenPlayTimeAddition || PlayerBirthNameData.IsAdult)
+            {
+                return;
+            }
+
+            Block();
+            hooks.ShowNewDialogWindow(ShowLoadingTransformParent, RealNameTexts.Get("realname/tips", "提示"),
+                string.Format(TimeUtil.EnCultureInfo, message, RealNameTexts.Readable(remain)),
+                (RealNameTexts.Get("realname/confirm", "确定"), Unblock), ("", null), CommonUiUtil.DialogOption.OnlyAgreeBtn);
+            return;
+        }
+
+        Block();
+        hooks.ShowNewDialogWindow(ShowLoadingTransformParent, RealNameTexts.Get("realname/cadpa_no_play_title", "无法游玩该游戏"), message,
+            (RealNameTexts.Get("realname/rename", "重新实名"), () =>
+            {
+                Unblock();
+                ChangeRealName();
+            }),
+            (leaveText, () =>
+            {
+                if (Config.IsAdditionForceQuit)
+                {
+                    hooks.OnApplicationQuit();
+                }
+
+                Unblock();
+            }),
+            PlayerBirthNameData.CanChangeRealName ? CommonUiUtil.DialogOption.Both : CommonUiUtil.DialogOption.OnlyDisAgreeBtn);
+    }
+
+    private static void Block()
+    {
+        NeedCheckFakeTime = false;
+        isNeedDelayResume = true;
+        PauseLogic();
+    }
+
+    private static void Unblock()
+    {
+        isNeedDelayResume = false;
+        ResumeLogic();
+        NeedCheckFakeTime = true;
+    }
+
+    private static void ChangeRealName()
+    {
+        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel)
+        {
+            if (Config.CanChannelPullRealNameWindow)
+            {
+                RealNameWrapper.Wrapper.RequesetChannelRealName();
+            }
+            else
+            {
+                CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, "请前往渠道用户中心进行实名认证", 4);
+            }
+        }
+        else if (PlayerBirthNameData.CanChangeRealName)
+        {
+            RealNameUiUtil.ShowRealNameWindow("Tips修改");
+        }
+        else
+        {
+            CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, "当前实名修改次数已达到上限", 4);
+        }
+    }
+}

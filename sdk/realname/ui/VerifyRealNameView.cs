@@ -1,0 +1,161 @@
+using Daywage.Engine.Content;
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Sdk.RealName;
+
+/// <summary>The form in which a player enters a name and an identity-card number, or a birthday, and submits them.</summary>
+/// <remarks>The rules are paused while it shows, so the time spent here does not count as play.</remarks>
+public sealed class VerifyRealNameView : BaseUIView
+{
+    public const string TemplatePath = "RealName/VerifyRealNameView";
+    private const string Content = "panel/content/";
+
+    private IdentifyType _identifyType = IdentifyType.IdCard;
+    private bool _submitting;
+
+    public static event Action? AfterShowView;
+    public static event Action? AfterHideView;
+    public static event Func<string, string>? FixVerifyRealNameViewTextEvent;
+
+    /// <summary>The kinds offered, in order, under their display names.</summary>
+    public Dictionary<string, IdentifyType> IdentifyNameDic { get; } = new()
+    {
+        ["身份证"] = IdentifyType.IdCard,
+        ["港澳台"] = IdentifyType.BirthDay,
+        ["海外"] = IdentifyType.Outseas,
+    };
+
+    public string CalledFrom { get; private set; } = "";
+
+    public IdentifyType IdentifyType
+    {
+        get => _identifyType;
+        set
+        {
+            _identifyType = value;
+            IdentifyTypeDropdown.Value = Math.Max(0, IdentifyNameDic.Values.ToList().IndexOf(value));
+            Layout();
+        }
+    }
+
+    private Label DecribeText => Node.Child<Label>(Content + "desc/Text");
+    private TextField NameInputField => Node.Child<TextField>(Content + "name/InputField");
+    private TextField IdCardNumberInputField => Node.Child<TextField>(Content + "id/InputField");
+    private TextField YearInputField => Node.Child<TextField>(Content + "birthday/row/YearInputField");
+    private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/row/MonthInputField");
+    private TextField DayInputField => Node.Child<TextField>(Content + "birthday/row/DayInputField");
+    private Dropdown IdentifyTypeDropdown => Node.Child<Dropdown>(Content + "idType/Dropdown");
+
+    /// <summary>The view under the parent, made from its template on first use.</summary>
+    public static VerifyRealNameView? Get(Node parent) =>
+        parent.Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>() ?? Make(parent);
+
+    public override void InitView()
+    {
+        Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/verify_title", "实名认证");
+        Caption("idType/label", "证件类型");
+        Caption("name/label", "姓名");
+        Caption("id/label", "证件号码");
+        Caption("birthday/label", "出生日期");
+        Caption("notice/Text", RealNameTexts.Get("realname/outseas_notice", "海外用户暂不支持在游戏内实名认证，请联系客服，我们会协助您完成认证。"));
+        Hint(NameInputField, "请输入真实姓名");
+        Hint(IdCardNumberInputField, "请输入身份证号码");
+        Hint(YearInputField, "年");
+        Hint(MonthInputField, "月");
+        Hint(DayInputField, "日");
+        IdentifyTypeDropdown.Options = [.. IdentifyNameDic.Keys];
+        IdentifyTypeDropdown.Changed += index => IdentifyType = IdentifyNameDic.Values.ElementAt(index);
+        ButtonText("btn_confirm", "提交").Clicked += () => _ = Submit();
+        ButtonText("btn_guest", "游客模式").Clicked += () => HideView();
+        ButtonText("btn_customerService", "联系客服").Clicked += () => CommonUiUtil.Instance.ShowMsg(Node, "客服邮箱：help@daywage.test", 4);
+        ButtonText("btn_quit", "退出游戏").Clicked += CommonUiUtil.Instance.OnApplicationQuit;
+        ButtonText("btn_know", "我知道了").Clicked += () => HideView();
+        Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
+        base.InitView();
+    }
+
+    public override void ShowView(params object?[] objects)
+    {
+        base.ShowView(objects);
+        CalledFrom = objects.FirstOrDefault() as string ?? "";
+        var text = RealNameTexts.Get("realname/verify_desc",
+            "根据国家相关规定，网络游戏用户需使用有效身份证件进行实名认证。您的信息仅用于实名认证，我们会严格保护您的个人信息。");
+        DecribeText.Text = FixVerifyRealNameViewTextEvent?.Invoke(text) ?? text;
+        IdentifyType = IdentifyType.IdCard;
+        IdentifyTypeDropdown.Value = 0;
+        ViewManager.Shared.PushView(this);
+        RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
+    }
+
+    public override void HideView(params object?[] objects)
+    {
+        base.HideView(objects);
+        ViewManager.Shared.RemoveView(this);
+        RealNameUiUtil.Guard(nameof(AfterHideView), () => AfterHideView?.Invoke());
+    }
+
+    public override bool OnEvent(NavigationEvent navigationEvent) => base.OnEvent(navigationEvent);
+
+    private static VerifyRealNameView? Make(Node parent)
+    {
+        var node = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath, parent) : null;
+        node?.Name = nameof(VerifyRealNameView);
+        return node?.Get<VerifyRealNameView>();
+    }
+
+    private async Task Submit()
+    {
+        if (_submitting)
+        {
+            return;
+        }
+
+        _submitting = true;
+        var id = IdentifyType == IdentifyType.BirthDay
+            ? $"{YearInputField.Text.Trim()}/{MonthInputField.Text.Trim()}/{DayInputField.Text.Trim()}"
+            : IdCardNumberInputField.Text;
+        var (ok, message) = await EasyRealNameAgent.VerifyRealNameInfo(NameInputField.Text, id, IdentifyType);
+        _submitting = false;
+        CommonUiUtil.Instance.ShowMsg(Node.Parent, message, 3);
+        if (ok)
+        {
+            HideView();
+        }
+    }
+
+    private void Layout()
+    {
+        var outseas = IdentifyType == IdentifyType.Outseas;
+        Row("notice").Active = outseas;
+        Row("name").Active = !outseas;
+        Row("id").Active = IdentifyType == IdentifyType.IdCard;
+        Row("birthday").Active = IdentifyType == IdentifyType.BirthDay;
+        ButtonNode("btn_confirm").Active = !outseas;
+        ButtonNode("btn_guest").Active = !outseas && CalledFrom != "Tips修改";
+        ButtonNode("btn_customerService").Active = outseas;
+        ButtonNode("btn_know").Active = outseas;
+        ButtonNode("btn_quit").Active = false;
+    }
+
+    private Node Row(string path) => Node.Child(Content + path);
+
+    private Node ButtonNode(string name) => Node.Child("panel/btn_group/" + name);
+
+    private void Caption(string path, string text) => Node.Child<Label>(Content + path).Text = text;
+
+    private static void Hint(TextField field, string text)
+    {
+        if (field.Placeholder is { } placeholder)
+        {
+            placeholder.Text = text;
+        }
+    }
+
+    private Button ButtonText(string name, string text)
+    {
+        var button = Node.Child<Button>("panel/btn_group/" + name);
+        button.Node.InChildren<Label>(includeInactive: true)!.Text = text;
+        return button;
+    }
+}

@@ -1,0 +1,110 @@
+using Daywage.Sdk.Common;
+using Daywage.Sdk.RealName;
+
+namespace Daywage.Tests.Sdk.RealName;
+
+public sealed class RealNameTickTests : EngineTest
+{
+    private static readonly DateTime WindowEnd = new(2026, 1, 2, 21, 0, 0);
+    private readonly List<int> _reminders = [];
+    private readonly List<string> _tips = [];
+    private readonly List<string> _dialogs = [];
+
+    public RealNameTickTests()
+    {
+        CommonAgent.Init("");
+        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
+        var config = RealNameConfig.GetDefaultConfig();
+        config.IsOpenRealNameTotalFunction = true;
+        config.IsOpenPlayTimeAddition = true;
+        config.UseMaxCacheAge = false;
+        config.ChildrenPlayDayLimit = [(0, 18, DayOfWeek.Friday, 20, 21, true)];
+        RealNameConfig.SetConfig(config, force: true);
+        RealNameSundry.Now = WindowEnd.AddHours(-1);
+        PlayerBirthNameData.Data.BirthUnix = TimeUtil.Unix(new DateTime(2014, 1, 1));
+        PlayerBirthNameData.Save();
+        EasyRealNameAgent.RemindMinuteEvent += _reminders.Add;
+        RealNameUiUtil.ShowPlayAdditionWindowEvent += _tips.Add;
+        CommonUiUtil.Instance.ShowNewDialogAction += PressAgree;
+    }
+
+    public override void Dispose()
+    {
+        CommonUiUtil.Instance.ShowNewDialogAction -= PressAgree;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void StartingTwiceStartsOnceAndTellsAMinorTheTimeLeft()
+    {
+        var first = EasyRealNameAgent.Init();
+        Assert.Same(first, EasyRealNameAgent.Init());
+        Wait(first);
+
+        Assert.True(EasyRealNameAgent.IsInit);
+        Assert.False(EasyRealNameAgent.IsPauseLogic);
+        Assert.Contains("剩余时间1小时", Assert.Single(_dialogs));
+    }
+
+    [Fact]
+    public void RemindersFireWhenTheirThresholdIsCrossed()
+    {
+        Wait(EasyRealNameAgent.Init());
+
+        foreach (var remain in new[] { 700, 640, 620, 335, 300 })
+        {
+            Tick(remain);
+        }
+
+        Assert.Equal([10, 5], _reminders);
+        Assert.Empty(_tips);
+    }
+
+    [Fact]
+    public void TheEndOfTheWindowStopsPlayAndThePlayedTimeIsKept()
+    {
+        Wait(EasyRealNameAgent.Init());
+        Tick(600);
+        Tick(300);
+        Tick(0);
+
+        Assert.Contains("20时至21时", Assert.Single(_tips));
+        // Counted from the start, when the time left was shown, to the last tick inside the window.
+        Assert.Equal(3300, PlayTimePurchaseData.GetDailyPlayTime());
+    }
+
+    [Fact]
+    public void AClockSetBackIsCaughtUntilItPassesTheMark()
+    {
+        Wait(EasyRealNameAgent.Init());
+        Tick(600);
+        Tick(700);
+
+        Assert.Contains("时间异常", Assert.Single(_tips));
+        Assert.True(EasyRealNameAgent.IsFakeTime());
+        Tick(500);
+        Assert.False(EasyRealNameAgent.IsFakeTime());
+    }
+
+    private void PressAgree(
+        object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
+        CommonUiUtil.DialogOption option)
+    {
+        _dialogs.Add(content);
+        agree.Pressed?.Invoke();
+    }
+
+    private static void Tick(int remain)
+    {
+        RealNameSundry.Now = WindowEnd.AddSeconds(-remain);
+        EasyRealNameAgent.Update(5);
+    }
+
+    private static void Wait(Task task)
+    {
+        while (!task.IsCompleted)
+        {
+            Frames();
+        }
+    }
+}
