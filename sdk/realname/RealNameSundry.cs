@@ -1,5 +1,6 @@
 using System.Globalization;
 using Daywage.Sdk.Common;
+using Daywage.Sdk.Net.Framed;
 
 namespace Daywage.Sdk.RealName;
 
@@ -22,7 +23,7 @@ public static partial class RealNameSundry
     /// <summary>The clock of every rule; setting the largest date-time removes the override.</summary>
     public static DateTime Now
     {
-        get => now == DateTime.MaxValue ? TimeUtil.Now : now;
+        get => now == DateTime.MaxValue ? TimeFixer.Instance.Time : now;
         set => now = value;
     }
 
