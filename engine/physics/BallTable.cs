@@ -66,10 +66,11 @@ public sealed class BallTable : Component
 
     private void Gather()
     {
-        var balls = Node.AllInChildren<RollingBall>(includeInactive: true).ToArray();
-        if (!balls.SequenceEqual(_balls))
+        // A table's balls are laid out with it; finding them once keeps the fixed steps free of allocation.
+        if (_balls.Length == 0)
         {
-            (_balls, _states) = (balls, new BallState[balls.Length]);
+            _balls = [.. Node.AllInChildren<RollingBall>(includeInactive: true)];
+            _states = new BallState[_balls.Length];
             _touches.Clear();
         }
 
