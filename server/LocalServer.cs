@@ -51,6 +51,7 @@ public sealed class LocalServer : IDisposable
         MailEndpoints.Map(router);
         FramedEndpoints.Map(router, backend);
         backend.Mirror.Map(router);
+        IdcheckEndpoints.Map(router, backend);
 
         _app = builder.Build();
         _app.Run(router.HandleAsync);

@@ -14,6 +14,9 @@ internal sealed class DesktopHost(IRewardedAdScreen adScreen) : INativeHost, IDi
     {
         NativeBridge.Host = this;
         UMPWrapper.Install(new DesktopConsent());
+        TradPlusWrapper.Sdk = new DesktopMediation(adScreen);
+        AndroidOAIDWrapper.Source = new DesktopAdvertisingId();
+        TapTapAccountAgent.LoginSdk ??= new DesktopChannelLogin();
         AgentHub.CreateHubOnStart();
         NativeBridge.SendMessage(AgentHub.NodeName, nameof(AgentHub.recvAndroidAgentCreated));
     }

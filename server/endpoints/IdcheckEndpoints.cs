@@ -1,0 +1,75 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Daywage.Server;
+
+/// <summary>The identity check: a name against an identity number, kept for the account that sent it. Neither is ever logged.</summary>
+internal static class IdcheckEndpoints
+{
+    private static readonly int[] Weights = [7, 9, 10, 5, 8, 4, 2, 1, 6, 3, 7, 9, 10, 5, 8, 4, 2];
+    private const string CheckCharacters = "10X98765432";
+
+    public static void Map(Router router, Backend backend)
+    {
+        var identities = new ConcurrentDictionary<long, object>();
+        router.Post("/Idcheck/Validate", call =>
+        {
+            var account = call.RequireAccount();
+            var request = call.Body<ValidateBody>();
+            if (string.IsNullOrWhiteSpace(request.Name) || BirthOf(request.Idcard) is not { } birth)
+            {
+                return new { status = "REJECT" };
+            }
+
+            var user = new
+            {
+                name = request.Name,
+                gender = request.Idcard![16] % 2 == 1 ? "male" : "female",
+                birthday = new { seconds = new DateTimeOffset(birth, TimeSpan.Zero).ToUnixTimeSeconds(), nacos = 0 },
+                province = request.Idcard[..2],
+                city = request.Idcard[2..4],
+                status = "PASS",
+                changes = 0,
+            };
+            identities[account] = user;
+            return new { status = "PASS", user };
+        });
+        router.Post("/Idcheck/GetIdentity", call => identities.TryGetValue(call.RequireAccount(), out var user)
+            ? new { user }
+            : throw new Refusal(Refusal.NotFound, "Nobody is on record.", 404));
+        router.Post("/Idcheck/NotifyUserSession", call => Accept(call));
+        router.Post("/Idcheck/SessionHeartBeat", call => Accept(call));
+        router.Post("/Idcheck/GetPurchasedAmount", call =>
+        {
+            call.RequireAccount();
+            return new { amount = 0f };
+        });
+    }
+
+    /// <summary>The birth date of a well-formed 18-character number whose check character matches; null for any other.</summary>
+    internal static DateTime? BirthOf(string? number)
+    {
+        if (number is not { Length: 18 } || !number[..17].All(char.IsAsciiDigit))
+        {
+            return null;
+        }
+
+        var sum = Enumerable.Range(0, 17).Sum(i => (number[i] - '0') * Weights[i]);
+        if (char.ToUpperInvariant(number[17]) != CheckCharacters[sum % 11])
+        {
+            return null;
+        }
+
+        return DateTime.TryParseExact(number[6..14], "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var birth)
+            ? birth
+            : null;
+    }
+
+    private static object Accept(Call call)
+    {
+        call.RequireAccount();
+        return Router.Done;
+    }
+
+    private sealed record ValidateBody(string? Idcard, string? Name, int Waitms);
+}
