@@ -26,8 +26,7 @@ public sealed class ContactItem : Component
     /// <summary>The start of the last line, and the dot unless the chat is over.</summary>
     public void OnShowLast(string lastLine, bool isOver)
     {
-        var letters = lastLine.EnumerateRunes().ToArray();
-        Node.Child<Label>("last").Text = letters.Length <= ShownLetters ? lastLine : string.Concat(letters[..ShownLetters]) + "…";
+        Node.Child<Label>("last").Text = CommonFunction.Instance.OnCutText(lastLine, ShownLetters, "...");
         Node.Child("new").Active = !isOver;
     }
 }
