@@ -176,7 +176,9 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     private void TakeIn()
     {
         _fishingNetBoxColliders[_netIndex].Enabled = false;
-        if (!Panel.IsPlaying)
+
+        // A net drawn in after the player chose to leave, but before the job is paid, still pays for what it holds.
+        if (!Panel.isShow)
         {
             return;
         }
