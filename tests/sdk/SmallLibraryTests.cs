@@ -20,6 +20,16 @@ public sealed class SmallLibraryTests : EngineTest
         Assert.Equal(expected, Easings.EasedLerp(Easings.GetEase(style)!, 10, 20, t), 0.001f);
 
     [Fact]
+    public void EveryStyleHasOneSharedEquationAndOthersHaveNone()
+    {
+        Assert.All(Enum.GetValues<EaseStyle>(), style => Assert.Same(Easings.GetEase(style), Easings.GetEase(style)));
+        Assert.Same(Easings.LinearEaseNone, Easings.GetEase(EaseStyle.Linear));
+        Assert.Same(Easings.StrongEaseInOut, Easings.GetEase(EaseStyle.StrongEaseInOut));
+        Assert.Null(Easings.GetEase((EaseStyle)37));
+        Assert.Null(Easings.GetEase((EaseStyle)(-1)));
+    }
+
+    [Fact]
     public void ADelayedActionWaitsForScaledTimeAndADisabledRunnerDropsRequests()
     {
         Time.Scale = 0;

@@ -52,22 +52,10 @@ public static class Easings
     public static Ease StrongEaseOut { get; } = EasingCurves.StrongEaseOut;
     public static Ease StrongEaseInOut { get; } = EasingCurves.StrongEaseInOut;
 
-    /// <summary>In the order of <see cref="EaseStyle"/>.</summary>
-    private static Ease[] ByStyle { get; } =
-    [
-        LinearEaseNone, LinearEaseIn, LinearEaseOut, LinearEaseInOut,
-        BackEaseIn, BackEaseOut, BackEaseInOut,
-        BounceEaseIn, BounceEaseOut, BounceEaseInOut,
-        CircleEaseIn, CircleEaseOut, CircleEaseInOut,
-        CubicEaseIn, CubicEaseOut, CubicEaseInOut,
-        ElasticEaseIn, ElasticEaseOut, ElasticEaseInOut,
-        ExpoEaseIn, ExpoEaseOut, ExpoEaseInOut,
-        QuadEaseIn, QuadEaseOut, QuadEaseInOut,
-        QuartEaseIn, QuartEaseOut, QuartEaseInOut,
-        QuintEaseIn, QuintEaseOut, QuintEaseInOut,
-        SineEaseIn, SineEaseOut, SineEaseInOut,
-        StrongEaseIn, StrongEaseOut, StrongEaseInOut,
-    ];
+    /// <summary>Each style's accessor is named after it; <see cref="EaseStyle.Linear"/> takes the plain line.</summary>
+    private static Ease[] ByStyle { get; } = Enum.GetValues<EaseStyle>()
+        .Select(style => (Ease)typeof(Easings).GetProperty(style == EaseStyle.Linear ? nameof(LinearEaseNone) : style.ToString())!.GetValue(null)!)
+        .ToArray();
 
     public static Ease? GetEase(EaseStyle style) => ByStyle.ElementAtOrDefault((int)style);
 

@@ -1,0 +1,151 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Daywage.Sdk.Net;
+
+namespace Daywage.Sdk.Common;
+
+/// <summary>The manifest at the top of a mirrored folder: every file with its MD5.</summary>
+public sealed class MirrorManifest
+{
+    [JsonPropertyName("files")]
+    public List<MirrorEntry>? files { get; set; }
+}
+
+/// <summary>One file of a mirrored folder, by its path inside the folder.</summary>
+public sealed class MirrorEntry
+{
+    [JsonPropertyName("path")]
+    public string path { get; set; } = "";
+
+    [JsonPropertyName("md5")]
+    public string md5 { get; set; } = "";
+}
+
+/// <summary>What became of one listed file in a mirror run.</summary>
+public enum MirrorOutcome { UpToDate, Downloaded, Failed }
+
+/// <summary>The parts that every folder mirror shares: the manifest, the paths, the clean-up of unlisted files and the replacement of a stale one.</summary>
+public static class FolderMirror
+{
+    public const string ManifestFile = "manifest.json";
+
+    private const string PartSuffix = "_2";
+
+    /// <summary>No time-out of its own: callers bound their wait.</summary>
+    private static readonly HttpClient Http = new(HttpHandlers.Create(handler => handler.AutomaticDecompression = DecompressionMethods.GZip))
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>Joins two pieces of a URL or path with exactly one "/" between them.</summary>
+    public static string Combine(string uri1, string uri2) => uri1.TrimEnd('/') + "/" + uri2.TrimStart('/');
+
+    public static string Combine(string uri1, string uri2, string uri3) => Combine(uri1, Combine(uri2, uri3));
+
+    /// <summary>Fails when the file cannot be read, is not JSON or lists no files.</summary>
+    public static MirrorManifest ReadManifest(string file) =>
+        JsonSerializer.Deserialize<MirrorManifest>(File.ReadAllText(file)) is { files: not null } manifest
+            ? manifest
+            : throw new InvalidDataException($"{file} lists no files.");
+
+    /// <summary>The local paths, "/"-separated, that the manifest's files take under the root.</summary>
+    public static HashSet<string> ExpectedPaths(string localRoot, MirrorManifest manifest) =>
+        manifest.files!.Select(entry => Combine(localRoot, entry.path.Replace('\\', '/'))).ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Deletes every file under the root that the manifest does not list; a manifest is kept wherever it lies.</summary>
+    public static void DeleteUnlisted(string localRoot, ISet<string> expected, Action<string>? deleting = null)
+    {
+        if (!Directory.Exists(localRoot))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.EnumerateFiles(localRoot, "*", SearchOption.AllDirectories).ToList())
+        {
+            var path = file.Replace('\\', '/');
+            if (!path.EndsWith("/" + ManifestFile, StringComparison.Ordinal) && !expected.Contains(path))
+            {
+                deleting?.Invoke(path);
+                File.Delete(file);
+            }
+        }
+    }
+
+    /// <summary>Where a listed file goes, or null when its path is absolute or climbs out of the folder.
+    /// Both separators count, so a path written with "\" lands where the clean-up expects it on every system.</summary>
+    public static string? LocalName(string localRoot, string entryPath)
+    {
+        var parts = entryPath.Split('/', '\\');
+        return Path.IsPathRooted(entryPath) || entryPath.StartsWith('/') || entryPath.StartsWith('\\') || parts.Contains("..")
+            ? null
+            : Path.Combine([localRoot, .. parts]);
+    }
+
+    /// <summary>Fetches a file through a part file beside it, unless its MD5 already matches; a failure keeps the old copy.</summary>
+    public static async Task<MirrorOutcome> ReplaceIfChanged(
+        string fileUrl, string localName, string md5, Func<string, string, Task<bool>> download, Action<string> log)
+    {
+        if (string.Equals(FileUtil.GetMD5HashFromFile(localName), md5, StringComparison.OrdinalIgnoreCase))
+        {
+            return MirrorOutcome.UpToDate;
+        }
+
+        var part = localName + PartSuffix;
+        if (await download(fileUrl, part).ConfigureAwait(false))
+        {
+            File.Delete(localName);
+            File.Move(part, localName);
+            log("[FileSync]Http Download: " + localName);
+            return MirrorOutcome.Downloaded;
+        }
+
+        File.Delete(part);
+        log("[FileSync]download fail : " + part);
+        return MirrorOutcome.Failed;
+    }
+
+    /// <summary>One GET into a file. With the tag test the server may answer 304, and the file is then left alone.</summary>
+    public static async Task<FetchOutcome> Fetch(string url, string localFile, bool checkEtag)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(localFile))!);
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, url);
+            request.Headers.ConnectionClose = false;
+            request.Headers.AcceptEncoding.ParseAdd("gzip");
+            if (checkEtag)
+            {
+                request.Headers.TryAddWithoutValidation("If-None-Match", FileUtil.GetMD5HashFromFile(localFile).ToUpperInvariant());
+            }
+
+            using var reply = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            if (reply.StatusCode == HttpStatusCode.NotModified && checkEtag)
+            {
+                return FetchOutcome.NotModified;
+            }
+
+            reply.EnsureSuccessStatusCode();
+            await using (var file = new FileStream(localFile, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true))
+            {
+                await reply.Content.CopyToAsync(file).ConfigureAwait(false);
+            }
+
+            return FetchOutcome.Saved;
+        }
+        catch (Exception error)
+        {
+            return FetchOutcome.Failure(error);
+        }
+    }
+}
+
+/// <summary>The end of one GET into a file.</summary>
+public sealed record FetchOutcome(bool Succeeded, bool Unchanged, Exception? Error)
+{
+    public static FetchOutcome Saved { get; } = new(true, false, null);
+
+    public static FetchOutcome NotModified { get; } = new(true, true, null);
+
+    public static FetchOutcome Failure(Exception error) => new(false, false, error);
+}

@@ -1,0 +1,100 @@
+using System.Text;
+using Daywage.Sdk.Common.Logs;
+
+namespace Daywage.Tests;
+
+public sealed class LogCacheTests : EngineTest
+{
+    private readonly List<string> _lines = [];
+
+    public LogCacheTests() => Log.Written += Record;
+
+    private string Cache => Path.Combine(DataFolder, "mt");
+
+    private string LastRun => Path.Combine(DataFolder, "mt_last");
+
+    public override void Dispose()
+    {
+        LogUtils.StopLogCache();
+        Log.Written -= Record;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheCacheAppendsEachPassAsBase64AndKeepsThePreviousRun()
+    {
+        File.WriteAllText(Cache, "older run");
+        LogUtils.StartLogCache(10, 10485760);
+        Assert.Equal("older run", File.ReadAllText(LastRun));
+        LogUtils.StartLogCache(10, 10485760);
+        Assert.Contains("[MT] LogCache Has Enabled", _lines);
+
+        Log.Info("first");
+        Until(() => File.Exists(Cache));
+        Log.Warning("second");
+        LogUtils.StopLogCache();
+
+        Assert.Equal("[MT] LogCache Has Enabled\n\nfirst\n\nsecond\n\n", Decode(Cache));
+        LogUtils.StartLogCache(10, 10485760);
+        Assert.StartsWith("[MT] LogCache Has Enabled", Decode(LastRun));
+    }
+
+    [Fact]
+    public void TheWriterEndsAtTheSizeLimitWithoutWritingTheText()
+    {
+        LogUtils.StartLogCache(10, 8);
+        Log.Info("abcdef");
+        Until(() => _lines.Any(line => line.StartsWith("[MT] Has Cache Limit", StringComparison.Ordinal)));
+        LogUtils.StopLogCache();
+
+        Assert.Contains("[MT] Has Cache Limit.hasCacheCount:0log.Length:16MAX_LOG_SIZE:8", _lines);
+        Assert.False(File.Exists(Cache));
+    }
+
+    [Fact]
+    public void ClearingStopsTheCacheAndRemovesBothFiles()
+    {
+        File.WriteAllText(Cache, "older run");
+        LogUtils.StartLogCache(10, 10485760);
+        Log.Info("this run");
+        Until(() => File.Exists(Cache));
+        LogUtils.ClearLogCache();
+
+        Assert.False(File.Exists(Cache));
+        Assert.False(File.Exists(LastRun));
+    }
+
+    [Fact]
+    public void AModuleSwitchedOffPrintsNothing()
+    {
+        LogUtils.ShowLog("bank", "opened");
+        LogUtils.SetLogEnbale("bank", false);
+        LogUtils.ShowLog("bank", "closed");
+        LogUtils.ShowLog("closed too");
+
+        Assert.Contains("[中台] bank opened", _lines);
+        Assert.DoesNotContain(_lines, line => line.Contains("closed", StringComparison.Ordinal));
+    }
+
+    private static string Decode(string file) =>
+        string.Concat(File.ReadAllText(file).Split('=', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pass => Encoding.UTF8.GetString(Convert.FromBase64String(pass.PadRight((pass.Length + 3) / 4 * 4, '=')))));
+
+    private static void Until(Func<bool> done)
+    {
+        for (var wait = 0; wait < 500 && !done(); wait++)
+        {
+            Thread.Sleep(5);
+        }
+
+        Assert.True(done());
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        lock (_lines)
+        {
+            _lines.Add(message);
+        }
+    }
+}
