@@ -1,25 +1,21 @@
 using System.Net;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Daywage.Sdk.Net;
+using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Common;
 
 /// <summary>The manifest at the top of a mirrored folder: every file with its MD5.</summary>
 public sealed class MirrorManifest
 {
-    [JsonPropertyName("files")]
     public List<MirrorEntry>? files { get; set; }
 }
 
 /// <summary>One file of a mirrored folder, by its path inside the folder.</summary>
 public sealed class MirrorEntry
 {
-    [JsonPropertyName("path")]
     public string path { get; set; } = "";
 
-    [JsonPropertyName("md5")]
-    public string md5 { get; set; } = "";
+    public string? md5 { get; set; }
 }
 
 /// <summary>What became of one listed file in a mirror run.</summary>
@@ -45,13 +41,13 @@ public static class FolderMirror
 
     /// <summary>Fails when the file cannot be read, is not JSON or lists no files.</summary>
     public static MirrorManifest ReadManifest(string file) =>
-        JsonSerializer.Deserialize<MirrorManifest>(File.ReadAllText(file)) is { files: not null } manifest
+        JsonConvert.DeserializeObject<MirrorManifest>(File.ReadAllText(file)) is { files: not null } manifest
             ? manifest
             : throw new InvalidDataException($"{file} lists no files.");
 
     /// <summary>The local paths, "/"-separated, that the manifest's files take under the root.</summary>
     public static HashSet<string> ExpectedPaths(string localRoot, MirrorManifest manifest) =>
-        manifest.files!.Select(entry => Combine(localRoot, entry.path.Replace('\\', '/'))).ToHashSet(StringComparer.Ordinal);
+        manifest.files!.Select(entry => Combine(localRoot, Slashed(entry.path))).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Deletes every file under the root that the manifest does not list; a manifest is kept wherever it lies.</summary>
     public static void DeleteUnlisted(string localRoot, ISet<string> expected, Action<string>? deleting = null)
@@ -72,30 +68,32 @@ public static class FolderMirror
         }
     }
 
-    /// <summary>Where a listed file goes, or null when its path is absolute or climbs out of the folder.
-    /// Both separators count, so a path written with "\" lands where the clean-up expects it on every system.</summary>
-    public static string? LocalName(string localRoot, string entryPath)
+    /// <summary>Where a listed file goes, or null when its path is empty, absolute or climbs out of the folder:
+    /// such a path could overwrite any file the game can write. Both separators count, so a path written with "\"
+    /// lands where the clean-up expects it on every system.</summary>
+    public static string? LocalName(string localRoot, string? entryPath)
     {
-        var parts = entryPath.Split('/', '\\');
-        return Path.IsPathRooted(entryPath) || entryPath.StartsWith('/') || entryPath.StartsWith('\\') || parts.Contains("..")
-            ? null
-            : Path.Combine([localRoot, .. parts]);
+        var slashed = Slashed(entryPath ?? "");
+        var segments = slashed.Split('/');
+        var absolute = slashed.StartsWith('/') || segments[0].Contains(':') || Path.IsPathRooted(slashed);
+        return slashed.Length == 0 || absolute || segments.Contains("..") ? null : Path.Join(localRoot, slashed);
     }
 
-    /// <summary>Fetches a file through a part file beside it, unless its MD5 already matches; a failure keeps the old copy.</summary>
+    /// <summary>Fetches a file through a part file beside it, unless its MD5 already matches. A failed download, or one whose
+    /// digest is not the listed one (damaged, or not the file listed), keeps the old copy.</summary>
     public static async Task<MirrorOutcome> ReplaceIfChanged(
-        string fileUrl, string localName, string md5, Func<string, string, Task<bool>> download, Action<string> log)
+        string fileUrl, string localName, string? md5, Func<string, string, Task<bool>> download, Action<string> log)
     {
-        if (string.Equals(FileUtil.GetMD5HashFromFile(localName), md5, StringComparison.OrdinalIgnoreCase))
+        if (string.Equals(FileUtil.GetMD5HashFromFile(localName), md5 ?? "", StringComparison.OrdinalIgnoreCase))
         {
             return MirrorOutcome.UpToDate;
         }
 
         var part = localName + PartSuffix;
-        if (await download(fileUrl, part).ConfigureAwait(false))
+        if (await download(fileUrl, part).ConfigureAwait(false)
+            && string.Equals(FileUtil.GetMD5HashFromFile(part), md5, StringComparison.OrdinalIgnoreCase))
         {
-            File.Delete(localName);
-            File.Move(part, localName);
+            File.Move(part, localName, overwrite: true);
             log("[FileSync]Http Download: " + localName);
             return MirrorOutcome.Downloaded;
         }
@@ -108,9 +106,10 @@ public static class FolderMirror
     /// <summary>One GET into a file. With the tag test the server may answer 304, and the file is then left alone.</summary>
     public static async Task<FetchOutcome> Fetch(string url, string localFile, bool checkEtag)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(localFile))!);
+        using var work = PendingWork.Begin();
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(localFile))!);
             using var request = new HttpRequestMessage(HttpMethod.Get, url);
             request.Headers.ConnectionClose = false;
             request.Headers.AcceptEncoding.ParseAdd("gzip");
@@ -138,6 +137,8 @@ public static class FolderMirror
             return FetchOutcome.Failure(error);
         }
     }
+
+    private static string Slashed(string path) => path.Replace('\\', '/');
 }
 
 /// <summary>The end of one GET into a file.</summary>

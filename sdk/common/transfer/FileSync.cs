@@ -77,7 +77,7 @@ public static class FileSync
             var localName = FolderMirror.LocalName(localSyncRoot, entry.path);
             var outcome = localName == null
                 ? FileSyncResult.DownloadFailed
-                : await downloadFileIfMD5NotMatch(Combine(remoteSyncRoot, entry.path), localName, entry.md5).ConfigureAwait(false);
+                : await downloadFileIfMD5NotMatch(Combine(remoteSyncRoot, entry.path.Replace('\\', '/')), localName, entry.md5 ?? "").ConfigureAwait(false);
             var key = localName ?? Path.Combine(localSyncRoot, entry.path);
             lock (result)
             {
