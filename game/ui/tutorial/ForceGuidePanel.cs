@@ -23,6 +23,9 @@ public sealed partial class ForceGuidePanel : Component
 
     public bool isShow { get; private set; }
 
+    /// <summary>The control the step points at, while it is lit.</summary>
+    public Node? Target => _raised;
+
     /// <summary>The back key must not close the window that holds the only thing left to press.</summary>
     public bool HoldsBackKey => isShow && !IsPaused;
 

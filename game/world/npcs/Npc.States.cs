@@ -126,6 +126,14 @@ public partial class Npc
         or ("12", GuideStep.TalkNoodleChair)
         or ("30", GuideStep.TalkDailyBed);
 
+    // The tutorial's speakers talk at once: a choice here would let the player close it and leave the tutorial stranded.
+    private bool IsTutorialSpeaker() => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
+        is ("17", GuideStep.TalkCaitlin)
+        or ("15", GuideStep.TalkEric)
+        or ("14", GuideStep.TalkErGou)
+        or ("13", GuideStep.TalkCuihua)
+        or ("29", GuideStep.TalkDajiao);
+
     private void OnClick(List<NpcStateConfig> states)
     {
         if (IsTutorialTarget())
@@ -145,6 +153,12 @@ public partial class Npc
         }
 
         OnFocusNpc();
+        if (IsTutorialSpeaker() && states.Find(state => state.npcStateType == NpcStateType.闲聊) is { } chat)
+        {
+            OnActivationCall(chat);
+            return;
+        }
+
         if (MainPanel.Instance.activationGuide?.npcStateConfig is { } guided)
         {
             OnActivationCall(guided);

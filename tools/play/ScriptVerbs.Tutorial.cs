@@ -1,0 +1,71 @@
+using Daywage.Engine.Ui;
+using Keys = Daywage.Engine.Key;
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptVerbs
+{
+    private const float DawdleSeconds = 20;
+
+    // Places away from the middle and the corners' buttons, in fractions of the screen from its bottom left.
+    private static readonly Vector2[] StrayTaps = [new(0.3f, 0.45f), new(0.62f, 0.62f), new(0.45f, 0.2f), new(0.8f, 0.4f)];
+
+    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+
+    /// <summary>A player who does at once what each tutorial step asks.</summary>
+    public void Hurry()
+    {
+    }
+
+    /// <summary>A player who stops at a tutorial step to look around before he goes on. The step must wait for him.</summary>
+    public void Dawdle()
+    {
+        var step = Guide.atIndex;
+        driver.Wait(DawdleSeconds);
+        ExpectStillAt(step, "dawdling");
+    }
+
+    /// <summary>
+    /// Tries at a tutorial step what the overlay does not stop: the back key, the walking keys, the action key, and clicks
+    /// beside the pointed-at control. None of it may move the tutorial on, strand it, or leave a window over it.
+    /// </summary>
+    public void Fidget()
+    {
+        var step = Guide.atIndex;
+        driver.Press(Keys.Escape);
+        driver.Wait(0.5f);
+        if (SettingWindow.Instance.isShow)
+        {
+            driver.Press(Keys.Escape);
+            driver.Wait(0.5f);
+        }
+
+        ExpectStillAt(step, "the back key");
+        foreach (var key in new[] { Keys.W, Keys.A, Keys.S, Keys.D })
+        {
+            driver.Press(key, 0.4f);
+        }
+
+        ExpectStillAt(step, "the walking keys");
+        var target = Guide.Target;
+        foreach (var tap in StrayTaps.Select(tap => tap * App.ScreenSize))
+        {
+            if (target == null || !target.Rect.Area.Contains(target.Rect.FromScreen(tap)))
+            {
+                driver.Tap(tap);
+                driver.Wait(0.3f);
+            }
+        }
+
+        ExpectStillAt(step, "clicks beside the pointer");
+    }
+
+    private static void ExpectStillAt(ForceGuidePanel.GuideStep step, string what)
+    {
+        if (!Guide.IsAt(step))
+        {
+            throw new PlayFailure($"{what} moved the tutorial from {step} to {(Guide.isInGuide ? Guide.atIndex : "its end")}");
+        }
+    }
+}
