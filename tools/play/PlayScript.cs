@@ -32,10 +32,10 @@ internal sealed class PlayScript
 
     public DateTimeOffset? Date { get; private set; }
 
-    public static PlayScript Load(string path)
+    public static PlayScript Load(string path, params string[] arguments)
     {
         PlayScript script = new();
-        script.Read(path, []);
+        script.Read(path, arguments);
         return script;
     }
 

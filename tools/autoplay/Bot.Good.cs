@@ -1,0 +1,108 @@
+using Daywage.Game;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tools;
+
+internal sealed partial class Bot
+{
+    // When the careful player eats, cheers himself up, works and goes to bed. Work ends in time for the agency's closing.
+    private const int Peckish = 55;
+    private const int Glum = 45;
+    private const int FirstShiftHour = 7;
+    private const int LastShiftHour = 16;
+    private const int BedtimeHour = 21;
+    private const int CheapestDish = 16;
+    private const int CheapestGame = 12;
+
+    private int _failures;
+
+    /// <summary>One decision of a careful player: answer what asks, then eat, work, rest or sleep, whichever is due.</summary>
+    private void PlayWell()
+    {
+        Answer();
+        if (IsOver)
+        {
+            return;
+        }
+
+        if (!MainPanel.Instance.isShow || PlayerManager.Instance.IsBusy())
+        {
+            _driver.Wait(0.5f);
+            return;
+        }
+
+        int hour = GameClock.Now / 60;
+        var me = Run.playerData;
+        bool done = me.starving < Peckish && me.money >= CheapestDish ? Eat()
+            : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish ? Work()
+            : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()
+            : hour >= BedtimeHour || hour < FirstShiftHour ? Sleep()
+            : Stroll();
+        _failures = done ? 0 : _failures + 1;
+        if (_failures > 0)
+        {
+            // Something was in the way, a closed door, a taken seat, an empty purse: let some time pass before the next try.
+            _driver.Wait(Math.Min(_failures, 10));
+        }
+    }
+
+    // The new day's offer, a collapse, a revival, a title that can be taken, and the notices.
+    private void Answer()
+    {
+        if (ScriptFunctions.Pressable("titleWindow/doUnlock"))
+        {
+            Try("click titleWindow/doUnlock", "wait 1");
+        }
+
+        if (ScriptFunctions.Pressable("rebornWindow/02"))
+        {
+            Try("click rebornWindow/02", "wait 2");
+        }
+
+        if (ScriptFunctions.Shown("popupAdsWindow") || ScriptFunctions.Shown("alarmPanel/Child") || ScriptFunctions.Shown("messageWindowItem/Content")
+            || ScriptFunctions.Shown("buffInfoWindowItem/Content") || ScriptFunctions.Shown("titleWindow"))
+        {
+            Try("answer-morning");
+        }
+    }
+
+    private bool GoTo(string place, SceneName scene) => SceneManager.Instance.atScene == scene
+        || Try("click mainPanel/Map", $"click mapWindow/{place}", "click mapWindow/confirmBtn", "wait 2", $"until SceneManager.atScene == \"{scene}\" within 5");
+
+    // Presses the action button at a spot and takes the first thing on offer, if it offers a choice.
+    private bool Use(string x, string z, params string[] then)
+    {
+        if (!Try($"walk {x} {z}", "wait 0.5", "key E", "wait 0.8"))
+        {
+            return false;
+        }
+
+        if (ScriptFunctions.Pressable("selectionWindow/selectButtonItem") && !Try("click selectionWindow/selectButtonItem[0]", "wait 0.5"))
+        {
+            return false;
+        }
+
+        return Try(then);
+    }
+
+    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5", "13.28",
+        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "begin-shift", "play-shift", "collect-pay");
+
+    private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use("2999", "2",
+        "until pressable(\"menuWindow/01\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
+        "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5");
+
+    private bool Unwind() => GoTo("internet", SceneName.天地网吧) && Use("3513", "-2.2",
+        "until pressable(\"pcWindow/01\") within 4", "click pcWindow/internetItem[2]", "click pcWindow/01", "until shown(\"pcWindow\") within 200",
+        "key Escape", "until shown(\"mainPanel\") within 5");
+
+    private bool Sleep()
+    {
+        int day = GameClock.DayIndex(Run.gameDuration);
+        return GoTo("hostel", SceneName.床铺) && Use("{freeBedX(\"床铺\")}", "-9.5",
+            "click facilityWindow/Enter", $"until Math.Floor(run.gameDuration / 1440.0) > {day} && shown(\"mainPanel\") within 120", "answer-morning");
+    }
+
+    // Nothing is due: let the evening come.
+    private bool Stroll() => Try("wait 5");
+}

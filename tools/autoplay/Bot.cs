@@ -1,0 +1,165 @@
+using Daywage.Engine.Ui;
+using Daywage.Game;
+
+namespace Daywage.Tools;
+
+/// <summary>How the bot plays.</summary>
+internal enum BotStyle { good, idle, random }
+
+/// <summary>
+/// Plays a new account from the title screen: the tutorial, then the run in a style, by the same input events as a player's.
+/// Fails on a logged error, and when for a minute of play nothing on screen could be pressed and no shift was on.
+/// </summary>
+internal sealed partial class Bot
+{
+    private const float StuckSeconds = 60;
+    private const string ErrorMark = "the game logged an error";
+
+    private readonly Driver _driver;
+    private readonly BotStyle _style;
+    private readonly float? _hours;
+    private readonly ScriptPlayer _player;
+    private readonly Random _random;
+    private int _idleFrames;
+    private int _day = -1;
+    private long _start;
+
+    public Bot(Driver driver, BotStyle style, int seed, float? hours)
+    {
+        (_driver, _style, _hours) = (driver, style, hours);
+        _player = new ScriptPlayer(driver, new ScriptProgress());
+        _random = new Random(seed);
+        driver.FramePlayed += Watch;
+    }
+
+    private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
+
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+
+    private static bool IsOver => ScriptFunctions.Shown("dungeonCompleteWindow");
+
+    private bool IsTimeUp => _hours is { } hours && Run.gameDuration - _start >= hours * 60;
+
+    /// <summary>The new account's tutorial, then the style's play until the run is settled or the hours are up.</summary>
+    public void Play()
+    {
+        new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(Opening(), "hurry"));
+        _start = Run.gameDuration;
+        Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4}");
+        DayLine();
+        _day = GameClock.DayIndex(Run.gameDuration);
+        while (!IsOver && !IsTimeUp)
+        {
+            switch (_style)
+            {
+                case BotStyle.good:
+                    PlayWell();
+                    break;
+                case BotStyle.idle:
+                    _driver.Wait(1);
+                    break;
+                case BotStyle.random:
+                    Fool();
+                    break;
+            }
+        }
+
+        DayLine();
+        Console.WriteLine(IsOver
+            ? $"settled: {Settlement()}"
+            : $"stopped after {(Run.gameDuration - _start) / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
+    }
+
+    /// <summary>Where the play stands, for a failure's report.</summary>
+    public string Where() => _start == 0 ? "in the tutorial" :
+        $"on day {GameClock.DayIndex(Run.gameDuration) + 1} at {Clock(Run.gameDuration)} in {SceneManager.Instance.atScene}";
+
+    private static string Clock(long duration) => $"{GameClock.MinuteOfDay(duration) / 60:00}:{GameClock.MinuteOfDay(duration) % 60:00}";
+
+    private static string Opening()
+    {
+        const string Steps = "tests/scripts/tutorial/first-day.steps";
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, Steps)))
+        {
+            root = root.Parent;
+        }
+
+        return Path.Combine(root?.FullName ?? ".", Steps);
+    }
+
+    private static string Settlement() =>
+        $"{GameClock.DayIndex(Run.gameDuration) + 1} days, {Account.repayMent.atCount} instalments of the loan repaid, " +
+        $"{Account.money} saved towards the next, title {(int)Run.playerData.playerTitle}, {Account.deathCount} deaths";
+
+    private void DayLine() => Console.WriteLine(
+        $"{GameClock.DayIndex(Run.gameDuration) + 1,4} {Clock(Run.gameDuration),6} {Run.playerData.money,7} {Run.playerData.sumMoney,7} " +
+        $"{Run.playerData.health,6} {Run.playerData.starving,6} {Run.playerData.happiness,5} {(int)Run.playerData.playerTitle,5} " +
+        $"{Run.playerData.thumb,6} {Run.playerData.workCount,4}");
+
+    // After every frame: a line at each new day, and the watch for a dead end.
+    private void Watch()
+    {
+        if (_start > 0 && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)
+        {
+            _day = day;
+            DayLine();
+        }
+
+        bool canAct = Driver.ShownMinigame != null || UiScene.Widgets.ToList().Exists(UiInput.CanPress);
+        _idleFrames = canAct ? 0 : _idleFrames + 1;
+        if (_idleFrames * Driver.FrameTime > StuckSeconds)
+        {
+            throw new PlayFailure($"for {StuckSeconds} s of play there was nothing to press");
+        }
+    }
+
+    /// <summary>Plays lines of a play script; false if one of them could not be done, which a player would shrug off.</summary>
+    private bool Try(params string[] lines)
+    {
+        try
+        {
+            foreach (var line in lines)
+            {
+                var verb = line.Split(' ')[0];
+                _player.Play(new ScriptLine(verb, line[verb.Length..].Trim(), "the bot"));
+            }
+
+            return true;
+        }
+        catch (PlayFailure failure) when (!failure.Message.Contains(ErrorMark, StringComparison.Ordinal) && !IsOver)
+        {
+            Recover();
+            return false;
+        }
+    }
+
+    // Backs out of whatever was left open: the windows one at a time, then the notices.
+    private void Recover()
+    {
+        for (var tries = 0; tries < 4 && !IsOver && !MainPanel.Instance.isShow && Driver.ShownMinigame == null; tries++)
+        {
+            _driver.Press(Engine.Key.Escape);
+            _driver.Wait(0.6f);
+            if (SettingWindow.Instance.isShow)
+            {
+                _driver.Press(Engine.Key.Escape);
+                _driver.Wait(0.6f);
+            }
+
+            Quietly("answer-morning");
+        }
+    }
+
+    private void Quietly(string line)
+    {
+        try
+        {
+            var verb = line.Split(' ')[0];
+            _player.Play(new ScriptLine(verb, line[verb.Length..].Trim(), "the bot"));
+        }
+        catch (PlayFailure failure) when (!failure.Message.Contains(ErrorMark, StringComparison.Ordinal))
+        {
+        }
+    }
+}
