@@ -89,11 +89,11 @@ internal sealed partial class Bot
         "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "begin-shift", "play-shift", "collect-pay");
 
     private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use("2999", "2",
-        "until pressable(\"menuWindow/01\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
+        "until shown(\"menuWindow\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
         "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5");
 
     private bool Unwind() => GoTo("internet", SceneName.天地网吧) && Use("3513", "-2.2",
-        "until pressable(\"pcWindow/01\") within 4", "click pcWindow/internetItem[2]", "click pcWindow/01", "until shown(\"pcWindow\") within 200",
+        "until shown(\"pcWindow\") within 4", "click pcWindow/internetItem[2]", "click pcWindow/01", "until shown(\"pcWindow\") within 200",
         "key Escape", "until shown(\"mainPanel\") within 5");
 
     private bool Sleep()

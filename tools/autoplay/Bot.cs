@@ -18,15 +18,16 @@ internal sealed partial class Bot
     private readonly Driver _driver;
     private readonly BotStyle _style;
     private readonly float? _hours;
+    private readonly bool _verbose;
     private readonly ScriptPlayer _player;
     private readonly Random _random;
     private int _idleFrames;
     private int _day = -1;
     private long _start;
 
-    public Bot(Driver driver, BotStyle style, int seed, float? hours)
+    public Bot(Driver driver, BotStyle style, int seed, float? hours, bool verbose)
     {
-        (_driver, _style, _hours) = (driver, style, hours);
+        (_driver, _style, _hours, _verbose) = (driver, style, hours, verbose);
         _player = new ScriptPlayer(driver, new ScriptProgress());
         _random = new Random(seed);
         driver.FramePlayed += Watch;
@@ -129,6 +130,11 @@ internal sealed partial class Bot
         }
         catch (PlayFailure failure) when (!failure.Message.Contains(ErrorMark, StringComparison.Ordinal) && !IsOver)
         {
+            if (_verbose)
+            {
+                Console.WriteLine($"     {Clock(Run.gameDuration)} could not: {failure.Message.Split('\n')[0]}; {failure.Message.Split('\n')[1].Trim()}");
+            }
+
             Recover();
             return false;
         }
