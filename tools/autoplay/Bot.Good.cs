@@ -72,12 +72,13 @@ internal sealed partial class Bot
     // Presses the action button at a spot and takes the first thing on offer, if it offers a choice.
     private bool Use(string x, string z, params string[] then)
     {
-        if (!Try($"walk {x} {z}", "wait 0.5", "key E", "wait 0.8"))
+        if (!Try($"walk {x} {z}", "wait 0.5", "key E"))
         {
             return false;
         }
 
-        if (ScriptFunctions.Pressable("selectionWindow/selectButtonItem") && !Try("click selectionWindow/selectButtonItem[0]", "wait 0.5"))
+        if (_driver.TryUntil(() => ScriptFunctions.Pressable("selectionWindow/selectButtonItem"), 2)
+            && !Try("click selectionWindow/selectButtonItem[0]", "wait 0.5"))
         {
             return false;
         }
@@ -86,7 +87,7 @@ internal sealed partial class Bot
     }
 
     private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5", "13.28",
-        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "begin-shift", "play-shift", "collect-pay");
+        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay");
 
     private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use("2999", "2",
         "until shown(\"menuWindow\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",

@@ -24,6 +24,10 @@ internal sealed partial class Bot
     private int _idleFrames;
     private int _day = -1;
     private long _start;
+    private long _last;
+
+    // Game minutes played, counted across a run that ends and the next that begins.
+    private long _played;
 
     public Bot(Driver driver, BotStyle style, int seed, float? hours, bool verbose)
     {
@@ -39,13 +43,13 @@ internal sealed partial class Bot
 
     private static bool IsOver => ScriptFunctions.Shown("dungeonCompleteWindow");
 
-    private bool IsTimeUp => _hours is { } hours && Run.gameDuration - _start >= hours * 60;
+    private bool IsTimeUp => _hours is { } hours && _played >= hours * 60;
 
     /// <summary>The new account's tutorial, then the style's play until the run is settled or the hours are up.</summary>
     public void Play()
     {
         new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(Opening(), "hurry"));
-        _start = Run.gameDuration;
+        _start = _last = Run.gameDuration;
         Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4}");
         DayLine();
         _day = GameClock.DayIndex(Run.gameDuration);
@@ -68,7 +72,7 @@ internal sealed partial class Bot
         DayLine();
         Console.WriteLine(IsOver
             ? $"settled: {Settlement()}"
-            : $"stopped after {(Run.gameDuration - _start) / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
+            : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
     }
 
     /// <summary>Where the play stands, for a failure's report.</summary>
@@ -101,6 +105,12 @@ internal sealed partial class Bot
     // After every frame: a line at each new day, and the watch for a dead end.
     private void Watch()
     {
+        if (_start > 0)
+        {
+            _played += Math.Max(0, Run.gameDuration - _last);
+            _last = Run.gameDuration;
+        }
+
         if (_start > 0 && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)
         {
             _day = day;
