@@ -34,6 +34,10 @@ public sealed partial class LogCollector
             catch (HttpRequestException error) when (IsTransient(error))
             {
             }
+            catch (Exception error) when (error is SocketException or IOException)
+            {
+                // A connection that broke while it was being made can surface unwrapped: worth another try too.
+            }
             catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
             {
                 return;

@@ -28,7 +28,9 @@ public static class FolderMirror
 
     private const string PartSuffix = "_2";
 
-    /// <summary>No time-out of its own: callers bound their wait.</summary>
+    /// <summary>A file that has not arrived by then counts as a failed download, so a stalled server never holds a mirror up for good.</summary>
+    private static readonly TimeSpan FetchTimeout = TimeSpan.FromSeconds(20);
+
     private static readonly HttpClient Http = new(HttpHandlers.Create(handler => handler.AutomaticDecompression = DecompressionMethods.GZip))
     {
         Timeout = Timeout.InfiniteTimeSpan,
@@ -118,7 +120,8 @@ public static class FolderMirror
                 request.Headers.TryAddWithoutValidation("If-None-Match", FileUtil.GetMD5HashFromFile(localFile).ToUpperInvariant());
             }
 
-            using var reply = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            using var expiry = new CancellationTokenSource(FetchTimeout);
+            using var reply = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, expiry.Token).ConfigureAwait(false);
             if (reply.StatusCode == HttpStatusCode.NotModified && checkEtag)
             {
                 return FetchOutcome.NotModified;
@@ -127,7 +130,7 @@ public static class FolderMirror
             reply.EnsureSuccessStatusCode();
             await using (var file = new FileStream(localFile, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true))
             {
-                await reply.Content.CopyToAsync(file).ConfigureAwait(false);
+                await reply.Content.CopyToAsync(file, expiry.Token).ConfigureAwait(false);
             }
 
             return FetchOutcome.Saved;

@@ -43,6 +43,8 @@ public sealed class IdentityCheckTests : EngineTest
     [InlineData("110105194902300021")]
     public void ANumberWithoutADateIsRefusedAndNothingIsStored(string id)
     {
+        // Earlier tests leave their own lines, which may hold the same digits.
+        LogHelper.Instance.ClearLog();
         var (ok, message) = Verify("张三", id, IdentifyType.IdCard);
 
         Assert.False(ok);
