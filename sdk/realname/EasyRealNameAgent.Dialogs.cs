@@ -32,21 +32,25 @@ public static partial class EasyRealNameAgent
 
         Block();
         hooks.ShowNewDialogWindow(ShowLoadingTransformParent, RealNameTexts.Get("realname/cadpa_no_play_title", "无法游玩该游戏"), message,
-            (RealNameTexts.Get("realname/rename", "重新实名"), () =>
-            {
-                Unblock();
-                ChangeRealName();
-            }),
-            (leaveText, () =>
-            {
-                if (Config.IsAdditionForceQuit)
-                {
-                    hooks.OnApplicationQuit();
-                }
-
-                Unblock();
-            }),
+            (RealNameTexts.Get("realname/rename", "重新实名"), Rename),
+            (leaveText, Leave),
             PlayerBirthNameData.CanChangeRealName ? CommonUiUtil.DialogOption.Both : CommonUiUtil.DialogOption.OnlyDisAgreeBtn);
+
+        void Rename()
+        {
+            Unblock();
+            ChangeRealName();
+        }
+
+        void Leave()
+        {
+            if (Config.IsAdditionForceQuit)
+            {
+                hooks.OnApplicationQuit();
+            }
+
+            Unblock();
+        }
     }
 
     private static void Block()

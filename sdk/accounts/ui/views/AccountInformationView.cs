@@ -204,11 +204,13 @@ public sealed class AccountInformationView : AccountPane
             AccountSdkController.ShowLoadingTransformParent,
             AccountText.Warning,
             AccountText.Get("cloudsave/confirm_logout", "确定退出登录？"),
-            (AccountText.Confirm, () =>
-            {
-                HideView();
-                AccountSdkController.LogoutAll();
-            }),
+            (AccountText.Confirm, LogOut),
             (AccountText.Cancel, null));
+
+        void LogOut()
+        {
+            HideView();
+            AccountSdkController.LogoutAll();
+        }
     }
 }
