@@ -16,11 +16,8 @@ internal sealed class FitCheck : IContentCheck
 {
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
-    public IEnumerable<string> Problems()
+    public IEnumerable<string> Problems() => EveryLanguage.Measure(nameof(FitCheck), canvas =>
     {
-        Fonts.Source = Fonts.Source as SkiaFontSource ?? new SkiaFontSource();
-        var canvas = new Node(nameof(FitCheck));
-        canvas.Add<Canvas>();
         var panel = Templates.Instantiate("ui/panels/task", canvas, active: false);
         var row = Templates.Instantiate("ui/items/task", panel.Child("RightAxis/detail/Main/Tasks"), active: false);
         var window = Templates.Instantiate("ui/windows/task", canvas, active: false);
@@ -39,25 +36,18 @@ internal sealed class FitCheck : IContentCheck
             new(talk.Child<Label>("FirstContent/Content/text"), LocationType.Npc, speakers.Select(npc => (npc.Source, npc.nameLocalizationId))),
         ];
 
-        List<string> problems = [];
-        var before = Texts.Language;
-        foreach (var language in Languages)
+        return language =>
         {
-            Texts.Select(language);
             var lines = ReadTable(LocationType.Dialogues, language).localizations.Keys;
             var spoken = new Place(talk.Child<Label>("SecondContent/text"), LocationType.Dialogues,
                 speakers.SelectMany(npc => lines.Where(key => key.StartsWith($"{npc.npcId}_", StringComparison.Ordinal)).Select(key => (npc.Source, key))));
-            problems.AddRange(
+            return
                 from place in places.Append(spoken)
                 from text in place.Texts
                 where Texts.Has(place.Table, text.Key) && !Fits(place.Label, Texts.OnGetText(place.Table, text.Key))
-                select $"{text.Source}: the {place.Table} text '{text.Key}' is too long for {place.Label.Node.Path} in {language}");
-        }
-
-        Texts.Select(before);
-        canvas.Destroy();
-        return problems.Distinct();
-    }
+                select $"{text.Source}: the {place.Table} text '{text.Key}' is too long for {place.Label.Node.Path} in {language}";
+        };
+    });
 
     private sealed record Place(Label Label, LocationType Table, IEnumerable<(Source Source, string Key)> Texts);
 

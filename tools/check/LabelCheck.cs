@@ -12,28 +12,17 @@ internal sealed class LabelCheck : IContentCheck
 {
     private static LocalizationManager Texts => LocalizationManager.Instance;
 
-    public IEnumerable<string> Problems()
+    public IEnumerable<string> Problems() => EveryLanguage.Measure(nameof(LabelCheck), canvas =>
     {
-        Fonts.Source = Fonts.Source as SkiaFontSource ?? new SkiaFontSource();
-        var canvas = new Node(nameof(LabelCheck));
-        canvas.Add<Canvas>();
         List<Label> labels = [.. Templates.Names.Where(name => name.StartsWith("ui/", StringComparison.Ordinal))
             .SelectMany(name => TryBuild(name, canvas)?.AllInChildren<Label>(includeInactive: true) ?? [])
             .Where(label => label.Key != null)];
-        List<string> problems = [];
-        var before = Texts.Language;
-        foreach (var language in Languages)
+        return language =>
         {
-            Texts.Select(language);
             LabelTexts.Lookup = (table, id) => Find(table, id) ?? "";
-            problems.AddRange(MissingGlyphs(language));
-            problems.AddRange(labels.Select(label => ProblemOf(label, language)).OfType<string>());
-        }
-
-        Texts.Select(before);
-        canvas.Destroy();
-        return problems.Distinct();
-    }
+            return [.. MissingGlyphs(language), .. labels.Select(label => ProblemOf(label, language)).OfType<string>()];
+        };
+    });
 
     private static string? Find(string table, string id) =>
         Enum.TryParse<LocationType>(table, out var known) && Texts.Has(known, id) ? Texts.OnGetText(known, id) : null;
