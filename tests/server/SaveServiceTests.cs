@@ -1,4 +1,5 @@
 using System.Text;
+using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Daywage.Server;
@@ -117,10 +118,13 @@ public sealed class SaveServiceTests : ServiceTest
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         browser.BaseAddress = new Uri(SdkSettings.Current.AccountSite);
         Assert.Equal(404, (int)(await browser.GetAsync("Time/UtcNow")).StatusCode);
-        Assert.Contains("<form", await browser.GetStringAsync($"logoff-account?token={token}"));
+        var page = AccountSdk.LogOffUrl(token);
+        Assert.Contains("<form", await browser.GetStringAsync(page));
         Assert.True((await Saves.HasKeyAsync(Key)).Value);
 
-        await browser.PostAsync($"logoff-account?token={token}", null);
+        // A token is a query value, whatever characters it holds.
+        Assert.Equal("a+b/c=d&e f", System.Web.HttpUtility.ParseQueryString(new Uri(AccountSdk.LogOffUrl("a+b/c=d&e f")).Query)["token"]);
+        await browser.PostAsync(page, null);
         Assert.Equal((401, 10001), await Refused(Saves.GetStringAsync(Key)));
         Assert.Equal(0, Backend.Database.First($"SELECT count(*) FROM saves", row => row.GetInt32(0)));
     }

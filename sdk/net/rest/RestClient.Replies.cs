@@ -74,8 +74,10 @@ public abstract partial class RestClient
                 var refusal = await ReadRequiredAsync<ErrorResponse>().ConfigureAwait(false);
                 throw new ApiException<ErrorResponse>(StatusText(status), (int)status, "", headers, refusal, null);
             default:
+                // A server error's empty body is an empty text; any other status without a body has no text at all.
                 var text = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-                throw Fail(StatusText(status), (int)status, text, headers);
+                string? responseText = text.Length == 0 && status != HttpStatusCode.InternalServerError ? null : text;
+                throw Fail(StatusText(status), (int)status, responseText, headers);
         }
 
         async Task<TBody> ReadRequiredAsync<TBody>() where TBody : class =>

@@ -98,4 +98,45 @@ public sealed class VisualToolTests : EngineTest
         Assert.Null(scenes.Child("CafeScene/wall").Get<Visual>());
         Assert.Null(scenes.Child("ParkScene/wall").Get<BoxCollider>());
     }
+
+    [Fact]
+    public void TheAimRigMarksWhereTheCueBallMeetsABallAndSpaceStrikesIt()
+    {
+        var table = Templates.Build("""
+            BallTable: {}
+            children:
+              - { name: cue }
+              - { name: sweep }
+              - { name: aim, Polyline: {} }
+              - { name: run, Polyline: {} }
+              - { name: main, MainBilliardsBall: ~, children: [{ name: body, SphereCollider: { radius: 0.2, isBody: true }, RollingBall: {} }, { name: shadow, children: [{ name: special }] }] }
+              - { name: target, at: [2, 0, 0], BilliardsBall: ~, children: [{ name: body, SphereCollider: { radius: 0.2, isBody: true }, RollingBall: {} }, { name: shadow, children: [{ name: special }] }] }
+              - { name: cushion, at: [-3, 0, 0], BoxCollider: { size: [0.2, 1, 4] } }
+            """);
+        var main = table.Child<MainBilliardsBall>("main");
+        main.Init(_ => { });
+        table.Child<BilliardsBall>("target").Init(_ => { });
+        var rig = table.Add(new Test
+        {
+            mainBilliardsBall = main, cue = table.Child("cue"), power = 3, sweep = table.Child("sweep"),
+            lineRenderer = table.Child<Polyline>("aim"), sweepLine = table.Child<Polyline>("run"),
+        });
+
+        Frames();
+        Assert.Equal(new Vector3(1.6f, 0, 0), Rounded(rig.sweep.Position));
+        Assert.Equal([Vector3.Zero, new(1.4f, 0, 0)], rig.lineRenderer.Points.Select(Rounded));
+        Assert.Equal([new(2, 0, 0), new(3, 0, 0)], rig.sweepLine.Points.Select(Rounded));
+
+        // A cushion is no ball: the marker is parked and no guide is drawn.
+        rig.OnUpdateAim(180);
+        Frames();
+        Assert.Equal((new Vector3(100, 0, 0), 0, 0), (rig.sweep.Position, rig.lineRenderer.Points.Length, rig.sweepLine.Points.Length));
+
+        rig.OnUpdateAim(0);
+        Input.Post(new InputEvent(InputKind.KeyDown, Key: Key.Space));
+        Frames(3);
+        Assert.True(main.OnGetPos().X > 0, "Space did not strike the cue ball along the cue");
+
+        static Vector3 Rounded(Vector3 point) => new(MathF.Round(point.X, 3), MathF.Round(point.Y, 3), MathF.Round(point.Z, 3));
+    }
 }

@@ -18,6 +18,7 @@ public sealed class RestClientTests : EngineTest
     [InlineData(401, """{"error":10001}""", "", 10001, "Unauthorized")]
     [InlineData(403, """{"error":7}""", "", 100, "The HTTP status code of the response was not expected (403).")]
     [InlineData(500, "oops", "", 100, "Server Error\n\nStatus: 500\nResponse: \noops")]
+    [InlineData(503, "", "", 100, "The HTTP status code of the response was not expected (503).\n\nStatus: 503\nResponse: \n(null)")]
     [InlineData(429, "", "Retry-After: 7\r\n", 33, "The HTTP status", "7")]
     [InlineData(429, "", "Retry-After: Fri, 31 Dec 1999 23:59:59 GMT\r\n", 33, "The HTTP status", "10")]
     public async Task EachReplyBecomesItsCodedFailure(
