@@ -37,6 +37,8 @@ public sealed class Backend
 /// <summary>What an operator of the real services would change while they run.</summary>
 public sealed class LiveSettings
 {
+    private int _saveOutages;
+
     /// <summary>While set, new players are refused with this message.</summary>
     public string? NewPlayerDenyMessage { get; set; }
 
@@ -44,6 +46,28 @@ public sealed class LiveSettings
     public bool ForcedUpdate { get; set; }
     public string UpdateUrl { get; set; } = "";
     public IReadOnlyList<Announcement> Announcements { get; set; } = [];
+
+    /// <summary>How many of the next requests to the save service fail, as they would while it is down.</summary>
+    public int SaveOutages
+    {
+        get => Volatile.Read(ref _saveOutages);
+        set => Volatile.Write(ref _saveOutages, value);
+    }
+
+    internal bool TakeSaveOutage()
+    {
+        int left;
+        do
+        {
+            left = SaveOutages;
+            if (left <= 0)
+            {
+                return false;
+            }
+        }
+        while (Interlocked.CompareExchange(ref _saveOutages, left - 1, left) != left);
+        return true;
+    }
 }
 
 /// <summary>A notice for the title screen. One of kind 1 displaces all others.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.AspNetCore.Http;
 
 namespace Daywage.Server;
 
@@ -12,10 +13,14 @@ internal sealed class SaveEndpoints(Backend backend)
     public static void Map(Router router, Backend backend)
     {
         var saves = new SaveEndpoints(backend);
-        router.Post("/KVSave/SetString", saves.Store);
-        router.Post("/KVSave/GetString", call => saves.Find(call) ?? throw new Refusal(KeyNotExist, "Nothing is stored under this key."));
-        router.Post("/KVSave/HasKey", saves.Has);
+        router.Post("/KVSave/SetString", saves.Served(saves.Store));
+        router.Post("/KVSave/GetString", saves.Served(call => saves.Find(call) ?? throw new Refusal(KeyNotExist, "Nothing is stored under this key.")));
+        router.Post("/KVSave/HasKey", saves.Served(saves.Has));
     }
+
+    private Func<Call, object> Served(Func<Call, object> endpoint) => call => backend.Live.TakeSaveOutage()
+        ? throw new Refusal(Refusal.InternalError, "The save service is unavailable.", StatusCodes.Status503ServiceUnavailable)
+        : endpoint(call);
 
     private static (long Account, Entry Entry) Read(Call call)
     {
