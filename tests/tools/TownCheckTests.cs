@@ -89,6 +89,30 @@ public class TownCheckTests : EngineTest
         Assert.Contains(problems, problem => problem.Contains("aroundPos/2 leaves people where they cannot walk away"));
     }
 
+    [Fact]
+    public void ALiftStopsOnlyWhereItHasDoorsAndButtons()
+    {
+        var town = Templates.Build(
+            """
+            children:
+              - { name: Short, ElevatorControll: { belongScene: 酒店左边电梯, maxFloor: 6 } }
+              - { name: Tall, ElevatorControll: { belongScene: 酒店右边电梯, maxFloor: 2 } }
+              - { name: Fine, ElevatorControll: { belongScene: 餐厅电梯, maxFloor: 2 } }
+              - { name: L1, use: lift-door, shaft: 酒店左边电梯, floor: 1 }
+              - { name: L2, use: lift-door, shaft: 酒店左边电梯, floor: 2 }
+              - { name: R1, use: lift-door, shaft: 酒店右边电梯, floor: 1 }
+              - { name: R3, use: lift-door, shaft: 酒店右边电梯, floor: 3 }
+              - { name: F1, use: lift-door, shaft: 餐厅电梯, floor: 1 }
+              - { name: F2, use: lift-door, shaft: 餐厅电梯, floor: 2 }
+            """);
+
+        var problems = TownCheck.LiftProblems(town.AllInChildren<ElevatorControll>(), [.. town.AllInChildren<Elevator>()]).ToList();
+
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, problem => problem.Contains("Short rises to floor 6, but its top door is on floor 2"));
+        Assert.Contains(problems, problem => problem.Contains("R3 stands on floor 3, which 酒店右边电梯 cannot stop at"));
+    }
+
     private static FlashObject Point(string name) =>
         Templates.Build($"{{ name: {name}, FlashObject: {{ myFlashName: {name} }} }}").Require<FlashObject>();
 

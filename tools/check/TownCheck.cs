@@ -19,7 +19,27 @@ internal sealed class TownCheck : IContentCheck
         var triggers = Stage.FindAll<Collider>().Where(TakesTheWalkerAway).ToList();
         return Scenes.OnGetAllScene().SelectMany(SceneProblems)
             .Concat(PartnerProblems(points, partners))
-            .Concat(ArrivalProblems(points, Stage.FindAll<Escalator>(), triggers));
+            .Concat(ArrivalProblems(points, Stage.FindAll<Escalator>(), triggers))
+            .Concat(LiftProblems(Stage.FindAll<ElevatorControll>(), [.. Stage.FindAll<Elevator>()]));
+    }
+
+    /// <summary>Every door of a lift has a floor the cabin reaches and a button, and the cabin climbs no higher than its top door.</summary>
+    internal static IEnumerable<string> LiftProblems(IEnumerable<ElevatorControll> lifts, IReadOnlyCollection<Elevator> doors)
+    {
+        foreach (var lift in lifts)
+        {
+            var own = doors.Where(door => door.shaft == lift.belongScene).ToList();
+            foreach (var door in own.Where(door => door.dockedFloor < 1 || door.dockedFloor > Math.Min(lift.maxFloor, ElevatorPanel.FloorCount)))
+            {
+                yield return door.Node.Fault($"stands on floor {door.dockedFloor}, which {lift.belongScene} cannot stop at").Message;
+            }
+
+            int top = own.Count == 0 ? 0 : own.Max(door => door.dockedFloor);
+            if (top < lift.maxFloor)
+            {
+                yield return lift.Node.Fault($"rises to floor {lift.maxFloor}, but its top door is on floor {top}").Message;
+            }
+        }
     }
 
     /// <summary>A point needs a partner in the table, and that partner must stand somewhere.</summary>

@@ -73,6 +73,10 @@ internal sealed class TownWatch
 
     private readonly Dictionary<Passersby, (Vector3 Where, object? State, float Still)> _walkers = [];
     private readonly HashSet<object> _heldByNobody = [];
+    // The venues whose visitors come only by routine: a summary that shows none there says the routines miss them.
+    private static readonly SceneName[] Venues = [SceneName.利民百货, SceneName.餐厅用餐区];
+
+    private readonly Dictionary<SceneName, (int Count, int Minute)> _busiest = [];
     private int _looks;
     private int _mostOnMainStreet;
 
@@ -86,11 +90,24 @@ internal sealed class TownWatch
             _mostOnMainStreet = Math.Max(_mostOnMainStreet, onMainStreet);
         }
 
+        foreach (var venue in Venues)
+        {
+            int count = people.Count(passerby => passerby.belongScene == venue);
+            if (count > _busiest.GetValueOrDefault(venue).Count)
+            {
+                _busiest[venue] = (count, GameClock.MinuteOfDay(SaveManager.Instance.saveDataInGame.gameDuration));
+            }
+        }
+
         return people.Select(LookAt).FirstOrDefault(fault => fault != null) ?? LookAtFacilities(people);
     }
 
     public string Summary() =>
-        $"{PeopleManager.Instance.All.Count} passers-by, at most {_mostOnMainStreet} on the main street by day, {_looks} looks";
+        $"{PeopleManager.Instance.All.Count} passers-by, at most {_mostOnMainStreet} on the main street by day, " +
+        string.Concat(Venues.Select(venue => _busiest.TryGetValue(venue, out var peak)
+            ? $"{peak.Count} in {venue} at {peak.Minute / 60:00}:{peak.Minute % 60:00}, "
+            : $"nobody in {venue}, ")) +
+        $"{_looks} looks";
 
     private string? LookAt(Passersby passerby)
     {

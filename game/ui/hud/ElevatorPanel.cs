@@ -7,7 +7,8 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
     public const int Idle = 0;
     public const int Requested = 1;
 
-    private const int FloorCount = 5;
+    /// <summary>Buttons in the cabin: a door above this floor cannot be asked for.</summary>
+    public const int FloorCount = 5;
     private const float ArrowTravel = 50;
 
     private List<ElevatorButton> _elevatorButtons = [];
