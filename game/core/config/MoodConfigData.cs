@@ -74,6 +74,15 @@ public sealed class MoodConfigData : ConfigSet<MoodConfigData>
 
         public string OnGetIcon() => moodType <= MoodType.工作 ? mapIcon : icon;
 
+        /// <summary>A designer's shortcut: gives the player this hope in the current run, for its whole time.</summary>
+        public void OnAdd()
+        {
+            if (SaveManager.Instance.HasRun)
+            {
+                PropertyPanel.Instance.OnAddMoodData(myIndex, isEditorAdd: true);
+            }
+        }
+
         public string OnGetLocailzationName() => Texts.Get(LocationType.Wish, nameLocalizationId);
 
         public string OnGetLocailzationDetailDescription() => Texts.Get(LocationType.Wish, descriptionDetailLocalizationId);

@@ -37,6 +37,24 @@ public sealed class NpcStateConfig : Authored, IRecord
 
     public string OnGetLocailzationDescription() => Texts.Get(LocationType.Interaction, descriptionLocalizationId);
 
+    /// <summary>A designer's shortcut: plays the state's dialogue with the first of its NPCs in town, marked as a test.</summary>
+    public void TestDialogues()
+    {
+        if (!SaveManager.Instance.HasRun)
+        {
+            Log.Info("请先运行游戏");
+        }
+        else if (NpcDataManager.Instance.OnGetNpcs(belongNpcConfig.npcId)?.FirstOrDefault() is not { } npc)
+        {
+            Log.Info("请先出门");
+        }
+        else
+        {
+            DialoguesWindow.Instance.isTestDialogues = true;
+            DialoguesWindow.Instance.OnBeginDialogues(belongNpcConfig.dialogues!, dialoguesTreeName, npc);
+        }
+    }
+
     /// <summary>One button of a choice.</summary>
     public sealed class SelectionCall
     {

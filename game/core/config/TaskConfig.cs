@@ -43,6 +43,19 @@ public sealed class TaskConfig : Authored, IRecord
 
     public string OnGetLocailzationUnlockPartTime() => Texts.Get(LocationType.Task, unlockPartTimeLocalizationId);
 
+    /// <summary>A designer's shortcut: offers the task in the current run, unless it is on offer or taken already.</summary>
+    public void OnAddTask() => WhileRunning(() =>
+    {
+        if (SaveManager.Instance.saveDataInGame.appearTaskDatas.Exists(offer => offer.taskID == id))
+        {
+            Log.Info("该任务已经激活");
+            return;
+        }
+
+        TaskPanel.Instance.OnAddWaitTakeTask(id);
+        TaskPanel.Instance.OnUpdateTaskState();
+    });
+
     /// <summary>Items that a task needs or gives.</summary>
     public sealed class ItemData
     {
