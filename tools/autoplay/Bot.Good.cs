@@ -8,6 +8,9 @@ internal sealed partial class Bot
     // When the careful player eats, cheers himself up, works and goes to bed. Work ends in time for the agency's closing.
     private const int Peckish = 55;
     private const int Glum = 45;
+
+    // The hardest shift asks this much mood of him; below it the agency turns him away.
+    private const int FitForWork = 34;
     private const int FirstShiftHour = 7;
     private const int LastShiftHour = 16;
     private const int BedtimeHour = 21;
@@ -33,9 +36,13 @@ internal sealed partial class Bot
 
         int hour = GameClock.Now / 60;
         var me = Run.playerData;
-        bool done = me.starving < Peckish && me.money >= CheapestDish ? Eat()
-            : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish ? Work()
+        bool done = TakeTitle() ? true
+            : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour >= LastShiftHour ? DineOut() : Eat())
+            : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish && me.happiness >= FitForWork ? Work()
             : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()
+            : hour >= LastShiftHour && TreatDay && !me.lastEatWest ? DineOut()
+            : hour >= LastShiftHour && TreatDay && !me.lastWash ? Bathe()
+            : hour >= LastShiftHour && hour < BedtimeHour && Errand() ? true
             : hour >= BedtimeHour || hour < FirstShiftHour ? Sleep()
             : Stroll();
         _failures = done ? 0 : _failures + 1;
@@ -46,12 +53,12 @@ internal sealed partial class Bot
         }
     }
 
-    // The new day's offer, a collapse, a revival, a title that can be taken, and the notices.
+    // The new day's offer, a collapse, a revival and the notices.
     private void Answer()
     {
-        if (ScriptFunctions.Pressable("titleWindow/doUnlock"))
+        if (SettingWindow.Instance.isShow)
         {
-            Try("click titleWindow/doUnlock", "wait 1");
+            Try("key Escape", "wait 0.6");
         }
 
         if (ScriptFunctions.Pressable("rebornWindow/02"))
@@ -66,19 +73,34 @@ internal sealed partial class Bot
         }
     }
 
+    // Takes the next title as soon as all that it asks has been done, in the title window, as a player would.
+    private bool TakeTitle()
+    {
+        if (TitleGoals.Next(Run.playerData) is not { } next || !TitleGoals.AllMet(next, Run.playerData))
+        {
+            return false;
+        }
+
+        int rung = (int)Run.playerData.playerTitle + 1;
+        return Try("click propertyPanel/Title", $"click titleWindow/Ladder/{rung}", $"click titleWindow/Ladder/{rung}/doUnlock", "wait 1",
+            "answer-morning", "key Escape", "until shown(\"mainPanel\") within 5");
+    }
+
     private bool GoTo(string place, SceneName scene) => SceneManager.Instance.atScene == scene
         || Try("click mainPanel/Map", $"click mapWindow/{place}", "click mapWindow/confirmBtn", "wait 2", $"until SceneManager.atScene == \"{scene}\" within 5");
 
     // Presses the action button at a spot and takes the first thing on offer, if it offers a choice.
-    private bool Use(string x, string z, params string[] then)
+    private bool Use(string? spot, params string[] then) => Use(spot, 0, then);
+
+    private bool Use(string? spot, int choice, params string[] then)
     {
-        if (!Try($"walk {x} {z}", "wait 0.5", "key E"))
+        if (spot is null || !Try($"walk {spot}", "wait 0.5", "key E"))
         {
             return false;
         }
 
         if (_driver.TryUntil(() => ScriptFunctions.Pressable("selectionWindow/selectButtonItem"), 2)
-            && !Try("click selectionWindow/selectButtonItem[0]", "wait 0.5"))
+            && !Try($"click selectionWindow/selectButtonItem[{choice}]", "wait 0.5"))
         {
             return false;
         }
@@ -86,23 +108,30 @@ internal sealed partial class Bot
         return Try(then);
     }
 
-    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5", "13.28",
+    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5 13.28",
         "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay");
 
-    private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use("2999", "2",
-        "until shown(\"menuWindow\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
-        "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5");
+    private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use(FreeSeat(SceneName.五味人生), Meal());
 
-    private bool Unwind() => GoTo("internet", SceneName.天地网吧) && Use("3513", "-2.2",
+    private string[] Meal() =>
+    [
+        "until shown(\"menuWindow\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
+        "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5",
+    ];
+
+    private bool Unwind() => GoTo("internet", SceneName.天地网吧) && Use(FreeDesk(),
         "until shown(\"pcWindow\") within 4", "click pcWindow/internetItem[2]", "click pcWindow/01", "until shown(\"pcWindow\") within 200",
         "key Escape", "until shown(\"mainPanel\") within 5");
 
-    private bool Sleep()
-    {
-        int day = GameClock.DayIndex(Run.gameDuration);
-        return GoTo("hostel", SceneName.床铺) && Use("{freeBedX(\"床铺\")}", "-9.5",
-            "click facilityWindow/Enter", $"until Math.Floor(run.gameDuration / 1440.0) > {day} && shown(\"mainPanel\") within 120", "answer-morning");
-    }
+    private bool Sleep() => TreatDay && Run.playerData is { lastEatWest: true, lastWash: true } ? SleepInHotel() : SleepInBunk();
+
+    private bool SleepInBunk() => GoTo("hostel", SceneName.床铺) && Use(FreeBunk(), UntilMorning());
+
+    private string[] UntilMorning() =>
+    [
+        "click facilityWindow/Enter", $"until Math.Floor(run.gameDuration / 1440.0) > {GameClock.DayIndex(Run.gameDuration)} && shown(\"mainPanel\") within 120",
+        "answer-morning",
+    ];
 
     // Nothing is due: let the evening come.
     private bool Stroll() => Try("wait 5");
