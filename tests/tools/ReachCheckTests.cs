@@ -56,4 +56,45 @@ public class ReachCheckTests
 
         Assert.Contains("the item '502'", Assert.Single(problems));
     }
+
+    [Fact]
+    public void ATownWindowAndAFacilityNeedSomeoneInTownWhoOpensThem()
+    {
+        NpcConfig keeper = new() { npcId = "40" }, bunk = new() { npcId = "30", facilitytype = FacilityConfigData.Facilitytype.床铺 };
+        State(keeper, "keeper.shop", new NpcStateConfig.EventState { id = EventDefine.UI_SHOW_SHOPWINDOW });
+        bunk.allState.Add(new NpcStateConfig
+        {
+            id = "bunk.sleep",
+            belongNpcConfig = bunk,
+            selectionCalls = [new() { eventStates = [new() { id = EventDefine.OPEN_FACILITYWINDOW }] }],
+        });
+        FacilityConfigData.FacilityConfig bed = new() { facilitytype = FacilityConfigData.Facilitytype.床铺 };
+        FacilityConfigData.FacilityConfig hotel = new() { facilitytype = FacilityConfigData.Facilitytype.酒店 };
+
+        var windows = ReachCheck.WindowProblems([keeper, bunk], new HashSet<string> { "40", "30" }).ToList();
+        Assert.Equal(ReachCheck.TownWindows.Length - 2, windows.Count);
+        Assert.DoesNotContain(windows, problem => problem.Contains("ui/windows/shopping:") || problem.Contains("ui/windows/facility:"));
+        Assert.Contains(windows, problem => problem.Contains("ui/windows/lottery: no one in town opens the window"));
+        Assert.Contains("facility 酒店", Assert.Single(ReachCheck.FacilityProblems([bed, hotel], [keeper, bunk], new HashSet<string> { "40", "30" })));
+        Assert.Equal(2, ReachCheck.FacilityProblems([bed, hotel], [keeper, bunk], new HashSet<string> { "40" }).Count());
+    }
+
+    [Fact]
+    public void AJobLevelOrAFavourMustBeWithinReach()
+    {
+        BagItemConfig pills = new() { ID = "2" }, eggs = new() { ID = "7" }, letter = new() { ID = "51" };
+        ShopItemConfigData.ShopItemConfig pharmacy = new() { bagItemDatas = [new() { targetBagItemConfig = pills }] };
+        TaskConfig[] tasks =
+        [
+            new() { id = "bought", needItem = new() { bagItemConfig = pills } },
+            new() { id = "unsold", needItem = new() { bagItemConfig = eggs }, needThumb = 20 },
+            new() { id = "lent", needItem = new() { bagItemConfig = letter, needGet = true } },
+            new() { id = "proud", needThumb = 90 },
+        ];
+        JobGameConfig[] jobs = [new() { jobID = "1", limtThumb = 50 }, new() { jobID = "2", limtThumb = 80 }];
+
+        Assert.Contains("'unsold' asks for the item '7'", Assert.Single(ReachCheck.GoodsProblems(tasks, [pharmacy])));
+        var medals = ReachCheck.MedalProblems(jobs, tasks, [new() { unlockReward = 20 }, new() { unlockReward = 70 }]).ToList();
+        Assert.Equal(["the job 2 asks for 80 medals", "the task 'proud' asks for 90 medals"], medals.Select(problem => problem[(problem.IndexOf("the ", StringComparison.Ordinal))..problem.IndexOf(';')]));
+    }
 }

@@ -37,6 +37,7 @@ internal sealed partial class Bot
         int hour = GameClock.Now / 60;
         var me = Run.playerData;
         bool done = TakeTitle() ? true
+            : WantsCar ? BuyCar()
             : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour >= LastShiftHour ? DineOut() : Eat())
             : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish && me.happiness >= FitForWork ? Work()
             : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()

@@ -124,9 +124,18 @@ internal sealed partial class Bot
 
     private static readonly Dictionary<SceneName, string> Places = new()
     {
-        [SceneName.深圳站] = "station", [SceneName.天潮水荟前台] = "bath", [SceneName.职业介绍所] = "agency", [SceneName.餐厅前台] = "restaurant",
-        [SceneName.同疾堂] = "pharmacy", [SceneName.利民百货] = "store", [SceneName.酒店前台] = "hotel", [SceneName.公园] = "park",
-        [SceneName.天地网吧] = "internet", [SceneName.福气彩票] = "lottery", [SceneName.五味人生] = "noodles", [SceneName.床铺] = "hostel",
+        [SceneName.深圳站] = "station",
+        [SceneName.天潮水荟前台] = "bath",
+        [SceneName.职业介绍所] = "agency",
+        [SceneName.餐厅前台] = "restaurant",
+        [SceneName.同疾堂] = "pharmacy",
+        [SceneName.利民百货] = "store",
+        [SceneName.酒店前台] = "hotel",
+        [SceneName.公园] = "park",
+        [SceneName.天地网吧] = "internet",
+        [SceneName.福气彩票] = "lottery",
+        [SceneName.五味人生] = "noodles",
+        [SceneName.床铺] = "hostel",
         [SceneName.梦乡美发厅] = "salon",
     };
 }

@@ -44,6 +44,13 @@ internal sealed partial class Bot
             || GoTo("hotel", SceneName.酒店前台) && Lift("6485 -4.4", SceneName.酒店左边电梯, 2, SceneName.酒店楼上走廊))
         && Use(FreeRoom(), UntilMorning());
 
+    /// <summary>The last title asks for a car: once the one before it is in, he buys the cheapest with money to spare.</summary>
+    private static bool WantsCar => Run.playerData is { playerTitle: >= PlayerTitle.Title_CFZY, carCount: 0 } me
+        && me.money >= Run.CarData[0].realPrice + TreatMoney;
+
+    private bool BuyCar() => Try("click mainPanel/Phone", "click phoneWindow/app_Car", "click phoneWindow/CarItem[0]/buy",
+        "click phoneWindow/secondConfirm/01", "wait 1", "key Escape", "until shown(\"mainPanel\") within 5");
+
     // Calls the lift whose button is at the spot, rides it to the floor and steps out.
     private bool Lift(string button, SceneName cabin, int floor, SceneName arrival) => Use(button,
         "key-down W", $"until SceneManager.atScene == \"{cabin}\" within 15", "key-up W", "wait 1", $"click elevatorPanel/Buttons/{floor}",

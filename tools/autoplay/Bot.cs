@@ -50,7 +50,7 @@ internal sealed partial class Bot
     {
         new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(Opening(), "hurry"));
         _start = _last = Run.gameDuration;
-        Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4}");
+        Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4} {"favours",7}");
         DayLine();
         _day = GameClock.DayIndex(Run.gameDuration);
         while (!IsOver && !IsTimeUp)
@@ -100,7 +100,7 @@ internal sealed partial class Bot
     private void DayLine() => Console.WriteLine(
         $"{GameClock.DayIndex(Run.gameDuration) + 1,4} {Clock(Run.gameDuration),6} {Run.playerData.money,7} {Run.playerData.sumMoney,7} " +
         $"{Run.playerData.health,6} {Run.playerData.starving,6} {Run.playerData.happiness,5} {(int)Run.playerData.playerTitle,5} " +
-        $"{Run.playerData.thumb,6} {Run.playerData.workCount,4}");
+        $"{Run.playerData.thumb,6} {Run.playerData.workCount,4} {Account.taskComplete.atCount,7}");
 
     // After every frame: a line at each new day, and the watch for a dead end.
     private void Watch()

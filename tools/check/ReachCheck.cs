@@ -11,7 +11,7 @@ namespace Daywage.Tools;
 /// each part-time job a task that opens it and someone who then offers it, each shop its seller, the jobs a board, and
 /// each item something that sells, gives or finds it.
 /// </summary>
-internal sealed class ReachCheck : IContentCheck
+internal sealed partial class ReachCheck : IContentCheck
 {
     private static GameController Game => GameController.Instance;
 
@@ -23,7 +23,11 @@ internal sealed class ReachCheck : IContentCheck
             .Concat(PartTimeProblems(Game.partTimeConfigData.partTimeConfigs, npcs, placed))
             .Concat(ShopProblems(Game.shopItemConfigData.shopItemConfigs, placed))
             .Concat(JobProblems(Game.jobGameConfigData, npcs, placed))
-            .Concat(ItemProblems(Game.bagItemConfigData.bagItemConfigs, ReferencedItems()));
+            .Concat(ItemProblems(Game.bagItemConfigData.bagItemConfigs, ReferencedItems()))
+            .Concat(WindowProblems(npcs, placed))
+            .Concat(FacilityProblems(Game.facilityConfigData.facilityConfigs, npcs, placed))
+            .Concat(MedalProblems(Game.jobGameConfigData.jobGameConfigs, npcs.SelectMany(npc => npc.allTask), Game.targetConfigData.targetConfigs))
+            .Concat(GoodsProblems(npcs.SelectMany(npc => npc.allTask), Game.shopItemConfigData.shopItemConfigs));
     }
 
     internal static IEnumerable<string> TaskProblems(IEnumerable<NpcConfig> npcs, ISet<string> placed)
