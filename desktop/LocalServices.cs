@@ -12,6 +12,7 @@ public sealed class LocalServices : IDisposable
         Server = server;
         SdkSettings.Current.TrustedRootCertHashes.Add(server.RootCertificate.Thumbprint);
         SdkSettings.Current.AccountSite = server.Backend.SiteAddress;
+        SdkSettings.Current.AppFilingSite = server.Backend.SiteAddress + "/app-filing";
         HttpHandlers.LocalRoute = new LocalRoute(LocalServer.Domain, server.Port, server.RootCertificate);
         OutboxNotices.Attach(server.Backend.Outbox);
     }

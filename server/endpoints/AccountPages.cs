@@ -1,6 +1,6 @@
 namespace Daywage.Server;
 
-/// <summary>The account site's page for deleting an account.</summary>
+/// <summary>The account site's pages: deleting an account, what it keeps, and the stand-in for the national filing lookup.</summary>
 internal static class AccountPages
 {
     public static void Map(Router router, Backend backend)
@@ -21,6 +21,11 @@ internal static class AccountPages
             "your saves on this server, in the game's data folder on this computer. The login token stays in this computer's " +
             "protected store. Codes and mailed links go to the outbox in the same folder. Nothing leaves this machine, and " +
             "deleting your account from the game's account page removes it and its saves."));
+
+        router.Page("/app-filing", show: _ => Reply.Page(
+            "App filing record",
+            "Daywage, a life and odd-job game by the Daywage team, is filed under DW-A-2026-0417. The record names the " +
+            "app, its maker and this filing number."));
 
         Reply ForAccount(Call call, Func<long, Reply> page) => backend.Tokens.Resolve(call.Query("token")) is { } id
             ? page(id)

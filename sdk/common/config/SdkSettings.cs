@@ -34,6 +34,9 @@ public sealed class SdkSettings
     /// <summary>The name server of the framed channel, which tells the login server's address.</summary>
     public string FramedDnsHost { get; set; } = "";
 
+    /// <summary>The national lookup of the app's filing, opened from the filing page.</summary>
+    public string AppFilingSite { get; set; } = "";
+
     /// <summary>The file server whose folders are mirrored into the data folder, without a final slash.</summary>
     public string MirrorUrl { get; set; } = "";
 

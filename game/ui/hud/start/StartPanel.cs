@@ -73,6 +73,7 @@ public sealed class StartPanel : Panel<StartPanel>
         _visitorLogin = OnClick("Logins/visitor", Sdk.LoginGuest).Node;
         _startButton.Active = _wendrakeLogin.Active = _taptapLogin.Active = _visitorLogin.Active = false;
         Root.Child("AgeappropriateBtn").Active = IsChannelBuild;
+        OnClick("AgeappropriateBtn", () => UserTipWindow.Instance.OnShowAgeappropriate(Texts.Get(LocationType.StaticUi, "start.age")));
         OnClick("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Title));
         OnClick("Language", LanguageWindow.Instance.OnShow);
         OnClick("User", ShowUser);

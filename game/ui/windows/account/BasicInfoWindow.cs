@@ -1,5 +1,3 @@
-using Daywage.Sdk.Accounts;
-
 namespace Daywage.Game;
 
 /// <summary>What this copy of the game is and what it keeps about the player, with the way to delete the account.</summary>
@@ -43,25 +41,7 @@ public sealed class BasicInfoWindow : Panel<BasicInfoWindow>
         _privacyPanel = Root.Child("Privacy");
         OnClick($"{Content}/PrivacyPolicy/text", () => _privacyPanel.Active = true);
         OnClick("Privacy/Content/okBtn", () => _privacyPanel.Active = false);
-        OnClick($"{Content}/LogOut/text", OnDeleteAccount);
+        OnClick($"{Content}/LogOut/text", AccountDeletion.Ask);
         OnClick("RightAxis/Close", OnHide);
-    }
-
-    /// <summary>The token outlives the logout, so the deletion page can still name the account.</summary>
-    private static void OnDeleteAccount()
-    {
-        if (!StartPanel.Instance.isLoginSuccess)
-        {
-            UiManager.Instance.OnShowNotification(Texts.Ui("140"));
-            return;
-        }
-
-        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui("1"), () =>
-        {
-            var token = WendrakeSDK.Instance.accountToken;
-            WendrakeSDK.Instance.GetWendrakeService().Accounts.Logout();
-            App.OpenUrl(AccountSdk.LogOffUrl(token));
-        });
-        SelectionWindow.Instance.OnShow(Texts.Ui("139"), null, isShowCloseBtn: true);
     }
 }

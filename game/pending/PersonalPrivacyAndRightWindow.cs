@@ -1,3 +1,0 @@
-namespace Daywage.Game;
-
-public sealed partial class PersonalPrivacyAndRightWindow : Panel<PersonalPrivacyAndRightWindow>;

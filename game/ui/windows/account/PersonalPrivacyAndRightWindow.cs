@@ -1,0 +1,62 @@
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.RealName;
+
+namespace Daywage.Game;
+
+/// <summary>The title screen's list of the player's privacy rights: the legal pages, their own data, and deleting the account.</summary>
+public sealed class PersonalPrivacyAndRightWindow : Panel<PersonalPrivacyAndRightWindow>
+{
+    private const string Groups = "Content/List/Groups";
+
+    private readonly Dictionary<string, string> _titleKeys = [];
+
+    public override void OnShow()
+    {
+        if (!isShow)
+        {
+            Main.Instance.OnPushEscapeStack(OnHide);
+            SoundManager.Instance.Play(SoundId.WindowOpen);
+        }
+
+        base.OnShow();
+        WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
+    }
+
+    public override void OnHide()
+    {
+        if (isShow)
+        {
+            Main.Instance.OnRemoveFromEscapeStack(OnHide);
+        }
+
+        base.OnHide();
+        WendrakeSDK.Instance.GetWendrakeService()?.Accounts.HideUiView();
+    }
+
+    protected override void Bind()
+    {
+        OnClick("Content/List/UserAgreement", () => AgentHub.Instance.callShowPrivacy());
+        OnPage("PrivacyPolicy", UserTipWindow.Instance.OnShowPrivacyPolicy);
+        OnPage("ThirdPartyService", UserTipWindow.Instance.OnShowThirdPartyService);
+        OnPage("PersonalDataCollection", UserTipWindow.Instance.OnShowPersonalDataCollection);
+        OnPage("DrawCardRate", UserTipWindow.Instance.OnShowDrawCardRate);
+        OnPage("PersonalDataInquiry", title => UserTipWindow.Instance.OnShowPersonalDataInquiry(
+            title, Texts.Ui(RealNameTextId), WendrakeSDK.Instance.localDeviceId));
+        OnClick($"{Groups}/LogOutAccount", AccountDeletion.Ask);
+        OnClick("Content/Exit", OnHide);
+    }
+
+    private static string RealNameTextId => PrivacyRules.RealNameTextId(
+        EasyRealNameAgent.IsInit, StartPanel.Instance.isLoginSuccess, () => (PlayerBirthNameData.IsVerified, PlayerBirthNameData.IsAdult));
+
+    /// <summary>A page is titled like its button, in the language of the moment.</summary>
+    private void OnPage(string button, Action<string> open)
+    {
+        _titleKeys[button] = LabelAt($"{Groups}/{button}/text").Key ?? "";
+        OnClick($"{Groups}/{button}", () =>
+        {
+            var (table, id) = LabelTexts.Split(_titleKeys[button]);
+            open(LabelTexts.Lookup(table, id));
+        });
+    }
+}

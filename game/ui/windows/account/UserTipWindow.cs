@@ -1,0 +1,87 @@
+using Daywage.Sdk.Common;
+
+namespace Daywage.Game;
+
+/// <summary>The privacy pages: one document at a time under its title, opened from the privacy-and-rights list and the settings.</summary>
+public sealed partial class UserTipWindow : Panel<UserTipWindow>
+{
+    private const string Pages = "Content/Content/Scroll/Filled";
+
+    private Label _title = null!;
+    private ScrollView _scroll = null!;
+    private Node? _current;
+
+    public void OnShowPrivacyPolicy(string title) => ShowPage("PrivacyPolicy", title);
+
+    public void OnShowThirdPartyService(string title) => ShowPage("ThirdPartyService", title);
+
+    /// <summary>Both platforms' pages exist; the desktop is shown the first.</summary>
+    public void OnShowPersonalDataCollection(string title) => ShowPage("PersonalDataCollection_android", title);
+
+    public void OnShowDrawCardRate(string title)
+    {
+        ShowPage("DrawCardRate", title);
+        FillRates();
+    }
+
+    public void OnShowLogOutAccount(string title) => ShowPage("LogOutAccount", title);
+
+    public void OnShowAgeappropriate(string title) => ShowPage("Ageappropriate", title);
+
+    public void OnShowAppBeiAn() => ShowPage("APPBeiAn", Texts.Get(LocationType.StaticUi, "userTip.filing"));
+
+    public override void OnShow()
+    {
+        if (!isShow)
+        {
+            Main.Instance.OnPushEscapeStack(OnHide);
+            SoundManager.Instance.Play(SoundId.WindowOpen);
+        }
+
+        base.OnShow();
+    }
+
+    /// <summary>Leaves other windows' back-key entries alone when it is already closed, as after a logout.</summary>
+    public override void OnHide()
+    {
+        if (isShow)
+        {
+            Main.Instance.OnRemoveFromEscapeStack(OnHide);
+        }
+
+        base.OnHide();
+        if (_current != null)
+        {
+            _current.Active = false;
+            _current = null;
+        }
+    }
+
+    /// <summary>The national filing lookup. Only a web address is ever opened.</summary>
+    public void OnOpenUrlLink() => App.OpenUrl(SdkSettings.Current.AppFilingSite);
+
+    protected override void Bind()
+    {
+        _title = LabelAt("Content/Head");
+        _scroll = Root.Child<ScrollView>("Content/Content/Scroll");
+        BindPersonalData();
+        OnClick("Content/AgreeBtn", OnHide);
+        OnClick("Content/Close", OnHide);
+        OnClick($"{Pages}/APPBeiAn/url_link", OnOpenUrlLink);
+    }
+
+    /// <summary>A page opened over another takes its place.</summary>
+    private void ShowPage(string page, string title)
+    {
+        OnShow();
+        _title.Text = title;
+        if (_current != null)
+        {
+            _current.Active = false;
+        }
+
+        _current = Root.Child($"{Pages}/{page}");
+        _current.Active = true;
+        _scroll.ScrollToStart();
+    }
+}
