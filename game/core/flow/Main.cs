@@ -70,6 +70,8 @@ public sealed partial class Main : MonoSingleton<Main>
             OnBackKey();
         }
 
+        StorageNotices.ShowNew();
+
         if (isAllowRun)
         {
             PlayerManager.Instance.OnUpdate();

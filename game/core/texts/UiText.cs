@@ -195,6 +195,9 @@ public static class UiText
     public const string SaveOnAnotherDevice = "121";
     public const string RunDamaged = "save.runDamaged";
     public const string AccountSaveDamaged = "save.accountDamaged";
+    public const string PreferencesDamaged = "save.preferencesDamaged";
+    public const string PreferencesUnreadable = "save.preferencesUnreadable";
+    public const string PreferencesUnwritable = "save.preferencesUnwritable";
     public const string GiveUpQuestion = "123";
     public const string VerifiedAdult = "135";
     public const string VerifiedMinor = "136";
