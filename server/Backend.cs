@@ -19,6 +19,7 @@ public sealed class Backend
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);
+        RealNames = new RealNameStore(Database);
     }
 
     public TimeProvider Clock { get; }
@@ -26,6 +27,7 @@ public sealed class Backend
     public AccountStore Accounts { get; }
     public TokenStore Tokens { get; }
     public Outbox Outbox { get; }
+    public RealNameStore RealNames { get; }
     public LiveSettings Live { get; } = new();
     public FramedService Framed { get; } = new();
     public MirrorFolders Mirror { get; } = new();

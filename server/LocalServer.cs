@@ -52,6 +52,7 @@ public sealed class LocalServer : IDisposable
         FramedEndpoints.Map(router, backend);
         backend.Mirror.Map(router);
         IdcheckEndpoints.Map(router, backend);
+        RealNameEndpoints.Map(backend);
 
         _app = builder.Build();
         _app.Run(router.HandleAsync);

@@ -14,6 +14,20 @@ public static partial class EasyRealNameAgent
         }
 
         var leaveText = Config.IsAdditionForceQuit ? RealNameTexts.Get("realname/exit_game", "退出游戏") : "我知道了";
+        ShowPlayVerdict(RealNameTexts.Get("realname/cadpa_no_play_title", "无法游玩该游戏"), leaveText, Config.IsAdditionForceQuit);
+    }
+
+    /// <summary>After a successful verification: the time left for a minor, or the way out for one the age rating keeps out.</summary>
+    public static void AfterVerifyRealNameResultEvent(bool ok)
+    {
+        if (ok)
+        {
+            ShowPlayVerdict(RealNameTexts.Get("cadpa_no_play_title", "【无法游玩该游戏】"), RealNameTexts.Get("realname/exit_game", "退出游戏"), true);
+        }
+    }
+
+    private static void ShowPlayVerdict(string refusedTitle, string leaveText, bool leaveQuits)
+    {
         var (allowed, message, remain) = CanPlayWithCADPA();
         var hooks = CommonUiUtil.Instance;
         if (allowed)
@@ -31,7 +45,7 @@ public static partial class EasyRealNameAgent
         }
 
         Block();
-        hooks.ShowNewDialogWindow(ShowLoadingTransformParent, RealNameTexts.Get("realname/cadpa_no_play_title", "无法游玩该游戏"), message,
+        hooks.ShowNewDialogWindow(ShowLoadingTransformParent, refusedTitle, message,
             (RealNameTexts.Get("realname/rename", "重新实名"), Rename),
             (leaveText, Leave),
             PlayerBirthNameData.CanChangeRealName ? CommonUiUtil.DialogOption.Both : CommonUiUtil.DialogOption.OnlyDisAgreeBtn);
@@ -44,7 +58,7 @@ public static partial class EasyRealNameAgent
 
         void Leave()
         {
-            if (Config.IsAdditionForceQuit)
+            if (leaveQuits)
             {
                 hooks.OnApplicationQuit();
             }

@@ -17,6 +17,7 @@ public static partial class EasyRealNameAgent
     /// <summary>The tick, every few seconds of real time.</summary>
     public static void Update(int passSeconds)
     {
+        CheckHeartBeat();
         if (IsFakeTime() && NeedCheckFakeTime)
         {
             Raise(nameof(FakeTimeEvent), () => FakeTimeEvent?.Invoke());
@@ -39,6 +40,8 @@ public static partial class EasyRealNameAgent
             return;
         }
 
+        _ = SolvePending();
+        RefreshChangeCount();
         if (_isPauseLogic || !_startLogic
             || (Config.RealNameInfoFrom == RealNameInfoFrom.Channel && !RealNameWrapper.Wrapper.IsHasChannelRealNameData))
         {
@@ -142,13 +145,6 @@ public static partial class EasyRealNameAgent
         {
             _ = SetPlayedTime(TimeUtil.Subtract2000_01_01Day(now), PlayTimePurchaseData.GetDailyPlayTime(now), PlayTimePurchaseData.GetMonthPay(), null);
         }
-    }
-
-    /// <summary>Reports a minor's day to the server; the event follows whether or not the report went through.</summary>
-    public static async Task SetPlayedTime(int date, int playedTime, float purchaseAmount, Action<Exception>? expCallback)
-    {
-        await Init();
-        Raise(nameof(SetPlayTimePurchaseDataEvent), () => SetPlayTimePurchaseDataEvent?.Invoke(date, playedTime, purchaseAmount));
     }
 
     public static (PlayerType PlayerType, long RemainSeconds, float RemainAmount) GetCurrectData() =>

@@ -13,13 +13,14 @@ public static partial class EasyRealNameAgent
         name = name.Trim();
         personId = personId.Trim().Replace(" ", "", StringComparison.Ordinal);
         (bool Ok, string Message) answer = (false, RealNameTexts.Get("realname/set_real_name_fail", "设置实名失败"));
+        var (typeBefore, verifiedBefore, ageBefore) = (PlayerBirthNameData.PlayerType, PlayerBirthNameData.IsVerified, PlayerBirthNameData.RealAge);
         try
         {
             await Init();
             answer = await IRealNameVerifyStrategy.VerifyRealName(name, personId, identifyType);
             if (answer.Ok)
             {
-                LastLocalTime = RealNameSundry.Now;
+                AfterVerified(verifiedBefore, ageBefore);
             }
         }
         catch (Exception error)
@@ -28,43 +29,31 @@ public static partial class EasyRealNameAgent
             expCallback?.Invoke(error);
         }
 
+        if (typeBefore == PlayerType.Visitor && PlayerBirthNameData.PlayerType == PlayerType.Children && Config.ChildrenAdditionUploadData.need)
+        {
+            var now = RealNameSundry.Now;
+            _ = SetPlayedTime(TimeUtil.Subtract2000_01_01Day(now), PlayTimePurchaseData.GetDailyPlayTime(now), PlayTimePurchaseData.GetMonthPay(), null);
+        }
+
         var (ok, message) = answer;
         Raise("VerifyRealNameResultEvent GiveAwardEvent", () => VerifyRealNameResultEvent?.Invoke(ok, message, name, personId, identifyType));
         return answer;
     }
 
-    /// <summary>Fetches the current identity's record from the server.</summary>
-    public static async Task<(bool Ok, string Message)> GetRealNameInfo(bool isShowMsg, Action<Exception>? expCallback)
+    private static void AfterVerified(bool verifiedBefore, int ageBefore)
     {
-        await Init();
-        return (false, RealNameTexts.Get("realname/server_error", "无法连接到服务器，请稍后重试。"));
-    }
-
-    /// <summary>Submits an identity-card number to the server for the given record.</summary>
-    public static async Task<(bool Ok, string Message)> SetWendrakeRealNameInfo(
-        string name, string personId, IdentifyType identifyType, PlayerBirthNameData record, Action<Exception>? expCallback)
-    {
-        await Init();
-        var error = new InvalidOperationException("The real-name server is not reachable.");
-        expCallback?.Invoke(error);
-        return (false, RealNameTexts.Get("realname/server_error", "无法连接到服务器，请稍后重试。"));
-    }
-
-    /// <summary>Reconciles the device's record and the account's after a change.</summary>
-    public static void SolveCopy()
-    {
-        if (Config.LimitRealNameDataCopy || Config.IsSavePlayerBirthSingle)
+        if (verifiedBefore)
         {
-            return;
+            Raise(nameof(ChangeRealNameEvent), () => ChangeRealNameEvent?.Invoke(ageBefore, PlayerBirthNameData.RealAge));
         }
 
-        var account = PlayerBirthNameData.Data;
-        var device = PlayerBirthNameData.DeviceRealNameData;
-        if (!device.GetIsVerified() && account.GetIsVerified())
+        LastLocalTime = RealNameSundry.Now;
+        DataHelper.Instance.Save();
+        if (PlayerBirthNameData.IsAdult)
         {
-            account.CopyTo(device);
-            device.IsCopy = true;
-            PlayerBirthNameData.Save();
+            PlayTimePurchaseData.CutOffTime();
         }
+
+        PlayerBirthNameData.MaxCacheAge = Math.Max(PlayerBirthNameData.MaxCacheAge, PlayerBirthNameData.RealAge);
     }
 }

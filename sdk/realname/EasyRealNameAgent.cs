@@ -1,4 +1,5 @@
 using Daywage.Sdk.Common;
+using Daywage.Sdk.Net.Framed;
 
 namespace Daywage.Sdk.RealName;
 
@@ -6,6 +7,7 @@ namespace Daywage.Sdk.RealName;
 public static partial class EasyRealNameAgent
 {
     private static Task? _init;
+    private static Task? _serverInit;
     private static bool _isFirstInit = true;
     private static bool _startLogic;
     private static bool _isPauseLogic;
@@ -16,7 +18,7 @@ public static partial class EasyRealNameAgent
 
     static EasyRealNameAgent() => Runtime.Stopped += () =>
     {
-        (_init, _isFirstInit, _startLogic, _isPauseLogic, isNeedDelayResume, lastRemainSecond) = (null, true, false, false, false, 0);
+        (_init, _serverInit, _isFirstInit, _startLogic, _isPauseLogic, isNeedDelayResume, lastRemainSecond) = (null, null, true, false, false, false, 0);
         (_playTimePurchaseStrategy, _iRealNameVerifyStrategy) = (null, null);
         (NeedCheckFakeTime, ShowLoadingTransformParent, ShowLoadingRealNameParent) = (true, null, null);
         AdditionEvent = null;
@@ -25,6 +27,11 @@ public static partial class EasyRealNameAgent
         InitResultEvent = null;
         VerifyRealNameResultEvent = null;
         SetPlayTimePurchaseDataEvent = null;
+        GetPlayTimePurchaseDataEvent = null;
+        GetRealNameEvent = null;
+        EnterPendingEvent = null;
+        ChangeRealNameEvent = null;
+        currectPendingCount = 0;
     };
 
     public static bool NeedUpdateLog { get; set; }
@@ -95,10 +102,15 @@ public static partial class EasyRealNameAgent
         {
             MarkStarted();
         }
+
+        RefreshChangeCount();
     }
 
     /// <summary>Runs the start-up once per process; a call during it waits for the same one.</summary>
     public static Task Init(params object[] data) => _init ??= RunInit();
+
+    /// <summary>Finds the real-name server once per process; every server call waits for it, the start-up's own included.</summary>
+    private static Task InitServer() => _serverInit ??= FindSdkServer();
 
     public static void PauseLogic()
     {
@@ -177,7 +189,9 @@ public static partial class EasyRealNameAgent
         {
             LogHelper.Instance.Log("RealNameAgent init  start");
             await Task.Yield();
-            CheckRealName();
+            await InitServer();
+            await CheckRealName();
+            await RefreshLocalCache();
             if (_isFirstInit && FeatureOn && !PlayerBirthNameData.IsVerified
                 && (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake || RealNameWrapper.Wrapper.IsHasChannelRealNameData))
             {
@@ -185,6 +199,8 @@ public static partial class EasyRealNameAgent
             }
 
             _isFirstInit = false;
+            SubscribeHandlers();
+
             PlayerBirthNameData.RemoveOldData();
             PlayTimePurchaseData.RemoveOldData(PlayerBirthNameData.AllData.Keys);
         }
@@ -194,12 +210,89 @@ public static partial class EasyRealNameAgent
         }
     }
 
-    private static void CheckRealName()
+    /// <summary>The configured address, else the sdk server through the login server, else through the name server.</summary>
+    private static async Task FindSdkServer()
     {
-        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel && Config.NeedRequestRealNameOnInit
-            && !RealNameWrapper.Wrapper.IsHasChannelRealNameData)
+        try
         {
-            RealNameWrapper.Wrapper.RequesetChannelRealName();
+            await FindSdkServerOnce();
+        }
+        catch (Exception error)
+        {
+            LogHelper.Instance.LogError("初始化报错" + error);
+        }
+    }
+
+    private static async Task FindSdkServerOnce()
+    {
+        var api = BaseApi.Instance;
+        var configured = IPUtil.ParseToIP_Port(Config.DefaultRealNameSvr);
+        if (!string.IsNullOrEmpty(configured.Ip) || configured.Port != 0)
+        {
+            api.SetSvrData(BaseApi.ServerType.sdk, configured);
+            return;
+        }
+
+        var initLoginResult = true;
+        var common = CommonConfig.Config;
+        if (common.IsUseDefaultServerIP && common.DefaultLoginIPs.Count > 0)
+        {
+            var login = IPUtil.ParseToIP_Port(common.DefaultLoginIPs[Random.Shared.Next(common.DefaultLoginIPs.Count)]);
+            LogHelper.Instance.Log($"初始化登录服为 ({login.Ip}, {login.Port})");
+            api.SetSvrData(BaseApi.ServerType.login, login);
+        }
+        else if (string.IsNullOrEmpty(api.LoginIP))
+        {
+            initLoginResult = await api.Init(BaseApi.ServerType.login);
+        }
+
+        var initSdkResult = await api.Init(BaseApi.ServerType.sdk, useDns: !initLoginResult);
+        if (!initSdkResult)
+        {
+            LogHelper.Instance.Log($"RealNameAgent init fix initLoginResult {initLoginResult} initSdkResult{initSdkResult}");
+            LogHelper.Instance.Log($"cannot get sdk from {api.LoginIP}:{api.LoginPort}");
+            initSdkResult = await api.Init(BaseApi.ServerType.sdk, useDns: true);
+        }
+
+        LogHelper.Instance.Log($"RealNameAgent init end initLoginResult {initLoginResult} initSdkResult{initSdkResult}");
+    }
+
+    private static async Task CheckRealName()
+    {
+        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel)
+        {
+            if (Config.NeedRequestRealNameOnInit && !RealNameWrapper.Wrapper.IsHasChannelRealNameData)
+            {
+                RealNameWrapper.Wrapper.RequesetChannelRealName();
+            }
+        }
+        else if (FeatureOn && !PlayerBirthNameData.Data.GetIsAdult())
+        {
+            var before = PlayerBirthNameData.Data.Clone();
+            await GetRealNameInfo(_ => MarkStarted(), false);
+
+            // A fetch never makes the record younger.
+            var record = PlayerBirthNameData.Data;
+            if (before.GetIsVerified() && before.BirthUnix < record.BirthUnix)
+            {
+                before.CopyTo(record);
+                PlayerBirthNameData.Save();
+            }
+
+            if (RealNameWrapper.Wrapper.WendrakeAccountHasLogin && !PlayerBirthNameData.IsVerified)
+            {
+                if (!PlayerBirthNameData.DeviceRealNameData.GetIsAdult())
+                {
+                    await GetDeviceRealNameInfo(null, false);
+                }
+
+                await TrySolveDeviceRealName2Account();
+            }
+
+            if (Config.ChildrenAdditionUploadData.need && PlayerType == PlayerType.Children)
+            {
+                await GetHistoryPlayTimePurchaseData();
+            }
         }
 
         CheckCADPALimit((true, null), isCalledInternel: true);

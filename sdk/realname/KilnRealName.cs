@@ -2,19 +2,52 @@ using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.RealName;
 
-/// <summary>Drives the real-name agent: starts it, ticks it every few seconds of real time and reports pauses and the end.</summary>
+/// <summary>Drives the real-name agent: starts the common library and the configuration once, then starts, ticks and tells the agent.</summary>
 public sealed class KilnRealName : Component
 {
     public const float RefleshRealNameLogicInterval = 5;
 
+    private static bool isInit;
     private float _elapsed;
+    private DateTime initDateTime = DateTime.MinValue;
 
-    protected override void OnStarted() => _ = EasyRealNameAgent.Start();
+    static KilnRealName() => Runtime.Stopped += () =>
+    {
+        isInit = false;
+        (BeforeCommonAgentInit, AfterCommonAgentInit, BeforeRealNameAgentInit, AfterRealNameAgentInit) = (null, null, null, null);
+    };
+
+    public static event Action? BeforeCommonAgentInit;
+    public static event Action? AfterCommonAgentInit;
+    public static event Action? BeforeRealNameAgentInit;
+    public static event Action? AfterRealNameAgentInit;
+
+    /// <summary>Once per process: the common library's agents, the shipped configuration, then the hosts' follow-up.</summary>
+    public static void Init()
+    {
+        if (isInit)
+        {
+            return;
+        }
+
+        isInit = true;
+        BeforeCommonAgentInit?.Invoke();
+        CommonAgent.Init("");
+        RealNameConfig.SetConfig(RealNameConfigManager.RealNameConfig, force: true);
+        AfterCommonAgentInit?.Invoke();
+    }
+
+    protected override void OnStarted()
+    {
+        App.FocusChanged += OnFocusChanged;
+        App.PauseChanged += EasyRealNameAgent.OnApplicationPause;
+        RequestStart();
+    }
 
     protected override void Step()
     {
         _elapsed += Time.UnscaledDelta;
-        if (_elapsed < RefleshRealNameLogicInterval)
+        if (_elapsed <= RefleshRealNameLogicInterval)
         {
             return;
         }
@@ -23,7 +56,35 @@ public sealed class KilnRealName : Component
         _elapsed = 0;
     }
 
-    protected override void OnDestroyed() => EasyRealNameAgent.Destroy();
+    protected override void OnDestroyed()
+    {
+        App.FocusChanged -= OnFocusChanged;
+        App.PauseChanged -= EasyRealNameAgent.OnApplicationPause;
+        EasyRealNameAgent.Destroy();
+    }
+
+    private void OnFocusChanged(bool focused)
+    {
+        if (focused && !EasyRealNameAgent.IsInit)
+        {
+            RequestStart();
+        }
+    }
+
+    /// <summary>Focus can come and go quickly; one request per half second is enough.</summary>
+    private void RequestStart()
+    {
+        var now = DateTime.Now;
+        if ((now - initDateTime).TotalSeconds < 0.5)
+        {
+            return;
+        }
+
+        initDateTime = now;
+        BeforeRealNameAgentInit?.Invoke();
+        _ = EasyRealNameAgent.Start();
+        AfterRealNameAgentInit?.Invoke();
+    }
 }
 
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
@@ -33,6 +94,8 @@ public static class RealNameProgram
 
     static RealNameProgram() => Runtime.Stopped += () => _driver = null;
 
+    public static bool IsInit => _driver != null;
+
     public static void Init()
     {
         if (_driver != null)
@@ -40,15 +103,23 @@ public static class RealNameProgram
             return;
         }
 
+        LogHelper.Instance.IsShowLog = SdkSettings.Current.DevelopmentBuild;
         CommonWrapper.SetWrapper(new KilnCommonWrapper());
-
         RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
-        Localization.Instance.Inject(new KilnSimpleLocalization());
         RealNameUiProgram.Bind();
-        Log.Guard(() => RealNameConfig.SetConfig(RealNameConfigManager.RealNameConfig, force: true));
-        Log.Guard(() => RealNameConfigManager.SetNetConfigFromCache(false));
+
+        // The mirrored files of the last run apply at once; a fresh mirror applies when it arrives.
+        KilnRealName.AfterCommonAgentInit += () =>
+        {
+            RealNameConfigManager.SetNetConfigFromCache(false);
+            RealNameConfigManager.FetchNetConfig().ContinueWith(
+                fetch => LogHelper.Instance.LogError("FetchNetConfig " + fetch.Exception), TaskContinuationOptions.OnlyOnFaulted);
+        };
         _driver = new Node(nameof(KilnRealName));
         _driver.Add<KilnRealName>();
+        Log.Guard(KilnRealName.Init);
+        RealNameUiProgram.AfterBoot();
+        Localization.Instance.Inject(new KilnSimpleLocalization());
     }
 }
 

@@ -57,7 +57,28 @@ public static class RealNameConfigManager
     public static string VacationPath =>
         Path.Combine(DataHelper.Instance.InternalPersistentPath, "Config", "RealNameVacation", "VacationAndWorkdayConfig.data");
 
+    /// <summary>The content server's base of the mirrored folders; debug builds read the test tree.</summary>
+    public static string FileUrl => SdkSettings.Current.MirrorUrl.TrimEnd('/') + (SdkSettings.Current.DevelopmentBuild ? "/game-test/" : "/game/");
+
+    /// <summary>How long a start waits for the mirror before it goes on with the files it has.</summary>
+    public static float FetchTimeoutSeconds { get; set; } = 7;
+
     private static string Key => SdkSettings.Current.Ciphers.RealNameKey;
+
+    /// <summary>Mirrors the game's configuration folder and the shared calendar, then installs what arrived.</summary>
+    public static async Task<RealNameConfig> FetchNetConfig()
+    {
+        var root = Path.Combine(DataHelper.Instance.InternalPersistentPath, "Config");
+        var both = Task.WhenAll(
+            FileSync.RefreshUseSvrFolder(FileUrl + CommonConfig.Config.GameName, RealNameConst.REALNAME, root),
+            FileSync.RefreshUseSvrFolder(FileUrl, "RealNameVacation", root));
+        if (await Task.WhenAny(both, Time.DelayUnscaled(FetchTimeoutSeconds)) != both)
+        {
+            LogHelper.Instance.Log("拉取网络实名配置超时");
+        }
+
+        return SetNetConfigFromCache(true);
+    }
 
     public static void LoadRealNameConfigByChannelName(string? channelName)
     {

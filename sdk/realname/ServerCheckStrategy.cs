@@ -32,7 +32,8 @@ public sealed class ServerCheckStrategy : IRealNameVerifyStrategy
         }
 
         (bool, string)? failure = null;
-        var answer = await EasyRealNameAgent.SetWendrakeRealNameInfo(name, id, IdentifyType.IdCard, PlayerBirthNameData.Data, error =>
+        var (from, identity) = RealNameSundry.AccountId;
+        var answer = await EasyRealNameAgent.SetWendrakeRealNameInfo(name, id, from, identity, PlayerBirthNameData.Data, false, error =>
             failure = (false, ServerError(error)));
         return failure ?? answer;
     }

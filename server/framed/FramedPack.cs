@@ -17,7 +17,16 @@ public sealed class FramedReader(byte[] pack)
 
     public uint ReadUInt32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
 
+    public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
+
     public long ReadInt64() => BinaryPrimitives.ReadInt64LittleEndian(Take(8));
+
+    public float ReadFloat() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
+
+    public bool ReadBool() => ReadByte() != 0;
+
+    /// <summary>Whether a field follows; the last field of some requests is left out when it has no value.</summary>
+    public bool HasMore => _position < pack.Length;
 
     public string ReadString() => Encoding.UTF8.GetString(Take(ReadUInt16()));
 
@@ -46,7 +55,11 @@ public sealed class FramedWriter
 
     public FramedWriter UInt16(ushort value) => Put(BitConverter.GetBytes(value));
 
+    public FramedWriter Bool(bool value) => Byte(value ? (byte)1 : (byte)0);
+
     public FramedWriter Int32(int value) => Put(BitConverter.GetBytes(value));
+
+    public FramedWriter UInt32(uint value) => Put(BitConverter.GetBytes(value));
 
     public FramedWriter Int64(long value) => Put(BitConverter.GetBytes(value));
 

@@ -99,7 +99,7 @@ public sealed partial class WendrakeSDK
         RealNameWrapper.Wrapper.Uid = _userId;
         if (EasyRealNameAgent.IsInit)
         {
-            var query = EasyRealNameAgent.GetRealNameInfo(false, _ => EasyRealNameAgent.ResumeLogic());
+            var query = EasyRealNameAgent.GetRealNameInfo(_ => EasyRealNameAgent.ResumeLogic(), false);
             if (await Task.WhenAny(query, Task.Delay(RealNameWait, App.Clock)) == query && !PlayerBirthNameData.IsVerified)
             {
                 RealNameUiUtil.ShowRealNameWindow("logic");

@@ -42,6 +42,9 @@ public sealed class SdkSettings
 
     public string SearchUrl { get; set; } = "";
 
+    /// <summary>A build for testing: verbose logs, and the content server's test tree.</summary>
+    public bool DevelopmentBuild { get; set; }
+
     /// <summary>The account site's page about accounts and cloud saves, from its root.</summary>
     public string CloudSavePage { get; set; } = "/cloud-saves";
 

@@ -42,6 +42,14 @@ public static class RealNameUiProgram
             CommonUiUtil.Instance.ShowDialogWindow(null, Tips, message, null, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
     }
 
+    /// <summary>After the configuration is in: the parent of everything the agent shows.</summary>
+    public static void AfterBoot()
+    {
+        var canvas = AccountWindow.GetCloudSaveCanvas();
+        EasyRealNameAgent.ShowLoadingTransformParent = canvas;
+        EasyRealNameAgent.ShowLoadingRealNameParent = canvas;
+    }
+
     private static string Tips => RealNameTexts.Get("realname/tips", "提示");
 
     /// <summary>One tip at a time: the tick asks again every few seconds while play is not allowed.</summary>

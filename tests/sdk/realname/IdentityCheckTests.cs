@@ -5,6 +5,8 @@ namespace Daywage.Tests.Sdk.RealName;
 
 public sealed class IdentityCheckTests : EngineTest
 {
+    private readonly NoRealNameServer _noServer = new();
+
     public IdentityCheckTests()
     {
         CommonAgent.Init("");
@@ -14,6 +16,12 @@ public sealed class IdentityCheckTests : EngineTest
         config.RealNameVerifyType = RealNameVerifyType.ClientCheck;
         RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = new DateTime(2026, 1, 6, 10, 0, 0);
+    }
+
+    public override void Dispose()
+    {
+        _noServer.Dispose();
+        base.Dispose();
     }
 
     [Theory]

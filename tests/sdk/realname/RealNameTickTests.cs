@@ -10,6 +10,8 @@ public sealed class RealNameTickTests : EngineTest
     private readonly List<string> _tips = [];
     private readonly List<string> _dialogs = [];
 
+    private readonly NoRealNameServer _noServer = new();
+
     public RealNameTickTests()
     {
         CommonAgent.Init("");
@@ -30,6 +32,7 @@ public sealed class RealNameTickTests : EngineTest
 
     public override void Dispose()
     {
+        _noServer.Dispose();
         CommonUiUtil.Instance.ShowNewDialogAction -= PressAgree;
         base.Dispose();
     }
@@ -76,6 +79,8 @@ public sealed class RealNameTickTests : EngineTest
     [Fact]
     public void AClockSetBackIsCaughtUntilItPassesTheMark()
     {
+        // With no changes left the player cannot re-enter the data, so only the tip remains.
+        RealNameSundry.LocalCheckChangedCount = RealNameConfig.Config.LocalCheckThreshold.maxCount;
         Wait(EasyRealNameAgent.Init());
         Tick(600);
         Tick(700);

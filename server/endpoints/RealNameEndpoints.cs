@@ -1,0 +1,104 @@
+namespace Daywage.Server;
+
+/// <summary>The real-name service of the sdk server, on the framed channel. It keeps and logs neither names nor identity numbers.</summary>
+internal static class RealNameEndpoints
+{
+    private const ushort HeartBeat = 135;
+    private const ushort Submit = 162;
+    private const ushort Fetch = 163;
+    private const ushort GetPlayedTime = 164;
+    private const ushort SetPlayedTime = 165;
+    private const ushort CopyTo = 166;
+
+    private const ushort Success = 1;
+    private const ushort NotFound = 4;
+    private const ushort Invalid = 10;
+    private const ushort ChangeTimesMax = 143;
+
+    public static void Map(Backend backend)
+    {
+        var framed = backend.Framed;
+        var store = backend.RealNames;
+        framed.Handle(HeartBeat, request =>
+        {
+            _ = (request.ReadString(), request.ReadString());
+            return Code(Success);
+        });
+        framed.Handle(Submit, request =>
+        {
+            var (number, name, identity, force, game) =
+                (request.ReadString(), request.ReadString(), request.ReadString(), request.ReadBool(), request.ReadString());
+            return Answer(SubmitRules(backend, store, game, identity, name, number, force));
+        });
+        framed.Handle(Fetch, request =>
+        {
+            var (identity, game) = (request.ReadString(), request.ReadString());
+            return store.Find(game, identity) is { } record
+                ? FramedAnswer.Of(Verified(record).Bool(record.Pending))
+                : Code(NotFound);
+        });
+        framed.Handle(GetPlayedTime, request =>
+        {
+            var (identity, game) = (request.ReadString(), request.ReadString());
+            return store.FindDay(game, identity) is { } day
+                ? FramedAnswer.Of(new FramedWriter().UInt16(Success).Int32(day.Day).Int32(day.Seconds).Float(day.MonthPay))
+                : Code(NotFound);
+        });
+        framed.Handle(SetPlayedTime, request =>
+        {
+            var (identity, day, seconds, game) = (request.ReadString(), request.ReadInt32(), request.ReadInt32(), request.ReadString());
+            var pay = request.HasMore ? request.ReadFloat() : 0;
+            store.PutDay(game, identity, new PlayedDay(day, seconds, pay));
+            return Code(Success);
+        });
+        framed.Handle(CopyTo, request =>
+        {
+            var (from, to, game) = (request.ReadString(), request.ReadString(), request.ReadString());
+            if (store.Find(game, from) is not { Pending: false } record)
+            {
+                return Code(NotFound);
+            }
+
+            store.Put(game, to, record);
+            return FramedAnswer.Of(new FramedWriter().UInt16(Success).Int64(record.BirthUnix).Byte(record.ChangesLeft).String(""));
+        });
+    }
+
+    /// <summary>The reply code of a submission and, on success, the record it left.</summary>
+    private static (ushort Code, RealNameRecord? Record) SubmitRules(
+        Backend backend, RealNameStore store, string game, string identity, string name, string number, bool force)
+    {
+        var known = store.Find(game, identity);
+        if (known != null && known.ChangesLeft == 0 && !force)
+        {
+            return (ChangeTimesMax, known);
+        }
+
+        var zone = backend.Clock.LocalTimeZone;
+        if (string.IsNullOrWhiteSpace(name) || IdcheckEndpoints.BirthOf(number) is not { } birth
+            || birth > TimeZoneInfo.ConvertTimeFromUtc(backend.Clock.GetUtcNow().UtcDateTime, zone))
+        {
+            return (Invalid, null);
+        }
+
+        // Birth times are Unix seconds of local midnight, as the device counts them.
+        var birthUnix = new DateTimeOffset(birth, zone.GetUtcOffset(birth)).ToUnixTimeSeconds();
+        var left = known == null ? RealNameStore.ChangesAfterFirst : (byte)Math.Max(0, known.ChangesLeft - 1);
+        var record = new RealNameRecord(birthUnix, left, RealNameStore.PersonHashOf(number), Pending: false);
+        store.Put(game, identity, record);
+        return (Success, record);
+    }
+
+    private static FramedAnswer Answer((ushort Code, RealNameRecord? Record) result) => result switch
+    {
+        (Success, { } record) => FramedAnswer.Of(Verified(record)),
+        (ChangeTimesMax, { } record) => FramedAnswer.Of(new FramedWriter().UInt16(ChangeTimesMax).Byte(record.ChangesLeft)),
+        var (code, _) => Code(code),
+    };
+
+    // The service holds no name, so the name field of a reply is always empty.
+    private static FramedWriter Verified(RealNameRecord record) =>
+        new FramedWriter().UInt16(Success).Int64(record.BirthUnix).Byte(record.ChangesLeft).UInt32(record.PersonHash).String("");
+
+    private static FramedAnswer Code(ushort code) => FramedAnswer.Of(new FramedWriter().UInt16(code));
+}
