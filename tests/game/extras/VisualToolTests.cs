@@ -118,8 +118,12 @@ public sealed class VisualToolTests : EngineTest
         table.Child<BilliardsBall>("target").Init(_ => { });
         var rig = table.Add(new Test
         {
-            mainBilliardsBall = main, cue = table.Child("cue"), power = 3, sweep = table.Child("sweep"),
-            lineRenderer = table.Child<Polyline>("aim"), sweepLine = table.Child<Polyline>("run"),
+            mainBilliardsBall = main,
+            cue = table.Child("cue"),
+            power = 3,
+            sweep = table.Child("sweep"),
+            lineRenderer = table.Child<Polyline>("aim"),
+            sweepLine = table.Child<Polyline>("run"),
         });
 
         Frames();
