@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>What this copy of the game is and what it keeps about the player, with the way to delete the account.</summary>
-public sealed class BasicInfoWindow : Panel<BasicInfoWindow>
+public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
 {
     private const string Content = "LeftAxis/Content";
     private const string Channel = "GooglePlay";
@@ -10,12 +10,6 @@ public sealed class BasicInfoWindow : Panel<BasicInfoWindow>
 
     public override void OnShow()
     {
-        if (!isShow)
-        {
-            Main.Instance.OnPushEscapeStack(OnHide);
-            SoundManager.Instance.Play(SoundId.WindowOpen);
-        }
-
         base.OnShow();
         _privacyPanel.Active = false;
         LabelAt($"{Content}/DeviceCode/text").Text = WendrakeSDK.Instance.localDeviceId;
@@ -24,14 +18,8 @@ public sealed class BasicInfoWindow : Panel<BasicInfoWindow>
         WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
     }
 
-    /// <summary>Leaves the back-key entries of other windows alone when it is already closed, as after a logout.</summary>
     public override void OnHide()
     {
-        if (isShow)
-        {
-            Main.Instance.OnRemoveFromEscapeStack(OnHide);
-        }
-
         base.OnHide();
         WendrakeSDK.Instance.GetWendrakeService().Accounts.HideUiView();
     }

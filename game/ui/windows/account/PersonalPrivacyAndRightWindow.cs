@@ -4,7 +4,7 @@ using Daywage.Sdk.RealName;
 namespace Daywage.Game;
 
 /// <summary>The title screen's list of the player's privacy rights: the legal pages, their own data, and deleting the account.</summary>
-public sealed class PersonalPrivacyAndRightWindow : Panel<PersonalPrivacyAndRightWindow>
+public sealed class PersonalPrivacyAndRightWindow : BackKeyPanel<PersonalPrivacyAndRightWindow>
 {
     private const string Groups = "Content/List/Groups";
 
@@ -12,23 +12,12 @@ public sealed class PersonalPrivacyAndRightWindow : Panel<PersonalPrivacyAndRigh
 
     public override void OnShow()
     {
-        if (!isShow)
-        {
-            Main.Instance.OnPushEscapeStack(OnHide);
-            SoundManager.Instance.Play(SoundId.WindowOpen);
-        }
-
         base.OnShow();
         WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
     }
 
     public override void OnHide()
     {
-        if (isShow)
-        {
-            Main.Instance.OnRemoveFromEscapeStack(OnHide);
-        }
-
         base.OnHide();
         WendrakeSDK.Instance.GetWendrakeService()?.Accounts.HideUiView();
     }

@@ -3,7 +3,7 @@ using Daywage.Sdk.Common;
 namespace Daywage.Game;
 
 /// <summary>The privacy pages: one document at a time under its title, opened from the privacy-and-rights list and the settings.</summary>
-public sealed partial class UserTipWindow : Panel<UserTipWindow>
+public sealed partial class UserTipWindow : BackKeyPanel<UserTipWindow>
 {
     private const string Pages = "Content/Content/Scroll/Filled";
 
@@ -30,25 +30,8 @@ public sealed partial class UserTipWindow : Panel<UserTipWindow>
 
     public void OnShowAppBeiAn() => ShowPage("APPBeiAn", Texts.Get(LocationType.StaticUi, "userTip.filing"));
 
-    public override void OnShow()
-    {
-        if (!isShow)
-        {
-            Main.Instance.OnPushEscapeStack(OnHide);
-            SoundManager.Instance.Play(SoundId.WindowOpen);
-        }
-
-        base.OnShow();
-    }
-
-    /// <summary>Leaves other windows' back-key entries alone when it is already closed, as after a logout.</summary>
     public override void OnHide()
     {
-        if (isShow)
-        {
-            Main.Instance.OnRemoveFromEscapeStack(OnHide);
-        }
-
         base.OnHide();
         if (_current != null)
         {
