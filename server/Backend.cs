@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Daywage.Server;
 
 /// <summary>Everything that the endpoints work on.</summary>
@@ -45,6 +47,9 @@ public sealed class LiveSettings
     public string? NewPlayerDenyMessage { get; set; }
 
     public bool GuestLogin { get; set; } = true;
+
+    /// <summary>Accounts that may not log in, by id, with the reason and how long the ban still lasts.</summary>
+    public ConcurrentDictionary<long, Ban> Bans { get; } = new();
     public bool ForcedUpdate { get; set; }
     public string UpdateUrl { get; set; } = "";
     public IReadOnlyList<Announcement> Announcements { get; set; } = [];
@@ -71,6 +76,9 @@ public sealed class LiveSettings
         return true;
     }
 }
+
+/// <summary>Why an account is shut out, and for how long; no length means for good.</summary>
+public sealed record Ban(string Reason, TimeSpan? Left = null);
 
 /// <summary>A notice for the title screen. One of kind 1 displaces all others.</summary>
 public sealed record Announcement(string Title, string Payload)

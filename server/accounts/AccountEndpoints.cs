@@ -5,6 +5,8 @@ namespace Daywage.Server;
 /// <summary>The user-auth and user-profile services.</summary>
 internal sealed partial class AccountEndpoints(Backend backend, VerificationCodes codes, MailedLinks links)
 {
+    private const int Banned = 10004;
+
     private AccountStore Accounts => backend.Accounts;
 
     public static void Map(Router router, Backend backend)
@@ -52,12 +54,27 @@ internal sealed partial class AccountEndpoints(Backend backend, VerificationCode
 
     private static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private Account Caller(Call call) => Accounts.Find(call.RequireAccount()) ?? throw Refusal.Unauthorized();
+    /// <summary>A banned account's stored session is refused too, so that a renewal does not get round the ban.</summary>
+    private Account Caller(Call call) => Unbanned(Accounts.Find(call.RequireAccount()) ?? throw Refusal.Unauthorized());
+
+    private Account Unbanned(Account account) => backend.Live.Bans.TryGetValue(account.Id, out var ban)
+        ? throw new Refusal(Banned, "This account has been banned.")
+        {
+            Details = new Dictionary<string, string>
+            {
+                ["uid"] = Digits(account.Id),
+                ["reason"] = ban.Reason,
+                ["timeLeft"] = ban.Left is { } left ? Digits((long)left.TotalSeconds) : "-1",
+            },
+        }
+        : account;
 
     private Account? FindByAddress(string? address) => Accounts.FindByPhone(address) ?? Accounts.FindByEmail(address);
 
+    /// <summary>Every login comes here, so a ban holds on all of them.</summary>
     private object StartSession(Account account, bool isNewUser = false)
     {
+        Unbanned(account);
         var (token, expiresAt) = backend.Tokens.Issue(account.Id);
         return Describe(account, new { uid = Digits(account.Id), token, expire = Digits(expiresAt) }, isNewUser);
     }

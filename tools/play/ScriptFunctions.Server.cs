@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Server;
 
 namespace Daywage.Tools;
@@ -5,7 +6,20 @@ namespace Daywage.Tools;
 internal sealed partial class ScriptFunctions
 {
     /// <summary>What the operator of the local services can change.</summary>
-    public LiveSettings Live => driver.Session.Services?.Local?.Server.Backend.Live ?? throw new PlayFailure("no local services are running");
+    public LiveSettings Live => Backend.Live;
+
+    private Backend Backend => driver.Session.Services?.Local?.Server.Backend ?? throw new PlayFailure("no local services are running");
+
+    /// <summary>Shuts an account out by its id, as the game shows it, until <see cref="Unban"/>.</summary>
+    public void Ban(string userId, string reason) => Live.Bans[long.Parse(userId, CultureInfo.InvariantCulture)] = new Ban(reason);
+
+    public void Unban(string userId) => Live.Bans.TryRemove(long.Parse(userId, CultureInfo.InvariantCulture), out _);
+
+    /// <summary>An account that already exists on the server, for scripts about something else than registering.</summary>
+    public string Registered(string phoneOrEmail, string password) => Backend.Accounts.Create(
+        email: phoneOrEmail.Contains('@') ? phoneOrEmail : null,
+        phone: phoneOrEmail.Contains('@') ? null : phoneOrEmail,
+        passwordHash: Secrets.HashPassword(password)).Id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Has the server publish one more announcement.</summary>
     public void Announce(string title, string text, int kind) =>

@@ -13,6 +13,8 @@ public sealed partial class PasswordAuthService
 
     private static string PhoneTaken => AccountText.Get("cloudsave/phone_already_in_use", "该手机号被占用，请更换手机号");
 
+    private static string WrongPassword => AccountText.Get("Err/Passwd_err", "密码错误");
+
     private static Task<(bool result, string msg)> NotLoggedIn =>
         Task.FromResult((false, AccountText.Get("cloudsave/not_login", "您尚未登录，请先登录")));
 
@@ -72,6 +74,7 @@ public sealed partial class PasswordAuthService
                 return (UpdateError)refusal.Error switch
                 {
                     UpdateError.VerificationCodeNotValid => WrongCode,
+                    UpdateError.ValidateFailedPasswordNotCorrect => WrongPassword,
                     UpdateError.ValidateFailedAccountAlreadyTaken => PhoneTaken,
                     _ => null,
                 };
@@ -95,7 +98,7 @@ public sealed partial class PasswordAuthService
             refusal => ((UpdateError)refusal.Error, type) switch
             {
                 (UpdateError.VerificationCodeNotValid, _) => WrongCode,
-                (UpdateError.ValidateFailedPasswordNotCorrect, _) => AccountText.Get("Err/Passwd_err", "密码错误"),
+                (UpdateError.ValidateFailedPasswordNotCorrect, _) => WrongPassword,
                 (UpdateError.ValidateFailedAccountAlreadyTaken, UniversalSdkType.Phone) => PhoneTaken,
                 (UpdateError.ValidateFailedAccountAlreadyTaken, UniversalSdkType.Email) =>
                     AccountText.Get("cloudsave/email_already_in_use", "该邮箱被占用，请更换邮箱"),

@@ -8,6 +8,7 @@ public sealed class AccountDropdown : Component
 {
     private const float RowHeight = 50;
     private const int MostRows = 3;
+    private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
     private Dropdown _dropdown = null!;
     private bool _initialised;
@@ -27,6 +28,7 @@ public sealed class AccountDropdown : Component
 
         _initialised = true;
         _dropdown = Node.Require<Dropdown>();
+        _dropdown.RowTemplate = RowTemplate;
         _dropdown.Picked += OnDropdownValueChanged;
         ViewLoadAccounts();
         SdkEvents.LoginResultAction += LoginResult;
