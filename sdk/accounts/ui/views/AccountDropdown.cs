@@ -6,7 +6,10 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The accounts that logged in on this device, newest first; picking one fills the pane's account field.</summary>
 public sealed class AccountDropdown : Component
 {
-    private const float RowHeight = 50;
+    // As the row template and the list's box in the layout have them.
+    private const float RowHeight = 56;
+    private const float RowGap = 4;
+    private const float ListPadding = 10;
     private const int MostRows = 3;
     private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
@@ -41,7 +44,8 @@ public sealed class AccountDropdown : Component
         _dropdown.Node.Active = accounts.Count > 0;
         if (Node.Find("list") is { } list)
         {
-            list.Rect.MaxSize = new(9999, Math.Min(accounts.Count, MostRows) * (RowHeight + 6) + 20);
+            var rows = Math.Min(accounts.Count, MostRows);
+            list.Rect.MaxSize = new(9999, rows * (RowHeight + RowGap) - RowGap + 2 * ListPadding);
         }
     }
 
