@@ -23,14 +23,17 @@ public static class ServerDay
         }
     }
 
-    public static bool IsNewDay(long lastMs, long nowMs)
+    public static bool IsNewDay(long lastMs, long nowMs) => IsNewDay(lastMs, nowMs, App.Clock.LocalTimeZone);
+
+    /// <summary>Whether <paramref name="nowMs"/> falls on a later calendar day than <paramref name="lastMs"/> in that zone.</summary>
+    public static bool IsNewDay(long lastMs, long nowMs, TimeZoneInfo zone)
     {
-        var (last, now) = (Local(lastMs), Local(nowMs));
+        var (last, now) = (Local(lastMs, zone), Local(nowMs, zone));
         Log.Info($"服务器时间:{now:s}");
         Log.Info($"上次领取奖励时间:{last:s}");
         return now.Date > last.Date;
     }
 
-    private static DateTimeOffset Local(long unixMs) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(unixMs), App.Clock.LocalTimeZone);
+    private static DateTimeOffset Local(long unixMs, TimeZoneInfo zone) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(unixMs), zone);
 }

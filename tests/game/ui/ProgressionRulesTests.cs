@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 using static Daywage.Game.CloudSaveManager.SaveData;
@@ -104,6 +105,19 @@ public sealed class ProgressionRulesTests
         Assert.True(tasks.isComplete);
         Assert.Null(Ladders.Claim(tasks, 5, 3));
         Assert.Equal(15, tasks.needCount);
+    }
+
+    [Theory]
+    [InlineData("2026-03-04T23:59", "2026-03-05T00:01", true)] // Two minutes, but across midnight where the player lives.
+    [InlineData("2026-03-05T00:01", "2026-03-05T23:59", false)]
+    [InlineData("2026-12-31T23:00", "2027-01-01T09:00", true)]
+    [InlineData("1970-01-01T08:00", "2026-03-05T12:00", true)] // A new account has never taken it.
+    public void TheDailyAdComesBackWithTheLocalCalendarDay(string last, string now, bool isNew)
+    {
+        var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
+        long Ms(string local) => new DateTimeOffset(DateTime.Parse(local, CultureInfo.InvariantCulture), TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
+
+        Assert.Equal(isNew, ServerDay.IsNewDay(Ms(last), Ms(now), zone));
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         }
 
         OnClick($"{Scroll}/watchAdv/Interaction/Button", WatchAd);
-        OnClick("RightAxis/Exit", OnHideAndShowHome);
+        Root.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
     }
 
     private void WatchAd()

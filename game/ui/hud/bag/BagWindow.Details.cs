@@ -15,9 +15,13 @@ public sealed partial class BagWindow
 
     public void OnShowItemDetail(BagItem cell)
     {
-        _selectBagItem?.OnUnSelect();
-        _selectBagItem = cell;
-        cell.OnSelect();
+        if (_selectBagItem != cell)
+        {
+            _selectBagItem?.OnUnSelect();
+            _selectBagItem = cell;
+            cell.OnSelect();
+        }
+
         ShowDetails(true);
         _details.Pop();
 

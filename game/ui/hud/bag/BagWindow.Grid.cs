@@ -47,6 +47,8 @@ public sealed partial class BagWindow
         var selected = _cells.Rows.LastOrDefault(cell => wasTicket ? cell.isLottery : cell.playerBagItem == selectedEntry);
         if (selected?.bagItemConfig is not null)
         {
+            // Every cell was drawn afresh, frame and all.
+            _selectBagItem = null;
             OnShowItemDetail(selected);
         }
         else
