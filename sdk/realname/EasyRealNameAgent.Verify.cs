@@ -37,6 +37,7 @@ public static partial class EasyRealNameAgent
 
         var (ok, message) = answer;
         Raise("VerifyRealNameResultEvent GiveAwardEvent", () => VerifyRealNameResultEvent?.Invoke(ok, message, name, personId, identifyType));
+        CommonUiUtil.Instance.ShowMsg(Parent, message, 4);
         return answer;
     }
 

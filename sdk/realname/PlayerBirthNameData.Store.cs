@@ -102,6 +102,9 @@ public sealed partial class PlayerBirthNameData
         }
     }
 
+    /// <summary>Where the records are stored.</summary>
+    public static string AllDataPath => Store.FilePath;
+
     public static void Save() => Store.Save();
 
     public static void Clear() => Store.Clear();

@@ -1,9 +1,12 @@
+using Daywage.Engine.Content;
 using Daywage.Sdk.Accounts;
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Net.Framed;
 using Daywage.Sdk.RealName;
 
 namespace Daywage.Tools;
 
-/// <summary>The real-name form and the limit tips, with their real texts.</summary>
+/// <summary>The real-name form, the guest choice, the status view, the limit tips, the notice, the button and the debug panel.</summary>
 internal sealed class RealNameGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -21,19 +24,86 @@ internal sealed class RealNameGallery : IGallerySource
             view?.ShowView("logic");
             view?.IdentifyType = IdentifyType.Outseas;
         }),
+        Entry("visitor", _ => VisitorConfirmView.ShowWindow()),
+        Entry("info-guest", _ => AdditionInfoView.ShowInfo("UI")),
+        Entry("info-minor", _ =>
+        {
+            Minor();
+            PlayTimePurchaseData.SetPlayTime(1800);
+            PlayTimePurchaseData.AddPay(12.5f);
+            AdditionInfoView.ShowInfo("UI");
+        }),
         Entry("play-tip", _ => RealNameUiUtil.ShowPlayAdditionWindow(Children20210901Strategy.NewLimitText)),
         Entry("purchase-tip", _ =>
             RealNameUiUtil.ShowPurchaseAdditionWindow(RealNameTexts.Format("realname/once_purchase_no_more_than",
                 "根据国家相关规定，{0}周岁以上未满{1}周岁的用户，单次充值金额不得超过{2}元人民币，每月充值金额累计不得超过{3}元人民币。请合理安排，适度消费。",
                 8, 16, 50, 200))),
+        Entry("guide", _ => RealNameGuideView.ShowGuideView()),
+        Entry("info-button", canvas =>
+        {
+            Minor();
+            RealNameConfig.Config.IsShowCountDown = true;
+            Templates.Instantiate("RealName/RealNameInfoBtn", canvas);
+        }),
+        Entry("debug", _ =>
+        {
+            var panel = RealNameDebug.Create();
+            panel?.Node.Child("area").Active = true;
+        }),
     ];
+
+    private static void Minor()
+    {
+        PlayerBirthNameData.Data.BirthUnix = TimeUtil.Unix(RealNameSundry.Now.Date.AddYears(-14));
+        PlayerBirthNameData.Save();
+    }
 
     private static GalleryEntry Entry(string name, Action<Node> show) => new("realname/" + name, studio =>
     {
-        RealNameConfig.SetConfig(RealNameConfig.GetDefaultConfig(), force: true);
+        CommonAgent.Init("");
+        var config = RealNameConfig.GetDefaultConfig();
+        (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition) = (true, true);
+        config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.BirthDay | IdentifyType.Outseas;
+        RealNameConfig.SetConfig(config, force: true);
         RealNameUiProgram.Bind();
+
+        // The views want a started agent; with no server and the rules off it starts quietly on the device's records.
+        HttpRpcClientFactory.Instance.Inject(typeof(OfflineRpcAgent));
+        config.IsOpenRealNameTotalFunction = false;
+        var init = EasyRealNameAgent.Init();
+        for (var i = 0; i < 500 && !init.IsCompleted; i++)
+        {
+            studio.Play(0.1f);
+            Thread.Sleep(10);
+        }
+
+        config.IsOpenRealNameTotalFunction = true;
         show(AccountWindow.GetCloudSaveCanvas());
         studio.Play(1);
         studio.Shot();
     });
+
+    /// <summary>A framed agent for a machine without the services: every request fails at once.</summary>
+    private sealed class OfflineRpcAgent(string ip, ushort port) : IAsyncRpcHttpAgent
+    {
+        public OfflineRpcAgent() : this("", 0)
+        {
+        }
+
+        public string IP => ip;
+
+        public ushort Port => port;
+
+        public Task<byte[]?> PostAsync(string urlkey, byte[] data, string extra) => Offline<byte[]>();
+
+        public Task<byte[]?> GetAsync(string urlkey, string extra) => Offline<byte[]>();
+
+        public Task<INetPack?> RpcPostAsync(string urlkey, byte[] data) => Offline<INetPack>();
+
+        public Task<INetPack?> RpcGetAsync(string urlkey) => Offline<INetPack>();
+
+        public Task<INetPack?> CallRpc(ushort rpcId, Action<INetPack>? writeNetPackAction) => Offline<INetPack>();
+
+        private static Task<T?> Offline<T>() => Task.FromException<T?>(new HttpRequestException("No services in the gallery."));
+    }
 }

@@ -4,12 +4,14 @@ using AccountUi = Daywage.Sdk.Accounts.UiUtil;
 
 namespace Daywage.Sdk.RealName;
 
-/// <summary>Answers the real-name rules' requests for toasts, dialogs and limit tips with the SDK's shared dialog and toast.</summary>
+/// <summary>Answers the real-name rules' requests for the form, the limit tips, toasts and dialogs, and pauses the rules while a view shows.</summary>
 public static class RealNameUiProgram
 {
     private static bool _bound;
 
     static RealNameUiProgram() => Runtime.Stopped += () => _bound = false;
+
+    private static RealNameConfig Config => RealNameConfig.Config;
 
     /// <summary>Binds the hooks for the life of the process; a second call does nothing.</summary>
     public static void Bind()
@@ -31,53 +33,97 @@ public static class RealNameUiProgram
         hooks.ShowLoadingAction += (parent, seconds, _) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
         hooks.HideLoadingAction += parent => AccountUi.HideLoadingWindow(Parent(parent));
         hooks.ApplicationQuit += App.Quit;
-        RealNameUiUtil.ShowRealNameWindowEvent += calledFrom =>
-            VerifyRealNameView.Get(AccountWindow.GetCloudSaveCanvas())?.ShowView(calledFrom);
-        RealNameUiUtil.HideRealNameWindowEvent += () =>
-            AccountWindow.GetCloudSaveCanvas().Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
+
+        RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
+        RealNameUiUtil.HideRealNameWindowEvent += () => KilnRealNameUiUtil.GetRealNameCanvas()
+            .Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
+        RealNameUiUtil.ShowPlayAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, true);
+        RealNameUiUtil.ShowPurchaseAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, false);
+        EasyRealNameAgent.AdditionEvent += () => LogHelper.Instance.Log("EventAddition");
+        EasyRealNameAgent.RemindMinuteEvent += minute => LogHelper.Instance.Log("EventRemindMinute " + minute);
+        EasyRealNameAgent.VerifyRealNameResultEvent += (ok, message, _, _, type) =>
+        {
+            LogHelper.Instance.Log($"EventVerifyRealNameResult {ok} {message} {type}");
+            RepickStrategy(ok);
+        };
+        EasyRealNameAgent.EnterPendingEvent += () => RepickStrategy(true);
+        EasyRealNameAgent.GetRealNameEvent += (from, id, ok, birth, remain) =>
+            LogHelper.Instance.Log($"GetRealNameEventResult {from} {id} {ok} {birth} {remain}");
+
+        // Time spent in these views is not play.
         VerifyRealNameView.AfterShowView += EasyRealNameAgent.PauseLogic;
         VerifyRealNameView.AfterHideView += EasyRealNameAgent.ResumeLogic;
-        RealNameUiUtil.ShowPlayAdditionWindowEvent += ShowPlayAdditionTip;
-        RealNameUiUtil.ShowPurchaseAdditionWindowEvent += message =>
-            CommonUiUtil.Instance.ShowDialogWindow(null, Tips, message, null, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
+        VisitorConfirmView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        VisitorConfirmView.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        AdditionInfoView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        AdditionInfoView.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        CommonAdditionTips.AfterShowView += EasyRealNameAgent.PauseLogic;
+        CommonAdditionTips.AfterHideView += EasyRealNameAgent.ResumeLogic;
     }
 
-    /// <summary>After the configuration is in: the parent of everything the agent shows.</summary>
+    /// <summary>After the configuration is in: the first-run notice, the parent of everything the agent shows, the debug panel.</summary>
     public static void AfterBoot()
     {
-        var canvas = AccountWindow.GetCloudSaveCanvas();
+        if (Config.IsOpenRealNameTotalFunction && Config.IsOpenPlayTimeAddition)
+        {
+            RealNameGuideView.ShowGuideView();
+        }
+
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         EasyRealNameAgent.ShowLoadingTransformParent = canvas;
         EasyRealNameAgent.ShowLoadingRealNameParent = canvas;
-    }
-
-    private static string Tips => RealNameTexts.Get("realname/tips", "提示");
-
-    /// <summary>One tip at a time: the tick asks again every few seconds while play is not allowed.</summary>
-    private static void ShowPlayAdditionTip(string message)
-    {
-        var canvas = AccountWindow.GetCloudSaveCanvas();
-        if (canvas.Find(PlayTipName) != null)
+        if (Config.OpenDebugWindow)
         {
-            return;
+            RealNameDebug.Create();
         }
-
-        var dialog = AccountUi.ShowDialogWindow(canvas, Tips, message, OnAcknowledged, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
-        dialog.Node.Name = PlayTipName;
-        EasyRealNameAgent.PauseLogic();
     }
 
-    private const string PlayTipName = "PlayAdditionTips";
-
-    private static void OnAcknowledged()
+    /// <summary>The form when the player may still change the data; else the channel's own, or why not.</summary>
+    public static void AskToVerify(string calledFrom)
     {
-        if (RealNameConfig.Config.IsAdditionForceQuit)
+        var parent = EasyRealNameAgent.ShowLoadingTransformParent;
+        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel)
         {
-            EasyRealNameAgent.AdditionGotoSceneOrQuit();
-            return;
+            if (Config.CanChannelPullRealNameWindow)
+            {
+                RealNameWrapper.Wrapper.RequesetChannelRealName();
+            }
+            else
+            {
+                CommonUiUtil.Instance.ShowMsg(parent, RealNameTexts.Get("realname/go_channel_verify", "请前往渠道用户中心进行实名认证"), 4);
+            }
         }
-
-        EasyRealNameAgent.ResumeLogic();
+        else if (PlayerBirthNameData.CanChangeRealName)
+        {
+            RealNameUiUtil.ShowRealNameWindow(calledFrom);
+        }
+        else
+        {
+            CommonUiUtil.Instance.ShowMsg(parent, RealNameTexts.Get("realname/change_times_max", "当前实名修改次数已达到上限"), 4);
+        }
     }
 
-    private static Node? Parent(object? parent) => parent as Node ?? AccountWindow.GetCloudSaveCanvas();
+    private static void EventShowRealNameWindow(string calledFrom)
+    {
+        if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
+        {
+            VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())?.ShowView(calledFrom);
+        }
+        else if (!Config.CanChannelPullRealNameWindow)
+        {
+            CommonUiUtil.Instance.ShowMsg(EasyRealNameAgent.ShowLoadingTransformParent,
+                RealNameTexts.Get("realname/go_channel_register", "请前往对应渠道账号进行实名登记后再进入游戏"), 4);
+        }
+    }
+
+    /// <summary>A player who may still change the data may have changed type; asking lets the agent pick the strategy again.</summary>
+    private static void RepickStrategy(bool ok)
+    {
+        if (ok && PlayerBirthNameData.CanChangeRealName)
+        {
+            _ = EasyRealNameAgent.CanPlay();
+        }
+    }
+
+    private static Node? Parent(object? parent) => parent as Node ?? KilnRealNameUiUtil.GetRealNameCanvas();
 }

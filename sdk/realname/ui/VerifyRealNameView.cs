@@ -64,38 +64,118 @@ public sealed class VerifyRealNameView : BaseUIView
         Hint(YearInputField, "年");
         Hint(MonthInputField, "月");
         Hint(DayInputField, "日");
+        foreach (var (label, type) in IdentifyNameDic.Where(entry => !RealNameConfig.Config.SupportIdentifyType.HasFlag(entry.Value)).ToList())
+        {
+            IdentifyNameDic.Remove(label);
+        }
+
         IdentifyTypeDropdown.Options = [.. IdentifyNameDic.Keys];
         IdentifyTypeDropdown.Changed += index => IdentifyType = IdentifyNameDic.Values.ElementAt(index);
         ButtonText("btn_confirm", "提交").Clicked += () => _ = Submit();
-        ButtonText("btn_guest", "游客模式").Clicked += () => HideView();
+        ButtonText("btn_guest", "游客模式").Clicked += () =>
+        {
+            HideView();
+            VisitorConfirmView.ShowWindow();
+        };
         ButtonText("btn_customerService", "联系客服").Clicked += () => CommonUiUtil.Instance.ShowMsg(Node, "客服邮箱：help@daywage.test", 4);
-        ButtonText("btn_quit", "退出游戏").Clicked += CommonUiUtil.Instance.OnApplicationQuit;
-        ButtonText("btn_know", "我知道了").Clicked += () => HideView();
+        ButtonText("btn_quit", "退出游戏").Clicked += ClickConfirm;
+        ButtonText("btn_know", "我知道了").Clicked += ClickConfirm;
         Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
+        IdCardNumberInputField.Changed += IDCardValueChange;
         base.InitView();
     }
 
     public override void ShowView(params object?[] objects)
     {
-        base.ShowView(objects);
+        // The notice and the guest choice come first; the form waits until they are gone.
+        if (KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)) || KilnRealNameUiUtil.IsShowing(nameof(VisitorConfirmView)))
+        {
+            HideView();
+            return;
+        }
+
+        var wasActive = Active;
         CalledFrom = objects.FirstOrDefault() as string ?? "";
-        var text = RealNameTexts.Get("realname/verify_desc",
-            "根据国家相关规定，网络游戏用户需使用有效身份证件进行实名认证。您的信息仅用于实名认证，我们会严格保护您的个人信息。");
+        var allowed = EasyRealNameAgent.CanPlay().Allowed;
+        var config = RealNameConfig.Config;
+        var mustLeave = !allowed && config.IsAdditionForceQuit;
+        _leave = (mustLeave && string.IsNullOrEmpty(config.AdditionGotoSceneName), mustLeave && !string.IsNullOrEmpty(config.AdditionGotoSceneName));
+        Node.Child("panel/title/btn").Active = PlayerBirthNameData.IsVerified && allowed;
+        var text = PlayerBirthNameData.IsVerified
+            ? RealNameTexts.Get("realname/ui_desc_changed", "您只有一次修改实名信息的机会，请确保填写的是真实有效的身份信息。我们承诺将严格保护您的个人信息安全。")
+            : RealNameTexts.Get("realname/verify_view_content", VerifyContent);
         DecribeText.Text = FixVerifyRealNameViewTextEvent?.Invoke(text) ?? text;
-        IdentifyType = IdentifyType.IdCard;
-        IdentifyTypeDropdown.Value = 0;
+        base.ShowView(objects);
+        if (!wasActive)
+        {
+            IdentifyType = IdentifyType.IdCard;
+        }
+        else
+        {
+            Layout();
+        }
+
         ViewManager.Shared.PushView(this);
         RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
+        if (!EasyRealNameAgent.IsInit)
+        {
+            LogHelper.Instance.Log("EasyRealNameAgent is not init, hide view");
+            HideView();
+        }
+    }
+
+    /// <summary>Only digits and the check letter, at most 18 of them.</summary>
+    public static string FilterIdCard(string text)
+    {
+        var kept = new string([.. text.Where(c => char.IsAsciiDigit(c) || c is 'X' or 'x')]);
+        return kept.Length > 18 ? kept[..18] : kept;
+    }
+
+    private const string VerifyContent =
+        "根据国家新闻出版署《关于防止未成年人沉迷网络游戏的通知》与《关于进一步严格管理切实防止未成年人沉迷网络游戏的通知》，游戏用户需使用真实有效的身份证信息进行实名认证。未成年人只能在<b>周五、周六、周日</b>和<b>法定节假日</b>的<b>20时至21时</b>进行游戏。";
+
+    private (bool Quit, bool Know) _leave;
+
+    private void IDCardValueChange(string text)
+    {
+        var filtered = FilterIdCard(text);
+        if (filtered != text)
+        {
+            IdCardNumberInputField.Text = filtered;
+        }
+    }
+
+    private void ClickConfirm()
+    {
+        HideView();
+        if (!EasyRealNameAgent.CanPlay().Allowed && RealNameConfig.Config.IsAdditionForceQuit)
+        {
+            CommonAdditionTips.LeaveGame();
+        }
     }
 
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
+        foreach (var field in new[] { NameInputField, IdCardNumberInputField, YearInputField, MonthInputField, DayInputField })
+        {
+            field.Text = "";
+        }
+
         ViewManager.Shared.RemoveView(this);
         RealNameUiUtil.Guard(nameof(AfterHideView), () => AfterHideView?.Invoke());
     }
 
-    public override bool OnEvent(NavigationEvent navigationEvent) => base.OnEvent(navigationEvent);
+    /// <summary>Back closes the form only for a player who may play.</summary>
+    public override bool OnEvent(NavigationEvent navigationEvent)
+    {
+        if (navigationEvent == NavigationEvent.Back && EasyRealNameAgent.CanPlay().Allowed)
+        {
+            HideView();
+        }
+
+        return true;
+    }
 
     private static VerifyRealNameView? Make(Node parent)
     {
@@ -117,7 +197,6 @@ public sealed class VerifyRealNameView : BaseUIView
             : IdCardNumberInputField.Text;
         var (ok, message) = await EasyRealNameAgent.VerifyRealNameInfo(NameInputField.Text, id, IdentifyType);
         _submitting = false;
-        CommonUiUtil.Instance.ShowMsg(Node.Parent, message, 3);
         if (ok)
         {
             HideView();
@@ -134,8 +213,8 @@ public sealed class VerifyRealNameView : BaseUIView
         ButtonNode("btn_confirm").Active = !outseas;
         ButtonNode("btn_guest").Active = !outseas && CalledFrom != "Tips修改";
         ButtonNode("btn_customerService").Active = outseas;
-        ButtonNode("btn_know").Active = outseas;
-        ButtonNode("btn_quit").Active = false;
+        ButtonNode("btn_know").Active = _leave.Know;
+        ButtonNode("btn_quit").Active = _leave.Quit;
     }
 
     private Node Row(string path) => Node.Child(Content + path);

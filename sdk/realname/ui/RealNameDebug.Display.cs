@@ -1,0 +1,92 @@
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Net.Framed;
+
+namespace Daywage.Sdk.RealName;
+
+// What the panel shows, brought up to date a few times a second.
+public sealed partial class RealNameDebug
+{
+    private (bool Allowed, string Message, long Remain)? canPlay;
+    private int _frames;
+
+    private void Refresh()
+    {
+        var box = Theme.Box(EasyRealNameAgent.IsInit ? "button#teal" : "button#red");
+        Node.Child<Image>("debug").Box = box;
+        Node.Child<Image>("status").Box = box;
+        Node.Child("dot").Active = !PlayerBirthNameData.IsVerified;
+        RefreshRemaining();
+        if (!Node.Child("area").Active)
+        {
+            return;
+        }
+
+        if (!Node.Child<Toggle>(Rows + "row1/setAge").IsOn && TextField.Focused != Field("row1/age"))
+        {
+            Field("row1/age").Text = PlayerBirthNameData.RealAge.ToString(TimeUtil.EnCultureInfo);
+        }
+
+        Node.Child<Toggle>(Rows + "row1/pending").SetSilently(PlayerBirthNameData.IsPending);
+        if (!Node.Child<Toggle>(Rows + "row2/setPlay").IsOn && TextField.Focused != Field("row2/played"))
+        {
+            Field("row2/played").Text = PlayTimePurchaseData.GetDailyPlayTime().ToString(TimeUtil.EnCultureInfo);
+        }
+
+        var now = RealNameSundry.Now;
+        Label(Rows + "row3/clockLabel").Text = continueCustomTime ? "设定流动时间：" : normalRunTime ? "当前时间：" : "暂停时间：";
+        var parts = new[] { ("year", now.Year), ("month", now.Month), ("day", now.Day), ("hour", now.Hour), ("minute", now.Minute), ("second", now.Second) };
+        foreach (var (name, value) in parts)
+        {
+            if (TextField.Focused != Field("row3/" + name))
+            {
+                Field("row3/" + name).Text = value.ToString(TimeUtil.EnCultureInfo);
+            }
+        }
+
+        Node.Child(Rows + "row3b/speedLabel").Active = continueCustomTime;
+        Node.Child(Rows + "row3b/speed").Active = continueCustomTime;
+        Node.Child(Rows + "row3b/realClock").InChildren<Label>(includeInactive: true)!.Text = normalRunTime ? "暂停时间" : "正常流动时间";
+        Node.Child(Rows + "row3c/pause").InChildren<Label>(includeInactive: true)!.Text =
+            EasyRealNameAgent.IsPauseLogic ? "继续实名逻辑" : "暂停实名逻辑";
+        Label(Rows + "servers/Text").Text = ServersText();
+        Label("area/records/Text").Text = RecordsText();
+    }
+
+    private void RefreshRemaining()
+    {
+        var config = RealNameConfig.Config;
+        var shown = config is { IsOpenRealNameTotalFunction: true, IsOpenPlayTimeAddition: true, IsShowCountDown: true }
+            && !PlayerBirthNameData.IsAdult;
+        Node.Child("remain").Active = shown;
+        if (!shown)
+        {
+            return;
+        }
+
+        if (canPlay == null || ++_frames >= 25)
+        {
+            _frames = 0;
+            canPlay = EasyRealNameAgent.CanPlay();
+        }
+
+        Label("remain/Text").Text = "剩余时间：" + RealNameTexts.Readable(canPlay.Value.Remain);
+    }
+
+    private static string ServersText()
+    {
+        var api = BaseApi.Instance;
+        var login = api.LoginSvr is { } server ? string.Format(TimeUtil.EnCultureInfo, "当前连接登陆服：{0}:{1}\n", server.IP, server.Port) : "";
+        var sdk = api.SdkSvr is { } agent ? agent.IP + ":" + agent.Port : "";
+        return login + string.Format(TimeUtil.EnCultureInfo, "sdk服：{0}\n账户类型{1}", sdk, RealNameSundry.AccountId);
+    }
+
+    private static string RecordsText()
+    {
+        string Read(string path) => DataHelper.Instance.Exists(path) ? DataHelper.Instance.ReadFile(path) : "";
+        var common = CommonConfig.Config;
+        return "实名数据：\n" + Read(PlayerBirthNameData.AllDataPath) + "\n设备码：" + CommonWrapper.Wrapper.ChannelName_DeviceId
+            + "\n渠道名：" + common.ChannelName + "\n游戏名：" + common.GameName + "\n版本号：" + common.GameVersion
+            + "\n\n游戏时间和购买数据：\n" + Read(PlayTimePurchaseData.AllDataPath);
+    }
+}

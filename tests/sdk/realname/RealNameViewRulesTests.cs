@@ -1,0 +1,83 @@
+using Daywage.Sdk.Common;
+using Daywage.Sdk.RealName;
+
+namespace Daywage.Tests.Sdk.RealName;
+
+/// <summary>The rules behind the real-name views: the notice's ages, the status text, the number filter and the debug clock.</summary>
+public sealed class RealNameViewRulesTests : EngineTest
+{
+    public RealNameViewRulesTests()
+    {
+        CommonAgent.Init("");
+        var config = RealNameConfig.GetDefaultConfig();
+        (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition, config.UseMaxCacheAge) = (true, true, false);
+        RealNameConfig.SetConfig(config, force: true);
+        RealNameSundry.Now = new DateTime(2026, 3, 6, 20, 30, 0);
+    }
+
+    [Fact]
+    public void TheNoticeNamesTheBandsAgesAndFallsBackWithFewerThanThree()
+    {
+        var config = RealNameConfig.Config;
+        config.ChildrenPurchaseLimit = [(0, 6, 0, 0, true), (6, 12, 50, 200, true), (12, 18, 100, 400, true)];
+        var shown = RealNameGuideView.NoticeText(config);
+        Assert.Contains("未满6周岁", shown);
+        Assert.Contains("6周岁以上未满12周岁", shown);
+        Assert.Contains("12周岁以上未满18周岁", shown);
+
+        // A configuration made with no bands must not break the boot.
+        config.ChildrenPurchaseLimit = [(0, 8, 0, 0, true)];
+        shown = RealNameGuideView.NoticeText(config);
+        Assert.Contains("未满8周岁", shown);
+        Assert.Contains("8周岁以上未满16周岁", shown);
+        Assert.Contains("16周岁以上未满18周岁", shown);
+
+        config.CanChildrenPay = false;
+        Assert.Contains("1、不可提供游戏充值服务。", RealNameGuideView.NoticeText(config));
+    }
+
+    [Fact]
+    public void TheStatusTextSaysWhereThePlayerStands()
+    {
+        Assert.StartsWith("限制内容：", AdditionInfoView.StatusText());
+        Assert.DoesNotContain("\n", AdditionInfoView.StatusText());
+        RealNameConfig.Config.RealNameInfoFrom = RealNameInfoFrom.Channel;
+        Assert.EndsWith("\n<color=#ec4646>请前往渠道用户中心进行实名认证</color>", AdditionInfoView.StatusText());
+        RealNameConfig.Config.RealNameInfoFrom = RealNameInfoFrom.Wendrake;
+
+        RealNameDebug.SetAge(14);
+        PlayTimePurchaseData.SetPlayTime(1800);
+        PlayTimePurchaseData.AddPay(12.5f);
+        Assert.Equal("实名信息：未成年\n今日累计时间：30分钟\n本月累计消费：12.5元\n未成年用户，只能在周五、周六、周日和法定节假日的20时至21时进行游戏",
+            AdditionInfoView.StatusText());
+
+        RealNameDebug.SetAge(30);
+        Assert.Equal("实名信息：成年\n正常", AdditionInfoView.StatusText());
+        RealNameDebug.SetAge(0);
+        Assert.False(PlayerBirthNameData.IsVerified);
+    }
+
+    [Theory]
+    [InlineData("11010519491231002X-", "11010519491231002X")]
+    [InlineData("11010519491231002x", "11010519491231002x")]
+    [InlineData("12345678901234567890", "123456789012345678")]
+    [InlineData("1a2b Y3", "123")]
+    public void TheNumberFieldKeepsDigitsAndTheCheckLetter(string typed, string kept) =>
+        Assert.Equal(kept, VerifyRealNameView.FilterIdCard(typed));
+
+    [Theory]
+    [InlineData(2026, 13, 5, 25, 61, 59, "2026-01-05 01:01:59")]
+    [InlineData(2026, 4, 31, 10, 0, 0, "2026-04-30 10:00:00")]
+    [InlineData(2026, 2, 31, 0, 0, 0, "2026-02-28 00:00:00")]
+    [InlineData(2024, 2, 0, 0, 0, 0, "2024-02-01 00:00:00")]
+    public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
+        int year, int month, int day, int hour, int minute, int second, string expected) =>
+        Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
+
+    [Fact]
+    public void TheSetClockMovesAtLeastASecondATick()
+    {
+        Assert.Equal(1, RealNameDebug.ClockStep(TimeSpan.FromMilliseconds(300), 0));
+        Assert.Equal(6, RealNameDebug.ClockStep(TimeSpan.FromSeconds(2), 3));
+    }
+}
