@@ -13,7 +13,7 @@ public static partial class EasyRealNameAgent
             return;
         }
 
-        var leaveText = Config.IsAdditionForceQuit ? RealNameTexts.Get("realname/exit_game", "退出游戏") : "我知道了";
+        var leaveText = Config.IsAdditionForceQuit ? RealNameTexts.Get("realname/exit_game", "退出游戏") : RealNameTexts.Get("realname/know", "我知道了");
         ShowPlayVerdict(RealNameTexts.Get("realname/cadpa_no_play_title", "无法游玩该游戏"), leaveText, Config.IsAdditionForceQuit);
     }
 
@@ -91,7 +91,7 @@ public static partial class EasyRealNameAgent
             }
             else
             {
-                CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, "请前往渠道用户中心进行实名认证", 4);
+                CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, RealNameTexts.Get("realname/go_channel_verify", "请前往渠道用户中心进行实名认证"), 4);
             }
         }
         else if (PlayerBirthNameData.CanChangeRealName)
@@ -100,7 +100,7 @@ public static partial class EasyRealNameAgent
         }
         else
         {
-            CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, "当前实名修改次数已达到上限", 4);
+            CommonUiUtil.Instance.ShowMsg(ShowLoadingTransformParent, RealNameTexts.Get("realname/change_times_max", "当前实名修改次数已达到上限"), 4);
         }
     }
 }

@@ -42,7 +42,9 @@ public sealed class VisitorStrategy : IPlayTimePurchaseStrategy
 /// <summary>Looks up a real-name text, falling back on the Chinese default.</summary>
 public static class RealNameTexts
 {
-    public static string Get(string key, string defaultText) => Localization.Instance.GetNetLocalization(key, defaultText);
+    /// <summary>The player's language from the real-name table; else the CSV table a host imported, else the Chinese default.</summary>
+    public static string Get(string key, string defaultText) =>
+        Daywage.Sdk.Accounts.Terms.TranslateIn("RealName", key) ?? Localization.Instance.GetNetLocalization(key, defaultText);
 
     public static string Format(string key, string defaultText, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, Get(key, defaultText), values);

@@ -29,24 +29,30 @@ public static class Terms
     /// <summary>The services call simplified Chinese plain "Chinese".</summary>
     public static string ServiceName(string language) => language == SimplifiedChinese ? Chinese : language;
 
-    /// <summary>A region, as in "English (Canada)", is ignored.</summary>
-    public static bool HasLanguage(string language) => Table(language) != null;
 
     /// <summary>Takes the language when there is a table for it, and else the system's.</summary>
     public static void Select(string language) =>
         CurrentLanguage = ServiceName(HasLanguage(language) ? language : App.SystemLanguage);
 
     /// <summary>A language without a table reads the English one.</summary>
-    public static string? Translate(string term, string? language = null) =>
-        (Table(language ?? CurrentLanguage) ?? Table("English"))?.GetValueOrDefault(term);
+    public static string? Translate(string term, string? language = null) => TranslateIn(AccountTable, term, language);
 
-    private static Dictionary<string, string>? Table(string language)
+    /// <summary>The same for another SDK table under `content/Localization/`.</summary>
+    public static string? TranslateIn(string table, string term, string? language = null) =>
+        (Table(table, language ?? CurrentLanguage) ?? Table(table, "English"))?.GetValueOrDefault(term);
+
+    private const string AccountTable = "Account";
+
+    /// <summary>A region, as in "English (Canada)", is ignored.</summary>
+    public static bool HasLanguage(string language) => Table(AccountTable, language) != null;
+
+    private static Dictionary<string, string>? Table(string tableName, string language)
     {
-        if (!Tables.TryGetValue(language, out var table))
+        if (!Tables.TryGetValue(tableName + "/" + language, out var table))
         {
             var name = string.Concat(language.TakeWhile(char.IsAsciiLetter));
-            var path = $"Localization/Account/{(name == Chinese ? SimplifiedChinese : name)}.json";
-            Tables[language] = table = ContentFolder.Exists(path)
+            var path = $"Localization/{tableName}/{(name == Chinese ? SimplifiedChinese : name)}.json";
+            Tables[tableName + "/" + language] = table = ContentFolder.Exists(path)
                 ? JObject.Parse(ContentFolder.ReadText(path))["localizations"]?.ToObject<Dictionary<string, string>>()
                 : null;
         }

@@ -54,32 +54,33 @@ public sealed class VerifyRealNameView : BaseUIView
     public override void InitView()
     {
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/verify_title", "实名认证");
-        Caption("idType/label", "证件类型");
-        Caption("name/label", "姓名");
-        Caption("id/label", "证件号码");
-        Caption("birthday/label", "出生日期");
+        Caption("idType/label", RealNameTexts.Get("realname/label_id_type", "证件类型"));
+        Caption("name/label", RealNameTexts.Get("realname/label_name", "姓名"));
+        Caption("id/label", RealNameTexts.Get("realname/label_id", "证件号码"));
+        Caption("birthday/label", RealNameTexts.Get("realname/label_birthday", "出生日期"));
         Caption("notice/Text", RealNameTexts.Get("realname/outseas_notice", "海外用户暂不支持在游戏内实名认证，请联系客服，我们会协助您完成认证。"));
-        Hint(NameInputField, "请输入真实姓名");
-        Hint(IdCardNumberInputField, "请输入身份证号码");
-        Hint(YearInputField, "年");
-        Hint(MonthInputField, "月");
-        Hint(DayInputField, "日");
+        Hint(NameInputField, RealNameTexts.Get("realname/hint_name", "请输入真实姓名"));
+        Hint(IdCardNumberInputField, RealNameTexts.Get("realname/hint_id", "请输入身份证号码"));
+        Hint(YearInputField, RealNameTexts.Get("realname/hint_year", "年"));
+        Hint(MonthInputField, RealNameTexts.Get("realname/hint_month", "月"));
+        Hint(DayInputField, RealNameTexts.Get("realname/hint_day", "日"));
         foreach (var (label, type) in IdentifyNameDic.Where(entry => !RealNameConfig.Config.SupportIdentifyType.HasFlag(entry.Value)).ToList())
         {
             IdentifyNameDic.Remove(label);
         }
 
-        IdentifyTypeDropdown.Options = [.. IdentifyNameDic.Keys];
+        IdentifyTypeDropdown.Options = [.. IdentifyNameDic.Select(entry => RealNameTexts.Get("realname/type_" + entry.Value.ToString().ToLowerInvariant(), entry.Key))];
         IdentifyTypeDropdown.Changed += index => IdentifyType = IdentifyNameDic.Values.ElementAt(index);
-        ButtonText("btn_confirm", "提交").Clicked += () => _ = Submit();
-        ButtonText("btn_guest", "游客模式").Clicked += () =>
+        ButtonText("btn_confirm", RealNameTexts.Get("realname/submit", "提交")).Clicked += () => _ = Submit();
+        ButtonText("btn_guest", RealNameTexts.Get("realname/visitor_mode", "游客模式")).Clicked += () =>
         {
             HideView();
             VisitorConfirmView.ShowWindow();
         };
-        ButtonText("btn_customerService", "联系客服").Clicked += () => CommonUiUtil.Instance.ShowMsg(Node, "客服邮箱：help@daywage.test", 4);
-        ButtonText("btn_quit", "退出游戏").Clicked += ClickConfirm;
-        ButtonText("btn_know", "我知道了").Clicked += ClickConfirm;
+        ButtonText("btn_customerService", RealNameTexts.Get("realname/customer_service", "联系客服")).Clicked += () => CommonUiUtil.Instance.ShowMsg(Node,
+            RealNameTexts.Get("realname/customer_service_mail", "客服邮箱：") + "help@daywage.test", 4);
+        ButtonText("btn_quit", RealNameTexts.Get("realname/exit_game", "退出游戏")).Clicked += ClickConfirm;
+        ButtonText("btn_know", RealNameTexts.Get("realname/know", "我知道了")).Clicked += ClickConfirm;
         Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
         IdCardNumberInputField.Changed += IDCardValueChange;
         base.InitView();

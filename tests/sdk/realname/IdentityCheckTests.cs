@@ -7,6 +7,8 @@ public sealed class IdentityCheckTests : EngineTest
 {
     private readonly NoRealNameServer _noServer = new();
 
+    private readonly ChineseTexts _chinese = new();
+
     public IdentityCheckTests()
     {
         CommonAgent.Init("");
@@ -20,6 +22,7 @@ public sealed class IdentityCheckTests : EngineTest
 
     public override void Dispose()
     {
+        _chinese.Dispose();
         _noServer.Dispose();
         base.Dispose();
     }

@@ -8,6 +8,8 @@ public sealed class RealNameRulesTests : EngineTest
     // Fridays 20-21 for all minors; 2026-01-02 is a Friday, 2026-01-06 a Tuesday.
     private readonly RealNameConfig _config = RealNameConfig.GetDefaultConfig();
 
+    private readonly ChineseTexts _chinese = new();
+
     public RealNameRulesTests()
     {
         CommonAgent.Init("");
@@ -19,6 +21,12 @@ public sealed class RealNameRulesTests : EngineTest
         _config.VocationDays = [(new DateTime(2026, 1, 5), 3)];
         _config.WorkingDays = [new DateTime(2026, 1, 9)];
         RealNameConfig.SetConfig(_config, force: true);
+    }
+
+    public override void Dispose()
+    {
+        _chinese.Dispose();
+        base.Dispose();
     }
 
     [Theory]

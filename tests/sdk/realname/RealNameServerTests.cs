@@ -14,6 +14,8 @@ public sealed class RealNameServerTests : ServiceTest
     private static readonly RealNameApi Api = RealNameApi.Instance;
     private readonly CommonConfig _shipped;
 
+    private readonly ChineseTexts _chinese = new();
+
     public RealNameServerTests()
     {
         CommonAgent.Init("");
@@ -25,6 +27,7 @@ public sealed class RealNameServerTests : ServiceTest
 
     public override void Dispose()
     {
+        _chinese.Dispose();
         CommonConfig.SetConfig(_shipped, force: true);
         (BaseApi.Instance.LoginSvr, BaseApi.Instance.SdkSvr) = (null, null);
         base.Dispose();

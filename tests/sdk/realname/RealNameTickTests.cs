@@ -12,6 +12,8 @@ public sealed class RealNameTickTests : EngineTest
 
     private readonly NoRealNameServer _noServer = new();
 
+    private readonly ChineseTexts _chinese = new();
+
     public RealNameTickTests()
     {
         CommonAgent.Init("");
@@ -32,6 +34,7 @@ public sealed class RealNameTickTests : EngineTest
 
     public override void Dispose()
     {
+        _chinese.Dispose();
         _noServer.Dispose();
         CommonUiUtil.Instance.ShowNewDialogAction -= PressAgree;
         base.Dispose();

@@ -6,6 +6,8 @@ namespace Daywage.Tests.Sdk.RealName;
 /// <summary>The rules behind the real-name views: the notice's ages, the status text, the number filter and the debug clock.</summary>
 public sealed class RealNameViewRulesTests : EngineTest
 {
+    private readonly ChineseTexts _chinese = new();
+
     public RealNameViewRulesTests()
     {
         CommonAgent.Init("");
@@ -13,6 +15,12 @@ public sealed class RealNameViewRulesTests : EngineTest
         (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition, config.UseMaxCacheAge) = (true, true, false);
         RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = new DateTime(2026, 3, 6, 20, 30, 0);
+    }
+
+    public override void Dispose()
+    {
+        _chinese.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -79,5 +87,17 @@ public sealed class RealNameViewRulesTests : EngineTest
     {
         Assert.Equal(1, RealNameDebug.ClockStep(TimeSpan.FromMilliseconds(300), 0));
         Assert.Equal(6, RealNameDebug.ClockStep(TimeSpan.FromSeconds(2), 3));
+    }
+
+    [Theory]
+    [InlineData("English", "Notice")]
+    [InlineData("Japanese", "お知らせ")]
+    [InlineData("ChineseTraditional", "提示")]
+    [InlineData("Korean", "안내")]
+    public void TheTextsComeInThePlayersLanguage(string language, string tips)
+    {
+        Daywage.Sdk.Accounts.Terms.CurrentLanguage = language;
+        Assert.Equal(tips, RealNameTexts.Get("realname/tips", "提示"));
+        Assert.Equal("默认", RealNameTexts.Get("realname/no_such_text", "默认"));
     }
 }
