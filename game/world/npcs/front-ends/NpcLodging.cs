@@ -55,6 +55,9 @@ public abstract class NpcLodging : Npc
         }
 
         MainPanel.Instance.OnShow();
+
+        // The facility window promises this mood, as it does for the other facilities.
+        UiManager.Instance.OnChangeProperty(PropertyName.心情值, facility.happiness, facility.icon, isChangeProperty: true);
         GrantFacilityReward(facility);
         PlayerManager.Instance.OnCheckAndDealAction(DeferredActionDelay);
     }
