@@ -23,6 +23,9 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         }
     }
 
+    /// <summary>Whether there is one already. Asking for <see cref="Instance"/> would make it, with all that its creation starts.</summary>
+    public static bool Exists => _instance is { IsDestroyed: false } || Stage.Find<T>() != null;
+
     protected override void OnCreated()
     {
         Node.Name = GetType().Name;

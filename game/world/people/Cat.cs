@@ -52,9 +52,12 @@ public sealed class Cat : Component
         Node.Child<NpcCat>("NpcTrigger").OnInitCollidePlayer(OnPlayerNear, OnPlayerAway, this);
     }
 
+    // A park drawn with no game about it has a cat too, which must not start one.
+    private static bool IsGameRunning => Main.Exists && Main.Instance.isAllowRun;
+
     protected override void Step()
     {
-        if (!_isMove || !Main.Instance.isAllowRun)
+        if (!_isMove || !IsGameRunning)
         {
             return;
         }
@@ -75,7 +78,7 @@ public sealed class Cat : Component
 
     private void Decide()
     {
-        _isMove = Rand.Range(0, 3) > 0 && Main.Instance.isAllowRun;
+        _isMove = Rand.Range(0, 3) > 0 && IsGameRunning;
         if (_isMove)
         {
             _navMeshAgent.Destination = SceneManager.Instance.OnRandomAreaPos(SceneName.公园);
