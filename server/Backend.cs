@@ -48,6 +48,9 @@ public sealed class LiveSettings
 
     public bool GuestLogin { get; set; } = true;
 
+    /// <summary>While set, every connection is dropped unanswered, as by a server that has died.</summary>
+    public bool Down { get; set; }
+
     /// <summary>Accounts that may not log in, by id, with the reason and how long the ban still lasts.</summary>
     public ConcurrentDictionary<long, Ban> Bans { get; } = new();
     public bool ForcedUpdate { get; set; }

@@ -55,7 +55,16 @@ public sealed class LocalServer : IDisposable
         RealNameEndpoints.Map(backend);
 
         _app = builder.Build();
-        _app.Run(router.HandleAsync);
+        _app.Run(context =>
+        {
+            if (!backend.Live.Down)
+            {
+                return router.HandleAsync(context);
+            }
+
+            context.Abort();
+            return Task.CompletedTask;
+        });
     }
 
     public Backend Backend { get; }
