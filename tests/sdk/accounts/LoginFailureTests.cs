@@ -1,5 +1,6 @@
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Accounts.Clients;
+using Daywage.Sdk.Agents;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using static Daywage.Sdk.Accounts.AccountSdk;
@@ -83,6 +84,23 @@ public sealed class LoginFailureTests : AccountTest
         Answer(401, """{"error":10001}""");
         Await(() => Accounts.Login());
         Assert.Equal(["login ok", "logout", "login 10001"], Events);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void AChannelSwitchThatTheServiceRefusesLeavesNobodyLoggedIn()
+    {
+        Await(() => Accounts.Login());
+        TaskCompletionSource<bool> changed = new();
+        void Changed(IResult<SdkState, Failure<LoginErrorCode>> result) => changed.TrySetResult(result.IsOk());
+        SdkEvents.OnAccountChange += Changed;
+        AgentHub.Instance.Callback.OnSwitchUser(" ", AgentHub.Instance.Account);
+        var switched = Await(() => changed.Task);
+        SdkEvents.OnAccountChange -= Changed;
+
+        Assert.False(switched);
+        Assert.Equal((LoginStatus.UnLogin, false, ""), (State.Status, Accounts.HasSession(), Service.Core.Context.Token));
+        Assert.Contains("切换账号失败", Toasts);
         TakeErrors();
     }
 
