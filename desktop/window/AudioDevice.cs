@@ -10,6 +10,7 @@ namespace Daywage.Desktop;
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 512;
+    private const int Channels = 2;
 
     private readonly SDL_AudioStream* _stream;
 
@@ -18,7 +19,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null when the machine has no sound; the game then plays in silence.</summary>
     public static AudioDevice? Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;
@@ -44,10 +45,12 @@ internal sealed unsafe class AudioDevice : IDisposable
     private static void Feed(nint user, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
     {
         var chunk = stackalloc float[ChunkSamples];
-        for (var left = wantedBytes / sizeof(float); left > 0; left -= ChunkSamples)
+        // Whole frames only: a left sample without its right would swap the sides of everything after it.
+        var wanted = (wantedBytes / sizeof(float) + Channels - 1) / Channels * Channels;
+        for (var left = wanted; left > 0; left -= ChunkSamples)
         {
             var count = Math.Min(left, ChunkSamples);
-            Mixer.Mix(new Span<float>(chunk, count));
+            Mixer.Mix(new Span<float>(chunk, count), Channels);
             SDL_PutAudioStreamData(stream, (nint)chunk, count * sizeof(float));
         }
     }

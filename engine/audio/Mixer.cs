@@ -31,15 +31,15 @@ public static class Mixer
         }
     }
 
-    /// <summary>Fills a buffer of mono samples. Called on the device's thread.</summary>
-    public static void Mix(Span<float> output)
+    /// <summary>Fills a buffer of samples: one channel, or two interleaved as left and right. Called on the device's thread.</summary>
+    public static void Mix(Span<float> output, int channels = 1)
     {
         output.Clear();
         lock (Gate)
         {
             for (var i = Playing.Count - 1; i >= 0; i--)
             {
-                if (!Add(Playing[i], output))
+                if (!Add(Playing[i], output, channels))
                 {
                     Playing.RemoveAt(i);
                 }
@@ -70,7 +70,7 @@ public static class Mixer
     }
 
     /// <summary>False once the playback has nothing more to give.</summary>
-    private static bool Add(Playback playback, Span<float> output)
+    private static bool Add(Playback playback, Span<float> output, int channels)
     {
         var target = playback.Stopped || playback.Paused || Paused ? 0 : playback.Volume;
         if (playback.Clip.Samples is not { } samples)
@@ -80,10 +80,17 @@ public static class Mixer
 
         // A loop starts in mid-sound and so fades in; an effect keeps its attack.
         var gain = playback.Gain ?? (playback.Loop ? 0 : target);
-        for (var i = 0; i < output.Length && (gain > 0 || target > 0); i++)
+        var (left, right) = channels == 2 ? Balance(playback.Pan) : (1, 1);
+        for (var i = 0; i + channels <= output.Length && (gain > 0 || target > 0); i += channels)
         {
             gain += Math.Clamp(target - gain, -FadeStep, FadeStep);
-            output[i] += samples[(int)playback.Position] * gain / short.MaxValue;
+            var sample = samples[(int)playback.Position] * gain / short.MaxValue;
+            output[i] += sample * left;
+            if (channels == 2)
+            {
+                output[i + 1] += sample * right;
+            }
+
             playback.Position += playback.Pitch;
             if (playback.Position >= samples.Length)
             {
@@ -98,6 +105,9 @@ public static class Mixer
         playback.Gain = gain;
         return gain > 0 || !playback.Stopped;
     }
+
+    /// <summary>A sound moved to one side keeps its level there and fades out of the other.</summary>
+    private static (float Left, float Right) Balance(float pan) => (Math.Min(1, 1 - pan), Math.Min(1, 1 + pan));
 }
 
 /// <summary>One run through a clip. The main thread writes the wishes; the device's thread owns the position and gain.</summary>
@@ -114,6 +124,8 @@ internal sealed class Playback(AudioClip clip, bool loop)
     public bool Stopped { get; set; }
 
     public float Pitch { get; set; } = 1;
+
+    public float Pan { get; set; }
 
     public double Position { get; set; }
 

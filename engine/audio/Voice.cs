@@ -32,6 +32,17 @@ public sealed class Voice
         }
     } = 1;
 
+    /// <summary>−1 is the left speaker alone, 0 both alike, 1 the right alone.</summary>
+    public float Pan
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, -1, 1);
+            _playback?.Pan = field;
+        }
+    }
+
     public bool Paused
     {
         get => _playback?.Paused ?? false;
@@ -42,7 +53,7 @@ public sealed class Voice
     public void Play(AudioClip clip, bool loop = false)
     {
         Stop();
-        _playback = new Playback(clip, loop) { Volume = Volume, Pitch = Pitch };
+        _playback = new Playback(clip, loop) { Volume = Volume, Pitch = Pitch, Pan = Pan };
         Mixer.Start(_playback);
     }
 

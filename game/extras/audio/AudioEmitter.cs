@@ -66,7 +66,7 @@ public sealed class AudioEmitter : Component
         _audioAnimQueue.Clear();
         (_audioEvent, _clip, _followingTarget) = (null, null, null);
         (_volumeControlFunction, _pitchControlFunction, _playStateControlFunction) = (null, null, null);
-        (Node.Position, Node.Active) = (Vector3.Zero, false);
+        (Node.Position, Node.Active, audioSource.Pan) = (Vector3.Zero, false, 0);
         AudioManager.instance.AudioEmitterEnqueue(this);
     }
 
@@ -75,6 +75,7 @@ public sealed class AudioEmitter : Component
         (_audioEvent, _followingTarget, _position) = (audioEvent, audioEvent.followMotion ? target : null, -delay);
         (Node.Active, Node.Position) = (true, target?.Position ?? Node.Position);
         SetVolume(1).SetPitch(1);
+        audioSource.Pan = audioEvent.stereoPan;
         if (!audioEvent.IsCoolingDown)
         {
             (_clip, audioEvent.LastPlayTime) = (audioEvent.PickClip(), Time.Now);

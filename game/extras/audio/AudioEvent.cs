@@ -14,6 +14,9 @@ public sealed class AudioEvent
     public float volume = 1;
     public float pitch = 1;
 
+    /// <summary>−1 is the left speaker alone, 1 the right.</summary>
+    public float stereoPan;
+
     /// <summary>0 is heard everywhere alike; 1 fades with the distance from the camera.</summary>
     public float spatialBlend;
     public float minDistance = 10;

@@ -61,6 +61,28 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, Mix(0.1f)[1000..].Max());
     }
 
+    [Theory]
+    [InlineData(-1, 1, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0.5f, 0.5f, 1)]
+    public async Task APanMovesAVoiceBetweenTheSpeakersAndMonoHearsItWhole(float pan, float left, float right)
+    {
+        Mixer.HasDevice = true;
+        var clip = new AudioClip("tone", Tone("100"));
+        await clip.Render();
+        var voice = new Voice { Pan = pan };
+        voice.Play(clip, loop: true);
+        var frames = new float[Mixer.SampleRate];
+        Mixer.Mix(frames, channels: 2);
+        var loudest = (Side(0), Side(1));
+        voice.Stop();
+
+        Assert.Equal(left, loudest.Item1 / Math.Max(loudest.Item1, loudest.Item2), 0.01f);
+        Assert.Equal(right, loudest.Item2 / Math.Max(loudest.Item1, loudest.Item2), 0.01f);
+
+        float Side(int channel) => frames.Where((_, index) => index % 2 == channel).Max(Math.Abs);
+    }
+
     [Fact]
     public async Task EffectsAskedForWhileMutedAreNotSavedUpForLater()
     {

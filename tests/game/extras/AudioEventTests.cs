@@ -17,6 +17,7 @@ public sealed class AudioEventTests : EngineTest
               - { name: knock, audioClips: {{clip}}, hasColdDown: true, coldDown: 2 }
               - { name: hum, audioClips: {{clip}}, loop: true, volume: 0.8 }
               - { name: buzz, audioClips: {{clip}}, loop: true, followMotion: true }
+              - { name: aside, audioClips: {{clip}}, stereoPan: -1 }
             """, "banks.yaml").AsMap);
     }
 
@@ -27,6 +28,15 @@ public sealed class AudioEventTests : EngineTest
         Assert.Equal((true, false), (first.isPlaying, second.isPlaying));
         Frames();
         Assert.Same(second, _manager.Play("yard", "hum"));
+    }
+
+    [Fact]
+    public void AnEventsPanGoesWithItsEmitterAndNoFurther()
+    {
+        var aside = _manager.Play("yard", "aside");
+        Assert.Equal(-1, aside.audioSource.Pan);
+        aside.Stop();
+        Assert.Equal(0, _manager.Play("yard", "hum").audioSource.Pan);
     }
 
     [Fact]
