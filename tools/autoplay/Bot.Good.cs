@@ -14,7 +14,12 @@ internal sealed partial class Bot
     private const int FirstShiftHour = 7;
     private const int LastShiftHour = 16;
     private const int BedtimeHour = 21;
+
+    // The restaurant's kitchen closes an hour before its doors.
+    private const int DinnerEnds = 21;
     private const int CheapestDish = 16;
+    private const int Poorly = 70;
+    private const int PorkSoup = 4;
     private const int CheapestGame = 12;
 
     private int _failures;
@@ -38,11 +43,11 @@ internal sealed partial class Bot
         var me = Run.playerData;
         bool done = TakeTitle() ? true
             : WantsCar ? BuyCar()
-            : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour >= LastShiftHour ? DineOut() : Eat())
+            : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour is >= LastShiftHour and < DinnerEnds ? Treat(DineOut) : Eat())
             : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish && me.happiness >= FitForWork ? Work()
             : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()
-            : hour >= LastShiftHour && TreatDay && !me.lastEatWest ? DineOut()
-            : hour >= LastShiftHour && TreatDay && !me.lastWash ? Bathe()
+            : hour is >= LastShiftHour and < DinnerEnds && TreatDay && !me.lastEatWest ? Treat(DineOut)
+            : hour >= LastShiftHour && TreatDay && me.lastEatWest && !me.lastWash ? Treat(Bathe)
             : hour >= LastShiftHour && hour < BedtimeHour && Errand() ? true
             : hour >= BedtimeHour || hour < FirstShiftHour ? Sleep()
             : Stroll();
@@ -112,11 +117,16 @@ internal sealed partial class Bot
     private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5 13.28",
         "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay");
 
-    private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use(FreeSeat(SceneName.五味人生), Meal());
+    private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use(FreeSeat(SceneName.五味人生), Meal(NoodleDish()));
 
-    private string[] Meal() =>
+    // The cheapest bowl, or the pork soup, which mends him, once his health is slipping; neither if it is sold out.
+    private static int NoodleDish() =>
+        Run.playerData.health < Poorly && !Run.noodleHouseSoldOut.Contains(PorkSoup) ? PorkSoup
+        : Enumerable.Range(0, PorkSoup).First(dish => !Run.noodleHouseSoldOut.Contains(dish));
+
+    private static string[] Meal(int dish) =>
     [
-        "until shown(\"menuWindow\") within 4", "click menuWindow/menuItem[0]", "click menuWindow/01", "until MenuWindow.isEating within 15",
+        "until shown(\"menuWindow\") within 4", $"click menuWindow/menuItem[{dish}]", "click menuWindow/01", "until MenuWindow.isEating within 15",
         "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5",
     ];
 
@@ -124,7 +134,7 @@ internal sealed partial class Bot
         "until shown(\"pcWindow\") within 4", "click pcWindow/internetItem[2]", "click pcWindow/01", "until shown(\"pcWindow\") within 200",
         "key Escape", "until shown(\"mainPanel\") within 5");
 
-    private bool Sleep() => TreatDay && Run.playerData is { lastEatWest: true, lastWash: true } ? SleepInHotel() : SleepInBunk();
+    private bool Sleep() => TreatDay && Run.playerData is { lastEatWest: true, lastWash: true } ? Treat(SleepInHotel) : SleepInBunk();
 
     private bool SleepInBunk() => GoTo("hostel", SceneName.床铺) && Use(FreeBunk(), UntilMorning());
 

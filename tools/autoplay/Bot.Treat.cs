@@ -13,8 +13,23 @@ internal sealed partial class Bot
     /// Whether today is a day out: once the third title is in, two days in a row of a western dinner, a bath and a hotel
     /// night open the fourth and fifth.
     /// </summary>
-    private static bool TreatDay => Run.playerData is { playerTitle: >= PlayerTitle.Title_YRYY, washRecord: < StreakForTitles } me
+    private bool TreatDay => _spoiledDay != GameClock.DayIndex(Run.gameDuration)
+        && Run.playerData is { playerTitle: >= PlayerTitle.Title_YRYY, washRecord: < StreakForTitles } me
         && (me.money >= TreatMoney || me.lastEatWest || me.lastWash);
+
+    // The day on which a part of the day out could not be had, a closed door or a full house: the rest of it is called off.
+    private int _spoiledDay = -1;
+
+    private bool Treat(Func<bool> part)
+    {
+        if (part())
+        {
+            return true;
+        }
+
+        _spoiledDay = GameClock.DayIndex(Run.gameDuration);
+        return false;
+    }
 
     private bool DineOut()
     {
@@ -25,11 +40,7 @@ internal sealed partial class Bot
             return false;
         }
 
-        return Use(FreeSeat(SceneName.餐厅用餐区),
-        [
-            "until shown(\"menuWindow\") within 4", $"click menuWindow/menuItem[{dish}]", "click menuWindow/01", "until MenuWindow.isEating within 15",
-            "until shown(\"menuWindow\") within 60", "key Escape", "until shown(\"mainPanel\") within 5",
-        ]);
+        return Use(FreeSeat(SceneName.餐厅用餐区), Meal(dish));
     }
 
     // In with a ticket from the clerk, and out again past the attendant, who takes it back.
@@ -52,10 +63,14 @@ internal sealed partial class Bot
         "click phoneWindow/secondConfirm/01", "wait 1", "key Escape", "until shown(\"mainPanel\") within 5");
 
     // Calls the lift whose button is at the spot, rides it to the floor and steps out.
-    private bool Lift(string button, SceneName cabin, int floor, SceneName arrival) => Use(button,
-        "key-down W", $"until SceneManager.atScene == \"{cabin}\" within 15", "key-up W", "wait 1", $"click elevatorPanel/Buttons/{floor}",
-        $"until SceneManager.atScene == \"{arrival}\" within 20", "until !PlayerManager.IsBusy() within 3", "wait 3")
-        || Try("key-up W") && false;
+    private bool Lift(string button, SceneName cabin, int floor, SceneName arrival)
+    {
+        bool boarded = Use(button, "key-down W", $"until SceneManager.atScene == \"{cabin}\" || SceneManager.atScene == \"{arrival}\" within 15");
+        Try("key-up W", "wait 1");
+        return boarded
+            && (SceneManager.Instance.atScene == arrival || Try($"click elevatorPanel/Buttons/{floor}", $"until SceneManager.atScene == \"{arrival}\" within 20"))
+            && Try("until !PlayerManager.IsBusy() within 3", "wait 3");
+    }
 
     private static string Near(string path, float right, float away)
     {

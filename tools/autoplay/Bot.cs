@@ -1,5 +1,6 @@
 using Daywage.Engine.Ui;
 using Daywage.Game;
+using static Daywage.Game.EnumDef;
 
 namespace Daywage.Tools;
 
@@ -28,6 +29,10 @@ internal sealed partial class Bot
 
     // Game minutes played, counted across a run that ends and the next that begins.
     private long _played;
+
+    // The run's last day and title, kept because the settlement begins the next run.
+    private (int Day, PlayerTitle Title, int Money) _reached;
+    private long _peak;
 
     public Bot(Driver driver, BotStyle style, int seed, float? hours, bool verbose)
     {
@@ -61,7 +66,7 @@ internal sealed partial class Bot
                     PlayWell();
                     break;
                 case BotStyle.idle:
-                    _driver.Wait(1);
+                    Idle();
                     break;
                 case BotStyle.random:
                     Fool();
@@ -69,10 +74,32 @@ internal sealed partial class Bot
             }
         }
 
-        DayLine();
+        if (!IsOver)
+        {
+            DayLine();
+        }
+
         Console.WriteLine(IsOver
             ? $"settled: {Settlement()}"
             : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
+    }
+
+    /// <summary>
+    /// Does nothing but what the game will not go on without: he gets up when he has slept in the street, and once dead he
+    /// turns down the revival, which ends the run.
+    /// </summary>
+    private void Idle()
+    {
+        _driver.Wait(1);
+        if (ScriptFunctions.Pressable("alarmPanel/Child"))
+        {
+            Try("click alarmPanel/Child");
+        }
+
+        if (ScriptFunctions.Pressable("rebornWindow/01"))
+        {
+            Try("click rebornWindow/01");
+        }
     }
 
     /// <summary>Where the play stands, for a failure's report.</summary>
@@ -93,9 +120,9 @@ internal sealed partial class Bot
         return Path.Combine(root?.FullName ?? ".", Steps);
     }
 
-    private static string Settlement() =>
-        $"{GameClock.DayIndex(Run.gameDuration) + 1} days, {Account.repayMent.atCount} instalments of the loan repaid, " +
-        $"{Account.money} saved towards the next, title {(int)Run.playerData.playerTitle}, {Account.deathCount} deaths";
+    private string Settlement() =>
+        $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand; " +
+        $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths";
 
     private void DayLine() => Console.WriteLine(
         $"{GameClock.DayIndex(Run.gameDuration) + 1,4} {Clock(Run.gameDuration),6} {Run.playerData.money,7} {Run.playerData.sumMoney,7} " +
@@ -105,13 +132,21 @@ internal sealed partial class Bot
     // After every frame: a line at each new day, and the watch for a dead end.
     private void Watch()
     {
+        // A settlement begins the next run, whose clock starts again below the one that ended.
+        bool sameRun = _start > 0 && Run.gameDuration >= _peak;
+        _peak = sameRun ? Run.gameDuration : _peak;
         if (_start > 0)
         {
             _played += Math.Max(0, Run.gameDuration - _last);
             _last = Run.gameDuration;
         }
 
-        if (_start > 0 && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)
+        if (_start > 0 && sameRun && !IsOver)
+        {
+            _reached = (Math.Min(GameClock.DayIndex(Run.gameDuration) + 1, GameController.Instance.limitDay), Run.playerData.playerTitle, Run.playerData.money);
+        }
+
+        if (_start > 0 && sameRun && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)
         {
             _day = day;
             DayLine();
@@ -142,7 +177,8 @@ internal sealed partial class Bot
         {
             if (_verbose)
             {
-                Console.WriteLine($"     {Clock(Run.gameDuration)} could not: {failure.Message.Split('\n')[0]}; {failure.Message.Split('\n')[1].Trim()}");
+                string notice = ScriptFunctions.Text("commonTip/text") is { } said ? $" (\"{said}\" in {SceneManager.Instance.atScene})" : "";
+                Console.WriteLine($"     {Clock(Run.gameDuration)} could not: {failure.Message.Split('\n')[0]}; {failure.Message.Split('\n')[1].Trim()}{notice}");
             }
 
             Recover();
