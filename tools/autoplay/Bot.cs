@@ -16,6 +16,11 @@ internal sealed partial class Bot
     private const float StuckSeconds = 60;
     private const string ErrorMark = "the game logged an error";
 
+    // Frames between two looks at the screen's texts for a "null" or a placeholder left unfilled.
+    private const int LookEvery = 30;
+
+    private static readonly System.Text.RegularExpressions.Regex Unfilled = new(@"\bnull\b|\{[0-9]\}|parameter[0-9]");
+
     private readonly Driver _driver;
     private readonly BotStyle _style;
     private readonly float? _hours;
@@ -33,6 +38,7 @@ internal sealed partial class Bot
     // The run's last day and title, kept because the settlement begins the next run.
     private (int Day, PlayerTitle Title, int Money) _reached;
     private long _peak;
+    private int _frames;
 
     public Bot(Driver driver, BotStyle style, int seed, float? hours, bool verbose)
     {
@@ -85,20 +91,20 @@ internal sealed partial class Bot
     }
 
     /// <summary>
-    /// Does nothing but what the game will not go on without: he gets up when he has slept in the street, and once dead he
-    /// turns down the revival, which ends the run.
+    /// Does nothing but what the game will not go on without: the notices, the red packet (turned down), the alarm after a night
+    /// in the street and, once dead, the end of the run rather than a revival.
     /// </summary>
     private void Idle()
     {
         _driver.Wait(1);
-        if (ScriptFunctions.Pressable("alarmPanel/Child"))
-        {
-            Try("click alarmPanel/Child");
-        }
-
         if (ScriptFunctions.Pressable("rebornWindow/01"))
         {
             Try("click rebornWindow/01");
+        }
+        else if (ScriptFunctions.Shown("popupAdsWindow") || ScriptFunctions.Shown("alarmPanel/Child") || ScriptFunctions.Shown("messageWindowItem/Content")
+            || ScriptFunctions.Shown("buffInfoWindowItem/Content"))
+        {
+            Try("answer-morning");
         }
     }
 
@@ -152,6 +158,11 @@ internal sealed partial class Bot
             DayLine();
         }
 
+        if (++_frames % LookEvery == 0 && UiScene.VisibleLabels.FirstOrDefault(label => IsUnfilled(label.Text)) is { } unfilled)
+        {
+            throw new PlayFailure($"{unfilled.Node.Path} shows \"{unfilled.Text}\"");
+        }
+
         bool canAct = Driver.ShownMinigame != null || UiScene.Widgets.ToList().Exists(UiInput.CanPress);
         _idleFrames = canAct ? 0 : _idleFrames + 1;
         if (_idleFrames * Driver.FrameTime > StuckSeconds)
@@ -159,6 +170,8 @@ internal sealed partial class Bot
             throw new PlayFailure($"for {StuckSeconds} s of play there was nothing to press");
         }
     }
+
+    private static bool IsUnfilled(string text) => Unfilled.IsMatch(text);
 
     /// <summary>Plays lines of a play script; false if one of them could not be done, which a player would shrug off.</summary>
     private bool Try(params string[] lines)

@@ -33,7 +33,9 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
     {
         string[] notices = ["buffInfoWindowItem/Content", "messageWindowItem/Content", "titleWindow/Body/Close"];
         driver.Until(() => !Game.TaskPanel.Instance.isOfferingTitle, 3, "the title window to open by itself");
-        for (var clicks = 0; clicks < 8 && notices.FirstOrDefault(notice => Driver.FindShown(notice).Count > 0) is { } shown; clicks++)
+        // The notice on top first: one that came later covers those before it.
+        for (var clicks = 0; clicks < 8 && (notices.FirstOrDefault(notice => Driver.FindShown(notice).Exists(Driver.CanPress))
+                 ?? notices.FirstOrDefault(notice => Driver.FindShown(notice).Count > 0)) is { } shown; clicks++)
         {
             driver.Click(shown);
             driver.Wait(0.6f);
