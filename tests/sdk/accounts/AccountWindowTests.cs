@@ -51,6 +51,21 @@ public sealed class AccountWindowTests : AccountTest
         Assert.False(Window.Child("AccountInformationView").Active);
     }
 
+    /// <summary>The current address hides for a user without one and comes back for the next user who has one.</summary>
+    [Fact]
+    public void TheChangeEmailPageShowsTheCurrentAddressWheneverThereIsOne()
+    {
+        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        var current = Window.Child("ChangeEmailView/EmailLoginRegisteContent/Content/EmailInputField");
+        string?[] users = [null, Email, ""];
+        Assert.Equal([(false, ""), (true, Email), (false, "")], users.Select(email =>
+        {
+            State.User = new User { Email = email };
+            window.OpenChangeEmailView();
+            return (current.Active, current.Require<TextField>().Text);
+        }));
+    }
+
     [Fact]
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
