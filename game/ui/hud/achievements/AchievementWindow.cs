@@ -75,6 +75,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     public async void OnCheckAdsDaily()
     {
         _adsButtonText.Text = Texts.Ui(UiText.Checking);
+        MarkClaimable(_adsButtonText.Node.Parent!.Require<Button>(), false);
         _isGetDailAds = _isAllowGetAdsReward = false;
         if (await ServerDay.NowAsync() is not { } now)
         {
@@ -84,6 +85,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         _atAdsTimeSeconds = now;
         _isAllowGetAdsReward = ServerDay.IsNewDay(Account.adsDailyTimeSeconds, now);
         _adsButtonText.Text = Texts.Ui(_isAllowGetAdsReward ? UiText.Claim : UiText.AllClaimed);
+        MarkClaimable(_adsButtonText.Node.Parent!.Require<Button>(), _isAllowGetAdsReward);
         _isGetDailAds = true;
     }
 
@@ -129,6 +131,10 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         }
     }
 
+    /// <summary>Only what can be taken now wears gold; the other buttons still answer, with a word on why not.</summary>
+    private static void MarkClaimable(Button button, bool claimable) =>
+        button.Node.Require<Image>().Box = Theme.Box(claimable ? "button#gold" : "button#cream");
+
     private void CountHonorUp()
     {
         _honorText.Node.Parent!.Pop();
@@ -168,6 +174,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
             _btnText.Text = Texts.Ui(record.isComplete ? UiText.AllClaimed : record.atCount < record.needCount ? UiText.NotReached : UiText.Claim);
             _getBtn.Enabled = !record.isComplete;
             bool claimable = Ladders.CanClaim(record);
+            MarkClaimable(_getBtn, claimable);
             _new.Active = claimable;
             return claimable;
         }

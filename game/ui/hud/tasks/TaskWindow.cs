@@ -26,6 +26,12 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 
     public TaskWindowItem? Selected => _selectedTaskWindowItem;
 
+    /// <summary>The icon goes with the disc it sits on.</summary>
+    private bool TitleIconShown
+    {
+        set => _titleIcon.Node.Parent!.Active = value;
+    }
+
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
     /// <summary>Rebuilds the list, with the life goal first and chosen. Runs whenever a task comes or goes, open or not.</summary>
@@ -64,13 +70,13 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
                 ShowTask(task);
                 break;
             case TaskType.Furniture when TaskPanel.Instance.targetFurnitureConfig is { } furniture:
-                (_titleItem.Active, _reward.Active, _titleIcon.Node.Active, _detail.Node.Active) = (true, false, true, true);
+                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, true, true);
                 _taskTitle.Text = furniture.bagItemConfig.OnGetLocailzationName();
                 _titleIcon.SetPicture(furniture.bagItemConfig.icon);
                 _detail.Text = furniture.bagItemConfig.OnGetLocailzationDescription();
                 break;
             default:
-                (_titleItem.Active, _reward.Active, _titleIcon.Node.Active, _detail.Node.Active) = (true, false, false, false);
+                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, false);
                 _taskTitle.Text = Texts.Get(LocationType.StaticUi, "251");
                 break;
         }
@@ -152,7 +158,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
     private void ShowTask(TaskConfig task)
     {
         _taskTitle.Text = task.OnGetLocailzationDescription();
-        _titleItem.Active = _titleIcon.Node.Active = true;
+        _titleItem.Active = TitleIconShown = true;
         if (task.isNeedItem)
         {
             _titleIcon.SetPicture(task.needItem.bagItemConfig.icon);
