@@ -72,7 +72,7 @@ public static class Mixer
     /// <summary>False once the playback has nothing more to give.</summary>
     private static bool Add(Playback playback, Span<float> output, int channels)
     {
-        var target = playback.Stopped || playback.Paused || Paused ? 0 : playback.Volume;
+        var target = playback.Stopped || playback.Paused || Paused ? 0 : playback.Volume * (playback.Group?.Volume ?? 1);
         if (playback.Clip.Samples is not { } samples)
         {
             return !playback.Stopped;
@@ -126,6 +126,8 @@ internal sealed class Playback(AudioClip clip, bool loop)
     public float Pitch { get; set; } = 1;
 
     public float Pan { get; set; }
+
+    public MixerGroup? Group { get; set; }
 
     public double Position { get; set; }
 

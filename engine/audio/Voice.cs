@@ -43,6 +43,17 @@ public sealed class Voice
         }
     }
 
+    /// <summary>The bus that this voice plays through, if any.</summary>
+    public MixerGroup? Group
+    {
+        get;
+        set
+        {
+            field = value;
+            _playback?.Group = value;
+        }
+    }
+
     public bool Paused
     {
         get => _playback?.Paused ?? false;
@@ -53,7 +64,7 @@ public sealed class Voice
     public void Play(AudioClip clip, bool loop = false)
     {
         Stop();
-        _playback = new Playback(clip, loop) { Volume = Volume, Pitch = Pitch, Pan = Pan };
+        _playback = new Playback(clip, loop) { Volume = Volume, Pitch = Pitch, Pan = Pan, Group = Group };
         Mixer.Start(_playback);
     }
 

@@ -66,7 +66,7 @@ public sealed class AudioEmitter : Component
         _audioAnimQueue.Clear();
         (_audioEvent, _clip, _followingTarget) = (null, null, null);
         (_volumeControlFunction, _pitchControlFunction, _playStateControlFunction) = (null, null, null);
-        (Node.Position, Node.Active, audioSource.Pan) = (Vector3.Zero, false, 0);
+        (Node.Position, Node.Active, audioSource.Pan, audioSource.Group) = (Vector3.Zero, false, 0, null);
         AudioManager.instance.AudioEmitterEnqueue(this);
     }
 
@@ -76,6 +76,7 @@ public sealed class AudioEmitter : Component
         (Node.Active, Node.Position) = (true, target?.Position ?? Node.Position);
         SetVolume(1).SetPitch(1);
         audioSource.Pan = audioEvent.stereoPan;
+        audioSource.Group = audioEvent.outputGroup == "" ? null : MixerGroup.Named(audioEvent.outputGroup);
         if (!audioEvent.IsCoolingDown)
         {
             (_clip, audioEvent.LastPlayTime) = (audioEvent.PickClip(), Time.Now);

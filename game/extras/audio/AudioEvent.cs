@@ -9,6 +9,8 @@ public sealed class AudioEvent
     public float[] weight = [];
     public bool hasColdDown;
     public float coldDown;
+    /// <summary>The name of the mixer group that it plays through; none when empty.</summary>
+    public string outputGroup = "";
     public bool followMotion;
     public bool loop;
     public float volume = 1;

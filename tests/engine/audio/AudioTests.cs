@@ -84,6 +84,24 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public async Task AGroupsVolumeReachesOnlyItsOwnVoices()
+    {
+        Mixer.HasDevice = true;
+        var clip = new AudioClip("tone", Tone("100"));
+        await clip.Render();
+        var music = MixerGroup.Named("test-music");
+        var voice = new Voice { Group = music };
+        voice.Play(clip, loop: true);
+        var whole = Mix(0.5f).Max();
+
+        music.Volume = 0.5f;
+        Assert.Equal(whole / 2, Mix(0.5f)[1000..].Max(), 0.01f);
+        voice.Group = null;
+        Assert.Equal(whole, Mix(0.5f)[1000..].Max(), 0.01f);
+        voice.Stop();
+    }
+
+    [Fact]
     public async Task EffectsAskedForWhileMutedAreNotSavedUpForLater()
     {
         (Mixer.HasDevice, Mixer.Paused) = (true, true);

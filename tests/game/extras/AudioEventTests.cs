@@ -17,7 +17,7 @@ public sealed class AudioEventTests : EngineTest
               - { name: knock, audioClips: {{clip}}, hasColdDown: true, coldDown: 2 }
               - { name: hum, audioClips: {{clip}}, loop: true, volume: 0.8 }
               - { name: buzz, audioClips: {{clip}}, loop: true, followMotion: true }
-              - { name: aside, audioClips: {{clip}}, stereoPan: -1 }
+              - { name: aside, audioClips: {{clip}}, stereoPan: -1, outputGroup: music }
             """, "banks.yaml").AsMap);
     }
 
@@ -31,12 +31,13 @@ public sealed class AudioEventTests : EngineTest
     }
 
     [Fact]
-    public void AnEventsPanGoesWithItsEmitterAndNoFurther()
+    public void AnEventsPanAndGroupGoWithItsEmitterAndNoFurther()
     {
         var aside = _manager.Play("yard", "aside");
-        Assert.Equal(-1, aside.audioSource.Pan);
+        Assert.Equal((-1, MixerGroup.Named("music")), (aside.audioSource.Pan, aside.audioSource.Group));
         aside.Stop();
-        Assert.Equal(0, _manager.Play("yard", "hum").audioSource.Pan);
+        var hum = _manager.Play("yard", "hum");
+        Assert.Equal((0, null), (hum.audioSource.Pan, hum.audioSource.Group));
     }
 
     [Fact]
