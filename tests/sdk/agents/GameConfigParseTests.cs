@@ -1,0 +1,40 @@
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.Common;
+
+namespace Daywage.Tests;
+
+/// <summary>The privacy module's reader of the shipped distribution file.</summary>
+public sealed class GameConfigParseTests : EngineTest
+{
+    private readonly string _distro = ShippedFiles.Distro;
+
+    public GameConfigParseTests() => CommonAgent.Init("");
+
+    public override void Dispose()
+    {
+        ShippedFiles.Distro = _distro;
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("desktop", false)]
+    [InlineData("taptap", true)]
+    public void ThePrivacySwitchIsTheDistributionsRule(string distro, bool on)
+    {
+        ShippedFiles.Distro = distro;
+
+        // Nothing is read until the document is asked for.
+        Assert.False(GameConfigParse.GetPrivacySwitch());
+        Assert.NotNull(GameConfigParse.gameConfigJsonObject);
+        Assert.Equal(on, GameConfigParse.GetPrivacySwitch());
+        Assert.Equal("", GameConfigParse.GetDistroId());
+    }
+
+    [Fact]
+    public void ATextThatDoesNotDecipherIsRefused()
+    {
+        var error = Assert.ThrowsAny<Exception>(() => GameConfigParse.Decrypt("bm90IGEgY2lwaGVy"));
+        Assert.Contains("密钥错误", error.Message);
+        TakeErrors();
+    }
+}
