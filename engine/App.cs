@@ -43,6 +43,9 @@ public static class App
 
     public static Action<Uri> Browser { get; set; } = _ => { };
 
+    /// <summary>Whether the game is paused and shows a still picture, so that the host may draw it seldom.</summary>
+    public static Func<bool> IsAtRest { get; set; } = () => false;
+
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 

@@ -6,14 +6,16 @@ namespace Daywage.Desktop;
 public sealed unsafe partial class GameWindow
 {
     private bool _typing;
-    private bool _paused;
+    private bool _minimised;
 
-    /// <summary>Passes on everything that the system has queued, so that no click is too brief to count.</summary>
-    public void PumpEvents()
+    /// <summary>Passes on everything that the system has queued, so that no click is too brief to count. False when there was nothing.</summary>
+    public bool PumpEvents()
     {
+        var any = false;
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
+            any = true;
             if (!_offscreen)
             {
                 Handle(next);
@@ -21,6 +23,16 @@ public sealed unsafe partial class GameWindow
         }
 
         FollowTextFocus();
+        return any;
+    }
+
+    /// <summary>What the window does when the player minimises or restores it; also how a measurement off screen pretends to.</summary>
+    public void SetMinimised(bool minimised)
+    {
+        if (_minimised != minimised)
+        {
+            App.SetPaused(_minimised = minimised);
+        }
     }
 
     private void Handle(SDL_Event e)
@@ -38,7 +50,7 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                SetPaused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                SetMinimised(e.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.Post(new InputEvent(InputKind.PointerMove, ToPixels(e.motion.x, e.motion.y)));
@@ -59,14 +71,6 @@ public sealed unsafe partial class GameWindow
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
                 Input.Post(new InputEvent(InputKind.Composition, Text: e.edit.GetText() ?? ""));
                 break;
-        }
-    }
-
-    private void SetPaused(bool paused)
-    {
-        if (_paused != paused)
-        {
-            App.SetPaused(_paused = paused);
         }
     }
 

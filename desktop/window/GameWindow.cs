@@ -13,11 +13,20 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const string IconPicture = "kit/app-icon";
     private const int IconSize = 128;
 
+    /// <summary>How long a paused game waits for the player before it lets its frames grow rare.</summary>
+    private static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(1);
+
+    /// <summary>A resting game still steps this often, for replies from the services, and draws at least this seldom.</summary>
+    private static readonly TimeSpan RestingStepInterval = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan RestingDrawInterval = TimeSpan.FromSeconds(1);
+
     private readonly DrawList _list = new();
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly bool _offscreen;
     private readonly AudioDevice? _audio;
+    private long _drawnAt;
+    private long _activeAt;
 
     /// <param name="size">In pixels off screen, else in the desktop's units. Without one, the window fills most of the display.</param>
     /// <param name="cacheFolder">Where rasterised drawings are kept between runs.</param>
@@ -60,7 +69,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         set => SDL_SetWindowFullscreen(_window, value);
     }
 
-    private bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    private bool IsMinimised => _minimised || (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     /// <summary>On Windows the console closes with the process, so the reason is also shown in a box.</summary>
     public static void ShowError(string message)
@@ -71,17 +80,28 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Plays frames in real time until the game or the player asks to quit.</summary>
-    public void Run()
+    /// <summary>Plays frames in real time until the game or the player asks to quit, or until <paramref name="until"/> holds.</summary>
+    public void Run(Func<bool>? until = null)
     {
         var previous = Stopwatch.GetTimestamp();
-        while (!App.QuitRequested)
+        while (!App.QuitRequested && until?.Invoke() != true)
         {
             var start = Stopwatch.GetTimestamp();
-            PumpEvents();
+            var resting = IsResting(PumpEvents(), start);
             Runtime.Frame((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
-            Present();
+            if (!resting || Stopwatch.GetElapsedTime(_drawnAt, start) >= RestingDrawInterval)
+            {
+                Present();
+                _drawnAt = start;
+            }
+
             previous = start;
+            if (resting)
+            {
+                // Any event ends the wait at once, so a resting game still answers the first click in time.
+                SDL_WaitEventTimeout(null, (int)RestingStepInterval.TotalMilliseconds);
+                continue;
+            }
 
             // The margin leaves the last of the wait to the display's own rhythm, where there is one.
             var spare = 1.0 / Math.Max(1, App.TargetFrameRate) - Stopwatch.GetElapsedTime(start).TotalSeconds - 0.0005;
@@ -146,6 +166,17 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    /// <summary>Minimised, or paused with no event for a while: there is nothing new to show, so frames become rare.</summary>
+    private bool IsResting(bool hadEvents, long now)
+    {
+        if (hadEvents || !App.IsAtRest())
+        {
+            _activeAt = now;
+        }
+
+        return IsMinimised || Stopwatch.GetElapsedTime(_activeAt, now) >= RestAfter;
     }
 
     private static Vector2 ComfortableSize()

@@ -5,27 +5,76 @@ using Daywage.Desktop;
 
 namespace Daywage.Tools;
 
-/// <summary>`./dev bench`: what a frame of the running game costs on the main street at noon, with sixty walkers added to its own.</summary>
+/// <summary>
+/// `./dev bench`: what the running game costs at 1280x720 with the whole town simulated. Start-up and the crowd are
+/// measured in processes of their own, since the game lives once per process.
+/// </summary>
 internal sealed class BenchCommand : IDevCommand
 {
     private const int Walkers = 60;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 600;
+    private const int CrowdFactor = 4;
     private static readonly TimeSpan Noon = TimeSpan.FromHours(12);
     private static readonly TimeSpan Evening = TimeSpan.FromHours(19.5);
-    private static readonly Vector2 Size = new(1280, 720);
+
+    public static readonly Vector2 Size = new(1280, 720);
 
     public Command Create()
     {
         Option<bool> night = new("--night") { Description = "measures with the lights on" };
         Option<string> shot = new("--shot") { Description = "saves the last frame as a PNG file" };
-        Command command = new("bench", "Measures frame times, draw calls and allocation") { night, shot };
-        command.SetAction(parsed => Run(parsed.GetValue(night), parsed.GetValue(shot)));
+        Option<string> part = new("--part") { Description = "measures one thing in this process: load, or crowd", Hidden = true };
+        Option<int> crowd = new("--crowd") { DefaultValueFactory = _ => 1, Hidden = true };
+        Command command = new("bench", "Measures start-up, frame times, draw calls, allocation, memory and idle load") { night, shot, part, crowd };
+        command.SetAction(parsed =>
+        {
+            switch (parsed.GetValue(part))
+            {
+                case "load":
+                    Print("load_s", StartUp.Measure());
+                    break;
+                case "crowd":
+                    Print("update_ms_mean", MeasureCrowd(parsed.GetValue(crowd)));
+                    break;
+                default:
+                    Run(parsed.GetValue(night), parsed.GetValue(shot));
+                    break;
+            }
+        });
         return command;
+    }
+
+    /// <summary>The engine's frame alone, averaged, with each kind of ordinary passer-by multiplied.</summary>
+    private static double MeasureCrowd(int factor)
+    {
+        using ScratchFolder data = new();
+        using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
+        driver.Session.Boot();
+        Driver.Arrange(() => Game.GameController.Instance.passerbyConfigData.passerbyConfigs
+            .Where(config => !config.isNpc).ToList().ForEach(config => config.count *= factor));
+        driver.QuickStart();
+        driver.SetTime(Noon);
+        driver.Frames(WarmUpFrames);
+        var total = TimeSpan.Zero;
+        for (var frame = 0; frame < MeasuredFrames; frame++)
+        {
+            driver.Frames();
+            total += driver.FrameCost;
+        }
+
+        ReportErrors(driver);
+        return total.TotalMilliseconds / MeasuredFrames;
     }
 
     private static void Run(bool night, string? shot)
     {
+        PrintMachineLoad("load_avg_before");
+        ForwardFrom("--part", "load");
+        var town = double.Parse(Child("--part", "crowd", "--crowd", "1")[1], CultureInfo.InvariantCulture);
+        var crowded = double.Parse(Child("--part", "crowd", "--crowd", $"{CrowdFactor}")[1], CultureInfo.InvariantCulture);
+        Print("crowd_4x_ratio", crowded / town);
+
         using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
         using ScratchFolder data = new();
         using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
@@ -35,11 +84,15 @@ internal sealed class BenchCommand : IDevCommand
 
         new Node("crowd") { Position = Stage.FindTagged("Player")!.Position }.Add<Crowd>().Gather(Walkers);
         Measure(window);
-        driver.TakeErrors().Distinct().ToList().ForEach(Console.Error.WriteLine);
         if (shot is not null)
         {
             window.SaveShot(shot);
         }
+
+        Tour.Measure(driver, window);
+        Idle.Measure(driver, window);
+        ReportErrors(driver);
+        PrintMachineLoad("load_avg_after");
     }
 
     private static void Measure(GameWindow window)
@@ -70,6 +123,36 @@ internal sealed class BenchCommand : IDevCommand
 
     private static double Percentile(double[] samples, double share) => samples.Order().ElementAt((int)(share * (samples.Length - 1)));
 
-    private static void Print(string name, double value) =>
+    public static void Print(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+
+    private static void ReportErrors(Driver driver) => driver.TakeErrors().Distinct().ToList().ForEach(Console.Error.WriteLine);
+
+    /// <summary>The machine may be shared, so the figures come with how busy it was.</summary>
+    private static void PrintMachineLoad(string name)
+    {
+        if (File.Exists("/proc/loadavg"))
+        {
+            Print(name, double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture));
+        }
+    }
+
+    private static void ForwardFrom(params string[] arguments) => Console.WriteLine(string.Join(' ', Child(arguments)));
+
+    /// <summary>Runs this command again in a new process and gives the words of the one line that it prints.</summary>
+    private static string[] Child(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (var argument in (string[])[typeof(BenchCommand).Assembly.Location, "bench", .. arguments])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 && output.Trim().Split('\n')[^1].Split(' ') is [_, _] words
+            ? words
+            : throw new InvalidOperationException($"the measurement {string.Join(' ', arguments)} failed: {output}");
+    }
 }

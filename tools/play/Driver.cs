@@ -35,6 +35,9 @@ internal sealed partial class Driver : IDisposable
     /// <summary>The page that the game last asked the browser for.</summary>
     public Uri? OpenedPage { get; private set; }
 
+    /// <summary>How long the last frame took to play, without waiting for the services' replies or drawing.</summary>
+    public TimeSpan FrameCost { get; private set; }
+
     /// <summary>Whether a logged error stops the play at the end of its frame.</summary>
     public bool FailsOnErrors { get; set; }
 
@@ -45,7 +48,9 @@ internal sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
+            var started = Stopwatch.GetTimestamp();
             Runtime.Frame(FrameTime);
+            FrameCost = Stopwatch.GetElapsedTime(started);
             AwaitRequests();
             FramePlayed?.Invoke();
             if (FailsOnErrors && !_errors.IsEmpty && TakeErrors() is [var first, ..])

@@ -61,6 +61,7 @@ public sealed partial class Main : MonoSingleton<Main>
         LanguageWindow.Instance.OnLoadApplicationLanguage();
         GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
         App.FocusChanged += OnFocusChanged;
+        App.IsAtRest = () => SettingWindow.Instance.IsPausing;
     }
 
     protected override void Step()
@@ -95,6 +96,7 @@ public sealed partial class Main : MonoSingleton<Main>
         base.OnDestroyed();
         isDestroy = true;
         App.FocusChanged -= OnFocusChanged;
+        App.IsAtRest = () => false;
     }
 
     private static void FetchServerData()

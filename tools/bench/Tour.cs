@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Daywage.Desktop;
+using Daywage.Game;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tools;
+
+/// <summary>
+/// The frames that cost more than walking: going to other scenes, opening the HUD's windows and saving. The round is played
+/// a few times, and the memory after each shows whether anything piles up.
+/// </summary>
+internal sealed class Tour(Driver driver, GameWindow window)
+{
+    private const int Rounds = 3;
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly SceneName[] Scenes = [SceneName.后巷, SceneName.公园, SceneName.深圳站, SceneName.酒店前台, SceneName.天地网吧, SceneName.主街道];
+    /// <summary>The HUD's buttons, each with how its window is closed; the store does not answer the back key.</summary>
+    private static readonly (string Button, string? Close)[] Windows =
+        [("bag", null), ("Buff", null), ("Rank", null), ("Map", null), ("Phone", null), ("Store", "storeWindow/Close"), ("Setting", null)];
+
+    private TimeSpan _worst;
+    private TimeSpan _carried;
+
+    public static void Measure(Driver driver, GameWindow window)
+    {
+        Tour tour = new(driver, window);
+        driver.FramePlayed += tour.Draw;
+        List<double> memory = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            tour.Play();
+            memory.Add(SettledMemory());
+        }
+
+        driver.FramePlayed -= tour.Draw;
+        BenchCommand.Print("worst_frame_ms", tour._worst.TotalMilliseconds);
+        BenchCommand.Print("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        BenchCommand.Print("rss_growth_mb", memory[^1] - memory[0]);
+    }
+
+    private static double SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Environment.WorkingSet / Megabyte;
+    }
+
+    private void Play()
+    {
+        foreach (var scene in Scenes)
+        {
+            driver.GoTo(scene);
+        }
+
+        foreach (var (button, close) in Windows)
+        {
+            driver.Click($"mainPanel/{button}");
+            driver.Wait(1);
+            if (close is null)
+            {
+                driver.Press(Key.Escape);
+            }
+            else
+            {
+                driver.Click(close);
+            }
+
+            driver.Wait(1);
+        }
+
+        // A save is made inside some frame of the game's; here it is counted into the next one.
+        var started = Stopwatch.GetTimestamp();
+        Driver.Arrange(() =>
+        {
+            SaveManager.Instance.OnSaveDataInGame();
+            CloudSaveManager.Instance.OnUpLoadData();
+        });
+        _carried = Stopwatch.GetElapsedTime(started);
+        driver.Wait(1);
+    }
+
+    private void Draw()
+    {
+        var started = Stopwatch.GetTimestamp();
+        window.Present();
+        window.Renderer.Finish();
+        var frame = driver.FrameCost + Stopwatch.GetElapsedTime(started) + _carried;
+        (_worst, _carried) = (frame > _worst ? frame : _worst, TimeSpan.Zero);
+    }
+}
