@@ -24,6 +24,12 @@ internal sealed class Outfit
         {
             Slots[slot] = attachment;
         }
+
+        // Each figure blinks at a moment of its own; finding those pictures now keeps the first blink from allocating mid-play.
+        foreach (var attachment in skeleton.Ambient?.Attachments ?? [])
+        {
+            _ = ProblemWith(attachment);
+        }
     }
 
     public IReadOnlyList<Skin> Skins { get; }
