@@ -92,7 +92,10 @@ public sealed class DoorCollider : Component
         if (_isStartUp)
         {
             PlayFor(other, _insideCount == 1 ? openSoundId : SoundId.None);
-            Array.ForEach(_allTweeners, movement => movement.WithEase(openEase).PlayForward());
+            foreach (var movement in _allTweeners)
+            {
+                movement.WithEase(openEase).PlayForward();
+            }
         }
         else if (other.IsPlayer())
         {

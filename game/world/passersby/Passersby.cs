@@ -28,8 +28,20 @@ public partial class Passersby : PeopleMove
         moodBubble = Node.Child("mood");
         _moodIcon = moodBubble.Child<Sprite>("chat01/Icon");
         myNavMeshAgent.Speed = moveSpeed;
-        myCollide.EnterCallback = other => ChangeIfBathHall(other, OnSkinSwimsuit);
-        myCollide.ExitCallback = other => ChangeIfBathHall(other, OnSkinUpdate);
+        myCollide.EnterCallback = other =>
+        {
+            if (IsBathHall(other))
+            {
+                OnSkinSwimsuit();
+            }
+        };
+        myCollide.ExitCallback = other =>
+        {
+            if (IsBathHall(other))
+            {
+                OnSkinUpdate();
+            }
+        };
         OnBeginTimer();
     }
 
@@ -136,13 +148,7 @@ public partial class Passersby : PeopleMove
         Node.Destroy();
     }
 
-    private static void ChangeIfBathHall(Collider other, Action change)
-    {
-        if (other.Tag == Tags.BathCenter)
-        {
-            change();
-        }
-    }
+    private static bool IsBathHall(Collider other) => other.Tag == Tags.BathCenter;
 
     private void DropPlans()
     {
