@@ -16,9 +16,11 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How long a paused game waits for the player before it lets its frames grow rare.</summary>
     private static readonly TimeSpan RestAfter = TimeSpan.FromSeconds(1);
 
-    /// <summary>A resting game still steps this often, for replies from the services, and draws at least this seldom.</summary>
+    /// <summary>A resting game still steps this often, for replies from the services.</summary>
     private static readonly TimeSpan RestingStepInterval = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan RestingDrawInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>Its picture stands still, but is drawn anew this often in case the system lost it, since one draw costs more than many steps.</summary>
+    private static readonly TimeSpan RestingDrawInterval = TimeSpan.FromSeconds(5);
 
     private readonly DrawList _list = new();
     private readonly SDL_Window* _window;

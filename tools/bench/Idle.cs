@@ -11,7 +11,8 @@ namespace Daywage.Tools;
 internal static class Idle
 {
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(1.5);
-    private static readonly TimeSpan MeasuredTime = TimeSpan.FromSeconds(3);
+    /// <summary>As long as a resting game takes between two draws, so that the share counts one.</summary>
+    private static readonly TimeSpan MeasuredTime = TimeSpan.FromSeconds(5);
 
     public static void Measure(Driver driver, GameWindow window)
     {
