@@ -32,8 +32,11 @@ public sealed class RealNameMirrorTests : ServiceTest
         Assert.Equal(8, RealNameConfigManager.SetNetConfigFromCache(false).AgeOfCADPA);
         TakeErrors();
 
+        // The frames of the test run far faster than the downloads, so the wait for them must not be what ends the fetch.
+        RealNameConfigManager.FetchTimeoutSeconds = 3600;
         RealNameConfig? installed = null;
         RunOnMainThread(async () => installed = await RealNameConfigManager.FetchNetConfig());
+        RealNameConfigManager.FetchTimeoutSeconds = 7;
         Assert.Same(installed, RealNameConfig.Config);
         Assert.Equal(12, installed!.AgeOfCADPA);
         Assert.Equal([(new DateTime(2026, 10, 1), (ushort)7)], installed.VocationDays);
