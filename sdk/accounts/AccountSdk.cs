@@ -93,12 +93,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
             return;
         }
 
-        AccountLibs.Ui.ShowNewDialogWindow(
-            AccountSdkController.ShowLoadingTransformParent,
-            AccountText.Warning,
-            AccountText.Get("cloudsave/confirm_logout", "确定退出登录？"),
-            (AccountText.Confirm, LogOut),
-            (AccountText.Cancel, null));
+        AccountSdkController.ConfirmLogout(LogOut);
 
         void LogOut()
         {

@@ -45,4 +45,13 @@ public static partial class AccountSdkController
         AccountLibs.Ui.ShowMsg(ShowLoadingTransformParent, outcome.msg);
         return outcome;
     }
+
+    /// <summary>Asks whether to log out, and on a yes runs <paramref name="logOut"/>, which calls <see cref="LogoutAll"/>.</summary>
+    public static void ConfirmLogout(Action logOut) =>
+        AccountLibs.Ui.ShowNewDialogWindow(
+            ShowLoadingTransformParent,
+            AccountText.Warning,
+            AccountText.Get("cloudsave/confirm_logout", "确定退出登录？"),
+            (AccountText.Confirm, logOut),
+            (AccountText.Cancel, null));
 }

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>Lets the player choose a language, and remembers the choice on this device.</summary>
-public sealed class LanguageWindow : Panel<LanguageWindow>
+public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
 {
     private const string Preference = "language";
 
@@ -12,22 +12,6 @@ public sealed class LanguageWindow : Panel<LanguageWindow>
         Supported(Prefs.GetString(Preference)) ?? Supported(App.SystemLanguage) ?? SystemLanguage.English;
 
     public void OnLoadApplicationLanguage() => _languageToggles[StartUpLanguage].IsOn = true;
-
-    public override void OnShow()
-    {
-        if (!isShow)
-        {
-            Main.Instance.OnPushEscapeStack(OnHide);
-            SoundManager.Instance.Play(SoundId.WindowOpen);
-            base.OnShow();
-        }
-    }
-
-    public override void OnHide()
-    {
-        Main.Instance.OnRemoveFromEscapeStack(OnHide);
-        base.OnHide();
-    }
 
     protected override void Bind()
     {

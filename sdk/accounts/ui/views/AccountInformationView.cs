@@ -200,12 +200,7 @@ public sealed class AccountInformationView : AccountPane
     private void ClickLogOutBtn()
     {
         Log.Info("ClickLogOutBtn");
-        AccountLibs.Ui.ShowNewDialogWindow(
-            AccountSdkController.ShowLoadingTransformParent,
-            AccountText.Warning,
-            AccountText.Get("cloudsave/confirm_logout", "确定退出登录？"),
-            (AccountText.Confirm, LogOut),
-            (AccountText.Cancel, null));
+        AccountSdkController.ConfirmLogout(LogOut);
 
         void LogOut()
         {
