@@ -14,3 +14,6 @@ public sealed class RippleGenerator : Component
         }
     }
 }
+
+/// <summary>Marks a node as a ripple; it has no behaviour.</summary>
+public sealed class TheRipple : Component;

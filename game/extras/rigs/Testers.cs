@@ -40,16 +40,3 @@ public sealed class TextSizingTester : Component
 
     protected override void OnCreated() => SetText(inputString);
 }
-
-/// <summary>Marks a node as a ripple; it has no behaviour.</summary>
-public sealed class TheRipple : Component;
-
-/// <summary>A component that exists once and, unlike a <see cref="MonoSingleton{T}"/>, stays where it was authored, first among its siblings.</summary>
-public abstract class SerializedSingleton<T> : MonoSingleton<T> where T : SerializedSingleton<T>, new()
-{
-    protected override void OnCreated()
-    {
-        Node.Name = typeof(T).Name;
-        Node.MoveToFirst();
-    }
-}
