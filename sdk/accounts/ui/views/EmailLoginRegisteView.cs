@@ -47,13 +47,13 @@ public sealed class EmailLoginRegisteView : AccountPane
         MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
         _loginPassword.Submitted += _ => ClickLoginBtn().Forget();
         _confirm.Submitted += _ => ClickRegisteBtn().Forget();
-        Node.Child($"{Registe}/RegisteEmailContent/Explain").Active = false;
-        Btn($"{Registe}/RegisteEmailContent/infoBtn", () =>
+        var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
+        explain.Active = false;
+        Node.Child($"{Registe}/RegisteEmailContent/infoBtn").GetOrAdd<LongTouch>().onLongTouch = isLong =>
         {
-            var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
-            explain.Active = !explain.Active;
-        });
-        Bind($"{Registe}/RegisteEmailContent/Explain/text", "cloudsave/to_verify_your_account_cloudsave");
+            explain.Child<Label>("text").Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
+            explain.Active = isLong;
+        };
         Bind("Title/Text", "cloudsave/account_login");
         Bind(_loginEmail, "cloudsave/email");
         Bind(_loginPassword, "cloudsave/enter_password");
@@ -159,6 +159,11 @@ public sealed class EmailLoginRegisteView : AccountPane
     /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address.</summary>
     private async Task ClickRegisteBtn()
     {
+        if (AccountLoginView.RegistrationClosed())
+        {
+            return;
+        }
+
         if (!_registePrivacy.IsAgreed)
         {
             _registePrivacy.Remind(this, Node.Child(Registe));
