@@ -20,6 +20,8 @@ public sealed class EmailLoginRegisteView : AccountPane
     private Button _forgot = null!;
     private Action _maskLogin = null!;
     private Action _maskRegiste = null!;
+    private Action<string> _suggest = null!;
+    private string _suggested = "";
 
     private bool IsRegistering => Node.Child(Registe).Active;
 
@@ -45,6 +47,8 @@ public sealed class EmailLoginRegisteView : AccountPane
         _maskRegiste = Eye(
             Node.Child<Button>($"{Registe}/RegistePasswordContent/See"), Node.Child<Button>($"{Registe}/RegistePasswordContent/NotSee"), _password, _confirm);
         MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
+        _suggest = account => _suggested = account;
+        CloudSaveUiUtil.SetRegisteViewAccountAction += _suggest;
         _loginPassword.Submitted += _ => ClickLoginBtn().Forget();
         _confirm.Submitted += _ => ClickRegisteBtn().Forget();
         var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
@@ -79,6 +83,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             _dropdown.InvokeFirstValue();
         }
 
+        _email.Text = "";
         _loginPrivacy.Reset();
         _registePrivacy.Reset();
         _loginEmail.Focus();
@@ -113,7 +118,17 @@ public sealed class EmailLoginRegisteView : AccountPane
 
     public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
 
-    public void CleanUp() => _dropdown.CleanUp();
+    public void CleanUp()
+    {
+        _dropdown.CleanUp();
+        CloudSaveUiUtil.SetRegisteViewAccountAction -= _suggest;
+    }
+
+    protected override void OnDestroyed()
+    {
+        CleanUp();
+        base.OnDestroyed();
+    }
 
     private void ShowRegiste(bool registering)
     {
@@ -124,6 +139,13 @@ public sealed class EmailLoginRegisteView : AccountPane
 
         Node.Child(Login).Active = !registering;
         Node.Child(Registe).Active = registering;
+        if (registering && _suggested != "")
+        {
+            // The address that a login just found unregistered is offered once.
+            Write(_email, _suggested);
+            _suggested = "";
+        }
+
         Bind("Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
         (registering ? _email : _loginEmail).Focus();
     }
