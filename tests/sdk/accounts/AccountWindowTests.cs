@@ -79,6 +79,34 @@ public sealed class AccountWindowTests : AccountTest
         Assert.Equal((Email, true), (account.Text, account.ReadOnly));
     }
 
+    /// <summary>An address that a login found unregistered is offered to the form once; the hint shows only while held.</summary>
+    [Fact]
+    public void TheEmailFormTakesTheUnregisteredAddressOnceAndExplainsItselfWhileHeld()
+    {
+        const string Pane = "EmailLoginRegisteView/EmailLoginRegisteContent";
+        State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
+        var window = AccountWindow.Get();
+        window.ShowView();
+        window.ShowPasswordLoginUI();
+        CloudSaveUiUtil.OnSetRegisteViewAccountAction(Email);
+        var registe = Window.Child<Button>($"{Pane}/LoginView/Links/RegisteViewBtn");
+        var email = Window.Child<TextField>($"{Pane}/RegisteView/RegisteEmailContent/RegisteEmailInputField");
+        Press(registe);
+        Assert.Equal(Email, email.Text);
+        email.Text = "bo@example.com";
+        Press(Window.Child<Button>("EmailLoginRegisteView/Title/ExitBtn"));
+        Press(registe);
+        Assert.Equal("bo@example.com", email.Text);
+
+        var info = Window.Child($"{Pane}/RegisteView/RegisteEmailContent/infoBtn").Rect.ScreenCenter;
+        var explain = Window.Child($"{Pane}/RegisteView/RegisteEmailContent/Explain");
+        Send(new InputEvent(InputKind.PointerDown, info));
+        Seconds(0.5f);
+        Assert.Equal((true, "E-mail addresses only: use a real one you can read"), (explain.Active, explain.Child<Label>("text").Text));
+        Send(new InputEvent(InputKind.PointerUp, info));
+        Assert.False(explain.Active);
+    }
+
     [Fact]
     public void AnEmptyMailboxRefusesEveryEntryAndStrangers()
     {
