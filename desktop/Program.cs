@@ -40,6 +40,28 @@ internal static class Program
             GameWindow.ShowError(error.Message);
             return 1;
         }
+        catch (Exception error)
+        {
+            Log.Fault(error);
+            var message = CrashMessage();
+            Console.Error.WriteLine(message);
+            GameWindow.ShowError(message);
+            return 1;
+        }
+    }
+
+    // In the player's language when the texts got as far as loading.
+    private static string CrashMessage()
+    {
+        var path = Log.FilePath is "" ? "the log" : Log.FilePath;
+        try
+        {
+            return Game.Texts.Ui(Game.UiText.Crashed, path);
+        }
+        catch (Exception)
+        {
+            return $"Something went wrong and the game had to close. Start it again to carry on. What happened is written in {path}";
+        }
     }
 
     /// <summary>The first signal ends the frame and saves; a second one is left to end the process.</summary>

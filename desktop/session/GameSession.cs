@@ -19,6 +19,7 @@ public sealed class GameSession : IDisposable
         _parts.Push(log);
         LogPath = log.FilePath;
         Runtime.Start(options.DataFolder, options.Clock, options.Seed);
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         Log.Info($"Daywage {App.Version}, seed {options.Seed}, distribution {options.Distro}");
     }
 
@@ -39,12 +40,17 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
         Runtime.Stop();
         while (_parts.TryPop(out var part))
         {
             part.Dispose();
         }
     }
+
+    // The process ends after this; the log file is flushed line by line, so the cause is on disk.
+    private static void OnUnhandled(object sender, UnhandledExceptionEventArgs arguments) =>
+        Log.Fault(arguments.ExceptionObject as Exception ?? new InvalidOperationException($"{arguments.ExceptionObject}"));
 
     // The system releases the lock when the process dies, so a crash never leaves the folder claimed.
     private static FileStream Claim(string folder)

@@ -15,6 +15,7 @@ internal sealed class LogFile : IDisposable
         FilePath = Path.Combine(dataFolder, "logs", "daywage.log");
         Try(Rotate);
         Log.Written += Write;
+        Log.FilePath = FilePath;
     }
 
     public string FilePath { get; }
@@ -22,6 +23,7 @@ internal sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
+        Log.FilePath = "";
         Try(() => _writer?.Dispose());
     }
 

@@ -168,7 +168,7 @@ public abstract class Component
         }
         catch (Exception error)
         {
-            Log.Error(error);
+            Log.Fault(error);
         }
     }
 }

@@ -66,7 +66,7 @@ internal static class Triggers
             }
             catch (Exception error)
             {
-                Log.Error(error);
+                Log.Fault(error);
             }
         }
     }

@@ -5,9 +5,14 @@ namespace Daywage.Engine;
 /// <summary>Replaces files so that a crash at any moment leaves either the old content or the new.</summary>
 public static class AtomicFile
 {
-    public static void WriteText(string path, string text, bool ownerOnly = false) => Write(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+    public static void WriteText(string path, string text, bool ownerOnly = false, bool keepPrevious = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly, keepPrevious);
 
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    /// <summary>The copy that <see cref="Write"/> keeps when asked to: "prefs.json" keeps "prefs.previous.json".</summary>
+    public static string PreviousOf(string path) => Path.ChangeExtension(path, "previous" + Path.GetExtension(path));
+
+    /// <param name="keepPrevious">Keeps what the file held until now under <see cref="PreviousOf"/>.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool keepPrevious = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
@@ -25,7 +30,15 @@ public static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            if (keepPrevious && File.Exists(path))
+            {
+                // The old content stays reachable under one of the two names at every moment.
+                File.Replace(temporary, path, PreviousOf(path), ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(temporary, path, overwrite: true);
+            }
         }
         finally
         {

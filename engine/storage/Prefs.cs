@@ -4,8 +4,24 @@ using Newtonsoft.Json;
 
 namespace Daywage.Engine;
 
-/// <summary>What went wrong with the preference file.</summary>
-public enum StorageTrouble { Damaged, Unreadable, Unwritable }
+/// <summary>What went wrong with the preference file, or came right again.</summary>
+public enum StorageTrouble
+{
+    /// <summary>Set aside, with no good copy to fall back on: everything starts afresh.</summary>
+    Damaged,
+
+    /// <summary>Set aside, and the copy kept at the write before was read instead.</summary>
+    Restored,
+
+    /// <summary>It may be good, so nothing is written this time.</summary>
+    Unreadable,
+
+    /// <summary>Writes fail, and are tried again.</summary>
+    Unwritable,
+
+    /// <summary>A write has worked after failing.</summary>
+    Writable,
+}
 
 /// <summary>Named values kept in one file, from any thread. Changes are written in the background within a moment, and at exit.</summary>
 public static class Prefs
@@ -20,6 +36,9 @@ public static class Prefs
     private static bool _failing;
     private static double _nextFlush;
     private static Task _flushing = Task.CompletedTask;
+
+    /// <summary>Raised on the thread that set or deleted a value, with its key.</summary>
+    public static event Action<string>? Changed;
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
@@ -37,6 +56,7 @@ public static class Prefs
         {
             Values[key] = value;
             _dirty = true;
+            Changed?.Invoke(key);
         }
     }
 
@@ -49,6 +69,7 @@ public static class Prefs
         if (Values.TryRemove(key, out _))
         {
             _dirty = true;
+            Changed?.Invoke(key);
         }
     }
 
@@ -75,8 +96,13 @@ public static class Prefs
             try
             {
                 var sorted = new SortedDictionary<string, string>(Values.ToArray().ToDictionary(), StringComparer.Ordinal);
-                AtomicFile.WriteText(_path, JsonConvert.SerializeObject(sorted, Formatting.Indented));
-                _failing = false;
+                AtomicFile.WriteText(_path, JsonConvert.SerializeObject(sorted, Formatting.Indented), keepPrevious: true);
+                if (_failing)
+                {
+                    _failing = false;
+                    Log.Info($"{_path}: written again");
+                    Troubles.Enqueue((StorageTrouble.Writable, _path));
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -125,6 +151,19 @@ public static class Prefs
 
     private static string Load(string path)
     {
+        if (!TryRead(path, out var error))
+        {
+            var aside = AtomicFile.SetAside(path);
+            var previous = AtomicFile.PreviousOf(path);
+            Values.Clear();
+            Report(File.Exists(previous) && TryRead(previous, out _) ? StorageTrouble.Restored : StorageTrouble.Damaged, aside, error!);
+        }
+
+        return path;
+    }
+
+    private static bool TryRead(string path, out JsonException? error)
+    {
         try
         {
             JsonSerializerSettings verbatim = new() { DateParseHandling = DateParseHandling.None };
@@ -133,13 +172,16 @@ public static class Prefs
             {
                 Values[key] = value ?? "";
             }
-        }
-        catch (JsonException error)
-        {
-            Report(StorageTrouble.Damaged, AtomicFile.SetAside(path), error);
-        }
 
-        return path;
+            error = null;
+            return true;
+        }
+        catch (JsonException damage)
+        {
+            Values.Clear();
+            error = damage;
+            return false;
+        }
     }
 
     private static void Report(StorageTrouble kind, string path, Exception error)

@@ -96,7 +96,7 @@ public sealed class Routine
         catch (Exception error)
         {
             Stop();
-            Log.Error(error);
+            Log.Fault(error);
         }
     }
 }

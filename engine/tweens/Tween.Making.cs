@@ -81,7 +81,7 @@ public partial class Tween
             catch (Exception error)
             {
                 tween.Kill();
-                Log.Error(error);
+                Log.Fault(error);
             }
         }
 

@@ -2,6 +2,8 @@ namespace Daywage.Tests;
 
 public sealed class PrefsTests : EngineTest
 {
+    private string FilePath => Path.Combine(DataFolder, "preferences.json");
+
     [Fact]
     public void ValuesSurviveARestartExactly()
     {
@@ -16,11 +18,57 @@ public sealed class PrefsTests : EngineTest
     [InlineData("{ \"money\": \"12")]
     public void ADamagedFileIsSetAsideAndReported(string text)
     {
-        File.WriteAllText(Path.Combine(DataFolder, "preferences.json"), text);
+        File.WriteAllText(FilePath, text);
         Runtime.Start(DataFolder, Clock, seed: 1);
         Prefs.SetInt("money", 1);
         Prefs.Save();
         Assert.True(Prefs.TryTakeTrouble(out var trouble));
         Assert.Equal((StorageTrouble.Damaged, text), (trouble.Kind, File.ReadAllText(trouble.Path)));
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("scrambled")]
+    [InlineData("emptied")]
+    public void ADamagedFileGivesWayToTheCopyOfTheWriteBefore(string damage)
+    {
+        Prefs.SetInt("money", 10);
+        Prefs.Save();
+        Prefs.SetInt("money", 12);
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        var good = File.ReadAllBytes(FilePath);
+        byte[] damaged = damage switch
+        {
+            "cut short" => good[..(good.Length / 2)],
+            "scrambled" => [.. good.Select((value, i) => (byte)(value ^ (i * 37 + 11)))],
+            _ => [],
+        };
+        File.WriteAllBytes(FilePath, damaged);
+
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.True(Prefs.TryTakeTrouble(out var trouble));
+        Assert.Equal((StorageTrouble.Restored, 10), (trouble.Kind, Prefs.GetInt("money")));
+        Assert.Equal(damaged, File.ReadAllBytes(trouble.Path));
+    }
+
+    [Fact]
+    public void AFailedWriteIsTriedAgainAndItsEndReported()
+    {
+        Prefs.SetInt("money", 1);
+        Prefs.Save();
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        Prefs.SetInt("money", 2);
+        Prefs.Save();
+        Prefs.Save();
+        Assert.True(Prefs.TryTakeTrouble(out var failed));
+        Assert.False(Prefs.TryTakeTrouble(out _));
+
+        Directory.Delete(FilePath);
+        Prefs.Save();
+        Assert.True(Prefs.TryTakeTrouble(out var working));
+        Assert.Equal((StorageTrouble.Unwritable, StorageTrouble.Writable), (failed.Kind, working.Kind));
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal(2, Prefs.GetInt("money"));
     }
 }

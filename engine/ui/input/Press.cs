@@ -53,7 +53,7 @@ internal sealed class Press
             }
             catch (Exception error)
             {
-                Log.Error(error);
+                Log.Fault(error);
             }
         }
     }

@@ -72,6 +72,7 @@ public sealed partial class Main : MonoSingleton<Main>
         }
 
         StorageNotices.ShowNew();
+        TellOfFault();
 
         if (isAllowRun)
         {

@@ -8,14 +8,19 @@ public static class StorageNotices
     {
         while (Prefs.TryTakeTrouble(out var trouble))
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(TextOf(trouble.Kind), trouble.Path));
+            UiManager.Instance.OnShowMessageWindow(TextOf(trouble.Kind, trouble.Path));
         }
     }
 
-    private static string TextOf(StorageTrouble kind) => kind switch
-    {
-        StorageTrouble.Damaged => UiText.PreferencesDamaged,
-        StorageTrouble.Unreadable => UiText.PreferencesUnreadable,
-        _ => UiText.PreferencesUnwritable,
-    };
+    /// <summary>What the player is told of a trouble with a file.</summary>
+    public static string TextOf(StorageTrouble kind, string path) => Texts.Ui(
+        kind switch
+        {
+            StorageTrouble.Damaged => UiText.PreferencesDamaged,
+            StorageTrouble.Restored => UiText.PreferencesRestored,
+            StorageTrouble.Unreadable => UiText.PreferencesUnreadable,
+            StorageTrouble.Writable => UiText.PreferencesWritable,
+            _ => UiText.PreferencesUnwritable,
+        },
+        path);
 }

@@ -198,6 +198,8 @@ public static class UiText
     public const string PreferencesDamaged = "save.preferencesDamaged";
     public const string PreferencesUnreadable = "save.preferencesUnreadable";
     public const string PreferencesUnwritable = "save.preferencesUnwritable";
+    public const string PreferencesRestored = "save.preferencesRestored";
+    public const string PreferencesWritable = "save.preferencesWritable";
     public const string GiveUpQuestion = "123";
     public const string VerifiedAdult = "135";
     public const string VerifiedMinor = "136";
@@ -209,4 +211,8 @@ public static class UiText
     public const string UpdateRequired = "145";
     public const string Update = "146";
     public const string NoAnnouncements = "175";
+
+    // Faults
+    public const string Faulted = "fault.logged";
+    public const string Crashed = "fault.crashed";
 }

@@ -1,0 +1,17 @@
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptVerbs
+{
+    /// <summary>Throws from an action queued for the next frame, as a fault in the game's own code would.</summary>
+    public void Fault() => MainThread.Post(static () => throw new InvalidOperationException("a fault made on purpose"));
+
+    /// <summary>Puts a folder where a file of the data folder was, so that replacing it fails as on a full or read-only disk.</summary>
+    public void RefuseWrites(string file)
+    {
+        var path = Path.Combine(App.DataFolder, file);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+    }
+
+    public void AllowWrites(string file) => Directory.Delete(Path.Combine(App.DataFolder, file));
+}
