@@ -48,6 +48,9 @@ internal sealed partial class Bot
         driver.FramePlayed += Watch;
     }
 
+    /// <summary>Steps to play in place of the new account's tutorial.</summary>
+    public string? OpeningSteps { get; init; }
+
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
     private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
@@ -59,7 +62,7 @@ internal sealed partial class Bot
     /// <summary>The new account's tutorial, then the style's play until the run is settled or the hours are up.</summary>
     public void Play()
     {
-        new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(Opening(), "hurry"));
+        new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(OpeningSteps ?? Opening(), "hurry"));
         _start = _last = Run.gameDuration;
         Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4} {"favours",7}");
         DayLine();

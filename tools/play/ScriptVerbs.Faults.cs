@@ -14,4 +14,15 @@ internal sealed partial class ScriptVerbs
     }
 
     public void AllowWrites(string file) => Directory.Delete(Path.Combine(App.DataFolder, file));
+
+    /// <summary>Plays out the shift that a continued run came back into, if it did.</summary>
+    public void FinishAnyShift()
+    {
+        if (Driver.ShownMinigame != null)
+        {
+            driver.BeginShift();
+            driver.PlayShift();
+            driver.CollectPay();
+        }
+    }
 }

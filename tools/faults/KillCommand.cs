@@ -1,0 +1,165 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Daywage.Desktop;
+
+namespace Daywage.Tools;
+
+/// <summary>
+/// `./dev kills`: starts the bot on one data folder, kills its process at a random moment, and again on each restart, then
+/// counts the restarts that continued the run and the seconds of play that the disk had not yet seen.
+/// </summary>
+internal sealed class KillCommand : IDevCommand
+{
+    private const int Killed = -9;
+    private const double LongestStart = 120;
+
+    private readonly Option<int> _kills = new("--kills") { Description = "how many times to kill it", DefaultValueFactory = _ => 200 };
+    private readonly Option<int> _seed = new("--seed") { Description = "the seed of the run and of the moments", DefaultValueFactory = _ => 1 };
+    private readonly Option<string?> _keep = new("--data") { Description = "a data folder to use and keep" };
+    private readonly Option<bool> _fast = new("--fast") { Description = "plays as fast as it can, for more of the run; its seconds are then not a player's" };
+    private readonly Option<string?> _journal = new("--journal") { Hidden = true };
+    private readonly Option<bool> _fresh = new("--fresh") { Hidden = true };
+
+    public Command Create()
+    {
+        Command command = new("kills", "Kills the bot's game at random moments and checks that each restart continues it")
+        {
+            _kills, _seed, _keep, _fast, _journal, _fresh,
+        };
+        command.SetAction(result => result.GetValue(_journal) is { } journal ? PlayUntilKilled(result, journal) : Kill(result));
+        return command;
+    }
+
+    // The process under test: the bot's play, with a journal beside it.
+    private int PlayUntilKilled(ParseResult result, string journalPath)
+    {
+        SessionOptions options = new() { DataFolder = result.GetValue(_keep)!, Seed = result.GetValue(_seed) };
+        using Driver driver = new(options) { FailsOnErrors = true };
+        using RunJournal journal = new(journalPath, driver) { InRealTime = !result.GetValue(_fast) };
+        var bot = new Bot(driver, BotStyle.good, options.Seed, hours: null, verbose: false)
+        {
+            OpeningSteps = result.GetValue(_fresh) ? null : InRepository("tools/faults/continue.steps"),
+        };
+        try
+        {
+            bot.Play();
+            return 0;
+        }
+        catch (PlayFailure failure)
+        {
+            Console.WriteLine($"FAILED {bot.Where()}: {failure.Message}");
+            return 1;
+        }
+    }
+
+    private int Kill(ParseResult result)
+    {
+        using ScratchFolder scratch = new();
+        var data = result.GetValue(_keep) ?? Path.Combine(scratch.Path, "data");
+        var random = new Random(result.GetValue(_seed));
+        KillTally tally = new();
+        var before = StoredRun.Read(data);
+        for (var kill = 1; kill <= result.GetValue(_kills); kill++)
+        {
+            var journal = Path.Combine(scratch.Path, $"journal-{kill}.txt");
+            var output = Path.Combine(scratch.Path, $"output-{kill}.txt");
+            var exited = Play(result, data, journal, output, fresh: kill == 1, random, out var moment);
+            var after = StoredRun.Read(data);
+            var outcome = KillOutcome.Judge(kill == 1 ? null : before, after, JournalLines(journal), exited, Killed);
+            tally.Add(outcome);
+            Console.WriteLine($"{kill,4} {moment,-26} {outcome}");
+            if (!outcome.Continued && exited != Killed)
+            {
+                Console.WriteLine(string.Join('\n', File.ReadLines(output).TakeLast(12).Select(line => "       " + line)));
+            }
+
+            before = after;
+        }
+
+        Console.WriteLine(tally);
+        return tally.AllContinued ? 0 : 1;
+    }
+
+    // Kills the process at a random moment: a quarter of them while it starts up and logs in, the rest at play.
+    private int Play(ParseResult result, string data, string journal, string output, bool fresh, Random random, out string moment)
+    {
+        var self = typeof(KillCommand).Assembly.Location;
+        ProcessStartInfo start = new("dotnet")
+        {
+            ArgumentList = { self, "kills", "--data", data, "--journal", journal, $"--seed={result.GetValue(_seed)}", $"--fresh={fresh}",
+                $"--fast={result.GetValue(_fast)}" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        using var log = new StreamWriter(output);
+        process.OutputDataReceived += (_, line) => Write(log, line.Data);
+        process.ErrorDataReceived += (_, line) => Write(log, line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+
+        var started = Stopwatch.StartNew();
+        var inStartUp = !fresh && random.NextDouble() < 0.25;
+        var delay = inStartUp ? random.NextDouble() * 4 : 0.2 + random.NextDouble() * 3;
+        var atPlay = inStartUp ? TimeSpan.Zero : TimeSpan.FromSeconds(-1);
+        while (!process.HasExited && started.Elapsed.TotalSeconds < LongestStart)
+        {
+            if (atPlay < TimeSpan.Zero && File.Exists(journal) && JournalLines(journal).Any(line => line.StartsWith("playing", StringComparison.Ordinal)))
+            {
+                atPlay = started.Elapsed;
+            }
+
+            if (atPlay >= TimeSpan.Zero && started.Elapsed - atPlay >= TimeSpan.FromSeconds(delay))
+            {
+                break;
+            }
+
+            Thread.Sleep(20);
+        }
+
+        var wasRunning = !process.HasExited;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        var at = started.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture);
+        moment = !wasRunning ? $"ended by itself at {at} s" : inStartUp ? $"killed starting, {at} s" : $"killed playing, {at} s";
+        return wasRunning ? Killed : process.ExitCode;
+    }
+
+    private static string InRepository(string file)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, file)))
+        {
+            root = root.Parent;
+        }
+
+        return Path.Combine(root?.FullName ?? ".", file);
+    }
+
+    private static void Write(StreamWriter log, string? line)
+    {
+        if (line != null)
+        {
+            lock (log)
+            {
+                log.WriteLine(line);
+            }
+        }
+    }
+
+    // The last line may have been cut short by the kill.
+    private static List<string> JournalLines(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        var lines = reader.ReadToEnd().Split('\n').ToList();
+        lines.RemoveAt(lines.Count - 1);
+        return lines;
+    }
+}
