@@ -22,8 +22,17 @@ public sealed class LocalServices : IDisposable
     /// <summary>Null, with nothing started, when the endpoint setting names a host elsewhere.</summary>
     public static LocalServices? Start(string dataFolder, TimeProvider clock) =>
         new Uri(SdkSettings.Current.ServiceEndpoint).Host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal)
-            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, Log.Error))
+            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError))
             : null;
+
+    private static void OnError(Exception error)
+    {
+        Log.Error(error);
+        if (error is DamagedFileException damaged)
+        {
+            Game.StorageNotices.Tell(() => Game.Texts.Ui(Game.UiText.ServicesDamaged, damaged.Aside));
+        }
+    }
 
     /// <summary>The route stays, so that a late request fails at once and never leaves this machine.</summary>
     public void Dispose()

@@ -68,7 +68,7 @@ public sealed class Database : IDisposable
                 File.Move(path + suffix, aside + suffix);
             }
 
-            onError(new InvalidDataException($"The services' database is damaged and was moved to {aside}.", error));
+            onError(new DamagedFileException(aside, error));
             return new Database(path);
         }
     }
@@ -130,4 +130,11 @@ public sealed class Database : IDisposable
             return run(command);
         }
     }
+}
+
+/// <summary>A damaged file was moved to <see cref="Aside"/>, and an empty one took its place.</summary>
+public sealed class DamagedFileException(string aside, Exception cause)
+    : IOException($"The services' database is damaged and was moved to {aside}.", cause)
+{
+    public string Aside => aside;
 }

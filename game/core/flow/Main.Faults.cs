@@ -14,7 +14,7 @@ public sealed partial class Main
     /// <summary>The text that tells the player where the log of a fault is.</summary>
     public static string FaultText() => Texts.Ui(UiText.Faulted, Log.FilePath);
 
-    // Once a session is enough to say where the log is: a fault in a step would otherwise say so every frame.
+    // Once for each start of the game is enough to say where the log is: a fault in a step would otherwise say so every frame.
     private static void TellOfFault()
     {
         if (_faulted && !_toldOfFault)

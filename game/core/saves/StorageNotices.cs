@@ -1,14 +1,26 @@
+using System.Collections.Concurrent;
+
 namespace Daywage.Game;
 
-/// <summary>Tells the player when the preference file, which holds the runs and the settings, could not be read or written.</summary>
+/// <summary>Tells the player when the preference file, which holds the runs and the settings, or another file of the data folder, could not be read or written.</summary>
 public static class StorageNotices
 {
+    private static readonly ConcurrentQueue<Func<string>> Others = new();
+
+    /// <summary>Tells the player of a trouble with another file as soon as the interface can, in the language of that moment.</summary>
+    public static void Tell(Func<string> text) => Others.Enqueue(text);
+
     /// <summary>Shows a message for each trouble not yet told. Cheap enough for every frame.</summary>
     public static void ShowNew()
     {
         while (Prefs.TryTakeTrouble(out var trouble))
         {
             UiManager.Instance.OnShowMessageWindow(TextOf(trouble.Kind, trouble.Path));
+        }
+
+        while (Others.TryDequeue(out var text))
+        {
+            UiManager.Instance.OnShowMessageWindow(text());
         }
     }
 

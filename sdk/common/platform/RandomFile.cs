@@ -2,16 +2,42 @@ using System.Security.Cryptography;
 
 namespace Daywage.Sdk.Common;
 
-/// <summary>A secret that is made on first use and kept in a file that only its owner may read.</summary>
+/// <summary>
+/// Random bytes made once and kept where only their owner may read them, with a checked copy beside them: identities and
+/// keys hang on them, so a file that is cut short or scrambled is put right from its copy, and the copy from the file.
+/// </summary>
 internal static class RandomFile
 {
+    private const int CheckLength = 8;
+
     public static byte[] ReadOrCreateRandom(string path, int length)
     {
-        if (!File.Exists(path))
+        var copyPath = path + ".copy";
+        var stored = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        var copy = Checked(File.Exists(copyPath) ? File.ReadAllBytes(copyPath) : null, length);
+        if (copy != null && !(stored?.AsSpan().SequenceEqual(copy) ?? false))
         {
-            AtomicFile.Write(path, RandomNumberGenerator.GetBytes(length), ownerOnly: true);
+            Log.Warning($"{path} was damaged or missing and is put right from its copy");
+            AtomicFile.Write(path, copy, ownerOnly: true);
+            return copy;
         }
 
-        return File.ReadAllBytes(path);
+        if (stored is not { Length: > 0 })
+        {
+            stored = RandomNumberGenerator.GetBytes(length);
+            AtomicFile.Write(path, stored, ownerOnly: true);
+        }
+
+        if (copy == null)
+        {
+            AtomicFile.Write(copyPath, [.. stored, .. Check(stored)], ownerOnly: true);
+        }
+
+        return stored;
     }
+
+    private static byte[] Check(ReadOnlySpan<byte> bytes) => System.Security.Cryptography.SHA256.HashData(bytes)[..CheckLength];
+
+    private static byte[]? Checked(byte[]? copy, int length) =>
+        copy?.Length == length + CheckLength && copy.AsSpan(length).SequenceEqual(Check(copy.AsSpan(0, length))) ? copy[..length] : null;
 }
