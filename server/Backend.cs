@@ -57,6 +57,9 @@ public sealed class LiveSettings
     public string UpdateUrl { get; set; } = "";
     public IReadOnlyList<Announcement> Announcements { get; set; } = [];
 
+    /// <summary>Requests that are dropped, stalled or failed on purpose.</summary>
+    public ServerFaults Faults { get; } = new();
+
     /// <summary>How many of the next requests to the save service fail, as they would while it is down.</summary>
     public int SaveOutages
     {

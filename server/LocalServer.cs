@@ -55,15 +55,16 @@ public sealed class LocalServer : IDisposable
         RealNameEndpoints.Map(backend);
 
         _app = builder.Build();
-        _app.Run(context =>
+        _app.Run(async context =>
         {
-            if (!backend.Live.Down)
+            if (backend.Live.Down)
             {
-                return router.HandleAsync(context);
+                context.Abort();
             }
-
-            context.Abort();
-            return Task.CompletedTask;
+            else if (!await backend.Live.Faults.TryMisbehave(context))
+            {
+                await router.HandleAsync(context);
+            }
         });
     }
 

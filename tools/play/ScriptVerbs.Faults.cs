@@ -1,3 +1,5 @@
+using Daywage.Server;
+
 namespace Daywage.Tools;
 
 internal sealed partial class ScriptVerbs
@@ -14,6 +16,10 @@ internal sealed partial class ScriptVerbs
     }
 
     public void AllowWrites(string file) => Directory.Delete(Path.Combine(App.DataFolder, file));
+
+    /// <summary>Has the local services drop, stall or fail the next requests to a path, or to paths that begin so.</summary>
+    public void ServerFault(string path, ServerFault kind, int times = int.MaxValue) =>
+        (driver.Session.Services?.Local?.Server.Backend ?? throw new PlayFailure("no local services are running")).Live.Faults.Set(path, kind, times);
 
     /// <summary>Plays out the shift that a continued run came back into, if it did.</summary>
     public void FinishAnyShift()
