@@ -43,7 +43,7 @@ internal sealed record KillOutcome(bool Judged, bool Continued, double SecondsLo
     public static KillOutcome Judge(StoredRun? before, StoredRun? after, List<string> journal, int exitCode, int killed)
     {
         var words = journal.Select(line => line.Split(' ')).ToList();
-        var now = words.Where(word => word.Length == 2 && word[0] == "t").Select(word => Seconds(word[1])).DefaultIfEmpty(0).Max();
+        var now = words.Where(word => word.Length >= 2 && word[0] is "t" or "run").Select(word => Seconds(word[1])).DefaultIfEmpty(0).Max();
         var changes = words.Where(word => word is ["run", _, _]).Select(word => (At: Seconds(word[1]), Digest: word[2])).ToList();
         var resumed = words.FirstOrDefault(word => word is ["resumed", _, _, _]);
 
