@@ -21,6 +21,8 @@ internal sealed class Tour(Driver driver, GameWindow window)
 
     private TimeSpan _worst;
     private TimeSpan _carried;
+    private string _doing = "";
+    private string _worstDuring = "";
 
     public static void Measure(Driver driver, GameWindow window)
     {
@@ -35,6 +37,7 @@ internal sealed class Tour(Driver driver, GameWindow window)
 
         driver.FramePlayed -= tour.Draw;
         BenchCommand.Print("worst_frame_ms", tour._worst.TotalMilliseconds);
+        Console.Error.WriteLine($"The worst frame came while {tour._worstDuring}.");
         BenchCommand.Print("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
         BenchCommand.Print("rss_growth_mb", memory[^1] - memory[0]);
     }
@@ -51,11 +54,13 @@ internal sealed class Tour(Driver driver, GameWindow window)
     {
         foreach (var scene in Scenes)
         {
+            _doing = $"going to {scene}";
             driver.GoTo(scene);
         }
 
         foreach (var (button, close) in Windows)
         {
+            _doing = $"opening and closing mainPanel/{button}";
             driver.Click($"mainPanel/{button}");
             driver.Wait(1);
             if (close is null)
@@ -71,6 +76,7 @@ internal sealed class Tour(Driver driver, GameWindow window)
         }
 
         // A save is made inside some frame of the game's; here it is counted into the next one.
+        _doing = "saving";
         var started = Stopwatch.GetTimestamp();
         Driver.Arrange(() =>
         {
@@ -87,6 +93,11 @@ internal sealed class Tour(Driver driver, GameWindow window)
         window.Present();
         window.Renderer.Finish();
         var frame = driver.FrameCost + Stopwatch.GetElapsedTime(started) + _carried;
-        (_worst, _carried) = (frame > _worst ? frame : _worst, TimeSpan.Zero);
+        if (frame > _worst)
+        {
+            (_worst, _worstDuring) = (frame, _doing);
+        }
+
+        _carried = TimeSpan.Zero;
     }
 }
