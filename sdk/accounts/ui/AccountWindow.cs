@@ -21,7 +21,7 @@ public interface IAccountWindow : IView
 /// <summary>Finds or makes the account canvas and the window on it.</summary>
 public static class AccountWindow
 {
-    private const string CanvasName = "AccountsCanvas";
+    internal const string CanvasName = "AccountsCanvas";
 
     public static IAccountWindow? Existing => GetCloudSaveCanvas().InChildren<IAccountWindow>();
 

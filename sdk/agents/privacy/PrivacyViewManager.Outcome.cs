@@ -1,0 +1,325 @@
+using System.Net;
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+
+namespace Daywage.Sdk.Agents;
+
+/// <summary>The document read, what its outcome decides, and the two files in which consent and the last document survive.</summary>
+public sealed partial class PrivacyViewManager
+{
+    /// <summary>A start with the switch on always reports consent: the decision is the host's window, shown by <see cref="ShowPopWindow"/>.</summary>
+    internal void TryFetchData()
+    {
+        DoLoading(true);
+        (error_Code, apiErrorCode) = (7, "");
+        FetchDataSyncAndroid();
+        HasReady = true;
+        CompleteGrantTask(true, "安卓原生");
+    }
+
+    internal void FetchDataSyncAndroid()
+    {
+        m_privacyJson = PrivacyNativeBridge.Instance?.GetPrivacyJson() ?? "";
+        Log.Info("获取到安卓的隐私配置:\n" + m_privacyJson);
+        if (m_privacyJson == "")
+        {
+            Log.Warning("[中台] 获取到安卓的隐私配置为空,请检查是否没有设置安卓的隐私启动Activity");
+            fetchData.isOK = false;
+        }
+        else
+        {
+            try
+            {
+                m_privacyJsonObject = JObject.Parse(m_privacyJson);
+                fetchData.isOK = true;
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                Log.Warning("[中台] 从安卓原生解析隐私数据错误！");
+                fetchData.isOK = false;
+            }
+        }
+
+        fetchData.extra = m_privacyJson;
+        fetchTask?.TrySetResult(fetchData);
+    }
+
+    internal void CompleteGrantTask(bool isagree, string extra)
+    {
+        DoLoading(false);
+        m_privacyResult = new(isagree, extra);
+        m_task?.TrySetResult(m_privacyResult);
+    }
+
+    internal async Task<CommonDataResult> FetchData()
+    {
+        fetchTask = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        FetchDataSyncAndroid();
+        return await fetchTask.Task;
+    }
+
+    /// <summary>Reads up to <see cref="retryTimes"/> times, then decides from the last read.</summary>
+    internal async Task HandleHasNetWork()
+    {
+        CommonDataResult result = default;
+        for (var attempt = 0; attempt < retryTimes; attempt++)
+        {
+            if ((result = await FetchData()).isOK)
+            {
+                break;
+            }
+        }
+
+        DoLoading(false);
+        if (result.isOK && ValidityCheck())
+        {
+            HandleFetchSuccess();
+        }
+        else
+        {
+            HandleFetchFail();
+        }
+    }
+
+    internal bool ValidityCheck()
+    {
+        try
+        {
+            if (JObject.Parse(m_privacyJson)["modalConfig"]?.ToString() is { Length: > 0 })
+            {
+                return true;
+            }
+
+            Log.Error("拉取到的隐私数据json中，不含有modalConfig字段的数据" + m_privacyJson);
+            return false;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            Log.Error("解析隐私数据异常" + m_privacyJson);
+            error_Code = 7;
+            return false;
+        }
+    }
+
+    internal void HandleFetchSuccess()
+    {
+        HasReady = true;
+        if (CheckIfPopWindowNet())
+        {
+            SaveLocalGrantState(false);
+            ShowPopWindow();
+        }
+        else if (GetLocalGrantState())
+        {
+            CompleteGrantTask(true, "");
+        }
+        else
+        {
+            ShowPopWindow();
+        }
+    }
+
+    /// <summary>Whether a new version of the agreements must be shown; the cache always takes the new document.</summary>
+    internal bool CheckIfPopWindowNet()
+    {
+        m_privacyJsonObject = JObject.Parse(m_privacyJson);
+        var modal = ModalConfigOf(m_privacyJsonObject);
+        var cached = GetCachePrivacy();
+        var changed = true;
+        if (!string.IsNullOrEmpty(cached))
+        {
+            try
+            {
+                changed = JObject.Parse(cached)["id"]?.ToString() != m_privacyJsonObject["id"]?.ToString();
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                Log.Warning("隐私 缓存的隐私配置可能出现了问题。进行覆盖");
+            }
+        }
+
+        SetCachePrivacy();
+        var visible = modal?["modalVisible"] is JValue value && bool.TryParse(value.ToString(), out var shown) && shown;
+        return changed & visible;
+    }
+
+    /// <summary>"modalConfig" may be an object or a text that holds one.</summary>
+    internal static JObject? ModalConfigOf(JObject? document)
+    {
+        try
+        {
+            return document?["modalConfig"] switch
+            {
+                JObject modal => modal,
+                JValue { Type: JTokenType.String } text => JObject.Parse(text.ToString()),
+                _ => null,
+            };
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    internal void HandleFetchFail()
+    {
+        if (GetLocalGrantState())
+        {
+            CheckClientSwitch();
+        }
+        else
+        {
+            FetchFailNoUseCache();
+        }
+    }
+
+    internal void CheckClientSwitch() =>
+        CompleteGrantTask(true, "no fetch data but has agree privacy and client do not need pop state:" + bool.FalseString);
+
+    internal void FetchFailNoUseCache()
+    {
+        var code = apiErrorCode != "" ? apiErrorCode : error_Code.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (pdnsIP is { IsCompletedSuccessfully: true, Result: { Count: > 0 } addresses })
+        {
+            code += " " + GetLastTwoDigitsOfIP(addresses);
+        }
+
+        CommonUIUtils.ShowWindowTwoButton(Text(5), Text(error_Code) + code, Text(6), Text(4), TryFetchData, App.Quit);
+    }
+
+    internal static string GetLastTwoDigitsOfIP(List<string> addresses)
+    {
+        var dot = addresses[0].LastIndexOf('.');
+        return dot < 0 ? "" : addresses[0][(dot + 1)..];
+    }
+
+    internal void FetchFailUseCache()
+    {
+        if (GetCachePrivacy() is { Length: > 0 } cached)
+        {
+            m_privacyJsonObject = JObject.Parse(cached);
+            ShowPopWindow();
+            return;
+        }
+
+        CommonUIUtils.ShowWindowOneButton(Text(3), Text(1), Text(4), App.Quit);
+        CompleteGrantTask(false, "network error");
+    }
+
+    internal void HandleNoNetWork()
+    {
+        if (GetLocalGrantState())
+        {
+            CheckClientSwitch();
+        }
+        else
+        {
+            CommonUIUtils.ShowWindowTwoButton(Text(5), Text(1), Text(6), Text(4), TryFetchData, App.Quit);
+        }
+    }
+
+    /// <summary>A desktop is taken to be online; the read itself tells when it is not.</summary>
+    internal static bool CheckNetWork() => true;
+
+    internal void OnAgreeBtnClick()
+    {
+        SaveLocalGrantState(true);
+        CompleteGrantTask(true, "");
+    }
+
+    internal void OnRefuseBtnClick()
+    {
+        SaveLocalGrantState(false);
+        CompleteGrantTask(false, "");
+        App.Quit();
+    }
+
+    internal bool GetLocalGrantState()
+    {
+        if (!File.Exists(GRANT_STATE_PATH))
+        {
+            Log.Info("缓存路径" + GRANT_STATE_PATH + "未获取到隐私的缓存，可能是第一次安装或者清除了数据！");
+            return false;
+        }
+
+        try
+        {
+            return bool.TryParse(File.ReadAllText(GRANT_STATE_PATH).Trim(), out var granted) && granted;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Refused before a start has set the paths, so nothing lands in the working folder.</summary>
+    internal static void SaveLocalGrantState(bool isAgree)
+    {
+        if (PRIVACY_DIRECTORY != "")
+        {
+            Directory.CreateDirectory(PRIVACY_DIRECTORY);
+            File.WriteAllText(GRANT_STATE_PATH, isAgree ? bool.TrueString : bool.FalseString);
+        }
+    }
+
+    public string? GetCachePrivacy()
+    {
+        if (File.Exists(PRIVACY_CACHE_PATH))
+        {
+            return File.ReadAllText(PRIVACY_CACHE_PATH);
+        }
+
+        Log.Info("缓存路径" + PRIVACY_CACHE_PATH + "未获取到隐私的缓存，可能是第一次安装");
+        return null;
+    }
+
+    internal void SetCachePrivacy()
+    {
+        if (PRIVACY_DIRECTORY != "")
+        {
+            Directory.CreateDirectory(PRIVACY_DIRECTORY);
+            File.WriteAllText(PRIVACY_CACHE_PATH, m_privacyJson);
+        }
+    }
+
+    /// <summary>An optional resolver that a package may provide under a fixed name.</summary>
+    internal async Task<List<string>?> GetIpByPdns()
+    {
+        try
+        {
+            var resolver = Type.GetType("SafeDNSResolver, com.wendrake.rpc.Runtime");
+            if (resolver == null)
+            {
+                Log.Error("The class doesn't exist");
+                return null;
+            }
+
+            if (resolver.GetMethod("Resolve", BindingFlags.Public | BindingFlags.Static) is not { } resolve)
+            {
+                Log.Error("The method doesn't exist");
+                return null;
+            }
+
+            var host = agreementClient?.HttpClient.BaseAddress?.Host ?? new Uri(agreementClient!.BaseUrl!).Host;
+            if (resolve.Invoke(null, [host]) is Task<IPAddress[]> lookup && await lookup is { Length: > 0 } found)
+            {
+                return [.. found.Select(address => address.ToString())];
+            }
+
+            return null;
+        }
+        catch (Exception e)
+        {
+            Log.Error(e);
+            return null;
+        }
+    }
+
+    private void DoLoading(bool state)
+    {
+        if (_isNeedLoading)
+        {
+            PrivacyLoading.Set(state);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Daywage.Sdk.Agents;
+
+namespace Daywage.Tests;
+
+/// <summary>The two link-aware labels: how each rewrites its links and where it places them.</summary>
+public sealed class HyperlinkTextTests : UiTest
+{
+    [Theory]
+    [InlineData("See <a href=u>terms</a>.", "See <color=#4376e2>terms</color>.", 12, 32)]
+    [InlineData("A <a href=x>b</a> c", "A <color=#4376e2>b</color> c", 4, 8)]
+    [InlineData(" \n <b>A</b> <a href=x>b c</a>", " \n <b>A</b> <color=#4376e2>b c</color>", 4, 16)]
+    [InlineData("no link <a href=x>open", "no link <a href=x>open", -1, -1)]
+    public void LinksBecomeColourTagsAndCountOnlyVisibleCharactersBeforeThem(string text, string shown, int start, int end)
+    {
+        var label = Build("{ size: 400 }").Add<WendrakeHyperlinkText>();
+        label.text = text;
+
+        Assert.Equal(shown, label.colorAddedStr);
+        Assert.Equal(start < 0 ? [] : [(start, end)], label.hrefInfos.Select(link => (link.startIndex, link.endIndex)));
+    }
+
+    [Fact]
+    public void TheLinkColourDropsAlpha()
+    {
+        var label = Build("{ size: 400 }").Add<WendrakeHyperlinkText>();
+        label.SetHyperLinkColorHtml(new Color(1, 0, 0, 0.5f));
+        label.text = "<a href=x>b</a>";
+
+        Assert.Equal("<color=#FF0000>b</color>", label.colorAddedStr);
+    }
+
+    [Fact]
+    public void AClickOnALinkReportsItsTextAndAddress()
+    {
+        var node = Build("{ size: 400 }");
+        var label = node.Add<WendrakeHyperlinkText>();
+        label.text = "<a href=\"https://a.test\">Terms</a>";
+        HyperlinkInfo? clicked = null;
+        label.onHrefClick += link => clicked = link;
+
+        Click(node);
+
+        Assert.Equal(("Terms", "\"https://a.test\""), (clicked?.linkText, clicked?.linkUrl));
+    }
+
+    [Theory]
+    [InlineData("<a href=u>Terms</a> and <a href=v>Policy</a>", "<link=\"wklink_0\">Terms</link> and <link=\"wklink_1\">Policy</link>", "u v")]
+    [InlineData("<wklink=\"v\">Policy", "<link=\"wklink_0\">Policy</link>", "v")]
+    [InlineData("<a href='u'>x<align=left>y", "<link=\"wklink_0\">x</link><align=left>y", "u")]
+    [InlineData("", "", "")]
+    public void ThePreprocessorNumbersLinksAndKeepsTheirAddresses(string text, string shown, string addresses)
+    {
+        var preprocessor = new WendrakeLinkPreprocessor();
+
+        Assert.Equal(shown, preprocessor.PreprocessText(text));
+        Assert.Equal(
+            addresses,
+            string.Join(' ', Enumerable.Range(0, 2).Select(i => preprocessor.GetLinkInfoByLinkId("wklink_" + i)).OfType<string>()));
+        Assert.Equal("", preprocessor.GetLinkInfoByLinkId(""));
+    }
+
+    [Fact]
+    public void AnAuthorsOwnLinkReportsItsIdAsTheAddress()
+    {
+        var node = Build("{ size: 400 }");
+        var label = node.Add<HyperLinkRichText>();
+        label.text = "<link=help>Help</link>";
+        HyperlinkInfoRichText? clicked = null;
+        label.AddHyperLinkClickListener(link => clicked = link);
+        label.AddHyperLinkClickListener(link => clicked = link);
+
+        Click(node);
+
+        Assert.Equal(new HyperlinkInfoRichText("Help", "help"), clicked);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Net;
+using System.Net.Sockets;
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.Net;
+
+namespace Daywage.Tests;
+
+/// <summary>Agreement pages come from any address the document names, so they must not carry the player's credentials.</summary>
+public sealed class PrivacyPagesTests : IDisposable
+{
+    private readonly HttpListener _site = new();
+    private readonly string _address;
+
+    public PrivacyPagesTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        _address = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
+        probe.Stop();
+        _site.Prefixes.Add(_address);
+        _site.Start();
+    }
+
+    public void Dispose() => _site.Close();
+
+    [Fact]
+    public async Task APageIsFetchedWithoutTheServiceClientsHeaders()
+    {
+        using var http = new HttpClient();
+        http.DefaultRequestHeaders.Authorization = new("Bearer", "secret-token");
+        http.DefaultRequestHeaders.Add("X-Device-Id", "device-1");
+        var client = new AgreementClient("https://api.daywage.test", http);
+
+        var page = PrivacyPages.GetHTMLString(client, _address + "terms");
+        var context = await _site.GetContextAsync();
+        var seen = context.Request.Headers;
+        await Answer(context, 200, "<p>Terms</p>");
+
+        Assert.Equal("<p>Terms</p>", await page);
+        Assert.Null(seen["Authorization"]);
+        Assert.Null(seen["X-Device-Id"]);
+    }
+
+    [Fact]
+    public async Task AnythingButAPageIsNone()
+    {
+        var client = new AgreementClient("https://api.daywage.test", new HttpClient());
+
+        var missing = PrivacyPages.GetHTMLString(client, _address + "gone");
+        await Answer(await _site.GetContextAsync(), 404, "no");
+
+        Assert.Null(await missing);
+        Assert.Null(await PrivacyPages.GetHTMLString(null, _address));
+        Assert.Null(await PrivacyPages.GetHTMLString(client, "file:///etc/passwd"));
+    }
+
+    private static async Task Answer(HttpListenerContext context, int status, string body)
+    {
+        context.Response.StatusCode = status;
+        var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+        await context.Response.OutputStream.WriteAsync(bytes);
+        context.Response.Close();
+    }
+}

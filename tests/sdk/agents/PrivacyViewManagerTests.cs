@@ -1,0 +1,179 @@
+using Daywage.Sdk.Agents;
+using Daywage.Sdk.Common;
+using Newtonsoft.Json.Linq;
+
+namespace Daywage.Tests;
+
+/// <summary>The privacy module's start, its consent decision for a read document, and the files that keep consent.</summary>
+public sealed class PrivacyViewManagerTests : UiTest, INativeHost
+{
+    private readonly string _distro = ShippedFiles.Distro;
+    private readonly Activity _host = new();
+
+    public PrivacyViewManagerTests()
+    {
+        CommonAgent.Init("");
+        NativeBridge.Host = this;
+    }
+
+    object INativeHost.CurrentActivity => _host;
+
+    private static PrivacyViewManager Manager => PrivacyViewManager.Instance;
+
+    private string GrantFile => Path.Combine(DataFolder, "Privacy", "grant_state.txt");
+
+    Type? INativeHost.FindClass(string name) => null;
+
+    public override void Dispose()
+    {
+        NativeBridge.Host = null;
+        ShippedFiles.Distro = _distro;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void WithTheSwitchOffConsentIsInPlaceAndNothingIsReady()
+    {
+        ShippedFiles.Distro = "desktop";
+
+        Assert.Equal(new PrivacyResult(true, "隐私V2 无法在Eidtor下的Android 平台测试，请知悉！默认通过！"), Start());
+        Assert.False(Manager.HasReady);
+        Manager.ShowPopWindow();
+        Assert.Null(Manager.GetAssetJsonObject());
+        Assert.Equal(0, _host.Shown);
+        Assert.All(TakeErrors(), error => Assert.Contains("还未获取到隐私数据", error));
+    }
+
+    [Fact]
+    public void WithTheSwitchOnTheStartReportsConsentWhateverTheHostAnswers()
+    {
+        ShippedFiles.Distro = "taptap";
+
+        Assert.Equal(new PrivacyResult(true, "安卓原生"), Start());
+        Assert.True(Manager.HasReady);
+        Assert.Null(Manager.GetAssetJsonObject());
+
+        _host.Document = Document("v1", modalVisible: true);
+        Start();
+        Assert.Equal("v1", Manager.GetAssetJsonObject()?["id"]?.ToString());
+        Manager.ShowPopWindow();
+        Assert.Equal(1, _host.Shown);
+    }
+
+    [Fact]
+    public void AMissingDistributionFileFailsTheStartWithADialogThatQuits()
+    {
+        ShippedFiles.Distro = "nowhere";
+
+        Assert.Equal(new PrivacyResult(false, "游戏配置解析错误"), Start());
+        Assert.False(Manager.HasReady);
+        var dialog = Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
+        Click(dialog.AgreeBtn.Node);
+        Assert.True(App.QuitRequested);
+        TakeErrors();
+    }
+
+    // Version against the cache, "modalVisible" and stored consent decide between completing and showing the window.
+    [Theory]
+    [InlineData("v1", "v1", true, true, false, true)]
+    [InlineData("v1", "v1", false, false, true, false)]
+    [InlineData("v1", "v2", true, true, true, false)]
+    [InlineData(null, "v2", true, true, true, false)]
+    [InlineData("v1", "v2", false, true, false, true)]
+    [InlineData("v1", "v2", false, false, true, false)]
+    public async Task AReadDocumentDecidesConsentAgainstTheCache(
+        string? cachedId, string id, bool modalVisible, bool granted, bool windowShown, bool grantedAfter)
+    {
+        ShippedFiles.Distro = "taptap";
+        _host.Document = cachedId == null ? "" : Document(cachedId, modalVisible);
+        var start = Manager.InitWithCommonHttpClient();
+        Manager.SetCachePrivacy();
+        PrivacyViewManager.SaveLocalGrantState(granted);
+        await start;
+
+        _host.Document = Document(id, modalVisible);
+        await Manager.HandleHasNetWork();
+
+        Assert.Equal(windowShown ? 1 : 0, _host.Shown);
+        Assert.Equal(grantedAfter || (granted && !windowShown), Manager.GetLocalGrantState());
+        Assert.Contains($"\"{id}\"", Manager.GetCachePrivacy());
+    }
+
+    [Fact]
+    public async Task FailedReadsAreRetriedThenAskToRetryOrQuit()
+    {
+        ShippedFiles.Distro = "taptap";
+        Start();
+        var called = false;
+        Manager.SetRetryTimes(3, () => called = true);
+        _host.Reads = 0;
+
+        await Manager.HandleHasNetWork();
+
+        Assert.Equal(3, _host.Reads);
+        Assert.False(called);
+        var dialog = Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
+        Assert.Contains("7", dialog.contentText.Text);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData(" true\n", true)]
+    [InlineData("FALSE", false)]
+    [InlineData("1", false)]
+    [InlineData("", false)]
+    public void TheStoredConsentIsReadAsABool(string stored, bool granted)
+    {
+        ShippedFiles.Distro = "desktop";
+        Start();
+        Directory.CreateDirectory(Path.GetDirectoryName(GrantFile)!);
+        File.WriteAllText(GrantFile, stored);
+
+        Assert.Equal(granted, Manager.GetLocalGrantState());
+    }
+
+    [Fact]
+    public void AgreeingStoresConsentInItsFile()
+    {
+        ShippedFiles.Distro = "desktop";
+        Assert.False(Manager.GetLocalGrantState());
+        Start();
+
+        Manager.OnAgreeBtnClick();
+
+        Assert.Equal("True", File.ReadAllText(GrantFile));
+    }
+
+    private static PrivacyResult Start()
+    {
+        var task = Manager.InitWithCommonHttpClient();
+        Assert.True(task.Wait(TimeSpan.FromSeconds(5)));
+        return task.Result;
+    }
+
+    private static string Document(string id, bool modalVisible) => new JObject
+    {
+        ["id"] = id,
+        ["agreements"] = new JArray(new JObject { ["name"] = "《A》", ["url"] = "https://a.test", ["isAuthorized"] = true }),
+        ["modalConfig"] = new JObject { ["title"] = "T", ["text"] = "《A》", ["modalVisible"] = modalVisible },
+    }.ToString();
+
+    /// <summary>The host's side: the agreements document, and its own consent window.</summary>
+    public sealed class Activity
+    {
+        public string Document { get; set; } = "";
+
+        public int Reads { get; set; }
+
+        public int Shown { get; private set; }
+
+        public string callGetProtocolsJson()
+        {
+            Reads++;
+            return Document;
+        }
+
+        public void callShowPrivacy() => Shown++;
+    }
+}
