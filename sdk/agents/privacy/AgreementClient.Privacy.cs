@@ -22,6 +22,10 @@ public partial class AgreementClient
 
     public void ShowPopWindow(int sortingOrder, Action? cb) => PrivacyViewManager.Instance.ShowPopWindow(sortingOrder, cb);
 
+    public void ShowPrivacyPage(int sortingOrder, Action? cb) => PrivacyViewManager.Instance.ShowPrivacyPage(sortingOrder, cb);
+
+    public void SetHyperLinkColor(Color color) => PrivacyViewManager.Instance.SetHyperLinkColor(color);
+
     public void SetRetryTimes(int times, Action? cb) => PrivacyViewManager.Instance.SetRetryTimes(times, cb);
 
     public JObject? GetPrivacyJson() => PrivacyViewManager.Instance.GetAssetJsonObject();

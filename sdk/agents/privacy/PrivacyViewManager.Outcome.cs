@@ -59,7 +59,7 @@ public sealed partial class PrivacyViewManager
     }
 
     /// <summary>Reads up to <see cref="retryTimes"/> times, then decides from the last read.</summary>
-    internal async Task HandleHasNetWork()
+    public async Task HandleHasNetWork()
     {
         CommonDataResult result = default;
         for (var attempt = 0; attempt < retryTimes; attempt++)
@@ -221,7 +221,7 @@ public sealed partial class PrivacyViewManager
     /// <summary>A desktop is taken to be online; the read itself tells when it is not.</summary>
     internal static bool CheckNetWork() => true;
 
-    internal void OnAgreeBtnClick()
+    public void OnAgreeBtnClick()
     {
         SaveLocalGrantState(true);
         CompleteGrantTask(true, "");

@@ -127,6 +127,16 @@ public sealed partial class PrivacyViewManager : Component
         PrivacyNativeBridge.Instance?.ShowAndroidPrivacyWindow();
     }
 
+    public void ShowPrivacyPage(int sortingOrder = 0, Action? cb = null)
+    {
+        if (!NotReadyLogged())
+        {
+            PrivacySumWindow.Instance?.Show(null, sortingOrder, cb);
+        }
+    }
+
+    public void SetHyperLinkColor(Color color) => PrivacyPopWindow.Instance?.SetHyperLinkColor(color);
+
     public void SetRetryTimes(int times, Action? cb)
     {
         retryTimes = times;
