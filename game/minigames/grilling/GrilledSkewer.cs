@@ -9,6 +9,9 @@ public sealed class GrilledSkewer : Component
     private const float BarsSeconds = 3;
 
     private static readonly Vector3 BarAbove = new(0, 0, 1.7f);
+
+    // Skewers a place apart sell in the same moment; every other one calls its sum out a line higher, so the sums stay apart.
+    private static readonly Vector3 SecondLine = new(0, 0, 0.9f);
     private static readonly Vector3 ToTheCustomer = new(0, 0.5f, 2);
     private static readonly Vector3 IntoTheBin = new(0, 0.5f, -2.5f);
 
@@ -90,7 +93,8 @@ public sealed class GrilledSkewer : Component
         {
             GrilledPanel.Instance.OnAddPay(price);
             SoundManager.Instance.Play(SoundId.SkewerSold);
-            Callout.Pay(GrilledPanel.Instance, Node.Position + BarAbove, price);
+            var line = ((int)MathF.Floor(Node.LocalPosition.X) & 1) == 1 ? SecondLine : Vector3.Zero;
+            Callout.Pay(GrilledPanel.Instance, Node.Position + BarAbove + line, price);
             Leave(ToTheCustomer);
         }
     }
