@@ -60,6 +60,8 @@ internal sealed class RealNameGallery : IGallerySource
 
     private static GalleryEntry Entry(string name, Action<Node> show) => new("realname/" + name, studio =>
     {
+        // The game hands its language to the account tables when it starts; without that the views would speak the default.
+        Terms.Select(studio.Language.ToString());
         CommonAgent.Init("");
         var config = RealNameConfig.GetDefaultConfig();
         (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition) = (true, true);

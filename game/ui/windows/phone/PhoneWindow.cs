@@ -16,6 +16,9 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     private enum PhoneScreen { Home, Chat, NetBank, Cars }
 
     private Node _dynamicEffect = null!;
+
+    // Where the layout holds the phone in hand: low enough to leave the raised status bars in sight.
+    private Vector2 _inHand;
     private Node _main = null!;
     private Node _chatApp = null!;
     private Node _netBankApp = null!;
@@ -47,7 +50,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         BlockInputBriefly();
         _dynamicEffect.KillTweens();
         _dynamicEffect.Rect.Offset = new Vector2(0, phoneDownPosY);
-        _dynamicEffect.Rect.OffsetTo(Vector2.Zero, phoneFadeTime).WithEase(Ease.OutBack);
+        _dynamicEffect.Rect.OffsetTo(_inHand, phoneFadeTime).WithEase(Ease.OutBack);
         ResetChatPlaces();
         ApplyScreen(PhoneScreen.Home);
         UpdateAppState();
@@ -105,6 +108,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     protected override void Bind()
     {
         _dynamicEffect = Root.Child("dynamicEffect");
+        _inHand = _dynamicEffect.Rect.Offset;
         _main = Root.Child("dynamicEffect/mask/Main");
         _chatApp = Root.Child("dynamicEffect/mask/chatApp");
         _netBankApp = Root.Child("dynamicEffect/mask/netBankApp");

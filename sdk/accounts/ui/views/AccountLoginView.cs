@@ -24,9 +24,11 @@ public sealed class AccountLoginView : AccountPane
         _dropdown.TargetInputField = _account;
         var exit = Btn("Title/ExitBtn", () => Broadcast(NewUIEventEnum.CloseLoginView));
         exit.Node.Active = Manager.State.View.Closable;
-        var byEmail = Manager.AcceptLoginType(UniversalSdkType.Email);
-        _account.Node.Child("Image").Active = byEmail;
-        _account.Node.Child("PhoneOnlyImage").Active = !byEmail;
+        // The field's picture says what its hint asks for; a phone number under an envelope reads as a mistake.
+        var placeholder = AccountPlaceholder(Manager);
+        var phoneOnly = placeholder == null ? !Manager.AcceptLoginType(UniversalSdkType.Email) : placeholder == "cloudsave/cell_number";
+        _account.Node.Child("Image").Active = !phoneOnly;
+        _account.Node.Child("PhoneOnlyImage").Active = phoneOnly;
         _privacy = new PrivacyToggle(Node.Child($"{Content}/PrivacyTog"));
         Btn($"{Content}/LoginBtn", ClickLoginBtn);
         Btn($"{Content}/SundryContent/GotoPhoneRegisteViewBtn", ClickGotoPhoneRegisteViewBtn);
@@ -38,7 +40,7 @@ public sealed class AccountLoginView : AccountPane
         Bind(Node.Child<Button>($"{Content}/LoginBtn"), "cloudsave/login");
         Bind(Node.Child<Button>($"{Content}/SundryContent/GotoPhoneRegisteViewBtn"), "cloudsave/cell_number_fast_registe");
         Bind(_forgot, "cloudsave/forget_password");
-        if (AccountPlaceholder(Manager) is { } placeholder)
+        if (placeholder != null)
         {
             Bind(_account, placeholder);
         }
