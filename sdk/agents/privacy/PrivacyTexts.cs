@@ -41,19 +41,3 @@ public static class CommonUIUtils
         string title, string content, string confirmText, string cancelText, Action? confirmcb, Action? cancelcb) =>
         UIWindowDialog.ShowNewDialog(AccountWindow.GetCloudSaveCanvas(), title, content, (confirmText, confirmcb), (cancelText, cancelcb));
 }
-
-/// <summary>The overlay that blocks input while the document is read.</summary>
-internal static class PrivacyLoading
-{
-    public static void Set(bool shown)
-    {
-        if (shown)
-        {
-            UiUtil.ShowLoadingWindow(AccountWindow.GetCloudSaveCanvas(), -1);
-        }
-        else
-        {
-            UiUtil.HideLoadingWindow(Stage.At(AccountWindow.CanvasName));
-        }
-    }
-}

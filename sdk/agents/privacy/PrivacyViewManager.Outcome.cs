@@ -319,7 +319,7 @@ public sealed partial class PrivacyViewManager
     {
         if (_isNeedLoading)
         {
-            PrivacyLoading.Set(state);
+            _ = state ? LoadingManager.Instance.Show() : LoadingManager.Instance.Hide();
         }
     }
 }

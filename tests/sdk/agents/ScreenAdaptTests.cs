@@ -1,0 +1,126 @@
+using Daywage.Sdk.Agents;
+using Daywage.Engine.Ui;
+
+namespace Daywage.Tests;
+
+/// <summary>The adapters that give the SDK's screens one layout when wide and one when tall, and the waiting overlay.</summary>
+public sealed class ScreenAdaptTests : UiTest
+{
+    private static readonly Vector2 Wide = new(1920, 1080);
+    private static readonly Vector2 Tall = new(1080, 1920);
+
+    [Theory]
+    [InlineData(1080, 1080, false)]
+    [InlineData(1081, 1080, true)]
+    [InlineData(1080, 1081, false)]
+    public void OnlyAScreenWiderThanHighIsLandscape(float width, float height, bool landscape)
+    {
+        App.ScreenSize = new(width, height);
+        Assert.Equal(landscape, AdaptManager.IsLandscape());
+    }
+
+    [Fact]
+    public void ATurnAppliesEveryAdapterOnceInOrderWithinTheFrame()
+    {
+        App.ScreenSize = Tall;
+        var applied = new List<string>();
+        var first = Adapter("first", applied);
+        Adapter("second", applied);
+        AdaptManager.Instance.Register(first);
+        Assert.Equal(["first:tall", "second:tall"], applied);
+
+        applied.Clear();
+        App.ScreenSize = Wide;
+        Frames();
+        Assert.Equal(["first:wide", "second:wide"], applied);
+
+        applied.Clear();
+        App.ScreenSize = Wide + Vector2.One;
+        Frames();
+        Assert.Empty(applied);
+    }
+
+    [Fact]
+    public void AdaptersKeepTheirManagerWhenTheFirstOneIsGone()
+    {
+        App.ScreenSize = Wide;
+        AdaptManager.SetUp();
+        Stage.At(AdaptManager.NodeName)!.Destroy();
+        Frames();
+        var applied = new List<string>();
+        Adapter("late", applied);
+
+        App.ScreenSize = Tall;
+        Frames();
+
+        Assert.Equal(["late:wide", "late:tall"], applied);
+    }
+
+    [Fact]
+    public void OnlyTheTransformAdapterAlwaysSetsWhetherItsNodeShows()
+    {
+        App.ScreenSize = Wide;
+        var hiddenWhenWide = new RectTransformAdaptConfig { useIsActive = false, isActive = false, sizeDelta = new(300, 80) };
+        var rect = Build("{ size: 100 }");
+        rect.Add<RectTransformAdapt>().LandscapeConfig = hiddenWhenWide;
+        rect.Get<RectTransformAdapt>()!.OnChange();
+        Assert.True(rect.Active);
+        Assert.Equal(new Vector2(300, 80), rect.Rect.Size);
+
+        var node = Build("{ size: 100 }");
+        var adapt = node.Add<TransformAdapt>();
+        adapt.LandscapeConfig = new() { isActive = false, localScale = new(2) };
+        adapt.OnChange();
+        Assert.False(node.Active);
+        Assert.Equal(new Vector3(2), node.LocalScale);
+    }
+
+    [Fact]
+    public void TheScaleComponentTakesItsStartAndTurnRules()
+    {
+        var orientation = ScreenOrientation.LandscapeRight;
+        ScreenAdaptComponent.CurrentOrientation = () => orientation;
+        try
+        {
+            var scaled = Build("{ size: 100 }").Add<ScreenAdaptComponent>();
+            (scaled.scaleOfLandScape, scaled.scaleOfPortrait) = (new(2), new(0.5f));
+            var turns = new List<ScreenOrientation>();
+            scaled.onOrientationChange += turns.Add;
+            Frames(3);
+            Assert.Equal(new Vector3(0.5f), scaled.Node.LocalScale);
+            Assert.Empty(turns);
+
+            orientation = ScreenOrientation.PortraitUpsideDown;
+            Frames();
+            Assert.Equal(new Vector3(2), scaled.currentLocalScale);
+            Assert.Equal([ScreenOrientation.PortraitUpsideDown], turns);
+        }
+        finally
+        {
+            ScreenAdaptComponent.CurrentOrientation = () =>
+                AdaptManager.IsLandscape() ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+        }
+    }
+
+    [Fact]
+    public void TheOverlayIsMadeOnceAndMovedUnderItsParent()
+    {
+        var overlay = LoadingManager.Instance.Show().Node;
+        Assert.Same(overlay, LoadingManager.Instance.Hide().Show().Node);
+        Assert.True(overlay.Active);
+
+        LoadingManager.Instance.Show(Root);
+        Assert.Same(Root, overlay.Parent);
+        Seconds(2);
+        Assert.True(overlay.Active);
+    }
+
+    private CallbackAdapt Adapter(string name, List<string> applied)
+    {
+        var adapt = Build("{ size: 10 }").Add<CallbackAdapt>();
+        adapt.changeCallback += side => applied.Add($"{name}:{side}");
+        (adapt.LandscapeConfig, adapt.PortraitConfig) = (new() { param = "wide" }, new() { param = "tall" });
+        adapt.OnChange();
+        return adapt;
+    }
+}
