@@ -37,10 +37,6 @@ internal sealed partial class ScriptVerbs
 
     public void CollectPay() => driver.CollectPay();
 
-    /// <summary>Gives a minigame its gift effect at a level; 0 takes it away.</summary>
-    public void ShiftEffect(string effectId, int level) => Minigame.Panels.First(panel => panel.Game.GiftEffect == effectId)
-        .OnSetEffectData(level > 0, GameDataManager.Instance.OnGetEffectData(effectId), Math.Max(level, 1));
-
     /// <summary>Fails unless all the widgets and texts of the minigame's panel are on screen in four shapes of window.</summary>
     public void ExpectShiftFits()
     {
