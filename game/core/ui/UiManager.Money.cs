@@ -59,9 +59,15 @@ public sealed partial class UiManager
             return true;
         }
 
+        OnRefusePayment(refusal);
+        return false;
+    }
+
+    /// <summary>Tells the player why a payment failed and offers an ad for money.</summary>
+    public void OnRefusePayment(string refusal = UiText.NotEnoughMoney)
+    {
         OnShowNotification(Texts.Ui(refusal));
         CantPayAdsWindow.Instance.OnShow();
-        return false;
     }
 
     /// <summary>Pays the income whose coins have not landed yet, so that a quit or a settlement does not lose it.</summary>

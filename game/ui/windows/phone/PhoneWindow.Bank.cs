@@ -52,7 +52,7 @@ public sealed partial class PhoneWindow
         var product = Run.Investment(_curSelectStock).Product;
         if (isDeposit && Run.playerData.money < FundRules.SmallestDeposit)
         {
-            RefusePayment();
+            UiManager.Instance.OnRefusePayment();
             return;
         }
 
@@ -80,7 +80,7 @@ public sealed partial class PhoneWindow
         SoundManager.Instance.Play(SoundId.Click);
         if (!UiManager.Instance.OnMoneyChange(-targetMoney, GameController.Instance.financingSprite, Vector3.Zero, isDeal: true))
         {
-            RefusePayment();
+            UiManager.Instance.OnRefusePayment();
             return;
         }
 
@@ -177,12 +177,6 @@ public sealed partial class PhoneWindow
         }
 
         OnSelectRisk(_curSelectStock);
-    }
-
-    private static void RefusePayment()
-    {
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NotEnoughMoney));
-        CantPayAdsWindow.Instance.OnShow();
     }
 
     /// <summary>One product's row in the bank: its bounds, its balance and whether it is chosen.</summary>

@@ -132,7 +132,7 @@ public sealed partial class PhoneWindow
             var run = SaveManager.Instance.saveDataInGame;
             if (!UiManager.Instance.OnMoneyChange(-car.realPrice, GameController.Instance.financingSprite, UiManager.CoinSource, isDeal: true))
             {
-                RefusePayment();
+                UiManager.Instance.OnRefusePayment();
                 return;
             }
 
