@@ -29,6 +29,10 @@ public static class CommonTool
         _ => FormatDecimal(number),
     };
 
+    /// <summary>Game minutes as hours with one decimal, such as "1.5 hours".</summary>
+    public static string FormatHours(float minutes) =>
+        Texts.Ui(UiText.Hours, (minutes / GameClock.MinutesPerHour).ToString("0.0", CultureInfo.InvariantCulture));
+
     public static string FormatDecimal(double number) =>
         number.ToString(double.IsInteger(number) ? "0" : "0.0", CultureInfo.InvariantCulture);
 }

@@ -92,6 +92,7 @@ public sealed class ConfigTests : EngineTest
 
         LocalizationManager.Instance.Select(SystemLanguage.French);
         Assert.Equal("Handed over Tea ×2", Texts.Ui(UiText.TaskHandedOver, "Tea", 2));
+        Assert.Equal(["1.5 h", "1.7 h"], new[] { 90, 100 }.Select(minutes => CommonTool.FormatHours(minutes)));
         Assert.Equal("null", Texts.Ui("none"));
         Assert.Null(GameDataManager.Instance.OnGetBuffConfig("none"));
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Daywage.Game;
 
 /// <summary>One buff that an action may give or shorten, with its chance and its length. Holding it shows its description.</summary>
@@ -27,9 +25,8 @@ public sealed class BuffPropertyItem : Component
         arrow.Node.LocalEuler = new Vector3(0, 0, isHarmful ? 0 : 180);
         arrow.Color = GameController.Instance.effectColor;
 
-        float hours = (changed ?? time) / (float)GameClock.MinutesPerHour;
         var length = Node.Child<Label>("Time/time");
-        length.Text = Texts.Ui(UiText.Hours, hours.ToString("0.0", CultureInfo.InvariantCulture));
+        length.Text = CommonTool.FormatHours(changed ?? time);
         length.Color = changed != null ? arrow.Color : Palette.Get("ink");
     }
 

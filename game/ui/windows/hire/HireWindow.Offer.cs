@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Daywage.Game;
 
 public sealed partial class HireWindow
@@ -66,10 +64,9 @@ public sealed partial class HireWindow
     private void ShowCost(Node cost, WorkConfig work)
     {
         int reduction = (int)(_earlyLeaveWork?.OnGetCurLevelParameter(_curLevel) ?? 0);
-        float hours = (work.consumeTime - reduction) / (float)GameClock.MinutesPerHour;
         var effectColor = GameController.Instance.effectColor;
         var time = cost.Child<Label>("time/Text");
-        time.Text = Texts.Ui(UiText.Hours, hours.ToString("f1", CultureInfo.InvariantCulture));
+        time.Text = CommonTool.FormatHours(work.consumeTime - reduction);
         time.Color = _earlyLeaveWork == null ? time.Font.Color : effectColor;
         cost.Child("time/Arrow").Active = _earlyLeaveWork != null;
         cost.Child<Image>("time/Arrow/image").Color = effectColor;
