@@ -158,6 +158,6 @@ public sealed partial class BaseApi : Singleton<BaseApi>
         ServerType.gateway => _gatewaySvr,
         ServerType.sdk => _sdkSvr,
         ServerType.file => _fileSvr,
-        _ => throw new ArgumentOutOfRangeException(nameof(serverType), $"UnHandle serverType {serverType}"),
+        _ => throw new ArgumentOutOfRangeException(null, $"UnHandle serverType {serverType}"),
     };
 }

@@ -8,18 +8,24 @@ using Daywage.Sdk.Net;
 
 namespace Daywage.Tests;
 
-/// <summary>Takes the local server's place and answers every request with fixed bytes, however wrong. Then it stalls.</summary>
+/// <summary>Takes the local server's place and answers every request with bytes of the test's choosing, however wrong. Then it stalls.</summary>
 internal sealed class RawServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentBag<TcpClient> _clients = [];
     private readonly X509Certificate2? _certificate;
-    private readonly byte[] _answer;
+    private readonly Func<string, string> _answer;
 
     /// <summary>Without a certificate it speaks plain HTTP.</summary>
     public RawServer(string answer, X509Certificate2? certificate = null, X509Certificate2? root = null)
+        : this(_ => answer, certificate, root)
     {
-        (_answer, _certificate) = (Encoding.Latin1.GetBytes(answer), certificate);
+    }
+
+    /// <summary>Answers each request with what <paramref name="answer"/> makes of its request line and headers.</summary>
+    public RawServer(Func<string, string> answer, X509Certificate2? certificate = null, X509Certificate2? root = null)
+    {
+        (_answer, _certificate) = (answer, certificate);
         _listener.Start();
         HttpHandlers.LocalRoute = new LocalRoute("daywage.test", ((IPEndPoint)_listener.LocalEndpoint).Port, root ?? AnyRoot);
         _ = Task.Run(AcceptAsync);
@@ -72,6 +78,6 @@ internal sealed class RawServer : IDisposable
         }
 
         LastHead = head;
-        await stream.WriteAsync(_answer);
+        await stream.WriteAsync(Encoding.Latin1.GetBytes(_answer(head)));
     }
 }

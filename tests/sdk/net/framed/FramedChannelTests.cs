@@ -67,6 +67,28 @@ public sealed class FramedChannelTests : ServiceTest
     }
 
     [Fact]
+    public void AKindOutsideTheFourFailsEveryStepThatNamesIt()
+    {
+        var kind = (BaseApi.ServerType)7;
+        List<BaseApi.ServerType> told = [];
+        Action<BaseApi.ServerType, (string?, ushort)> listener = (k, _) => told.Add(k);
+        BaseApi.SetSvrCallBack += listener;
+        try
+        {
+            // The event goes out before the kind is found wanting.
+            Assert.Equal("UnHandle serverType 7", Assert.Throws<ArgumentOutOfRangeException>(() => Api.SetSvrData(kind, ("h", 1))).Message);
+            Assert.Equal([kind], told);
+        }
+        finally
+        {
+            BaseApi.SetSvrCallBack -= listener;
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => { _ = Api.GetSvrIpFromLogin(kind); });
+        Assert.Equal("UnHandle serverType 7", Record.Exception(() => Run(() => Api.Init(kind)))?.Message);
+    }
+
+    [Fact]
     public void RepliesTakeTheirRoads()
     {
         Api.SetSvrData(BaseApi.ServerType.sdk, ("sdk.daywage.test", 7100));
