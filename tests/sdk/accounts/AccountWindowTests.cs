@@ -107,6 +107,28 @@ public sealed class AccountWindowTests : AccountTest
         Assert.False(explain.Active);
     }
 
+    /// <summary>The phone form takes only a number from a failed login, and only once.</summary>
+    [Fact]
+    public void ThePhoneFormTakesOnlyAnUnregisteredNumberOnce()
+    {
+        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        var pane = Window.Child("PhoneRegisteView").Require<PhoneRegisteView>();
+        var phone = Window.Child<TextField>("PhoneRegisteView/TwoStepRegiste/Step1/PhoneNumberInputField");
+        string[] offered = [Email, Phone, ""];
+        Assert.Equal(["", Phone, ""], offered.Select(account =>
+        {
+            if (account != "")
+            {
+                CloudSaveUiUtil.OnSetRegisteViewAccountAction(account);
+            }
+
+            window.OpenPhoneRegisteView();
+            var shown = phone.Text;
+            pane.HideView();
+            return shown;
+        }));
+    }
+
     [Fact]
     public void AnEmptyMailboxRefusesEveryEntryAndStrangers()
     {

@@ -9,6 +9,8 @@ public abstract class AccountPane : AccountView
 {
     private Action<float>? _countdown;
     private Action? _mismatch;
+    private Action<string>? _suggest;
+    private string _suggested = "";
 
     protected static AccountStateManager Manager => AccountStateManager.Instance;
 
@@ -89,6 +91,31 @@ public abstract class AccountPane : AccountView
         CloudSaveUiUtil.PasswordDiffAction += _mismatch;
     }
 
+    /// <summary>Keeps the account that a login found unregistered, when <paramref name="fits"/> takes it, for the next registration form.</summary>
+    protected void TakeSuggestions(Func<string, bool> fits)
+    {
+        _suggest = account => _suggested = fits(account) ? account : _suggested;
+        CloudSaveUiUtil.SetRegisteViewAccountAction += _suggest;
+    }
+
+    /// <summary>Writes the kept account into the field once.</summary>
+    protected void OfferSuggestion(TextField field)
+    {
+        if (_suggested != "")
+        {
+            Write(field, _suggested);
+            _suggested = "";
+        }
+    }
+
+    protected void DropSuggestions()
+    {
+        if (_suggest != null)
+        {
+            CloudSaveUiUtil.SetRegisteViewAccountAction -= _suggest;
+        }
+    }
+
     /// <summary>Writes into a field as if typed, so its change handlers run.</summary>
     protected static void Write(TextField field, string? text) => field.Text = text ?? "";
 
@@ -109,5 +136,7 @@ public abstract class AccountPane : AccountView
         {
             CloudSaveUiUtil.PasswordDiffAction -= _mismatch;
         }
+
+        DropSuggestions();
     }
 }

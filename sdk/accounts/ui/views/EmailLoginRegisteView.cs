@@ -20,8 +20,6 @@ public sealed class EmailLoginRegisteView : AccountPane
     private Button _forgot = null!;
     private Action _maskLogin = null!;
     private Action _maskRegiste = null!;
-    private Action<string> _suggest = null!;
-    private string _suggested = "";
 
     private bool IsRegistering => Node.Child(Registe).Active;
 
@@ -47,8 +45,7 @@ public sealed class EmailLoginRegisteView : AccountPane
         _maskRegiste = Eye(
             Node.Child<Button>($"{Registe}/RegistePasswordContent/See"), Node.Child<Button>($"{Registe}/RegistePasswordContent/NotSee"), _password, _confirm);
         MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
-        _suggest = account => _suggested = account;
-        CloudSaveUiUtil.SetRegisteViewAccountAction += _suggest;
+        TakeSuggestions(_ => true);
         _loginPassword.Submitted += _ => ClickLoginBtn().Forget();
         _confirm.Submitted += _ => ClickRegisteBtn().Forget();
         var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
@@ -121,13 +118,7 @@ public sealed class EmailLoginRegisteView : AccountPane
     public void CleanUp()
     {
         _dropdown.CleanUp();
-        CloudSaveUiUtil.SetRegisteViewAccountAction -= _suggest;
-    }
-
-    protected override void OnDestroyed()
-    {
-        CleanUp();
-        base.OnDestroyed();
+        DropSuggestions();
     }
 
     private void ShowRegiste(bool registering)
@@ -139,11 +130,9 @@ public sealed class EmailLoginRegisteView : AccountPane
 
         Node.Child(Login).Active = !registering;
         Node.Child(Registe).Active = registering;
-        if (registering && _suggested != "")
+        if (registering)
         {
-            // The address that a login just found unregistered is offered once.
-            Write(_email, _suggested);
-            _suggested = "";
+            OfferSuggestion(_email);
         }
 
         Bind("Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");

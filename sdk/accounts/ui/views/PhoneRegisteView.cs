@@ -15,8 +15,6 @@ public sealed class PhoneRegisteView : AccountPane
     private TextField _confirm = null!;
     private PrivacyToggle _privacy = null!;
     private Action _mask = null!;
-    private Action<string> _suggest = null!;
-    private string _suggested = "";
     private string _verifiedPhone = "";
     private string _verifiedCode = "";
 
@@ -40,8 +38,7 @@ public sealed class PhoneRegisteView : AccountPane
         Bind(Btn($"{Step2}/SetPasswordBtn", ClickSetPasswordBtn), "cloudsave/registe");
         _mask = Eye(Node.Child<Button>($"{Step2}/PasswordRow/See"), Node.Child<Button>($"{Step2}/PasswordRow/NotSee"), _password, _confirm);
         CountDownOn(send);
-        _suggest = account => _suggested = RegexUtil.IsPhoneNumber(account) ? account : _suggested;
-        CloudSaveUiUtil.SetRegisteViewAccountAction += _suggest;
+        TakeSuggestions(RegexUtil.IsPhoneNumber);
         _code.Submitted += _ => ClickConfirmSmsBtn().Forget();
         _confirm.Submitted += _ => ClickSetPasswordBtn().Forget();
         Bind("Title/Text", "cloudsave/registe");
@@ -61,11 +58,7 @@ public sealed class PhoneRegisteView : AccountPane
         SetStep(RegisteStep.VerifyCellPhone);
         var complex = Distro?.AdditionalRules?.UseComplexPasswordCheck == true;
         Bind($"{Step2}/GuideText", complex ? "account/password_special_invalid" : "account/password_len_invalid");
-        if (_suggested != "")
-        {
-            Write(_phone, _suggested);
-            _suggested = "";
-        }
+        OfferSuggestion(_phone);
 
         StepText(AccountText.Get("cloudsave/input_phone_sms_password_step1", "<b><color=#F57884>1.输入手机号</color></b>>2.输入验证码>3.设置密码"));
         base.ShowView(objects);
@@ -96,13 +89,7 @@ public sealed class PhoneRegisteView : AccountPane
         }
     }
 
-    public void CleanUp() => CloudSaveUiUtil.SetRegisteViewAccountAction -= _suggest;
-
-    protected override void OnDestroyed()
-    {
-        CleanUp();
-        base.OnDestroyed();
-    }
+    public void CleanUp() => DropSuggestions();
 
     private void StepText(string text) => Node.Child<Label>($"{Step1}/StepText").Text = text;
 
