@@ -23,7 +23,7 @@ public static class RealNameUiProgram
 
         _bound = true;
         var hooks = CommonUiUtil.Instance;
-        hooks.ShowMsgAction += (parent, message, seconds) => UITempMsg.ShowTmpMsg(Parent(parent), message, seconds);
+        hooks.ShowMsgAction += ShowToast;
         hooks.ShowDialogAction += (parent, title, content, agree, disagree, option) =>
             AccountUi.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
         hooks.ShowNewDialogAction += (parent, title, content, agree, disagree, option) =>
@@ -122,6 +122,15 @@ public static class RealNameUiProgram
         if (ok && PlayerBirthNameData.CanChangeRealName)
         {
             _ = EasyRealNameAgent.CanPlay();
+        }
+    }
+
+    /// <summary>A toast, except over the first-run notice, which must be read undisturbed.</summary>
+    private static void ShowToast(object? parent, string message, float seconds)
+    {
+        if (!KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)))
+        {
+            UITempMsg.ShowTmpMsg(Parent(parent), message, seconds);
         }
     }
 

@@ -65,6 +65,22 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.False(PlayerBirthNameData.IsVerified);
     }
 
+    [Fact]
+    public void NoToastIsShownOverTheFirstRunNotice()
+    {
+        RealNameUiProgram.Bind();
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        var notice = RealNameGuideView.ShowGuideView()!;
+        CommonUiUtil.Instance.ShowMsg(null, "over the notice");
+        Frames();
+        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+
+        notice.HideView();
+        CommonUiUtil.Instance.ShowMsg(null, "after the notice");
+        Frames();
+        Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
+    }
+
     [Theory]
     [InlineData("11010519491231002X-", "11010519491231002X")]
     [InlineData("11010519491231002x", "11010519491231002x")]
