@@ -125,8 +125,8 @@ public static class RealNameUiProgram
         }
     }
 
-    /// <summary>A toast, except over the first-run notice, which must be read undisturbed.</summary>
-    private static void ShowToast(object? parent, string message, float seconds)
+    /// <summary>Answers the toast hook: a toast, except over the first-run notice, which must be read undisturbed.</summary>
+    public static void ShowToast(object? parent, string message, float seconds)
     {
         if (!KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)))
         {

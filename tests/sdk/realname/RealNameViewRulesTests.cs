@@ -68,15 +68,14 @@ public sealed class RealNameViewRulesTests : EngineTest
     [Fact]
     public void NoToastIsShownOverTheFirstRunNotice()
     {
-        RealNameUiProgram.Bind();
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         var notice = RealNameGuideView.ShowGuideView()!;
-        CommonUiUtil.Instance.ShowMsg(null, "over the notice");
+        RealNameUiProgram.ShowToast(null, "over the notice", 4);
         Frames();
         Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
 
         notice.HideView();
-        CommonUiUtil.Instance.ShowMsg(null, "after the notice");
+        RealNameUiProgram.ShowToast(null, "after the notice", 4);
         Frames();
         Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
     }
