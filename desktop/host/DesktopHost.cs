@@ -14,7 +14,8 @@ internal sealed class DesktopHost(IRewardedAdScreen adScreen) : INativeHost, IDi
     {
         NativeBridge.Host = this;
         UMPWrapper.Install(new DesktopConsent());
-        TradPlusWrapper.Sdk = new DesktopMediation(adScreen);
+        TradPlusWrapper.Android.Sdk = new DesktopMediation(adScreen);
+        (TradPlusWrapper.GooglePlay.Sdk, TradPlusWrapper.GooglePlay.MetaSdk) = (new DesktopMediation(adScreen), new DesktopMetaSdk());
         AndroidOAIDWrapper.Source = new DesktopAdvertisingId();
         TapTapAccountAgent.LoginSdk ??= new DesktopChannelLogin();
         AgentHub.CreateHubOnStart();

@@ -1,16 +1,37 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Daywage.Sdk.Agents;
 
 namespace Daywage.Desktop;
 
-/// <summary>Stands in for the ad mediation service: rewarded videos are the game's own ad card, ready once loaded.</summary>
+/// <summary>
+/// Stands in for the ad mediation service. Rewarded videos and interstitials are the game's own ad card, ready once loaded;
+/// a desktop window has no strip to keep a banner in, so banners fail to load and to show, and say why.
+/// </summary>
 internal sealed class DesktopMediation(IRewardedAdScreen screen) : IAdMediationSdk
 {
+    private static readonly Dictionary<string, object> NoBannerSpace = new() { ["code"] = 2001, ["msg"] = "A desktop window has no banner space." };
+
+    // Member states of the European Union, by the region names of the operating system.
+    private static readonly HashSet<string> EuRegions =
+    [
+        "AT", "BE", "BG", "CY", "CZ", "DE", "DK", "EE", "ES", "FI", "FR", "GR", "HR", "HU",
+        "IE", "IT", "LT", "LU", "LV", "MT", "NL", "PL", "PT", "RO", "SE", "SI", "SK",
+    ];
+
     private readonly Lock _lock = new();
-    private readonly HashSet<string> _loaded = [];
-    private readonly Dictionary<MediationFormat, Action<MediationNotice, string, IReadOnlyDictionary<string, object>?>> _listeners = [];
+    private readonly HashSet<(MediationFormat, string)> _loaded = [];
+    private readonly Dictionary<MediationFormat, Action<MediationNotification>> _listeners = [];
+    private readonly List<(Action<MediationArea> Answered, Action<string> Failed)> _areaListeners = [];
     private bool _started;
     private bool _isShowing;
+
+    /// <summary>A computer knows its region but not its state, so it never counts as California unless told.</summary>
+    public MediationArea Area { get; init; } = AreaOfThisComputer();
+
+    public bool? GdprDataCollection { get; private set; }
+
+    public bool? CcpaDataCollection { get; private set; }
 
     public void Start(string appId, Action<bool> finished)
     {
@@ -32,7 +53,30 @@ internal sealed class DesktopMediation(IRewardedAdScreen screen) : IAdMediationS
     {
     }
 
-    public void Listen(MediationFormat format, Action<MediationNotice, string, IReadOnlyDictionary<string, object>?> listener)
+    public void SetGDPRDataCollection(bool allowed) => GdprDataCollection = allowed;
+
+    public void SetCCPADataCollection(bool allowed) => CcpaDataCollection = allowed;
+
+    public void ListenForArea(Action<MediationArea> answered, Action<string> failed)
+    {
+        lock (_lock)
+        {
+            _areaListeners.Add((answered, failed));
+        }
+    }
+
+    public void CheckCurrentArea()
+    {
+        (Action<MediationArea>, Action<string>)[] listeners;
+        lock (_lock)
+        {
+            listeners = [.. _areaListeners];
+        }
+
+        Task.Run(() => Array.ForEach(listeners, listener => listener.Item1(Area)));
+    }
+
+    public void Listen(MediationFormat format, Action<MediationNotification> listener)
     {
         lock (_lock)
         {
@@ -42,22 +86,33 @@ internal sealed class DesktopMediation(IRewardedAdScreen screen) : IAdMediationS
 
     public void Load(MediationFormat format, string adUnitId, string sceneId)
     {
-        if (_started && format == MediationFormat.RewardedVideo)
+        if (!_started)
         {
-            lock (_lock)
-            {
-                _loaded.Add(adUnitId);
-            }
-
-            Notify(MediationNotice.Loaded, adUnitId);
+            return;
         }
+
+        Notify(format, new(MediationNotice.LoadStart, adUnitId));
+        if (format == MediationFormat.Banner)
+        {
+            Notify(format, new(MediationNotice.LoadFailed, adUnitId, ErrorInfo: NoBannerSpace));
+            Notify(format, new(MediationNotice.AllLoaded, adUnitId, Success: false));
+            return;
+        }
+
+        lock (_lock)
+        {
+            _loaded.Add((format, adUnitId));
+        }
+
+        Notify(format, new(MediationNotice.Loaded, adUnitId));
+        Notify(format, new(MediationNotice.AllLoaded, adUnitId, Success: true));
     }
 
     public bool IsReady(MediationFormat format, string adUnitId)
     {
         lock (_lock)
         {
-            return format == MediationFormat.RewardedVideo && !_isShowing && _loaded.Contains(adUnitId);
+            return !_isShowing && _loaded.Contains((format, adUnitId));
         }
     }
 
@@ -65,30 +120,31 @@ internal sealed class DesktopMediation(IRewardedAdScreen screen) : IAdMediationS
     {
         if (!IsReady(format, adUnitId))
         {
-            Notify(MediationNotice.ShowFailed, adUnitId);
+            var error = format == MediationFormat.Banner ? NoBannerSpace : new() { ["code"] = 2002, ["msg"] = "No ad is loaded." };
+            Notify(format, new(MediationNotice.ShowFailed, adUnitId, ErrorInfo: error));
             return;
         }
 
         lock (_lock)
         {
-            (_isShowing, _) = (true, _loaded.Remove(adUnitId));
+            (_isShowing, _) = (true, _loaded.Remove((format, adUnitId)));
         }
 
-        Notify(MediationNotice.Impression, adUnitId);
+        Notify(format, new(MediationNotice.Impression, adUnitId));
         screen.Show(watched =>
         {
-            if (watched)
+            if (watched && format == MediationFormat.RewardedVideo)
             {
-                Notify(MediationNotice.Reward, adUnitId);
+                Notify(format, new(MediationNotice.Reward, adUnitId));
             }
 
             lock (_lock)
             {
                 _isShowing = false;
-                _loaded.Add(adUnitId);
+                _loaded.Add((format, adUnitId));
             }
 
-            Notify(MediationNotice.Closed, adUnitId);
+            Notify(format, new(MediationNotice.Closed, adUnitId));
         });
     }
 
@@ -96,15 +152,21 @@ internal sealed class DesktopMediation(IRewardedAdScreen screen) : IAdMediationS
     {
     }
 
-    private void Notify(MediationNotice notice, string adUnitId)
+    private static MediationArea AreaOfThisComputer()
     {
-        Action<MediationNotice, string, IReadOnlyDictionary<string, object>?>? listener;
+        var region = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+        return new(EuRegions.Contains(region), region == "CN", IsCalifornia: false);
+    }
+
+    private void Notify(MediationFormat format, MediationNotification notice)
+    {
+        Action<MediationNotification>? listener;
         lock (_lock)
         {
-            listener = _listeners.GetValueOrDefault(MediationFormat.RewardedVideo);
+            listener = _listeners.GetValueOrDefault(format);
         }
 
-        listener?.Invoke(notice, adUnitId, null);
+        listener?.Invoke(notice);
     }
 }
 

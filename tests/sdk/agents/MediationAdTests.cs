@@ -11,7 +11,7 @@ public sealed class MediationAdTests : AccountTest
     {
         TradPlusWrapper.Reset();
         var build = Config.Distro.BuildConfig;
-        build.appParams[TradPlusAndroidAdAgent.CustomAdInitKey] = "true";
+        build.appParams[TradPlusAdAgent.CustomAdInitKey] = "true";
         build.kilnSdks = [new() { sdkType = KilnSdkType.TradPlusAndroid }, new() { sdkType = KilnSdkType.AndroidOAID }, new() { sdkType = KilnSdkType.UMP }];
         build.adAgentConfigs =
         [

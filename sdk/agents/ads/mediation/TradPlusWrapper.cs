@@ -2,30 +2,40 @@ using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Agents;
 
+/// <summary>The two builds of the mediation service: one for the channels, one for the international store.</summary>
+public enum MediationBuild { Android, GooglePlay }
+
 /// <summary>
-/// Wraps the in-process ad mediation service: it is in use when the build lists it, starts once, forwards the service's
-/// notifications through its own events, and lets loads, readiness questions and shows through only once it has started.
+/// Wraps the in-process ad mediation service of one build: it is in use when the build configuration lists the build's SDK,
+/// starts once, forwards the service's notices through its own events, and lets loads, readiness questions and shows through
+/// only once it has started. Each build keeps its own state.
 /// </summary>
-public static class TradPlusWrapper
+public sealed partial class TradPlusWrapper
 {
-    private static bool _SetEnable;
-    private static bool _Enable;
-    private static bool _Inited;
+    private readonly Lock _startGate = new();
+    private bool _SetEnable;
+    private bool _Enable;
+    private bool _Inited;
+    private bool tradInited;
 
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdLoaded;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdFailed;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdImpression;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdClosed;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdClicked;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdReward;
-    public static event Action<string, IReadOnlyDictionary<string, object>?>? OnRewardedVideoAdVideoError;
+    private TradPlusWrapper(MediationBuild build) => Build = build;
 
-    public static KilnSdkType SdkType => KilnSdkType.TradPlusAndroid;
+    public static TradPlusWrapper Android { get; private set; } = new(MediationBuild.Android);
+
+    public static TradPlusWrapper GooglePlay { get; private set; } = new(MediationBuild.GooglePlay);
+
+    public MediationBuild Build { get; }
+
+    public KilnSdkType SdkType => Build == MediationBuild.Android ? KilnSdkType.TradPlusAndroid : KilnSdkType.TradPlusGooglePlay;
 
     /// <summary>Installed by the host before the hub is created.</summary>
-    public static IAdMediationSdk? Sdk { get; set; }
+    public IAdMediationSdk? Sdk { get; set; }
 
-    public static bool Enable
+    /// <summary>Installed by the host for the Google Play build, whose privacy settings reach one of the service's networks through it.</summary>
+    public IMetaAppSdk? MetaSdk { get; set; }
+
+    /// <summary>Read once: a build does not change its SDKs while it runs.</summary>
+    public bool Enable
     {
         get
         {
@@ -39,105 +49,69 @@ public static class TradPlusWrapper
         }
     }
 
-    public static bool Ready => Enable && _Inited && Sdk != null;
+    public bool Ready => Enable && _Inited && Sdk != null;
 
-    /// <summary>Starts the service unless it is off, started already, or has no app id.</summary>
-    public static void Init(string? appId, Action? onInitSuccess)
-    {
-        if (!Enable || _Inited || string.IsNullOrEmpty(appId) || Sdk is not { } sdk)
-        {
-            return;
-        }
+    public static TradPlusWrapper For(MediationBuild build) => build == MediationBuild.Android ? Android : GooglePlay;
 
-        InitRewardVideoCallback();
-        AndroidOAIDWrapper.Init();
-        var oaid = AndroidOAIDWrapper.GetOAID();
-        Log.Info("oaid" + oaid);
-        if (!string.IsNullOrEmpty(oaid))
-        {
-            try
-            {
-                sdk.SetDevOAID(oaid);
-            }
-            catch (Exception error)
-            {
-                Log.Error("Tradplus setDevOAID fail " + error.Message);
-            }
-        }
+    public void SetOpenPersonalizedAd(bool isOpen) => Sdk?.SetOpenPersonalizedAd(isOpen);
 
-        sdk.SetNeedUserId(true);
-        Log.Info("TradPlus Init start");
-        sdk.Start(appId, success =>
-        {
-            Log.Info("TradPlus Init Finish");
-            if (success)
-            {
-                _Inited = true;
-                onInitSuccess?.Invoke();
-            }
-        });
-    }
+    public void LoadRewardedVideoPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.RewardedVideo, adUnitId, ""));
 
-    public static void SetOpenPersonalizedAd(bool isOpen) => Sdk?.SetOpenPersonalizedAd(isOpen);
+    public void RequestRewardedVideo(string adUnitId, bool autoReload) => LoadRewardedVideoPluginsForAdUnits(adUnitId);
 
-    public static void LoadRewardedVideoPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.RewardedVideo, adUnitId, ""));
+    public bool HasRewardedVideo(string adUnitId) => Ready && Sdk!.IsReady(MediationFormat.RewardedVideo, adUnitId);
 
-    public static void RequestRewardedVideo(string adUnitId, bool autoReload) => LoadRewardedVideoPluginsForAdUnits(adUnitId);
+    public void ShowRewardedVideo(string adUnitId, string sceneId) => Guarded(sdk => sdk.Show(MediationFormat.RewardedVideo, adUnitId, sceneId));
 
-    public static bool HasRewardedVideo(string adUnitId) => Ready && Sdk!.IsReady(MediationFormat.RewardedVideo, adUnitId);
-
-    public static void ShowRewardedVideo(string adUnitId, string sceneId) => Guarded(sdk => sdk.Show(MediationFormat.RewardedVideo, adUnitId, sceneId));
-
-    public static void RewardedVideoEntryAdScenario(string adUnitId, string sceneId) =>
+    public void RewardedVideoEntryAdScenario(string adUnitId, string sceneId) =>
         Guarded(sdk => sdk.EntryAdScenario(MediationFormat.RewardedVideo, adUnitId, sceneId));
 
-    public static void LoadInterstitialPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.Interstitial, adUnitId, ""));
+    public void LoadInterstitialPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.Interstitial, adUnitId, ""));
 
-    public static void RequestInterstitialAd(string adUnitId, bool isAutoLoad) => LoadInterstitialPluginsForAdUnits(adUnitId);
+    public void RequestInterstitialAd(string adUnitId, bool isAutoLoad) => LoadInterstitialPluginsForAdUnits(adUnitId);
 
-    public static bool IsInterstialReady(string adUnitId) => Ready && Sdk!.IsReady(MediationFormat.Interstitial, adUnitId);
+    public bool IsInterstialReady(string adUnitId) => Ready && Sdk!.IsReady(MediationFormat.Interstitial, adUnitId);
 
-    public static void ShowInterstitialAd(string adUnitId, string sceneId) => Guarded(sdk => sdk.Show(MediationFormat.Interstitial, adUnitId, sceneId));
+    public void ShowInterstitialAd(string adUnitId, string sceneId) => Guarded(sdk => sdk.Show(MediationFormat.Interstitial, adUnitId, sceneId));
 
-    public static void InterstitialEntryAdScenario(string adUnitId) => Guarded(sdk => sdk.EntryAdScenario(MediationFormat.Interstitial, adUnitId, ""));
+    public void InterstitialEntryAdScenario(string adUnitId) => Guarded(sdk => sdk.EntryAdScenario(MediationFormat.Interstitial, adUnitId, ""));
 
-    public static void LoadBannerPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.Banner, adUnitId, ""));
+    public void LoadBannerPluginsForAdUnits(string adUnitId) => Guarded(sdk => sdk.Load(MediationFormat.Banner, adUnitId, ""));
 
-    public static void BannerEntryAdScenario(string adUnitId, string sceneId) => Guarded(sdk => sdk.EntryAdScenario(MediationFormat.Banner, adUnitId, sceneId));
+    public void BannerEntryAdScenario(string adUnitId, string sceneId) => Guarded(sdk => sdk.EntryAdScenario(MediationFormat.Banner, adUnitId, sceneId));
 
-    public static void ShowBanner(string adUnitId, bool isShow) => Guarded(sdk => sdk.Show(MediationFormat.Banner, adUnitId, ""));
+    public void ShowBanner(string adUnitId, bool isShow) => Guarded(sdk => sdk.Show(MediationFormat.Banner, adUnitId, ""));
 
-    /// <summary>Hands the service the handlers that the events hold now; later subscribers never hear from it.</summary>
-    public static void InitRewardVideoCallback()
-    {
-        if (!Enable || Sdk is not { } sdk)
-        {
-            return;
-        }
+    /// <summary>Hands the service the rewarded-video handlers that the events hold now; later subscribers never hear from it.</summary>
+    public void InitRewardVideoCallback() => Forward(MediationFormat.RewardedVideo, RewardedVideoHandlers());
 
-        var handlers = new Dictionary<MediationNotice, Action<string, IReadOnlyDictionary<string, object>?>?>
-        {
-            [MediationNotice.Loaded] = OnRewardedVideoAdLoaded,
-            [MediationNotice.LoadFailed] = OnRewardedVideoAdFailed,
-            [MediationNotice.Impression] = OnRewardedVideoAdImpression,
-            [MediationNotice.Closed] = OnRewardedVideoAdClosed,
-            [MediationNotice.Clicked] = OnRewardedVideoAdClicked,
-            [MediationNotice.Reward] = OnRewardedVideoAdReward,
-            [MediationNotice.ShowFailed] = OnRewardedVideoAdVideoError,
-        };
-        sdk.Listen(MediationFormat.RewardedVideo, (notice, adUnitId, info) => handlers.GetValueOrDefault(notice)?.Invoke(adUnitId, info));
-    }
+    public void InitInterstitialCallback() => Forward(MediationFormat.Interstitial, InterstitialHandlers());
 
-    /// <summary>Forgets the start, for a new distribution in the same process.</summary>
+    public void InitBannerCallback() => Forward(MediationFormat.Banner, BannerHandlers());
+
+    /// <summary>Forgets both builds' starts and subscribers, for a new distribution in the same process.</summary>
     internal static void Reset()
     {
-        (_SetEnable, _Inited) = (false, false);
-        (OnRewardedVideoAdLoaded, OnRewardedVideoAdFailed, OnRewardedVideoAdImpression, OnRewardedVideoAdClosed) = (null, null, null, null);
-        (OnRewardedVideoAdClicked, OnRewardedVideoAdReward, OnRewardedVideoAdVideoError) = (null, null, null);
+        (Android, GooglePlay) = (new(MediationBuild.Android), new(MediationBuild.GooglePlay));
         AndroidOAIDWrapper.Reset();
     }
 
-    private static void Guarded(Action<IAdMediationSdk> call)
+    private void Forward(MediationFormat format, MediationHandlers handlers)
+    {
+        if (Enable && Sdk is { } sdk)
+        {
+            sdk.Listen(format, handlers.Raise);
+        }
+    }
+
+    private void ForwardAllFormats()
+    {
+        InitRewardVideoCallback();
+        InitInterstitialCallback();
+        InitBannerCallback();
+    }
+
+    private void Guarded(Action<IAdMediationSdk> call)
     {
         if (Ready)
         {
