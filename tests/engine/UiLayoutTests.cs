@@ -37,6 +37,17 @@ public sealed class UiLayoutTests : UiTest
         Assert.Equal(column.Rect.Bounds.Max.Y - 20, column.Child("row").Rect.Bounds.Max.Y);
     }
 
+    [Theory]
+    [InlineData("", 40)]
+    [InlineData("pack: center, ", 95)]
+    public void AGridToldWhereToPackGathersAShortRowThere(string pack, float left)
+    {
+        var grid = Build($"{{ size: [400, 200], layout: grid, {pack}gap: 10, children: [{{ size: 100, repeat: 2 }}] }}");
+
+        Assert.Equal(left, grid.Children[0].Rect.Bounds.Min.X - grid.Rect.Bounds.Min.X);
+        Assert.Equal(110, grid.Children[1].Rect.Bounds.Min.X - grid.Children[0].Rect.Bounds.Min.X);
+    }
+
     [Fact]
     public void ABoundLabelFollowsTheLanguageUntilCodeSetsIt()
     {

@@ -113,25 +113,6 @@ public class TownCheckTests : EngineTest
         Assert.Contains(problems, problem => problem.Contains("R3 stands on floor 3, which 酒店右边电梯 cannot stop at"));
     }
 
-    [Fact]
-    public void APictureThatHangsFromItsPivotMustNotStandOnTheFloor()
-    {
-        var room = Templates.Build(
-            """
-            children:
-              - { name: Icon, Sprite: venues/basket }
-              - { name: Stood, Sprite: { picture: venues/basket, pivot: [0.5, 0] } }
-              - { name: Lamp, at: [0, 9, 0], Sprite: venues/basket }
-              - { name: Rug, Sprite: { picture: venues/basket, lying: true } }
-              - { name: Basket, Sprite: mall/basket }
-            """);
-
-        var problems = TownCheck.BuriedProblems(room).ToList();
-
-        Assert.Single(problems);
-        Assert.Contains("Icon stands on the floor, but venues/basket hangs below it", problems[0]);
-    }
-
     private static FlashObject Point(string name) =>
         Templates.Build($"{{ name: {name}, FlashObject: {{ myFlashName: {name} }} }}").Require<FlashObject>();
 

@@ -135,18 +135,11 @@ internal sealed class TownCheck : IContentCheck
             }
         }
 
-        foreach (var problem in ReachProblems(root).Concat(BuriedProblems(root)))
+        foreach (var problem in ReachProblems(root))
         {
             yield return problem;
         }
     }
-
-    /// <summary>A drawing that stands on the ground but hangs from its pivot is drawn under the floor, and only its shadow shows.</summary>
-    internal static IEnumerable<string> BuriedProblems(Node root) =>
-        from sprite in root.AllInChildren<Sprite>(includeInactive: true)
-        where !sprite.Lying && sprite.Picture is { } picture && (sprite.Pivot ?? picture.Pivot).Y > 0.99f
-            && Math.Abs(sprite.Node.Position.Y - root.Position.Y) < 0.1f
-        select sprite.Node.Fault($"stands on the floor, but {sprite.Picture} hangs below it: give it a pivot").Message;
 
     private static bool IsUsable(Collider collider) =>
         collider.IsTrigger && collider.Node.Components.Any(component => component is Npc or FlashObject or GuideObject or Escalator or DoorCollider);

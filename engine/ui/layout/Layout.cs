@@ -137,7 +137,15 @@ public sealed class Layout : Component
     private void ArrangeGrid(Rect area)
     {
         var (cell, columns) = (Cell, ColumnsIn(area.Width));
-        var spare = (area.Size - GridSize(area.Width)) * Packing.Share();
+        var size = GridSize(area.Width);
+
+        // A grid that is told where to pack gathers a single short row there too, where one that is not keeps its cells in columns.
+        if (Pack is not null && _items.Count < columns)
+        {
+            size.X = _items.Count * (cell.X + Gap) - Gap;
+        }
+
+        var spare = (area.Size - size) * Packing.Share();
         for (var i = 0; i < _items.Count; i++)
         {
             var left = area.X + spare.X + i % columns * (cell.X + Gap);

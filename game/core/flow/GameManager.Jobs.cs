@@ -23,8 +23,9 @@ public sealed partial class GameManager
         SoundManager.Instance.Play(SoundId.JobDone);
         UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.JobFinished), ShowReward);
 
+        // Medals come from titles alone, so the window shows none for a job, whatever its record says.
         void ShowReward() => RewardWindow.Instance.OnShow(
-            partTimeJobName ?? jobGameConfig.OnGetLocailzationName(), pay, jobGameConfig.thumb, rewards, ReturnToTown, isJobComplete: true);
+            partTimeJobName ?? jobGameConfig.OnGetLocailzationName(), pay, honorCount: 0, rewards, ReturnToTown, isJobComplete: true);
 
         void ReturnToTown(int targetMoney) => OnBlackEnterScene(
             sceneName, blackFrist: true, isUseSaveData: true, isSetPlayer: true, () => PayOut(jobGameConfig, targetMoney, rewards, isJob));

@@ -45,7 +45,7 @@ public sealed class AccountWindowTests : AccountTest
         var window = AccountWindow.Get();
         window.ShowView();
         window.ShowPasswordLoginUI();
-        Press(Window.Child<Button>("AccountLoginView/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn"));
+        Press(Window.Child<Button>("AccountLoginView/Frame/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn"));
         Press(Window.Child<Button>("AccountChangePasswordView/Title/ExitBtn"));
         Assert.True(Window.Child("AccountLoginView").Active);
         Assert.False(Window.Child("AccountInformationView").Active);
@@ -83,7 +83,7 @@ public sealed class AccountWindowTests : AccountTest
     [Fact]
     public void TheEmailFormTakesTheUnregisteredAddressOnceAndExplainsItselfWhileHeld()
     {
-        const string Pane = "EmailLoginRegisteView/EmailLoginRegisteContent";
+        const string Pane = "EmailLoginRegisteView/Frame/EmailLoginRegisteContent";
         State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
         var window = AccountWindow.Get();
         window.ShowView();
@@ -94,7 +94,7 @@ public sealed class AccountWindowTests : AccountTest
         Press(registe);
         Assert.Equal(Email, email.Text);
         email.Text = "bo@example.com";
-        Press(Window.Child<Button>("EmailLoginRegisteView/Title/ExitBtn"));
+        Press(Window.Child<Button>("EmailLoginRegisteView/Frame/Title/ExitBtn"));
         Press(registe);
         Assert.Equal("bo@example.com", email.Text);
 
@@ -113,7 +113,7 @@ public sealed class AccountWindowTests : AccountTest
     {
         var window = (AccountSdkUIFacade)AccountWindow.Get();
         var pane = Window.Child("PhoneRegisteView").Require<PhoneRegisteView>();
-        var phone = Window.Child<TextField>("PhoneRegisteView/TwoStepRegiste/Step1/PhoneNumberInputField");
+        var phone = Window.Child<TextField>("PhoneRegisteView/Frame/TwoStepRegiste/Step1/PhoneNumberInputField");
         string[] offered = [Email, Phone, ""];
         Assert.Equal(["", Phone, ""], offered.Select(account =>
         {

@@ -12,7 +12,10 @@ public sealed class HopeUiData : Component
         Node.Child<Label>("Content/name").Text = hope.OnGetName();
         Node.Child<Label>("Content/text").Text = hope.OnGetLocailzationDetailDescription();
         StatLine.Show(Node.Child("Gains/happiness"), $"+{window.MoodGain(hope)}", byCard: window.effectData is not null);
-        StatLine.Show(Node.Child("Gains/thumb"), $"+{hope.honorCount}");
+        // What a fulfilled wish adds to the pay of the next job, until the bonus is at its top; medals come from titles alone.
+        var pay = Node.Child("Gains/pay");
+        pay.Active = !PropertyPanel.Instance.IsJobBonusFull;
+        StatLine.Show(pay, $"+{GameController.Instance.jobPercentage}%");
 
         var goods = hope is { moodType: MoodType.使用, bagItemConfig: { itemType: BagItemConfig.ItemType.消耗品 } item }
             ? GameDataManager.Instance.OnGetBagItemData(item.ID)

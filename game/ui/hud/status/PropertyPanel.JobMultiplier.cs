@@ -4,11 +4,14 @@ public sealed partial class PropertyPanel
 {
     private const int TopMultiplierStep = 4;
 
+    /// <summary>Another fulfilled hope would add nothing to the pay of the next job.</summary>
+    public bool IsJobBonusFull => Run.playerData.atJobMultiplierRate >= TopMultiplierStep;
+
     /// <summary>Each fulfilled hope raises the pay of the next job by a step.</summary>
     public void OnAddJobMultiplierRate()
     {
         var player = Run.playerData;
-        if (player.atJobMultiplierRate < TopMultiplierStep)
+        if (!IsJobBonusFull)
         {
             player.atJobMultiplierRate++;
             player.atJobPercentage += Config.jobPercentage;

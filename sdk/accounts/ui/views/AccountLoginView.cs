@@ -6,7 +6,7 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The login pane for a phone number or e-mail address and a password.</summary>
 public sealed class AccountLoginView : AccountPane
 {
-    private const string Content = "AccountLoginContent";
+    private const string Content = "Frame/AccountLoginContent";
 
     private TextField _account = null!;
     private TextField _password = null!;
@@ -22,7 +22,7 @@ public sealed class AccountLoginView : AccountPane
         _dropdown = Node.Child($"{Content}/AccountContent/AccountDropdown").GetOrAdd<AccountDropdown>();
         _dropdown.OnValueChange += account => Write(_account, account);
         _dropdown.TargetInputField = _account;
-        var exit = Btn("Title/ExitBtn", () => Broadcast(NewUIEventEnum.CloseLoginView));
+        var exit = Btn("Frame/Title/ExitBtn", () => Broadcast(NewUIEventEnum.CloseLoginView));
         exit.Node.Active = Manager.State.View.Closable;
         // The field's picture says what its hint asks for; a phone number under an envelope reads as a mistake.
         var placeholder = AccountPlaceholder(Manager);
@@ -35,7 +35,7 @@ public sealed class AccountLoginView : AccountPane
         _forgot = Btn($"{Content}/SundryContent/GotoChangePasswordViewBtn", ClickGotoChangePasswordViewBtn);
         _mask = Eye(Node.Child<Button>($"{Content}/PasswordContent/PasswordSeeBtn"), Node.Child<Button>($"{Content}/PasswordContent/PasswordNotSeeBtn"), _password);
         _password.Submitted += _ => ClickLoginBtn().Forget();
-        Bind("Title/Text", "cloudsave/account_login");
+        Bind("Frame/Title/Text", "cloudsave/account_login");
         Bind(_password, "cloudsave/enter_password");
         Bind(Node.Child<Button>($"{Content}/LoginBtn"), "cloudsave/login");
         Bind(Node.Child<Button>($"{Content}/SundryContent/GotoPhoneRegisteViewBtn"), "cloudsave/cell_number_fast_registe");

@@ -6,8 +6,8 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The pane of e-mail-only distributions: log in, or register an address that the player then confirms by mail.</summary>
 public sealed class EmailLoginRegisteView : AccountPane
 {
-    private const string Login = "EmailLoginRegisteContent/LoginView";
-    private const string Registe = "EmailLoginRegisteContent/RegisteView";
+    private const string Login = "Frame/EmailLoginRegisteContent/LoginView";
+    private const string Registe = "Frame/EmailLoginRegisteContent/RegisteView";
 
     private TextField _loginEmail = null!;
     private TextField _loginPassword = null!;
@@ -33,7 +33,7 @@ public sealed class EmailLoginRegisteView : AccountPane
         _dropdown = Node.Child($"{Login}/LoginEmailInputField/AccountDropdown").GetOrAdd<AccountDropdown>();
         _dropdown.OnValueChange += account => Write(_loginEmail, account);
         _dropdown.TargetInputField = _loginEmail;
-        Btn("Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
+        Btn("Frame/Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
         _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
         _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"));
         Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
@@ -55,7 +55,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             explain.Child<Label>("text").Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
             explain.Active = isLong;
         };
-        Bind("Title/Text", "cloudsave/account_login");
+        Bind("Frame/Title/Text", "cloudsave/account_login");
         Bind(_loginEmail, "cloudsave/email");
         Bind(_loginPassword, "cloudsave/enter_password");
         Bind(_email, "cloudsave/email");
@@ -135,7 +135,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             OfferSuggestion(_email);
         }
 
-        Bind("Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
+        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
         (registering ? _email : _loginEmail).Focus();
     }
 

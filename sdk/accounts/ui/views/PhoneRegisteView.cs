@@ -6,8 +6,8 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>Registration by phone in two steps: prove the number with a texted code, then choose a password.</summary>
 public sealed class PhoneRegisteView : AccountPane
 {
-    private const string Step1 = "TwoStepRegiste/Step1";
-    private const string Step2 = "TwoStepRegiste/Step2";
+    private const string Step1 = "Frame/TwoStepRegiste/Step1";
+    private const string Step2 = "Frame/TwoStepRegiste/Step2";
 
     private TextField _phone = null!;
     private TextField _code = null!;
@@ -28,8 +28,8 @@ public sealed class PhoneRegisteView : AccountPane
         _code = Field($"{Step1}/SmsRow/SmsInputField");
         _password = Field($"{Step2}/PasswordRow/PasswordInputField");
         _confirm = Field($"{Step2}/ConfirmPasswordInputField");
-        Btn("Title/ExitBtn", () => SetStep(RegisteStep.CloseStep));
-        Node.Child("TwoStepRegiste").Active = true;
+        Btn("Frame/Title/ExitBtn", () => SetStep(RegisteStep.CloseStep));
+        Node.Child("Frame/TwoStepRegiste").Active = true;
         MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
         _privacy = new PrivacyToggle(Node.Child($"{Step1}/PrivacyTog"));
         var send = Btn($"{Step1}/SmsRow/SendSmsBtn", ClickSendSmsBtn);
@@ -41,7 +41,7 @@ public sealed class PhoneRegisteView : AccountPane
         TakeSuggestions(RegexUtil.IsPhoneNumber);
         _code.Submitted += _ => ClickConfirmSmsBtn().Forget();
         _confirm.Submitted += _ => ClickSetPasswordBtn().Forget();
-        Bind("Title/Text", "cloudsave/registe");
+        Bind("Frame/Title/Text", "cloudsave/registe");
         Bind(_phone, "cloudsave/enter_your_cell_phone");
         Bind(_code, "cloudsave/enter_verification_code");
         Bind($"{Step2}/StepText", "cloudsave/input_phone_sms_password_step3");
@@ -102,7 +102,7 @@ public sealed class PhoneRegisteView : AccountPane
 
         if (!_privacy.IsAgreed)
         {
-            _privacy.Remind(this, Node.Child("TwoStepRegiste"));
+            _privacy.Remind(this, Node.Child("Frame/TwoStepRegiste"));
             return;
         }
 
@@ -120,7 +120,7 @@ public sealed class PhoneRegisteView : AccountPane
     {
         if (!_privacy.IsAgreed)
         {
-            _privacy.Remind(this, Node.Child("TwoStepRegiste"));
+            _privacy.Remind(this, Node.Child("Frame/TwoStepRegiste"));
             return;
         }
 
