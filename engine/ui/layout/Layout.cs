@@ -8,7 +8,7 @@ public enum LayoutKind { None, Row, Column, Grid }
 
 /// <summary>
 /// Lines up a node's active children. Along a row or column a child has its own length, its share of the rest if it grows, or else
-/// that of its content; across, it fills unless it has a length. A grid's cells are as large as its first child.
+/// that of its content; across, it fills unless it has a length. A grid's cells are as large as its first child, unless set.
 /// </summary>
 public sealed class Layout : Component
 {
@@ -32,11 +32,15 @@ public sealed class Layout : Component
     [NodeKey("columns")]
     public int Columns { get; set; }
 
+    /// <summary>A grid's cell, which its children are centred in.</summary>
+    [NodeKey("cell")]
+    public Vector2? CellSize { get; set; }
+
     private Align Packing => Pack ?? (Kind == LayoutKind.Row ? Align.Center : Align.Top);
 
     private float Gaps => Gap * Math.Max(0, _items.Count - 1);
 
-    private Vector2 Cell => _items.Count == 0 ? Vector2.Zero : new(_items[0].OuterWidth(), _items[0].OuterHeight(_items[0].OuterWidth()));
+    private Vector2 Cell => CellSize ?? FirstItemSize();
 
     internal float PreferredWidth()
     {
@@ -153,6 +157,9 @@ public sealed class Layout : Component
             _items[i].PlaceIn(new Rect(left, top - cell.Y, cell.X, cell.Y), Align.Center);
         }
     }
+
+    private Vector2 FirstItemSize() =>
+        _items.Count == 0 ? Vector2.Zero : new(_items[0].OuterWidth(), _items[0].OuterHeight(_items[0].OuterWidth()));
 
     private int ColumnsIn(float width) => Columns > 0 ? Columns : Math.Max(1, (int)((width + Gap + 0.01f) / Math.Max(1, Cell.X + Gap)));
 

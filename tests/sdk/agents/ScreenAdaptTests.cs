@@ -1,5 +1,7 @@
-using Daywage.Sdk.Agents;
+using Daywage.Engine.Figures;
+using Daywage.Engine.Rendering;
 using Daywage.Engine.Ui;
+using Daywage.Sdk.Agents;
 
 namespace Daywage.Tests;
 
@@ -73,6 +75,53 @@ public sealed class ScreenAdaptTests : UiTest
         adapt.OnChange();
         Assert.False(node.Active);
         Assert.Equal(new Vector3(2), node.LocalScale);
+    }
+
+    [Fact]
+    public void TheGridCameraCanvasAndClipAdaptersWriteEachOrientationIntoTheEngine()
+    {
+        App.ScreenSize = Wide;
+        var grid = Build("""
+            size: [600, 600]
+            layout: grid
+            children: [{ size: 100 }, { size: 100 }, { size: 100 }, { size: 100 }]
+            GridLayoutGroupAdapt:
+              LandscapeConfig: { constraintCount: 4, spacing: 10 }
+              PortraitConfig: { constraintCount: 2, cellSize: [200, 150], spacing: 20, padding: 5, childAlignment: bottom }
+            """);
+
+        var camera = new Node("View").Add<VirtualCamera>();
+        var cameraAdapt = camera.Node.Add<CameraAdapt>();
+        cameraAdapt.Reset();
+        cameraAdapt.PortraitConfig!.orthographicSize = 18;
+
+        var canvas = new Node("Second canvas").Add<Canvas>();
+        var canvasAdapt = canvas.Node.Add<CanvasAdapt>();
+        canvasAdapt.Reset();
+        canvasAdapt.PortraitConfig = new() { referenceResolution = new(1080, 1920), matchWidthOrHeight = 0 };
+
+        var clips = Build("{ ClipPlayer: { clips: { Wide: { time: 1, .x: 0 }, Tall: { time: 1, .x: 0 } } } }").Require<ClipPlayer>();
+        var clipAdapt = clips.Node.Add<AnimatorAdapt>();
+        (clipAdapt.LandscapeConfig, clipAdapt.PortraitConfig) = (new() { animName = "Wide" }, new() { animName = "Tall" });
+        Frames();
+        Assert.Equal(110, Gap(0, 1).X, 1f);
+        Assert.Equal(10, camera.OrthographicSize);
+
+        App.ScreenSize = Tall;
+        Frames(2);
+
+        Assert.Equal((220, 0, -170), (Gap(0, 1).X, Gap(0, 1).Y, Gap(0, 2).Y));
+        Assert.Equal(18, camera.OrthographicSize);
+        Assert.Equal(1920 / 1080f, canvas.Node.LocalScale.X, 3f);
+        Assert.True(clips.IsPlaying("Tall"));
+
+        App.ScreenSize = Wide;
+        Frames(2);
+        Assert.Equal(110, Gap(0, 1).X, 1f);
+        Assert.Equal((Canvas.Standard, null), (canvas.Reference, canvas.Match));
+        Assert.True(clips.IsPlaying("Wide"));
+
+        Vector2 Gap(int from, int to) => grid.Children[to].Rect.Bounds.Center - grid.Children[from].Rect.Bounds.Center;
     }
 
     [Fact]
