@@ -24,21 +24,9 @@ public abstract class AdaptBase<T, T1> : Component, IAdaptBase
 
     public virtual void OnPortrait() { }
 
-    public void ApplyLandscapeConfig()
-    {
-        if (LandscapeConfig != null)
-        {
-            ApplyConfig(LandscapeConfig);
-        }
-    }
+    public void ApplyLandscapeConfig() => ApplyConfig(LandscapeConfig);
 
-    public void ApplyPortraitConfig()
-    {
-        if (PortraitConfig != null)
-        {
-            ApplyConfig(PortraitConfig);
-        }
-    }
+    public void ApplyPortraitConfig() => ApplyConfig(PortraitConfig);
 
     /// <summary>Takes the component's present values into both orientations.</summary>
     public void Reset()
@@ -48,9 +36,18 @@ public abstract class AdaptBase<T, T1> : Component, IAdaptBase
     }
 
     /// <summary>An orientation without values leaves the component as it is.</summary>
-    public abstract void ApplyConfig(T? config);
+    public void ApplyConfig(T? config)
+    {
+        if (config != null)
+        {
+            Apply(config);
+        }
+    }
 
     public abstract void CopyProperty(T config);
+
+    /// <summary>Writes one orientation's values into the component.</summary>
+    protected abstract void Apply(T config);
 
     protected override void OnCreated() => AdaptManager.Instance.Register(this);
 

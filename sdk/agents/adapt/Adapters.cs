@@ -17,13 +17,8 @@ public sealed class TransformAdaptConfig
 /// <summary>Moves, turns, scales and shows or hides its node by orientation.</summary>
 public sealed class TransformAdapt : AdaptBase<TransformAdaptConfig, Node>
 {
-    public override void ApplyConfig(TransformAdaptConfig? config)
+    protected override void Apply(TransformAdaptConfig config)
     {
-        if (config == null)
-        {
-            return;
-        }
-
         Node.Active = config.isActive;
         Node.LocalPosition = config.localPosition;
         Node.LocalRotation = Angles.FromEuler(config.localEulerAngles);
@@ -59,13 +54,8 @@ public sealed class RectTransformAdaptConfig
 /// <summary>Places and sizes its node by orientation.</summary>
 public sealed class RectTransformAdapt : AdaptBase<RectTransformAdaptConfig, Node>
 {
-    public override void ApplyConfig(RectTransformAdaptConfig? config)
+    protected override void Apply(RectTransformAdaptConfig config)
     {
-        if (config == null)
-        {
-            return;
-        }
-
         if (config.useIsActive)
         {
             Node.Active = config.isActive;
@@ -93,13 +83,7 @@ public sealed class ScrollRectConfig
 /// <summary>Turns a scroll view between scrolling across and scrolling down.</summary>
 public sealed class ScrollRectAdapt : AdaptBase<ScrollRectConfig, ScrollView>
 {
-    public override void ApplyConfig(ScrollRectConfig? config)
-    {
-        if (config != null)
-        {
-            Adapted.Horizontal = config.horizontal;
-        }
-    }
+    protected override void Apply(ScrollRectConfig config) => Adapted.Horizontal = config.horizontal;
 
     public override void CopyProperty(ScrollRectConfig config) => config.horizontal = Adapted.Horizontal;
 }
@@ -115,13 +99,7 @@ public sealed class CallbackAdapt : AdaptBase<CallbackAdaptConfig, Node>
 {
     public event Action<string>? changeCallback;
 
-    public override void ApplyConfig(CallbackAdaptConfig? config)
-    {
-        if (config != null)
-        {
-            changeCallback?.Invoke(config.param);
-        }
-    }
+    protected override void Apply(CallbackAdaptConfig config) => changeCallback?.Invoke(config.param);
 
     public override void CopyProperty(CallbackAdaptConfig config) { }
 }

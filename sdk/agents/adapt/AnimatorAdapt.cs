@@ -12,13 +12,13 @@ public sealed class AnimatorAdaptConfig
 /// <summary>Plays one clip of its node's player for a wide screen and another for a tall one.</summary>
 public sealed class AnimatorAdapt : AdaptBase<AnimatorAdaptConfig, ClipPlayer>
 {
-    public override void ApplyConfig(AnimatorAdaptConfig? config)
+    public override void CopyProperty(AnimatorAdaptConfig config) { }
+
+    protected override void Apply(AnimatorAdaptConfig config)
     {
-        if (!string.IsNullOrEmpty(config?.animName))
+        if (!string.IsNullOrEmpty(config.animName))
         {
             Adapted.Play(config.animName);
         }
     }
-
-    public override void CopyProperty(AnimatorAdaptConfig config) { }
 }

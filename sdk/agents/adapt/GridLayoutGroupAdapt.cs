@@ -24,22 +24,17 @@ public sealed class GridLayoutGroupAdaptConfig
 /// <summary>Lays its node's children out in another grid for each orientation.</summary>
 public sealed class GridLayoutGroupAdapt : AdaptBase<GridLayoutGroupAdaptConfig, Layout>
 {
-    public override void ApplyConfig(GridLayoutGroupAdaptConfig? config)
-    {
-        if (config == null)
-        {
-            return;
-        }
-
-        var grid = Adapted;
-        (grid.Padding, grid.CellSize, grid.Gap, grid.Pack, grid.Columns) =
-            (config.padding, config.cellSize, config.spacing, config.childAlignment, config.constraintCount);
-    }
-
     public override void CopyProperty(GridLayoutGroupAdaptConfig config)
     {
         var grid = Adapted;
         (config.padding, config.cellSize, config.spacing, config.childAlignment, config.constraintCount) =
             (grid.Padding, grid.CellSize, grid.Gap, grid.Pack, grid.Columns);
+    }
+
+    protected override void Apply(GridLayoutGroupAdaptConfig config)
+    {
+        var grid = Adapted;
+        (grid.Padding, grid.CellSize, grid.Gap, grid.Pack, grid.Columns) =
+            (config.padding, config.cellSize, config.spacing, config.childAlignment, config.constraintCount);
     }
 }

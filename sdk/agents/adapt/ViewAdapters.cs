@@ -13,15 +13,9 @@ public sealed class CameraAdaptConfig
 /// <summary>Shows more or less of the world by orientation, through the camera on its node.</summary>
 public sealed class CameraAdapt : AdaptBase<CameraAdaptConfig, VirtualCamera>
 {
-    public override void ApplyConfig(CameraAdaptConfig? config)
-    {
-        if (config != null)
-        {
-            Adapted.OrthographicSize = config.orthographicSize;
-        }
-    }
-
     public override void CopyProperty(CameraAdaptConfig config) => config.orthographicSize = Adapted.OrthographicSize;
+
+    protected override void Apply(CameraAdaptConfig config) => Adapted.OrthographicSize = config.orthographicSize;
 }
 
 /// <summary>The screen that a canvas's content is designed for, and how it follows a screen of another shape.</summary>
@@ -36,15 +30,9 @@ public sealed class CanvasAdaptConfig
 /// <summary>Scales its canvas for a wide or a tall screen.</summary>
 public sealed class CanvasAdapt : AdaptBase<CanvasAdaptConfig, Canvas>
 {
-    public override void ApplyConfig(CanvasAdaptConfig? config)
-    {
-        if (config != null)
-        {
-            Adapted.Reference = config.referenceResolution;
-            Adapted.Match = config.matchWidthOrHeight;
-        }
-    }
-
     public override void CopyProperty(CanvasAdaptConfig config) =>
         (config.referenceResolution, config.matchWidthOrHeight) = (Adapted.Reference, Adapted.Match);
+
+    protected override void Apply(CanvasAdaptConfig config) =>
+        (Adapted.Reference, Adapted.Match) = (config.referenceResolution, config.matchWidthOrHeight);
 }
