@@ -81,16 +81,21 @@ internal sealed partial class Driver
     }
 
     /// <summary>Walks by the keys, round obstacles, until there or through a door. False when it gets no further for some seconds.</summary>
-    public bool TryWalk(Vector2 goal, Func<bool>? stop = null, float patience = 3)
+    public bool TryWalk(Vector2 goal, Func<bool>? stop = null, float patience = 3) => TryWalk(() => goal, stop, patience);
+
+    /// <summary>Walks to a goal that may move, such as someone walking about, and finds the way afresh whenever it has.</summary>
+    public bool TryWalk(Func<Vector2> goal, Func<bool>? stop = null, float patience = 3)
     {
         List<Vector3> corners = [];
-        var (position, lastHeadway, stalled) = (Player.Position, Player.Position, 0f);
+        var (position, lastHeadway, stalled, heading) = (Player.Position, Player.Position, 0f, goal());
         for (var frame = 0; stalled < patience && Vector3.Distance(position, Player.Position) < TeleportDistance; frame++)
         {
             position = Player.Position;
-            if (frame % 30 == 0)
+            var now = goal();
+            if (frame % 30 == 0 || Vector2.Distance(now, heading) > Arrived)
             {
-                corners = [goal.AtHeight(position.Y)];
+                heading = now;
+                corners = [heading.AtHeight(position.Y)];
                 Floors.At(position)?.FindPath(position, corners[0], corners);
             }
 
@@ -114,11 +119,13 @@ internal sealed partial class Driver
         return stalled < patience;
     }
 
-    public void Walk(Vector2 goal)
+    public void Walk(Vector2 goal) => Walk(() => goal);
+
+    public void Walk(Func<Vector2> goal)
     {
         if (!TryWalk(goal))
         {
-            throw new PlayFailure($"the player is stuck at {Player.Position} on the way to {goal}");
+            throw new PlayFailure($"the player is stuck at {Player.Position} on the way to {goal()}");
         }
     }
 }

@@ -121,6 +121,8 @@ internal sealed partial class Driver : IDisposable
     }
 
     // Virtual time stands still while a request is under way, or its time-out would fire before the server could answer.
+    // A request that has just ended may still be on a worker thread on its way to the main thread's queue, so the frame
+    // waits until no worker has anything left to run before it goes on.
     private void AwaitRequests()
     {
         var started = Stopwatch.GetTimestamp();
@@ -131,8 +133,15 @@ internal sealed partial class Driver : IDisposable
             {
                 Thread.Sleep(2);
             }
-            while (ThreadPool.PendingWorkItemCount > 0);
+            while (!PendingWork.Any && WorkersAreBusy() && Stopwatch.GetElapsedTime(started) < LongestRequest);
             MainThread.Pump();
         }
+    }
+
+    private static bool WorkersAreBusy()
+    {
+        ThreadPool.GetMaxThreads(out var most, out _);
+        ThreadPool.GetAvailableThreads(out var idle, out _);
+        return ThreadPool.PendingWorkItemCount > 0 || idle < most;
     }
 }

@@ -10,6 +10,9 @@ internal sealed partial class ScriptVerbs
     /// <summary>Puts a folder where a file of the data folder was, so that replacing it fails as on a full or read-only disk.</summary>
     public void RefuseWrites(string file)
     {
+        // The preferences are written in the background, and a write under way would put the file back between the two
+        // steps. This waits for it; the next can only begin in a frame.
+        Prefs.Save();
         var path = Path.Combine(App.DataFolder, file);
         File.Delete(path);
         Directory.CreateDirectory(path);

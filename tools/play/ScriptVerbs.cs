@@ -65,7 +65,7 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
 
     public void Walk(float x, float z) => driver.Walk(new Vector2(x, z));
 
-    public void WalkTo(string path, float right = 0, float away = 0) => driver.Walk(ScriptFunctions.Node(path).Position.XZ + new Vector2(right, away));
+    public void WalkTo(string path, float right = 0, float away = 0) => driver.Walk(() => ScriptFunctions.Node(path).Position.XZ + new Vector2(right, away));
 
     /// <summary>`until CONDITION`, or `until CONDITION within SECONDS`.</summary>
     public void Until([Rest] string text)
