@@ -29,7 +29,7 @@ public static class Runtime
         Time.Reset();
         Rand.Reseed(seed);
         MainThread.Attach();
-        Prefs.Open(Path.Combine(dataFolder, "preferences.json"));
+        Prefs.Open(Path.Combine(dataFolder, Prefs.FileName));
     }
 
     /// <summary>Runs one frame that took <paramref name="seconds"/> of real time.</summary>

@@ -40,8 +40,7 @@ public sealed class GameServices : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
         {
             Log.Error(error);
-            throw new StartupException(
-                $"Daywage cannot open its accounts and saves in {App.DataFolder}: {error.Message} Make room on its disk, or choose another folder with --data.");
+            throw StartupException.About(App.DataFolder, StartupException.IsDiskFull(error) ? Game.UiText.StartDiskFull : Game.UiText.StartServices);
         }
     }
 }

@@ -63,11 +63,15 @@ public sealed class GameSession : IDisposable
         }
         catch (IOException error) when (File.Exists(path) && IsHeldByAnother(error))
         {
-            throw new StartupException($"Daywage is already running with the data in {folder}. Close it, or choose another folder with --data.");
+            throw StartupException.About(folder, Game.UiText.StartRunning);
+        }
+        catch (IOException error) when (StartupException.IsDiskFull(error))
+        {
+            throw StartupException.About(folder, Game.UiText.StartDiskFull);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Daywage cannot write to {folder}: {error.Message} Choose another folder with --data.");
+            throw StartupException.About(folder, Game.UiText.StartUnwritable);
         }
     }
 

@@ -26,6 +26,9 @@ public enum StorageTrouble
 /// <summary>Named values kept in one file, from any thread. Changes are written in the background within a moment, and at exit.</summary>
 public static class Prefs
 {
+    /// <summary>The file's name in the data folder.</summary>
+    public const string FileName = "preferences.json";
+
     private const double FlushSeconds = 0.25;
 
     private static readonly ConcurrentDictionary<string, string> Values = new();
@@ -81,6 +84,20 @@ public static class Prefs
 
     /// <summary>Hands out, once each, the troubles that the player should be told of, with the file concerned.</summary>
     public static bool TryTakeTrouble(out (StorageTrouble Kind, string Path) trouble) => Troubles.TryDequeue(out trouble);
+
+    /// <summary>One value of a data folder's file, without opening it; null when the file cannot be read or lacks it.</summary>
+    public static string? Peek(string dataFolder, string key)
+    {
+        try
+        {
+            var stored = JsonConvert.DeserializeObject<Dictionary<string, string?>>(File.ReadAllText(Path.Combine(dataFolder, FileName)));
+            return stored?.GetValueOrDefault(key);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Writes pending changes before it returns. A failed write is tried again later.</summary>
     public static void Save()

@@ -9,7 +9,7 @@ internal sealed record StoredRun(string Digest, long GameDuration, int Money, st
 {
     public static StoredRun? Read(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, "preferences.json");
+        var path = Path.Combine(dataFolder, Prefs.FileName);
         if (!File.Exists(path))
         {
             return null;

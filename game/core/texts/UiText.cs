@@ -216,4 +216,10 @@ public static class UiText
     // Faults
     public const string Faulted = "fault.logged";
     public const string Crashed = "fault.crashed";
+
+    // Refusals to start, which come before the game's own start-up and name the data folder.
+    public const string StartRunning = "start.running";
+    public const string StartDiskFull = "start.diskFull";
+    public const string StartUnwritable = "start.unwritable";
+    public const string StartServices = "start.services";
 }

@@ -3,13 +3,17 @@ namespace Daywage.Game;
 /// <summary>Lets the player choose a language, and remembers the choice on this device.</summary>
 public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
 {
-    private const string Preference = "language";
+    /// <summary>The key of the player's choice among the preferences.</summary>
+    public const string Preference = "language";
 
     private readonly Dictionary<SystemLanguage, Toggle> _languageToggles = [];
 
     /// <summary>The stored language, else the system's, else English.</summary>
-    public static SystemLanguage StartUpLanguage =>
-        Supported(Prefs.GetString(Preference)) ?? Supported(App.SystemLanguage) ?? SystemLanguage.English;
+    public static SystemLanguage StartUpLanguage => LanguageOf(Prefs.GetString(Preference));
+
+    /// <summary>A stored choice, if it names a language of the game, else the system's, else English.</summary>
+    public static SystemLanguage LanguageOf(string? stored) =>
+        Supported(stored) ?? Supported(App.SystemLanguage) ?? SystemLanguage.English;
 
     public void OnLoadApplicationLanguage() => _languageToggles[StartUpLanguage].IsOn = true;
 
@@ -26,6 +30,6 @@ public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
         }
     }
 
-    private static SystemLanguage? Supported(string name) =>
+    private static SystemLanguage? Supported(string? name) =>
         Enum.TryParse<SystemLanguage>(name, out var language) && LocalizationManager.Languages.Contains(language) ? language : null;
 }
