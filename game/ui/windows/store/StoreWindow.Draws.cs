@@ -221,6 +221,8 @@ public sealed partial class StoreWindow
 
     private void DrawOneAndShow(Box box, ref bool isNeedCombineGuarantee, Action shown)
     {
+        // What was paid is spent now, whether or not the upload that shows the card goes through at once.
+        OnRefreshHonorText();
         if (OnDraw((int)box, ref isNeedCombineGuarantee, out var card, null, 0))
         {
             OnRefreshEffectDatas();
