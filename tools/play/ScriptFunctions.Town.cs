@@ -14,4 +14,9 @@ internal sealed partial class ScriptFunctions
     public static float FreeRoomX(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
         ?? throw new PlayFailure($"every room in {scene} is taken");
+
+    /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
+    public static SpecialPassersby Townsperson(string name) =>
+        PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
+        ?? throw new PlayFailure($"nobody in town is called {name}");
 }
