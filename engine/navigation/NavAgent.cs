@@ -8,10 +8,11 @@ namespace Daywage.Engine.Navigation;
 /// </summary>
 public sealed class NavAgent : CrowdMember
 {
-    private const float PersonalSpace = 2.2f;
     private const float CornerTolerance = 0.3f;
-    private const int FramesBetweenGlances = 8;
     private static readonly List<NavAgent> Agents = [];
+
+    // By Avoidance: frames between two looks at the crowd, and the room kept from those ahead (units).
+    private static readonly (int Frames, float Room)[] Care = [(0, 0), (16, 1.6f), (8, 2.2f), (4, 2.8f)];
 
     private readonly List<Vector3> _corners = [];
     private Vector3 _lastPosition;
@@ -21,15 +22,21 @@ public sealed class NavAgent : CrowdMember
     {
         for (var i = 0; i < Agents.Count; i++)
         {
-            Agents[i].Walk(glance: (Time.FrameCount + i) % FramesBetweenGlances == 0);
+            Agents[i].Walk(Time.FrameCount + i);
         }
     });
 
     [Primary]
     public float Speed { get; set; } = 3.5f;
 
-    /// <summary>Whether it steps around other agents and obstacles.</summary>
-    public bool Avoids { get; set; } = true;
+    /// <summary>How carefully it steps around other agents and obstacles.</summary>
+    public Avoidance Avoidance { get; set; } = Avoidance.Medium;
+
+    /// <summary>
+    /// 0 to 100, lower goes first: it steps round agents of the same or a lower number and obstacles, and walks on past those
+    /// of a higher one, which step round it.
+    /// </summary>
+    public int AvoidancePriority { get; set; } = 50;
 
     /// <summary>Holds still and keeps its path.</summary>
     public bool IsStopped { get; set; }
@@ -95,7 +102,7 @@ public sealed class NavAgent : CrowdMember
         Velocity = Vector3.Zero;
     }
 
-    private void Walk(bool glance)
+    private void Walk(long frame)
     {
         if (HasPath && Node.Position != _lastPosition)
         {
@@ -117,8 +124,9 @@ public sealed class NavAgent : CrowdMember
         var heading = (_corners[0] - start).XZ.Normalized;
         var position = start.XZ.AtHeight(0).MovedTowards(_corners[0].XZ.AtHeight(0), stride) with { Y = start.Y };
         var arrived = position.XZ == _corners[0].XZ;
-        _sidestep = glance && Avoids ? Sidestep(start, heading) : _sidestep;
-        if (_sidestep != 0 && Vector3.Distance(start, _corners[0]) > PersonalSpace)
+        var (every, room) = Care[(int)Avoidance];
+        _sidestep = every == 0 ? 0 : frame % every == 0 ? Sidestep(start, heading, room) : _sidestep;
+        if (_sidestep != 0 && Vector3.Distance(start, _corners[0]) > room)
         {
             var aside = start + (heading + new Vector2(-heading.Y, heading.X) * _sidestep).Normalized.AtHeight(0) * stride;
             position = CurrentFloor?.IsWalkable(aside) == true ? aside : position;
@@ -149,16 +157,18 @@ public sealed class NavAgent : CrowdMember
     }
 
     /// <summary>How hard to veer left (positive) or right for those who are close ahead.</summary>
-    private float Sidestep(Vector3 position, Vector2 heading)
+    private float Sidestep(Vector3 position, Vector2 heading, float room)
     {
         var veer = 0f;
         for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
         {
-            var offset = (CurrentFloor.Crowd[i].Node.Position - position).XZ;
-            if (offset.LengthSquared() < PersonalSpace * PersonalSpace && Vector2.Dot(offset, heading) > 0)
+            var member = CurrentFloor.Crowd[i];
+            var offset = (member.Node.Position - position).XZ;
+            var givesWay = member is NavAgent other && other.AvoidancePriority > AvoidancePriority;
+            if (!givesWay && offset.LengthSquared() < room * room && Vector2.Dot(offset, heading) > 0)
             {
                 var toTheLeft = heading.X * offset.Y - heading.Y * offset.X;
-                veer -= float.CopySign(1.2f - offset.Length() / PersonalSpace, toTheLeft);
+                veer -= float.CopySign(1.2f - offset.Length() / room, toTheLeft);
             }
         }
 

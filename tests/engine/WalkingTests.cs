@@ -57,6 +57,39 @@ public sealed class WalkingTests : EngineTest
         Assert.Equal((1, 1), counter.Seen);
     }
 
+    // Two walkers meet head on: the more care, the more room between them; the one first in the order of way keeps its line.
+    [Theory]
+    [InlineData(Avoidance.None, 50, 50, 0, 0.3f)]
+    [InlineData(Avoidance.Low, 50, 50, 0.3f, 0.6f)]
+    [InlineData(Avoidance.Medium, 50, 50, 0.6f, 0.9f)]
+    [InlineData(Avoidance.High, 50, 50, 1, 9)]
+    [InlineData(Avoidance.High, 0, 99, 0.45f, 9)]
+    public void CareDecidesTheRoomKeptAndTheOrderWhoGivesWay(Avoidance care, int first, int second, float least, float most)
+    {
+        var street = Templates.Build("""
+            at: [14000, 0, 0]
+            WalkArea: [40, 12]
+            children:
+              - { name: East, at: [-10, 0, 0], NavAgent: 4 }
+              - { name: West, at: [10, 0, 0], NavAgent: 4 }
+            """);
+        var (east, west) = (street.Child("East").Require<NavAgent>(), street.Child("West").Require<NavAgent>());
+        (east.Avoidance, east.AvoidancePriority, west.Avoidance, west.AvoidancePriority) = (care, first, care, second);
+        east.SetDestination(street.ToWorld(new(10, 0, 0)));
+        west.SetDestination(street.ToWorld(new(-10, 0, 0)));
+        var (closest, eastStrays) = (float.MaxValue, 0f);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector3.Distance(east.Node.Position, west.Node.Position));
+            eastStrays = Math.Max(eastStrays, Math.Abs(east.Node.LocalPosition.Z));
+        }
+
+        Assert.InRange(closest, least, most);
+        Assert.True(first >= second || eastStrays < 0.01f, $"the first in the order of way strayed {eastStrays}");
+        Assert.True(Vector2.Distance(east.Node.LocalPosition.XZ, new(10, 0)) < 0.1f, $"east ended at {east.Node.LocalPosition}");
+    }
+
     [Fact]
     public void ARayMeetsTheNearestColliderOfItsLayers()
     {

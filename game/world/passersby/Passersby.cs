@@ -28,6 +28,7 @@ public partial class Passersby : PeopleMove
         moodBubble = Node.Child("mood");
         _moodIcon = moodBubble.Child<Sprite>("chat01/Icon");
         myNavMeshAgent.Speed = moveSpeed;
+        myNavMeshAgent.AvoidancePriority = Rand.Range(0, 100);
         myCollide.EnterCallback = other =>
         {
             if (IsBathHall(other))
@@ -119,7 +120,7 @@ public partial class Passersby : PeopleMove
 
     /// <summary>Sets off for a place on this floor, or takes the escalator first and then enters <paramref name="state"/> anew.</summary>
     /// <returns>False when the escalator has taken over.</returns>
-    public bool HeadFor(Vector3 place, PasserbyStateName state)
+    public bool HeadFor(Vector3 place, PasserbyStateName state, Avoidance care)
     {
         if (OnCheckUpDown(true, place.Y))
         {
@@ -129,6 +130,7 @@ public partial class Passersby : PeopleMove
         }
 
         myNavMeshAgent.Enabled = true;
+        myNavMeshAgent.Avoidance = care;
         myNavMeshAgent.Destination = place;
         return true;
     }

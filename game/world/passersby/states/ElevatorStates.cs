@@ -26,6 +26,7 @@ public sealed class PasserbyWaitDownElevator(Passersby owner) : PasserbyWaitElev
 public sealed class PasserbyGoElevator(Passersby owner) : PassersbyErrand(owner)
 {
     protected override float Within => 0.8f;
+    protected override Avoidance Care => Avoidance.High;
 
     public override void OnEnter() => GoTo(stateOwner.targetElevator!.elevatorArea.OnRandomPos());
 

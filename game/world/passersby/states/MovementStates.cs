@@ -11,7 +11,11 @@ public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
 /// <summary>Stands about for a few seconds.</summary>
 public sealed class PassersbyStandy(Passersby owner) : PassersbyActivity(owner)
 {
-    public override void OnEnter() => After(Rand.Range(5f, 10f), Next);
+    public override void OnEnter()
+    {
+        Agent.Avoidance = Avoidance.Low;
+        After(Rand.Range(5f, 10f), Next);
+    }
 }
 
 /// <summary>Holds a townsperson's pose at their post, between two looks at their routine.</summary>
@@ -19,7 +23,14 @@ public sealed class PassersbyNoState(Passersby owner) : PassersbyActivity(owner)
 {
     private const float Seconds = 3;
 
-    public override void OnEnter() => After(Seconds, Next);
+    // Last in the order of way: it steps round everybody, and nobody steps round it.
+    private const int LastToGiveWay = 100;
+
+    public override void OnEnter()
+    {
+        (Agent.Avoidance, Agent.AvoidancePriority) = (Avoidance.High, LastToGiveWay);
+        After(Seconds, Next);
+    }
 
     public override void OnUpdate() { }
 }
@@ -29,7 +40,7 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
 {
     public override void OnEnter()
     {
-        Agent.Enabled = false;
+        (Agent.Avoidance, Agent.Enabled) = (Avoidance.High, false);
         stateOwner.OnTryToChangeAnimation(Kind.stand, true);
         stateOwner.targetEscalator!.Carry(stateOwner).OnComplete(() =>
         {

@@ -37,6 +37,9 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     protected bool IsWalking { get; private set; }
     protected virtual float Within => ArrivalDistance;
 
+    /// <summary>How carefully it walks round the crowd on the way.</summary>
+    protected virtual Avoidance Care => Avoidance.Medium;
+
     public override void OnUpdate()
     {
         base.OnUpdate();
@@ -65,7 +68,7 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     protected void GoTo(Vector3 place)
     {
         // A detour may enter this very state again, and that walk must not be cancelled here.
-        if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name)))
+        if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name), Care))
         {
             IsWalking = true;
         }

@@ -10,6 +10,7 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
     protected static bool IsInGuide => UiManager.Instance.forceGuidePanel.isInGuide;
 
     protected T Facility { get; private set; } = null!;
+    protected override Avoidance Care => Avoidance.High;
     protected abstract bool IsTaken { get; }
 
     /// <summary>What it holds at this moment, if anything.</summary>
