@@ -79,15 +79,26 @@ internal sealed class TownWatch
     private readonly Dictionary<SceneName, (int Count, int Minute)> _busiest = [];
     private int _looks;
     private int _mostOnMainStreet;
+    private int _mostAtPosts;
+    private int _mostSeatedAtPosts;
+    private int _mostHotelGuestsAtNight;
 
     public string? Look()
     {
         _looks++;
         var people = PeopleManager.Instance.All.Where(passerby => passerby.Node.ActiveInTree).ToList();
         int onMainStreet = people.Count(passerby => passerby.belongScene == SceneName.主街道);
+        var posted = people.OfType<SpecialPassersby>().Where(person => person.isStand).ToList();
+        _mostAtPosts = Math.Max(_mostAtPosts, posted.Count);
+        _mostSeatedAtPosts = Math.Max(_mostSeatedAtPosts, posted.Count(person => person.sceneWeight.isSitNpc));
         if (GameManager.Instance.isDay)
         {
             _mostOnMainStreet = Math.Max(_mostOnMainStreet, onMainStreet);
+        }
+        else
+        {
+            int guests = SceneManager.Instance.sandboxScenes[SceneName.酒店楼上走廊].allHotelRoom.Count(room => room.isBusy);
+            _mostHotelGuestsAtNight = Math.Max(_mostHotelGuestsAtNight, guests);
         }
 
         foreach (var venue in Venues)
@@ -107,6 +118,7 @@ internal sealed class TownWatch
         string.Concat(Venues.Select(venue => _busiest.TryGetValue(venue, out var peak)
             ? $"{peak.Count} in {venue} at {peak.Minute / 60:00}:{peak.Minute % 60:00}, "
             : $"nobody in {venue}, ")) +
+        $"at most {_mostAtPosts} at their posts ({_mostSeatedAtPosts} seated), {_mostHotelGuestsAtNight} hotel rooms taken at night, " +
         $"{_looks} looks";
 
     private string? LookAt(Passersby passerby)
