@@ -51,6 +51,9 @@ public sealed class LiveSettings
     /// <summary>While set, every connection is dropped unanswered, as by a server that has died.</summary>
     public bool Down { get; set; }
 
+    /// <summary>While set, the identity check is slow: a valid submission stays undecided, and is decided once this is cleared.</summary>
+    public bool RealNameChecksPending { get; set; }
+
     /// <summary>Accounts that may not log in, by id, with the reason and how long the ban still lasts.</summary>
     public ConcurrentDictionary<long, Ban> Bans { get; } = new();
     public bool ForcedUpdate { get; set; }

@@ -109,6 +109,9 @@ public static partial class EasyRealNameAgent
         {
             case Err.Success:
                 WriteServerRecord(data, reply.BirthUnix, reply.PersonHash, reply.RemainModifyTimes);
+
+                // The server has decided, so an earlier undecided submission is no longer waited for.
+                data.PendingData = data.PendingData with { isPending = false };
                 PlayerBirthNameData.Save();
                 SolveCopy();
                 return (true, SetSuccess);

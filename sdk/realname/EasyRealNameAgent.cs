@@ -32,6 +32,7 @@ public static partial class EasyRealNameAgent
         EnterPendingEvent = null;
         ChangeRealNameEvent = null;
         currectPendingCount = 0;
+        (NeedWarChild, NeedWarCADPA) = (true, true);
     };
 
     public static bool NeedUpdateLog { get; set; }

@@ -49,7 +49,10 @@ public static class RealNameTexts
     public static string Format(string key, string defaultText, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, Get(key, defaultText), values);
 
-    /// <summary>Remaining seconds as a duration text; "without limit" values are clamped to what a span holds.</summary>
+    /// <summary>Seconds as a duration text in the player's language; "without limit" values are clamped to what a span holds.</summary>
     public static string Readable(long seconds) =>
-        TimeUtil.ToReadableString(TimeSpan.FromSeconds(Math.Clamp(seconds, 0, (long)TimeSpan.MaxValue.TotalSeconds - 1)));
+        TimeUtil.ToReadableString(TimeSpan.FromSeconds(Math.Clamp(seconds, 0, (long)TimeSpan.MaxValue.TotalSeconds - 1)), DurationWords);
+
+    private static DurationWords DurationWords => new(Get("realname/time_day", "{0}天"), Get("realname/time_hour", "{0}小时"),
+        Get("realname/time_minute", "{0}分钟"), Get("realname/time_second", "{0}秒"));
 }

@@ -14,6 +14,7 @@ internal static class RealNameEndpoints
     private const ushort NotFound = 4;
     private const ushort Invalid = 10;
     private const ushort ChangeTimesMax = 143;
+    private const ushort NetErrTryAgain = 146;
 
     public static void Map(Backend backend)
     {
@@ -33,9 +34,17 @@ internal static class RealNameEndpoints
         framed.Handle(Fetch, request =>
         {
             var (identity, game) = (request.ReadString(), request.ReadString());
-            return store.Find(game, identity) is { } record
-                ? FramedAnswer.Of(Verified(record).Bool(record.Pending))
-                : Code(NotFound);
+            if (store.Find(game, identity) is not { } record)
+            {
+                return Code(NotFound);
+            }
+
+            if (record.Pending && !backend.Live.RealNameChecksPending)
+            {
+                store.Put(game, identity, record = record with { Pending = false });
+            }
+
+            return FramedAnswer.Of(Verified(record).Bool(record.Pending));
         });
         framed.Handle(GetPlayedTime, request =>
         {
@@ -84,9 +93,10 @@ internal static class RealNameEndpoints
         // Birth times are Unix seconds of local midnight, as the device counts them.
         var birthUnix = new DateTimeOffset(birth, zone.GetUtcOffset(birth)).ToUnixTimeSeconds();
         var left = known == null ? RealNameStore.ChangesAfterFirst : (byte)Math.Max(0, known.ChangesLeft - 1);
-        var record = new RealNameRecord(birthUnix, left, RealNameStore.PersonHashOf(number), Pending: false);
+        var pending = backend.Live.RealNameChecksPending;
+        var record = new RealNameRecord(birthUnix, left, RealNameStore.PersonHashOf(number), pending);
         store.Put(game, identity, record);
-        return (Success, record);
+        return (pending ? NetErrTryAgain : Success, record);
     }
 
     private static FramedAnswer Answer((ushort Code, RealNameRecord? Record) result) => result switch

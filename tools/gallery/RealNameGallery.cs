@@ -24,6 +24,18 @@ internal sealed class RealNameGallery : IGallerySource
             view?.ShowView("logic");
             view?.IdentifyType = IdentifyType.Outseas;
         }),
+        Entry("verify-minor-warning", canvas =>
+        {
+            VerifyRealNameView.Get(canvas)?.ShowView("logic");
+            _ = EasyRealNameAgent.VerifyRealNameInfo("李四", "110105201205010020", IdentifyType.IdCard);
+        }),
+        Entry("verify-pending-question", canvas =>
+        {
+            VerifyRealNameView.Get(canvas)?.ShowView("logic");
+            var now = TimeUtil.Unix(RealNameSundry.Now);
+            PlayerBirthNameData.Data.PendingData = (true, now, now);
+            _ = EasyRealNameAgent.VerifyRealNameInfo("张三", "11010519491231002X", IdentifyType.IdCard);
+        }),
         Entry("visitor", _ => VisitorConfirmView.ShowWindow()),
         Entry("info-guest", _ => AdditionInfoView.ShowInfo("UI")),
         Entry("info-minor", _ =>

@@ -89,6 +89,7 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
         SdkEvents.LoginResultAction += OnLoginResult;
         SdkEvents.LogoutAction += OnLogout;
         SdkEvents.OnAccountChange += OnAccountChange;
+        HostUiHooks.Bind();
         Log.Info("SDK初始化完成");
         sdkComplete?.Invoke();
         ThinkingAnalyticsManager.Instance.OnUploadUserAttributeByStart();

@@ -5,7 +5,7 @@ namespace Daywage.Sdk.Common;
 /// <summary>The unit of a duration text.</summary>
 public enum TimeUnit { Invalid, Millsecond, Second, Minute, Hour, Day, Week, Month, Year }
 
-/// <summary>Unix seconds, day numbers from 2000-01-01 and short Chinese duration texts, all in local time.</summary>
+/// <summary>Unix seconds, day numbers from 2000-01-01 and short duration texts, all in local time.</summary>
 public static class TimeUtil
 {
     public static readonly CultureInfo EnCultureInfo = new("en");
@@ -58,12 +58,21 @@ public static class TimeUtil
 
     public static string ToReadableAgeString(TimeSpan span) => (span.Days / 365.25).ToString("0", CultureInfo.InvariantCulture);
 
-    public static string ToReadableString(TimeSpan span)
+    public static string ToReadableString(TimeSpan span) => ToReadableString(span, DurationWords.Chinese);
+
+    /// <summary>Days, hours and minutes, the minute rounded up past half of it; seconds only when there is nothing else.</summary>
+    public static string ToReadableString(TimeSpan span, DurationWords words)
     {
         var minutes = span.Minutes + (span is { Minutes: > 0, Seconds: > 30 } ? 1 : 0);
-        var text = Component(span.Days, "天") + Component(span.Hours, "小时") + Component(minutes, "分钟");
-        return text == "" ? $"{span.Seconds}秒" : text;
+        var text = Component(span.Days, words.Day) + Component(span.Hours, words.Hour) + Component(minutes, words.Minute);
+        return (text == "" ? string.Format(CultureInfo.InvariantCulture, words.Second, span.Seconds) : text).Trim();
 
-        static string Component(int count, string unit) => count == 0 ? "" : count + unit;
+        static string Component(int count, string format) => count == 0 ? "" : string.Format(CultureInfo.InvariantCulture, format, count);
     }
+}
+
+/// <summary>The unit words of a duration text, each a format of its count; a blank that ends one separates it from the next.</summary>
+public sealed record DurationWords(string Day, string Hour, string Minute, string Second)
+{
+    public static DurationWords Chinese { get; } = new("{0}天", "{0}小时", "{0}分钟", "{0}秒");
 }

@@ -14,6 +14,10 @@ public sealed class AdditionInfoView : BaseUIView
     private float time;
     private string calledFrom = "";
 
+    // As the template lays the card out with its button, in canvas units.
+    private float _panelHeight;
+    private float _buttonBand;
+
     static AdditionInfoView() => Runtime.Stopped += () => IsShowing = false;
 
     public static bool IsShowing { get; private set; }
@@ -61,7 +65,7 @@ public sealed class AdditionInfoView : BaseUIView
         if (!adult && Config.IsOpenPlayTimeAddition)
         {
             lines += RealNameTexts.Get("realname/info_today", "今日累计时间：")
-                + TimeUtil.ToReadableString(TimeSpan.FromSeconds(PlayTimePurchaseData.GetDailyPlayTime())) + "\n";
+                + RealNameTexts.Readable(PlayTimePurchaseData.GetDailyPlayTime()) + "\n";
         }
 
         if (!adult)
@@ -97,6 +101,7 @@ public sealed class AdditionInfoView : BaseUIView
     public override void InitView()
     {
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/info_title", "实名信息");
+        (_panelHeight, _buttonBand) = (Node.Child("panel").Rect.Height ?? 0, Node.Child("panel/info/desc").Rect.Inset.Bottom);
         Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
         ReVerifyRealNameBtn.Clicked += VerifyOrReverify;
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
@@ -154,8 +159,14 @@ public sealed class AdditionInfoView : BaseUIView
     private void RefleshData()
     {
         DecribeText.Text = StatusText();
-        ReVerifyRealNameBtn.Node.Active = PlayerBirthNameData.CanChangeRealName;
+        var canChange = PlayerBirthNameData.CanChangeRealName;
+        ReVerifyRealNameBtn.Node.Active = canChange;
         ReVerifyRealNameBtn.Node.InChildren<Label>(includeInactive: true)!.Text = CommonAdditionTips.VerifyLabel;
+
+        // Without the button the card closes up under the text instead of keeping an empty band.
+        var band = canChange ? _buttonBand : 0;
+        Node.Child("panel/info/desc").Rect.Inset = new(0, 0, 0, band);
+        Node.Child("panel").Rect.Height = _panelHeight - _buttonBand + band;
     }
 
     private void VerifyOrReverify()

@@ -1,3 +1,4 @@
+using Daywage.Engine.Text;
 using Daywage.Engine.Ui;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
@@ -42,6 +43,30 @@ public sealed class ViewTests : UiTest
         UiUtil.ShowLoadingWindow(Root, -1);
         Seconds(3);
         Assert.Single(Root.Children);
+    }
+
+    [Theory]
+    [InlineData(28, Align.Center, Align.Center)]
+    [InlineData(29, Align.Left, Align.Center)]
+    public void OnlyThePlainDialogLeftAlignsALongQuestion(int length, Align plain, Align labelled)
+    {
+        var content = new string('字', length);
+        var first = UiUtil.ShowDialogWindow(Root, "Title", content, null, null);
+        var second = UiUtil.ShowDialogWindow(Root, "Two\\nlines", content, ("Yes", null), ("No", null));
+        Assert.Equal((plain, labelled), (first.contentText.Align, second.contentText.Align));
+        Assert.Equal("Two\nlines", second.titleText.Text);
+    }
+
+    [Fact]
+    public void AToastSlidesInEvenlyOverAQuarterSecond()
+    {
+        UITempMsg.ShowTmpMsg(Root, "Hello", 1);
+        var toast = Root.InChildren<UITempMsg>()!.Node.Rect;
+        var start = toast.Offset.Y;
+        Frames(8);
+        Assert.Equal(start * (1 - 8 * FrameTime / 0.25f), toast.Offset.Y, 1f);
+        Frames(8);
+        Assert.Equal(0, toast.Offset.Y);
     }
 
     [Fact]

@@ -61,6 +61,15 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
     }
 
     [Fact]
+    public async Task WithoutAProtectedLookupInTheBuildTheSystemResolvesAndNothingIsAnError()
+    {
+        ShippedFiles.Distro = "taptap";
+        Start();
+
+        Assert.Null(await Manager.GetIpByPdns());
+    }
+
+    [Fact]
     public void AMissingDistributionFileFailsTheStartWithADialogThatQuits()
     {
         ShippedFiles.Distro = "nowhere";

@@ -18,6 +18,9 @@ public sealed class IdentityCheckTests : EngineTest
         config.RealNameVerifyType = RealNameVerifyType.ClientCheck;
         RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = new DateTime(2026, 1, 6, 10, 0, 0);
+
+        // These are about the strategies; the question put to a minor first is tried on its own.
+        EasyRealNameAgent.NeedWarChild = false;
     }
 
     public override void Dispose()

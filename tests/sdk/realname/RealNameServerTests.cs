@@ -174,6 +174,43 @@ public sealed class RealNameServerTests : ServiceTest
         Assert.Equal(("***", 7u), (PlayerBirthNameData.Data.Name, PlayerBirthNameData.Data.RealNameNetHash));
     }
 
+    [Fact]
+    public void WaitingOnAPendingRecordFetchesItButAnswersThatItWaits()
+    {
+        RealNameWrapper.Wrapper.Uid = Account;
+        RealNameSundry.Now = new DateTime(2026, 3, 4, 12, 0, 0);
+        var now = TimeUtil.Unix(RealNameSundry.Now);
+        PlayerBirthNameData.Data.PendingData = (true, now, now);
+        Backend.Framed.Handle(163, _ => FramedAnswer.Of(new FramedWriter().UInt16(1).Int64(TimeUtil.Unix(new DateTime(1990, 5, 1)))
+            .Byte(0).UInt32(7).String("").Bool(false)));
+        CommonUiUtil.Instance.ShowNewDialogAction += PressAgree;
+        try
+        {
+            Assert.Equal((false, "等待实名结果返回中。"), Run(() => EasyRealNameAgent.VerifyRealNameInfo("张三", Adult, IdentifyType.IdCard)));
+            Assert.True(PlayerBirthNameData.IsAdult && !PlayerBirthNameData.IsPending);
+        }
+        finally
+        {
+            CommonUiUtil.Instance.ShowNewDialogAction -= PressAgree;
+        }
+
+        static void PressAgree(object? parent, string title, string content, (string Label, Action? Pressed) agree,
+            (string Label, Action? Pressed) disagree, CommonUiUtil.DialogOption option) => agree.Pressed?.Invoke();
+    }
+
+    [Fact]
+    public void ASubmissionTheServerAcceptsEndsAnEarlierUndecidedOne()
+    {
+        RealNameWrapper.Wrapper.Uid = Account;
+        RealNameSundry.Now = new DateTime(2026, 3, 4, 12, 0, 0);
+        PlayerBirthNameData.Data.PendingData = (true, 100, 100);
+
+        var answer = Run(() => EasyRealNameAgent.SetWendrakeRealNameInfo(
+            "张三", Adult, AccountFrom.WendrakeUid, Account, PlayerBirthNameData.Data, false, null));
+        Assert.True(answer.Ok, answer.Message);
+        Assert.False(PlayerBirthNameData.IsPending);
+    }
+
     private static (Err, byte) Pick((Err Err, long, byte Remain, uint, string) answer) => (answer.Err, answer.Remain);
 
     private static T Run<T>(Func<Task<T>> start)

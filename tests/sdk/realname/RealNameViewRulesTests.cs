@@ -105,14 +105,16 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Theory]
-    [InlineData("English", "Notice")]
-    [InlineData("Japanese", "お知らせ")]
-    [InlineData("ChineseTraditional", "提示")]
-    [InlineData("Korean", "안내")]
-    public void TheTextsComeInThePlayersLanguage(string language, string tips)
+    [InlineData("English", "Notice", "1 h 6 min", "1 d 5 min", "45 s", "2 h")]
+    [InlineData("Japanese", "お知らせ", "1時間6分", "1日5分", "45秒", "2時間")]
+    [InlineData("ChineseTraditional", "提示", "1小時6分鐘", "1天5分鐘", "45秒", "2小時")]
+    [InlineData("Korean", "안내", "1시간 6분", "1일 5분", "45초", "2시간")]
+    [InlineData("Chinese", "提示", "1小时6分钟", "1天5分钟", "45秒", "2小时")]
+    public void TheTextsAndDurationsComeInThePlayersLanguage(string language, string tips, params string[] durations)
     {
         Daywage.Sdk.Accounts.Terms.CurrentLanguage = language;
         Assert.Equal(tips, RealNameTexts.Get("realname/tips", "提示"));
         Assert.Equal("默认", RealNameTexts.Get("realname/no_such_text", "默认"));
+        Assert.Equal(durations, new long[] { 3940, 86700, 45, 7200 }.Select(RealNameTexts.Readable));
     }
 }

@@ -5,10 +5,7 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>A toast that slides in from where its template puts it, stays a while and slides out. Toasts do not queue.</summary>
 public sealed class UITempMsg : Component
 {
-    private const float MovingTime = 0.25f;
-
-    /// <summary>The share of the remaining way that is covered in each frame.</summary>
-    private const float Approach = 0.07f;
+    private const float MovingTime = 0.25f; // seconds
 
     public Label text { get; set; } = null!;
 
@@ -36,13 +33,16 @@ public sealed class UITempMsg : Component
         Node.Destroy();
     }
 
+    /// <summary>An even slide over the moving time, in real time so that it also runs in a paused game.</summary>
     private IEnumerable<Wait> SlideTo(float height)
     {
         var rect = Node.Rect;
-        for (var elapsed = 0f; elapsed <= MovingTime; elapsed += Time.UnscaledDelta)
+        var from = rect.Offset.Y;
+        for (var elapsed = 0f; elapsed <= MovingTime;)
         {
-            rect.Offset = new Vector2(0, float.Lerp(rect.Offset.Y, height, Approach));
             yield return Wait.NextFrame;
+            elapsed += Time.UnscaledDelta;
+            rect.Offset = new Vector2(0, from + Math.Clamp(elapsed / MovingTime, 0, 1) * (height - from));
         }
 
         rect.Offset = new Vector2(0, height);

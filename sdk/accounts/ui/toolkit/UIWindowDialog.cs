@@ -37,17 +37,19 @@ public sealed class UIWindowDialog : Component
         Action? onCancel,
         DialogOption hideConfirmOrCancel = DialogOption.Both)
     {
+        // A long question reads better from the left.
         var dialog = Create(parent, title, content, onConfirm, onCancel);
+        dialog.SetContentAnchor(dialog.contentText.Text.Length < LeftAlignedFromLength ? Align.Center : Align.Left);
         dialog.AgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyDisAgreeBtn;
         dialog.DisAgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyAgreeBtn;
         return dialog;
     }
 
-    /// <summary>A button without a label is left out.</summary>
+    /// <summary>A button without a label is left out; the content is always centred.</summary>
     public static UIWindowDialog ShowNewDialog(
         Node? parent, string title, string content, (string? Text, Action? Action) agree, (string? Text, Action? Action) disagree)
     {
-        var dialog = Create(parent, title, content, agree.Action, disagree.Action);
+        var dialog = Create(parent, title, content, agree.Action, disagree.Action).SetContentAnchor(Align.Center);
         Caption(dialog.AgreeBtn, agree.Text);
         Caption(dialog.DisAgreeBtn, disagree.Text);
         return dialog;
@@ -113,10 +115,7 @@ public sealed class UIWindowDialog : Component
     {
         var dialog = AccountTemplates.Instantiate("window_dialog", parent).Require<UIWindowDialog>();
         (dialog.onConfirm, dialog.onCancel) = (onConfirm, onCancel);
-        content = content.Replace(@"\n", "\n");
-        return dialog.SetTitleText(title.Replace(@"\n", "\n"))
-            .SetContentText(content)
-            .SetContentAnchor(content.Length < LeftAlignedFromLength ? Align.Center : Align.Left);
+        return dialog.SetTitleText(title.Replace(@"\n", "\n")).SetContentText(content.Replace(@"\n", "\n"));
     }
 
     private void OnClickConfirm() => Answer(onConfirm);
