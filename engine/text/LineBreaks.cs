@@ -1,6 +1,6 @@
 namespace Daywage.Engine.Text;
 
-/// <summary>Where a line may end: at spaces and hyphens, and within Chinese or Japanese unless punctuation forbids it.</summary>
+/// <summary>Where a line may end: at spaces, hyphens and slashes, and within Chinese or Japanese unless punctuation forbids it.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = ",.!?:;)]}%…‥’”、。，．！？：；）］｝」』】》〉〕％・ー～〜々ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ—";
@@ -25,7 +25,8 @@ internal static class LineBreaks
             return false;
         }
 
-        return IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && after is not (>= '0' and <= '9'));
+        // A path breaks after its separators, so that a long one wraps instead of shrinking the whole text; a fraction does not.
+        return IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' or '/' or '\\' && after is not (>= '0' and <= '9'));
     }
 
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);

@@ -20,6 +20,8 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("가나다 라마바", "가나다|라마바")]
     [InlineData("<b>ab</b> <color=red>cd</color>", "ab cd")]
     [InlineData("1<2>0", "1<2>0")]
+    [InlineData("ab/cd/ef", "ab/|cd/ef")]
+    [InlineData("12/3456", "12/34|56")]
     public void BreaksLinesWhereTheScriptAllows(string text, string lines)
     {
         var layout = new TextLayout().Set(text, new TextStyle(10), new Vector2(50, 1000));

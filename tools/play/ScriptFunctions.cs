@@ -30,6 +30,9 @@ internal sealed partial class ScriptFunctions(Driver driver)
     /// <summary>A DynamicUi text in the current language.</summary>
     public static string UiText(string id) => Texts.Ui(id);
 
+    /// <summary>A DynamicUi text in the current language, filled with two values.</summary>
+    public static string UiText(string id, object first, object second) => Texts.Ui(id, first, second);
+
     public static Vector3 Vector(float x, float y, float z) => new(x, y, z);
 
     public bool Near(float x, float z, float distance = 1) => Vector2.Distance(Position.XZ, new Vector2(x, z)) <= distance;

@@ -16,12 +16,14 @@ public sealed partial class GameManager
         _ => null,
     };
 
+    private static bool IsOpenAir => SceneManager.Instance.atSceneBase is { isOpenAir: true };
+
     /// <summary>Applies the day or the night look at once.</summary>
     public void OnSetDayNight(bool isDay)
     {
         Lighting.Night = isDay ? 0 : 1;
         Lighting.SkyRotation = isDay ? 0 : NightSkyRotation;
-        Lighting.Ambient = OutdoorAmbience is null ? gameController.insideAmbientColor
+        Lighting.Ambient = !IsOpenAir ? gameController.insideAmbientColor
             : isDay ? gameController.dayAmbientColor
             : gameController.nightAmbientColor;
         SetWindowsAndSigns(isDay);
@@ -34,6 +36,10 @@ public sealed partial class GameManager
         if (OutdoorAmbience is { } ambience)
         {
             SoundManager.Instance.Play(ambience.Night);
+        }
+
+        if (IsOpenAir)
+        {
             FadeAmbient(gameController.nightAmbientColor);
         }
 

@@ -89,6 +89,8 @@ public sealed class ConfigTests : EngineTest
     {
         LocalizationManager.Instance.Select(SystemLanguage.ChineseSimplified);
         Assert.Equal(["9999", "1.2万", "2万", "1.5亿"], new[] { 9999, 12_345, 20_000, 150_000_000 }.Select(n => CommonTool.FormatNumber(n)));
+        LocalizationManager.Instance.Select(SystemLanguage.English);
+        Assert.Equal(["9999", "12.3k", "20k", "150M"], new[] { 9999, 12_345, 20_000, 150_000_000 }.Select(n => CommonTool.FormatNumber(n)));
 
         LocalizationManager.Instance.Select(SystemLanguage.French);
         Assert.Equal("Handed over Tea ×2", Texts.Ui(UiText.TaskHandedOver, "Tea", 2));

@@ -51,6 +51,9 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
     {
         Root.Child($"{Menu}/List/Extra/Add").Active = _atNoteCount < MostNotes;
         Root.Child($"{Menu}/List/Extra/Remove").Active = _atNoteCount > 1;
+
+        // The clover fills the room under a single note; under more it would only peek out behind the buttons.
+        Root.Child($"{Menu}/List/watermark").Active = _atNoteCount == 1;
         LabelAt("RightAxis/Content/Price/text").SetNumber(Price);
     }
 
