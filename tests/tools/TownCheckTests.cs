@@ -89,6 +89,22 @@ public class TownCheckTests : EngineTest
         Assert.Contains(problems, problem => problem.Contains("aroundPos/2 leaves people where they cannot walk away"));
     }
 
+    // The street's end stops the player but not paths, and a way home of the townsfolk beyond it lets nobody in.
+    [Theory]
+    [InlineData(-4, 2, true)]
+    [InlineData(6, 2, false)]
+    [InlineData(-4, 7, false)]
+    public void APostIsForThePlayerToWalkUpToByADoorOfHisOwn(float x, float z, bool reachable)
+    {
+        var room = Templates.Build(Room);
+        room.Child("Wall").Require<BoxCollider>().BlocksPaths = false;
+        Templates.Build("{ name: 小黑屋入口1, at: [10, 0, 0], FlashObject: { myFlashName: 小黑屋入口1 }, children: [{ name: ExitPoint }] }", room);
+        room.AllInChildren<FlashObject>().ToList().ForEach(point => point.OnInitApperaPos());
+        Frames();
+
+        Assert.Equal(reachable, TownCheck.CanWalkUpTo(room, room.ToWorld(new(x, 0, z)), within: 2));
+    }
+
     [Fact]
     public void ALiftStopsOnlyWhereItHasDoorsAndButtons()
     {

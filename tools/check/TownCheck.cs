@@ -20,8 +20,42 @@ internal sealed class TownCheck : IContentCheck
         return Scenes.OnGetAllScene().SelectMany(SceneProblems)
             .Concat(PartnerProblems(points, partners))
             .Concat(ArrivalProblems(points, Stage.FindAll<Escalator>(), triggers))
-            .Concat(LiftProblems(Stage.FindAll<ElevatorControll>(), [.. Stage.FindAll<Elevator>()]));
+            .Concat(LiftProblems(Stage.FindAll<ElevatorControll>(), [.. Stage.FindAll<Elevator>()]))
+            .Concat(PostProblems(PasserbyConfigData.Instance.passerbyConfigs));
     }
+
+    /// <summary>A townsperson's post is a seat of their own, or a spot that the player can walk up to and talk to them.</summary>
+    internal static IEnumerable<string> PostProblems(IEnumerable<PasserbyConfigData.PasserbyConfig> kinds)
+    {
+        // At a post the trigger is five wide: the player only needs to come this close.
+        const float TalkingDistance = 2;
+
+        var posts = kinds.SelectMany(kind => kind.pathDatas, (kind, slot) => (kind, slot))
+            .SelectMany(entry => entry.slot.sceneWeights, (entry, choice) => (entry.kind, choice))
+            .Where(entry => entry.choice.isInNpc || entry.choice.isSitNpc);
+        foreach (var (kind, choice) in posts)
+        {
+            if (choice.isSitNpc)
+            {
+                if (Scenes.OnGetSceneTransformByPath(choice.dedicatedNpcChair)?.Get<DedicatedNpcChair>() == null)
+                {
+                    yield return $"{kind.Source}: no seat of its own stands at {choice.dedicatedNpcChair}";
+                }
+
+                continue;
+            }
+
+            if (!CanWalkUpTo(Scenes.sandboxScenes[choice.sceneName].myTransform, choice.inNpcVector3, TalkingDistance))
+            {
+                yield return $"{kind.Source}: the player cannot walk up to its post {choice.inNpcVector3} in {choice.sceneName}";
+            }
+        }
+    }
+
+    /// <summary>The player, coming in by a door he can walk through (not by the townsfolk's own ways home), gets that close.</summary>
+    internal static bool CanWalkUpTo(Node root, Vector3 spot, float within) =>
+        root.AllInChildren<FlashObject>().Where(point => point.Node.Get<Collider>() is { IsTrigger: true })
+            .Any(point => WalkableTo(point.apperaPos, spot, within));
 
     /// <summary>Every door of a lift has a floor the cabin reaches and a button, and the cabin climbs no higher than its top door.</summary>
     internal static IEnumerable<string> LiftProblems(IEnumerable<ElevatorControll> lifts, IReadOnlyCollection<Elevator> doors)
@@ -155,6 +189,37 @@ internal sealed class TownCheck : IContentCheck
         List<Vector3> corners = [];
         Floors.At(start)?.FindPath(start, goal, corners);
         return corners is [.., var end] ? end : null;
+    }
+
+    // Paths pass solids that do not block them, such as the ends of a street, which stop the player all the same.
+    private static bool WalkableTo(Vector3 start, Vector3 goal, float within)
+    {
+        List<Vector3> corners = [];
+        Floors.At(start)?.FindPath(start, goal, corners);
+        if (corners is not [.., var end] || Vector2.Distance(end.XZ, goal.XZ) >= within)
+        {
+            return false;
+        }
+
+        List<Collider> found = [];
+        var (from, probe) = (start, new Vector3(0.1f, 1, 0.1f));
+        foreach (var corner in corners)
+        {
+            var steps = (int)MathF.Ceiling(Vector3.Distance(from, corner) / 0.5f);
+            for (var i = 1; i <= steps; i++)
+            {
+                var at = Vector3.Lerp(from, corner, i / (float)steps);
+                Colliders.Overlapping(new Shape(at + Vector3.UnitY * HalfBody.Y, probe, Vector2.UnitX, 0), found);
+                if (found.Exists(collider => !collider.IsTrigger && !collider.IsBody))
+                {
+                    return false;
+                }
+            }
+
+            from = corner;
+        }
+
+        return true;
     }
 
     private static bool Touches(Vector3 feet, Collider trigger) =>
