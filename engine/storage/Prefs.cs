@@ -32,6 +32,9 @@ public static class Prefs
     private const double FlushSeconds = 0.25;
 
     private static readonly ConcurrentDictionary<string, string> Values = new();
+
+    // Values that are worked out only when the file is next written, on the main thread.
+    private static readonly ConcurrentDictionary<string, Func<string>> Later = new();
     private static readonly ConcurrentQueue<(StorageTrouble, string)> Troubles = new();
     private static readonly Lock WriteLock = new();
     private static string? _path;
@@ -43,9 +46,17 @@ public static class Prefs
     /// <summary>Raised on the thread that set or deleted a value, with its key.</summary>
     public static event Action<string>? Changed;
 
-    public static bool Has(string key) => Values.ContainsKey(key);
+    public static bool Has(string key)
+    {
+        SetNow(key);
+        return Values.ContainsKey(key);
+    }
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key, fallback);
+    public static string GetString(string key, string fallback = "")
+    {
+        SetNow(key);
+        return Values.GetValueOrDefault(key, fallback);
+    }
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -55,12 +66,17 @@ public static class Prefs
 
     public static void SetString(string key, string value)
     {
-        if (Values.GetValueOrDefault(key) != value)
-        {
-            Values[key] = value;
-            _dirty = true;
-            Changed?.Invoke(key);
-        }
+        Later.TryRemove(key, out _);
+        Store(key, value);
+    }
+
+    /// <summary>
+    /// Sets a value that is costly to make, such as a whole record, when the file is next written: at most a quarter of a second
+    /// later, and only once however often it is asked for meanwhile. Reading the key makes it at once. Call it on the main thread.
+    /// </summary>
+    public static void SetStringSoon(string key, Func<string> value)
+    {
+        Later[key] = value;
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
@@ -69,7 +85,7 @@ public static class Prefs
 
     public static void Delete(string key)
     {
-        if (Values.TryRemove(key, out _))
+        if (Values.TryRemove(key, out _) | Later.TryRemove(key, out _))
         {
             _dirty = true;
             Changed?.Invoke(key);
@@ -78,6 +94,7 @@ public static class Prefs
 
     public static void DeleteAll()
     {
+        Later.Clear();
         Values.Clear();
         _dirty = true;
     }
@@ -101,6 +118,12 @@ public static class Prefs
 
     /// <summary>Writes pending changes before it returns. A failed write is tried again later.</summary>
     public static void Save()
+    {
+        SetAllNow();
+        Write();
+    }
+
+    private static void Write()
     {
         lock (WriteLock)
         {
@@ -148,21 +171,61 @@ public static class Prefs
 
     internal static void FlushIfDue()
     {
-        if (_dirty && Time.RealNow >= _nextFlush && _flushing.IsCompleted)
+        if ((_dirty || !Later.IsEmpty) && Time.RealNow >= _nextFlush && _flushing.IsCompleted)
         {
             _nextFlush = Time.RealNow + FlushSeconds;
-            _flushing = Task.Run(Save);
+            SetAllNow();
+            _flushing = Task.Run(Write);
         }
     }
 
     internal static void Close()
     {
+        SetAllNow(anyThread: true);
         lock (WriteLock)
         {
-            Save();
+            Write();
+            Later.Clear();
             Values.Clear();
             Troubles.Clear();
             (_path, _dirty, _failing, _nextFlush) = (null, false, false, 0);
+        }
+    }
+
+    private static void Store(string key, string value)
+    {
+        if (Values.GetValueOrDefault(key) != value)
+        {
+            Values[key] = value;
+            _dirty = true;
+            Changed?.Invoke(key);
+        }
+    }
+
+    // The values are made by the game's own code, which runs on the main thread, or after it at the close.
+    private static void SetNow(string key, bool anyThread = false)
+    {
+        if (!Later.IsEmpty && (anyThread || MainThread.IsCurrent) && Later.TryRemove(key, out var value))
+        {
+            try
+            {
+                Store(key, value());
+            }
+            catch (Exception error)
+            {
+                Log.Fault(error);
+            }
+        }
+    }
+
+    private static void SetAllNow(bool anyThread = false)
+    {
+        if (!Later.IsEmpty)
+        {
+            foreach (var key in Later.Keys)
+            {
+                SetNow(key, anyThread);
+            }
         }
     }
 

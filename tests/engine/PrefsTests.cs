@@ -71,4 +71,34 @@ public sealed class PrefsTests : EngineTest
         Runtime.Start(DataFolder, Clock, seed: 1);
         Assert.Equal(2, Prefs.GetInt("money"));
     }
+
+    [Fact]
+    public void AValueSetSoonIsMadeOnceWhenItIsRead()
+    {
+        var made = 0;
+        Prefs.SetStringSoon("run", () => $"{++made}");
+        Prefs.SetStringSoon("run", () => $"{++made}");
+        Assert.Equal(0, made);
+        Assert.Equal(("1", "1", 1), (Prefs.GetString("run"), Prefs.GetString("run"), made));
+
+        Prefs.SetStringSoon("run", () => "late");
+        Prefs.SetString("run", "now");
+        Prefs.SetStringSoon("gone", () => "late");
+        Prefs.Delete("gone");
+        Assert.Equal(("now", false), (Prefs.GetString("run"), Prefs.Has("gone")));
+    }
+
+    [Fact]
+    public void AValueSetSoonReachesTheFileWithinAFrameAndAtTheClose()
+    {
+        Prefs.SetStringSoon("run", () => "framed");
+        Runtime.Frame(FrameTime);
+        Prefs.Save();
+        Assert.Contains("framed", File.ReadAllText(FilePath));
+
+        Runtime.Frame(FrameTime);
+        Prefs.SetStringSoon("run", () => "closed");
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal("closed", Prefs.GetString("run"));
+    }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Reflection;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -15,7 +17,23 @@ public static class SaveJson
         DateParseHandling = DateParseHandling.None,
     };
 
-    public static string Write(object record) => JsonConvert.SerializeObject(record, Settings);
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
+
+    // A run is some thousands of characters, written again after every change; its buffer is kept.
+    [ThreadStatic]
+    private static StringBuilder? _text;
+
+    public static string Write(object record)
+    {
+        var text = _text ??= new StringBuilder();
+        text.Clear();
+        using (var writer = new StringWriter(text, CultureInfo.InvariantCulture))
+        {
+            Serializer.Serialize(writer, record);
+        }
+
+        return text.ToString();
+    }
 
     /// <summary>Members missing from the text keep their constructor values.</summary>
     /// <exception cref="JsonException">The text is not such a record.</exception>

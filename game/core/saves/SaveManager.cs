@@ -12,7 +12,15 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     private static string Key => $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
 
-    public void OnSaveDataInGame() => Prefs.SetString(Key, SaveJson.Write(saveDataInGame));
+    /// <summary>
+    /// Has the run written with the next write of the preferences, a moment from now, so that the several changes of a clock
+    /// tick cost one text. The record is the one of this moment, under this account's key, even if another is loaded meanwhile.
+    /// </summary>
+    public void OnSaveDataInGame()
+    {
+        var run = saveDataInGame;
+        Prefs.SetStringSoon(Key, () => SaveJson.Write(run));
+    }
 
     public void OnSavePlayerPos()
     {
