@@ -25,10 +25,11 @@ internal sealed class Outfit
             Slots[slot] = attachment;
         }
 
-        // Each figure blinks at a moment of its own; finding those pictures now keeps the first blink from allocating mid-play.
-        foreach (var attachment in skeleton.Ambient?.Attachments ?? [])
+        // Each figure blinks at a moment of its own, and comes into view at one; finding those pictures now, as it dresses, keeps
+        // its first blink and its first frame on screen from loading any mid-play.
+        foreach (var attachment in Slots.OfType<Attachment>().Concat(skeleton.Ambient?.Attachments ?? []))
         {
-            _ = ProblemWith(attachment);
+            _ = attachment.IsBlank ? null : ProblemWith(attachment);
         }
     }
 

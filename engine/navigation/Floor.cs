@@ -70,6 +70,8 @@ public sealed class Floor
         }
     }
 
+    internal void Prepare() => _ = Grid;
+
     internal bool IsMadeOf(List<Shape> areas) => areas.Count == _areas.Length && areas.TrueForAll(area => _areas.Contains(area));
 
     internal bool IsAround(Vector3 point, float margin) => Vector2.Distance(Vector2.Clamp(point.XZ, _min, _max), point.XZ) <= margin;

@@ -43,6 +43,20 @@ public static class Floors
         return nearest;
     }
 
+    /// <summary>Works out the open cells of every floor now, so that the first walk onto one does not have to mid-play.</summary>
+    public static void Prepare()
+    {
+        if (!_grouped)
+        {
+            Group();
+        }
+
+        foreach (var floor in _floors)
+        {
+            floor.Prepare();
+        }
+    }
+
     internal static void Add(WalkArea area)
     {
         Areas.Add(area);

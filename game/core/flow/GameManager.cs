@@ -84,6 +84,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>Spawns the named townspeople at once and the crowd over the next few seconds.</summary>
     public void OnBuildPasserbyAndNpc()
     {
+        // Every floor the crowd may walk is mapped now, while the town is being filled, and not at the first step onto it.
+        Floors.Prepare();
         int minute = GameClock.Now;
         foreach (var config in gameController.passerbyConfigData.passerbyConfigs.Where(config => config.isNpc))
         {

@@ -34,6 +34,15 @@ public sealed class ObjectPool<T>
         return item;
     }
 
+    /// <summary>Makes objects ahead of need, until this many are handed out or waiting, so that play does not have to.</summary>
+    public void Reserve(int count)
+    {
+        while (_enabledList.Count + _disabledPool.Count < count)
+        {
+            _disabledPool.Enqueue(_onConstruct());
+        }
+    }
+
     /// <summary>A copy of the handed-out objects, in hand-out order.</summary>
     public T[] GetAll() => [.. _enabledList];
 

@@ -55,6 +55,19 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 
     public void OnInBus(object? msg) { }
 
+    /// <summary>
+    /// The street holds some six vehicles, each of a kind drawn at random; with a few of every kind made while the town loads,
+    /// a new one has to be built mid-play only rarely.
+    /// </summary>
+    public void OnReserveVehicles()
+    {
+        const int perKind = 2;
+        foreach (var pool in allVehiclePool.Values)
+        {
+            pool.Reserve(perKind);
+        }
+    }
+
     public Vehicle OnCreateVehicle(float pos, SceneManager.LaneData laneData, CarType carType = CarType.Null)
     {
         if (_isCreateJobBus && laneData.laneTransform.Name == BusLane)

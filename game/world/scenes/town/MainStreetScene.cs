@@ -24,6 +24,7 @@ public sealed class MainStreetScene() : OutdoorScene(SoundId.MainStreetDay, Soun
         }
 
         VehicleManager.Instance.OnSetJobBusStop(highway.Child("lane0/jobBusStop"));
+        VehicleManager.Instance.OnReserveVehicles();
         for (int i = 0; i < LaneCount; i++)
         {
             laneDatas.Add(MeasureLane(highway.Child($"lane{i}")));
