@@ -1,4 +1,5 @@
 using System.Globalization;
+using Daywage.Engine.Content;
 using Daywage.Engine.Text;
 
 namespace Daywage.Desktop;
@@ -34,6 +35,9 @@ public sealed class GameSession : IDisposable
     public void Boot()
     {
         using var context = MainThread.Enter();
+
+        // The templates are read and worked out on other threads while the services start.
+        _ = Templates.Prepare();
         _parts.Push(Services = new GameServices(Options.Distro, new RewardedAdCard()));
         Game.Loading.Begin();
     }

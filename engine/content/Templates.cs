@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Daywage.Engine.Content;
 
 /// <summary>
@@ -8,7 +10,9 @@ public static class Templates
 {
     private static readonly string[] Folders = ["templates", "ui", "scenes"];
     private static readonly Lazy<Index> Catalogue = new(() => new Index());
-    private static readonly Dictionary<string, Blueprint> Expanded = [];
+    /// <summary>By <see cref="Entry.Key"/>, so that every ending of a file's path shares one.</summary>
+    private static readonly ConcurrentDictionary<string, Blueprint> Expanded = [];
+    private static readonly Lazy<Task> Preparation = new(StartPreparing);
 
     /// <summary>The full name of every file that describes a node, and the name of every library template.</summary>
     public static IReadOnlyList<string> Names => Catalogue.Value.Names;
@@ -21,13 +25,20 @@ public static class Templates
     /// <summary>Builds a template; creation hooks have run when this returns, unless it is made inactive.</summary>
     public static Node Instantiate(string name, Node? parent = null, bool? active = null)
     {
-        if (!Expanded.TryGetValue(name, out var blueprint))
+        var entry = Resolve(name, null);
+        if (!Expanded.TryGetValue(entry.Key, out var blueprint))
         {
-            Expanded[name] = blueprint = Blueprint.Of(name, Body(name, null));
+            blueprint = Expanded.GetOrAdd(entry.Key, Blueprint.Of(name, entry.Body()));
         }
 
         return blueprint.Build(parent, active);
     }
+
+    /// <summary>
+    /// Starts working out every template on a thread of its own, once, so that the first build of each costs only the build.
+    /// It changes nothing that is built: a template that cannot be worked out is left to fail where it is used.
+    /// </summary>
+    public static Task Prepare() => Preparation.Value;
 
     /// <summary>Builds a node from YAML text.</summary>
     public static Node Build(string yaml, Node? parent = null) => Blueprint.Of("node", Data.Parse(yaml, "(text)").AsMap).Build(parent);
@@ -35,17 +46,47 @@ public static class Templates
     internal static DataMap Body(string name, Source? user)
     {
         var index = Catalogue.Value;
-        if (user != null && index.Private.TryGetValue((user.Value.File, name), out var local))
-        {
-            return local;
-        }
+        return user != null && index.Private.TryGetValue((user.Value.File, name), out var local) ? local : Resolve(name, user).Body();
+    }
 
+    // One thread of its own, so that it never holds up the work of the thread pool, such as the services' start.
+    private static Task StartPreparing()
+    {
+        TaskCompletionSource done = new();
+        Thread thread = new(() =>
+        {
+            foreach (var name in Catalogue.Value.Names)
+            {
+                try
+                {
+                    var entry = Resolve(name, null);
+                    Expanded.TryAdd(entry.Key, Blueprint.Of(name, entry.Body()));
+                }
+                catch (Exception)
+                {
+                    // The same fault is met again, and reported, when the template is built.
+                }
+            }
+
+            done.SetResult();
+        })
+        {
+            IsBackground = true,
+            Name = "Template preparation",
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    private static Entry Resolve(string name, Source? user)
+    {
         // A whole name wins over the endings of longer ones.
+        var index = Catalogue.Value;
         var found = index.Bodies.GetValueOrDefault(name) ?? [];
         found = found.FindAll(entry => entry.Omitted == found.Min(other => other.Omitted));
         if (found is [var only])
         {
-            return only.Body();
+            return only;
         }
 
         var problem = found.Count == 0
@@ -53,6 +94,9 @@ public static class Templates
             : $"the template '{name}' could be {string.Join(" or ", found.Select(entry => entry.File))}";
         throw user?.Error(problem) ?? new ContentException(problem);
     }
+
+    /// <param name="Key">What its blueprint is kept under: a file's whole path, or a library's file and the template's name.</param>
+    private sealed record Entry(string File, int Omitted, string Key, Func<DataMap> Body);
 
     private sealed class Index
     {
@@ -67,7 +111,7 @@ public static class Templates
                 {
                     if (isLibrary)
                     {
-                        Add(name, file, 0, () => template.AsMap);
+                        Add(name, new Entry(file, 0, $"{file}:{name}", () => template.AsMap));
                         Names.Add(name);
                     }
 
@@ -76,7 +120,7 @@ public static class Templates
 
                 for (var omitted = 0; omitted < parts.Length && !isLibrary; omitted++)
                 {
-                    Add(string.Join('/', parts[omitted..]), file, omitted, () => body ?? throw error!);
+                    Add(string.Join('/', parts[omitted..]), new Entry(file, omitted, string.Join('/', parts), () => body ?? throw error!));
                 }
 
                 Names.AddRange(body == null || isLibrary ? [] : [string.Join('/', parts)]);
@@ -84,7 +128,7 @@ public static class Templates
             }
         }
 
-        public Dictionary<string, List<(string File, int Omitted, Func<DataMap> Body)>> Bodies { get; } = [];
+        public Dictionary<string, List<Entry>> Bodies { get; } = [];
 
         public Dictionary<(string File, string Name), DataMap> Private { get; } = [];
 
@@ -104,10 +148,10 @@ public static class Templates
             }
         }
 
-        private void Add(string name, string file, int omitted, Func<DataMap> body)
+        private void Add(string name, Entry entry)
         {
             Bodies.TryAdd(name, []);
-            Bodies[name].Add((file, omitted, body));
+            Bodies[name].Add(entry);
         }
     }
 }

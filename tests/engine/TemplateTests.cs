@@ -40,6 +40,22 @@ public sealed class TemplateTests : EngineTest
         Assert.Empty(Stage.Roots);
     }
 
+    [Fact]
+    public void PreparedTemplatesBuildWhatTheirNamesAskFor()
+    {
+        Assert.True(SpinWait.SpinUntil(() => Templates.Prepare().IsCompleted, TimeSpan.FromMinutes(1)));
+
+        // Two templates of one library file, and one file under two endings of its path.
+        var (car, hatch) = (Templates.Instantiate("Vehicles/Car01", active: false), Templates.Instantiate("Vehicles/Car03", active: false));
+        Assert.Equal(("Car01", "Car03"), (car.Name, hatch.Name));
+        Assert.Equal(("vehicles/sedan#teal", "vehicles/hatch#gold"), (PictureOf(car), PictureOf(hatch)));
+        Assert.Equal(ShapeOf(Templates.Instantiate("ui/windows/bag", active: false)), ShapeOf(Templates.Instantiate("windows/bag", active: false)));
+
+        static string? PictureOf(Node vehicle) => vehicle.Child<Daywage.Engine.Rendering.Sprite>("Body/Art").Picture?.Name;
+        static string[] ShapeOf(Node root) =>
+            [.. root.Descendants().Select(node => $"{node.Path} {string.Join(',', node.Components.Select(component => component.GetType().Name))}")];
+    }
+
     private sealed class Pal : IRecord
     {
         public string Id { get; set; } = "";

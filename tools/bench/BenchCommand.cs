@@ -24,7 +24,7 @@ internal sealed class BenchCommand : IDevCommand
     {
         Option<bool> night = new("--night") { Description = "measures with the lights on" };
         Option<string> shot = new("--shot") { Description = "saves the last frame as a PNG file" };
-        Option<string> part = new("--part") { Description = "measures one thing in this process: load, or crowd", Hidden = true };
+        Option<string> part = new("--part") { Description = "measures one thing in this process: load, crowd, or tour", Hidden = true };
         Option<int> crowd = new("--crowd") { DefaultValueFactory = _ => 1, Hidden = true };
         Command command = new("bench", "Measures start-up, frame times, draw calls, allocation, memory and idle load") { night, shot, part, crowd };
         command.SetAction(parsed =>
@@ -36,6 +36,9 @@ internal sealed class BenchCommand : IDevCommand
                     break;
                 case "crowd":
                     Print("update_ms_mean", MeasureCrowd(parsed.GetValue(crowd)));
+                    break;
+                case "tour":
+                    MeasureTour();
                     break;
                 default:
                     Run(parsed.GetValue(night), parsed.GetValue(shot));
@@ -77,11 +80,7 @@ internal sealed class BenchCommand : IDevCommand
 
         using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
         using ScratchFolder data = new();
-        using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
-        driver.Session.Boot();
-        driver.QuickStart();
-        driver.SetTime(night ? Evening : Noon);
-
+        using var driver = StartInTown(data, night);
         new Node("crowd") { Position = Stage.FindTagged("Player")!.Position }.Add<Crowd>().Gather(Walkers);
         Measure(window);
         if (shot is not null)
@@ -93,6 +92,25 @@ internal sealed class BenchCommand : IDevCommand
         Idle.Measure(driver, window);
         ReportErrors(driver);
         PrintMachineLoad("load_avg_after");
+    }
+
+    /// <summary>The round of scenes, windows and saves alone, for its worst frame and its memory.</summary>
+    private static void MeasureTour()
+    {
+        using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
+        using ScratchFolder data = new();
+        using var driver = StartInTown(data, night: false);
+        Tour.Measure(driver, window);
+        ReportErrors(driver);
+    }
+
+    private static Driver StartInTown(ScratchFolder data, bool night)
+    {
+        Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
+        driver.Session.Boot();
+        driver.QuickStart();
+        driver.SetTime(night ? Evening : Noon);
+        return driver;
     }
 
     private static void Measure(GameWindow window)

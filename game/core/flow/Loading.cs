@@ -10,6 +10,8 @@ public sealed class Loading : Component
     [
         () => _ = Templates.Names,
         () => _ = GameController.Instance,
+        // Started by the host, so that the windows and scenes are worked out on other threads while the services start.
+        () => Templates.Prepare().Wait(),
     ];
 
     private int _currentProgress;
