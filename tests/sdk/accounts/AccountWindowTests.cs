@@ -46,7 +46,7 @@ public sealed class AccountWindowTests : AccountTest
         window.ShowView();
         window.ShowPasswordLoginUI();
         Press(Window.Child<Button>("AccountLoginView/Frame/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn"));
-        Press(Window.Child<Button>("AccountChangePasswordView/Title/ExitBtn"));
+        Press(Window.Child<Button>("AccountChangePasswordView/Frame/Title/ExitBtn"));
         Assert.True(Window.Child("AccountLoginView").Active);
         Assert.False(Window.Child("AccountInformationView").Active);
     }
@@ -56,7 +56,7 @@ public sealed class AccountWindowTests : AccountTest
     public void TheChangeEmailPageShowsTheCurrentAddressWheneverThereIsOne()
     {
         var window = (AccountSdkUIFacade)AccountWindow.Get();
-        var current = Window.Child("ChangeEmailView/EmailLoginRegisteContent/Content/EmailInputField");
+        var current = Window.Child("ChangeEmailView/Frame/EmailLoginRegisteContent/Content/EmailInputField");
         string?[] users = [null, Email, ""];
         Assert.Equal([(false, ""), (true, Email), (false, "")], users.Select(email =>
         {
@@ -74,8 +74,8 @@ public sealed class AccountWindowTests : AccountTest
         FollowLink();
         Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
         AccountWindow.Get().ClickDataBtn();
-        Press(Window.Child<Button>("AccountInformationView/BtnContent/ChangePasswordBtn"));
-        var account = Window.Child<TextField>("AccountChangePasswordView/Content/AccountInputField");
+        Press(Window.Child<Button>("AccountInformationView/Frame/BtnContent/ChangePasswordBtn"));
+        var account = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/AccountInputField");
         Assert.Equal((Email, true), (account.Text, account.ReadOnly));
     }
 

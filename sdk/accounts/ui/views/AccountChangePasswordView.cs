@@ -14,25 +14,25 @@ public sealed class AccountChangePasswordView : AccountPane
 
     public override void InitView()
     {
-        _account = Field("Content/AccountInputField");
-        _code = Field("Content/SendSmsContent/SmsInputField");
-        _password = Field("Content/PasswordContent/PasswordInputField");
-        _confirm = Field("Content/ConfirmPasswordInputField");
+        _account = Field("Frame/Content/AccountInputField");
+        _code = Field("Frame/Content/SendSmsContent/SmsInputField");
+        _password = Field("Frame/Content/PasswordContent/PasswordInputField");
+        _confirm = Field("Frame/Content/ConfirmPasswordInputField");
         var byPhone = Manager.AcceptLoginType(UniversalSdkType.Phone);
         if (byPhone)
         {
             _account.Changed += AccountValueChange;
         }
 
-        Btn("Title/ExitBtn", ClickExitBtn);
-        var confirm = Btn("Content/ConfirmChangePasswordBtn", ClickConfirmChangePasswordBtn);
-        var send = Btn("Content/SendSmsContent/SendSmsBtn", () => AccountSdkController.SendSmsCode(_account.Text));
-        _mask = Eye(Node.Child<Button>("Content/PasswordContent/See"), Node.Child<Button>("Content/PasswordContent/NotSee"), _password, _confirm);
-        Node.Child("Content/SendSmsContent").Active = false;
+        Btn("Frame/Title/ExitBtn", ClickExitBtn);
+        var confirm = Btn("Frame/Content/ConfirmChangePasswordBtn", ClickConfirmChangePasswordBtn);
+        var send = Btn("Frame/Content/SendSmsContent/SendSmsBtn", () => AccountSdkController.SendSmsCode(_account.Text));
+        _mask = Eye(Node.Child<Button>("Frame/Content/PasswordContent/See"), Node.Child<Button>("Frame/Content/PasswordContent/NotSee"), _password, _confirm);
+        Node.Child("Frame/Content/SendSmsContent").Active = false;
         MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
         CountDownOn(send);
         _confirm.Submitted += _ => ClickConfirmChangePasswordBtn().Forget();
-        Bind("Title/Text", "cloudsave/reset_password");
+        Bind("Frame/Title/Text", "cloudsave/reset_password");
         Bind(_account, byPhone ? "cloudsave/cell_number_or_email" : "cloudsave/email");
         Bind(_code, "cloudsave/enter_verification_code");
         Bind(send, "cloudsave/send_sms");
@@ -59,7 +59,7 @@ public sealed class AccountChangePasswordView : AccountPane
         _mask();
     }
 
-    private void AccountValueChange(string account) => Node.Child("Content/SendSmsContent").Active = RegexUtil.IsPhoneNumber(account);
+    private void AccountValueChange(string account) => Node.Child("Frame/Content/SendSmsContent").Active = RegexUtil.IsPhoneNumber(account);
 
     private async Task ClickConfirmChangePasswordBtn()
     {

@@ -7,8 +7,8 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The player's account: its addresses and ids, and the ways to change them or log out.</summary>
 public sealed class AccountInformationView : AccountPane
 {
-    private const string Rows = "EmailLoginRegisteContent";
-    private const string Buttons = "BtnContent";
+    private const string Rows = "Frame/EmailLoginRegisteContent";
+    private const string Buttons = "Frame/BtnContent";
 
     private static readonly (string Row, string Key, string Text)[] Explanations =
     [

@@ -5,7 +5,7 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>Moves the account to a new e-mail address, proven by a mailed code and the password.</summary>
 public sealed class ChangeEmailView : AccountPane
 {
-    private const string Content = "EmailLoginRegisteContent/Content";
+    private const string Content = "Frame/EmailLoginRegisteContent/Content";
 
     private TextField _current = null!;
     private TextField _email = null!;
@@ -21,11 +21,11 @@ public sealed class ChangeEmailView : AccountPane
         var send = Btn($"{Content}/VerificationCodeContent/SendVerificationCodeBtn", ClickSendVerificationCodeBtn);
         CountDownOn(send);
         _email.Node.Child("DiffImage").Active = false;
-        Btn("Title/ExitBtn", ClickExitBtn);
+        Btn("Frame/Title/ExitBtn", ClickExitBtn);
         var change = Btn($"{Content}/ChangeEmailBtn", ClickChangeEmailBtn);
         _password.Submitted += _ => ClickChangeEmailBtn().Forget();
         Limit(_code, 6);
-        Bind("Title/Text", "cloudsave/change_email");
+        Bind("Frame/Title/Text", "cloudsave/change_email");
         Bind(_current, "cloudsave/currect_email");
         Bind(_email, "cloudsave/new_email");
         Bind(change, "cloudsave/change_email");

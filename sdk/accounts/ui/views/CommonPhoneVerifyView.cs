@@ -15,23 +15,23 @@ public sealed class CommonPhoneVerifyView : AccountPane
 
     public event Action? AfterHideView;
 
-    public Node ChangePhoneImageGa => Node.Child("Title/ChangePhoneImage");
+    public Node ChangePhoneImageGa => Node.Child("Frame/Title/ChangePhoneImage");
 
-    public Node BindPhoneImageGa => Node.Child("Title/BindPhoneImage");
+    public Node BindPhoneImageGa => Node.Child("Frame/Title/BindPhoneImage");
 
-    public Node SercurityVerifyImageGa => Node.Child("Title/SercurityVerifyImage");
+    public Node SercurityVerifyImageGa => Node.Child("Frame/Title/SercurityVerifyImage");
 
     public override void InitView()
     {
-        _phone = Field("Content/PhoneNumberInputField");
-        _code = Field("Content/SmsContent/SmsInputField");
-        _password = Field("Content/PasswordInputField");
-        _guide = Node.Child<Label>("Content/GuideText");
-        Btn("Title/ExitBtn", ClickExitBtn);
-        var send = Btn("Content/SmsContent/SendSmsBtn", ClickSendSmsBtn);
-        var verify = Btn("Content/VerifySmsCodeBtn", ClickVerifySmsCodeBtn);
+        _phone = Field("Frame/Content/PhoneNumberInputField");
+        _code = Field("Frame/Content/SmsContent/SmsInputField");
+        _password = Field("Frame/Content/PasswordInputField");
+        _guide = Node.Child<Label>("Frame/Content/GuideText");
+        Btn("Frame/Title/ExitBtn", ClickExitBtn);
+        var send = Btn("Frame/Content/SmsContent/SendSmsBtn", ClickSendSmsBtn);
+        var verify = Btn("Frame/Content/VerifySmsCodeBtn", ClickVerifySmsCodeBtn);
         _password.Submitted += _ => ClickVerifySmsCodeBtn();
-        Node.Child("Content/IntervalTextContent/IntervalText").Active = false;
+        Node.Child("Frame/Content/IntervalTextContent/IntervalText").Active = false;
         _guide.Node.Active = false;
         CountDownOn(send);
         Bind(_phone, "cloudsave/cell_number");
@@ -52,7 +52,7 @@ public sealed class CommonPhoneVerifyView : AccountPane
         }
     }
 
-    public void SetTitleText(string text) => Node.Child<Label>("Title/Text").Text = text;
+    public void SetTitleText(string text) => Node.Child<Label>("Frame/Title/Text").Text = text;
 
     public void SetGuideText(string text)
     {
