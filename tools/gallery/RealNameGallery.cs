@@ -53,6 +53,9 @@ internal sealed class RealNameGallery : IGallerySource
         Entry("guide", _ => RealNameGuideView.ShowGuideView()),
         Entry("info-button", canvas =>
         {
+            // A Friday evening, inside a minor's play window, so that there is time left to count down.
+            RealNameSundry.Now = new DateTime(2026, 3, 6, 20, 30, 0);
+            RealNameConfig.Config.ChildrenPlayDayLimit = [(0, 18, DayOfWeek.Friday, 20, 21, true)];
             Minor();
             RealNameConfig.Config.IsShowCountDown = true;
             Templates.Instantiate("RealName/RealNameInfoBtn", canvas);
@@ -74,6 +77,7 @@ internal sealed class RealNameGallery : IGallerySource
     {
         // The game hands its language to the account tables when it starts; without that the views would speak the default.
         Terms.Select(studio.Language.ToString());
+        RealNameSundry.Now = DateTime.MaxValue;
         CommonAgent.Init("");
         var config = RealNameConfig.GetDefaultConfig();
         (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition) = (true, true);

@@ -212,7 +212,8 @@ public sealed class VerifyRealNameView : BaseUIView
         Row("id").Active = IdentifyType == IdentifyType.IdCard;
         Row("birthday").Active = IdentifyType == IdentifyType.BirthDay;
         ButtonNode("btn_confirm").Active = !outseas;
-        ButtonNode("btn_guest").Active = !outseas && CalledFrom != "Tips修改";
+        // The guest choice has a view of its own; the form never offers it.
+        ButtonNode("btn_guest").Active = false;
         ButtonNode("btn_customerService").Active = outseas;
         ButtonNode("btn_know").Active = _leave.Know;
         ButtonNode("btn_quit").Active = _leave.Quit;
