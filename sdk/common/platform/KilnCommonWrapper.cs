@@ -38,7 +38,8 @@ public sealed class KilnCommonWrapper : CommonWrapper
 
     public override string LanguageCode => "";
 
-    public override bool IsNetworkReachability => base.IsNetworkReachability;
+    /// <summary>What the host reports: the services may be on this machine, so a missing network card says nothing.</summary>
+    public override bool IsNetworkReachability => App.IsReachable;
 
     public static string GetUUID() => GetAndroidID();
 

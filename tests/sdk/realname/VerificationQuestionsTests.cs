@@ -27,6 +27,7 @@ public sealed class VerificationQuestionsTests : EngineTest
 
     public override void Dispose()
     {
+        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
         CommonUiUtil.Instance.ShowNewDialogAction -= Answer;
         _chinese.Dispose();
         _noServer.Dispose();
