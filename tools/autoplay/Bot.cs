@@ -62,7 +62,7 @@ internal sealed partial class Bot
     /// <summary>The new account's tutorial, then the style's play until the run is settled or the hours are up.</summary>
     public void Play()
     {
-        new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(OpeningSteps ?? Opening(), "hurry"));
+        new ScriptPlayer(_driver, new ScriptProgress()).Play(PlayScript.Load(OpeningSteps ?? TutorialSteps, "hurry"));
         _start = _last = Run.gameDuration;
         Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4} {"favours",7}");
         DayLine();
@@ -117,17 +117,8 @@ internal sealed partial class Bot
 
     private static string Clock(long duration) => $"{GameClock.MinuteOfDay(duration) / 60:00}:{GameClock.MinuteOfDay(duration) % 60:00}";
 
-    private static string Opening()
-    {
-        const string Steps = "tests/scripts/tutorial/first-day.steps";
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, Steps)))
-        {
-            root = root.Parent;
-        }
-
-        return Path.Combine(root?.FullName ?? ".", Steps);
-    }
+    /// <summary>The new account's first day, from the title screen to the end of the tutorial; its one argument is done at each step.</summary>
+    public static string TutorialSteps => RepositoryFile.PathOf("tests/scripts/tutorial/first-day.steps");
 
     private string Settlement() =>
         $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand; " +

@@ -2,22 +2,31 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using Daywage.Desktop;
+using Daywage.Game;
 
 namespace Daywage.Tools;
 
 /// <summary>
 /// `./dev kills`: starts the bot on one data folder, kills its process at a random moment, and again on each restart, then
-/// counts the restarts that continued the run and the seconds of play that the disk had not yet seen.
+/// counts the restarts that continued the run and the seconds of play that the disk had not yet seen. With `--tutorial`
+/// every other kill starts a new account in a data folder of its own and falls at a step of its tutorial.
 /// </summary>
 internal sealed class KillCommand : IDevCommand
 {
     private const int Killed = -9;
     private const double LongestStart = 120;
 
+    // The tutorial's steps are counted from 0 at home; the journal gives its end the number after the last.
+    private const int TutorialSteps = RunJournal.TutorialEnd;
+
+    // In real time the tutorial's shift alone takes a minute.
+    private const double LongestTutorial = 600;
+
     private readonly Option<int> _kills = new("--kills") { Description = "how many times to kill it", DefaultValueFactory = _ => 200 };
     private readonly Option<int> _seed = new("--seed") { Description = "the seed of the run and of the moments", DefaultValueFactory = _ => 1 };
     private readonly Option<string?> _keep = new("--data") { Description = "a data folder to use and keep" };
     private readonly Option<bool> _fast = new("--fast") { Description = "plays as fast as it can, for more of the run; its seconds are then not a player's" };
+    private readonly Option<bool> _tutorial = new("--tutorial") { Description = "every other kill falls in the tutorial of a new account" };
     private readonly Option<string?> _journal = new("--journal") { Hidden = true };
     private readonly Option<bool> _fresh = new("--fresh") { Hidden = true };
 
@@ -25,7 +34,7 @@ internal sealed class KillCommand : IDevCommand
     {
         Command command = new("kills", "Kills the bot's game at random moments and checks that each restart continues it")
         {
-            _kills, _seed, _keep, _fast, _journal, _fresh,
+            _kills, _seed, _keep, _fast, _tutorial, _journal, _fresh,
         };
         command.SetAction(result => result.GetValue(_journal) is { } journal ? PlayUntilKilled(result, journal) : Kill(result));
         return command;
@@ -39,7 +48,7 @@ internal sealed class KillCommand : IDevCommand
         using RunJournal journal = new(journalPath, driver) { InRealTime = !result.GetValue(_fast) };
         var bot = new Bot(driver, BotStyle.good, options.Seed, hours: null, verbose: false)
         {
-            OpeningSteps = result.GetValue(_fresh) ? null : InRepository("tools/faults/continue.steps"),
+            OpeningSteps = result.GetValue(_fresh) ? null : RepositoryFile.PathOf("tools/faults/continue.steps"),
         };
         try
         {
@@ -56,18 +65,22 @@ internal sealed class KillCommand : IDevCommand
     private int Kill(ParseResult result)
     {
         using ScratchFolder scratch = new();
-        var data = result.GetValue(_keep) ?? Path.Combine(scratch.Path, "data");
+        var folder = result.GetValue(_keep) ?? Path.Combine(scratch.Path, "data");
+        var data = folder;
         var random = new Random(result.GetValue(_seed));
         KillTally tally = new();
         var before = StoredRun.Read(data);
         for (var kill = 1; kill <= result.GetValue(_kills); kill++)
         {
+            var inTutorial = result.GetValue(_tutorial) && kill % 2 == 1;
+            var fresh = kill == 1 || inTutorial;
+            data = fresh && kill > 1 ? Path.Combine(folder, $"account-{kill}") : data;
             var journal = Path.Combine(scratch.Path, $"journal-{kill}.txt");
             var output = Path.Combine(scratch.Path, $"output-{kill}.txt");
-            var exited = Play(result, data, journal, output, fresh: kill == 1, random, out var moment);
+            var exited = Play(result, data, journal, output, fresh, inTutorial, random, out var moment);
             var after = StoredRun.Read(data);
-            var outcome = KillOutcome.Judge(kill == 1 ? null : before, after, JournalLines(journal), exited, Killed);
-            tally.Add(outcome);
+            var outcome = KillOutcome.Judge(fresh ? null : before, after, JournalLines(journal), exited, Killed);
+            tally.Add(outcome, fresh);
             Console.WriteLine($"{kill,4} {moment,-26} {outcome}");
             if (!outcome.Continued && exited != Killed)
             {
@@ -81,8 +94,9 @@ internal sealed class KillCommand : IDevCommand
         return tally.AllContinued ? 0 : 1;
     }
 
-    // Kills the process at a random moment: a quarter of them while it starts up and logs in, the rest at play.
-    private int Play(ParseResult result, string data, string journal, string output, bool fresh, Random random, out string moment)
+    // Kills the process at a random moment: a quarter of them while it starts up and logs in, the rest at play; or, in the
+    // tutorial, a moment after a step drawn from all of them has begun.
+    private int Play(ParseResult result, string data, string journal, string output, bool fresh, bool inTutorial, Random random, out string moment)
     {
         var self = typeof(KillCommand).Assembly.Location;
         ProcessStartInfo start = new("dotnet")
@@ -102,10 +116,14 @@ internal sealed class KillCommand : IDevCommand
         var started = Stopwatch.StartNew();
         var inStartUp = !fresh && random.NextDouble() < 0.25;
         var delay = inStartUp ? random.NextDouble() * 4 : 0.2 + random.NextDouble() * 3;
+        var step = inTutorial ? random.Next(TutorialSteps) : -1;
+
+        // Played fast, a step of the tutorial may be over in a fraction of a second.
+        delay = inTutorial ? random.NextDouble() * (result.GetValue(_fast) ? 0.3 : 2) : delay;
         var atPlay = inStartUp ? TimeSpan.Zero : TimeSpan.FromSeconds(-1);
-        while (!process.HasExited && started.Elapsed.TotalSeconds < LongestStart)
+        while (!process.HasExited && started.Elapsed.TotalSeconds < (inTutorial ? LongestTutorial : LongestStart))
         {
-            if (atPlay < TimeSpan.Zero && File.Exists(journal) && JournalLines(journal).Any(line => line.StartsWith("playing", StringComparison.Ordinal)))
+            if (atPlay < TimeSpan.Zero && File.Exists(journal) && JournalLines(journal).Any(line => inTutorial ? ReachedStep(line, step) : line.StartsWith("playing", StringComparison.Ordinal)))
             {
                 atPlay = started.Elapsed;
             }
@@ -122,20 +140,19 @@ internal sealed class KillCommand : IDevCommand
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         var at = started.Elapsed.TotalSeconds.ToString("0.00", CultureInfo.InvariantCulture);
-        moment = !wasRunning ? $"ended by itself at {at} s" : inStartUp ? $"killed starting, {at} s" : $"killed playing, {at} s";
+        var reached = JournalLines(journal).LastOrDefault(line => line.StartsWith("step ", StringComparison.Ordinal))?.Split(' ')[2];
+        moment = !wasRunning ? $"ended by itself at {at} s"
+            : inStartUp ? $"killed starting, {at} s"
+            : inTutorial ? $"killed {StepName(reached)}, {at} s"
+            : $"killed playing, {at} s";
         return wasRunning ? Killed : process.ExitCode;
     }
 
-    private static string InRepository(string file)
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, file)))
-        {
-            root = root.Parent;
-        }
+    private static string StepName(string? index) => index == null ? "before the tutorial"
+        : int.Parse(index, CultureInfo.InvariantCulture) is var step and < TutorialSteps ? $"at {(ForceGuidePanel.GuideStep)step}" : "after the tutorial";
 
-        return Path.Combine(root?.FullName ?? ".", file);
-    }
+    private static bool ReachedStep(string line, int step) =>
+        line.Split(' ') is ["step", _, var index] && int.Parse(index, CultureInfo.InvariantCulture) >= step;
 
     private static void Write(StreamWriter log, string? line)
     {

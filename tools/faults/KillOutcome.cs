@@ -89,20 +89,23 @@ internal sealed record KillOutcome(bool Judged, bool Continued, double SecondsLo
 /// <summary>The counts over all kills.</summary>
 internal sealed class KillTally
 {
-    private readonly List<KillOutcome> _outcomes = [];
+    private readonly List<(KillOutcome Outcome, bool Fresh)> _outcomes = [];
 
-    public bool AllContinued => _outcomes.TrueForAll(outcome => outcome.Continued);
+    public bool AllContinued => _outcomes.TrueForAll(entry => entry.Outcome.Continued);
 
-    public void Add(KillOutcome outcome) => _outcomes.Add(outcome);
+    /// <param name="fresh">Whether the process started a new account, so that its start was no restart.</param>
+    public void Add(KillOutcome outcome, bool fresh) => _outcomes.Add((outcome, fresh));
 
     public override string ToString()
     {
-        var restarts = _outcomes.Skip(1).ToList();
+        var restarts = _outcomes.Where(entry => !entry.Fresh).Select(entry => entry.Outcome).ToList();
         var judged = restarts.Count(outcome => outcome.Judged);
-        var lost = _outcomes.Select(outcome => outcome.SecondsLost).Order().ToList();
+        var fresh = _outcomes.Count(entry => entry.Fresh);
+        var lost = _outcomes.Select(entry => entry.Outcome.SecondsLost).Order().ToList();
         return string.Create(CultureInfo.InvariantCulture,
-            $"kills: {_outcomes.Count} tried, {restarts.Count(outcome => outcome.Judged && outcome.Continued)} of {judged} restarts that loaded the run continued it " +
-            $"({restarts.Count - judged} killed again before loading), {_outcomes.Count(outcome => !outcome.Continued)} broken; " +
+            $"kills: {_outcomes.Count} tried ({fresh} in a new account's first start), " +
+            $"{restarts.Count(outcome => outcome.Judged && outcome.Continued)} of {judged} restarts that loaded the run continued it " +
+            $"({restarts.Count - judged} killed again before loading), {_outcomes.Count(entry => !entry.Outcome.Continued)} broken; " +
             $"seconds lost: at most {lost.LastOrDefault():0.00}, median {(lost.Count == 0 ? 0 : lost[lost.Count / 2]):0.00}");
     }
 }

@@ -9,10 +9,14 @@ namespace Daywage.Tools;
 /// <summary>
 /// What a run under test writes down as it plays, a line at a time, so that the lines survive its killing:
 /// "t SECONDS" as time passes, "run SECONDS HASH" at every change of the stored run, and once logged in "resumed" with the
-/// run's clock and money, and "playing" once the player is in the town.
+/// run's clock and money, "step SECONDS INDEX" at each step of the tutorial and with <see cref="TutorialEnd"/> at its end,
+/// and "playing" once the player is in the town.
 /// </summary>
 internal sealed class RunJournal : IDisposable
 {
+    /// <summary>The step after the tutorial's last, which is closing the store.</summary>
+    public const int TutorialEnd = (int)ForceGuidePanel.GuideStep.CloseStore + 1;
+
     private const int FramesPerTick = 3;
 
     private readonly StreamWriter _writer;
@@ -21,6 +25,7 @@ internal sealed class RunJournal : IDisposable
     private Main? _main;
     private bool _resumed;
     private bool _playing;
+    private int _step = -1;
     private int _frames;
     private Stopwatch? _since;
     private DateTimeOffset _playingAt;
@@ -72,7 +77,20 @@ internal sealed class RunJournal : IDisposable
 
         // Looking for the game's singletons before the login would create them before their time.
         _main ??= Stage.Find<Main>();
-        if (_main is not { isAllowRun: true } || !SaveManager.Instance.HasRun)
+        if (_main is not { isAllowRun: true })
+        {
+            return;
+        }
+
+        var guide = UiManager.Instance.forceGuidePanel;
+        var step = guide is { isInGuide: true } ? (int)guide.atIndex : _step < 0 ? -1 : TutorialEnd;
+        if (step != _step)
+        {
+            _step = step;
+            _writer.WriteLine($"step {Seconds} {step}");
+        }
+
+        if (!SaveManager.Instance.HasRun)
         {
             return;
         }

@@ -13,6 +13,25 @@ internal sealed partial class ScriptVerbs
 
     private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
 
+    /// <summary>
+    /// Leaves the home panel for the town, as a returning player does. When the tutorial has begun again instead, as it does
+    /// for a player who quit before it got him out of the house, plays it through as a new player would.
+    /// </summary>
+    public void LeaveHome()
+    {
+        driver.Until(() => Guide.isInGuide || ScriptFunctions.Shown("homePanel"), 60, "the home panel or the tutorial");
+        if (!Guide.isInGuide)
+        {
+            driver.Click("homePanel/Leave");
+            return;
+        }
+
+        var tutorial = PlayScript.Load(Bot.TutorialSteps, "hurry");
+        var fromHome = tutorial.Lines.FindIndex(line => line is { Verb: "click", Rest: "startPanel/start" }) + 1;
+        ScriptPlayer player = new(driver, new ScriptProgress());
+        tutorial.Lines.Skip(fromHome).ToList().ForEach(player.Play);
+    }
+
     /// <summary>A player who does at once what each tutorial step asks.</summary>
     public void Hurry()
     {
