@@ -1,8 +1,9 @@
 using Daywage.Sdk.Common;
+using Daywage.Sdk.RealName;
 
 namespace Daywage.Game;
 
-/// <summary>Answers the services' requests to open a web page, to change the scene and to act when the window is next focused.</summary>
+/// <summary>Answers the services' requests to open a web page, to change the scene and to act when the window is next focused, and names the scene.</summary>
 public static class HostUiHooks
 {
     private static Action? _focusActions;
@@ -20,6 +21,7 @@ public static class HostUiHooks
         App.FocusChanged -= OnFocusChanged;
         App.FocusChanged += OnFocusChanged;
         _focusActions = null;
+        RealNameUiProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.Instance.atScene?.ToString() : null;
     }
 
     /// <summary>Only web pages: the system opener would also start programs.</summary>

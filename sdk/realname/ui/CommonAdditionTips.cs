@@ -88,9 +88,8 @@ public sealed class CommonAdditionTips : BaseUIView
         {
             CommonUiUtil.Instance.OnApplicationQuit();
         }
-        else
+        else if (!RealNameUiProgram.InAdditionScene)
         {
-            // The host's scene opener knows whether that scene is already up.
             EasyRealNameAgent.PauseLogic();
             CommonUiUtil.Instance.OnOpenScene(Config.AdditionGotoSceneName);
         }

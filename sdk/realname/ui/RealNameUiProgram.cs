@@ -9,9 +9,16 @@ public static class RealNameUiProgram
 {
     private static bool _bound;
 
-    static RealNameUiProgram() => Runtime.Stopped += () => _bound = false;
+    static RealNameUiProgram() => Runtime.Stopped += () => (_bound, ActiveSceneName) = (false, () => null);
 
     private static RealNameConfig Config => RealNameConfig.Config;
+
+    /// <summary>The host's current scene by name, or null before it has one.</summary>
+    public static Func<string?> ActiveSceneName { get; set; } = () => null;
+
+    /// <summary>Whether the player is in the scene that a blocked player is sent to, where the rules stay paused.</summary>
+    public static bool InAdditionScene =>
+        !string.IsNullOrEmpty(Config.AdditionGotoSceneName) && ActiveSceneName() == Config.AdditionGotoSceneName;
 
     /// <summary>Binds the hooks for the life of the process; a second call does nothing.</summary>
     public static void Bind()
@@ -52,13 +59,22 @@ public static class RealNameUiProgram
 
         // Time spent in these views is not play.
         VerifyRealNameView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        VerifyRealNameView.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        VerifyRealNameView.AfterHideView += AfterViewHidden;
         VisitorConfirmView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        VisitorConfirmView.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        VisitorConfirmView.AfterHideView += AfterViewHidden;
         AdditionInfoView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        AdditionInfoView.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        AdditionInfoView.AfterHideView += AfterViewHidden;
         CommonAdditionTips.AfterShowView += EasyRealNameAgent.PauseLogic;
-        CommonAdditionTips.AfterHideView += EasyRealNameAgent.ResumeLogic;
+        CommonAdditionTips.AfterHideView += AfterViewHidden;
+    }
+
+    /// <summary>Play counts again, except for a player who was sent out of the game to its waiting scene.</summary>
+    internal static void AfterViewHidden()
+    {
+        if (!InAdditionScene)
+        {
+            EasyRealNameAgent.ResumeLogic();
+        }
     }
 
     /// <summary>After the configuration is in: the first-run notice, the parent of everything the agent shows, the debug panel.</summary>

@@ -80,6 +80,36 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
     }
 
+    [Fact]
+    public void APlayerSentToTheWaitingSceneStaysPausedThere()
+    {
+        var opened = new List<string>();
+        CommonUiUtil.Instance.OpenScene += opened.Add;
+        try
+        {
+            RealNameConfig.Config.AdditionGotoSceneName = "后巷";
+            var scene = "主街道";
+            RealNameUiProgram.ActiveSceneName = () => scene;
+            CommonAdditionTips.LeaveGame();
+            Assert.Equal(["后巷"], opened);
+            Assert.True(EasyRealNameAgent.IsPauseLogic);
+
+            scene = "后巷";
+            RealNameUiProgram.AfterViewHidden();
+            CommonAdditionTips.LeaveGame();
+            Assert.True(EasyRealNameAgent.IsPauseLogic);
+            Assert.Single(opened);
+
+            scene = "主街道";
+            RealNameUiProgram.AfterViewHidden();
+            Assert.False(EasyRealNameAgent.IsPauseLogic);
+        }
+        finally
+        {
+            CommonUiUtil.Instance.OpenScene -= opened.Add;
+        }
+    }
+
     [Theory]
     [InlineData("11010519491231002X-", "11010519491231002X")]
     [InlineData("11010519491231002x", "11010519491231002x")]
