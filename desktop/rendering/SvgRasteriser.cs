@@ -12,7 +12,11 @@ namespace Daywage.Desktop.Rendering;
 /// <summary>Turns drawings into premultiplied pixels on any thread, and keeps the results on disk by content.</summary>
 public sealed class SvgRasteriser(string? cacheFolder)
 {
-    private readonly ConcurrentDictionary<Picture, Lazy<SKSvg>> _parsed = new();
+    /// <summary>How many parsed drawings are kept for their other sizes; a scene shows some fifty to a hundred.</summary>
+    private const int KeptDrawings = 128;
+
+    private readonly ConcurrentDictionary<Picture, Parsed> _parsed = new();
+    private long _round;
 
     public void Rasterise(Picture picture, int width, int height, Span<byte> pixels)
     {
@@ -33,14 +37,37 @@ public sealed class SvgRasteriser(string? cacheFolder)
 
     private unsafe void Draw(Picture picture, Span<byte> pixels, int width, int height)
     {
-        var drawing = _parsed.GetOrAdd(picture, key => new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(key.Svg!))).Value.Picture
-            ?? throw new ContentException("it holds no drawing");
+        var parsed = _parsed.GetOrAdd(picture, key => new Parsed(key));
+        parsed.UsedIn = Interlocked.Read(ref _round);
+        var drawing = parsed.Svg.Value.Picture ?? throw new ContentException("it holds no drawing");
         fixed (byte* address = pixels)
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)address);
             surface.Canvas.Clear();
             surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             surface.Canvas.DrawPicture(drawing);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the drawings used least lately beyond a few scenes' worth, whose pixels are kept on disk anyway.
+    /// Call it between rounds of rasterising, while no other thread draws.
+    /// </summary>
+    public void Forget()
+    {
+        var round = Interlocked.Increment(ref _round);
+        if (_parsed.Count <= KeptDrawings)
+        {
+            return;
+        }
+
+        foreach (var (picture, parsed) in _parsed.OrderBy(entry => entry.Value.UsedIn).Take(_parsed.Count - KeptDrawings).ToList())
+        {
+            _parsed.TryRemove(picture, out _);
+            if (parsed.Svg.IsValueCreated)
+            {
+                parsed.Svg.Value.Dispose();
+            }
         }
     }
 
@@ -72,5 +99,12 @@ public sealed class SvgRasteriser(string? cacheFolder)
         }
 
         ArrayPool<byte>.Shared.Return(packed);
+    }
+
+    private sealed class Parsed(Picture picture)
+    {
+        public Lazy<SKSvg> Svg { get; } = new(() => SKSvg.CreateFromSvg(picture.Svg!));
+
+        public long UsedIn { get; set; }
     }
 }

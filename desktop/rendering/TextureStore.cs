@@ -121,6 +121,8 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
                 ArrayPool<byte>.Shared.Return(pixels);
             }
         }
+
+        rasteriser.Forget();
     }
 
     private static int LevelFor(Vector2 pixelsPerUnit)

@@ -1,4 +1,5 @@
 using Daywage.Desktop;
+using Daywage.Desktop.Rendering;
 using Daywage.Engine.Content;
 using Daywage.Engine.Rendering;
 
@@ -33,6 +34,25 @@ public sealed class RendererTests : EngineTest
         Assert.Equal((Color.FromBytes(255, 0, 0) * Lighting.NightAmbient).ToHex(), ColorAt(shot, 4, 56));
         Assert.Equal("#00ff00", ColorAt(shot, 50, 48));
         Assert.Equal("#ffffff", ColorAt(shot, 50, 6));
+    }
+
+    [Fact]
+    public void ADrawingLetGoOfIsParsedAgainAndDrawnTheSame()
+    {
+        const int Size = 16;
+        var rasteriser = new SvgRasteriser(cacheFolder: null);
+        var pictures = Pictures.List().Take(200).Select(Pictures.Get).ToArray();
+        byte[] Draw(Picture picture)
+        {
+            var pixels = new byte[Size * Size * 4];
+            rasteriser.Rasterise(picture, Size, Size, pixels);
+            rasteriser.Forget();
+            return pixels;
+        }
+
+        var first = Draw(pictures[0]);
+        Array.ForEach(pictures[1..], picture => Draw(picture));
+        Assert.Equal(first, Draw(pictures[0]));
     }
 
     private static string ColorAt(Picture shot, int x, int y) =>
