@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 /// <summary>The run's goals in full: the life goal, the furniture delivery and every task taken, with a way to give one up.</summary>
@@ -76,8 +78,11 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
                 _detail.Text = furniture.bagItemConfig.OnGetLocailzationDescription();
                 break;
             default:
-                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, false);
+                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, true);
                 _taskTitle.Text = Texts.Get(LocationType.StaticUi, "251");
+                var config = GameController.Instance;
+                int daysLeft = Math.Max(0, GameClock.DaysLeft(Run.gameDuration, config.limitDay));
+                _detail.Text = Texts.Ui(UiText.LifeGoalAbout, daysLeft, config.unitLoanCount.ToString("N0", CultureInfo.InvariantCulture));
                 break;
         }
 
