@@ -67,6 +67,11 @@ public sealed class ViewTests : UiTest
         Assert.Equal(start * (1 - 8 * FrameTime / 0.25f), toast.Offset.Y, 1f);
         Frames(8);
         Assert.Equal(0, toast.Offset.Y);
+
+        // One that comes while it is in settles below it.
+        UITempMsg.ShowTmpMsg(Root, "Again", 1);
+        Frames(16);
+        Assert.Equal([0, -96], Root.AllInChildren<UITempMsg>().Select(each => each.Node.Rect.Offset.Y));
     }
 
     [Fact]

@@ -2,10 +2,15 @@ using Daywage.Engine.Ui;
 
 namespace Daywage.Sdk.Accounts;
 
-/// <summary>A toast that slides in from where its template puts it, stays a while and slides out. Toasts do not queue.</summary>
+/// <summary>A toast that slides in from where its template puts it, stays a while and slides out. Toasts do not queue; they stack.</summary>
 public sealed class UITempMsg : Component
 {
     private const float MovingTime = 0.25f; // seconds
+
+    /// <summary>How far below the last one a further toast settles, in canvas units: a card and a gap.</summary>
+    private const float StackStep = 96;
+
+    private bool _leaving;
 
     public Label text { get; set; } = null!;
 
@@ -19,12 +24,16 @@ public sealed class UITempMsg : Component
     private IEnumerable<Wait> Play(float seconds)
     {
         var start = Node.Rect.Offset.Y;
-        foreach (var wait in SlideTo(0))
+
+        // A toast that arrives while others are still in settles below them instead of on top of them.
+        var below = Node.Parent?.Children.Count(other => other != Node && other.Get<UITempMsg>() is { _leaving: false }) ?? 0;
+        foreach (var wait in SlideTo(-below * StackStep))
         {
             yield return wait;
         }
 
         yield return Wait.UnscaledSeconds(seconds);
+        _leaving = true;
         foreach (var wait in SlideTo(start))
         {
             yield return wait;
