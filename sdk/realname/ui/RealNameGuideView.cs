@@ -72,6 +72,15 @@ public sealed class RealNameGuideView : BaseUIView
         var text = NoticeText(RealNameConfig.Config);
         ContentText.Text = FixRealNameGuideViewTextEvent?.Invoke(text) ?? text;
         base.ShowView(objects);
+
+        // The card closes up under the text, whose length differs with the language and the bands.
+        var panel = Node.Child("panel").Rect;
+        panel.Rebuild();
+        var spare = ContentText.Node.Rect.Size.Y - ContentText.Node.Rect.PreferredHeight;
+        if (spare > 0 && panel.Height is { } height)
+        {
+            panel.Height = height - spare;
+        }
     }
 
     public override void HideView(params object?[] objects)
