@@ -36,6 +36,9 @@ public static class GameConfigParse
     public static string Decrypt(string ciphertext) =>
         string.IsNullOrEmpty(ciphertext) ? "" : CryptUtil.DecryptDES(ciphertext, SdkSettings.Current.Ciphers.DistroKey);
 
+    /// <summary>The program's XOR scrambler; the key and vector of <see cref="Decrypt"/> come out of it with the settings' key word.</summary>
+    public static string DecryptXor(string cypherText, string password) => CryptUtil.DecryptXor(cypherText, password);
+
     /// <summary>The distribution's "showPrivacyPolicy" rule; false when nothing was loaded or the rule is missing.</summary>
     public static bool GetPrivacySwitch()
     {

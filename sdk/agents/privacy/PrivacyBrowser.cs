@@ -30,7 +30,13 @@ public static class PrivacyBrowser
         var address = Clean(url);
         var page = await PrivacyPages.GetHTMLString(PrivacyViewManager.Instance.agreementClient, address);
         Log.Info("htmlString is" + page);
-        Show(address, string.IsNullOrEmpty(page) ? null : page, title, PrivacyViewManager.Text(2));
+        if (string.IsNullOrEmpty(page))
+        {
+            Log.Info("ios url" + address);
+            page = null;
+        }
+
+        Show(address, page, title, PrivacyViewManager.Text(2));
     }
 
     internal static Node? Create(string template)

@@ -23,7 +23,19 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
 
     public ulong PassSeconds => (ulong)Interlocked.Read(ref passSeconds);
 
-    public virtual async void Start()
+    /// <summary>Returns at its first wait; the timers start once the first fetch has ended.</summary>
+    public virtual void Start() => _ = StartAsync();
+
+    public virtual void Update()
+    {
+    }
+
+    /// <summary>The timers keep running.</summary>
+    public virtual void Destroy()
+    {
+    }
+
+    internal async Task StartAsync()
     {
         try
         {
@@ -40,15 +52,6 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
         RunLocalTimer = App.Clock.CreateTimer(_ => Interlocked.Add(ref passSeconds, RunLocalIntervalSecond), null, second, second);
         var refetch = TimeSpan.FromSeconds(FixLocalTimeIntervalSecond);
         FixLocalTimer = App.Clock.CreateTimer(_ => _ = RefetchAsync(), null, refetch, refetch);
-    }
-
-    public virtual void Update()
-    {
-    }
-
-    /// <summary>The timers keep running.</summary>
-    public virtual void Destroy()
-    {
     }
 
     internal async Task<(bool Ok, DateTime Time)> GetNetTime()

@@ -51,6 +51,53 @@ public sealed class IdcheckClientTests : ServiceTest
         Assert.Equal(401, refused.StatusCode);
     }
 
+    /// <summary>What the service may answer and what the records make of it: required keys, extension data, enums by name.</summary>
+    [Theory]
+    [InlineData("""{"status":"PASS","user":{"name":"n","gender":"g","birthday":{"seconds":9,"nacos":3,"zone":"x"},"province":"p","city":"c","status":"pass","changes":1,"extra":2}}""", "PASS 9 3 zone extra")]
+    [InlineData("""{"status":3}""", "PENDING")]
+    [InlineData("""{"status":"REJECT","user":null}""", "REJECT")]
+    [InlineData("""{"status":"PASS","user":{"name":"n","gender":"g","birthday":{},"province":"p","city":"c","status":"PASS"}}""", null)]
+    [InlineData("""{"status":"PASS","user":{"name":"n","gender":"g","birthday":{},"province":"p","city":null,"status":"PASS","changes":0}}""", null)]
+    [InlineData("""{"status":null}""", null)]
+    public async Task AValidationReplyIsReadByItsKeysRules(string reply, string? read)
+    {
+        var client = new IdcheckClient("http://idcheck.test", new HttpClient(new Answering(reply)));
+        var request = new ValidateRequest { Idcard = Number, Name = Name };
+        if (read == null)
+        {
+            var error = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => client.ValidateAsync(request));
+            Assert.StartsWith("Could not deserialize the response body stream as ", error.Message);
+            return;
+        }
+
+        var response = await client.ValidateAsync(request);
+        var user = response.User;
+        var shown = user == null ? $"{response.Status}"
+            : $"{response.Status} {user.Birthday.Seconds} {user.Birthday.Nacos} {string.Join(' ', user.Birthday.AdditionalProperties.Keys.Concat(user.AdditionalProperties.Keys))}";
+        Assert.Equal(read, shown);
+    }
+
+    [Fact]
+    public async Task ASessionNoticeNamesItsTypeAndLeavesOutWhatIsMissing()
+    {
+        var answering = new Answering("not json");
+        await new IdcheckClient("http://idcheck.test", new HttpClient(answering))
+            .NotifyUserSessionAsync(new NotifyUserSessionRequest { Sessionid = "s", Type = EventType.SessionEnd });
+        Assert.Equal("""{"sessionid":"s","type":"SessionEnd"}""", answering.Sent);
+    }
+
+    /// <summary>Answers every request with one body, so that replies the local service never gives can be read.</summary>
+    private sealed class Answering(string body) : HttpMessageHandler
+    {
+        public string? Sent { get; private set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            Sent = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancellationToken);
+            return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body) };
+        }
+    }
+
     private void Record(LogLevel level, string message)
     {
         lock (_logged)

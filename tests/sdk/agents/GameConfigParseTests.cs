@@ -30,6 +30,35 @@ public sealed class GameConfigParseTests : EngineTest
         Assert.Equal("", GameConfigParse.GetDistroId());
     }
 
+    /// <summary>A build may still carry the file under its older name; when it carries both, the current one is read.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheOlderFileIsReadOnlyWhenTheCurrentOneIsMissing(bool withCurrent, bool on)
+    {
+        ShippedFiles.Distro = "taptap";
+        var older = File.ReadAllBytes(GameConfigParse.GameConfigPath);
+        ShippedFiles.Distro = "desktop";
+        var current = File.ReadAllBytes(GameConfigParse.GameConfigPath);
+        ShippedFiles.Distro = "older-name-" + Guid.NewGuid().ToString("N");
+        Directory.CreateDirectory(ShippedFiles.Root);
+        try
+        {
+            File.WriteAllBytes(GameConfigParse.GameConfigPathOld, older);
+            if (withCurrent)
+            {
+                File.WriteAllBytes(GameConfigParse.GameConfigPath, current);
+            }
+
+            Assert.NotNull(GameConfigParse.gameConfigJsonObject);
+            Assert.Equal(on, GameConfigParse.GetPrivacySwitch());
+        }
+        finally
+        {
+            Directory.Delete(ShippedFiles.Root, recursive: true);
+        }
+    }
+
     [Fact]
     public void ATextThatDoesNotDecipherIsRefused()
     {

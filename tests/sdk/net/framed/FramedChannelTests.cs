@@ -169,6 +169,37 @@ public sealed class FramedChannelTests : ServiceTest
         Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), TimeUtil.Unix(time));
     }
 
+    [Fact]
+    public void TheTimeKeeperFetchesAtItsStartThenEveryHalfHourAndCountsTheSeconds()
+    {
+        var keeper = TimeFixer.Instance;
+        Run(async () =>
+        {
+            await keeper.StartAsync();
+            return 0;
+        });
+        var first = keeper.Net2LocalTime!.Value;
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), TimeUtil.Unix(first.Net));
+
+        var counted = keeper.PassSeconds;
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(counted + 1, keeper.PassSeconds);
+        Clock.Advance(TimeSpan.FromSeconds(1798));
+        Assert.Equal(first, keeper.Net2LocalTime);
+
+        Run(async () =>
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            for (var turn = 0; turn < 1000 && keeper.Net2LocalTime == first; turn++)
+            {
+                await Task.Yield();
+            }
+
+            return 0;
+        });
+        Assert.True(TimeUtil.Unix(keeper.Net2LocalTime!.Value.Net) - TimeUtil.Unix(first.Net) >= 1800);
+    }
+
     private T Call<T>(Func<INetPack, T> read, string? write = null) =>
         Run(() => Api.ReCallRpc(() => Api.SdkSvrRpc((RpcEnum)Probe, write == null ? null : pack => pack.WriteString(write)),
             read, BaseApi.ServerType.sdk))!;
