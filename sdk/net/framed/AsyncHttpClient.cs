@@ -125,11 +125,12 @@ public class AsyncHttpClient : IAsyncHttpAgent
                 else
                 {
                     record308Dic[key] = (byte)(count + 1);
-                    var location = response.Headers.Location?.OriginalString
+                    var location = response.Headers.Location
                         ?? throw new HttpRequestException($"{url} answered 308 without a Location header.");
-                    if (location != "")
+                    if (location.OriginalString != "")
                     {
-                        return (null, location);
+                        // A server may name the new place relative to the old one.
+                        return (null, location.IsAbsoluteUri ? location.OriginalString : new Uri(new Uri(url), location).ToString());
                     }
                 }
             }

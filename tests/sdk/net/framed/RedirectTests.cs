@@ -23,13 +23,15 @@ public sealed class RedirectTests : EngineTest
     }
 
     [Theory]
-    [InlineData("GET")]
-    [InlineData("POST")]
-    public async Task EveryChainThatEndsWellHasItsOwnCount(string verb)
+    [InlineData("GET", "http://api.daywage.test/there")]
+    [InlineData("POST", "http://api.daywage.test/there")]
+    [InlineData("POST", "/there")]
+    [InlineData("GET", "there")]
+    public async Task EveryChainThatEndsWellHasItsOwnCount(string verb, string location)
     {
         // The start answers with a redirect, its target with the body.
         using var server = new RawServer(head => head.Contains(" /start ")
-            ? RawServer.Answer(308, "", "Location: http://api.daywage.test/there\r\n")
+            ? RawServer.Answer(308, "", $"Location: {location}\r\n")
             : RawServer.Answer(200, "ok"));
 
         var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
@@ -37,6 +39,33 @@ public sealed class RedirectTests : EngineTest
         {
             var body = verb == "GET" ? await agent.GetAsync(Start, "") : await agent.PostAsync(Start, [1], "");
             Assert.Equal("ok"u8.ToArray(), body);
+        }
+    }
+
+    [Theory]
+    [InlineData("GET", "GetAsync到http://api.daywage.test/start 超时200ms报错:")]
+    [InlineData("POST", "PostAsync到http://api.daywage.test/start 超时200ms报错:")]
+    public async Task AServerThatDoesNotAnswerInTimeFailsTheRequest(string verb, string message)
+    {
+        var wait = AsyncHttpAgentConfig.TimeOutMilliseconds;
+        AsyncHttpAgentConfig.TimeOutMilliseconds = 200;
+        using var answered = new ManualResetEventSlim();
+        using var server = new RawServer(_ =>
+        {
+            answered.Wait(TimeSpan.FromSeconds(5));
+            return RawServer.Answer(200, "late");
+        });
+        try
+        {
+            var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
+            var error = await Assert.ThrowsAsync<TimeoutException>(() => verb == "GET" ? agent.GetAsync(Start, "") : agent.PostAsync(Start, [1], ""));
+            Assert.Equal(message, error.Message);
+            Assert.IsAssignableFrom<OperationCanceledException>(error.InnerException);
+        }
+        finally
+        {
+            answered.Set();
+            AsyncHttpAgentConfig.TimeOutMilliseconds = wait;
         }
     }
 }
