@@ -61,10 +61,15 @@ public class TownCheckTests : EngineTest
         Assert.Contains(problems, problem => problem.Contains("Up sets people down inside the trigger of Room/深圳站门口"));
     }
 
-    [Fact]
-    public void WhatLiesBehindAWallFromEveryWayInCannotBeWalkedTo()
+    // Whether or not the wall shapes the paths, it stops the player; the townsfolk's way home beyond it lets nobody in.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatLiesBehindAWallFromEveryWayInCannotBeWalkedTo(bool wallShapesPaths)
     {
         var room = Templates.Build(Room);
+        room.Child("Wall").Require<BoxCollider>().BlocksPaths = wallShapesPaths;
+        Templates.Build("{ name: 小黑屋入口1, at: [10, 0, 0], FlashObject: { myFlashName: 小黑屋入口1 }, children: [{ name: ExitPoint }] }", room);
         Templates.Build(
             """
             children:
@@ -78,7 +83,7 @@ public class TownCheckTests : EngineTest
                   - { name: aroundPos, children: [{ name: "0", at: [0, 0, -1.5] }, { name: "1", at: [5, 0, 0] }, { name: "2", at: [0, 0, 7] }] }
             """,
             room);
-        room.Child("深圳站门口").Require<FlashObject>().OnInitApperaPos();
+        room.AllInChildren<FlashObject>().ToList().ForEach(point => point.OnInitApperaPos());
         Frames();
 
         var problems = TownCheck.ReachProblems(room).ToList();

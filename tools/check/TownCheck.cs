@@ -52,10 +52,9 @@ internal sealed class TownCheck : IContentCheck
         }
     }
 
-    /// <summary>The player, coming in by a door he can walk through (not by the townsfolk's own ways home), gets that close.</summary>
+    /// <summary>The player, coming in by a way of his own, walks to within that distance of the spot.</summary>
     internal static bool CanWalkUpTo(Node root, Vector3 spot, float within) =>
-        root.AllInChildren<FlashObject>().Where(point => point.Node.Get<Collider>() is { IsTrigger: true })
-            .Any(point => WalkableTo(point.apperaPos, spot, within));
+        WaysIn(root).Any(start => CanWalkUpTo(start, spot, within));
 
     /// <summary>Every door of a lift has a floor the cabin reaches and a button, and the cabin climbs no higher than its top door.</summary>
     internal static IEnumerable<string> LiftProblems(IEnumerable<ElevatorControll> lifts, IReadOnlyCollection<Elevator> doors)
@@ -116,14 +115,10 @@ internal sealed class TownCheck : IContentCheck
     /// <summary>What the player uses, and the spots where a seat or machine puts him, can be walked to from a way in.</summary>
     internal static IEnumerable<string> ReachProblems(Node root)
     {
-        List<Vector3> starts =
-        [
-            .. root.AllInChildren<FlashObject>().Select(point => point.apperaPos),
-            .. root.AllInChildren<Escalator>().Select(escalator => escalator.targetPos),
-        ];
+        var starts = WaysIn(root).ToList();
         foreach (var trigger in root.AllInChildren<Collider>().Where(IsUsable))
         {
-            if (!starts.Exists(start => CanReach(start, trigger)))
+            if (!starts.Exists(start => WalkEnd(start, trigger.Shape.Center with { Y = start.Y }) is { } end && Touches(end, trigger)))
             {
                 yield return trigger.Node.Fault("cannot be walked to").Message;
             }
@@ -133,7 +128,8 @@ internal sealed class TownCheck : IContentCheck
             .Concat(root.AllInChildren<NpcFacility>().Select(facility => facility.Node.Find("exitPos")).OfType<Node>());
         foreach (var spot in spots)
         {
-            if (!starts.Exists(start => CanReach(start, spot.Position)))
+            // Half a unit: a walk ends about that short of its goal.
+            if (!starts.Exists(start => Math.Abs(spot.Position.Y - start.Y) < 1 && CanWalkUpTo(start, spot.Position, 0.5f)))
             {
                 yield return spot.Fault("leaves people where they cannot walk away").Message;
             }
@@ -178,27 +174,30 @@ internal sealed class TownCheck : IContentCheck
     private static bool IsUsable(Collider collider) =>
         collider.IsTrigger && collider.Node.Components.Any(component => component is Npc or FlashObject or GuideObject or Escalator or DoorCollider);
 
-    private static bool CanReach(Vector3 start, Collider trigger) =>
-        PathEnd(start, trigger.Shape.Center with { Y = start.Y }) is { } end && Touches(end, trigger);
+    /// <summary>
+    /// Where the player comes into a scene: the doors he walks through, the points the game sends him to (such as
+    /// the bath's, past its desk), and the escalators' ends. The townsfolk's own ways home to the lodgers' room,
+    /// named for that room, let nobody else in.
+    /// </summary>
+    private static IEnumerable<Vector3> WaysIn(Node root) =>
+        root.AllInChildren<FlashObject>()
+            .Where(point => point.Node.Get<Collider>() is { IsTrigger: true }
+                || !point.myFlashName.ToString().StartsWith(nameof(SceneName.小黑屋), StringComparison.Ordinal))
+            .Select(point => point.apperaPos)
+            .Concat(root.AllInChildren<Escalator>().Select(escalator => escalator.targetPos));
 
-    private static bool CanReach(Vector3 start, Vector3 spot) =>
-        Math.Abs(spot.Y - start.Y) < 1 && PathEnd(start, spot) is { } end && Vector2.Distance(end.XZ, spot.XZ) < 0.5f;
+    private static bool CanWalkUpTo(Vector3 start, Vector3 goal, float within) =>
+        WalkEnd(start, goal) is { } end && Vector2.Distance(end.XZ, goal.XZ) < within;
 
-    private static Vector3? PathEnd(Vector3 start, Vector3 goal)
+    // Paths pass solids that do not block them, such as the ends of a street, which stop the player all the same:
+    // his walk ends at the first solid on the way.
+    private static Vector3? WalkEnd(Vector3 start, Vector3 goal)
     {
         List<Vector3> corners = [];
         Floors.At(start)?.FindPath(start, goal, corners);
-        return corners is [.., var end] ? end : null;
-    }
-
-    // Paths pass solids that do not block them, such as the ends of a street, which stop the player all the same.
-    private static bool WalkableTo(Vector3 start, Vector3 goal, float within)
-    {
-        List<Vector3> corners = [];
-        Floors.At(start)?.FindPath(start, goal, corners);
-        if (corners is not [.., var end] || Vector2.Distance(end.XZ, goal.XZ) >= within)
+        if (corners.Count == 0)
         {
-            return false;
+            return null;
         }
 
         List<Collider> found = [];
@@ -212,14 +211,14 @@ internal sealed class TownCheck : IContentCheck
                 Colliders.Overlapping(new Shape(at + Vector3.UnitY * HalfBody.Y, probe, Vector2.UnitX, 0), found);
                 if (found.Exists(collider => !collider.IsTrigger && !collider.IsBody))
                 {
-                    return false;
+                    return Vector3.Lerp(from, corner, (i - 1) / (float)steps);
                 }
             }
 
             from = corner;
         }
 
-        return true;
+        return corners[^1];
     }
 
     private static bool Touches(Vector3 feet, Collider trigger) =>
