@@ -246,7 +246,7 @@ public sealed partial class PrivacyViewManager
         {
             return bool.TryParse(File.ReadAllText(GRANT_STATE_PATH).Trim(), out var granted) && granted;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
