@@ -80,10 +80,13 @@ public partial class Passersby
         {
             OnAddStateQueue(PassersbyState.Stroll);
         }
-        else if (path.TrueForAll(hop => hop.flashNames.Exists(LeadsSomewhere)))
+        else if (path.All(hop => hop.flashNames.Exists(LeadsSomewhere)))
         {
             string? mood = SceneNodeManager.Instance.OnGetMoodSprite(sceneWeight.sceneName);
-            path.ForEach(hop => QueueHop(hop with { atFlashName = Rand.Pick(hop.flashNames.FindAll(LeadsSomewhere)) }, mood));
+            foreach (var hop in path)
+            {
+                QueueHop(hop with { atFlashName = Rand.Pick(hop.flashNames.FindAll(LeadsSomewhere)) }, mood);
+            }
         }
     }
 
