@@ -34,6 +34,8 @@ public sealed class GlRenderer : IRenderer
 
     public byte[] EncodePng(Picture bitmap) => Png.Encode(bitmap);
 
+    public void Warm(IEnumerable<Picture> drawings) => _textures.Warm(drawings);
+
     public Picture Capture(DrawList list)
     {
         var (width, height) = ((int)list.Size.X, (int)list.Size.Y);

@@ -49,6 +49,30 @@ public sealed class SvgRasteriser(string? cacheFolder)
         }
     }
 
+    /// <summary>Parses drawings on the thread pool ahead of their first rasterising, which then only draws them.</summary>
+    public void Warm(IEnumerable<Picture> drawings)
+    {
+        foreach (var picture in drawings.Where(picture => picture.Svg is not null))
+        {
+            var parsed = _parsed.GetOrAdd(picture, key => new Parsed(key));
+            parsed.UsedIn = Interlocked.Read(ref _round);
+            ThreadPool.QueueUserWorkItem(
+                static parsed =>
+                {
+                    try
+                    {
+                        _ = parsed.Svg.Value;
+                    }
+                    catch (Exception)
+                    {
+                        // The fault is kept, and reported when the drawing is rasterised.
+                    }
+                },
+                parsed,
+                preferLocal: false);
+        }
+    }
+
     /// <summary>
     /// Lets go of the drawings used least lately beyond a few scenes' worth, whose pixels are kept on disk anyway.
     /// Call it between rounds of rasterising, while no other thread draws.

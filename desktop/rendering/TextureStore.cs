@@ -96,6 +96,8 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         return slot;
     }
 
+    public void Warm(IEnumerable<Picture> drawings) => rasteriser.Warm(drawings);
+
     public void LoadMissing()
     {
         if (_missing.Count == 0)

@@ -6,6 +6,9 @@ public interface IRenderer
     Picture Capture(DrawList list);
 
     byte[] EncodePng(Picture bitmap);
+
+    /// <summary>Starts reading drawings that are about to be shown on other threads, so that the frame that shows them waits less.</summary>
+    void Warm(IEnumerable<Picture> drawings);
 }
 
 /// <summary>The surface that frames are drawn on.</summary>
@@ -22,4 +25,12 @@ public static class Screen
     public static IRenderer? Renderer { get; set; }
 
     public static bool Shows(ScreenEffects effect) => (Effects & effect) != 0;
+
+    /// <summary>Lets the renderer start on the pictures under a node that is about to be shown, such as a loading screen.</summary>
+    public static void Warm(Node root)
+    {
+        var pictures = root.AllInChildren<Ui.Image>(includeInactive: true).Select(image => image.Picture)
+            .Concat(root.AllInChildren<Sprite>(includeInactive: true).Select(sprite => sprite.Picture));
+        Renderer?.Warm([.. pictures.OfType<Picture>().Distinct()]);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
-    public void ADrawingLetGoOfIsParsedAgainAndDrawnTheSame()
+    public void ADrawingWarmedOrLetGoOfIsDrawnTheSame()
     {
         const int Size = 16;
         var rasteriser = new SvgRasteriser(cacheFolder: null);
@@ -50,6 +50,7 @@ public sealed class RendererTests : EngineTest
             return pixels;
         }
 
+        rasteriser.Warm([pictures[0]]);
         var first = Draw(pictures[0]);
         Array.ForEach(pictures[1..], picture => Draw(picture));
         Assert.Equal(first, Draw(pictures[0]));

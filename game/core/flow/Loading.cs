@@ -27,6 +27,9 @@ public sealed class Loading : Component
     public static void Begin()
     {
         var loading = Templates.Instantiate("ui/loading").Require<Loading>();
+
+        // Its drawings are read while the services finish starting, before its first frame.
+        Screen.Warm(loading.Node);
         new Node(nameof(UserPrivacyIos)).Add(new UserPrivacyIos { loading = loading });
     }
 
