@@ -12,7 +12,6 @@ public sealed class VerifyRealNameView : BaseUIView
     private const string Content = "panel/content/";
 
     private IdentifyType _identifyType = IdentifyType.IdCard;
-    private bool _submitting;
 
     public static event Action? AfterShowView;
     public static event Action? AfterHideView;
@@ -185,19 +184,13 @@ public sealed class VerifyRealNameView : BaseUIView
         return node?.Get<VerifyRealNameView>();
     }
 
+    /// <summary>The button stays enabled meanwhile, but the loading overlay and the questions cover it.</summary>
     private async Task Submit()
     {
-        if (_submitting)
-        {
-            return;
-        }
-
-        _submitting = true;
         var id = IdentifyType == IdentifyType.BirthDay
             ? $"{YearInputField.Text.Trim()}/{MonthInputField.Text.Trim()}/{DayInputField.Text.Trim()}"
             : IdCardNumberInputField.Text;
-        var (ok, message) = await EasyRealNameAgent.VerifyRealNameInfo(NameInputField.Text, id, IdentifyType);
-        _submitting = false;
+        var (ok, _) = await EasyRealNameAgent.VerifyRealNameInfo(NameInputField.Text, id, IdentifyType);
         if (ok)
         {
             HideView();
