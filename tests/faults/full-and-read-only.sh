@@ -12,8 +12,8 @@ trap 'umount "$disk" 2> /dev/null; rm -rf "$work"' EXIT
 export NO_BUILD=1
 mount -t tmpfs -o size=2m tmpfs "$disk" || { echo "cannot mount a small file system here"; exit 1; }
 cp -a "$work/good" "$disk/data"
-# The disk fills once the player is in town.
-(sleep 8; dd if=/dev/zero of="$disk/filler" bs=4k 2> /dev/null) &
+# The disk fills once the player is in town; the play waits for the mark beside it, as the game's clock runs faster than this one.
+(sleep 8; dd if=/dev/zero of="$disk/filler" bs=4k 2> /dev/null; touch "$work/filled") &
 output=$(./dev run tests/faults/full-disk.play --data "$disk/data" 2>&1)
 wait
 echo "full disk: $(grep -q '^ok ' <<< "$output" && echo "played on" || echo "FAILED")," \

@@ -35,5 +35,8 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public static Vector3 Vector(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>Whether a file is there, by a path from the data folder: how a script hears of what is done around the game.</summary>
+    public static bool Exists(string path) => File.Exists(Path.Combine(App.DataFolder, path));
+
     public bool Near(float x, float z, float distance = 1) => Vector2.Distance(Position.XZ, new Vector2(x, z)) <= distance;
 }
