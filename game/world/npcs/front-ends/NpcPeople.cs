@@ -3,23 +3,41 @@ namespace Daywage.Game;
 /// <summary>The selectable side of a <see cref="SpecialPassersby"/>, which answers only while its owner is at their post.</summary>
 public class NpcPassersby : Npc
 {
+    /// <summary>The player inside the trigger, whether or not the owner is at the post.</summary>
+    private Collider? _playerNear;
+
     private SpecialPassersby Owner => field ??= Node.Parent!.Require<SpecialPassersby>();
 
     public override void OnInit()
     {
         base.OnInit();
         ShowMarks(Owner.isStand);
-        Owner.beginStandCall = () => ShowMarks(true);
-        Owner.onEnforceCall = () => ShowMarks(false);
+        Owner.beginStandCall = OnOwnerArrives;
+        Owner.onEnforceCall = Withdraw;
         Owner.stopStandCall = OnOwnerLeaves;
     }
 
     public override void OnEnterSelectedObject(Collider collider)
     {
+        if (collider.IsPlayer())
+        {
+            _playerNear = collider;
+        }
+
         if (Owner.isStand)
         {
             base.OnEnterSelectedObject(collider);
         }
+    }
+
+    public override void OnExitSelectedObject(Collider collider)
+    {
+        if (collider == _playerNear)
+        {
+            _playerNear = null;
+        }
+
+        base.OnExitSelectedObject(collider);
     }
 
     public override void OnFocusNpc()
@@ -59,13 +77,34 @@ public class NpcPassersby : Npc
 
     private void ShowMarks(bool value) => Node.Find("mission")?.Active = value;
 
+    // A player who waits at the post is offered the owner as they take it, not only after stepping away and back.
+    private void OnOwnerArrives()
+    {
+        ShowMarks(true);
+        if (_playerNear != null && !isTrigger)
+        {
+            base.OnEnterSelectedObject(_playerNear);
+        }
+    }
+
     private void OnOwnerLeaves()
     {
-        ShowMarks(false);
         if (isActionCall)
         {
             OnUnActionCall();
             UiManager.Instance.OnNpcLeaveToHideSomeWindows();
+        }
+
+        Withdraw();
+    }
+
+    // One who walks off, or is placed elsewhere, cannot be chosen, though the player is still beside them.
+    private void Withdraw()
+    {
+        ShowMarks(false);
+        if (isTrigger && _playerNear != null)
+        {
+            base.OnExitSelectedObject(_playerNear);
         }
     }
 }
