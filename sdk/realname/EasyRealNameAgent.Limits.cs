@@ -40,6 +40,14 @@ public static partial class EasyRealNameAgent
             return;
         }
 
+        if (NeedUpdateLog)
+        {
+            // The records print without their names.
+            var channel = Config.RealNameInfoFrom == RealNameInfoFrom.Channel ? $" channelData:{RealNameWrapper.Wrapper.IsHasChannelRealNameData}" : "";
+            LogHelper.Instance.Log($"RealName tick {RealNameSundry.AccountId} {PlayerBirthNameData.Data} {PlayerBirthNameData.DeviceRealNameData}"
+                + $" started:{_startLogic} paused:{_isPauseLogic}{channel} useChannelTime:{Config.UseChannelTime}");
+        }
+
         _ = SolvePending();
         RefreshChangeCount();
         if (_isPauseLogic || !_startLogic
@@ -49,6 +57,11 @@ public static partial class EasyRealNameAgent
         }
 
         var (allowed, message, remain) = CanPlay();
+        if (NeedUpdateLog)
+        {
+            LogHelper.Instance.Log($"CanPlay {PlayerType} Result {(allowed, message, remain)}");
+        }
+
         if (allowed)
         {
             foreach (var (minutes, enable) in Config.RemindMinutes)

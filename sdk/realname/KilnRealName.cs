@@ -124,6 +124,27 @@ public static class RealNameProgram
 }
 
 /// <summary>The game's side of the real-name wrapper: the own account id is set by the game after each login.</summary>
+/// <remarks>The desktop has no channel SDK: a channel login is only logged, so its follow-up never runs here.</remarks>
 public sealed class KilnRealNameWrapper : RealNameWrapper
 {
+    public override void CallChannelLogin(Action? afterLoginSuccessAction, Action? afterLoginFailAction) =>
+        LogHelper.Instance.Log("CallChannelLogin");
+
+    /// <summary>Logs the channel in first; once it is, the real-name data is asked for again.</summary>
+    public override void RequesetChannelRealName()
+    {
+        LogHelper.Instance.Log("RequesetChannelRealName");
+        if (ChannelHasLogin)
+        {
+            return;
+        }
+
+        CallChannelLogin(() =>
+        {
+            if (ChannelHasLogin && !IsHasChannelRealNameData)
+            {
+                RequesetChannelRealName();
+            }
+        }, null);
+    }
 }

@@ -39,4 +39,20 @@ internal sealed partial class ScriptFunctions(Driver driver)
     public static bool Exists(string path) => File.Exists(Path.Combine(App.DataFolder, path));
 
     public bool Near(float x, float z, float distance = 1) => Vector2.Distance(Position.XZ, new Vector2(x, z)) <= distance;
+
+    /// <summary>Whether the text is in the game's log file, of this run or the one before, or among the SDK's records of this run.</summary>
+    public bool Logged(string text) => Daywage.Sdk.Common.LogHelper.Instance.FindLog(text, out _)
+        || new[] { driver.Session.LogPath, Path.ChangeExtension(driver.Session.LogPath, "previous.log") }.Any(path => FileHolds(path, text));
+
+    private static bool FileHolds(string path, string text)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        // The game keeps writing to its log, so it is read alongside the writer.
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd().Contains(text, StringComparison.Ordinal);
+    }
 }
