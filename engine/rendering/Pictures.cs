@@ -21,6 +21,10 @@ public static class Pictures
     /// <summary>A white disc that fades to its rim, for light and steam.</summary>
     public static Picture Glow { get; } = Generate(96, point => MathF.Pow(Math.Max(0, 1 - point.LengthSquared()), 3));
 
+    /// <summary>A white disc, bright over most of its middle and fading at its rim, for the light that lamps throw on a floor.</summary>
+    public static Picture Pool { get; } =
+        Generate(96, point => MathF.Pow(Math.Clamp((1 - point.LengthSquared()) * 1.6f, 0, 1), 1.6f) * (0.65f + 0.35f * Math.Max(0, 1 - point.Length())));
+
     /// <summary>A white disc with a slightly soft rim, for contact shadows and drops.</summary>
     public static Picture Disc { get; } = Generate(64, point => (1 - point.Length()) * 12);
 

@@ -4,7 +4,10 @@ namespace Daywage.Engine.Rendering;
 public sealed class LightPool : Visual
 {
     private const float FloorClearance = 0.04f;
-    private const float PoolStrength = 0.42f, LampStrength = 0.6f, HaloStrength = 0.5f, BeamStrength = 0.14f;
+    private const float PoolStrength = 0.4f, LampStrength = 0.6f, HaloStrength = 0.5f, BeamStrength = 0.17f;
+
+    /// <summary>How far the warmth on figures reaches, as a share of the pool's narrower side.</summary>
+    private const float Reach = 0.7f;
 
     public Color Color { get; set; } = new(1, 0.76f, 0.36f);
 
@@ -16,8 +19,8 @@ public sealed class LightPool : Visual
     /// <summary>How far below the node the floor is.</summary>
     public float Drop { get; set; }
 
-    /// <summary>The width of the glow around the lamp itself.</summary>
-    public float Halo { get; set; }
+    /// <summary>The width and height of the glow around the lamp itself; a sign's is as wide as the board.</summary>
+    public Vector2 Halo { get; set; }
 
     /// <summary>The width at the floor of a cone of light.</summary>
     public float Beam { get; set; }
@@ -28,7 +31,7 @@ public sealed class LightPool : Visual
     {
         get
         {
-            var half = (Vector2.Max(Size, new Vector2(Math.Max(Halo, Beam))) * 0.7f).AtHeight(Halo / 2);
+            var half = (Vector2.Max(Vector2.Max(Size, new Vector2(Halo.X, 0)), new Vector2(Beam)) * 0.7f).AtHeight(Halo.Y / 2);
             return new Bounds(-half - Vector3.UnitY * Drop, half);
         }
     }
@@ -45,9 +48,10 @@ public sealed class LightPool : Visual
         var floor = lamp + Vector3.UnitY * (FloorClearance - Drop);
         if (Size != Vector2.Zero)
         {
-            list.Add(new Lamp(floor, Size.X * 0.7f, Color.WithAlpha(strength * LampStrength)));
+            // A long shop front's spill warms those on the pavement before it, not the cars out on the road.
+            list.Add(new Lamp(floor, Math.Min(Size.X, Size.Y) * Reach, Color.WithAlpha(strength * LampStrength)));
             list.Begin(floor, WorldPass.GroundLight);
-            AddGlow(list, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, strength * PoolStrength);
+            AddGlow(list, Pictures.Pool, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, strength * PoolStrength);
         }
 
         if (!Screen.Shows(ScreenEffects.Bloom))
@@ -56,9 +60,9 @@ public sealed class LightPool : Visual
         }
 
         list.Begin(lamp, WorldPass.Light);
-        if (Halo > 0)
+        if (Halo.X > 0 && Halo.Y > 0)
         {
-            AddGlow(list, lamp, Vector3.UnitX * Halo, Vector3.UnitY * Halo, strength * HaloStrength);
+            AddGlow(list, Pictures.Glow, lamp, Vector3.UnitX * Halo.X, Vector3.UnitY * Halo.Y, strength * HaloStrength);
         }
 
         if (Beam > 0)
@@ -68,6 +72,6 @@ public sealed class LightPool : Visual
         }
     }
 
-    private void AddGlow(DrawList list, Vector3 centre, Vector3 right, Vector3 up, float strength) =>
-        list.Quad(Pictures.Glow, centre - (right + up) / 2, right, up, DrawList.Whole, Color.WithAlpha(strength));
+    private void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, float strength) =>
+        list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, Color.WithAlpha(strength));
 }
