@@ -2,24 +2,63 @@ using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.RealName;
 
+/// <summary>Checks one kind of identity document.</summary>
+public interface IdentifyStrategy
+{
+    IdentifyType IdentifyType { get; }
+
+    Task<(bool Ok, string Message)> Identify(string name, string id);
+}
+
 /// <summary>Sends identity-card numbers to the real-name server; birthdays are recorded locally, other documents accepted.</summary>
 public sealed class ServerCheckStrategy : IRealNameVerifyStrategy
 {
+    private static readonly Dictionary<IdentifyType, IdentifyStrategy> _identifyDic = [];
+
+    static ServerCheckStrategy() => Runtime.Stopped += _identifyDic.Clear;
+
     public RealNameVerifyType RealNameVerifyType => RealNameVerifyType.ServerCheck;
 
     public async Task<(bool Ok, string Message)> VerifyRealName(string name, string id, IdentifyType identifyType)
     {
         LogHelper.Instance.Log($"ServerCheckStrategy VerifyRealName {identifyType}");
-        var (ok, message) = identifyType switch
-        {
-            IdentifyType.IdCard => await IdentifyIdCard(name, id),
-            IdentifyType.BirthDay => IdentifyBirthDay(name, id),
-            _ => (true, VerifySteps.Success),
-        };
+        var (ok, message) = await GetIdentifyTypStrategy(identifyType).Identify(name, id);
         return ok ? (true, VerifySteps.Success) : (false, message);
     }
 
-    private static async Task<(bool, string)> IdentifyIdCard(string name, string id)
+    /// <summary>The strategy for a document kind, made on first use and kept.</summary>
+    public static IdentifyStrategy GetIdentifyTypStrategy(IdentifyType identifyType)
+    {
+        LogHelper.Instance.Log($"GetIdentifyTypStrategy {identifyType}");
+        if (!_identifyDic.TryGetValue(identifyType, out var strategy))
+        {
+            _identifyDic[identifyType] = strategy = identifyType switch
+            {
+                IdentifyType.IdCard => new IdCardIdentify(),
+                IdentifyType.Passport => new PassportIdentify(),
+                IdentifyType.EEP_HongKong_Macao => new EEP_HongKong_MacaoIdentify(),
+                IdentifyType.BirthDay => new BirthDayIdentify(),
+                _ => new OutseasIdentify(),
+            };
+        }
+
+        return strategy;
+    }
+}
+
+/// <summary>Mainland identity cards: the name and the number's form here, the verdict from the real-name server.</summary>
+public sealed class IdCardIdentify : IdentifyStrategy
+{
+    /// <summary>What a failed server call tells the player.</summary>
+    public static Func<Exception?, string> expFunc { get; set; } = error =>
+    {
+        LogHelper.Instance.LogError(error?.ToString() ?? "异常没有捕捉到");
+        return RealNameTexts.Get("realname/server_error", "无法连接到服务器，请稍后重试。");
+    };
+
+    public IdentifyType IdentifyType => IdentifyType.IdCard;
+
+    public async Task<(bool Ok, string Message)> Identify(string name, string id)
     {
         if (VerifySteps.NameFails(name))
         {
@@ -34,25 +73,48 @@ public sealed class ServerCheckStrategy : IRealNameVerifyStrategy
         (bool, string)? failure = null;
         var (from, identity) = RealNameSundry.AccountId;
         var answer = await EasyRealNameAgent.SetWendrakeRealNameInfo(name, id, from, identity, PlayerBirthNameData.Data, false, error =>
-            failure = (false, ServerError(error)));
+            failure = (false, expFunc(error)));
         return failure ?? answer;
     }
+}
 
-    private static (bool, string) IdentifyBirthDay(string name, string id)
+/// <summary>A birthday alone, recorded on the device; a date still to come is refused.</summary>
+public sealed class BirthDayIdentify : IdentifyStrategy
+{
+    public IdentifyType IdentifyType => IdentifyType.BirthDay;
+
+    public Task<(bool Ok, string Message)> Identify(string name, string id)
     {
         if (!VerifySteps.TryParseBirthday(id, out var birth, out _) || TimeUtil.ToDateTime(birth) > RealNameSundry.Now)
         {
-            return (false, VerifySteps.FailBirth);
+            return Task.FromResult((false, VerifySteps.FailBirth));
         }
 
         PlayerBirthNameData.Data.IsCopy = false;
         VerifySteps.StoreLocally(name, birth);
-        return (true, VerifySteps.Success);
+        return Task.FromResult((true, VerifySteps.Success));
     }
+}
 
-    private static string ServerError(Exception? error)
-    {
-        LogHelper.Instance.LogError(error?.ToString() ?? "异常没有捕捉到");
-        return RealNameTexts.Get("realname/server_error", "无法连接到服务器，请稍后重试。");
-    }
+/// <summary>Documents the server cannot check: accepted, and nothing is recorded.</summary>
+public abstract class AcceptingIdentify : IdentifyStrategy
+{
+    public abstract IdentifyType IdentifyType { get; }
+
+    public Task<(bool Ok, string Message)> Identify(string name, string id) => Task.FromResult((true, VerifySteps.Success));
+}
+
+public sealed class PassportIdentify : AcceptingIdentify
+{
+    public override IdentifyType IdentifyType => IdentifyType.Passport;
+}
+
+public sealed class EEP_HongKong_MacaoIdentify : AcceptingIdentify
+{
+    public override IdentifyType IdentifyType => IdentifyType.EEP_HongKong_Macao;
+}
+
+public sealed class OutseasIdentify : AcceptingIdentify
+{
+    public override IdentifyType IdentifyType => IdentifyType.Outseas;
 }

@@ -94,6 +94,22 @@ public sealed class IdentityCheckTests : EngineTest
         Assert.Equal(ok, PlayerBirthNameData.IsVerified);
     }
 
+    [Theory]
+    [InlineData(RealNameVerifyType.ServerCheck, IdentifyType.Passport, false)]
+    [InlineData(RealNameVerifyType.ServerCheck, IdentifyType.EEP_HongKong_Macao, false)]
+    [InlineData(RealNameVerifyType.ServerCheck, IdentifyType.Outseas, false)]
+    [InlineData(RealNameVerifyType.NotCheck, IdentifyType.Passport, true)]
+    public void OtherDocumentsAreAcceptedAndRecordedOnlyWhereTheStrategyStoresThem(RealNameVerifyType type, IdentifyType kind, bool recorded)
+    {
+        RealNameConfig.Config.RealNameVerifyType = type;
+
+        var answer = Verify("张三", "E12345678", kind);
+
+        Assert.Equal((true, "设置实名成功"), (answer.Ok, answer.Message));
+        Assert.Equal(recorded, PlayerBirthNameData.IsVerified);
+        Assert.Equal(recorded ? 25 : 0, PlayerBirthNameData.RealAge);
+    }
+
     [Fact]
     public void ALatinNameIsRefusedForAnIdentityCard()
     {
