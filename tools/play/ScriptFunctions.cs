@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Game;
 
 namespace Daywage.Tools;
@@ -21,8 +22,14 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public static string? Text(string query) => Driver.FindShown(query) is [var first, ..] ? Driver.TextOf(first) : null;
 
+    /// <summary>Whether two widgets on screen share any of the canvas, such as a count drawn over a list.</summary>
+    public static bool Overlap(string first, string second) => Driver.FindShown(first) is [var one, ..]
+        && Driver.FindShown(second) is [var other, ..]
+        ? one.Rect.Bounds.Overlaps(other.Rect.Bounds)
+        : throw new PlayFailure($"{first} and {second} are not both on screen");
+
     /// <summary>Whether any label on screen contains the text.</summary>
-    public static bool Says(string text) => Engine.Ui.UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
+    public static bool Says(string text) => UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>A node of the world, by its full path or by a name and a path below it.</summary>
     public static Node Node(string path) => Stage.At(path) ?? Stage.Find(path) ?? throw new PlayFailure($"there is no node {path}");

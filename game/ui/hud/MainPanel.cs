@@ -20,7 +20,22 @@ public sealed partial class MainPanel : Panel<MainPanel>
 
     public Node newHope { get; private set; } = null!;
 
+    /// <summary>The count of a minor's play time left, which only the edition with the real-name rules shows.</summary>
+    public Node playTime { get; private set; } = null!;
+
+    private static bool ShowsPlayTime => WendrakeSDK.Instance.openRealName;
+
+    /// <summary>How far the hints under the buttons move down to clear the play-time count, in canvas units.</summary>
+    public float PlayTimeRoom => ShowsPlayTime ? playTime.Rect.Size.Y + 12 : 0;
+
     private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+
+    // The edition is known once the services have started, which is after the panels are bound.
+    public override void OnShow()
+    {
+        playTime.Active = ShowsPlayTime;
+        base.OnShow();
+    }
 
     public void OnInitJoystick()
     {
@@ -54,6 +69,7 @@ public sealed partial class MainPanel : Panel<MainPanel>
         newBuff = Root.Child("RightAxis/Buff/Icon/new");
         newTask = Root.Child("RightAxis/Task/Icon/new");
         newHope = Root.Child("RightAxis/Hope/Icon/new");
+        playTime = Root.Child("RightAxis/PlayTime");
         phonePoint.Active = newBuff.Active = newTask.Active = newHope.Active = false;
 
         OnClick("RightAxis/Store", OpenStore);

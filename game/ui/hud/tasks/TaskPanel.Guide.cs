@@ -8,6 +8,8 @@ public sealed partial class TaskPanel
     public const int GuideUnopened = -1, GuideOpen = 0, GuideDone = 1;
 
     private Node _guideObject = null!;
+    /// <summary>Where the layout puts the hints, before they make room for anything shown above them.</summary>
+    private Vector2 _guidePlace;
     private RowList<GuideUiItem> _guideUiItemObjectPool = null!;
     private readonly List<GuideUiItem> _guideUiItems = [];
 
@@ -66,6 +68,7 @@ public sealed partial class TaskPanel
     private void BindGuide()
     {
         _guideObject = Root.Child("RightAxis/detail/Guide");
+        _guidePlace = _guideObject.Rect.Offset;
         _guideUiItemObjectPool = new RowList<GuideUiItem>("items/guide-ui", Root.Child("RightAxis/detail/Guide/Task"));
         _guideObject.Active = false;
     }

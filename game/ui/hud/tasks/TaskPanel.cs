@@ -22,6 +22,7 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
     public override void OnShow()
     {
         base.OnShow();
+        _guideObject.Rect.Offset = _guidePlace - new Vector2(0, MainPanel.Instance.PlayTimeRoom);
         ShowMoneyGoalText();
     }
 
