@@ -53,6 +53,19 @@ public sealed class RealNameTickTests : EngineTest
     }
 
     [Fact]
+    public void AMinorWithoutPlayWindowsIsToldTheTimeLeftAndTheStartGoesOn()
+    {
+        // Without windows the time left is "no limit", the largest int64, which no time span holds.
+        RealNameConfig.Config.LimitChildrenPlay = false;
+
+        Wait(EasyRealNameAgent.Init());
+
+        Assert.True(EasyRealNameAgent.IsInit);
+        Assert.False(EasyRealNameAgent.IsPauseLogic);
+        Assert.Contains("天", Assert.Single(_dialogs));
+    }
+
+    [Fact]
     public void RemindersFireWhenTheirThresholdIsCrossed()
     {
         Wait(EasyRealNameAgent.Init());
