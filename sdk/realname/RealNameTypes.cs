@@ -34,4 +34,28 @@ public static class RealNameConst
     public const string PLAYERBIRTHNAMEDATA = "PlayerBirthNameData";
     public const string PLAYTIMEPURCHASEDATA = "PlayTimePurchaseData";
     public const string JSONSUFFIX = ".json";
+
+    /// <summary>Splits segments, in order, into runs; a run ends before a segment that starts more than
+    /// <paramref name="day"/> days after the run's first. The runs hold copies.</summary>
+    public static List<List<PlayedTimeData>> Throttle(IEnumerable<PlayedTimeData> segments, int day)
+    {
+        var runs = new List<List<PlayedTimeData>>();
+        foreach (var segment in segments)
+        {
+            if (runs.Count == 0 || segment.StartUnix - runs[^1][0].StartUnix > day * 86400L)
+            {
+                runs.Add([]);
+            }
+
+            runs[^1].Add(new PlayedTimeData
+            {
+                Alive = segment.Alive,
+                StartUnix = segment.StartUnix,
+                EndUnix = segment.EndUnix,
+                LaunchUnix = segment.LaunchUnix,
+            });
+        }
+
+        return runs;
+    }
 }

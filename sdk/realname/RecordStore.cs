@@ -8,13 +8,10 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
 {
     private Dictionary<string, T>? _map;
 
-    public static string RootPath { get; set; } = "";
-
-    public string FilePath => Path.Combine(Root, folderName, fileName);
+    public string FilePath => Path.Combine(RealNameDataSavePath.RootPath, folderName, fileName);
 
     public bool Loaded => _map != null;
 
-    private static string Root => RootPath != "" ? RootPath : Path.Combine(DataHelper.Instance.InternalPersistentPath, RealNameConst.REALNAME);
 
     /// <summary>The map; <paramref name="fresh"/> fills a new one, <paramref name="fixUp"/> mends each record read.</summary>
     public Dictionary<string, T> Get(Action<Dictionary<string, T>> fresh, Action<T>? fixUp = null)

@@ -124,6 +124,17 @@ public sealed class RealNameRulesTests : EngineTest
     }
 
     [Fact]
+    public void SegmentsAreCutIntoRunsOfADayFromEachRunsFirstStart()
+    {
+        var segments = new long[] { 0, 86400, 86401, 100000, 200000 }.Select(start => new PlayedTimeData { StartUnix = start, EndUnix = start + 60 }).ToList();
+
+        var runs = RealNameConst.Throttle(segments, 1);
+
+        Assert.Equal([[0, 86400], [86401, 100000], [200000]], runs.Select(run => run.Select(segment => segment.StartUnix).ToArray()).ToArray());
+        Assert.DoesNotContain(runs[0][0], segments);
+    }
+
+    [Fact]
     public void ADamagedStoreIsMovedAsideBeforeAFreshOneIsWritten()
     {
         var path = Path.Combine(DataFolder, "RealName", "PlayerBirthNameData", "PlayerBirthNameDatas.json");
