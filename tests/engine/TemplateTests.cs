@@ -56,6 +56,25 @@ public sealed class TemplateTests : EngineTest
             [.. root.Descendants().Select(node => $"{node.Path} {string.Join(',', node.Components.Select(component => component.GetType().Name))}")];
     }
 
+    [Fact]
+    public void PrebuiltTemplatesWaitOutOfSightUntilTakenInTurn()
+    {
+        var (first, second) = (Prebuilt.Build("Vehicles/Car01"), Prebuilt.Build("Vehicles/Car01"));
+        Assert.False(first.ActiveInTree || second.ActiveInTree);
+        Assert.Null(Stage.Find("Car01"));
+
+        Node parent = new("Parent");
+        Assert.Same(first, Prebuilt.Instantiate("Vehicles/Car01", parent));
+        Assert.Same(second, Prebuilt.Instantiate("Vehicles/Car01", parent));
+        Assert.True(second.ActiveInTree && !second.IsDestroyed);
+        Assert.Equal([first, second], parent.Children);
+
+        // Nothing waits any more, so the next one is new, and the holder is gone from the stage.
+        var third = Prebuilt.Instantiate("Vehicles/Car01", parent);
+        Assert.NotSame(second, third);
+        Assert.Equal([parent], Stage.Roots);
+    }
+
     private sealed class Pal : IRecord
     {
         public string Id { get; set; } = "";

@@ -8,11 +8,15 @@ public sealed class Loading : Component
     /// <summary>The slow reads, done a step at a time while the bar moves.</summary>
     private static readonly Action[] Reads =
     [
+        LocalizationManager.Prepare,
         () => _ = Templates.Names,
         () => _ = GameController.Instance,
         // Started by the host, so that the windows and scenes are worked out on other threads while the services start.
         () => Templates.Prepare().Wait(),
     ];
+
+    /// <summary>The least time that the bar stays empty, in seconds.</summary>
+    private const float EmptyBarSeconds = 1;
 
     private int _currentProgress;
     private float _atTime;
@@ -50,18 +54,30 @@ public sealed class Loading : Component
         }
     }
 
+    /// <summary>
+    /// A step of work a frame, from the first: the bar stays empty for a second, then fills by at most a hundredth a frame and
+    /// no further than the work done, so that its least time hides the work and the frame after it has little left to do.
+    /// </summary>
     private IEnumerable<Wait> Load()
     {
-        yield return Wait.UnscaledSeconds(1);
-        for (int i = 0; i < Reads.Length; i++)
+        Action[] steps = [.. Reads, .. Main.Preparations];
+        int done = 0;
+        float emptyFor = 0;
+        while (done < steps.Length || _currentProgress < 100)
         {
-            Reads[i]();
-            while (_currentProgress < 100 * (i + 1) / Reads.Length)
+            if (done < steps.Length)
+            {
+                steps[done++]();
+            }
+
+            emptyFor += Time.UnscaledDelta;
+            if (emptyFor >= EmptyBarSeconds && _currentProgress < 100 * done / steps.Length)
             {
                 _currentProgress++;
                 process.Rect.Size = BarSize with { X = BarSize.X * _currentProgress / 100 };
-                yield return Wait.NextFrame;
             }
+
+            yield return Wait.NextFrame;
         }
 
         yield return Wait.Until(() => _atTime >= delayTime);

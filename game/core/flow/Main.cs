@@ -6,6 +6,9 @@ public sealed partial class Main : MonoSingleton<Main>
     /// <summary>The world updates only once the account save and the run are loaded.</summary>
     public bool isAllowRun;
 
+    /// <summary>The scene behind the title screen.</summary>
+    private const string TitleScene = "scenes/home";
+
     public static bool isDestroy { get; private set; }
 
     /// <summary>The window's size in pixels.</summary>
@@ -35,6 +38,13 @@ public sealed partial class Main : MonoSingleton<Main>
         ThinkingAnalyticsManager.Instance.OnSetSuperProperties();
         ThinkingAnalyticsManager.Instance.OnUploadEventFirstActive();
     });
+
+    /// <summary>
+    /// The slow part of starting, a short step each, for the loading screen to take while its bar moves: every window and scene
+    /// is built ahead, not yet started, and the drawings of the title and the scene behind it begin to be read.
+    /// </summary>
+    public static IEnumerable<Action> Preparations =>
+        UiManager.Layouts.Concat(SceneManager.Scenes).Select<string, Action>(name => () => Prepare(name));
 
     /// <summary>Runs a routine for an object that is not a component.</summary>
     public Routine OnStartCoroutine(IEnumerable<Wait> ie) => StartRoutine(ie);
@@ -98,6 +108,22 @@ public sealed partial class Main : MonoSingleton<Main>
         isDestroy = true;
         App.FocusChanged -= OnFocusChanged;
         App.IsAtRest = () => false;
+    }
+
+    private static void Prepare(string name)
+    {
+        try
+        {
+            var node = Prebuilt.Build(name);
+            if (name == PanelList.LayoutOf(nameof(StartPanel)) || name == TitleScene)
+            {
+                Screen.Warm(node);
+            }
+        }
+        catch (Exception)
+        {
+            // Built again, and its fault reported, where it is used.
+        }
     }
 
     private static void FetchServerData()

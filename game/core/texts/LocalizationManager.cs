@@ -7,6 +7,9 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 {
     public const string MissingText = "null";
 
+    /// <summary>Tables read ahead on the thread pool, for the next <see cref="Init"/> to take.</summary>
+    private static Task<Dictionary<SystemLanguage, LocationGroup[]>>? _prepared;
+
     private readonly Dictionary<SystemLanguage, LocationGroup[]> _locationData = [];
 
     /// <summary>The text tables; each is a folder of `content/Localization/`.</summary>
@@ -54,11 +57,27 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         LabelTexts.Lookup = (table, id) => OnGetText(Enum.Parse<LocationType>(table), id);
         _locationData.Clear();
         LabelTexts.Lookup = LabelText;
+        var prepared = Interlocked.Exchange(ref _prepared, null);
+        prepared?.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+        if (prepared is { IsCompletedSuccessfully: true })
+        {
+            foreach (var (language, tables) in prepared.Result)
+            {
+                _locationData[language] = tables;
+            }
+        }
+
         foreach (var language in Languages)
         {
             TablesOf(language);
         }
     }
+
+    /// <summary>
+    /// Starts reading every table in every language on the thread pool, once until the next <see cref="Init"/>, which takes them.
+    /// A table that cannot be read is read again there, where its fault is reported.
+    /// </summary>
+    public static void Prepare() => _prepared ??= Task.Run(() => Languages.ToDictionary(language => language, ReadTables));
 
     public bool Has(LocationType locationType, string id) => TablesOf(Language)[(int)locationType].localizations.ContainsKey(id);
 
@@ -106,8 +125,10 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 
     private LocationGroup[] TablesOf(SystemLanguage language) => _locationData.GetValueOrDefault(language) ?? Load(language);
 
-    private LocationGroup[] Load(SystemLanguage language) =>
-        _locationData[language] = [.. Enum.GetValues<LocationType>().Select(table => ReadTable(table, language))];
+    private LocationGroup[] Load(SystemLanguage language) => _locationData[language] = ReadTables(language);
+
+    private static LocationGroup[] ReadTables(SystemLanguage language) =>
+        [.. Enum.GetValues<LocationType>().Select(table => ReadTable(table, language))];
 
     /// <summary>One table in one language.</summary>
     public sealed class LocationGroup

@@ -3,6 +3,8 @@ namespace Daywage.Game;
 /// <summary>The root of the interface: builds every panel and window, and offers notices, fades, tooltips and money changes.</summary>
 public sealed partial class UiManager : MonoSingleton<UiManager>
 {
+    private const string RootLayout = "ui/root";
+
     private readonly Dictionary<string, IPanel> _panels = [];
     private LocalizationText[] _localizationTexts = [];
 
@@ -15,9 +17,13 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     /// <summary>The panels and windows that have a layout, by class name.</summary>
     public IReadOnlyDictionary<string, IPanel> Panels => _panels;
 
+    /// <summary>Every layout that <see cref="Init"/> builds, in its order: the root first, then each panel and window.</summary>
+    public static IEnumerable<string> Layouts =>
+        PanelList.All.Select(PanelList.LayoutOf).Where(Templates.Exists).Prepend(RootLayout);
+
     public void Init()
     {
-        Root = Templates.Instantiate("ui/root");
+        Root = Prebuilt.Instantiate(RootLayout);
         CreatePools();
         BindOverlays();
         BindTooltips();
@@ -94,7 +100,7 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     private void Build(string name)
     {
         var panel = PanelList.InstanceOf(name);
-        var node = Templates.Instantiate(PanelList.LayoutOf(name), Root.Child(PanelList.IsPanel(name) ? PanelList.Panels : PanelList.Windows));
+        var node = Prebuilt.Instantiate(PanelList.LayoutOf(name), Root.Child(PanelList.IsPanel(name) ? PanelList.Panels : PanelList.Windows));
         node.Name = PanelList.NodeName(name);
         panel.Init(node);
         _panels[name] = panel;

@@ -22,12 +22,15 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     public Recruitment[] recruitments { get; set; } = [];
 
+    /// <summary>The template of every scene, in the order that <see cref="Init"/> builds them.</summary>
+    public static IEnumerable<string> Scenes => ContentFolder.List(SceneFolder).Select(file => Path.ChangeExtension(file, null));
+
     /// <summary>Builds every scene file under this node, side by side, and fills the registry from them.</summary>
     public void Init()
     {
-        foreach (string file in ContentFolder.List(SceneFolder))
+        foreach (string scene in Scenes)
         {
-            Templates.Instantiate(Path.ChangeExtension(file, null), Node);
+            Prebuilt.Instantiate(scene, Node);
         }
 
         RegisterScenes();
