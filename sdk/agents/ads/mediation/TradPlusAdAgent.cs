@@ -20,6 +20,9 @@ public abstract class TradPlusAdAgent(MediationBuild build) : BaseAdAgent
     private const string AppIdKey = "tradplus_appid";
     private readonly HashSet<AdType> _usingAdTypes = [];
 
+    // The consent answer calls the custom start once on the main thread and again from a pool thread.
+    private readonly Lock _startGate = new();
+
     protected TradPlusWrapper Wrapper => TradPlusWrapper.For(build);
 
     private bool IsGooglePlay => build == MediationBuild.GooglePlay;
@@ -143,7 +146,7 @@ public abstract class TradPlusAdAgent(MediationBuild build) : BaseAdAgent
         {
             AdType.Interstitial => Wrapper.IsInterstialReady(ad.adId),
             AdType.RewardVideo => Wrapper.HasRewardedVideo(ad.adId),
-            _ => _usingAdTypes.Contains(ad.adType),
+            _ => IsUsing(ad.adType),
         };
     }
 
@@ -162,6 +165,22 @@ public abstract class TradPlusAdAgent(MediationBuild build) : BaseAdAgent
 
     // The handlers go in before the start, which hands the service the ones present then.
     private void Start(bool custom)
+    {
+        lock (_startGate)
+        {
+            StartLocked(custom);
+        }
+    }
+
+    private bool IsUsing(AdType type)
+    {
+        lock (_startGate)
+        {
+            return _usingAdTypes.Contains(type);
+        }
+    }
+
+    private void StartLocked(bool custom)
     {
         _usingAdTypes.UnionWith(Ads.Select(ad => ad.adType));
         RegisterCallback();
