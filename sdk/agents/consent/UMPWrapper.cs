@@ -10,7 +10,7 @@ public static class UMPWrapper
 
     public static KilnSdkType SdkType => KilnSdkType.UMP;
 
-    public static bool Enable => SdkConfigManager.gameConfig?.Distro?.BuildConfig?.kilnSdks?.Exists(sdk => sdk.sdkType == SdkType) == true;
+    public static bool Enable => SdkConfigManager.BuildCarries(SdkType);
 
     public static bool Ready => Enable && _Inited;
 

@@ -17,6 +17,10 @@ public static class SdkConfigManager
 
     internal static string DistroKey => SdkSettings.Current.Ciphers.DistroKey;
 
+    /// <summary>Whether the distribution's build carries that SDK, which is what turns its wrapper on.</summary>
+    public static bool BuildCarries(KilnSdkType sdkType) =>
+        gameConfig?.Distro?.BuildConfig?.kilnSdks?.Exists(sdk => sdk.sdkType == sdkType) == true;
+
     public static GameConfig? LoadGameConfig()
     {
         var path = ShippedFiles.PathOf("distroConfig.bytes");

@@ -12,7 +12,7 @@ public static class AndroidOAIDWrapper
     /// <summary>Installed by the host; without one the identifier cannot be read on this platform.</summary>
     public static IAdvertisingIdSource? Source { get; set; }
 
-    public static bool Enable => SdkConfigManager.gameConfig?.Distro?.BuildConfig?.kilnSdks?.Exists(sdk => sdk.sdkType == SdkType) == true;
+    public static bool Enable => SdkConfigManager.BuildCarries(SdkType);
 
     public static bool Ready => Enable && _Inited;
 

@@ -41,7 +41,7 @@ public sealed partial class TradPlusWrapper
         {
             if (!_SetEnable)
             {
-                _Enable = SdkConfigManager.gameConfig?.Distro?.BuildConfig?.kilnSdks?.Exists(sdk => sdk.sdkType == SdkType) == true;
+                _Enable = SdkConfigManager.BuildCarries(SdkType);
                 _SetEnable = true;
             }
 
