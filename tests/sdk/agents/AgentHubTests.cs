@@ -123,7 +123,7 @@ public sealed class AgentHubTests : EngineTest, INativeHost
     public void ConsentIsReportedToTheFirstCallerOnlyWhereItIsUsed(bool isUsed, bool isGiven, string expected)
     {
         _build.kilnSdks = isUsed ? [new() { sdkType = KilnSdkType.UMP }] : [];
-        UMPWrapper.Install(new FakeConsent(isGiven));
+        UMPWrapper.Install(new AnsweringConsent(isGiven));
         List<string> first = [], second = [];
         UMPWrapper.Init(first.Add);
         UMPWrapper.InitAsync(second.Add);
@@ -179,16 +179,5 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         public void callLoadAd(string id, string type) => Calls.Add($"load {id} {type}");
 
         public string callGetChannelId() => ChannelId;
-    }
-
-    private sealed record FakeConsent(bool CanRequestAds) : IConsentSdk
-    {
-        public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus => PrivacyOptionsRequirementStatus.Required;
-
-        public void Update(Action<FormError?> answered) => answered(null);
-
-        public void LoadAndShowConsentFormIfRequired(Action<FormError?> answered) => answered(null);
-
-        public void ShowPrivacyOptionsForm(Action<FormError?> dismissed) => dismissed(null);
     }
 }

@@ -19,7 +19,7 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
     {
         TradPlusWrapper.Reset();
         SdkConfigManager.gameConfig!.Distro.BuildConfig = _build;
-        UMPWrapper.Install(new Consent(-1, -1));
+        UMPWrapper.Install(new AnsweringConsent());
     }
 
     public override void Dispose()
@@ -89,7 +89,7 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
     [InlineData(0, 1, true, "False none False")]
     public void ConsentAndTheAreaDecideWhatTheServiceMayCollect(int gdpr, int meta, bool inCalifornia, string expected)
     {
-        UMPWrapper.Install(new Consent(gdpr, meta));
+        UMPWrapper.Install(new AnsweringConsent(GdprDataCollectionState: gdpr, MetaLimitedDataUseState: meta));
         var service = new DesktopMediation(this) { Area = new(IsEu: false, IsCn: false, inCalifornia) };
         var metaSdk = new DesktopMetaSdk();
         var (wrapper, _) = Configure(KilnAdAgent.TradPlusGooglePlayAdAgent, [KilnSdkType.TradPlusGooglePlay, KilnSdkType.UMP]);
@@ -165,18 +165,5 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
         AndroidOAIDWrapper.Source = new DesktopAdvertisingId();
         AgentHub.CreateHubOnStart();
         return AgentHub.Instance.Ad;
-    }
-
-    private sealed record Consent(int GdprDataCollectionState, int MetaLimitedDataUseState) : IConsentSdk
-    {
-        public bool CanRequestAds => true;
-
-        public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus => PrivacyOptionsRequirementStatus.Required;
-
-        public void Update(Action<FormError?> answered) => answered(null);
-
-        public void LoadAndShowConsentFormIfRequired(Action<FormError?> answered) => answered(null);
-
-        public void ShowPrivacyOptionsForm(Action<FormError?> dismissed) => dismissed(null);
     }
 }
