@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Daywage.Desktop;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
@@ -33,6 +34,10 @@ internal sealed class Tour(Driver driver, GameWindow window)
         {
             tour.Play();
             memory.Add(SettledMemory());
+
+            // The managed heap apart from the whole tells a leak in the game's objects from one in the graphics driver.
+            Console.Error.WriteLine(string.Create(
+                CultureInfo.InvariantCulture, $"After round {round + 1}: {memory[^1]:0.#} MB in use, {GC.GetTotalMemory(false) / Megabyte:0.#} MB of it managed."));
         }
 
         driver.FramePlayed -= tour.Draw;

@@ -1,27 +1,15 @@
 namespace Daywage.Game.Framework;
 
 /// <summary>Hands out objects and takes them back for reuse, oldest return first.</summary>
-public sealed class ObjectPool<T>
+/// <param name="mostSpare">How many returned objects are kept for reuse; one returned beyond that is destroyed.</param>
+public sealed class ObjectPool<T>(Func<T> onContruct, Action<T>? onDestroy = null, Action<T>? onEnabled = null, Action<T>? onDisabled = null, int mostSpare = int.MaxValue)
 {
-    private readonly Func<T> _onConstruct;
-    private readonly Action<T>? _onDestroy;
-    private readonly Action<T>? _onEnabled;
-    private readonly Action<T>? _onDisabled;
+    private readonly Func<T> _onConstruct = onContruct;
+    private readonly Action<T>? _onDestroy = onDestroy;
+    private readonly Action<T>? _onEnabled = onEnabled;
+    private readonly Action<T>? _onDisabled = onDisabled;
     private readonly List<T> _enabledList = [];
     private readonly Queue<T> _disabledPool = [];
-
-    public ObjectPool(Func<T> onContruct, Action<T>? onDestroy = null, Action<T>? onEnabled = null, Action<T>? onDisabled = null)
-    {
-        if (onContruct == null)
-        {
-            Log.Error("Construct callback is null.");
-        }
-
-        _onConstruct = onContruct!;
-        _onDestroy = onDestroy;
-        _onEnabled = onEnabled;
-        _onDisabled = onDisabled;
-    }
 
     /// <summary>The live list of handed-out objects. To return some while looping, use <see cref="GetAll"/>.</summary>
     public IReadOnlyList<T> InUse => _enabledList;
@@ -46,13 +34,25 @@ public sealed class ObjectPool<T>
     /// <summary>A copy of the handed-out objects, in hand-out order.</summary>
     public T[] GetAll() => [.. _enabledList];
 
-    /// <summary>Takes an object back; one that is not handed out is ignored.</summary>
+    /// <summary>The returned objects waiting to be handed out again.</summary>
+    public int Spare => _disabledPool.Count;
+
+    /// <summary>Takes an object back, or destroys it when enough are spare; one that is not handed out is ignored.</summary>
     public void Remove(T obj)
     {
-        if (_enabledList.Remove(obj))
+        if (!_enabledList.Remove(obj))
+        {
+            return;
+        }
+
+        _onDisabled?.Invoke(obj);
+        if (_disabledPool.Count < mostSpare)
         {
             _disabledPool.Enqueue(obj);
-            _onDisabled?.Invoke(obj);
+        }
+        else
+        {
+            _onDestroy?.Invoke(obj);
         }
     }
 

@@ -4,6 +4,9 @@ namespace Daywage.Game;
 public sealed class VehicleManager : Singleton<VehicleManager>
 {
     public const string ResourceFolder = "Vehicles/";
+
+    /// <summary>Cars of each kind made while the town loads, and kept spare when they leave the road.</summary>
+    private const int SparePerKind = 2;
     private const string BusLane = "lane0";
     private const float StopRaised = 15;
     private const float StopRiseSeconds = 0.5f;
@@ -41,12 +44,14 @@ public sealed class VehicleManager : Singleton<VehicleManager>
         {
             allVehiclePool[type] = new ObjectPool<Vehicle>(
                 () => Templates.Instantiate(ResourceFolder + type, Parking()).Require<Vehicle>(),
+                onDestroy: vehicle => vehicle.Node.Destroy(),
                 onEnabled: vehicle => vehicle.Node.Active = true,
                 onDisabled: vehicle =>
                 {
                     vehicle.Stop();
                     vehicle.Node.Active = false;
-                });
+                },
+                mostSpare: SparePerKind);
         }
 
         isInJobBus = false;
@@ -57,14 +62,14 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 
     /// <summary>
     /// The street holds some six vehicles, each of a kind drawn at random; with a few of every kind made while the town loads,
-    /// a new one has to be built mid-play only rarely.
+    /// a new one has to be built mid-play only rarely. A kind that once had more on the road keeps no more than these
+    /// spare, so the town's memory does not grow with the hours played.
     /// </summary>
     public void OnReserveVehicles()
     {
-        const int perKind = 2;
         foreach (var pool in allVehiclePool.Values)
         {
-            pool.Reserve(perKind);
+            pool.Reserve(SparePerKind);
         }
     }
 

@@ -26,6 +26,20 @@ public sealed class FrameworkTests : EngineTest
     }
 
     [Fact]
+    public void PoolDestroysReturnsBeyondItsSpares()
+    {
+        var made = 0;
+        ObjectPool<int> pool = new(() => ++made, item => _calls.Add($"destroy {item}"), null, item => _calls.Add($"off {item}"), mostSpare: 2);
+        pool.Reserve(2);
+        int[] handedOut = [pool.Get(), pool.Get(), pool.Get(), pool.Get()];
+        Array.ForEach(handedOut, pool.Remove);
+
+        Assert.Equal(2, pool.Spare);
+        Assert.Equal(["off 1", "off 2", "off 3", "destroy 3", "off 4", "destroy 4"], _calls);
+        Assert.Equal([1, 2, 5], new[] { pool.Get(), pool.Get(), pool.Get() });
+    }
+
+    [Fact]
     public void ClearedMachineStillLeavesItsCurrentState()
     {
         Fsm machine = new();
