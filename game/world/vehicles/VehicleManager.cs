@@ -5,8 +5,11 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 {
     public const string ResourceFolder = "Vehicles/";
 
-    /// <summary>Cars of each kind made while the town loads, and kept spare when they leave the road.</summary>
-    private const int SparePerKind = 2;
+    /// <summary>Cars of each kind made while the town loads.</summary>
+    private const int ReservedPerKind = 2;
+
+    // The whole street holds about six at once, so a kind never needs more spares than that.
+    private const int MostSparePerKind = 6;
     private const string BusLane = "lane0";
     private const float StopRaised = 15;
     private const float StopRiseSeconds = 0.5f;
@@ -51,7 +54,7 @@ public sealed class VehicleManager : Singleton<VehicleManager>
                     vehicle.Stop();
                     vehicle.Node.Active = false;
                 },
-                mostSpare: SparePerKind);
+                mostSpare: MostSparePerKind);
         }
 
         isInJobBus = false;
@@ -62,14 +65,13 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 
     /// <summary>
     /// The street holds some six vehicles, each of a kind drawn at random; with a few of every kind made while the town loads,
-    /// a new one has to be built mid-play only rarely. A kind that once had more on the road keeps no more than these
-    /// spare, so the town's memory does not grow with the hours played.
+    /// a new one has to be built mid-play only rarely, and a kind keeps no more spares than the street can hold at once.
     /// </summary>
     public void OnReserveVehicles()
     {
         foreach (var pool in allVehiclePool.Values)
         {
-            pool.Reserve(SparePerKind);
+            pool.Reserve(ReservedPerKind);
         }
     }
 
