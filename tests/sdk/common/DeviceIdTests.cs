@@ -9,7 +9,14 @@ public sealed class DeviceIdTests : EngineTest
 {
     private const string Identifier = "0f9a6c2e4b1d8e7f";
     private readonly HostDevice _device = HostDevice.Current;
-    private readonly CommonConfig _config = CommonConfig.Config;
+    private readonly CommonConfig _config;
+
+    // Reading the configuration before one is installed would lock the empty default in for the later tests.
+    public DeviceIdTests()
+    {
+        CommonAgent.Init("");
+        _config = CommonConfig.Config;
+    }
 
     public override void Dispose()
     {
