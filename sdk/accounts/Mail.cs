@@ -15,10 +15,10 @@ public class Mail(MailClient client)
 
     public Task<GetMailsResponse> GetMailsAsync() => Client.GetMailsAsync(new GetMailsRequest());
 
-    public Task<MailBatchResponse> ReadMailsAsync(List<Guid> mailBoxIds) => Client.ReadMailsAsync(new() { MailBoxIds = mailBoxIds });
+    public Task<ReadMailsResponse> ReadMailsAsync(List<Guid> mailBoxIds) => Client.ReadMailsAsync(new() { MailBoxIds = mailBoxIds });
 
-    public Task<MailBatchResponse> AcceptAttachmentsAsync(List<Guid> mailBoxIds) =>
+    public Task<AcceptAttachmentsResponse> AcceptAttachmentsAsync(List<Guid> mailBoxIds) =>
         Client.AcceptAttachmentsAsync(new() { MailBoxIds = mailBoxIds });
 
-    public Task<MailBatchResponse> DeleteMailsAsync(List<Guid> mailBoxIds) => Client.DeleteMailsAsync(new() { MailBoxIds = mailBoxIds });
+    public Task<DeleteMailsResponse> DeleteMailsAsync(List<Guid> mailBoxIds) => Client.DeleteMailsAsync(new() { MailBoxIds = mailBoxIds });
 }

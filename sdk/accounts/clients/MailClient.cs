@@ -10,18 +10,18 @@ public class MailClient(string? baseUrl, HttpClient httpClient) : RestClient(bas
     public virtual Task<GetMailsResponse> GetMailsAsync(GetMailsRequest? body, CancellationToken cancellationToken) =>
         PostAsync<GetMailsResponse>("/Mail/GetMails", body, cancellationToken);
 
-    public Task<MailBatchResponse> ReadMailsAsync(MailBatchRequest? body) => ReadMailsAsync(body, CancellationToken.None);
+    public Task<ReadMailsResponse> ReadMailsAsync(ReadMailsRequest? body) => ReadMailsAsync(body, CancellationToken.None);
 
-    public virtual Task<MailBatchResponse> ReadMailsAsync(MailBatchRequest? body, CancellationToken cancellationToken) =>
-        PostAsync<MailBatchResponse>("/Mail/ReadMails", body, cancellationToken);
+    public virtual Task<ReadMailsResponse> ReadMailsAsync(ReadMailsRequest? body, CancellationToken cancellationToken) =>
+        PostAsync<ReadMailsResponse>("/Mail/ReadMails", body, cancellationToken);
 
-    public Task<MailBatchResponse> AcceptAttachmentsAsync(MailBatchRequest? body) => AcceptAttachmentsAsync(body, CancellationToken.None);
+    public Task<AcceptAttachmentsResponse> AcceptAttachmentsAsync(AcceptAttachmentsRequest? body) => AcceptAttachmentsAsync(body, CancellationToken.None);
 
-    public virtual Task<MailBatchResponse> AcceptAttachmentsAsync(MailBatchRequest? body, CancellationToken cancellationToken) =>
-        PostAsync<MailBatchResponse>("/Mail/AcceptAttachments", body, cancellationToken);
+    public virtual Task<AcceptAttachmentsResponse> AcceptAttachmentsAsync(AcceptAttachmentsRequest? body, CancellationToken cancellationToken) =>
+        PostAsync<AcceptAttachmentsResponse>("/Mail/AcceptAttachments", body, cancellationToken);
 
-    public Task<MailBatchResponse> DeleteMailsAsync(MailBatchRequest? body) => DeleteMailsAsync(body, CancellationToken.None);
+    public Task<DeleteMailsResponse> DeleteMailsAsync(DeleteMailsRequest? body) => DeleteMailsAsync(body, CancellationToken.None);
 
-    public virtual Task<MailBatchResponse> DeleteMailsAsync(MailBatchRequest? body, CancellationToken cancellationToken) =>
-        PostAsync<MailBatchResponse>("/Mail/DeleteMails", body, cancellationToken);
+    public virtual Task<DeleteMailsResponse> DeleteMailsAsync(DeleteMailsRequest? body, CancellationToken cancellationToken) =>
+        PostAsync<DeleteMailsResponse>("/Mail/DeleteMails", body, cancellationToken);
 }

@@ -73,16 +73,34 @@ public sealed class AttachmentProperties : WireRecord
 }
 
 /// <summary>The mails to read, accept or delete.</summary>
-public sealed class MailBatchRequest : WireRecord
+public abstract class MailBatchRequest : WireRecord
 {
     public List<Guid>? MailBoxIds { get; set; }
 }
 
 /// <summary>The outcome of a batch, with the entries that it failed for.</summary>
-public sealed class MailBatchResponse : WireRecord
+public abstract class MailBatchResponse : WireRecord
 {
     [JsonProperty(Required = Required.DisallowNull)]
     public MailErrCode ErrCode { get; set; }
 
     public List<Guid>? FailedMailBoxIds { get; set; }
 }
+
+/// <summary>The mails to mark as read.</summary>
+public sealed class ReadMailsRequest : MailBatchRequest;
+
+/// <summary>The outcome of marking mails as read.</summary>
+public sealed class ReadMailsResponse : MailBatchResponse;
+
+/// <summary>The mails whose attachments the player takes.</summary>
+public sealed class AcceptAttachmentsRequest : MailBatchRequest;
+
+/// <summary>The outcome of taking attachments.</summary>
+public sealed class AcceptAttachmentsResponse : MailBatchResponse;
+
+/// <summary>The mails to delete.</summary>
+public sealed class DeleteMailsRequest : MailBatchRequest;
+
+/// <summary>The outcome of deleting mails.</summary>
+public sealed class DeleteMailsResponse : MailBatchResponse;
