@@ -154,8 +154,10 @@ public sealed class VerifyRealNameView : BaseUIView
         }
     }
 
+    /// <summary>Only a form that was showing reports that it closed, so a hide of one that never opened resumes no rules paused by another view.</summary>
     public override void HideView(params object?[] objects)
     {
+        var wasShowing = Active;
         base.HideView(objects);
         foreach (var field in new[] { NameInputField, IdCardNumberInputField, YearInputField, MonthInputField, DayInputField })
         {
@@ -163,7 +165,10 @@ public sealed class VerifyRealNameView : BaseUIView
         }
 
         ViewManager.Shared.RemoveView(this);
-        RealNameUiUtil.Guard(nameof(AfterHideView), () => AfterHideView?.Invoke());
+        if (wasShowing)
+        {
+            RealNameUiUtil.Guard(nameof(AfterHideView), () => AfterHideView?.Invoke());
+        }
     }
 
     /// <summary>Back closes the form only for a player who may play.</summary>

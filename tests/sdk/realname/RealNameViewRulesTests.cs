@@ -110,6 +110,28 @@ public sealed class RealNameViewRulesTests : EngineTest
         }
     }
 
+    [Fact]
+    public void OnlyAFormThatWasShowingResumesTheRulesWhenHidden()
+    {
+        RealNameUiProgram.Bind();
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        var form = VerifyRealNameView.Get(canvas)!;
+
+        // Paused by the limit tip, say: neither the agent's request to close the form nor a form held back by the guest view ends that.
+        EasyRealNameAgent.PauseLogic();
+        RealNameUiUtil.HideRealNameWindow();
+        Assert.True(EasyRealNameAgent.IsPauseLogic);
+        var guest = VisitorConfirmView.ShowWindow()!;
+        form.ShowView("logic");
+        Assert.True(!form.Active && EasyRealNameAgent.IsPauseLogic);
+        guest.HideView();
+
+        // The agent is not running here, so the form closes itself as soon as it has opened, and that close counts.
+        form.ShowView("logic");
+        Assert.False(form.Active);
+        Assert.False(EasyRealNameAgent.IsPauseLogic);
+    }
+
     [Theory]
     [InlineData("11010519491231002X-", "11010519491231002X")]
     [InlineData("11010519491231002x", "11010519491231002x")]
