@@ -30,7 +30,8 @@ public sealed class LocalServices : IDisposable
         Log.Error(error);
         if (error is DamagedFileException damaged)
         {
-            Game.StorageNotices.Tell(() => Game.Texts.Ui(Game.UiText.ServicesDamaged, damaged.Aside));
+            var text = Game.GuestCarryOver.AccountsLost() ? Game.UiText.ServicesDamagedGuestGoesOn : Game.UiText.ServicesDamaged;
+            Game.StorageNotices.Tell(() => Game.Texts.Ui(text, damaged.Aside));
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class Backend
         }
 
         Clock = clock;
-        Database = Database.Open(Path.Combine(folder, "services.db"), onError);
+        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError);
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);

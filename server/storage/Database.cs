@@ -54,7 +54,7 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>A damaged file is set aside and reported, and an empty database takes its place.</summary>
-    internal static Database Open(string path, Action<Exception> onError)
+    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError)
     {
         try
         {
@@ -69,7 +69,9 @@ public sealed class Database : IDisposable
             }
 
             onError(new DamagedFileException(aside, error));
-            return new Database(path);
+            var fresh = new Database(path);
+            fresh.SkipLostIds(clock);
+            return fresh;
         }
     }
 
@@ -115,6 +117,14 @@ public sealed class Database : IDisposable
             _connection.Dispose();
         }
     }
+
+    /// <summary>
+    /// Devices keep runs under the ids of the accounts that went with a damaged file, so the file made in its place never gives
+    /// those ids out again: its ids begin at the time in Unix seconds, which no earlier file reaches with fewer than one new
+    /// account a second.
+    /// </summary>
+    private void SkipLostIds(TimeProvider clock) =>
+        Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {clock.GetUtcNow().ToUnixTimeSeconds()})");
 
     private static string Parameter(int index) => $"$p{index}";
 

@@ -134,11 +134,17 @@ public sealed class SaveServiceTests : ServiceTest
     {
         var path = Path.Combine(DataFolder, "services", "services.db");
         var rubbish = new string('x', 5000);
+        var lost = Backend.Accounts.Create().Id;
         RestartServer(() => File.WriteAllText(path, rubbish));
         Assert.Contains("is damaged", Assert.Single(TakeErrors()));
         Assert.Equal(rubbish, File.ReadAllText(path + ".damaged-1"));
         LogIn();
         await Saves.SetStringAsync(Key, "afresh");
+
+        // This device keeps its runs under the lost ids, so nobody new may be given one.
+        Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+        RestartServer();
+        Assert.True(Backend.Accounts.Create().Id > lost + 1000);
     }
 
     private static async Task<(int Status, int Code)> Refused(Task call)

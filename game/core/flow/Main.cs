@@ -24,7 +24,16 @@ public sealed partial class Main : MonoSingleton<Main>
             Settlement.ClearPending();
         }
 
+        var sdk = WendrakeSDK.Instance;
+        var carried = GuestCarryOver.OnLoggedIn(sdk.OnGetUserId(), sdk.isGuest, sdk.user?.IsNewUser == true);
         SaveManager.Instance.OnLoadDataInGame();
+        if (carried)
+        {
+            // The account is new but its player is not, so the tutorial is not forced on him again.
+            CloudSaveManager.Instance.saveData.forceGuideComplete = true;
+            CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+        }
+
         GameManager.Instance.OnResumeSettlement();
         SettingWindow.Instance.OnLoadData();
         UserTipWindow.Instance.OnLoadData();

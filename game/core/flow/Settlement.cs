@@ -8,7 +8,10 @@ namespace Daywage.Game;
 /// </summary>
 public sealed record Settlement(int EarnEnough, int RepayMent, int Money, int MaxEarning)
 {
-    private static string Key => "PendingSettlement_" + WendrakeSDK.Instance.OnGetUserId();
+    private static string Key => KeyOf(WendrakeSDK.Instance.OnGetUserId());
+
+    /// <summary>The preference that holds an account's settlement while its upload has not finished.</summary>
+    public static string KeyOf(string userId) => "PendingSettlement_" + userId;
 
     /// <summary>Cash, investments and cars together.</summary>
     public static int Worth(SaveManager.SaveDataInGame run) =>

@@ -10,7 +10,10 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     public bool HasRun => saveDataInGame != null;
 
-    private static string Key => $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
+    private static string Key => KeyOf(WendrakeSDK.Instance.OnGetUserId());
+
+    /// <summary>The preference that holds an account's run.</summary>
+    public static string KeyOf(string userId) => $"LocalGame_{userId}";
 
     /// <summary>
     /// Has the run written with the next write of the preferences, a moment from now, so that the several changes of a clock

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 public sealed partial class ThinkingAnalyticsManager
@@ -16,6 +18,9 @@ public sealed partial class ThinkingAnalyticsManager
     private static string DeviceId => WendrakeSDK.Instance.localDeviceId;
 
     private static string Channel => WendrakeSDK.Instance.GetWendrakeService()?.Core.Context.DistroId ?? "";
+
+    /// <summary>The preference that counts the seconds of an account's run.</summary>
+    public static string InGameTimeKeyOf(string userId) => $"inGameTime_{userId}";
 
     public void OnUploadUserAttributeByStart()
     {
@@ -75,7 +80,7 @@ public sealed partial class ThinkingAnalyticsManager
     /// <summary>Starts or resumes the run's play-time counter; stopping it forgets the stored count but not the one to report.</summary>
     public void OnCountInGameTime(bool value)
     {
-        _inGameTimeSaveKey = $"inGameTime_{_userId}";
+        _inGameTimeSaveKey = InGameTimeKeyOf(_userId.ToString(CultureInfo.InvariantCulture));
         _countTime?.Stop();
         _countTime = null;
         if (value)

@@ -52,6 +52,7 @@ public sealed partial class WendrakeSDK
         accountToken = _wendrakeService.Core.Context.Token ?? "";
         OnHideUiView();
         user = Accounts.GetUserInfo();
+        isGuest = Accounts.StateManager.State.Session.LoginBy == UniversalSdkType.Guest;
         _userId = user.Id.ToString(CultureInfo.InvariantCulture);
         if (openRealName)
         {

@@ -16,6 +16,9 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
     /// <summary>The last user to log in; a logout does not clear it.</summary>
     public User? user { get; private set; }
 
+    /// <summary>Whether the last login was as this device's guest.</summary>
+    public bool isGuest { get; private set; }
+
     public bool openRealName { get; private set; }
 
     /// <summary>The bearer token of the last login. Never log it.</summary>

@@ -1,0 +1,70 @@
+namespace Daywage.Game;
+
+/// <summary>
+/// Keeps this computer's guest on his run when the local services lose their accounts. A guest's account is found by the device
+/// id, so his next login makes a new account, while the run stays on this device under the old account's id; it moves to the
+/// new account once.
+/// </summary>
+public static class GuestCarryOver
+{
+    // The account that this device last logged in to as a guest.
+    private const string GuestKey = "deviceGuestAccount";
+
+    // Set while a run of the lost guest account waits for the device's next guest account.
+    private const string WaitingKey = "guestRunToCarry";
+
+    /// <summary>For when the accounts start afresh; true when this device's guest has a run that his next login goes on with.</summary>
+    public static bool AccountsLost()
+    {
+        var guest = Prefs.GetString(GuestKey);
+        if (guest != "" && Prefs.Has(SaveManager.KeyOf(guest)))
+        {
+            Prefs.SetString(WaitingKey, guest);
+        }
+
+        return Prefs.Has(WaitingKey);
+    }
+
+    /// <summary>
+    /// After each login and before the run is read: a new guest account takes over the waiting run, and what else the device keeps
+    /// of it, unless it already has one of its own. True when the run was moved.
+    /// </summary>
+    public static bool OnLoggedIn(string userId, bool isGuest, bool isNewAccount)
+    {
+        if (!isGuest)
+        {
+            return false;
+        }
+
+        Prefs.SetString(GuestKey, userId);
+        var from = Prefs.GetString(WaitingKey);
+        if (from == "" || !isNewAccount)
+        {
+            return false;
+        }
+
+        Prefs.Delete(WaitingKey);
+        if (from == userId)
+        {
+            return false;
+        }
+
+        if (Prefs.Has(SaveManager.KeyOf(userId)))
+        {
+            Log.Warning($"The run of the lost guest account {from} stays where it is: account {userId} has one already.");
+            return false;
+        }
+
+        foreach (var keyOf in new Func<string, string>[] { SaveManager.KeyOf, Settlement.KeyOf, ThinkingAnalyticsManager.InGameTimeKeyOf })
+        {
+            if (Prefs.Has(keyOf(from)) && !Prefs.Has(keyOf(userId)))
+            {
+                Prefs.SetString(keyOf(userId), Prefs.GetString(keyOf(from)));
+                Prefs.Delete(keyOf(from));
+            }
+        }
+
+        Log.Info($"The run of the lost guest account {from} goes on under account {userId}.");
+        return true;
+    }
+}
