@@ -24,8 +24,7 @@ public sealed partial class Main : MonoSingleton<Main>
             Settlement.ClearPending();
         }
 
-        var sdk = WendrakeSDK.Instance;
-        var carried = GuestCarryOver.OnLoggedIn(sdk.OnGetUserId(), sdk.isGuest, sdk.user?.IsNewUser == true);
+        var carried = GuestCarryOver.OnLoggedIn(WendrakeSDK.Instance.OnGetUserId(), WendrakeSDK.Instance.isGuest);
         SaveManager.Instance.OnLoadDataInGame();
         if (carried)
         {

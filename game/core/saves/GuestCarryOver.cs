@@ -19,17 +19,20 @@ public static class GuestCarryOver
         var guest = Prefs.GetString(GuestKey);
         if (guest != "" && Prefs.Has(SaveManager.KeyOf(guest)))
         {
+            // The lost accounts are gone from disk already, so this must not wait for the next write.
             Prefs.SetString(WaitingKey, guest);
+            Prefs.Save();
         }
 
         return Prefs.Has(WaitingKey);
     }
 
     /// <summary>
-    /// After each login and before the run is read: a new guest account takes over the waiting run, and what else the device keeps
-    /// of it, unless it already has one of its own. True when the run was moved.
+    /// After each login and before the run is read: the device's next guest account takes over the waiting run, and what else the
+    /// device keeps of it, unless it already has one of its own. It need not be new to the server, for the game may have stopped
+    /// between the login that made it and the write of the move. True when the run was moved.
     /// </summary>
-    public static bool OnLoggedIn(string userId, bool isGuest, bool isNewAccount)
+    public static bool OnLoggedIn(string userId, bool isGuest)
     {
         if (!isGuest)
         {
@@ -38,7 +41,7 @@ public static class GuestCarryOver
 
         Prefs.SetString(GuestKey, userId);
         var from = Prefs.GetString(WaitingKey);
-        if (from == "" || !isNewAccount)
+        if (from == "")
         {
             return false;
         }

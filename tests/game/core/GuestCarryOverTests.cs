@@ -8,7 +8,7 @@ public sealed class GuestCarryOverTests : EngineTest
 
     public GuestCarryOverTests()
     {
-        GuestCarryOver.OnLoggedIn(Lost, isGuest: true, isNewAccount: true);
+        GuestCarryOver.OnLoggedIn(Lost, isGuest: true);
         Prefs.SetString(SaveManager.KeyOf(Lost), "the guest's run");
         Prefs.SetString(Settlement.KeyOf(Lost), "its settlement");
     }
@@ -17,16 +17,15 @@ public sealed class GuestCarryOverTests : EngineTest
     public void TheDevicesNextNewGuestAccountTakesTheLostGuestsRunOnce()
     {
         Assert.True(GuestCarryOver.AccountsLost());
-        Assert.False(GuestCarryOver.OnLoggedIn("8", isGuest: false, isNewAccount: true));
-        Assert.False(GuestCarryOver.OnLoggedIn("9", isGuest: true, isNewAccount: false));
+        Assert.False(GuestCarryOver.OnLoggedIn("8", isGuest: false));
         Assert.True(Prefs.Has(SaveManager.KeyOf(Lost)));
 
-        Assert.True(GuestCarryOver.OnLoggedIn("1772589601", isGuest: true, isNewAccount: true));
+        Assert.True(GuestCarryOver.OnLoggedIn("1772589601", isGuest: true));
         Assert.Equal(
             ("the guest's run", "its settlement", false, false),
             (Prefs.GetString(SaveManager.KeyOf("1772589601")), Prefs.GetString(Settlement.KeyOf("1772589601")),
                 Prefs.Has(SaveManager.KeyOf(Lost)), Prefs.Has(Settlement.KeyOf(Lost))));
-        Assert.False(GuestCarryOver.OnLoggedIn("1772589602", isGuest: true, isNewAccount: true));
+        Assert.False(GuestCarryOver.OnLoggedIn("1772589602", isGuest: true));
         Assert.False(Prefs.Has(SaveManager.KeyOf("1772589602")));
     }
 
@@ -35,7 +34,7 @@ public sealed class GuestCarryOverTests : EngineTest
     {
         GuestCarryOver.AccountsLost();
         Prefs.SetString(SaveManager.KeyOf("10"), "a run of its own");
-        Assert.False(GuestCarryOver.OnLoggedIn("10", isGuest: true, isNewAccount: true));
+        Assert.False(GuestCarryOver.OnLoggedIn("10", isGuest: true));
         Assert.Equal(("a run of its own", "the guest's run"), (Prefs.GetString(SaveManager.KeyOf("10")), Prefs.GetString(SaveManager.KeyOf(Lost))));
 
         Prefs.Delete(SaveManager.KeyOf("10"));
