@@ -1,32 +1,43 @@
 namespace Daywage.Game;
 
-/// <summary>The tutorial's bobbing arrow and its note. They follow the target, on the side of it that has more room.</summary>
+/// <summary>The tutorial's bobbing arrow and its note. They follow the target, on the side of it where the note hides least.</summary>
 public sealed class GuidePointer : Component
 {
-    private const float ArrowGap = 62;
-    private const float NoteGap = 130;
     private const float BobHeight = 12;
     private const float BobSpeed = 6;
-    private const float ScreenMargin = 24;
 
+    /// <summary>How much more it matters not to hide a text that shares the target's panel: the rows a step speaks of are there.</summary>
+    private const float BesideWeight = 4;
+
+    /// <summary>Seconds between looks at what the note would hide, as windows settle and texts change.</summary>
+    private const float Rethink = 0.2f;
+
+    private readonly List<NotePlacement.Text> _texts = [];
     private UiRect _arrow = null!;
     private UiRect _note = null!;
+    private Label _noteText = null!;
     private Node? _target;
     private Vector2 _offset;
+    private NotePlacement.Spot _spot;
+    private Rect _placedFor;
     private float _age;
+    private float _sincePlaced;
 
     public void PointAt(Node target, Vector2 offset, string textKey)
     {
         (_arrow, _note) = (Node.Child("arrow").Rect, Node.Child("note").Rect);
+        _noteText = Node.Child<Label>("note/text");
         (_target, _offset) = (target, offset);
-        Node.Child<Label>("note/text").Key = textKey;
+        _noteText.Key = textKey;
         Node.Active = true;
+        Place(target.Rect.Bounds);
         Follow(target);
     }
 
     protected override void LateStep()
     {
         _age += Time.Delta;
+        _sincePlaced += Time.Delta;
         if (_target is { IsDestroyed: false })
         {
             Follow(_target);
@@ -36,13 +47,61 @@ public sealed class GuidePointer : Component
     private void Follow(Node target)
     {
         var bounds = target.Rect.Bounds;
-        float side = bounds.Center.Y > 0 ? -1 : 1;
-        var edge = new Vector2(bounds.Center.X, side > 0 ? bounds.Max.Y : bounds.Min.Y) + _offset;
-        _arrow.Offset = edge + new Vector2(0, side * (ArrowGap + BobHeight * MathF.Sin(_age * BobSpeed)));
-        _arrow.Node.LocalEuler = new Vector3(0, 0, side > 0 ? 0 : 180);
+        if (bounds != _placedFor || _sincePlaced >= Rethink)
+        {
+            Place(bounds);
+        }
 
-        var half = _note.Size / 2;
-        var reach = Vector2.Max(Vector2.Zero, Canvas.Size / 2 - half - new Vector2(ScreenMargin));
-        _note.Offset = Vector2.Clamp(edge + new Vector2(0, side * (NoteGap + half.Y)), -reach, reach);
+        var moved = bounds with { X = bounds.X + _offset.X, Y = bounds.Y + _offset.Y };
+        var away = NotePlacement.Away(_spot.Side);
+        _arrow.Offset = _spot.Arrow(moved) + away * (BobHeight * MathF.Sin(_age * BobSpeed));
+
+        // The drawing points down; it is turned to point from its side back at the target.
+        _arrow.Node.LocalEuler = new Vector3(0, 0, MathF.Atan2(-away.X, away.Y) * 180 / MathF.PI);
+        _note.Offset = _spot.Note;
+    }
+
+    private bool Beside(Node node)
+    {
+        for (var up = node.Parent; up != null; up = up.Parent)
+        {
+            if (up == _target?.Parent)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The part of a label's box that its letters cover, so that the note may lie over the empty rest.</summary>
+    private static Rect Inked(Label label)
+    {
+        var (box, size) = (label.Node.Rect.Bounds, label.Node.Rect.Size);
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return box;
+        }
+
+        var ink = Vector2.Min(label.LayOut(size).Extent, size) * (box.Size / size);
+        var share = label.Align.Share();
+        var left = box.Min.X + (box.Width - ink.X) * share.X;
+        var top = box.Max.Y - (box.Height - ink.Y) * share.Y;
+        return Rect.FromCorners(new Vector2(left, top - ink.Y), new Vector2(left + ink.X, top));
+    }
+
+    private void Place(Rect bounds)
+    {
+        _texts.Clear();
+        foreach (var label in UiScene.VisibleLabels)
+        {
+            if (label != _noteText && label.Text != "")
+            {
+                _texts.Add(new(Inked(label), Beside(label.Node) ? BesideWeight : 1));
+            }
+        }
+
+        _spot = NotePlacement.Choose(bounds, _offset, _note.Size, _arrow.Size.X, Canvas.Size, _texts);
+        (_placedFor, _sincePlaced) = (bounds, 0);
     }
 }

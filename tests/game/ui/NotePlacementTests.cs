@@ -1,0 +1,50 @@
+using Daywage.Game;
+using static Daywage.Game.NotePlacement;
+
+namespace Daywage.Tests;
+
+public sealed class NotePlacementTests
+{
+    private static readonly Vector2 Screen = new(1920, 1080);
+    private static readonly Vector2 Note = new(560, 110);
+    private const float Arrow = 96;
+
+    // A window's main button in the lower right, with its rows of figures stacked above it and a text to its left.
+    private static readonly Rect Button = Rect.Around(new(430, -330), new(420, 80));
+    private static readonly Text[] Rows = [new(Rect.Around(new(430, -40), new(420, 50))), new(Rect.Around(new(430, -120), new(420, 50))), new(Rect.Around(new(430, -200), new(420, 50)))];
+
+    [Fact]
+    public void WithNothingToHideTheNoteStandsCentredOnTheRoomierSide()
+    {
+        var spot = Choose(Button, Vector2.Zero, Note, Arrow, Screen, []);
+
+        Assert.Equal((Side.Above, 0f), (spot.Side, spot.Farther));
+        Assert.Equal(Button.Center.X, spot.Note.X);
+    }
+
+    [Fact]
+    public void RowsOverTheButtonSendTheNoteToWhereItHidesNoText()
+    {
+        var texts = Rows.Append(new(Rect.Around(new(-200, -180), new(500, 60)))).ToArray();
+
+        var spot = Choose(Button, Vector2.Zero, Note, Arrow, Screen, texts);
+
+        var cover = Rect.Around(spot.Note, Note);
+        var pointer = Rect.Around(spot.Arrow(Button), new(Arrow));
+        Assert.Equal(Side.Left, spot.Side);
+        Assert.All(texts.Select(text => text.Box).Append(Button), text => Assert.False(cover.Overlaps(text) || pointer.Overlaps(text), $"{text} is hidden"));
+    }
+
+    [Fact]
+    public void AHintRightUnderAButtonIsSteppedOver()
+    {
+        var button = Rect.Around(new(700, 470), new(100, 100));
+        var hint = Rect.Around(new(700, 360), new(360, 60));
+
+        var spot = Choose(button, Vector2.Zero, Note, Arrow, Screen, [new(hint)]);
+
+        Assert.Equal((Side.Below, 110f), (spot.Side, spot.Farther));
+        Assert.False(Rect.Around(spot.Arrow(button), new(Arrow)).Overlaps(hint));
+        Assert.True(Rect.Around(spot.Note, Note).Max.X <= Screen.X / 2 - ScreenMargin, "the note leaves the screen");
+    }
+}
