@@ -90,7 +90,7 @@ public sealed class TaskItem : Component
         bool met = TaskRules.IsMet(requirement);
         if (requirement is { } need)
         {
-            _itemCount.Text = $"({need.Have}/{need.Need})";
+            _itemCount.Text = TaskRules.Progress(need);
         }
 
         var npcs = NpcDataManager.Instance;

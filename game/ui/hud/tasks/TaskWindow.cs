@@ -103,7 +103,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
         if (entry is { taskType: TaskType.Normal, taskConfig: { } task }
             && TaskRules.Requirement(task, BagWindow.Instance.OnGetItemCount, Run.playerData.money) is { } need)
         {
-            _titleCount.Text = $"({need.Have}/{need.Need})";
+            _titleCount.Text = TaskRules.Progress(need);
         }
         else if (entry.taskType == TaskType.Furniture)
         {
