@@ -13,6 +13,9 @@ public sealed class WorldText : Visual
     private const int SmallestRaster = 8, LargestRaster = 181;
 
     private readonly TextLayout _layout = new();
+    private TextLayout? _probe;
+    private string? _measured;
+    private Vector2 _extent;
     private string _text = "";
     private string? _key;
     private int _textsVersion = -1;
@@ -59,6 +62,23 @@ public sealed class WorldText : Visual
     /// <summary>Shows through walls.</summary>
     public bool OnTop { get; set; }
 
+    /// <summary>The width and height of the text, with its plate if it has one, in world units; zero for no text.</summary>
+    public Vector2 Extent
+    {
+        get
+        {
+            if (!ReferenceEquals(_measured, Text))
+            {
+                _measured = Text;
+                var size = _measured == "" ? Vector2.Zero : LayOut(_probe ??= new TextLayout()).Extent;
+                var plate = PlateSize(size);
+                _extent = (Plate.A > 0 && size != Vector2.Zero ? plate + new Vector2(plate.Y, 0) : size) * (Size / LayoutSize);
+            }
+
+            return _extent;
+        }
+    }
+
     public override Bounds LocalBounds =>
         Bounds.Around(Vector3.Zero, new Vector3(Fit.X > 0 ? Fit.X : Size * 24, Math.Max(Fit.Y, Size * 4), 0));
 
@@ -70,8 +90,8 @@ public sealed class WorldText : Visual
         }
 
         var unit = Size / LayoutSize;
-        var room = new Vector2(Fit.X > 0 ? Fit.X / unit : float.PositiveInfinity, Fit.Y > 0 ? Fit.Y / unit : float.PositiveInfinity);
-        _layout.Set(Text, new TextStyle(LayoutSize) { Bold = Bold, Wrap = Wrap, MinSize = LayoutSize / 5 }, room);
+        var room = Room;
+        LayOut(_layout);
         var centre = new Vector2(Fit.X > 0 ? room.X : _layout.Extent.X, Fit.Y > 0 ? room.Y : _layout.Extent.Y) / 2;
 
         // Lettering stays readable on a parent that is mirrored to face the other way.
@@ -81,7 +101,7 @@ public sealed class WorldText : Visual
         list.Begin(Node.Position, OnTop ? WorldPass.Overlay : WorldPass.Flat, CurrentEmission, bias: Bias);
         if (Plate.A > 0)
         {
-            DrawPlate(list, pose, _layout.Extent + new Vector2(0, LayoutSize * 0.15f));
+            DrawPlate(list, pose, PlateSize(_layout.Extent));
         }
 
         if (Stroke > 0)
@@ -91,6 +111,20 @@ public sealed class WorldText : Visual
 
         DrawGlyphs(list, pose, centre, pixelsPerUnit, null);
     }
+
+    private Vector2 Room
+    {
+        get
+        {
+            var unit = Size / LayoutSize;
+            return new(Fit.X > 0 ? Fit.X / unit : float.PositiveInfinity, Fit.Y > 0 ? Fit.Y / unit : float.PositiveInfinity);
+        }
+    }
+
+    private static Vector2 PlateSize(Vector2 text) => text + new Vector2(0, LayoutSize * 0.15f);
+
+    private TextLayout LayOut(TextLayout layout) =>
+        layout.Set(Text, new TextStyle(LayoutSize) { Bold = Bold, Wrap = Wrap, MinSize = LayoutSize / 5 }, Room);
 
     /// <summary>The next size up in half octaves, so that a moving camera reuses its glyphs.</summary>
     private static int RasterSize(float pixels) =>
