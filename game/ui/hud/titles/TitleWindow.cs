@@ -37,6 +37,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
             return;
         }
 
+        detailItems.ForEach(item => item.Node.Child("chosen").Active = item.title == cur_Title);
         title_txt.Text = config.OnGetLocailzationName();
         icon.SetPicture(config.icon);
         lockObj.Active = cur_Title > current;
