@@ -10,6 +10,12 @@ public sealed class GameServices : IDisposable
 
     /// <summary>Needs a running engine. Nothing here needs a window.</summary>
     public GameServices(string distro, IRewardedAdScreen adScreen)
+        : this(distro, adScreen, meanwhile: null)
+    {
+    }
+
+    /// <param name="meanwhile">Runs on this thread while the server starts on another.</param>
+    private GameServices(string distro, IRewardedAdScreen adScreen, Action? meanwhile)
     {
         if (!ShippedFiles.Distros.Contains(distro, StringComparer.OrdinalIgnoreCase))
         {
@@ -17,13 +23,28 @@ public sealed class GameServices : IDisposable
         }
 
         ShippedFiles.Distro = distro;
-        Local = StartServer();
+        var starting = meanwhile is null ? Task.FromResult(StartServer()) : Task.Run(StartServer);
+        try
+        {
+            meanwhile?.Invoke();
+        }
+        catch (Exception)
+        {
+            // A server that is already up must not outlive the failed start.
+            _ = starting.ContinueWith(started => started.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+
+        Local = starting.GetAwaiter().GetResult();
         _host = new DesktopHost(adScreen);
         _host.Attach();
     }
 
     /// <summary>Null when the distribution's services are elsewhere.</summary>
     public LocalServices? Local { get; }
+
+    /// <summary>Like the constructor, but lets <paramref name="meanwhile"/> run on this thread while the server starts on another.</summary>
+    public static GameServices Start(string distro, IRewardedAdScreen adScreen, Action meanwhile) => new(distro, adScreen, meanwhile);
 
     public void Dispose()
     {

@@ -36,10 +36,16 @@ public sealed class GameSession : IDisposable
     {
         using var context = MainThread.Enter();
 
-        // The templates are read and worked out on other threads while the services start.
+        // The templates are worked out on other threads, and the loading screen is put up and does its first reads, while the
+        // services start.
         _ = Templates.Prepare();
-        _parts.Push(Services = new GameServices(Options.Distro, new RewardedAdCard()));
-        Game.Loading.Begin();
+        Game.Loading? loading = null;
+        _parts.Push(Services = GameServices.Start(Options.Distro, new RewardedAdCard(), meanwhile: () =>
+        {
+            loading = Game.Loading.Show();
+            loading.ReadAhead();
+        }));
+        loading!.Begin();
     }
 
     public void Dispose()

@@ -58,6 +58,14 @@ public sealed partial class Node
 
     public bool ActiveInTree { get; private set; }
 
+    /// <summary>
+    /// While set, the components under it that have not started wait with their start hook and their steps, as if they were
+    /// made in the frame that clears it. Their creation hooks run as usual.
+    /// </summary>
+    public bool HoldsStarts { get; set; }
+
+    internal bool StartIsHeld => HoldsStarts || Parent?.StartIsHeld == true;
+
     public int SiblingIndex
     {
         get => Siblings.IndexOf(this);

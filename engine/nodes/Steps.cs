@@ -53,9 +53,16 @@ internal static class Steps
     private static void RunStarts()
     {
         var list = Lists[(int)StepKind.OnStarted];
+        var held = 0;
         for (var i = 0; i < list.Count; i++)
         {
             var component = list[i];
+            if (component.IsRunning && component.Node.StartIsHeld)
+            {
+                list[held++] = component;
+                continue;
+            }
+
             component.Listed &= ~Bit(StepKind.OnStarted);
             if (component.IsRunning)
             {
@@ -64,7 +71,7 @@ internal static class Steps
             }
         }
 
-        list.Clear();
+        list.RemoveRange(held, list.Count - held);
     }
 
     private static int Bit(StepKind kind) => 1 << (int)kind;

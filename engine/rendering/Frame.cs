@@ -8,12 +8,22 @@ public static class Frame
     private static readonly Color VignetteColor = new(0.17f, 0.12f, 0.18f, 0.45f);
     private static readonly List<Visual> Seen = [];
 
+    /// <summary>Off while an opaque screen covers the world, such as a loading screen, so that nothing under it is drawn.</summary>
+    public static bool ShowsWorld { get; set; } = true;
+
     public static void Build(DrawList list)
     {
-        BuildWorld(list, Camera.View, Screen.Size);
-        if (Screen.Shows(ScreenEffects.Vignette))
+        if (!ShowsWorld)
         {
-            list.Image(Pictures.Vignette, Rect.FromCorners(Vector2.Zero, Screen.Size), VignetteColor);
+            list.Clear(Screen.Size, Camera.View);
+        }
+        else
+        {
+            BuildWorld(list, Camera.View, Screen.Size);
+            if (Screen.Shows(ScreenEffects.Vignette))
+            {
+                list.Image(Pictures.Vignette, Rect.FromCorners(Vector2.Zero, Screen.Size), VignetteColor);
+            }
         }
 
         UiScene.Draw(list);

@@ -25,6 +25,21 @@ public sealed class NodeTests : EngineTest
     }
 
     [Fact]
+    public void AHeldNodeLetsItsComponentsBeCreatedButNotStartOrStepUntilItLetsGo()
+    {
+        Node scenes = new("scenes") { HoldsStarts = true };
+        new Node("cat", new Node("park", scenes)).Add(new Recorder(_calls));
+        new Node("loading").Add(new Recorder(_calls));
+        Frames(2);
+        Assert.Equal("created on created on started step step", string.Join(' ', _calls));
+
+        _calls.Clear();
+        scenes.HoldsStarts = false;
+        Frames();
+        Assert.Equal("started step step", string.Join(' ', _calls));
+    }
+
+    [Fact]
     public void ReparentingKeepsEitherPose()
     {
         Node train = new("train") { Position = new(100, 0, 0), Euler = new(0, 90, 0), LocalScale = new(2) };

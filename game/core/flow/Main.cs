@@ -1,13 +1,13 @@
 namespace Daywage.Game;
 
-/// <summary>The game's composition root: starts every manager in order, loads the saves after login and drives the frame.</summary>
+/// <summary>
+/// The game's composition root: starts every manager in order, enters the title once loading has ended, loads the saves after
+/// login and drives the frame.
+/// </summary>
 public sealed partial class Main : MonoSingleton<Main>
 {
     /// <summary>The world updates only once the account save and the run are loaded.</summary>
     public bool isAllowRun;
-
-    /// <summary>The scene behind the title screen.</summary>
-    private const string TitleScene = "scenes/home";
 
     public static bool isDestroy { get; private set; }
 
@@ -47,13 +47,6 @@ public sealed partial class Main : MonoSingleton<Main>
         ThinkingAnalyticsManager.Instance.OnUploadEventFirstActive();
     });
 
-    /// <summary>
-    /// The slow part of starting, a short step each, for the loading screen to take while its bar moves: every window and scene
-    /// is built ahead, not yet started, and the drawings of the title and the scene behind it begin to be read.
-    /// </summary>
-    public static IEnumerable<Action> Preparations =>
-        UiManager.Layouts.Concat(SceneManager.Scenes).Select<string, Action>(name => () => Prepare(name));
-
     /// <summary>Runs a routine for an object that is not a component.</summary>
     public Routine OnStartCoroutine(IEnumerable<Wait> ie) => StartRoutine(ie);
 
@@ -63,26 +56,17 @@ public sealed partial class Main : MonoSingleton<Main>
     {
         base.OnCreated();
         isDestroy = false;
-        LocalizationManager.Instance.Init();
-        SoundManager.Instance.Init();
-        GameManager.Instance.Init();
-        GameDataManager.Instance.Init();
-        VehicleManager.Instance.Init();
-        UiManager.Instance.Init();
-        SceneManager.Instance.Init();
-        PlayerManager.Instance.Init();
-        PeopleManager.Instance.Init();
-        CameraManager.Instance.Init();
-        SceneNodeManager.Instance.Init();
-        WaiterServerManager.Instance.Init();
-        CloudSaveManager.Instance.Init();
-        LanguageWindow.Instance.OnLoadApplicationLanguage();
-        GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
-        App.FocusChanged += OnFocusChanged;
-        App.IsAtRest = () => SettingWindow.Instance.IsPausing;
     }
 
-    protected override void Step()
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        isDestroy = true;
+        App.FocusChanged -= OnFocusChanged;
+        App.IsAtRest = () => false;
+    }
+
+    private void RunFrame()
     {
         if (Input.WasPressed(Key.Escape))
         {
@@ -102,7 +86,7 @@ public sealed partial class Main : MonoSingleton<Main>
         }
     }
 
-    protected override void LateStep()
+    private void RunLateFrame()
     {
         if (isAllowRun)
         {
@@ -110,33 +94,14 @@ public sealed partial class Main : MonoSingleton<Main>
         }
     }
 
-    protected override void OnDestroyed()
+    /// <summary>
+    /// Drives <see cref="Main"/>'s frame from the title on. It is added then, so that it steps after every manager, as Main did
+    /// when it was made last, in the title's frame.
+    /// </summary>
+    private sealed class Loop : Component
     {
-        base.OnDestroyed();
-        isDestroy = true;
-        App.FocusChanged -= OnFocusChanged;
-        App.IsAtRest = () => false;
-    }
+        protected override void Step() => Instance.RunFrame();
 
-    private static void Prepare(string name)
-    {
-        try
-        {
-            var node = Prebuilt.Build(name);
-            if (name == PanelList.LayoutOf(nameof(StartPanel)) || name == TitleScene)
-            {
-                Screen.Warm(node);
-            }
-        }
-        catch (Exception)
-        {
-            // Built again, and its fault reported, where it is used.
-        }
-    }
-
-    private static void FetchServerData()
-    {
-        WendrakeSDK.Instance.OnResetServerState();
-        WendrakeSDK.Instance.OnGetServerData(getDynamicConfig: true, getAnnouncement: true, NoticeWindow.Instance.OnDealWithServerData);
+        protected override void LateStep() => Instance.RunLateFrame();
     }
 }

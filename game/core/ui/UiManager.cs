@@ -21,32 +21,22 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     public static IEnumerable<string> Layouts =>
         PanelList.All.Select(PanelList.LayoutOf).Where(Templates.Exists).Prepend(RootLayout);
 
+    /// <summary>What <see cref="Init"/> does, in its order, a short step each: the root, then a panel or window a step.</summary>
+    public static IEnumerable<Action> InitSteps =>
+    [
+        () => Instance.BuildRoot(),
+
+        // One faulty layout must not take the whole interface down with it.
+        .. PanelList.All.Where(name => Templates.Exists(PanelList.LayoutOf(name)))
+            .Select<string, Action>(name => () => Log.Guard(() => Instance.Build(name))),
+        () => Instance.BindTexts(),
+    ];
+
     public void Init()
     {
-        Root = Prebuilt.Instantiate(RootLayout);
-        CreatePools();
-        BindOverlays();
-        BindTooltips();
-        forceGuidePanel = Root.Child<ForceGuidePanel>("ForceGuidePanel");
-        forceGuidePanel.Init();
-        forceGuidePanel.OnHide();
-
-        foreach (var name in PanelList.All.Where(name => Templates.Exists(PanelList.LayoutOf(name))))
+        foreach (var step in InitSteps)
         {
-            // One faulty layout must not take the whole interface down with it.
-            Log.Guard(() => Build(name));
-        }
-
-        BindGuide();
-        _localizationTexts = [.. Root.AllInChildren<LocalizationText>(includeInactive: true)];
-        Array.ForEach(_localizationTexts, text => text.Init());
-        foreach (var (id, names) in PanelList.ShownBy)
-        {
-            EventSystem.Register(id, _ =>
-            {
-                OnHideAllPanel();
-                ForEach(names, panel => panel.OnShow());
-            });
+            step();
         }
     }
 
@@ -96,6 +86,32 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     }
 
     protected override void OnDestroyed() => App.Quitting -= OnPayOwedIncome;
+
+    private void BuildRoot()
+    {
+        Root = Prebuilt.Instantiate(RootLayout);
+        CreatePools();
+        BindOverlays();
+        BindTooltips();
+        forceGuidePanel = Root.Child<ForceGuidePanel>("ForceGuidePanel");
+        forceGuidePanel.Init();
+        forceGuidePanel.OnHide();
+    }
+
+    private void BindTexts()
+    {
+        BindGuide();
+        _localizationTexts = [.. Root.AllInChildren<LocalizationText>(includeInactive: true)];
+        Array.ForEach(_localizationTexts, text => text.Init());
+        foreach (var (id, names) in PanelList.ShownBy)
+        {
+            EventSystem.Register(id, _ =>
+            {
+                OnHideAllPanel();
+                ForEach(names, panel => panel.OnShow());
+            });
+        }
+    }
 
     private void Build(string name)
     {

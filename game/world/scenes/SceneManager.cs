@@ -25,19 +25,30 @@ public partial class SceneManager : MonoSingleton<SceneManager>
     /// <summary>The template of every scene, in the order that <see cref="Init"/> builds them.</summary>
     public static IEnumerable<string> Scenes => ContentFolder.List(SceneFolder).Select(file => Path.ChangeExtension(file, null));
 
+    /// <summary>
+    /// What <see cref="Init"/> does, in its order, a short step each. Every scene is taken in the first, so that their start
+    /// hooks all find one another.
+    /// </summary>
+    public static IEnumerable<Action> InitSteps =>
+    [
+        () => Instance.TakeScenes(),
+        .. SceneTable.Entries.Select<SceneTable.Entry, Action>(entry => () => Instance.RegisterScene(entry)),
+        () => Instance.RegisterTeleportPoints(),
+        () =>
+        {
+            Instance.RegisterNpcs();
+            Instance.FindLights();
+            Instance.BindOpeningHours();
+        },
+    ];
+
     /// <summary>Builds every scene file under this node, side by side, and fills the registry from them.</summary>
     public void Init()
     {
-        foreach (string scene in Scenes)
+        foreach (var step in InitSteps)
         {
-            Prebuilt.Instantiate(scene, Node);
+            step();
         }
-
-        RegisterScenes();
-        RegisterTeleportPoints();
-        RegisterNpcs();
-        FindLights();
-        BindOpeningHours();
     }
 
     public void OnShowScene(SceneName sceneName)
@@ -86,26 +97,31 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     public List<SceneBase> OnGetAllScene() => _allSceneBase;
 
-    private void RegisterScenes()
+    private void TakeScenes()
     {
-        foreach (var entry in SceneTable.Entries)
+        foreach (string scene in Scenes)
         {
-            if (Node.Find(entry.Root) is not { } root)
-            {
-                continue;
-            }
+            Prebuilt.Instantiate(scene, Node);
+        }
+    }
 
-            var scene = entry.Create();
-            scene.Init(root, entry.Name, entry.Type);
-            _allSceneBase.Add(scene);
-            if (scene is SandboxScene sandbox)
-            {
-                sandboxScenes[entry.Name] = sandbox;
-            }
-            else if (scene is ElevatorScene)
-            {
-                _elevatorControll.Add(root.Require<ElevatorControll>());
-            }
+    private void RegisterScene(SceneTable.Entry entry)
+    {
+        if (Node.Find(entry.Root) is not { } root)
+        {
+            return;
+        }
+
+        var scene = entry.Create();
+        scene.Init(root, entry.Name, entry.Type);
+        _allSceneBase.Add(scene);
+        if (scene is SandboxScene sandbox)
+        {
+            sandboxScenes[entry.Name] = sandbox;
+        }
+        else if (scene is ElevatorScene)
+        {
+            _elevatorControll.Add(root.Require<ElevatorControll>());
         }
     }
 
