@@ -23,6 +23,8 @@ public sealed class GlRenderer : IRenderer
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    internal TextureStore Textures => _textures;
+
     /// <summary>How many the last list took.</summary>
     public int DrawCalls { get; private set; }
 

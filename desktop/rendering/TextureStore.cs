@@ -21,6 +21,9 @@ internal sealed class TextureSlot(Picture picture, int width, int height, bool r
 
     public Vector2 Extent { get; set; }
 
+    /// <summary>The corner of the picture's rectangle, rim included, in pixels of a shared page.</summary>
+    public (int X, int Y) Corner { get; set; }
+
     public long LastUsed { get; set; }
 
     public Vector2 Map(float u, float v) => Origin + new Vector2(u, v) * Extent;
@@ -40,7 +43,9 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
     private const int SmallestLevel = -4;
     private const int LargestLevel = 4;
     private const int RepeatingLevel = 7;
-    private const int IdleFramesKept = 1800;
+
+    /// <summary>How many frames a picture keeps its place on the card after it was last drawn.</summary>
+    public const int IdleFramesKept = 1800;
 
     private readonly Dictionary<int, TextureSlot> _slots = [];
     private readonly List<(uint Texture, ShelfPacker Packer)> _pages = [];
@@ -49,10 +54,14 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
     private long _frame;
     private long _emptiedAt;
 
+    /// <summary>How many shared pages lie on the graphics card.</summary>
+    public int Pages => _pages.Count;
+
     /// <summary>Forgets what has not been drawn for long. Slots found earlier are void after this.</summary>
     public void BeginFrame()
     {
         _frame++;
+        ForgetIdle();
 
         // A view that needs more pages than the budget keeps them for a while, or it would be rasterised anew in every frame.
         if (_pages.Count > MostPages && _frame - _emptiedAt > IdleFramesKept)
@@ -61,14 +70,6 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
             _pages.ForEach(page => gl.DeleteTexture(page.Texture));
             _pages.Clear();
             Forget(slot => !_alone.Contains(slot));
-        }
-
-        for (var i = _alone.Count - 1; i >= 0; i--)
-        {
-            if (_frame - _alone[i].LastUsed > IdleFramesKept)
-            {
-                Release(_alone[i]);
-            }
         }
     }
 
@@ -160,11 +161,49 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         }
     }
 
+    /// <summary>
+    /// Gives back the room of every picture that has not been drawn for a while, such as one drawn at a size it no longer
+    /// shows at, so that the pages hold what the game shows now rather than all it has ever shown.
+    /// </summary>
+    private void ForgetIdle()
+    {
+        var released = false;
+        foreach (var (key, slot) in _slots)
+        {
+            if (_frame - slot.LastUsed > IdleFramesKept)
+            {
+                Release(slot);
+                _slots.Remove(key);
+                released = true;
+            }
+        }
+
+        for (var i = _pages.Count - 1; released && i >= 0 && _pages.Count > 1; i--)
+        {
+            if (_pages[i].Packer.IsEmpty)
+            {
+                gl.DeleteTexture(_pages[i].Texture);
+                _pages.RemoveAt(i);
+            }
+        }
+    }
+
     private void Release(TextureSlot slot)
     {
-        gl.DeleteTexture(slot.Texture);
-        _alone.Remove(slot);
-        Forget(other => other == slot);
+        if (_alone.Remove(slot))
+        {
+            gl.DeleteTexture(slot.Texture);
+        }
+        else
+        {
+            foreach (var (texture, packer) in _pages)
+            {
+                if (texture == slot.Texture)
+                {
+                    packer.Free(slot.Corner.X, slot.Corner.Y, slot.Width + 2);
+                }
+            }
+        }
     }
 
     private void Forget(Func<TextureSlot, bool> condition)
@@ -194,13 +233,9 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
     private void UploadShared(TextureSlot slot, byte[] pixels)
     {
         var (width, height) = (slot.Width + 2, slot.Height + 2);
-        int x, y;
-        while (_pages.Count == 0 || !_pages[^1].Packer.TryPlace(width, height, out x, out y))
-        {
-            _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize)));
-        }
-
-        slot.Texture = _pages[^1].Texture;
+        var (texture, x, y) = Place(width, height);
+        slot.Texture = texture;
+        slot.Corner = (x, y);
         slot.Origin = new Vector2(x + 1, y + 1 + slot.Height) / PageSize;
         slot.Extent = new Vector2(slot.Width, -slot.Height) / PageSize;
         gl.BindTexture(TextureTarget.Texture2D, slot.Texture);
@@ -212,6 +247,25 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         }
 
         ArrayPool<byte>.Shared.Return(framed);
+    }
+
+    /// <summary>
+    /// Room on the oldest page that has it, so that the newest one empties when the view grows lighter and can be let go.
+    /// </summary>
+    private (uint Texture, int X, int Y) Place(int width, int height)
+    {
+        foreach (var (texture, packer) in _pages)
+        {
+            if (packer.TryPlace(width, height, out var x, out var y))
+            {
+                return (texture, x, y);
+            }
+        }
+
+        _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize)));
+        return _pages[^1].Packer.TryPlace(width, height, out var left, out var bottom)
+            ? (_pages[^1].Texture, left, bottom)
+            : throw new InvalidOperationException($"a picture of {width}x{height} pixels is larger than a page");
     }
 
     /// <summary>Repeats the outermost pixels once, so that sampling at an edge never reads a neighbour.</summary>

@@ -56,6 +56,39 @@ public sealed class RendererTests : EngineTest
         Assert.Equal(first, Draw(pictures[0]));
     }
 
+    [Fact]
+    public void PicturesNoLongerDrawnGiveTheirRoomBack()
+    {
+        // A page of 4096 pixels holds sixteen of these; the seventeenth opens a second.
+        const int Large = 1000;
+        using var window = new GameWindow(offscreen: true);
+        var store = window.Renderer.Textures;
+        var pixels = new byte[Large * Large * 4];
+        Picture[] NewPictures(int count) => [.. Enumerable.Range(0, count).Select(_ => Pictures.FromPixels(Large, Large, pixels))];
+        TextureSlot[] Draw(params Picture[] pictures)
+        {
+            store.BeginFrame();
+            var slots = Array.ConvertAll(pictures, picture => store.Find(picture, new Rect(0, 0, 1, 1), new Vector2(Large)));
+            store.LoadMissing();
+            return slots;
+        }
+
+        var first = NewPictures(17);
+        var kept = Draw(first)[0];
+        Assert.Equal(2, store.Pages);
+
+        for (var frame = 0; frame <= TextureStore.IdleFramesKept; frame++)
+        {
+            Draw(first[0]);
+        }
+
+        Assert.Equal(1, store.Pages);
+        var later = Draw([first[0], .. NewPictures(15)]);
+        Assert.Equal(1, store.Pages);
+        Assert.Same(kept, later[0]);
+        Assert.Equal(16, later.Select(slot => slot.Corner).Distinct().Count());
+    }
+
     private static string ColorAt(Picture shot, int x, int y) =>
         "#" + Convert.ToHexStringLower(shot.Pixels!, ((Side - 1 - y) * Side + x) * 4, 3);
 }
