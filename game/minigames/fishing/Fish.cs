@@ -96,7 +96,8 @@ public sealed class Fish : Component, ITriggerListener
     {
         if (!IsCaught && other.Node.Name.Contains("FishingNet", StringComparison.Ordinal))
         {
-            RunAway(other.Node.Parent?.ToLocal(other.Node.Position) ?? other.Node.LocalPosition);
+            // Where the net lies in the pond: the collider's own local position is only its place inside the net.
+            RunAway(Node.Parent?.ToLocal(other.Node.Position) ?? other.Node.Position);
         }
     }
 

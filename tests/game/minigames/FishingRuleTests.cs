@@ -1,3 +1,5 @@
+using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
 using Daywage.Game;
 
 namespace Daywage.Tests;
@@ -44,5 +46,22 @@ public sealed class FishingRuleTests : EngineTest
         }
 
         Assert.True(FishingRules.IsOutside(new Vector3(31, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(6, -1)]
+    [InlineData(10, 1)]
+    public void AFishThatSwimsIntoTheLyingNetDartsAwayFromTheNet(float fishX, float way)
+    {
+        var pond = new Node("fishContainer") { LocalPosition = new Vector3(100, 0, 0) };
+        var fish = new Node("fish", pond) { LocalPosition = new Vector3(fishX, 0.5f, 0) }.Add<Fish>();
+        new Node("waterSplash", fish.Node).Add<Particles>();
+        var net = new Node("FishingNet") { LocalPosition = new Vector3(108, 0.5f, 0) };
+        var mesh = new Node("FishingNet0", new Node("Meshs", net)).Add<BoxCollider>();
+
+        fish.OnTriggerEnter(mesh);
+
+        Assert.Equal(way * fish.randomSpeed, fish.Velocity.X, 3);
+        Assert.Equal(0, fish.Velocity.Z, 3);
     }
 }
