@@ -144,6 +144,13 @@ public sealed class ProgressionRulesTests
         Assert.Equal(level, JobOffers.HighestLevel(limits, medals));
 
     [Theory]
+    [InlineData(29, true)] // A shift of four hours at a point per 8 minutes eats 30.
+    [InlineData(30, false)]
+    [InlineData(0, false)] // Already starving: that has a warning of its own.
+    public void TheHireWindowWarnsOfHungerBeforeTheShiftEnds(int starving, bool warns) =>
+        Assert.Equal(warns, JobOffers.WouldStarve(starving, minutes: 240, drain: -1));
+
+    [Theory]
     [InlineData(-10, 0, -90)] // The way lies to the left, the arrow turns to point left.
     [InlineData(10, 0, 90)]
     [InlineData(0, -10, 0)] // Towards the camera: the arrow points down, as drawn.

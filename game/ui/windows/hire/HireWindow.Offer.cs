@@ -16,7 +16,9 @@ public sealed partial class HireWindow
         {
             var job = JobOffers.Of(index, level: 0);
             bool isOffered = Run.jobData.todayType.Contains($"{index}");
-            row.Group.Interactable = isOffered;
+
+            // Choosing the shown job again would put its level back to the highest.
+            row.Group.Interactable = isOffered && index != type;
             row.Child<Image>("icon").Alpha = row.Child<Label>("text").Alpha = isOffered ? 1 : Faded;
             row.Child("select").Active = index == type;
             row.Child("locked").Active = !isOffered;
@@ -34,7 +36,7 @@ public sealed partial class HireWindow
         {
             var job = JobOffers.Of(_curSelectType, index);
             bool isLocked = Run.playerData.thumb < job.limtThumb;
-            row.Group.Interactable = !isLocked;
+            row.Group.Interactable = !isLocked && index != level;
             row.Child<Label>("text").Alpha = isLocked ? Faded : 1;
             row.Child("selectBG").Active = index == level;
             row.Child("locked").Active = isLocked;
