@@ -42,7 +42,9 @@ public sealed class GlRenderer : IRenderer
     {
         var (width, height) = ((int)list.Size.X, (int)list.Size.Y);
         _capture.Bind(list.Size);
+        _textures.AllSharp = true;
         Draw(list, _capture.Framebuffer);
+        _textures.AllSharp = false;
         var bottomUp = new byte[width * height * 4];
         _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp.AsSpan());
         var pixels = new byte[bottomUp.Length];

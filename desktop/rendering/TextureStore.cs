@@ -8,6 +8,9 @@ internal sealed class TextureSlot(Picture picture, int width, int height, bool r
 {
     public Picture Picture { get; } = picture;
 
+    /// <summary>Which picture and which of its sizes, as the store files it.</summary>
+    public int Key { get; init; }
+
     public int Width { get; } = width;
 
     public int Height { get; } = height;
@@ -32,6 +35,8 @@ internal sealed class TextureSlot(Picture picture, int width, int height, bool r
 /// <summary>
 /// Rasterises each drawing for the size at which it shows, in powers of two, and packs the results into shared pages.
 /// No texture is ever magnified or shrunk much, so plain bilinear sampling is both sharp and smooth.
+/// A new size of a picture that already has another on the card is drawn on the thread pool and shows that other meanwhile;
+/// the rest is drawn at once, so that nothing shows a hole.
 /// </summary>
 internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
 {
@@ -47,15 +52,22 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
     /// <summary>How many frames a picture keeps its place on the card after it was last drawn.</summary>
     public const int IdleFramesKept = 1800;
 
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+
     private readonly Dictionary<int, TextureSlot> _slots = [];
     private readonly List<(uint Texture, ShelfPacker Packer)> _pages = [];
     private readonly List<TextureSlot> _missing = [];
     private readonly List<TextureSlot> _alone = [];
+    private readonly List<TextureSlot> _awaited = [];
+    private readonly LateWork<TextureSlot, Raster> _late = new(TimeProvider.System);
     private long _frame;
     private long _emptiedAt;
 
     /// <summary>How many shared pages lie on the graphics card.</summary>
     public int Pages => _pages.Count;
+
+    /// <summary>Whether every quad gets its own size in this frame, as a picture that is kept must.</summary>
+    public bool AllSharp { get; set; }
 
     /// <summary>Forgets what has not been drawn for long. Slots found earlier are void after this.</summary>
     public void BeginFrame()
@@ -73,7 +85,10 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         }
     }
 
-    /// <summary>The slot for a quad. It has no texture until <see cref="LoadMissing"/>.</summary>
+    /// <summary>
+    /// The slot for a quad, or another size of the same picture while this one is being drawn. It has a texture after
+    /// <see cref="LoadMissing"/>.
+    /// </summary>
     /// <param name="pixels">The size of the quad on the screen.</param>
     public TextureSlot Find(Picture picture, in Rect uv, Vector2 pixels)
     {
@@ -81,7 +96,7 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
         var repeats = picture.Svg is not null && (Math.Min(low.X, low.Y) < -Slack || Math.Max(high.X, high.Y) > 1 + Slack);
         var level = repeats ? RepeatingLevel : picture.Svg is null ? 0 : LevelFor(pixels / ((high - low) * picture.Size));
-        var key = picture.Id * 16 + level - SmallestLevel;
+        var key = KeyOf(picture, level);
         if (!_slots.TryGetValue(key, out var slot))
         {
             var longest = Math.Max(picture.Size.X, picture.Size.Y);
@@ -89,11 +104,35 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
                 : repeats ? Math.Min(2, LargestTile / longest)
                 : Math.Min(MathF.Pow(2, level), LargestDrawing / longest);
             var size = Vector2.Max(Vector2.Round(picture.Size * scale), Vector2.One);
-            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats);
-            _missing.Add(slot);
+            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats) { Key = key };
+            if (AllSharp || StandInFor(picture, level) is null)
+            {
+                _missing.Add(slot);
+            }
+            else
+            {
+                _late.Start(slot, Rasterise);
+            }
         }
 
         slot.LastUsed = _frame;
+        if (slot.Texture != 0 || repeats)
+        {
+            return slot;
+        }
+
+        if (!AllSharp && StandInFor(picture, level) is { } standIn)
+        {
+            standIn.LastUsed = _frame;
+            return standIn;
+        }
+
+        // It is wanted sharp, or its stand-in has gone since it was asked for.
+        if (_late.Contains(slot))
+        {
+            _awaited.Add(slot);
+        }
+
         return slot;
     }
 
@@ -101,32 +140,33 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
 
     public void LoadMissing()
     {
-        if (_missing.Count == 0)
+        _awaited.ForEach(slot => _late.TakeNow(slot, Upload));
+        _awaited.Clear();
+        var drawn = _missing.Count > 0;
+        if (drawn)
         {
-            return;
-        }
-
-        var slots = _missing.ToArray();
-        _missing.Clear();
-        foreach (var (slot, pixels) in RasteriseAll(slots))
-        {
-            if (slot.Repeats || Math.Max(slot.Width, slot.Height) > LargestShared)
+            var slots = _missing.ToArray();
+            _missing.Clear();
+            var rasters = new Raster[slots.Length];
+            Parallel.For(0, slots.Length, i => rasters[i] = Rasterise(slots[i]));
+            for (var i = 0; i < slots.Length; i++)
             {
-                UploadAlone(slot, pixels);
-            }
-            else
-            {
-                UploadShared(slot, pixels);
-            }
-
-            if (pixels != slot.Picture.Pixels)
-            {
-                ArrayPool<byte>.Shared.Return(pixels);
+                Upload(slots[i], rasters[i]);
             }
         }
 
-        rasteriser.Forget();
+        var waiting = _late.Count;
+        _late.Take(UploadBudget, Upload);
+        drawn |= _late.Count < waiting;
+
+        // No other thread may be drawing while the rasteriser lets go of drawings.
+        if (drawn && _late.Count == 0)
+        {
+            rasteriser.Forget();
+        }
     }
+
+    private static int KeyOf(Picture picture, int level) => picture.Id * 16 + level - SmallestLevel;
 
     private static int LevelFor(Vector2 pixelsPerUnit)
     {
@@ -135,30 +175,71 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         return Math.Clamp(MathF.ILogB(float.IsFinite(needed) ? Math.Max(needed, 0.001f) : 1) + 1, SmallestLevel, LargestLevel);
     }
 
-    private IEnumerable<(TextureSlot, byte[])> RasteriseAll(TextureSlot[] slots)
+    /// <summary>The nearest other size of a drawing that is on the card, the larger of two as near.</summary>
+    private TextureSlot? StandInFor(Picture picture, int level)
     {
-        var pixels = Array.ConvertAll(slots, slot => slot.Picture.Pixels ?? ArrayPool<byte>.Shared.Rent(slot.Width * slot.Height * 4));
-        var drawings = slots.Zip(pixels).Where(pair => pair.First.Picture.Svg is not null).ToArray();
-        if (drawings.Length > 0)
+        if (picture.Svg is null)
         {
-            Parallel.ForEach(drawings, pair => Rasterise(pair.First, pair.Second));
+            return null;
         }
 
-        return slots.Zip(pixels);
+        for (var distance = 1; distance <= LargestLevel - SmallestLevel; distance++)
+        {
+            foreach (var other in (ReadOnlySpan<int>)[level + distance, level - distance])
+            {
+                if (other is >= SmallestLevel and <= LargestLevel
+                    && _slots.TryGetValue(KeyOf(picture, other), out var slot) && slot.Texture != 0)
+                {
+                    return slot;
+                }
+            }
+        }
+
+        return null;
     }
 
-    private void Rasterise(TextureSlot slot, byte[] pixels)
+    /// <summary>Runs on any thread.</summary>
+    private Raster Rasterise(TextureSlot slot)
     {
-        try
+        var pixels = slot.Picture.Pixels ?? ArrayPool<byte>.Shared.Rent(slot.Width * slot.Height * 4);
+        if (slot.Picture.Svg is not null)
         {
-            rasteriser.Rasterise(slot.Picture, slot.Width, slot.Height, pixels);
+            try
+            {
+                rasteriser.Rasterise(slot.Picture, slot.Width, slot.Height, pixels);
+            }
+            catch (Exception error)
+            {
+                // One bad drawing must not take the frame with it.
+                Array.Clear(pixels);
+                Log.Error($"the picture '{slot.Picture.Name}' cannot be drawn: {error.Message}");
+            }
         }
-        catch (Exception error)
+
+        return new Raster(pixels, slot.Repeats ? MipChain.Below(pixels, slot.Width, slot.Height) : []);
+    }
+
+    private void Upload(TextureSlot slot, Raster raster)
+    {
+        // A slot forgotten while it was drawn has no quad left to show it.
+        if (_slots.TryGetValue(slot.Key, out var filed) && filed == slot)
         {
-            // One bad drawing must not take the frame with it.
-            Array.Clear(pixels);
-            Log.Error($"the picture '{slot.Picture.Name}' cannot be drawn: {error.Message}");
+            if (slot.Repeats || Math.Max(slot.Width, slot.Height) > LargestShared)
+            {
+                UploadAlone(slot, raster);
+            }
+            else
+            {
+                UploadShared(slot, raster.Pixels);
+            }
         }
+
+        if (raster.Pixels != slot.Picture.Pixels)
+        {
+            ArrayPool<byte>.Shared.Return(raster.Pixels);
+        }
+
+        Array.ForEach(raster.Smaller, level => ArrayPool<byte>.Shared.Return(level));
     }
 
     /// <summary>
@@ -217,14 +298,24 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         }
     }
 
-    private void UploadAlone(TextureSlot slot, byte[] pixels)
+    private void UploadAlone(TextureSlot slot, Raster raster)
     {
-        slot.Texture = CreateTexture(slot.Width, slot.Height, pixels, slot.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        slot.Texture = CreateTexture(slot.Width, slot.Height, raster.Pixels, slot.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         (slot.Origin, slot.Extent) = (Vector2.UnitY, new Vector2(1, -1));
         _alone.Add(slot);
-        if (slot.Repeats)
+        for (var level = 1; level <= raster.Smaller.Length; level++)
         {
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            var (width, height) = MipChain.SizeOf(slot.Width, slot.Height, level);
+            fixed (byte* data = raster.Smaller[level - 1])
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, data);
+            }
+        }
+
+        if (raster.Smaller.Length > 0)
+        {
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.6f);
         }
@@ -299,4 +390,7 @@ internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
         return texture;
     }
+
+    /// <param name="Smaller">The levels below for a repeated drawing, none for the rest.</param>
+    private readonly record struct Raster(byte[] Pixels, byte[][] Smaller);
 }

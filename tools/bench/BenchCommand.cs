@@ -100,6 +100,14 @@ internal sealed class BenchCommand : IDevCommand
         using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
         using ScratchFolder data = new();
         using var driver = StartInTown(data, night: false);
+
+        // As in the whole bench, the town has been drawn before: a window's first frame also compiles its shaders.
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            Runtime.Frame(Driver.FrameTime);
+            window.Present();
+        }
+
         Tour.Measure(driver, window);
         ReportErrors(driver);
     }
