@@ -40,8 +40,14 @@ internal sealed class TextureSlot(Picture picture, int width, int height, bool r
 /// </summary>
 internal sealed unsafe class TextureStore(GL gl, SvgRasteriser rasteriser)
 {
-    private const int PageSize = 4096;
-    private const int MostPages = 3;
+    /// <summary>
+    /// In pixels. Software GL clears the memory of a new texture: for a page of 4096, always fresh memory, that took some
+    /// 55 ms; for one of this size 2 to 16 ms, as the memory allocator keeps blocks of it for the next.
+    /// </summary>
+    public const int PageSize = 2048;
+
+    /// <summary>The 192 MB of three pages of 4096.</summary>
+    private const int MostPages = 12;
     private const int LargestShared = 1200;
     private const int LargestDrawing = 4096;
     private const int LargestTile = 1024;

@@ -59,8 +59,10 @@ public sealed class RendererTests : EngineTest
     [Fact]
     public void PicturesNoLongerDrawnGiveTheirRoomBack()
     {
-        // A page of 4096 pixels holds sixteen of these; the seventeenth opens a second.
+        // A page holds a square of these, rims and rows rounded up included; one more opens a second.
         const int Large = 1000;
+        const int Across = TextureStore.PageSize / (Large + 8);
+        const int PerPage = Across * Across;
         using var window = new GameWindow(offscreen: true);
         var store = window.Renderer.Textures;
         var pixels = new byte[Large * Large * 4];
@@ -73,7 +75,7 @@ public sealed class RendererTests : EngineTest
             return slots;
         }
 
-        var first = NewPictures(17);
+        var first = NewPictures(PerPage + 1);
         var kept = Draw(first)[0];
         Assert.Equal(2, store.Pages);
 
@@ -83,10 +85,10 @@ public sealed class RendererTests : EngineTest
         }
 
         Assert.Equal(1, store.Pages);
-        var later = Draw([first[0], .. NewPictures(15)]);
+        var later = Draw([first[0], .. NewPictures(PerPage - 1)]);
         Assert.Equal(1, store.Pages);
         Assert.Same(kept, later[0]);
-        Assert.Equal(16, later.Select(slot => slot.Corner).Distinct().Count());
+        Assert.Equal(PerPage, later.Select(slot => slot.Corner).Distinct().Count());
     }
 
     private static string ColorAt(Picture shot, int x, int y) =>
