@@ -73,7 +73,9 @@ public sealed partial class PropertyPanel
             _clockImage.Node.Pop();
             if (isDay)
             {
-                Tween.Delay(1, BeginDawn);
+                // The view rises to the night sky as the hour turns; the sun comes up a second later.
+                CameraManager.Instance.FollowOffset = Config.virtualCameraToSkyOffset;
+                Tween.Delay(1, GameManager.Instance.OnFadeToDay);
             }
             else
             {
@@ -85,12 +87,6 @@ public sealed partial class PropertyPanel
         GameManager.Instance.isDay = isDay;
         _clockImage.Color = Palette.Get(isDay ? "paper" : "ink");
         _clockFace.Color = _clockMinute.Color = _clockHour.Color = Palette.Get(isDay ? "ink" : "paper");
-    }
-
-    private static void BeginDawn()
-    {
-        GameManager.Instance.OnFadeToDay();
-        CameraManager.Instance.FollowOffset = Config.virtualCameraToSkyOffset;
     }
 
     private static void CheckEvening(int now)
