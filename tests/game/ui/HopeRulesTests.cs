@@ -42,6 +42,21 @@ public sealed class HopeRulesTests : EngineTest
     public void AHopeIsOfferedDuringItsHours(int minute, bool isOffered) => Assert.Equal(isOffered, _hopes.Candidates(minute).Contains(0));
 
     [Fact]
+    public void EveryCandidateCanBeTheOneOffered()
+    {
+        _hopes.Add(3, now: 0);
+        HashSet<int> offered = [];
+        for (int seed = 0; seed < 50; seed++)
+        {
+            Rand.Reseed(seed);
+            offered.UnionWith(_hopes.Offer(50, 1));
+        }
+
+        Assert.Equal([1, 2], offered.Order());
+        Assert.Equal([1, 2], _hopes.Offer(50, 5).Order());
+    }
+
+    [Fact]
     public void ALateHopeEndsWithItsHoursUnlessItIsBeingFulfilled()
     {
         _hopes.Add(0, now: 1440 + 800);

@@ -14,13 +14,13 @@ public sealed partial class PropertyPanel
             return;
         }
 
-        var candidates = CommonFunction.Instance.RandomSort(HeldHopes.Candidates(atTime));
-        foreach (int index in candidates.Take(Rand.Range(1, Config.moodConfigData.maxRandomAppear)))
+        var offered = HeldHopes.Offer(atTime, Rand.Range(1, Config.moodConfigData.maxRandomAppear));
+        foreach (int index in offered)
         {
             OnAddMoodData(index);
         }
 
-        if (candidates.Count > 0)
+        if (offered.Count > 0)
         {
             SoundManager.Instance.Play(SoundId.NewHope);
         }
