@@ -122,6 +122,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             Frame.Build(_list);
             Renderer.Draw(_list);
             SDL_GL_SwapWindow(_window);
+            NativeHeap.FrameDrawn();
         }
     }
 
