@@ -6,7 +6,7 @@ public sealed class GuidePointer : Component
     private const float BobHeight = 12;
     private const float BobSpeed = 6;
 
-    /// <summary>How much more it matters not to hide a text that shares the target's panel: the rows a step speaks of are there.</summary>
+    /// <summary>How much more it matters not to hide a text that shares the target's panel, where the rows a step speaks of are, or a button's.</summary>
     private const float BesideWeight = 4;
 
     /// <summary>Seconds between looks at what the note would hide, as windows settle and texts change.</summary>
@@ -74,6 +74,9 @@ public sealed class GuidePointer : Component
         return false;
     }
 
+    private static bool OnButton(Node node) =>
+        node.Get<Button>() != null || node.Parent?.Get<Button>() != null || node.Parent?.Parent?.Get<Button>() != null;
+
     /// <summary>The part of a label's box that its letters cover, so that the note may lie over the empty rest.</summary>
     private static Rect Inked(Label label)
     {
@@ -97,7 +100,7 @@ public sealed class GuidePointer : Component
         {
             if (label != _noteText && label.Text != "")
             {
-                _texts.Add(new(Inked(label), Beside(label.Node) ? BesideWeight : 1));
+                _texts.Add(new(Inked(label), Beside(label.Node) || OnButton(label.Node) ? BesideWeight : 1));
             }
         }
 

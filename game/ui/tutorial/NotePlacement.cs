@@ -16,6 +16,9 @@ public static class NotePlacement
     /// <summary>How far in from the note's end an arrow at that end stands, clear of its rounded corner.</summary>
     private const float EndRoom = 24;
 
+    /// <summary>The share of the arrow's box that its drawing fills; a note may touch the rest.</summary>
+    private const float ArrowCore = 0.5f;
+
     private static readonly int[] Slides = [0, -1, 1];
 
     /// <summary>A step out past a row of text that lies close along the target, such as a hint under a button.</summary>
@@ -59,7 +62,7 @@ public static class NotePlacement
                     var spot = new Spot(side, farther, NoteAt(target, side, farther, slide, note, arrow, screen));
                     var pointer = Rect.Around(spot.Arrow(target), new(arrow));
                     var cover = Rect.Around(spot.Note, note);
-                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, pointer) > 0 ? Hidden : 0) + rank++;
+                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, Rect.Around(pointer.Center, pointer.Size * ArrowCore)) > 0 ? Hidden : 0) + rank++;
                     if (cost < bestCost)
                     {
                         (best, bestCost) = (spot, cost);
