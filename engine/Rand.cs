@@ -20,4 +20,17 @@ public static class Rand
     public static float Range(float min, float max) => float.Lerp(min, max, Value);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>Up to <paramref name="count"/> of the items, each as likely as any other, in the order drawn. Reorders the list.</summary>
+    public static List<T> Draw<T>(List<T> items, int count)
+    {
+        var taken = Math.Min(Math.Max(count, 0), items.Count);
+        for (var i = 0; i < taken; i++)
+        {
+            var other = Range(i, items.Count);
+            (items[i], items[other]) = (items[other], items[i]);
+        }
+
+        return items[..taken];
+    }
 }

@@ -35,18 +35,7 @@ public sealed class Hopes(PlayerData player, MoodConfigData config)
         .Except(player.moodDatas.Select(slot => slot.index));
 
     /// <summary>Up to <paramref name="count"/> of the candidates, drawn so that each is as likely as any other.</summary>
-    public List<int> Offer(int minuteOfDay, int count)
-    {
-        var candidates = Candidates(minuteOfDay).ToList();
-        int taken = Math.Min(Math.Max(count, 0), candidates.Count);
-        for (int i = 0; i < taken; i++)
-        {
-            int other = Rand.Range(i, candidates.Count);
-            (candidates[i], candidates[other]) = (candidates[other], candidates[i]);
-        }
-
-        return candidates[..taken];
-    }
+    public List<int> Offer(int minuteOfDay, int count) => Rand.Draw(Candidates(minuteOfDay).ToList(), count);
 
     /// <summary>Takes the first free slot, if any. Unless it gets its full time, a late hope lasts only until its hours close.</summary>
     public void Add(int index, long now, bool fullTime = false)
