@@ -128,7 +128,9 @@ public static class FolderMirror
             }
 
             reply.EnsureSuccessStatusCode();
-            await using (var file = new FileStream(localFile, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true))
+            // Closing the file flushes it, and that too must not wait for the main thread, which may be waiting for this work.
+            var file = new FileStream(localFile, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true);
+            await using (file.ConfigureAwait(false))
             {
                 await reply.Content.CopyToAsync(file, expiry.Token).ConfigureAwait(false);
             }

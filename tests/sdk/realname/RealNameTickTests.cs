@@ -43,8 +43,8 @@ public sealed class RealNameTickTests : EngineTest
     [Fact]
     public void StartingTwiceStartsOnceAndTellsAMinorTheTimeLeft()
     {
-        var first = EasyRealNameAgent.Init();
-        Assert.Same(first, EasyRealNameAgent.Init());
+        var first = Start();
+        Assert.Same(first, Start());
         Wait(first);
 
         Assert.True(EasyRealNameAgent.IsInit);
@@ -58,7 +58,7 @@ public sealed class RealNameTickTests : EngineTest
         // Without windows the time left is "no limit", the largest int64, which no time span holds.
         RealNameConfig.Config.LimitChildrenPlay = false;
 
-        Wait(EasyRealNameAgent.Init());
+        Wait(Start());
 
         Assert.True(EasyRealNameAgent.IsInit);
         Assert.False(EasyRealNameAgent.IsPauseLogic);
@@ -68,7 +68,7 @@ public sealed class RealNameTickTests : EngineTest
     [Fact]
     public void RemindersFireWhenTheirThresholdIsCrossed()
     {
-        Wait(EasyRealNameAgent.Init());
+        Wait(Start());
 
         foreach (var remain in new[] { 700, 640, 620, 335, 300 })
         {
@@ -82,7 +82,7 @@ public sealed class RealNameTickTests : EngineTest
     [Fact]
     public void TheEndOfTheWindowStopsPlayAndThePlayedTimeIsKept()
     {
-        Wait(EasyRealNameAgent.Init());
+        Wait(Start());
         Tick(600);
         Tick(300);
         Tick(0);
@@ -97,7 +97,7 @@ public sealed class RealNameTickTests : EngineTest
     {
         // With no changes left the player cannot re-enter the data, so only the tip remains.
         RealNameSundry.LocalCheckChangedCount = RealNameConfig.Config.LocalCheckThreshold.maxCount;
-        Wait(EasyRealNameAgent.Init());
+        Wait(Start());
         Tick(600);
         Tick(700);
 
@@ -115,8 +115,17 @@ public sealed class RealNameTickTests : EngineTest
         agree.Pressed?.Invoke();
     }
 
+    // The rules run on the main thread in the game, so a retry after a failed request comes back to it between frames
+    // instead of showing its dialog from another thread while a frame lays the screen out.
+    private static Task Start()
+    {
+        using var context = MainThread.Enter();
+        return EasyRealNameAgent.Init();
+    }
+
     private static void Tick(int remain)
     {
+        using var context = MainThread.Enter();
         RealNameSundry.Now = WindowEnd.AddSeconds(-remain);
         EasyRealNameAgent.Update(5);
     }
