@@ -24,15 +24,6 @@ internal sealed class AutoplayCommand : IDevCommand
         SessionOptions options = new() { DataFolder = Path.Combine(scratch.Path, "data"), Seed = result.GetValue(_seed) };
         using Driver driver = new(options) { FailsOnErrors = true };
         var bot = new Bot(driver, result.GetValue(_style), options.Seed, result.GetValue(_hours), result.GetValue(_verbose));
-        try
-        {
-            bot.Play();
-            return 0;
-        }
-        catch (PlayFailure failure)
-        {
-            Console.WriteLine($"FAILED {bot.Where()}: {failure.Message}");
-            return 1;
-        }
+        return bot.PlayAndReport();
     }
 }

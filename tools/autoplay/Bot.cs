@@ -111,8 +111,23 @@ internal sealed partial class Bot
         }
     }
 
+    /// <summary>Plays, and on a failure prints where the play stood and why. Returns the process's exit code.</summary>
+    public int PlayAndReport()
+    {
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (PlayFailure failure)
+        {
+            Console.WriteLine($"FAILED {Where()}: {failure.Message}");
+            return 1;
+        }
+    }
+
     /// <summary>Where the play stands, for a failure's report.</summary>
-    public string Where() => _start == 0 ? "in the tutorial" :
+    private string Where() => _start == 0 ? "in the tutorial" :
         $"on day {GameClock.DayIndex(Run.gameDuration) + 1} at {Clock(Run.gameDuration)} in {SceneManager.Instance.atScene}";
 
     private static string Clock(long duration) => $"{GameClock.MinuteOfDay(duration) / 60:00}:{GameClock.MinuteOfDay(duration) % 60:00}";

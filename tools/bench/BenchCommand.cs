@@ -24,7 +24,8 @@ internal sealed class BenchCommand : IDevCommand
     {
         Option<bool> night = new("--night") { Description = "measures with the lights on" };
         Option<string> shot = new("--shot") { Description = "saves the last frame as a PNG file" };
-        Option<string> part = new("--part") { Description = "measures one thing in this process: load, crowd, or tour", Hidden = true };
+        Option<string> part = new("--part") { Description = "measures one thing alone: load, crowd, or tour" };
+        part.AcceptOnlyFromAmong("load", "crowd", "tour");
         Option<int> crowd = new("--crowd") { DefaultValueFactory = _ => 1, Hidden = true };
         Command command = new("bench", "Measures start-up, frame times, draw calls, allocation, memory and idle load") { night, shot, part, crowd };
         command.SetAction(parsed =>

@@ -50,16 +50,7 @@ internal sealed class KillCommand : IDevCommand
         {
             OpeningSteps = result.GetValue(_fresh) ? null : RepositoryFile.PathOf("tools/faults/continue.steps"),
         };
-        try
-        {
-            bot.Play();
-            return 0;
-        }
-        catch (PlayFailure failure)
-        {
-            Console.WriteLine($"FAILED {bot.Where()}: {failure.Message}");
-            return 1;
-        }
+        return bot.PlayAndReport();
     }
 
     private int Kill(ParseResult result)

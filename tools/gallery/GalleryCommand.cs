@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Daywage.Desktop;
 using Daywage.Engine.Content;
+using Daywage.Game;
 
 namespace Daywage.Tools;
 
@@ -21,18 +22,26 @@ internal sealed class GalleryCommand : IDevCommand
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
         var names =
             new Argument<string[]>("name") { Description = "Entries, by any ending or beginning of their path; all when none is given" };
-        var language = new Option<SystemLanguage>("--language") { DefaultValueFactory = _ => SystemLanguage.English };
+        string[] languages = [.. LocalizationManager.Languages.Select(known => known.ToString())];
+        var language = new Option<SystemLanguage>("--language")
+        {
+            DefaultValueFactory = _ => SystemLanguage.English,
+            HelpName = string.Join('|', languages),
+        };
+        language.AcceptOnlyFromAmong(languages);
         var size = new Option<Vector2>("--size")
         {
-            Description = "WIDTHxHEIGHT",
-            DefaultValueFactory = _ => new(1600, 900),
+            Description = "WIDTHxHEIGHT [default: 1600x900]",
+            HelpName = "size",
             CustomParser = ParseSize,
         };
         var command = new Command("gallery", "Draw scenes, windows, templates and art sheets") { folder, names, language, size };
         command.SetAction(
-            parsed => Run(parsed.GetValue(folder)!, parsed.GetValue(names) ?? [], parsed.GetValue(language), parsed.GetValue(size)));
+            parsed => Run(parsed.GetValue(folder)!, parsed.GetValue(names) ?? [], parsed.GetValue(language), SizeOr(parsed.GetValue(size))));
         return command;
     }
+
+    private static Vector2 SizeOr(Vector2 given) => given == default ? new(1600, 900) : given;
 
     private static Vector2 ParseSize(System.CommandLine.Parsing.ArgumentResult result)
     {
