@@ -13,6 +13,7 @@ public sealed class GuidePointer : Component
     private const float Rethink = 0.2f;
 
     private readonly List<NotePlacement.Text> _texts = [];
+    private readonly List<Rect> _others = [];
     private UiRect _arrow = null!;
     private UiRect _note = null!;
     private Label _noteText = null!;
@@ -74,6 +75,28 @@ public sealed class GuidePointer : Component
         return false;
     }
 
+    // The target, what holds it and what it holds: none of them can be mistaken for another button.
+    private bool Related(Node node)
+    {
+        for (var up = node; up != null; up = up.Parent)
+        {
+            if (up == _target)
+            {
+                return true;
+            }
+        }
+
+        for (var up = _target; up != null; up = up.Parent)
+        {
+            if (up == node)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static bool OnButton(Node node) =>
         node.Get<Button>() != null || node.Parent?.Get<Button>() != null || node.Parent?.Parent?.Get<Button>() != null;
 
@@ -104,7 +127,16 @@ public sealed class GuidePointer : Component
             }
         }
 
-        _spot = NotePlacement.Choose(bounds, _offset, _note.Size, _arrow.Size.X, Canvas.Size, _texts);
+        _others.Clear();
+        foreach (var widget in UiScene.Widgets)
+        {
+            if (widget is Pressable { Feedback: true } && !Related(widget.Node))
+            {
+                _others.Add(widget.Node.Rect.Bounds);
+            }
+        }
+
+        _spot = NotePlacement.Choose(bounds, _offset, _note.Size, _arrow.Size.X, Canvas.Size, _texts, _others);
         (_placedFor, _sincePlaced) = (bounds, 0);
     }
 }

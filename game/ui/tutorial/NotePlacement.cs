@@ -13,6 +13,12 @@ public static class NotePlacement
     /// <summary>The cost of a spot that hides the target, or where a note pushed in by the screen's edge lies on its arrow.</summary>
     private const float Hidden = 1e9f;
 
+    /// <summary>
+    /// The cost, by area, of an arrow that stands on another button or has one between it and the target, and so seems to
+    /// point at it: far above hiding text, well below hiding the target.
+    /// </summary>
+    private const float Misleads = 1000;
+
     /// <summary>How far in from the note's end an arrow at that end stands, clear of its rounded corner.</summary>
     private const float EndRoom = 24;
 
@@ -39,9 +45,10 @@ public static class NotePlacement
     /// <summary>
     /// Picks a spot for a note of <paramref name="note"/> size beside the target moved by <paramref name="offset"/>. The
     /// side with more room comes first, as it reads most naturally; another wins only when it hides less text. No spot
-    /// covers the target, nor puts the arrow on it.
+    /// covers the target, nor puts the arrow on it; none that can help it lets the arrow rest on or point across one of the
+    /// <paramref name="others"/>, the things besides the target that a player could press.
     /// </summary>
-    public static Spot Choose(Rect bounds, Vector2 offset, Vector2 note, float arrow, Vector2 screen, IReadOnlyList<Text> texts)
+    public static Spot Choose(Rect bounds, Vector2 offset, Vector2 note, float arrow, Vector2 screen, IReadOnlyList<Text> texts, IReadOnlyList<Rect>? others = null)
     {
         var target = bounds with { X = bounds.X + offset.X, Y = bounds.Y + offset.Y };
         Span<Side> order = target.Center.Y > 0 ? [Side.Below, Side.Left, Side.Right, Side.Above] : [Side.Above, Side.Left, Side.Right, Side.Below];
@@ -62,7 +69,9 @@ public static class NotePlacement
                     var spot = new Spot(side, farther, NoteAt(target, side, farther, slide, note, arrow, screen));
                     var pointer = Rect.Around(spot.Arrow(target), new(arrow));
                     var cover = Rect.Around(spot.Note, note);
-                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, Rect.Around(pointer.Center, pointer.Size * ArrowCore)) > 0 ? Hidden : 0) + rank++;
+                    var core = Rect.Around(pointer.Center, pointer.Size * ArrowCore);
+                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, core) > 0 ? Hidden : 0)
+                        + (others == null ? 0 : Crossed(Reach(target, side, core), others) * Misleads) + rank++;
                     if (cost < bestCost)
                     {
                         (best, bestCost) = (spot, cost);
@@ -103,6 +112,25 @@ public static class NotePlacement
         center += across * spread * slide;
         var reach = Vector2.Max(Vector2.Zero, screen / 2 - half - new Vector2(ScreenMargin));
         return Vector2.Clamp(center, -reach, reach);
+    }
+
+    // The arrow's drawing and the gap between it and the target's edge: what the eye follows to find the target.
+    private static Rect Reach(Rect target, Side side, Rect core)
+    {
+        var edge = Edge(target, side);
+        var across = new Vector2(MathF.Abs(Away(side).Y), MathF.Abs(Away(side).X)) * core.Size / 2;
+        return Rect.FromCorners(Vector2.Min(edge - across, core.Min), Vector2.Max(edge + across, core.Max));
+    }
+
+    private static float Crossed(Rect reach, IReadOnlyList<Rect> others)
+    {
+        var area = 0f;
+        foreach (var other in others)
+        {
+            area += Overlap(reach, other);
+        }
+
+        return area;
     }
 
     private static float Cost(Rect cover, Rect target, IReadOnlyList<Text> texts)

@@ -47,4 +47,21 @@ public sealed class NotePlacementTests
         Assert.False(Rect.Around(spot.Arrow(button), new(Arrow)).Overlaps(hint));
         Assert.True(Rect.Around(spot.Note, Note).Max.X <= Screen.X / 2 - ScreenMargin, "the note leaves the screen");
     }
+
+    [Fact]
+    public void TheArrowNeverPointsAcrossAnotherButton()
+    {
+        // The HUD's title under the clock, with the life goals and the to-do list stacked below it: pointing up at the title
+        // from under either of them reads as pointing at that one.
+        var title = Rect.Around(new(-670, 420), new(330, 68));
+        Rect[] buttons = [Rect.Around(new(-728, 297), new(435, 48)), Rect.Around(new(-728, 210), new(435, 100))];
+        Text[] captions = [new(Rect.Around(new(-800, 297), new(150, 40)), 4), new(Rect.Around(new(-850, 240), new(80, 35)), 4), new(Rect.Around(new(-800, 190), new(150, 35)), 4)];
+
+        var spot = Choose(title, Vector2.Zero, Note, Arrow, Screen, captions, buttons);
+
+        var pointer = Rect.Around(spot.Arrow(title), new(Arrow * 0.5f));
+        var reach = Rect.FromCorners(Vector2.Min(Edge(title, spot.Side), pointer.Min), Vector2.Max(Edge(title, spot.Side), pointer.Max));
+        Assert.NotEqual(Side.Below, spot.Side);
+        Assert.All(buttons, button => Assert.False(reach.Overlaps(button), $"the arrow points across {button}"));
+    }
 }
