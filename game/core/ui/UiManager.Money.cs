@@ -88,6 +88,26 @@ public sealed partial class UiManager
         parent.Rect.Rebuild();
         parent.Rect.Offset = new Vector2(-bubble.OnGetSizeX(), 0);
         parent.Rect.OffsetTo(Vector2.Zero, 0.3f);
+
+        // The row keeps its bubbles whole; one pushed past the end of its mask fades out at once rather than show cut in two.
+        var row = parent.Get<Layout>()!;
+        var (along, room) = (row.Padding.Left, parent.Parent!.Rect.Size.X);
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            var child = parent.Children[i];
+            if (!child.Active)
+            {
+                continue;
+            }
+
+            along += child.Rect.Size.X;
+            if (along > room)
+            {
+                child.Get<PropertyChangeItem>()?.Leave();
+            }
+
+            along += row.Gap;
+        }
     }
 
     public void OnRemovePropertyChangeItem(PropertyChangeItem item) => propertyChangeItemPool.Remove(item);

@@ -3,8 +3,13 @@ namespace Daywage.Game;
 /// <summary>The bubble that shows one change of the money.</summary>
 public sealed class PropertyChangeItem : Component
 {
+    private const float LeavingSeconds = 0.25f;
+
+    private bool _leaving;
+
     public void InitAndShow(string? sprite, int value, Node parent)
     {
+        _leaving = false;
         Node.Group.Alpha = 1;
         Node.Child<Image>("Icon/Image").SetPicture(sprite ?? GameController.Instance.transactionSprite);
         var arrow = Node.Child<Image>("Icon/Image/Arrow");
@@ -17,6 +22,20 @@ public sealed class PropertyChangeItem : Component
         Node.LocalScale = new Vector3(1.1f);
         Node.ScaleTo(1, 0.5f).WithDelay(0.3f);
         Node.Group.FadeTo(0, 0.8f).WithDelay(2).OnComplete(() => UiManager.Instance.OnRemovePropertyChangeItem(this));
+    }
+
+    /// <summary>Fades out now, ahead of its time, as newer bubbles have pushed it out of the row.</summary>
+    public void Leave()
+    {
+        if (_leaving)
+        {
+            return;
+        }
+
+        _leaving = true;
+        Node.KillTweens();
+        Node.LocalScale = Vector3.One;
+        Node.Group.FadeTo(0, LeavingSeconds).OnComplete(() => UiManager.Instance.OnRemovePropertyChangeItem(this));
     }
 
     public float OnGetSizeX() => Node.Rect.Size.X;
