@@ -12,6 +12,15 @@ public sealed class GuidePointer : Component
     /// <summary>Seconds between looks at what the note would hide, as windows settle and texts change.</summary>
     private const float Rethink = 0.2f;
 
+    /// <summary>Seconds that the target holds still, once its window has swung or slid in, before the note is placed and shown.</summary>
+    private const float Settle = 0.15f;
+
+    /// <summary>Seconds after which a target that never holds still has its note all the same.</summary>
+    private const float MostWait = 1;
+
+    /// <summary>Seconds that the arrow and the note take to fade in.</summary>
+    private const float FadeIn = 0.15f;
+
     private readonly List<NotePlacement.Text> _texts = [];
     private readonly List<Rect> _others = [];
     private UiRect _arrow = null!;
@@ -21,7 +30,9 @@ public sealed class GuidePointer : Component
     private Vector2 _offset;
     private NotePlacement.Spot _spot;
     private Rect _placedFor;
+    private Rect _seen;
     private float _age;
+    private float _still;
     private float _sincePlaced;
 
     public void PointAt(Node target, Vector2 offset, string textKey)
@@ -31,7 +42,9 @@ public sealed class GuidePointer : Component
         (_target, _offset) = (target, offset);
         _noteText.Key = textKey;
         Node.Active = true;
-        Place(target.Rect.Bounds);
+        (_age, _still, _seen) = (0, 0, target.Rect.Bounds);
+        Node.Group.Alpha = 0;
+        Place(_seen);
         Follow(target);
     }
 
@@ -47,7 +60,15 @@ public sealed class GuidePointer : Component
 
     private void Follow(Node target)
     {
+        // A note placed while its window is still moving in would stand where the rows were, and then jump; it waits instead.
         var bounds = target.Rect.Bounds;
+        (_still, _seen) = (bounds == _seen ? _still + Time.Delta : 0, bounds);
+        if (_still < Settle && _age < MostWait && Node.Group.Alpha == 0)
+        {
+            return;
+        }
+
+        Node.Group.Alpha = Math.Min(1, Node.Group.Alpha + Time.Delta / FadeIn);
         if (bounds != _placedFor || _sincePlaced >= Rethink)
         {
             Place(bounds);
