@@ -56,10 +56,28 @@ public sealed class Image : Graphic
         _ => area,
     };
 
+    /// <summary>
+    /// The box of a bar filled from a side, drawn whole over the filled part so that its leading end is rounded like its start;
+    /// no shorter than it is thick, so that a little fill is a clipped start and not a squeezed sliver.
+    /// </summary>
+    internal Rect BarPart(Rect area)
+    {
+        var (whole, thick) = FillFrom is FillFrom.Left or FillFrom.Right ? (area.Width, area.Height) : (area.Height, area.Width);
+        var length = Math.Min(whole, Math.Max(whole * Fill, thick));
+        return FillFrom switch
+        {
+            FillFrom.Left => area with { Width = length },
+            FillFrom.Right => area with { X = area.Max.X - length, Width = length },
+            FillFrom.Bottom => area with { Height = length },
+            FillFrom.Top => area with { Y = area.Max.Y - length, Height = length },
+            _ => area,
+        };
+    }
+
     protected internal override void Draw(DrawList list, Rect area, in Paint paint)
     {
         list.PushClip(Fill < 1 ? FilledPart(area).Transformed(list.Transform) : list.Clip);
-        Box?.Draw(list, area, Radius ?? Box.Radius, Color, Sweep, paint);
+        Box?.Draw(list, Fill < 1 ? BarPart(area) : area, Radius ?? Box.Radius, Color, Sweep, paint);
         if (Picture != null)
         {
             DrawPicture(list, Picture, area, paint);
