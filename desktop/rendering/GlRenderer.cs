@@ -25,6 +25,9 @@ public sealed class GlRenderer : IRenderer
 
     internal TextureStore Textures => _textures;
 
+    /// <summary>How many shared pages of pictures lie on the graphics card, each of 16 MB.</summary>
+    public int TexturePages => _textures.Pages;
+
     /// <summary>How many the last list took.</summary>
     public int DrawCalls { get; private set; }
 

@@ -27,7 +27,15 @@ internal sealed class BenchCommand : IDevCommand
         Option<string> part = new("--part") { Description = "measures one thing alone: load, crowd, or tour" };
         part.AcceptOnlyFromAmong("load", "crowd", "tour");
         Option<int> crowd = new("--crowd") { DefaultValueFactory = _ => 1, Hidden = true };
-        Command command = new("bench", "Measures start-up, frame times, draw calls, allocation, memory and idle load") { night, shot, part, crowd };
+        Option<int> rounds = new("--rounds") { Description = "how many rounds of scenes, windows and saves the tour plays", DefaultValueFactory = _ => Tour.Rounds };
+        rounds.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("The tour plays one round at least.");
+            }
+        });
+        Command command = new("bench", "Measures start-up, frame times, draw calls, allocation, memory and idle load") { night, shot, part, crowd, rounds };
         command.SetAction(parsed =>
         {
             switch (parsed.GetValue(part))
@@ -39,10 +47,10 @@ internal sealed class BenchCommand : IDevCommand
                     Print("update_ms_mean", MeasureCrowd(parsed.GetValue(crowd)));
                     break;
                 case "tour":
-                    MeasureTour();
+                    MeasureTour(parsed.GetValue(rounds));
                     break;
                 default:
-                    Run(parsed.GetValue(night), parsed.GetValue(shot));
+                    Run(parsed.GetValue(night), parsed.GetValue(shot), parsed.GetValue(rounds));
                     break;
             }
         });
@@ -71,7 +79,7 @@ internal sealed class BenchCommand : IDevCommand
         return total.TotalMilliseconds / MeasuredFrames;
     }
 
-    private static void Run(bool night, string? shot)
+    private static void Run(bool night, string? shot, int rounds)
     {
         PrintMachineLoad("load_avg_before");
         ForwardFrom("--part", "load");
@@ -89,27 +97,30 @@ internal sealed class BenchCommand : IDevCommand
             window.SaveShot(shot);
         }
 
-        Tour.Measure(driver, window);
+        Tour.Measure(driver, window, rounds);
         Idle.Measure(driver, window);
         ReportErrors(driver);
         PrintMachineLoad("load_avg_after");
     }
 
     /// <summary>The round of scenes, windows and saves alone, for its worst frame and its memory.</summary>
-    private static void MeasureTour()
+    private static void MeasureTour(int rounds)
     {
         using var window = new GameWindow(offscreen: true, Size, Studio.CacheFolder);
         using ScratchFolder data = new();
         using var driver = StartInTown(data, night: false);
 
-        // As in the whole bench, the town has been drawn before: a window's first frame also compiles its shaders.
+        // As in the whole bench, the town has been drawn before: a window's first frame also compiles its shaders. Each frame
+        // is waited for, as there: with no screen to wait for, the graphics library would run frames ahead, and the C heap
+        // would keep some 160 MB that those took.
         for (var frame = 0; frame < WarmUpFrames; frame++)
         {
             Runtime.Frame(Driver.FrameTime);
             window.Present();
+            window.Renderer.Finish();
         }
 
-        Tour.Measure(driver, window);
+        Tour.Measure(driver, window, rounds);
         ReportErrors(driver);
     }
 

@@ -8,11 +8,11 @@ namespace Daywage.Tools;
 
 /// <summary>
 /// The frames that cost more than walking: going to other scenes, opening the HUD's windows and saving. The round is played
-/// a few times, and the memory after each shows whether anything piles up.
+/// a few times, three unless asked otherwise, and the memory after each shows whether anything piles up.
 /// </summary>
 internal sealed class Tour(Driver driver, GameWindow window)
 {
-    private const int Rounds = 3;
+    public const int Rounds = 3;
     private const double Megabyte = 1024 * 1024;
 
     private static readonly SceneName[] Scenes = [SceneName.后巷, SceneName.公园, SceneName.深圳站, SceneName.酒店前台, SceneName.天地网吧, SceneName.主街道];
@@ -25,19 +25,22 @@ internal sealed class Tour(Driver driver, GameWindow window)
     private string _doing = "";
     private string _worstDuring = "";
 
-    public static void Measure(Driver driver, GameWindow window)
+    public static void Measure(Driver driver, GameWindow window, int rounds = Rounds)
     {
         Tour tour = new(driver, window);
         driver.FramePlayed += tour.Draw;
         List<double> memory = [];
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round < rounds; round++)
         {
             tour.Play();
             memory.Add(SettledMemory());
 
-            // The managed heap apart from the whole tells a leak in the game's objects from one in the graphics driver.
+            // The managed heap, the C heap and the pages of pictures apart from the whole tell a leak in the game's objects
+            // from one in the native libraries or one on the graphics card.
+            var native = CHeap.InUse() is { } bytes ? string.Create(CultureInfo.InvariantCulture, $", {bytes / Megabyte:0.#} MB in the C heap") : "";
             Console.Error.WriteLine(string.Create(
-                CultureInfo.InvariantCulture, $"After round {round + 1}: {memory[^1]:0.#} MB in use, {GC.GetTotalMemory(false) / Megabyte:0.#} MB of it managed."));
+                CultureInfo.InvariantCulture,
+                $"After round {round + 1}: {memory[^1]:0.#} MB in use, {GC.GetTotalMemory(false) / Megabyte:0.#} MB of it managed{native}, {window.Renderer.TexturePages} pages of pictures."));
         }
 
         driver.FramePlayed -= tour.Draw;
