@@ -27,7 +27,11 @@ internal sealed class BenchCommand : IDevCommand
         Option<string> part = new("--part") { Description = "measures one thing alone: load, crowd, or tour" };
         part.AcceptOnlyFromAmong("load", "crowd", "tour");
         Option<int> crowd = new("--crowd") { DefaultValueFactory = _ => 1, Hidden = true };
-        Option<int> rounds = new("--rounds") { Description = "how many rounds of scenes, windows and saves the tour plays", DefaultValueFactory = _ => Tour.Rounds };
+        Option<int> rounds = new("--rounds")
+        {
+            Description = "how many rounds of scenes, windows and saves the tour plays, for memory over a longer run",
+            DefaultValueFactory = _ => Tour.Rounds,
+        };
         rounds.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int>() < 1)
