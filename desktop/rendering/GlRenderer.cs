@@ -41,6 +41,8 @@ public sealed class GlRenderer : IRenderer
 
     public void Warm(IEnumerable<Picture> drawings) => _textures.Warm(drawings);
 
+    public void Prepare(DrawList list) => _screen.PrepareAhead(list);
+
     public Picture Capture(DrawList list)
     {
         var (width, height) = ((int)list.Size.X, (int)list.Size.Y);

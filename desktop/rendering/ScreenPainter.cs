@@ -23,6 +23,15 @@ internal sealed class ScreenPainter(GL gl, TextureStore textures)
         }
     }
 
+    /// <summary>Asks for the textures of a list that shows only in a later frame, to be made meanwhile.</summary>
+    public void PrepareAhead(DrawList list)
+    {
+        foreach (ref readonly var quad in list.ScreenQuads)
+        {
+            textures.Find(quad.Picture ?? Pictures.White, quad.Uv, quad.Area.Size * ScaleOf(quad.Transform), ahead: true);
+        }
+    }
+
     /// <returns>The number of draw calls.</returns>
     public int Paint(DrawList list)
     {

@@ -55,7 +55,7 @@ internal sealed unsafe partial class TextureStore
     private void UploadShared(TextureSlot slot, byte[] pixels)
     {
         var (width, height) = (slot.Width + 2, slot.Height + 2);
-        var (texture, x, y) = Place(width, height);
+        var (texture, x, y) = Place(width, height, slot.Ahead);
         slot.Texture = texture;
         slot.Corner = (x, y);
         slot.Origin = new Vector2(x + 1, y + 1 + slot.Height) / PageSize;
@@ -73,18 +73,19 @@ internal sealed unsafe partial class TextureStore
 
     /// <summary>
     /// Room on the oldest page that has it, so that the newest one empties when the view grows lighter and can be let go.
+    /// What is made ahead has pages of its own, or it would scatter what shows together over more pages and draw calls.
     /// </summary>
-    private (uint Texture, int X, int Y) Place(int width, int height)
+    private (uint Texture, int X, int Y) Place(int width, int height, bool ahead)
     {
-        foreach (var (texture, packer) in _pages)
+        foreach (var (texture, packer, forAhead) in _pages)
         {
-            if (packer.TryPlace(width, height, out var x, out var y))
+            if (forAhead == ahead && packer.TryPlace(width, height, out var x, out var y))
             {
                 return (texture, x, y);
             }
         }
 
-        _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize)));
+        _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize), ahead));
         return _pages[^1].Packer.TryPlace(width, height, out var left, out var bottom)
             ? (_pages[^1].Texture, left, bottom)
             : throw new InvalidOperationException($"a picture of {width}x{height} pixels is larger than a page");

@@ -7,7 +7,7 @@ namespace Daywage.Desktop.Rendering;
 /// Rasterises each drawing for the size at which it shows, in powers of two, and packs the results into shared pages.
 /// No texture is ever magnified or shrunk much, so plain bilinear sampling is both sharp and smooth.
 /// A new size of a picture that already has another on the card is drawn on the thread pool and shows that other meanwhile;
-/// the rest is drawn at once, so that nothing shows a hole.
+/// the rest is drawn at once, so that nothing shows a hole, unless it was asked for ahead of the frame that first shows it.
 /// </summary>
 internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasteriser)
 {
@@ -32,7 +32,7 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<int, TextureSlot> _slots = [];
-    private readonly List<(uint Texture, ShelfPacker Packer)> _pages = [];
+    private readonly List<(uint Texture, ShelfPacker Packer, bool Ahead)> _pages = [];
     private readonly List<TextureSlot> _missing = [];
     private readonly List<TextureSlot> _alone = [];
     private readonly List<TextureSlot> _awaited = [];
@@ -67,7 +67,11 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
     /// <see cref="LoadMissing"/>.
     /// </summary>
     /// <param name="pixels">The size of the quad on the screen.</param>
-    public TextureSlot Find(Picture picture, in Rect uv, Vector2 pixels)
+    /// <param name="ahead">
+    /// Whether the quad shows only in a later frame, so that a new slot is always made in the background: a frame that wants it
+    /// before then waits for it, as for any other that has no stand-in.
+    /// </param>
+    public TextureSlot Find(Picture picture, in Rect uv, Vector2 pixels, bool ahead = false)
     {
         const float Slack = 0.001f;
         var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
@@ -81,8 +85,9 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
                 : repeats ? Math.Min(2, LargestTile / longest)
                 : Math.Min(MathF.Pow(2, level), LargestDrawing / longest);
             var size = Vector2.Max(Vector2.Round(picture.Size * scale), Vector2.One);
-            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats) { Key = key };
-            if (AllSharp || StandInFor(picture, level) is null)
+            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats) { Key = key, Ahead = ahead };
+            // A repeated drawing has its own texture, which no other size can stand in for.
+            if (!ahead && (AllSharp || repeats || StandInFor(picture, level) is null))
             {
                 _missing.Add(slot);
             }
@@ -93,18 +98,18 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
         }
 
         slot.LastUsed = _frame;
-        if (slot.Texture != 0 || repeats)
+        if (slot.Texture != 0 || ahead)
         {
             return slot;
         }
 
-        if (!AllSharp && StandInFor(picture, level) is { } standIn)
+        if (!AllSharp && !repeats && StandInFor(picture, level) is { } standIn)
         {
             standIn.LastUsed = _frame;
             return standIn;
         }
 
-        // It is wanted sharp, or its stand-in has gone since it was asked for.
+        // It is wanted sharp, it has no stand-in, or its stand-in has gone since it was asked for.
         if (_late.Contains(slot))
         {
             _awaited.Add(slot);
@@ -231,7 +236,7 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
         }
         else
         {
-            foreach (var (texture, packer) in _pages)
+            foreach (var (texture, packer, _) in _pages)
             {
                 if (texture == slot.Texture)
                 {

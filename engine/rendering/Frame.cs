@@ -27,6 +27,7 @@ public static class Frame
         }
 
         UiScene.Draw(list);
+        DrawnAhead.Step();
     }
 
     public static void BuildWorld(DrawList list, in CameraView view, Vector2 size, int hiddenLayers = 0)

@@ -9,6 +9,12 @@ public interface IRenderer
 
     /// <summary>Starts reading drawings that are about to be shown on other threads, so that the frame that shows them waits less.</summary>
     void Warm(IEnumerable<Picture> drawings);
+
+    /// <summary>
+    /// Makes the pictures of a list that is not shown, at the sizes it shows them, on other threads and over the next frames,
+    /// so that the frame which first shows them finds them made. They are kept as if that list had been drawn.
+    /// </summary>
+    void Prepare(DrawList list);
 }
 
 /// <summary>The surface that frames are drawn on.</summary>

@@ -8,6 +8,8 @@ public static class UiScene
 {
     private static readonly List<Item> Items = [];
     private static readonly List<(UiRect Rect, Paint Paint, int Order)> Lifted = [];
+    private static readonly List<Item> AheadItems = [];
+    private static readonly List<(UiRect Rect, Paint Paint, int Order)> AheadLifted = [];
 
     static UiScene()
     {
@@ -32,33 +34,57 @@ public static class UiScene
     {
         Items.Clear();
         Lifted.Clear();
-        var screen = new Paint
-        {
-            ToScreen = Matrix3x2.CreateScale(Canvas.Scale) * Matrix3x2.CreateTranslation(App.ScreenSize / 2),
-            Alpha = 1,
-            Blocks = true,
-            Clip = Rect.FromCorners(Vector2.Zero, App.ScreenSize),
-        };
         foreach (var canvas in Canvases)
         {
             canvas.Refresh();
-            Lifted.Add((canvas.Node.Rect, screen, canvas.Node.Rect.Order ?? 0));
+            Lifted.Add((canvas.Node.Rect, ScreenPaint, canvas.Node.Rect.Order ?? 0));
         }
 
-        for (var i = 0; i < Lifted.Count; i++)
+        Collect(Items, Lifted);
+    }
+
+    public static void Draw(DrawList list) => Draw(list, Items);
+
+    /// <summary>
+    /// Draws a subtree that is hidden, such as a closed window, as it would show when opened, into a list that is not shown:
+    /// handed to the renderer, it lets the pictures and glyphs of that window be made before it opens.
+    /// </summary>
+    public static void DrawAsShown(Node root, DrawList list)
+    {
+        AheadItems.Clear();
+        AheadLifted.Clear();
+        Visit(AheadItems, AheadLifted, root.Rect, ScreenPaint, root.Rect.Order ?? 0, asShown: true);
+        Collect(AheadItems, AheadLifted);
+        list.Clear(App.ScreenSize);
+        Draw(list, AheadItems);
+    }
+
+    private static Paint ScreenPaint => new()
+    {
+        ToScreen = Matrix3x2.CreateScale(Canvas.Scale) * Matrix3x2.CreateTranslation(App.ScreenSize / 2),
+        Alpha = 1,
+        Blocks = true,
+        Clip = Rect.FromCorners(Vector2.Zero, App.ScreenSize),
+    };
+
+    private static void Collect(List<Item> items, List<(UiRect Rect, Paint Paint, int Order)> lifted)
+    {
+        var clip = ScreenPaint.Clip;
+        for (var i = 0; i < lifted.Count; i++)
         {
-            Visit(Lifted[i].Rect, Lifted[i].Paint with { Clip = screen.Clip }, Lifted[i].Order);
+            Visit(items, lifted, lifted[i].Rect, lifted[i].Paint with { Clip = clip }, lifted[i].Order);
         }
 
-        if (Lifted.Count > 1)
+        // Drawn ahead, only which pictures show matters, not their order.
+        if (lifted.Count > 1 && items == Items)
         {
-            Items.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+            items.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         }
     }
 
-    public static void Draw(DrawList list)
+    private static void Draw(DrawList list, List<Item> items)
     {
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(Items))
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
         {
             if (item.Paint.Alpha > 0 && item.Rect.Area.Transformed(item.Transform).Expanded(Canvas.Scale * 40).Overlaps(item.Paint.Clip))
             {
@@ -104,10 +130,12 @@ public static class UiScene
         }
     }
 
-    private static void Visit(UiRect rect, Paint paint, int order)
+    /// <param name="asShown">Whether the node's own group is passed over, as it is what hides a closed window.</param>
+    private static void Visit(
+        List<Item> items, List<(UiRect Rect, Paint Paint, int Order)> lifted, UiRect rect, Paint paint, int order, bool asShown = false)
     {
         var node = rect.Node;
-        if (node.Get<CanvasGroup>() is { Enabled: true } group)
+        if (!asShown && node.Get<CanvasGroup>() is { Enabled: true } group)
         {
             paint.Alpha *= group.Alpha;
             paint.Blocks &= group.Blocks;
@@ -128,7 +156,7 @@ public static class UiScene
             && transform.GetDeterminant() != 0;
         if (catches || node.Get<Graphic>() != null)
         {
-            Items.Add(new Item(rect, transform, paint, catches, order, Items.Count));
+            items.Add(new Item(rect, transform, paint, catches, order, items.Count));
         }
 
         if (rect.Clips)
@@ -147,11 +175,11 @@ public static class UiScene
 
             if (child.Order is { } own && own != order)
             {
-                Lifted.Add((child, paint, own));
+                lifted.Add((child, paint, own));
             }
             else
             {
-                Visit(child, paint, order);
+                Visit(items, lifted, child, paint, order);
             }
         }
     }

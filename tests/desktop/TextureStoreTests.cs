@@ -49,6 +49,40 @@ public sealed class TextureStoreTests : EngineTest
     }
 
     [Fact]
+    public void APictureAskedForAheadIsMadeInTheBackgroundAndAwaitedByAFrameThatShowsItFirst()
+    {
+        using var window = new GameWindow(offscreen: true);
+        var store = new TextureStore(GL.GetApi(name => SDL_GL_GetProcAddress(name)), new SvgRasteriser(cacheFolder: null));
+        var drawings = Pictures.List().Select(Pictures.Get).Where(picture => picture.Svg is not null && Math.Max(picture.Size.X, picture.Size.Y) < 500).Take(2).ToArray();
+
+        store.BeginFrame();
+        var ahead = store.Find(drawings[0], Whole, drawings[0].Size, ahead: true);
+        Assert.Equal(0u, ahead.Texture);
+
+        store.BeginFrame();
+        var shown = store.Find(drawings[0], Whole, drawings[0].Size);
+        store.LoadMissing();
+        Assert.Same(ahead, shown);
+        Assert.NotEqual(0u, shown.Texture);
+
+        // What is made ahead keeps to pages of its own, so as not to scatter what shows now over more of them.
+        store.BeginFrame();
+        var now = store.Find(drawings[1], Whole, drawings[1].Size / 2);
+        store.LoadMissing();
+        Assert.NotEqual(shown.Texture, now.Texture);
+
+        // A repeated drawing cannot borrow another size's place on a page, so it is drawn within its first frame.
+        store.BeginFrame();
+        store.Find(drawings[1], Whole, drawings[1].Size);
+        store.LoadMissing();
+        store.BeginFrame();
+        var tiled = store.Find(drawings[1], new Rect(0, 0, 3, 1), drawings[1].Size * 3);
+        store.LoadMissing();
+        Assert.True(tiled.Repeats);
+        Assert.NotEqual(0u, tiled.Texture);
+    }
+
+    [Fact]
     public void LateWorkHandsOverFinishedResultsOnceEachWithinItsBudget()
     {
         var clock = new FakeTimeProvider();

@@ -86,4 +86,25 @@ public sealed class UiLayoutTests : UiTest
         Quads();
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
     }
+
+    [Fact]
+    public void AHiddenWindowDrawnAsShownGivesTheQuadsThatItOpensWith()
+    {
+        var window = Build("{ use: modal, children: [{ use: scroll-list, children: [{ use: primary-button, text: Buy, repeat: 3 }] }] }");
+        DrawList list = new();
+        List<(Picture?, Rect, Matrix3x2)> Quads() => [.. list.ScreenQuads.ToArray().Select(quad => (quad.Picture, quad.Area, quad.Transform))];
+
+        UiScene.DrawAsShown(window, list);
+        var ahead = Quads();
+        list.Clear(App.ScreenSize);
+        UiScene.Draw(list);
+        Assert.Empty(Quads());
+
+        window.Group.Shown = true;
+        Frames();
+        list.Clear(App.ScreenSize);
+        UiScene.Draw(list);
+        Assert.NotEmpty(ahead);
+        Assert.Equal(Quads(), ahead);
+    }
 }

@@ -63,6 +63,12 @@ public sealed partial class Main
         GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
         App.FocusChanged += OnFocusChanged;
         App.IsAtRest = () => SettingWindow.Instance.IsPausing;
+
+        // Not while loading, whose own work comes first.
+        foreach (var name in PanelList.OpenedFromHud.Where(UiManager.Instance.Panels.ContainsKey))
+        {
+            DrawnAhead.Add(UiManager.Instance.Root.Child($"{PanelList.Windows}/{PanelList.NodeName(name)}"));
+        }
     }
 
     private void StartUpTo(int count)

@@ -23,6 +23,13 @@ public static class PanelList
         "BasicInfoWindow", "MapWindow", "RankWindow", "PopupAdsWindow", "CantPayAdsWindow",
     ];
 
+    /// <summary>
+    /// The windows that the HUD's buttons and keys open at any moment. They are drawn ahead while closed, so that they open without
+    /// a stall; their pictures stay on the card meanwhile, which all the windows' would be too many.
+    /// </summary>
+    public static readonly string[] OpenedFromHud =
+        ["BagWindow", "BuffWindow", "RankWindow", "MapWindow", "PhoneWindow", "StoreWindow", "SettingWindow", "TaskWindow", "HopeWindow", "TitleWindow"];
+
     /// <summary>The panels that make way whenever a scene shows its own.</summary>
     public static readonly string[] Hud = ["PropertyPanel", "StartPanel", "HomePanel", "TaskPanel", "ElevatorPanel", "MainPanel"];
 
