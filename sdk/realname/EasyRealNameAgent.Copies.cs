@@ -99,12 +99,25 @@ public static partial class EasyRealNameAgent
             return;
         }
 
+        var kept = record.Clone();
+        var keptOrigin = record.OriginUnix;
         record.OriginUnix = NowUnix;
         LogRecords("RefreshLocalCache before");
         record.ClearData();
         PlayerBirthNameData.Save();
         PauseLogic();
-        await GetRealNameInfo(null, false);
+        var (from, id) = RealNameSundry.AccountId;
+        var (_, code) = await FetchRecord(from, id, record, null, false);
+
+        // Only the server's own word may take an adult's verification away; without an answer the old record stays
+        // and is asked about again at the next start.
+        if (code is not (Err.Success or Err.Not_found))
+        {
+            kept.CopyTo(record);
+            record.OriginUnix = keptOrigin;
+            PlayerBirthNameData.Save();
+        }
+
         ResumeLogic();
         await FetchDeviceForAccount();
         SolveCopy();

@@ -26,9 +26,15 @@ public static partial class EasyRealNameAgent
             expCallback, isShowMsg);
 
     public static async Task<(bool Ok, string Message)> GetRealNameInfo(
+        AccountFrom accountFrom, string accountIdOrDeviceId, PlayerBirthNameData data, Action<Exception?>? expCallback, bool isShowMsg) =>
+        (await FetchRecord(accountFrom, accountIdOrDeviceId, data, expCallback, isShowMsg)).Answer;
+
+    /// <summary>The fetch with the server's reply code, <see cref="Err.ConnectError"/> when no answer came (or in channel mode).</summary>
+    private static async Task<((bool Ok, string Message) Answer, Err Code)> FetchRecord(
         AccountFrom accountFrom, string accountIdOrDeviceId, PlayerBirthNameData data, Action<Exception?>? expCallback, bool isShowMsg)
     {
         (bool Ok, string Message) answer = (false, "");
+        var code = Err.ConnectError;
         var (birth, remain) = (PlayerBirthNameData.DefaultBirthUnix, 0u);
         if (OwnMode)
         {
@@ -39,6 +45,7 @@ public static partial class EasyRealNameAgent
 
             await InitServer();
             var reply = await RealNameApi.Instance.GetRealNameInfo(accountIdOrDeviceId, expCallback, 2);
+            code = reply.Err;
             LogHelper.Instance.Log($"GetRealNameInfo {reply.Err} {reply.BirthUnix} {reply.RemainModifyTimes} {reply.IsPending}");
             if (reply.Err == Err.Success)
             {
@@ -90,7 +97,7 @@ public static partial class EasyRealNameAgent
 
         var ok = answer.Ok;
         Raise(nameof(GetRealNameEvent), () => GetRealNameEvent?.Invoke(accountFrom, accountIdOrDeviceId, ok, birth, remain));
-        return answer;
+        return (answer, code);
     }
 
     /// <summary>Submits an identity-card number for an identity; the server's verdict is written into <paramref name="data"/>.</summary>

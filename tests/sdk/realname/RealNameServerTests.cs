@@ -211,6 +211,33 @@ public sealed class RealNameServerTests : ServiceTest
         Assert.False(PlayerBirthNameData.IsPending);
     }
 
+    // An adult's record past its keeping time is asked for again: only the server saying it has none takes the verification away.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AnOldAdultRecordOutlivesARefreshWithoutAnAnswer(bool serverSilent, bool stillAdult)
+    {
+        var config = RealNameConfig.GetDefaultConfig();
+        (config.IsOpenRealNameTotalFunction, config.LimitPlayerBirthDataMaxCache) = (true, (true, 30));
+        RealNameConfig.SetConfig(config, force: true);
+        RealNameWrapper.Wrapper.Uid = Account;
+        RealNameSundry.Now = new DateTime(2026, 3, 4, 12, 0, 0);
+        var origin = TimeUtil.Unix(RealNameSundry.Now.AddDays(-40));
+        var record = PlayerBirthNameData.Data;
+        (record.Name, record.BirthUnix, record.DataFrom, record.OriginUnix) =
+            ("***", TimeUtil.Unix(new DateTime(1980, 1, 1)), DataFrom.WendrakeServer, origin);
+        if (serverSilent)
+        {
+            Backend.Framed.Handle(163, _ => new FramedAnswer.Body([1, 0]));
+        }
+
+        Run(EasyRealNameAgent.RefreshLocalCache);
+
+        Assert.Equal(stillAdult, PlayerBirthNameData.IsAdult);
+        Assert.Equal(stillAdult ? origin : TimeUtil.Unix(RealNameSundry.Now), PlayerBirthNameData.Data.OriginUnix);
+        Assert.False(EasyRealNameAgent.IsPauseLogic);
+    }
+
     private static (Err, byte) Pick((Err Err, long, byte Remain, uint, string) answer) => (answer.Err, answer.Remain);
 
     private static T Run<T>(Func<Task<T>> start)
