@@ -195,15 +195,34 @@ public sealed partial class PrivacyViewManager
 
     internal void FetchFailUseCache()
     {
-        if (GetCachePrivacy() is { Length: > 0 } cached)
+        if (ParsedCache() is { } cached)
         {
-            m_privacyJsonObject = JObject.Parse(cached);
+            m_privacyJsonObject = cached;
             ShowPopWindow();
             return;
         }
 
         CommonUIUtils.ShowWindowOneButton(Text(3), Text(1), Text(4), App.Quit);
         CompleteGrantTask(false, "network error");
+    }
+
+    // A cache cut short or scrambled counts as no cache.
+    private JObject? ParsedCache()
+    {
+        if (GetCachePrivacy() is not { Length: > 0 } cached)
+        {
+            return null;
+        }
+
+        try
+        {
+            return JObject.Parse(cached);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            Log.Warning("隐私 缓存的隐私配置可能出现了问题。进行覆盖");
+            return null;
+        }
     }
 
     internal void HandleNoNetWork()
@@ -253,32 +272,48 @@ public sealed partial class PrivacyViewManager
     }
 
     /// <summary>Refused before a start has set the paths, so nothing lands in the working folder.</summary>
-    internal static void SaveLocalGrantState(bool isAgree)
-    {
-        if (PRIVACY_DIRECTORY != "")
-        {
-            Directory.CreateDirectory(PRIVACY_DIRECTORY);
-            File.WriteAllText(GRANT_STATE_PATH, isAgree ? bool.TrueString : bool.FalseString);
-        }
-    }
+    /// <remarks>A folder that cannot be written leaves the choice standing for this run only: the window still closes.</remarks>
+    internal static void SaveLocalGrantState(bool isAgree) =>
+        WritePrivacyFile(GRANT_STATE_PATH, isAgree ? bool.TrueString : bool.FalseString);
 
+    /// <summary>The cached document, or none when there is none or it cannot be read.</summary>
     public string? GetCachePrivacy()
     {
-        if (File.Exists(PRIVACY_CACHE_PATH))
+        if (!File.Exists(PRIVACY_CACHE_PATH))
+        {
+            Log.Info("缓存路径" + PRIVACY_CACHE_PATH + "未获取到隐私的缓存，可能是第一次安装");
+            return null;
+        }
+
+        try
         {
             return File.ReadAllText(PRIVACY_CACHE_PATH);
         }
-
-        Log.Info("缓存路径" + PRIVACY_CACHE_PATH + "未获取到隐私的缓存，可能是第一次安装");
-        return null;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read {PRIVACY_CACHE_PATH}: {e.Message}");
+            return null;
+        }
     }
 
-    internal void SetCachePrivacy()
+    /// <summary>Unwritten cache only means that the next run takes the document for a new version.</summary>
+    internal void SetCachePrivacy() => WritePrivacyFile(PRIVACY_CACHE_PATH, m_privacyJson);
+
+    private static void WritePrivacyFile(string path, string text)
     {
-        if (PRIVACY_DIRECTORY != "")
+        if (PRIVACY_DIRECTORY == "")
+        {
+            return;
+        }
+
+        try
         {
             Directory.CreateDirectory(PRIVACY_DIRECTORY);
-            File.WriteAllText(PRIVACY_CACHE_PATH, m_privacyJson);
+            File.WriteAllText(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write {path}: {e.Message}");
         }
     }
 

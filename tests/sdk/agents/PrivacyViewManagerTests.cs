@@ -154,6 +154,39 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
         Assert.Equal("True", File.ReadAllText(GrantFile));
     }
 
+    // A file where the folder should be makes every write and every read of it fail.
+    [Fact]
+    public async Task AnUnwritableFolderLogsAndTheWindowsChoicesStillTakeEffect()
+    {
+        ShippedFiles.Distro = "taptap";
+        _host.Document = Document("v1", modalVisible: true);
+        Start();
+        Directory.CreateDirectory(DataFolder);
+        File.WriteAllText(Path.Combine(DataFolder, "Privacy"), "");
+
+        await Manager.HandleHasNetWork();
+        Assert.Equal(1, _host.Shown);
+        Manager.OnAgreeBtnClick();
+
+        Assert.False(Manager.GetLocalGrantState());
+        Assert.Null(Manager.GetCachePrivacy());
+        Assert.All(TakeErrors(), error => Assert.StartsWith("Could not write", error));
+    }
+
+    [Fact]
+    public void AScrambledCacheAfterAFailedReadCountsAsNoCache()
+    {
+        ShippedFiles.Distro = "taptap";
+        Start();
+        Manager.m_privacyJson = "{\"id\": \"v1\", \"agree";
+        Manager.SetCachePrivacy();
+
+        Manager.FetchFailUseCache();
+
+        Assert.Equal(0, _host.Shown);
+        Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
+    }
+
     private static PrivacyResult Start()
     {
         var task = Manager.InitWithCommonHttpClient();
