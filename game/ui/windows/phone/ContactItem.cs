@@ -3,8 +3,6 @@ namespace Daywage.Game;
 /// <summary>A chat contact in the phone: face, name, friendliness, the last line and a dot while a chat waits.</summary>
 public sealed class ContactItem : Component
 {
-    private const int ShownLetters = 5;
-
     private int _index;
 
     /// <summary>The talk that this contact's next chat plays.</summary>
@@ -23,10 +21,10 @@ public sealed class ContactItem : Component
         Node.Get<Button>()!.SetListener(() => PhoneWindow.Instance.OnBeginChat(_index));
     }
 
-    /// <summary>The start of the last line, and the dot unless the chat is over.</summary>
+    /// <summary>As much of the last line as fits, and the dot unless the chat is over.</summary>
     public void OnShowLast(string lastLine, bool isOver)
     {
-        Node.Child<Label>("last").Text = CommonFunction.Instance.OnCutText(lastLine, ShownLetters, "...");
+        Node.Child<Label>("last").SetStart(lastLine);
         Node.Child("new").Active = !isOver;
     }
 }
