@@ -20,7 +20,9 @@ public static class RealNameUiProgram
     public static bool InAdditionScene =>
         !string.IsNullOrEmpty(Config.AdditionGotoSceneName) && ActiveSceneName() == Config.AdditionGotoSceneName;
 
-    /// <summary>Binds the hooks for the life of the process; a second call does nothing.</summary>
+    /// <summary>Binds the hooks once per run, however often it is called. The common library's hooks and the views' events
+    /// outlive a run, so each handler is taken off before it is put on; else a second run in the process would show every toast
+    /// and dialog twice and run their buttons' actions twice.</summary>
     public static void Bind()
     {
         if (_bound)
@@ -30,17 +32,20 @@ public static class RealNameUiProgram
 
         _bound = true;
         var hooks = CommonUiUtil.Instance;
+        hooks.ShowMsgAction -= ShowToast;
         hooks.ShowMsgAction += ShowToast;
-        hooks.ShowDialogAction += (parent, title, content, agree, disagree, option) =>
-            AccountUi.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
-        hooks.ShowNewDialogAction += (parent, title, content, agree, disagree, option) =>
-            AccountUi.ShowDialogWindow(Parent(parent), title, content,
-                (option == CommonUiUtil.DialogOption.OnlyDisAgreeBtn ? null : agree.Label, agree.Pressed),
-                (option == CommonUiUtil.DialogOption.OnlyAgreeBtn ? null : disagree.Label, disagree.Pressed));
-        hooks.ShowLoadingAction += (parent, seconds, _) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
-        hooks.HideLoadingAction += parent => AccountUi.HideLoadingWindow(Parent(parent));
+        hooks.ShowDialogAction -= ShowDialog;
+        hooks.ShowDialogAction += ShowDialog;
+        hooks.ShowNewDialogAction -= ShowNewDialog;
+        hooks.ShowNewDialogAction += ShowNewDialog;
+        hooks.ShowLoadingAction -= ShowLoading;
+        hooks.ShowLoadingAction += ShowLoading;
+        hooks.HideLoadingAction -= HideLoading;
+        hooks.HideLoadingAction += HideLoading;
+        hooks.ApplicationQuit -= App.Quit;
         hooks.ApplicationQuit += App.Quit;
 
+        // These events are emptied when a run stops.
         RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
         RealNameUiUtil.HideRealNameWindowEvent += () => KilnRealNameUiUtil.GetRealNameCanvas()
             .Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
@@ -58,13 +63,21 @@ public static class RealNameUiProgram
             LogHelper.Instance.Log($"GetRealNameEventResult {from} {id} {ok} {birth} {remain}");
 
         // Time spent in these views is not play.
+        VerifyRealNameView.AfterShowView -= EasyRealNameAgent.PauseLogic;
         VerifyRealNameView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        VerifyRealNameView.AfterHideView -= AfterViewHidden;
         VerifyRealNameView.AfterHideView += AfterViewHidden;
+        VisitorConfirmView.AfterShowView -= EasyRealNameAgent.PauseLogic;
         VisitorConfirmView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        VisitorConfirmView.AfterHideView -= AfterViewHidden;
         VisitorConfirmView.AfterHideView += AfterViewHidden;
+        AdditionInfoView.AfterShowView -= EasyRealNameAgent.PauseLogic;
         AdditionInfoView.AfterShowView += EasyRealNameAgent.PauseLogic;
+        AdditionInfoView.AfterHideView -= AfterViewHidden;
         AdditionInfoView.AfterHideView += AfterViewHidden;
+        CommonAdditionTips.AfterShowView -= EasyRealNameAgent.PauseLogic;
         CommonAdditionTips.AfterShowView += EasyRealNameAgent.PauseLogic;
+        CommonAdditionTips.AfterHideView -= AfterViewHidden;
         CommonAdditionTips.AfterHideView += AfterViewHidden;
     }
 
@@ -149,6 +162,21 @@ public static class RealNameUiProgram
             UITempMsg.ShowTmpMsg(Parent(parent), message, seconds);
         }
     }
+
+    private static void ShowDialog(
+        object? parent, string title, string content, Action? agree, Action? disagree, CommonUiUtil.DialogOption option) =>
+        AccountUi.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
+
+    private static void ShowNewDialog(
+        object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
+        CommonUiUtil.DialogOption option) =>
+        AccountUi.ShowDialogWindow(Parent(parent), title, content,
+            (option == CommonUiUtil.DialogOption.OnlyDisAgreeBtn ? null : agree.Label, agree.Pressed),
+            (option == CommonUiUtil.DialogOption.OnlyAgreeBtn ? null : disagree.Label, disagree.Pressed));
+
+    private static void ShowLoading(object? parent, float seconds, string extra) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
+
+    private static void HideLoading(object? parent) => AccountUi.HideLoadingWindow(Parent(parent));
 
     private static Node? Parent(object? parent) => parent as Node ?? KilnRealNameUiUtil.GetRealNameCanvas();
 }

@@ -111,6 +111,26 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void ASecondRunInTheProcessShowsEachDialogAndToastOnce()
+    {
+        RealNameUiProgram.Bind();
+        Runtime.Stop();
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        CommonAgent.Init("");
+        RealNameConfig.SetConfig(RealNameConfig.GetDefaultConfig(), force: true);
+        RealNameUiProgram.Bind();
+        RealNameUiProgram.Bind();
+
+        var agreed = 0;
+        CommonUiUtil.Instance.ShowDialogWindow(null, "title", "content", () => agreed++, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
+        CommonUiUtil.Instance.ShowMsg(null, "toast", 4);
+        Frames();
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UIWindowDialog>());
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+    }
+
+    [Fact]
     public void OnlyAFormThatWasShowingResumesTheRulesWhenHidden()
     {
         RealNameUiProgram.Bind();
