@@ -88,19 +88,17 @@ public static partial class LogUtils
             catch (OperationCanceledException)
             {
                 Log.Warning("[MT] Waiting cancelled.");
+            }
 
-                // What was gathered since the last pass would be lost otherwise.
+            // A stop may come during the wait or just after it ends; either way what was gathered since the last pass would be
+            // lost without one more.
+            if (token.IsCancellationRequested)
+            {
                 if (!isWriting)
                 {
                     WritePass();
                 }
 
-                End();
-                return;
-            }
-
-            if (token.IsCancellationRequested)
-            {
                 End();
                 return;
             }
