@@ -116,8 +116,10 @@ public sealed class IdentityCheckTests : EngineTest
         Assert.Equal("设置实名失败：姓名格式错误。", Verify("Zhang三", "11010519491231002X", IdentifyType.IdCard).Message);
     }
 
+    // As in the game, on the main thread: a retry after a failed request then comes back between frames.
     private static (bool Ok, string Message) Verify(string name, string id, IdentifyType type)
     {
+        using var context = MainThread.Enter();
         var task = EasyRealNameAgent.VerifyRealNameInfo(name, id, type);
         while (!task.IsCompleted)
         {
