@@ -65,6 +65,10 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public GlRenderer Renderer { get; }
 
+    /// <summary>Whether the system's focus changes reach the game; a scripted play sets focus itself, and another window on the
+    /// same display taking the focus would otherwise open the pause menu over what the script is about to press.</summary>
+    public bool FollowsSystemFocus { get; init; } = true;
+
     public bool IsFullScreen
     {
         get => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
