@@ -28,7 +28,8 @@ public sealed partial class PropertyPanel
         MainPanel.Instance.newHope.Active = true;
         if (Run.firstShowMood && !UiManager.Instance.forceGuidePanel.isInGuide)
         {
-            _propertyHopeTip.Active = true;
+            _hopeTipDue = true;
+            _propertyHopeTip.Active = !_raised;
         }
     }
 

@@ -13,6 +13,10 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     private Label _playerTitleText = null!;
     private Node _propertyHopeTip = null!;
 
+    /// <summary>The hope tip waits for the first look at the hopes, but hides while the strip is raised over a window.</summary>
+    private bool _hopeTipDue;
+    private bool _raised;
+
     public UiManager.ValueUi healthUi { get; } = new();
 
     public UiManager.ValueUi happinessUi { get; } = new();
@@ -42,7 +46,9 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     public void OnIsProminent(bool value)
     {
         Root.Rect.Order = value ? 1 : 0;
+        _raised = value;
         _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
+        _propertyHopeTip.Active = !value && _hopeTipDue;
         SetMarkPos();
     }
 
@@ -123,7 +129,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     {
         if (MainPanel.Instance.TryOpen(HopeWindow.Instance))
         {
-            Run.firstShowMood = _propertyHopeTip.Active = false;
+            Run.firstShowMood = _hopeTipDue = _propertyHopeTip.Active = false;
         }
     }
 
