@@ -54,6 +54,8 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 
     public void OnLoadPlayerData()
     {
+        // A tip belongs to hopes offered in this run's play; a new or continued run shows none until the next offer.
+        _hopeTipDue = _propertyHopeTip.Active = false;
         healthUi.Init(Root.Child("LeftAxis/Health"), Run.playerData.maxHealth);
         happinessUi.Init(Root.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
         starvingUi.Init(Root.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
