@@ -86,6 +86,12 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnFocus(VirtualCamera camera)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
+        // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show.
+        if (atVirtualCamera.SpanInWorld is { } span)
+        {
+            camera.FrameWithin(span.Left, span.Right);
+        }
+
         camera.Priority = ++_atPriority;
     }
 
