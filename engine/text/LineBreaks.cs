@@ -32,7 +32,7 @@ internal static class LineBreaks
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
     // Korean is left out: it is written with spaces and breaks at them.
-    private static bool IsUnspaced(int codePoint) =>
+    public static bool IsUnspaced(int codePoint) =>
         codePoint is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xf900 and <= 0xfaff) or (>= 0xff00 and <= 0xffef)
             or (>= 0x20000 and <= 0x3ffff);
 }
