@@ -120,6 +120,13 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         node.Name = PanelList.NodeName(name);
         panel.Init(node);
         _panels[name] = panel;
+
+        // The HUD's badges on the buttons of the status strip and the to-do list are drawn over those panels, and so,
+        // with them, under a window that dims the HUD.
+        if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
+        {
+            main.Root.SiblingIndex = node.SiblingIndex;
+        }
     }
 
     private void ForEach(string[] names, Action<IPanel> action)
