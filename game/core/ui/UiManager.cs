@@ -121,11 +121,13 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         panel.Init(node);
         _panels[name] = panel;
 
-        // The HUD's badges on the buttons of the status strip and the to-do list are drawn over those panels, and so,
-        // with them, under a window that dims the HUD.
-        if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
+        // The to-do list goes under the status strip, whose tips reach down over it, and the HUD's badges on the
+        // buttons of both over them; all of them stay under a window that dims the HUD.
+        if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(PropertyPanel)) is PropertyPanel strip
+            && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
         {
-            main.Root.SiblingIndex = node.SiblingIndex;
+            node.SiblingIndex = strip.Root.SiblingIndex;
+            main.Root.SiblingIndex = strip.Root.SiblingIndex;
         }
     }
 
