@@ -92,12 +92,14 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             camera.FrameWithin(span.Left, span.Right);
         }
 
+        CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;
     }
 
     public void OnUnFocus(bool isCut = false)
     {
         Camera.BlendStyle = isCut ? BlendStyle.Cut : BlendStyle.EaseInOut;
+        CloseUpSubject.Drop();
         atVirtualCamera.Priority = ++_atPriority;
     }
 
