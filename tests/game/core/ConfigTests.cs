@@ -46,7 +46,11 @@ public sealed class ConfigTests : EngineTest
     {
         WardrobeConfigData wardrobe = new()
         {
-            Rate_SSR_Special = 2, Rate_SR_Special = 30, Rate_R_Special = 50, Rate_R_Normal = 40, Rate_N_Normal = 70,
+            Rate_SSR_Special = 2,
+            Rate_SR_Special = 30,
+            Rate_R_Special = 50,
+            Rate_R_Normal = 40,
+            Rate_N_Normal = 70,
             hats = [new() { cardType = CardType.SSR }, new() { cardType = CardType.SSR }, new() { cardType = CardType.SSR }],
             coats = [new() { cardType = CardType.R, cardWeight_Normal = 2 }, new() { cardType = CardType.N }, new() { cardType = CardType.N, cardWeight_Normal = 2 }],
             trousers = [new() { cardType = CardType.SR, cardWeight_Special = 0 }],
