@@ -22,7 +22,7 @@ public sealed class LoginFailureTests : AccountTest
     public void ARefusedOrGarbledLoginIsExplainedAndChangesNothing(int status, string body, LoginErrorCode code, string text)
     {
         var server = Answer(status, body);
-        var result = Await(() => Accounts.Login());
+        var result = Await(() => Accounts.Login())!;
 
         Assert.Equal((code, text), (result.Error.Error, result.Error.Description));
         Assert.Equal(["Couldn't log in: " + text], Toasts);
@@ -69,9 +69,9 @@ public sealed class LoginFailureTests : AccountTest
     public void NothingIsSentOfflineOrForATypeThatTheDistributionLacks()
     {
         var server = Answer(500, "");
-        Assert.Equal(LoginErrorCode.InvalidArgument, Await(() => Accounts.Login(UniversalSdkType.TapTap)).Error.Error);
+        Assert.Equal(LoginErrorCode.InvalidArgument, Await(() => Accounts.Login(UniversalSdkType.TapTap))!.Error.Error);
         App.IsReachable = false;
-        Assert.Equal(LoginErrorCode.NetworkUnavailable, Await(() => Accounts.Login()).Error.Error);
+        Assert.Equal(LoginErrorCode.NetworkUnavailable, Await(() => Accounts.Login())!.Error.Error);
         Assert.Empty(server.Bodies);
         Assert.Empty(Events);
     }
