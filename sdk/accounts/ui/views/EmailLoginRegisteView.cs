@@ -61,6 +61,7 @@ public sealed class EmailLoginRegisteView : AccountPane
         Bind(_email, "cloudsave/email");
         Bind(_password, "cloudsave/enter_password");
         Bind(_confirm, "cloudsave/re_enter_password");
+        SdkEvents.LoginResultAction += OnLoginResult;
         base.InitView();
     }
 
@@ -119,6 +120,21 @@ public sealed class EmailLoginRegisteView : AccountPane
     {
         _dropdown.CleanUp();
         DropSuggestions();
+        SdkEvents.LoginResultAction -= OnLoginResult;
+    }
+
+    protected override void OnDestroyed()
+    {
+        SdkEvents.LoginResultAction -= OnLoginResult;
+        base.OnDestroyed();
+    }
+
+    private void OnLoginResult(AccountResult result)
+    {
+        if (result.IsOk())
+        {
+            HideView();
+        }
     }
 
     private void ShowRegiste(bool registering)
@@ -158,12 +174,8 @@ public sealed class EmailLoginRegisteView : AccountPane
             return;
         }
 
+        // The pane stays until the login's result arrives, which waits for the answer to a reminder to link a phone.
         var outcome = await AccountSdkController.EmailOrPhoneLogin(_loginEmail.Text, _loginPassword.Text);
-        if (outcome.result)
-        {
-            HideView();
-        }
-
         Log.Info($"Login result is {outcome}");
     }
 
