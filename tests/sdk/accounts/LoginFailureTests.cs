@@ -16,6 +16,8 @@ public sealed class LoginFailureTests : AccountTest
     [InlineData(400, """{"error":10009}""", LoginErrorCode.UnExpectError, "Something went wrong")]
     [InlineData(400, """{"error":10017,"errordetails":{"localizedDetail":"Full"}}""", LoginErrorCode.DistroNewPlayerNotAllowed, "Full")]
     [InlineData(500, "", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
+    [InlineData(400, """{"error":4}""", LoginErrorCode.ServiceUnavailable, "Something went wrong")]
+    [InlineData(400, """{"error":31}""", LoginErrorCode.Timeout, "Something went wrong")]
     [InlineData(200, "<html>", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
     [InlineData(200, """{"user":{"id":"7"},"isNewUser":null}""", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
     [InlineData(200, """{"user":{"id":"7"}}""", LoginErrorCode.UnExpectError, "Network trouble. Please try again shortly")]

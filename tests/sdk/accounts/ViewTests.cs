@@ -107,6 +107,14 @@ public sealed class ViewTests : UiTest
         Assert.False(button.Interactable);
         Seconds(2);
         Assert.True(button.Interactable);
+
+        // The text changes only as the whole seconds drop.
+        CloudSaveUiUtil.ShowIntervalBtnText(42.7f, button);
+        Assert.Contains("(43)", button.Caption.Text);
+        Seconds(0.65f);
+        Assert.Contains("(43)", button.Caption.Text);
+        Seconds(0.1f);
+        Assert.Contains("(42)", button.Caption.Text);
     }
 
     private sealed class BrokenView : AccountView

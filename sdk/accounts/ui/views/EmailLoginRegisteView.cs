@@ -55,11 +55,11 @@ public sealed class EmailLoginRegisteView : AccountPane
             explain.Child<Label>("text").Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
             explain.Active = isLong;
         };
-        Bind("Frame/Title/Text", "cloudsave/account_login");
+        Bind("Frame/Title/Text", "cloudsave/login");
         Bind(_loginEmail, "cloudsave/email");
-        Bind(_loginPassword, "cloudsave/enter_password");
+        Bind(_loginPassword, "cloudsave/password");
         Bind(_email, "cloudsave/email");
-        Bind(_password, "cloudsave/enter_password");
+        Bind(_password, "cloudsave/password");
         Bind(_confirm, "cloudsave/re_enter_password");
         SdkEvents.LoginResultAction += OnLoginResult;
         base.InitView();
@@ -151,7 +151,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             OfferSuggestion(_email);
         }
 
-        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
+        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/login");
         (registering ? _email : _loginEmail).Focus();
     }
 
