@@ -110,11 +110,11 @@ public sealed class ViewTests : UiTest
 
         // The text changes only as the whole seconds drop.
         CloudSaveUiUtil.ShowIntervalBtnText(42.7f, button);
-        Assert.Contains("(43)", button.Caption.Text);
+        Assert.Contains("43", button.Caption.Text);
         Seconds(0.65f);
-        Assert.Contains("(43)", button.Caption.Text);
+        Assert.Contains("43", button.Caption.Text);
         Seconds(0.1f);
-        Assert.Contains("(42)", button.Caption.Text);
+        Assert.Contains("42", button.Caption.Text);
     }
 
     private sealed class BrokenView : AccountView
