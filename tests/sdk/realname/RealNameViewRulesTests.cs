@@ -152,6 +152,46 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.False(EasyRealNameAgent.IsPauseLogic);
     }
 
+    [Fact]
+    public void TheFormKeepsOffTheViewStackAndSendsPlayersAbroadToTheSupportPage()
+    {
+        using var noServer = new NoRealNameServer();
+        var config = RealNameConfig.Config;
+        config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.Outseas;
+
+        // With the rules off the agent starts on the device's records alone.
+        config.IsOpenRealNameTotalFunction = false;
+        Task start;
+        using (MainThread.Enter())
+        {
+            start = EasyRealNameAgent.Init();
+        }
+
+        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
+        {
+            Frames();
+        }
+
+        config.IsOpenRealNameTotalFunction = true;
+        List<string> opened = [];
+        CommonUiUtil.Instance.OpenUrlAction += opened.Add;
+        try
+        {
+            var form = VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())!;
+            form.ShowView("logic");
+            Assert.True(form.Active);
+            Assert.True(ViewManager.Shared.IsViewStackEmpty());
+
+            form.IdentifyType = IdentifyType.Outseas;
+            form.Node.Child<Daywage.Engine.Ui.Button>("panel/btn_group/btn_customerService").OnClick(default);
+            Assert.Equal([SdkSettings.Current.AccountSite + "/support"], opened);
+        }
+        finally
+        {
+            CommonUiUtil.Instance.OpenUrlAction -= opened.Add;
+        }
+    }
+
     [Theory]
     [InlineData("11010519491231002X-", "11010519491231002X")]
     [InlineData("11010519491231002x", "11010519491231002x")]
