@@ -210,6 +210,30 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
 
     [Fact]
+    public void WhatTheDebugPanelForcesHoldsAgainstTheRulesAtEveryPass()
+    {
+        var panel = RealNameDebug.Create()!;
+        panel.Node.Child<Daywage.Engine.Ui.Button>("debug").OnClick(default);
+        const string Rows = "area/rows/";
+        panel.Node.Child<Daywage.Engine.Ui.TextField>(Rows + "row1/age").Text = "14";
+        panel.Node.Child<Daywage.Engine.Ui.TextField>(Rows + "row2/played").Text = "1800";
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row1/setAge").IsOn = true;
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row2/setPlay").IsOn = true;
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row1/pending").IsOn = true;
+
+        // What the rules write meanwhile lasts until the next pass.
+        RealNameDebug.SetAge(30);
+        PlayTimePurchaseData.SetPlayTime(60);
+        var record = PlayerBirthNameData.Data;
+        record.PendingData = record.PendingData with { isPending = false };
+        Seconds(0.5f);
+
+        Assert.Equal(14, PlayerBirthNameData.RealAge);
+        Assert.Equal(1800, PlayTimePurchaseData.GetDailyPlayTime());
+        Assert.True(PlayerBirthNameData.IsPending);
+    }
+
+    [Fact]
     public void TheSetClockMovesAtLeastASecondATick()
     {
         Assert.Equal(1, RealNameDebug.ClockStep(TimeSpan.FromMilliseconds(300), 0));
