@@ -59,19 +59,34 @@ public sealed class LightPool : Visual
             return;
         }
 
+        var bloom = Lighting.Profile.Bloom;
+        var bloomed = strength * Bloom(bloom, strength * Math.Max(Color.R, Math.Max(Color.G, Color.B)));
+        if (bloomed <= 0)
+        {
+            return;
+        }
+
+        var color = Color * bloom.Color;
         list.Begin(lamp, WorldPass.Light);
         if (Halo.X > 0 && Halo.Y > 0)
         {
-            AddGlow(list, Pictures.Glow, lamp, Vector3.UnitX * Halo.X, Vector3.UnitY * Halo.Y, strength * HaloStrength);
+            var spread = Halo * bloom.Spread;
+            AddGlow(list, Pictures.Glow, lamp, Vector3.UnitX * spread.X, Vector3.UnitY * spread.Y, color.WithAlpha(bloomed * HaloStrength));
         }
 
         if (Beam > 0)
         {
             var across = Vector3.UnitX * Beam;
-            list.Quad(Pictures.Cone, floor - across / 2, across, lamp - floor, DrawList.Whole, Color.WithAlpha(strength * BeamStrength));
+            list.Quad(Pictures.Cone, floor - across / 2, across, lamp - floor, DrawList.Whole, color.WithAlpha(bloomed * BeamStrength));
         }
     }
 
+    /// <summary>What the halo's strength is multiplied by for a lamp of that brightness.</summary>
+    public static float Bloom(BloomSettings bloom, float brightness) => bloom.Intensity * bloom.Response(brightness);
+
     private void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, float strength) =>
-        list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, Color.WithAlpha(strength));
+        AddGlow(list, picture, centre, right, up, Color.WithAlpha(strength));
+
+    private static void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, Color color) =>
+        list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, color);
 }
