@@ -23,7 +23,8 @@ internal static class Shaders
         """;
 
     // White balance and exposure in rgb, contrast in a. Stretching a premultiplied colour about its alpha's mid grey commutes
-    // with blending it over what lies below, so grading each draw gives the same picture as grading the finished one.
+    // with blending it over what lies below, so grading each draw gives the same picture as grading the finished one, but
+    // where a layer below is stretched past black or white.
     private const string Grading = """
         uniform vec4 grade;
         vec4 graded(vec4 c) { return vec4((c.rgb * grade.rgb - 0.5 * c.a) * grade.a + 0.5 * c.a, c.a); }

@@ -2,7 +2,10 @@ using Daywage.Engine.Content;
 
 namespace Daywage.Engine.Rendering;
 
-/// <summary>The look laid over the whole world: its grading, vignette, bloom, occlusion and exposure. Content names one by its key.</summary>
+/// <summary>
+/// The look laid over the whole world: its grading, vignette, bloom, occlusion and exposure. A new one shows the world as it
+/// is drawn, with its halos and soft shade and nothing more. Content names one by its key.
+/// </summary>
 public sealed class PostProfile : IRecord
 {
     public string Name { get; set; } = "";
@@ -83,10 +86,10 @@ public sealed class VignetteSettings
 public sealed class BloomSettings
 {
     /// <summary>How strong the halos are; 0 for none.</summary>
-    public float Intensity { get; set; }
+    public float Intensity { get; set; } = 1;
 
     /// <summary>The brightness from which a lamp starts to bloom.</summary>
-    public float Threshold { get; set; } = 1;
+    public float Threshold { get; set; }
 
     /// <summary>0..1: how gently lamps just below the threshold are let in.</summary>
     public float SoftKnee { get; set; } = 0.5f;
@@ -136,7 +139,7 @@ public sealed class AmbientOcclusionSettings
     public AmbientOcclusionMode Mode { get; set; } = AmbientOcclusionMode.MultiScaleVolumetricObscurance;
 
     /// <summary>0..4: how dark the shade is; 1 is as dark as the contact shadow.</summary>
-    public float Intensity { get; set; }
+    public float Intensity { get; set; } = 1;
 
     public float ThicknessModifier { get; set; } = 1;
 
