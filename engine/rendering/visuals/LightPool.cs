@@ -51,7 +51,7 @@ public sealed class LightPool : Visual
             // A long shop front's spill warms those on the pavement before it, not the cars out on the road.
             list.Add(new Lamp(floor, Math.Min(Size.X, Size.Y) * Reach, Color.WithAlpha(strength * LampStrength)));
             list.Begin(floor, WorldPass.GroundLight);
-            AddGlow(list, Pictures.Pool, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, strength * PoolStrength);
+            AddGlow(list, Pictures.Pool, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, Color.WithAlpha(strength * PoolStrength));
         }
 
         if (!Screen.Shows(ScreenEffects.Bloom))
@@ -60,7 +60,7 @@ public sealed class LightPool : Visual
         }
 
         var bloom = Lighting.Profile.Bloom;
-        var bloomed = strength * Bloom(bloom, strength * Math.Max(Color.R, Math.Max(Color.G, Color.B)));
+        var bloomed = strength * bloom.Intensity * bloom.Response(strength * Math.Max(Color.R, Math.Max(Color.G, Color.B)));
         if (bloomed <= 0)
         {
             return;
@@ -80,12 +80,6 @@ public sealed class LightPool : Visual
             list.Quad(Pictures.Cone, floor - across / 2, across, lamp - floor, DrawList.Whole, color.WithAlpha(bloomed * BeamStrength));
         }
     }
-
-    /// <summary>What the halo's strength is multiplied by for a lamp of that brightness.</summary>
-    public static float Bloom(BloomSettings bloom, float brightness) => bloom.Intensity * bloom.Response(brightness);
-
-    private void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, float strength) =>
-        AddGlow(list, picture, centre, right, up, Color.WithAlpha(strength));
 
     private static void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, Color color) =>
         list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, color);
