@@ -112,10 +112,10 @@ public sealed class Sprite : Visual
 
         list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias);
         list.Flat(Picture, transform, area, uv, tint);
-        if (Night is not null && Lighting.Emission > 0)
+        if (Night is not null && LitShare > 0)
         {
             list.Begin(transform.Translation, pass, emission: 1, bias: Bias);
-            list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * Lighting.Emission));
+            list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * LitShare));
         }
     }
 
