@@ -18,9 +18,6 @@ internal sealed partial class AccountEndpoints
         "HeZi4399", "ByteDance", "Game7723", "BaiDu", "GlobalAggregation",
     ];
 
-    /// <summary>Stands in for the hash of an address without an account, so that a wrong address takes as long as a wrong password.</summary>
-    private static readonly string NobodysHash = Secrets.HashPassword(Secrets.NewToken());
-
     private readonly Throttle _failedLogins = new(backend.Clock, FailedLoginsPerAccount, TimeSpan.FromMinutes(15));
 
     private static string? DeviceOf(string? credential)
@@ -56,32 +53,31 @@ internal sealed partial class AccountEndpoints
     }
 
     /// <summary>
-    /// A missing account and a wrong password get the same answer, so that nobody learns which addresses have accounts, and
-    /// each account (or address) has a bounded number of failures a quarter of an hour.
+    /// Each account has a bounded number of failures a quarter of an hour. A missing account is named as such, as clients
+    /// offer to register it; registering must say so anyway.
     /// </summary>
     private object LoginByPassword(Call call)
     {
         var login = call.Body<PasswordRequest>();
-        var account = FindByAddress(login.Account);
-        var key = account != null ? $"#{account.Id}" : login.Account?.Trim() ?? "";
+        var account = FindByAddress(login.Account) ?? throw new Refusal(Refusal.NotFound, "There is no such account.");
+        var key = account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (_failedLogins.Wait(key) is { } wait)
         {
             throw new Refusal(Refusal.Throttled, "Too many failed logins; try again later.") { RetryAfter = wait };
         }
 
-        var isRight = Secrets.VerifyPassword(account?.PasswordHash ?? NobodysHash, login.Password) && account != null;
-        if (!isRight)
+        if (!account.HasPassword(login.Password))
         {
             _failedLogins.Count(key);
-            throw new Refusal(Refusal.BadCredentials, "The account or the password is wrong.", StatusCodes.Status401Unauthorized);
+            throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
         }
 
         _failedLogins.Forget(key);
 
         // The password may have changed, or the account gone, while the hash was checked.
-        return InTransaction(() => Accounts.Find(account!.Id) is { } now && now.PasswordHash == account.PasswordHash
+        return InTransaction(() => Accounts.Find(account.Id) is { } now && now.PasswordHash == account.PasswordHash
             ? StartSession(now)
-            : throw new Refusal(Refusal.BadCredentials, "The account or the password is wrong.", StatusCodes.Status401Unauthorized));
+            : throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized));
     }
 
     private object LoginByIdentity(string kind, string? key)
