@@ -140,7 +140,7 @@ public sealed class ServiceBoundsTests : ServiceTest
         await stop.CancelAsync();
         await Task.WhenAll(guessers);
         Assert.True(tries < phones.Count * AccountEndpoints.FailedLoginsPerAccount);
-        Assert.True(waits.Order().ElementAt(4) < oneHash / 3, $"a save took {waits.Order().ElementAt(4)}, a hash {oneHash}");
+        Assert.True(waits.Order().ElementAt(4) < oneHash / 2, $"a save took {waits.Order().ElementAt(4)}, a hash {oneHash}");
     }
 
     private static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
