@@ -51,7 +51,9 @@ public sealed class TokenStore
         {
             var (lifetime, maxAge) = ((long)Lifetime.TotalSeconds, (long)MaxAge.TotalSeconds);
             _database.Execute($"""
-                UPDATE tokens SET expires_at = min({After(Lifetime)}, coalesce(issued_at, expires_at - {lifetime}) + {maxAge})
+                UPDATE tokens SET
+                    expires_at = min({After(Lifetime)}, coalesce(issued_at, expires_at - {lifetime}) + {maxAge}),
+                    issued_at = coalesce(issued_at, expires_at - {lifetime})
                 WHERE hash = {hash} AND expires_at < {After(Lifetime / 2)}
                 """);
         }

@@ -3,6 +3,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using Daywage.Sdk.Net;
 using Daywage.Server;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Daywage.Tests;
@@ -73,11 +74,25 @@ public sealed class ServiceBoundsTests : ServiceTest
         Assert.Equal((400, 10004), Code(await Post("Idcheck/Validate", new { idcard = "11010519491231002X", name = "张三" })));
     }
 
-    [Fact]
-    public void UseRenewsATokenButNeverPastItsLongestLife()
+    // A file from before the bound keeps no time of issue; its tokens still work, and get the bound too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UseRenewsATokenButNeverPastItsLongestLife(bool fromAnOlderFile)
     {
         var (token, _) = Backend.Tokens.Issue(Backend.Accounts.Create().Id);
         var issued = Clock.GetUtcNow();
+        if (fromAnOlderFile)
+        {
+            RestartServer(() =>
+            {
+                using var file = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "services", "services.db")};Pooling=False");
+                file.Open();
+                using var drop = new SqliteCommand("ALTER TABLE tokens DROP COLUMN issued_at", file);
+                drop.ExecuteNonQuery();
+            });
+        }
+
         while (Clock.GetUtcNow() + TimeSpan.FromDays(30) < issued + TokenStore.MaxAge)
         {
             Clock.SetDate(Clock.GetUtcNow().AddDays(30));
