@@ -28,15 +28,13 @@ internal sealed class MailedLinks
                 : Dead);
     }
 
-    /// <param name="why">Who asked for what, and that nothing changes unless the owner confirms; shown on the page.</param>
+    /// <param name="why">Who asked for what, and that nothing changes unless the owner confirms; the page says it.</param>
     /// <param name="apply">False when the change can no longer be made.</param>
     public void Send(string email, string purpose, string why, Func<bool> apply)
     {
         var key = Secrets.NewToken();
         _waiting[key] = new Change(purpose, why, _backend.Clock.GetUtcNow() + Lifetime, apply);
-        _backend.Outbox.Send(
-            email,
-            $"{why} {purpose} within an hour: {_backend.SiteAddress}{Path}?key={key}");
+        _backend.Outbox.Send(email, $"{purpose} within an hour: {_backend.SiteAddress}{Path}?key={key}");
     }
 
     private bool Make(Change change) => _backend.Database.Transaction(change.Apply);

@@ -80,7 +80,6 @@ public sealed class AccountLimitsTests : AccountTest
 
         var page = FollowLink(confirm: false);
         Assert.Matches(new Regex("Somebody asked.*If it was not you.*nothing changes", RegexOptions.Singleline), page);
-        Assert.Contains("nothing changes", File.ReadLines(Backend.Outbox.Path).Last());
 
         // By phone, only whoever holds the number and its code learns whether it has an account.
         Assert.Equal((false, "Couldn't reset the password: wrong code"), Await(() => Passwords.ResetPasswordByPhone(Phone, "second-breakfast-7", "000000")));
