@@ -20,7 +20,7 @@ public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, l
     /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>
     public long RequireAccount() => account ??= Resolve(Request, tokens);
 
-    /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>
+    /// <summary>As <see cref="RequireAccount"/>, for a request whose body is not read yet.</summary>
     internal static long Resolve(HttpRequest request, TokenStore tokens) => tokens.Resolve(TokenOf(request)) ?? throw Refusal.Unauthorized();
 
     private static string? TokenOf(HttpRequest request) =>

@@ -119,6 +119,9 @@ public sealed class RealNameServerTests : ServiceTest
         var copied = Run(() => Api.SetRealNameInfoByAccountIdOrDeviceId(Device, Account, null));
         Assert.Equal((Err.Success, TimeUtil.Unix(new DateTime(1949, 12, 31)), (byte)1, "***"), copied);
         Assert.Equal(Err.Success, Run(() => Api.GetRealNameInfo(Account, null)).Err);
+
+        // A device's id is also its guest's credential, so the log names it by its hash alone.
+        Assert.False(LogHelper.Instance.FindLog("device-1", out _));
     }
 
     // A success whose birth time is cut off, or is no date, must not pass for an adult born in 1970.
