@@ -17,7 +17,7 @@ for script in tests/scripts/accounts/delete-account.play tests/scripts/accounts/
   # The game's unique id of the device, as it derives it from the random bytes of device-id.
   device=$(python3 -c 'import base64,hashlib,sys; h=open(sys.argv[1],"rb").read().hex().encode()
 print(base64.b64encode(hashlib.md5(hashlib.md5(h).digest()).digest()).decode()[:-2])' "$data/device-id")
-  for secret in "$device" $(grep -ohE 'code is [0-9]{6}' "$data/services/outbox.txt" 2>/dev/null | cut -c9-) \
+  for secret in "$device" $(grep -ohE '(^|[^0-9])[0-9]{6}([^0-9]|$)' "$data/services/outbox.txt" 2>/dev/null | tr -dc '0-9\n') \
       $(grep -ohE 'logoff-account\?token=[^ "]+' "${kept[@]}" 2>/dev/null); do
     if grep -lF -- "$secret" "${kept[@]}" 2>/dev/null | grep -q .; then
       echo "$script: $(grep -lF -- "$secret" "${kept[@]}" | sed "s|$data/||" | paste -sd ' ') holds a secret"

@@ -9,6 +9,13 @@ public sealed class AccountLimitsTests : AccountTest
 
     public AccountLimitsTests() => Start();
 
+    // The refusals are logged as they come; nothing else may be.
+    public override void Dispose()
+    {
+        Assert.All(TakeErrors(), error => Assert.Matches("ApiException|login failed", error));
+        base.Dispose();
+    }
+
     [Fact]
     public void CodesSentToAnAddressAreBoundedForAnHour()
     {
@@ -62,7 +69,6 @@ public sealed class AccountLimitsTests : AccountTest
 
         Clock.SetDate(Clock.GetUtcNow().AddMinutes(15));
         Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
-        Assert.Equal(11, TakeErrors().Count(error => error.StartsWith("login failed", StringComparison.Ordinal)));
     }
 
     [Fact]

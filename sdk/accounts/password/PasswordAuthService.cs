@@ -121,7 +121,7 @@ public sealed partial class PasswordAuthService
         }
         catch (Exception error)
         {
-            (failed ?? LogUnlessRefused)(error);
+            (failed ?? Log.Error)(error);
             var text = error switch
             {
                 ApiException<ErrorResponse> refusal when IsThrottled(refusal) => AccountText.Of(LegacyErrCode.Operate_too_often),
