@@ -45,6 +45,7 @@ public sealed class RedirectTests : EngineTest
     [Theory]
     [InlineData("POST", 302, "GET /there")]
     [InlineData("POST", 301, "GET /there")]
+    [InlineData("POST", 300, "GET /there")]
     [InlineData("POST", 307, "POST /there")]
     [InlineData("GET", 303, "GET /there")]
     public async Task OtherRedirectsAreFollowedAsThePlatformFollowsThem(string verb, int status, string asked)
