@@ -8,6 +8,9 @@ internal static class LineBreaks
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or 0x3000;
 
+    /// <summary>A comma, full stop, question or exclamation mark of Chinese or Japanese, after which a line ends best.</summary>
+    public static bool EndsClause(int codePoint) => codePoint is '、' or '。' or '，' or '！' or '？' or '；' or '：';
+
     public static bool Allowed(int before, int after)
     {
         if (IsSpace(after))

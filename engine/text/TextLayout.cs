@@ -158,7 +158,8 @@ public sealed class TextLayout
             return end;
         }
 
-        var rest = 0f;
+        // The latest break that leaves enough, or better, one after a comma or a full stop not much earlier.
+        var (rest, chosen) = (0f, end);
         for (var i = stop - 1; i > start + (end - start) / 2; i--)
         {
             rest += glyphs[i].Advance;
@@ -169,11 +170,16 @@ public sealed class TextLayout
 
             if (stop - i >= Fewest && LineBreaks.Allowed(glyphs[i - 1].CodePoint, glyphs[i].CodePoint))
             {
-                return i;
+                if (LineBreaks.EndsClause(glyphs[i - 1].CodePoint))
+                {
+                    return i;
+                }
+
+                chosen = chosen == end ? i : chosen;
             }
         }
 
-        return end;
+        return chosen;
     }
 
     private Line MeasureLine(int start, int end)

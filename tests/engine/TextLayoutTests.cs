@@ -16,6 +16,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("a\r\n\r\nb", "a||b")]
     [InlineData("一二三四五六七八", "一二三四五|六七八")]
     [InlineData("一二三四五六", "一二三|四五六")]
+    [InlineData("一二、三四五六", "一二、|三四五六")]
     [InlineData("あいうえおかきくけこて。", "あいうえお|かきくけ|こて。")]
     [InlineData("一二三四五六\n七", "一二三|四五六|七")]
     [InlineData("一二三四五。六", "一二三四|五。六")]
