@@ -46,6 +46,9 @@ public static class Prefs
     /// <summary>Raised on the thread that set or deleted a value, with its key.</summary>
     public static event Action<string>? Changed;
 
+    /// <summary>The keys that have a value, or will have one at the next write.</summary>
+    public static IEnumerable<string> Keys => Values.Keys.Union(Later.Keys);
+
     public static bool Has(string key)
     {
         SetNow(key);
