@@ -53,7 +53,7 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// A damaged file is set aside and reported, and an empty database takes its place; so is one that proves damaged later, at
-    /// any statement, which is then run again on the new file. A file that is missing or empty while the device keeps runs of
+    /// any statement, which then runs again on the new file. A file that is missing or empty while the device keeps runs of
     /// its accounts was lost, and is reported too.
     /// </summary>
     /// <param name="accountsKept">The device keeps runs under ids that this file gave out.</param>
@@ -152,6 +152,17 @@ public sealed class Database : IDisposable
         try
         {
             connection.Open();
+
+            // Opening reads the first page alone; this reads every page, so that damage further in is found now, before a
+            // request meets it halfway through a login.
+            using (var check = new SqliteCommand("PRAGMA quick_check", connection))
+            {
+                if (check.ExecuteScalar() is var verdict and not "ok")
+                {
+                    throw new SqliteException($"The file fails its check: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
+                }
+            }
+
             foreach (var statements in tables)
             {
                 using var command = new SqliteCommand(statements, connection);

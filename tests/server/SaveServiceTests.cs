@@ -3,6 +3,7 @@ using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Daywage.Server;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Daywage.Tests;
@@ -181,26 +182,36 @@ public sealed class SaveServiceTests : ServiceTest
         }
     }
 
+    [Fact]
+    public void DamagePastTheFirstPageIsFoundAtTheStart()
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var lost = Backend.Accounts.Create().Id;
+        Backend.Database.Execute($"INSERT INTO saves VALUES ({lost}, 'big', {new byte[100_000]}, 0)");
+        RestartServer(() => ScramblePastTheFirstPage(path));
+        Assert.Contains("is damaged", Assert.Single(TakeErrors()));
+        Assert.True(File.Exists(path + ".damaged-1"));
+        Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+    }
+
     [Theory]
     [InlineData("a transaction")]
     [InlineData("a request")]
-    public async Task DamageBeyondTheFirstPageIsSetAsideWhenFoundAndTheServicesGoOn(string firstTouch)
+    public async Task DamageFoundInUseIsSetAsideAndTheServicesGoOn(string firstTouch)
     {
         var path = Path.Combine(DataFolder, "services", "services.db");
         var lost = Backend.Tokens.Resolve(LogIn())!.Value;
         await Saves.SetStringAsync(Key, new string('x', 100_000));
-        RestartServer(() =>
+
+        // Another connection moves everything into the file and makes the services' one read it afresh, now damaged.
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
         {
-            var bytes = File.ReadAllBytes(path);
-            for (var i = 4096; i < bytes.Length; i++)
-            {
-                bytes[i] ^= (byte)(i * 37 + 11);
-            }
+            other.Open();
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", other);
+            checkpoint.ExecuteNonQuery();
+        }
 
-            File.WriteAllBytes(path, bytes);
-        });
-        Assert.Empty(TakeErrors());
-
+        ScramblePastTheFirstPage(path);
         if (firstTouch == "a transaction")
         {
             Assert.True(Backend.Accounts.Create().Id > lost + 1000);
@@ -217,6 +228,17 @@ public sealed class SaveServiceTests : ServiceTest
         RestartServer();
         Assert.Equal("afresh", (await Saves.GetStringAsync(Key)).Value);
         Assert.Empty(TakeErrors());
+    }
+
+    private static void ScramblePastTheFirstPage(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        for (var i = 4096; i < bytes.Length; i++)
+        {
+            bytes[i] ^= (byte)(i * 37 + 11);
+        }
+
+        File.WriteAllBytes(path, bytes);
     }
 
     private static async Task<(int Status, int Code)> Refused(Task call)
