@@ -9,7 +9,10 @@ public sealed partial class SaveManager
     private static void ForgetUnknownIds(SaveDataInGame run)
     {
         var player = run.playerData;
-        if (!GameManager.Instance.sceneWeight.ContainsKey(player.playerScene))
+        var scenes = GameManager.Instance.sceneWeight;
+
+        // Before the world is set up, as for a look at a run alone, there is nothing to check the scene against.
+        if (scenes.Count > 0 && !scenes.ContainsKey(player.playerScene))
         {
             Log.Error($"The run names scene {player.playerScene}, which there is not; it goes on from the main street.");
             player.playerScene = SceneName.主街道;
