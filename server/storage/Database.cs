@@ -53,17 +53,16 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// A damaged file is set aside and reported, and an empty database takes its place; so is one that proves damaged later, at
-    /// any statement, which then runs again on the new file. A file that is missing or empty while the device keeps runs of
-    /// its accounts was lost, and is reported too.
+    /// any statement, which then runs again on the new file. A file that has never given out an id, missing or empty, while the
+    /// device keeps runs of accounts, is not the one that gave theirs out: it was lost, and is reported too.
     /// </summary>
-    /// <param name="accountsKept">The device keeps runs under ids that this file gave out.</param>
+    /// <param name="accountsKept">The device keeps runs under ids that this folder's file gave out.</param>
     internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
     {
-        var lost = accountsKept && (!File.Exists(path) || new FileInfo(path).Length == 0);
         try
         {
             var database = new Database(path, clock, onError);
-            if (lost)
+            if (accountsKept && database.First($"SELECT seq FROM sqlite_sequence WHERE name = 'accounts'", row => (long?)row[0]) == null)
             {
                 database.SkipLostIds();
                 onError(new LostFileException(path));
@@ -268,6 +267,6 @@ public sealed class DamagedFileException(string aside, Exception cause)
     public string Aside => aside;
 }
 
-/// <summary>The file was missing or empty although the device keeps runs of its accounts; an empty one took its place.</summary>
+/// <summary>The file was missing or empty although the device keeps runs of accounts, so they start afresh.</summary>
 public sealed class LostFileException(string path)
-    : IOException($"The services' database {path} is missing or empty, although this device keeps runs of its accounts; they start afresh.");
+    : IOException($"The services' database {path} is new or empty, although this device keeps runs of its accounts; they start afresh.");

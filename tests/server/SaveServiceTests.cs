@@ -172,7 +172,7 @@ public sealed class SaveServiceTests : ServiceTest
 
         if (runsKept)
         {
-            Assert.Contains("is missing or empty", Assert.Single(TakeErrors()));
+            Assert.Contains("is new or empty", Assert.Single(TakeErrors()));
             Assert.True(Backend.Accounts.Create().Id > lost + 1000);
         }
         else
