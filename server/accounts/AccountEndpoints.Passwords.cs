@@ -24,7 +24,7 @@ internal sealed partial class AccountEndpoints
     {
         var (type, address) = call.Body<CodeRequest>();
         var isSendable = (type == CodeByEmail && Formats.IsEmail(address)) || (type == CodeByPhone && Formats.IsPhone(address));
-        codes.Send(isSendable ? address! : throw Refusal.Invalid("No code can be sent there."));
+        codes.Send(isSendable ? address! : throw Refusal.Invalid("No code can be sent there."), call.Header("Accept-Language"));
         return Router.Done;
     }
 

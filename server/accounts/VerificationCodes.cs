@@ -13,7 +13,8 @@ internal sealed class VerificationCodes(Backend backend)
     private readonly Dictionary<string, Code> _codes = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Replaces any earlier code for the address.</summary>
-    public void Send(string address)
+    /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
+    public void Send(string address, string? acceptLanguage)
     {
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
         lock (_lock)
@@ -21,7 +22,7 @@ internal sealed class VerificationCodes(Backend backend)
             _codes[address] = new Code(digits, backend.Clock.GetUtcNow() + Lifetime, Guesses);
         }
 
-        backend.Outbox.Send(address, $"Your Daywage code is {digits}. It is good for ten minutes.");
+        backend.Outbox.Send(address, CodeMessages.For(digits, acceptLanguage));
     }
 
     /// <summary>A right answer leaves the code good; a wrong one costs a guess.</summary>

@@ -10,6 +10,9 @@ public sealed class HomeAppliancesGrab : Component
     /// <summary>It is held close to the camera, where its full size would hide the belts.</summary>
     private const float HeldScale = 0.5f;
 
+    private const float TurnSeconds = 2; // one whole turn about the vertical while held
+    private const float SettleSeconds = 0.1f;
+
     private Node? _destination;
     private Action? _landed;
 
@@ -22,11 +25,20 @@ public sealed class HomeAppliancesGrab : Component
         (Held, _destination, Node.Position, Node.LocalScale) = (target, null, target.Node.Position, Vector3.One);
         Node.Require<Sprite>().Picture = Appliances.PictureOf(target.myName);
         target.OnSelected(this);
+        Node.KillTweens();
+        Node.LocalEuler = target.Node.LocalEuler;
+        Node.RotateLocalBy(new Vector3(0, 360, 0), TurnSeconds).WithEase(Ease.Linear).WithLoops(-1);
     }
 
     public void OnUpdate(Vector3 fingerPoint) => Approach(fingerPoint, HeldScale, FollowRate);
 
-    public void OnUnSelect(Node destination, Action landed) => (Held, _destination, _landed) = (null, destination, landed);
+    /// <summary>Stops the spin and turns to how the place where it goes is turned.</summary>
+    public void OnUnSelect(Node destination, Action landed)
+    {
+        (Held, _destination, _landed) = (null, destination, landed);
+        Node.KillTweens();
+        Node.RotateLocalTo(destination.LocalEuler, SettleSeconds);
+    }
 
     protected override void Step()
     {

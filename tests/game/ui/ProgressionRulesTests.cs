@@ -37,7 +37,7 @@ public sealed class ProgressionRulesTests
         Assert.False(TaskRules.IsMet((29, 30)));
         Assert.Null(TaskRules.Requirement(new TaskConfig(), _ => 0, 0));
         Assert.True(TaskRules.IsMet(null));
-        Assert.Equal(["(29/30)", "(30/30)"], new[] { (29, 30), (500, 30) }.Select(need => TaskRules.Progress(need)));
+        Assert.Equal(["(29/30)", "(500/30)"], new[] { (29, 30), (500, 30) }.Select(need => TaskRules.Progress(need)));
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public sealed class ProgressionRulesTests
         var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
         long Ms(string local) => new DateTimeOffset(DateTime.Parse(local, CultureInfo.InvariantCulture), TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
 
-        Assert.Equal(isNew, ServerDay.IsNewDay(Ms(last), Ms(now), zone));
+        Assert.Equal(isNew, ServerDay.IsNewDay(Ms(last), Ms(now), zone, ServerDay.LastRenewed));
     }
 
     [Theory]
