@@ -106,7 +106,7 @@ public sealed class WorldText : Visual
 
         if (Stroke > 0)
         {
-            DrawGlyphs(list, pose, centre, pixelsPerUnit, (StrokeColor ?? Lighting.TextOutline).WithAlpha(Color.A));
+            DrawGlyphs(list, pose, centre, pixelsPerUnit, (StrokeColor ?? Material.OutlineColor).WithAlpha(Color.A));
         }
 
         DrawGlyphs(list, pose, centre, pixelsPerUnit, null);
