@@ -43,6 +43,7 @@ internal sealed partial class Bot
         var me = Run.playerData;
         bool done = TakeTitle() ? true
             : WantsCar ? BuyCar()
+            : WantsCashAd ? WatchCashAd()
             : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour is >= LastShiftHour and < DinnerEnds ? Treat(DineOut) : Eat())
             : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish && me.happiness >= FitForWork ? Work()
             : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()
@@ -70,6 +71,11 @@ internal sealed partial class Bot
         if (ScriptFunctions.Pressable("rebornWindow/02"))
         {
             Try("click rebornWindow/02", "wait 2");
+        }
+
+        if (WatchesAds && ScriptFunctions.Pressable("popupAdsWindow/02"))
+        {
+            TakeRedPacket();
         }
 
         if (ScriptFunctions.Shown("popupAdsWindow") || ScriptFunctions.Shown("alarmPanel/Child") || ScriptFunctions.Shown("messageWindowItem/Content")
@@ -114,8 +120,8 @@ internal sealed partial class Bot
         return Try(then);
     }
 
-    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5 13.28",
-        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay");
+    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Earning(ref _earnedByWork, () => Use("-1122.5 13.28",
+        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay"));
 
     private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use(FreeSeat(SceneName.五味人生), Meal(NoodleDish()));
 
@@ -141,7 +147,8 @@ internal sealed partial class Bot
     private string[] UntilMorning() =>
     [
         "click facilityWindow/Enter", $"until Math.Floor(run.gameDuration / 1440.0) > {GameClock.DayIndex(Run.gameDuration)} && shown(\"mainPanel\") within 120",
-        "answer-morning",
+        // The red packet comes a few seconds into the day; one who watches ads leaves it to be answered.
+        WatchesAds ? "acknowledge" : "answer-morning",
     ];
 
     // Nothing is due: let the evening come.

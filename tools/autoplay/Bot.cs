@@ -90,7 +90,7 @@ internal sealed partial class Bot
 
         Console.WriteLine(IsOver
             ? $"settled: {Settlement()}"
-            : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
+            : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand; {EarningsLine()}");
     }
 
     /// <summary>
@@ -137,7 +137,8 @@ internal sealed partial class Bot
 
     private string Settlement() =>
         $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand; " +
-        $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths";
+        $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths; " +
+        EarningsLine();
 
     private void DayLine() => Console.WriteLine(
         $"{GameClock.DayIndex(Run.gameDuration) + 1,4} {Clock(Run.gameDuration),6} {Run.playerData.money,7} {Run.playerData.sumMoney,7} " +
