@@ -24,11 +24,12 @@ internal sealed partial class Bot
     private bool WatchCashAd()
     {
         _adDay = GameClock.DayIndex(Run.gameDuration);
-        return Earning(ref _earnedByAds, () => Try("click propertyPanel/Ads", "wait 0.5", Watched));
+        return Earning(ref _earnedByAds, () => Try("click propertyPanel/Ads", "wait 0.5", Watched, "wait 1"));
     }
 
     private bool TakeRedPacket() => Earning(ref _earnedByAds, () => Try("click popupAdsWindow/02", "wait 0.5", Watched, "wait 1"));
 
+    // The reward is paid a frame after the ad ends, hence the wait that follows this in each use.
     private const string Watched = "until !shown(\"RewardedAd/Skip\") within 15";
 
     /// <summary>Counts what the run's earnings grew by while the action was done.</summary>

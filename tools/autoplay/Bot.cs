@@ -36,7 +36,7 @@ internal sealed partial class Bot
     private long _played;
 
     // The run's last day and title, kept because the settlement begins the next run.
-    private (int Day, PlayerTitle Title, int Money) _reached;
+    private (int Day, PlayerTitle Title, int Money, int Earned) _reached;
     private long _peak;
     private int _frames;
 
@@ -136,7 +136,7 @@ internal sealed partial class Bot
     public static string TutorialSteps => RepositoryFile.PathOf("tests/scripts/tutorial/first-day.steps");
 
     private string Settlement() =>
-        $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand; " +
+        $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand, {_reached.Earned} earned in all; " +
         $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths; " +
         EarningsLine();
 
@@ -159,7 +159,8 @@ internal sealed partial class Bot
 
         if (_start > 0 && sameRun && !IsOver)
         {
-            _reached = (Math.Min(GameClock.DayIndex(Run.gameDuration) + 1, GameController.Instance.limitDay), Run.playerData.playerTitle, Run.playerData.money);
+            _reached = (Math.Min(GameClock.DayIndex(Run.gameDuration) + 1, GameController.Instance.limitDay), Run.playerData.playerTitle, Run.playerData.money,
+                Run.playerData.sumMoney);
         }
 
         if (_start > 0 && sameRun && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)
