@@ -28,6 +28,7 @@ public sealed partial class TaskPanel
 
     public void OnCloseGuideArrow(object? obj) => MoveGuide(obj, GuideOpen, GuideDone);
 
+    /// <summary>While the tutorial runs it is the one guide, so the hints' rows wait for its end.</summary>
     public void OnUpdateGuide()
     {
         _guideUiItems.Clear();
@@ -37,7 +38,7 @@ public sealed partial class TaskPanel
         {
             if (GuideStates[index] == GuideOpen)
             {
-                _guideObject.Active = true;
+                _guideObject.Active = !UiManager.Instance.forceGuidePanel.isInGuide;
                 var row = _guideUiItemObjectPool.Add();
                 row.Init(index);
                 _guideUiItems.Add(row);
@@ -89,6 +90,7 @@ public sealed partial class TaskPanel
         }
 
         _heldHints.Clear();
+        OnUpdateGuide();
     }
 
     private static void SayHint(int index)
