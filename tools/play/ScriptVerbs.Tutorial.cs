@@ -8,6 +8,12 @@ internal sealed partial class ScriptVerbs
 {
     private const float DawdleSeconds = 20;
 
+    // Long enough for the hints that a step's changes open, and for the note to settle.
+    private const float ListenSeconds = 2;
+
+    // From the arrow's middle to its target: the gap that the arrow keeps, and the height that it bobs.
+    private const float MostArrowGap = NotePlacement.ArrowGap + 14;
+
     // Places away from the middle and the corners' buttons, in fractions of the screen from its bottom left.
     private static readonly Vector2[] StrayTaps = [new(0.3f, 0.45f), new(0.62f, 0.62f), new(0.45f, 0.2f), new(0.8f, 0.4f)];
 
@@ -78,6 +84,34 @@ internal sealed partial class ScriptVerbs
         }
 
         ExpectStillAt(step, "clicks beside the pointer");
+    }
+
+    /// <summary>
+    /// Looks at a tutorial step once it has settled: its note must speak alone, with no message waiting for a click and no
+    /// hint's row beside it, and its arrow must stand at its target, so that it cannot seem to point at something else.
+    /// </summary>
+    public void Listen()
+    {
+        driver.Wait(ListenSeconds);
+        var step = Guide.atIndex;
+        if (Driver.FindShown("messageWindowItem/Content").Count > 0 || Driver.FindShown("taskPanel/Guide").Count > 0)
+        {
+            string said = ScriptFunctions.Text("messageWindowItem/Content") ?? ScriptFunctions.Text("taskPanel/Guide/Task") ?? "";
+            throw new PlayFailure($"at {step} something else speaks beside the tutorial: \"{said}\"");
+        }
+
+        if (Guide.Target is { } target && Guide.isShow)
+        {
+            var offset = Guide.guideDatas[(int)step].offest;
+            var bounds = target.Rect.Bounds;
+            var aimed = bounds with { X = bounds.X + offset.X, Y = bounds.Y + offset.Y };
+            var arrow = Guide.Node.Child("arrows/arrow").Rect.Bounds;
+            var gap = Vector2.Max(Vector2.Max(aimed.Min - arrow.Center, arrow.Center - aimed.Max), Vector2.Zero).Length();
+            if (gap > MostArrowGap)
+            {
+                throw new PlayFailure($"at {step} the arrow stands {gap:0} units from its target");
+            }
+        }
     }
 
     private static void ExpectStillAt(ForceGuidePanel.GuideStep step, string what)
