@@ -11,7 +11,7 @@ public partial class AccountSdk
     public enum BindErrorKind { AlreadyExists, NotFound, Unauthenticated, InvalidArgument, UnExpected, NativeClientError, Timeout }
 
     /// <summary>Links a Google or Apple account to the logged-in one.</summary>
-    public async Task<BindGenericResult> Bind(UniversalSdkType type, string extra = "")
+    public async Task<BindGenericResult?> Bind(UniversalSdkType type, string extra = "")
     {
         type = type == UniversalSdkType.Unknown ? StateManager.Config.GetDefaultGrantTypeKey() : type;
         switch (type)
@@ -22,7 +22,11 @@ public partial class AccountSdk
                 throw new NotSupportedException($"An account of type {type} cannot be bound.");
         }
 
-        var answer = await AgentLogin(type, extra);
+        if (await AgentLogin(type, extra) is not { } answer)
+        {
+            return null;
+        }
+
         Log.Info($"send bind request, type: {type}");
         if (!answer.IsOk())
         {
@@ -51,14 +55,18 @@ public partial class AccountSdk
     }
 
     /// <summary>Asks the service about a Google or Apple account. A failed request counts as "not ok".</summary>
-    public async Task<InspectGenericResult> Inspect(UniversalSdkType type)
+    public async Task<InspectGenericResult?> Inspect(UniversalSdkType type)
     {
         if (type is not (UniversalSdkType.Google or UniversalSdkType.Apple))
         {
             throw new NotSupportedException("inspect type not supported");
         }
 
-        var answer = await AgentLogin(type, "");
+        if (await AgentLogin(type, "") is not { } answer)
+        {
+            return null;
+        }
+
         if (!answer.IsOk())
         {
             return Result<InspectResult, Failure<InspectErrorKind>>.Err(

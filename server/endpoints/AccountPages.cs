@@ -1,6 +1,6 @@
 namespace Daywage.Server;
 
-/// <summary>The account site's pages: deleting an account, what it keeps, and the stand-in for the national filing lookup.</summary>
+/// <summary>The account site's pages: deleting an account, what it keeps, customer support, and the stand-in for the national filing lookup.</summary>
 internal static class AccountPages
 {
     public static void Map(Router router, Backend backend)
@@ -21,6 +21,11 @@ internal static class AccountPages
             "your saves on this server, in the game's data folder on this computer. The login token stays in this computer's " +
             "protected store. Codes and mailed links go to the outbox in the same folder. Nothing leaves this machine, and " +
             "deleting your account from the game's account page removes it and its saves."));
+
+        router.Page("/support", show: _ => Reply.Page(
+            "Customer support",
+            "Write to help@daywage.test with your account id and what happened. Players abroad whose identity documents the game " +
+            "cannot check are verified by hand: send the document's kind and your date of birth, and we set the record for you."));
 
         router.Page("/app-filing", show: _ => Reply.Page(
             "App filing record",

@@ -51,7 +51,11 @@ internal sealed class ConfigReferenceCheck : IContentCheck
     {
         BagItemConfig item =>
             (Res, [item.nameLocalizationId, item.descriptionLocalizationId, If(item.isRemoveBuff, item.reduceTipLocalizationId)]),
-        BuffConfig buff => (State, [buff.nameLocalizationId, buff.descriptionLocalizationId]),
+        BuffConfig buff => (State,
+        [
+            buff.nameLocalizationId, buff.descriptionLocalizationId,
+            buff.tipAppearLocalizationId, buff.tipOverlayLocalizationId, buff.tipDeleteLocalizationId,
+        ]),
         ShopItemConfigData.ShopItemConfig shop => (Shop, [shop.nameLocalizationId]),
         WorkConfig work => (Job, [work.nameLocalizationId, work.descriptionLocalizationId]),
         TaskConfig task => (Table.Task,

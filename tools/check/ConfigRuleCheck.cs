@@ -151,10 +151,12 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         Require(wardrobe, wardrobe.Rate_SSR_Special + wardrobe.Rate_SR_Special >= 40, "a ten-draw needs the SSR and SR rates to make 40");
         RequireEachOnce(wardrobe, "card", wardrobe.AllCards.Select(card => card.Key));
         RequireEachOnce(wardrobe, "card with the effect", wardrobe.AllCards.Select(card => card.efftectId));
+        RequireEachOnce(wardrobe, "card named", wardrobe.AllCards.Select(card => card.name));
         foreach (var card in wardrobe.AllCards)
         {
             Require(card, ParametersOf(card.efftectId).Length >= WardrobeConfigData.MaxLevelOf(card.cardType),
                 "its effect has too few levels");
+            Require(card, card.name != "", "it needs a name, which the analytics send when it is put on");
         }
     }
 

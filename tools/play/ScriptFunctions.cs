@@ -1,5 +1,6 @@
 using Daywage.Engine.Ui;
 using Daywage.Game;
+using Newtonsoft.Json.Linq;
 
 namespace Daywage.Tools;
 
@@ -50,6 +51,11 @@ internal sealed partial class ScriptFunctions(Driver driver)
     /// <summary>Whether the text is in the game's log file, of this run or the one before, or among the SDK's records of this run.</summary>
     public bool Logged(string text) => Daywage.Sdk.Common.LogHelper.Instance.FindLog(text, out _)
         || new[] { driver.Session.LogPath, Path.ChangeExtension(driver.Session.LogPath, "previous.log") }.Any(path => FileHolds(path, text));
+
+    /// <summary>Whether an event of that name, among those that would be sent, has the text in its properties.</summary>
+    public static bool Tracked(string eventName, string text) => File.Exists(AnalyticsLog.FilePath)
+        && File.ReadLines(AnalyticsLog.FilePath).Select(JObject.Parse)
+            .Any(entry => (string?)entry["name"] == eventName && entry["properties"]!.ToString().Contains(text, StringComparison.Ordinal));
 
     private static bool FileHolds(string path, string text)
     {

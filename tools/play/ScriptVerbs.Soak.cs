@@ -55,7 +55,10 @@ internal sealed partial class ScriptVerbs
     }
 }
 
-/// <summary>What a soak looks for: walkers that stop walking or stray from their scene, and facilities held by nobody.</summary>
+/// <summary>
+/// What a soak looks for: walkers that stop walking or stray from their scene, passers-by held in one state or piling up
+/// requests that are never taken, and facilities held by nobody.
+/// </summary>
 internal sealed class TownWatch
 {
     public const float StepSeconds = 5;
@@ -68,10 +71,18 @@ internal sealed class TownWatch
 
     private const float FellBelow = -3;
 
+    // A night in a hotel room, the longest stay, takes about four game hours, and a day's routine queues a dozen requests.
+    private const long LongestStayMinutes = 12 * 60;
+    private const int LongestQueue = 24;
+
     // Whoever holds a facility stands at it, or lies or sits within this much of it.
     private const float UserReach = 8;
 
     private readonly Dictionary<Passersby, (Vector3 Where, object? State, float Still)> _walkers = [];
+    private readonly Dictionary<Passersby, (object? State, long Since)> _states = [];
+    private int _longestQueue;
+    private long _longestState;
+    private string _longestWho = "";
     private readonly HashSet<object> _heldByNobody = [];
     // The venues whose visitors come only by routine: a summary that shows none there says the routines miss them.
     private static readonly SceneName[] Venues = [SceneName.利民百货, SceneName.餐厅用餐区];
@@ -119,7 +130,7 @@ internal sealed class TownWatch
             ? $"{peak.Count} in {venue} at {peak.Minute / 60:00}:{peak.Minute % 60:00}, "
             : $"nobody in {venue}, ")) +
         $"at most {_mostAtPosts} at their posts ({_mostSeatedAtPosts} seated), {_mostHotelGuestsAtNight} hotel rooms taken at night, " +
-        $"{_looks} looks";
+        $"at most {_longestQueue} requests queued, {_longestState} game minutes the longest in one state ({_longestWho}), {_looks} looks";
 
     private string? LookAt(Passersby passerby)
     {
@@ -136,6 +147,26 @@ internal sealed class TownWatch
         if (!riding && Vector2.Distance(where.XZ, scene.XZ) > SceneReach)
         {
             return $"{who} is outside its scene";
+        }
+
+        _longestQueue = Math.Max(_longestQueue, passerby.passersbyStates.Count);
+        if (passerby.passersbyStates.Count > LongestQueue)
+        {
+            return $"{who} has {passerby.passersbyStates.Count} requests queued, which it does not take";
+        }
+
+        // Those at their posts stand there all day.
+        long now = SaveManager.Instance.saveDataInGame.gameDuration;
+        var (held, since) = _states.GetValueOrDefault(passerby, (state, now));
+        since = held == state ? since : now;
+        _states[passerby] = (state, since);
+        if (passerby is not SpecialPassersby { isStand: true } && now - since > _longestState)
+        {
+            (_longestState, _longestWho) = (now - since, who);
+            if (_longestState > LongestStayMinutes)
+            {
+                return $"{who} has been in one state for {_longestState / 60} game hours";
+            }
         }
 
         bool walking = state is PassersbyStroll or PassersbyGoJumpScene or PassersbyGoEscalator;

@@ -15,6 +15,9 @@ public sealed class Dropdown : Pressable
     /// <summary>Raised whenever the player picks a row, even the current one.</summary>
     public event Action<int>? Picked;
 
+    /// <summary>Raised when the list opens, before its rows show.</summary>
+    public event Action? Opened;
+
     public List<string> Options { get; set; } = [];
 
     /// <summary>A button with a child "text".</summary>
@@ -40,6 +43,7 @@ public sealed class Dropdown : Pressable
     {
         _open?.Close();
         _open = this;
+        Opened?.Invoke();
         var list = Node.Child("list");
         var rows = list.Child("Content");
         rows.DestroyChildren();

@@ -40,12 +40,12 @@ public sealed class BuffConfig : Authored, IRecord
 
     public string OnGetLocailzationDescription() => Texts.Get(LocationType.State, descriptionLocalizationId);
 
-    // A buff without one of the three notices simply has no such text: the answer is then empty.
-    public string OnGetLocailzationTipAppear() => Texts.Optional(LocationType.State, tipAppearLocalizationId);
+    // A buff without one of the three notices has an empty text for it in the tables; a text that is missing there is a fault.
+    public string OnGetLocailzationTipAppear() => Texts.Get(LocationType.State, tipAppearLocalizationId);
 
-    public string OnGetLocailzationTipOverlay() => Texts.Optional(LocationType.State, tipOverlayLocalizationId);
+    public string OnGetLocailzationTipOverlay() => Texts.Get(LocationType.State, tipOverlayLocalizationId);
 
-    public string OnGetLocailzationTipDelete() => Texts.Optional(LocationType.State, tipDeleteLocalizationId);
+    public string OnGetLocailzationTipDelete() => Texts.Get(LocationType.State, tipDeleteLocalizationId);
 
     public void OnAddBuff() => WhileRunning(() => BuffWindow.Instance.OnAddBuff(id));
 

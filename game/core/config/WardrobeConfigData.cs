@@ -48,12 +48,34 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
         }
     }
 
-    // The page of chances shows what a plain draw really gives, so the rates come from the draw's own rules.
+    // The page of chances shows the card's share of its rarity's weight in the authored rate, cut to whole tenths of a percent.
+    // The weights are authored to divide each rate evenly, and the draws give every card its shown chance.
     private void CheckRatebyWeight(WardrobeConfig card)
     {
-        card.cardRate_Normal = (int)MathF.Round(CardDraws.ChancePerMille(this, card, CardDraws.Box.Ad));
-        card.cardRate_Special = (int)MathF.Round(CardDraws.ChancePerMille(this, card, CardDraws.Box.Single));
+        var peers = AllCards.Where(peer => peer.cardType == card.cardType).ToList();
+        int special = peers.Sum(peer => peer.cardWeight_Special);
+        int normal = peers.Sum(peer => peer.cardWeight_Normal);
+        switch (card.cardType)
+        {
+            case CardType.N:
+                card.cardRate_Normal = ShownRate(card.cardWeight_Normal, normal, Rate_N_Normal);
+                break;
+            case CardType.R:
+                card.cardRate_Special = ShownRate(card.cardWeight_Special, special, Rate_R_Special);
+                card.cardRate_Normal = ShownRate(card.cardWeight_Normal, normal, Rate_R_Normal);
+                break;
+            case CardType.SR:
+                card.cardRate_Special = ShownRate(card.cardWeight_Special, special, Rate_SR_Special);
+                break;
+            case CardType.SSR:
+                card.cardRate_Special = ShownRate(card.cardWeight_Special, special, Rate_SSR_Special);
+                break;
+        }
     }
+
+    /// <summary>In tenths of a percent, worked in single precision; a rarity that weighs nothing shows none.</summary>
+    private static int ShownRate(int weight, int total, int ratePercent) =>
+        total == 0 ? 0 : (int)MathF.Floor((float)weight / total * ratePercent * 10);
 
     /// <summary>One card: a piece of clothing with a gift effect.</summary>
     public sealed class WardrobeConfig : Authored
@@ -62,6 +84,9 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
 
         /// <summary>Unique within its slot.</summary>
         public string id = "";
+
+        /// <summary>The designers' name of the card, the same in every language; what the analytics know it by.</summary>
+        public string name = "";
         public string icon = "";
         public CardType cardType;
         public int cardWeight_Special = 1;

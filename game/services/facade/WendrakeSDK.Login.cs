@@ -26,7 +26,7 @@ public sealed partial class WendrakeSDK
         var succeeded = false;
         try
         {
-            succeeded = (await Accounts.Login(options)).IsOk();
+            succeeded = (await Accounts.Login(options))?.IsOk() == true;
         }
         finally
         {

@@ -23,14 +23,18 @@ public static class ServerDay
         }
     }
 
-    public static bool IsNewDay(long lastMs, long nowMs) => IsNewDay(lastMs, nowMs, App.Clock.LocalTimeZone);
+    /// <summary>How the log names the last time: the daily reward that was claimed, or the allowance that was renewed.</summary>
+    public const string LastClaimed = "上次领取奖励时间";
+    public const string LastRenewed = "上次刷新奖励时间";
+
+    public static bool IsNewDay(long lastMs, long nowMs, string lastLabel) => IsNewDay(lastMs, nowMs, App.Clock.LocalTimeZone, lastLabel);
 
     /// <summary>Whether <paramref name="nowMs"/> falls on a later calendar day than <paramref name="lastMs"/> in that zone.</summary>
-    public static bool IsNewDay(long lastMs, long nowMs, TimeZoneInfo zone)
+    public static bool IsNewDay(long lastMs, long nowMs, TimeZoneInfo zone, string lastLabel)
     {
         var (last, now) = (Local(lastMs, zone), Local(nowMs, zone));
         Log.Info($"服务器时间:{now:s}");
-        Log.Info($"上次领取奖励时间:{last:s}");
+        Log.Info($"{lastLabel}:{last:s}");
         return now.Date > last.Date;
     }
 

@@ -112,21 +112,14 @@ public sealed class Player : PeopleMove
     public void OnSetLockState(bool value)
     {
         MainPanel.Instance.myJoystick.isVisible = !value;
-        if (!Config.sleepAnimations.Contains(BaseAnimation) && !Config.sleepOutsideAnimations.Contains(BaseAnimation))
+        if (!Config.sleepAnimations.Contains(BaseAnimation))
         {
             PlayIdle();
         }
     }
 
-    /// <summary>Called before the player is placed elsewhere. A walk that ends at a door has arrived once the door takes him.</summary>
-    public void OnChangeScene()
-    {
-        Node.KillTweens();
-        if (_isAutoMove)
-        {
-            Arrive();
-        }
-    }
+    /// <summary>Called before the player is placed elsewhere: ends a ride. A walk goes on, and arrives only where it was sent.</summary>
+    public void OnChangeScene() => Node.KillTweens();
 
     private static void OnAnimationEvent(string name)
     {

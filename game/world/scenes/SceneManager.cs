@@ -153,7 +153,7 @@ public partial class SceneManager : MonoSingleton<SceneManager>
             {
                 hours.OnInit(venue);
             }
-            else if (Node.Find(hours.targetPath.Split('/')[0]) != null)
+            else
             {
                 Log.Error($"找不到路径{hours.targetPath}的动画");
             }

@@ -10,20 +10,19 @@ public partial class AccountSdk
 {
     private static SdkCallback Callback => AgentHub.Instance.Callback;
 
-    /// <summary>Asks a channel's agent to log in and waits without a time limit. An answer from another agent cancels the wait.</summary>
-    public async Task<AgentLoginResult> AgentLogin(UniversalSdkType type, string extra)
+    /// <summary>Asks a channel's agent to log in and waits without a time limit. When another agent answers first, the wait
+    /// ends with no result (null), and so does whatever waited for it.</summary>
+    public async Task<AgentLoginResult?> AgentLogin(UniversalSdkType type, string extra)
     {
         Log.Info("Call agentLogin");
         var agent = AgentHub.Instance.GetAccountAgent(type) ?? throw new InvalidOperationException("invalid agent config");
-        var outcome = new TaskCompletionSource<AgentLoginResult>();
+        var outcome = new TaskCompletionSource<AgentLoginResult?>();
         Callback.onLogin += OnLogin;
         Callback.onLoginFail += OnLoginFail;
         try
         {
             agent.callLogin(extra);
-            var result = await outcome.Task;
-            Log.Info("receive message in subject observer");
-            return result;
+            return await outcome.Task;
         }
         finally
         {
@@ -44,7 +43,12 @@ public partial class AccountSdk
             StopListening();
             Log.Info(logLine);
             Log.Info($"is the some agent: {reporter == agent}");
-            _ = reporter == agent ? outcome.TrySetResult(result) : outcome.TrySetCanceled();
+            if (reporter == agent)
+            {
+                Log.Info("receive message in subject observer");
+            }
+
+            outcome.TrySetResult(reporter == agent ? result : null);
         }
 
         void StopListening()
@@ -58,7 +62,7 @@ public partial class AccountSdk
 
     private static NativeClientException ToException(SdkError error) => new(error.errorCode, error.message);
 
-    private async Task<LoginGenericResult> LoginThroughAgent(UniversalSdkType type, bool autoRenew, string extra)
+    private async Task<LoginGenericResult?> LoginThroughAgent(UniversalSdkType type, bool autoRenew, string extra)
     {
         if (!autoRenew)
         {
@@ -66,6 +70,11 @@ public partial class AccountSdk
         }
 
         var answer = await AgentLogin(type, extra);
+        if (answer == null)
+        {
+            return null;
+        }
+
         LoginGenericResult result;
         if (answer.IsOk())
         {

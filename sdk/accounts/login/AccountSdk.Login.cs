@@ -10,17 +10,18 @@ public partial class AccountSdk
 {
     private const float LoadingSeconds = 15;
 
-    public Task<LoginGenericResult> Login() => Login(StateManager.Config.GetDefaultGrantTypeKey());
+    public Task<LoginGenericResult?> Login() => Login(StateManager.Config.GetDefaultGrantTypeKey());
 
-    public Task<LoginGenericResult> Login(UniversalSdkType type) => Login(GetDefaultLoginOptionsByLoginType(type));
+    public Task<LoginGenericResult?> Login(UniversalSdkType type) => Login(GetDefaultLoginOptionsByLoginType(type));
 
-    public Task<LoginGenericResult> Login(UniversalSdkType type, string extra) => Login(new LoginOptions { Type = type, Extra = extra });
+    public Task<LoginGenericResult?> Login(UniversalSdkType type, string extra) => Login(new LoginOptions { Type = type, Extra = extra });
 
-    public Task<LoginGenericResult> Login(UniversalSdkType type, bool autoRenew) =>
+    public Task<LoginGenericResult?> Login(UniversalSdkType type, bool autoRenew) =>
         Login(new LoginOptions { Type = type, AutoRenew = autoRenew });
 
-    /// <summary>Renews the stored session where it can, and else logs in afresh. Only a faulty configuration throws.</summary>
-    public async Task<LoginGenericResult> Login(LoginOptions options)
+    /// <summary>Renews the stored session where it can, and else logs in afresh. Only a faulty configuration throws. A channel
+    /// login that another channel's agent answered ends with no result (null).</summary>
+    public async Task<LoginGenericResult?> Login(LoginOptions options)
     {
         var type = options.Type ?? StateManager.Config.GetDefaultGrantTypeKey();
         var autoRenew = options.AutoRenew ?? RenewsByDefault(type);
@@ -31,6 +32,11 @@ public partial class AccountSdk
 
         var result = autoRenew && HasSession() ? await RenewForLogin(type, options) : null;
         result ??= await LoginAfresh(type, autoRenew, options);
+        if (result == null)
+        {
+            return null;
+        }
+
         if (result.IsOk())
         {
             WatchAgentLogout();
@@ -49,7 +55,7 @@ public partial class AccountSdk
     private static bool RenewsByDefault(UniversalSdkType type) =>
         type is UniversalSdkType.Phone or UniversalSdkType.Email or UniversalSdkType.Steam or UniversalSdkType.Guest;
 
-    private static async Task<LoginGenericResult> UnderOverlay(LoginOptions options, Func<Task<LoginGenericResult>> work)
+    private static async Task<T> UnderOverlay<T>(LoginOptions options, Func<Task<T>> work)
     {
         if (options.DisableLoadingScreen)
         {
@@ -91,7 +97,7 @@ public partial class AccountSdk
         return result;
     }
 
-    private async Task<LoginGenericResult> LoginAfresh(UniversalSdkType type, bool autoRenew, LoginOptions options)
+    private async Task<LoginGenericResult?> LoginAfresh(UniversalSdkType type, bool autoRenew, LoginOptions options)
     {
         if (type == UniversalSdkType.Unknown)
         {
@@ -103,12 +109,12 @@ public partial class AccountSdk
             return Fail(LoginErrorCode.InvalidArgument, AccountText.LoginTypeNotSupported);
         }
 
-        return await (type switch
+        return type switch
         {
-            UniversalSdkType.Email or UniversalSdkType.Phone or UniversalSdkType.AccountName => LoginThroughWindow(),
-            UniversalSdkType.Guest => UnderOverlay(options, LoginAsGuest),
-            _ => UnderOverlay(options, () => LoginThroughAgent(type, autoRenew, options.Extra ?? "")),
-        });
+            UniversalSdkType.Email or UniversalSdkType.Phone or UniversalSdkType.AccountName => await LoginThroughWindow(),
+            UniversalSdkType.Guest => await UnderOverlay(options, LoginAsGuest),
+            _ => await UnderOverlay(options, () => LoginThroughAgent(type, autoRenew, options.Extra ?? "")),
+        };
     }
 
     /// <summary>Ends at the first login result or close. The window may stay open, and a later success reaches the game by event.</summary>

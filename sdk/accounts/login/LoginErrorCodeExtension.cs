@@ -16,7 +16,7 @@ public static class LoginErrorCodeExtension
         LoginErrorCode.PlayerBetaAccessExpired => "测试已结束",
         LoginErrorCode.PlayerBetaAccessNotStarted => "游戏暂未开启",
         LoginErrorCode.CloseServices => "服务已停止",
-        LoginErrorCode.InternalError or LoginErrorCode.Timeout or LoginErrorCode.ServiceUnavailable => AccountText.Of(LegacyErrCode.Net_err_try_again),
+        LoginErrorCode.InternalError => AccountText.Of(LegacyErrCode.Net_err_try_again),
         _ => AccountText.Of(LegacyErrCode.Unknow_error),
     };
 }

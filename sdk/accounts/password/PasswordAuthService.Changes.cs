@@ -74,7 +74,6 @@ public sealed partial class PasswordAuthService
                 return (UpdateError)refusal.Error switch
                 {
                     UpdateError.VerificationCodeNotValid => WrongCode,
-                    UpdateError.ValidateFailedPasswordNotCorrect => WrongPassword,
                     UpdateError.ValidateFailedAccountAlreadyTaken => PhoneTaken,
                     _ => null,
                 };
@@ -113,6 +112,7 @@ public sealed partial class PasswordAuthService
         Manager.Client.UserProfile.UpdatePasswordAuthInfoAsync(
             new() { UpdateInput = change, DoubleCheck = new() { Password = password, VerificationCode = code } });
 
+    // A refused change says why in its message; only a failure of another kind is worth an error line.
     private static void LogUnlessRefused(Exception error)
     {
         if (error is not ApiException<ErrorResponse>)

@@ -92,7 +92,7 @@ public sealed partial class PasswordAuthService
         WithUnknownError("cloudsave/reg_fail", "注册失败"),
         error =>
         {
-            LogUnlessRefused(error);
+            Log.Error(error);
             var refusal = (error as ApiException<ErrorResponse>)?.Result;
             Manager.Events.OnSignUpResultAction(
                 AccountGenericResult.Fail(new(type, false, refusal?.Error ?? 0, refusal?.Msg ?? ""), error));

@@ -121,7 +121,7 @@ public sealed partial class PasswordAuthService
         }
         catch (Exception error)
         {
-            (failed ?? LogUnlessRefused)(error);
+            (failed ?? Log.Error)(error);
             return (false, (error is ApiException<ErrorResponse> refusal ? explain(refusal.Result) : null) ?? general);
         }
     }

@@ -47,19 +47,23 @@ public static class CloudSaveUiUtil
         var text = separateText ?? button.Caption;
         SetButton(false, locked);
         text.Node.Active = true;
-        for (var shown = -1; remaining > 0; remaining -= Time.Delta)
+        // The text shows the whole seconds left plus one, and changes only when the whole seconds drop: with 42.7 s left it
+        // reads 43 until fewer than 42 remain.
+        for (int? whole = null; remaining > 0;)
         {
-            if (shown != (int)MathF.Ceiling(remaining))
+            remaining -= Time.Delta;
+            if (whole == null || (int)remaining < whole)
             {
-                shown = (int)MathF.Ceiling(remaining);
-                text.Text = AccountText.Get("cloudsave/reget_sms", "({0})秒后重新获取").Replace("{0}", $"{shown}");
+                whole = (int)remaining;
+                text.Text = AccountText.Get("cloudsave/reget_sms", "({0})秒后重新获取").Replace("{0}", $"{whole + 1}");
             }
 
-            yield return Wait.NextFrame;
             if (button.IsDestroyed)
             {
                 yield break;
             }
+
+            yield return Wait.NextFrame;
         }
 
         SetButton(true, ready);

@@ -99,7 +99,7 @@ public class AdConfig
 
 /// <summary>An engine-side SDK wrapper that a build carries.</summary>
 [Serializable]
-public sealed record KilnSdkInfo
+public sealed class KilnSdkInfo : IEquatable<KilnSdkInfo>
 {
     public KilnSdkType sdkType;
     public string? version;
@@ -111,6 +111,14 @@ public sealed record KilnSdkInfo
     public static string GetKilnPackageName(KilnSdkType kind) => "com.wendrake.sdk.wrapper." + kind.ToString().ToLowerInvariant();
 
     public List<string> GetAndroidDependencies() => [];
+
+    public KilnSdkInfo Clone() => new() { sdkType = sdkType, version = version };
+
+    public bool Equals(KilnSdkInfo? other) => other is not null && other.sdkType == sdkType && other.version == version;
+
+    public override bool Equals(object? obj) => Equals(obj as KilnSdkInfo);
+
+    public override int GetHashCode() => HashCode.Combine(sdkType, version);
 }
 
 /// <summary>A regional variant of an iOS build.</summary>

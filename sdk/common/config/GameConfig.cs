@@ -31,8 +31,28 @@ public class GameConfig
             };
         }
 
-        var known = Enum.TryParse(grantType?.Type, out LoginType login) && Enum.IsDefined(login);
+        var known = TryReadLoginType(grantType?.Type, out var login) && Enum.IsDefined(login);
         return known && login is not (LoginType.Sms or LoginType.AppleGameCenter) ? (UniversalSdkType)login : UniversalSdkType.Unknown;
+    }
+
+    // One member name, exactly as written, or a decimal number: the framework's parser would also take
+    // "Phone, Email" as a flag combination and " TapTap " with its spaces.
+    private static bool TryReadLoginType(string? text, out LoginType login)
+    {
+        login = default;
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+
+        if (text.All(char.IsAsciiDigit))
+        {
+            var known = int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value);
+            login = (LoginType)value;
+            return known;
+        }
+
+        return Array.IndexOf(Enum.GetNames<LoginType>(), text) >= 0 && Enum.TryParse(text, ignoreCase: false, out login);
     }
 
     public UniversalSdkType GetDefaultGrantTypeKey() => GetSdkTypeFromGrantType(Distro.GrantTypes?.FirstOrDefault());

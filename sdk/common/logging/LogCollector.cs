@@ -78,8 +78,8 @@ public sealed partial class LogCollector
         }
         else
         {
-            Daywage.Engine.Log.Written -= OnEngineLog;
-            Daywage.Engine.Log.Written += OnEngineLog;
+            Daywage.Engine.Log.Recorded -= OnEngineLog;
+            Daywage.Engine.Log.Recorded += OnEngineLog;
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class LogCollector
             logcatListener.logMessageReceivedThreaded -= ReceivedLog;
         }
 
-        Daywage.Engine.Log.Written -= OnEngineLog;
+        Daywage.Engine.Log.Recorded -= OnEngineLog;
         return Flush();
     }
 
@@ -144,6 +144,15 @@ public sealed partial class LogCollector
         }
     }
 
-    private void OnEngineLog(LogLevel level, string message) =>
-        ReceivedKilnLog(message, "", level switch { LogLevel.Error => LogType.Error, LogLevel.Warning => LogType.Warning, _ => LogType.Log });
+    /// <summary>The collector's level of an engine line.</summary>
+    public static LogType TypeOf(LogKind kind) => kind switch
+    {
+        LogKind.Error => LogType.Error,
+        LogKind.Assert => LogType.Assert,
+        LogKind.Warning => LogType.Warning,
+        LogKind.Exception => LogType.Exception,
+        _ => LogType.Log,
+    };
+
+    private void OnEngineLog(LogKind kind, string message, string stackTrace) => ReceivedKilnLog(message, stackTrace, TypeOf(kind));
 }

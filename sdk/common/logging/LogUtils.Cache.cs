@@ -36,7 +36,7 @@ public static partial class LogUtils
 
             // The file starts afresh, so a restart may fill it up to the limit again.
             (hasCacheCount, isWriting, _writerEnded) = (0, false, false);
-            Log.Written += OnEngineLog;
+            Log.Recorded += OnEngineLog;
             cts = new CancellationTokenSource();
             var token = cts.Token;
             _ = Task.Run(() => WriteLogToFile(token));
@@ -50,7 +50,7 @@ public static partial class LogUtils
     /// <summary>Blocks until the writer has ended: at most one write and the end of its wait.</summary>
     public static void StopLogCache()
     {
-        Log.Written -= OnEngineLog;
+        Log.Recorded -= OnEngineLog;
         cts?.Cancel();
         _isLogCacheEnable = false;
         tcs?.Task.Wait();

@@ -68,10 +68,6 @@ public static partial class LogUtils
         }
     }
 
-    private static void OnEngineLog(LogLevel level, string message) => HandleLog(message, "", level switch
-    {
-        LogLevel.Error => LogType.Error,
-        LogLevel.Warning => LogType.Warning,
-        _ => LogType.Log,
-    });
+    private static void OnEngineLog(LogKind kind, string message, string stackTrace) =>
+        HandleLog(message, stackTrace, LogCollector.TypeOf(kind));
 }

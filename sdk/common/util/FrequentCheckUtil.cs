@@ -105,6 +105,9 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
 
     public (bool Found, DateTime Time) GetUnFreezeTime(string tag) => (_unfreezeTimes.TryGetValue(tag, out var time), time);
 
+    /// <summary>The last <paramref name="n"/> elements of a sequence, or all of them when it has fewer.</summary>
+    public static List<T> TakeLast<T>(IEnumerable<T> source, int n) => Enumerable.TakeLast(source, n).ToList();
+
     private static void KeepLast(List<DateTime> history, int count) => history.RemoveRange(0, Math.Max(history.Count - count, 0));
 
     private List<DateTime> Load(string tag)

@@ -24,7 +24,7 @@ public sealed class AgentAdaptor(IChannelHub hub)
 
     public IChannelHub AgentHub { get; } = hub;
 
-    public IObservable<bool> EnsureInitialized() => Attempt(1).Catch((Exception error) =>
+    public IObservable<bool> EnsureInitialized() => Observable.Defer(() => Attempt(1, SdkSchedulers.MainThread.Now)).Catch((Exception error) =>
     {
         Log.Error(error);
         return Observable.Return(false);
@@ -32,13 +32,16 @@ public sealed class AgentAdaptor(IChannelHub hub)
 
     public void Login() => Log.Info("Login");
 
-    private IObservable<bool> Attempt(int number) => Observable.Defer(CheckHub).Catch((EnsureAgentHubInitializedRetryException notReady) =>
-    {
-        Log.Info("retrying... " + notReady.Message);
-        return number < MaxAttempts
-            ? Observable.Timer(RetryDelay, SdkSchedulers.MainThread).SelectMany(_ => Attempt(number + 1))
-            : Observable.Throw<bool>(notReady);
-    });
+    // Each attempt is due a whole number of delays after the first, so that the frame that each one waits for on the main
+    // thread does not add up over thirty of them.
+    private IObservable<bool> Attempt(int number, DateTimeOffset first) => Observable.Defer(CheckHub).Catch(
+        (EnsureAgentHubInitializedRetryException notReady) =>
+        {
+            Log.Info("retrying... " + notReady.Message);
+            return number < MaxAttempts
+                ? Observable.Timer(first + number * RetryDelay, SdkSchedulers.MainThread).SelectMany(_ => Attempt(number + 1, first))
+                : Observable.Throw<bool>(notReady);
+        });
 
     private IObservable<bool> CheckHub()
     {

@@ -57,7 +57,7 @@ public class AsyncHttpClient : IAsyncHttpAgent
         {
             sockets.AutomaticDecompression = DecompressionMethods.GZip;
 
-            // Redirects are counted here, so the platform must hand them over rather than follow them.
+            // 308 answers are counted here, so the platform must hand redirects over; the others are followed as it would.
             sockets.AllowAutoRedirect = false;
             if (proxy.Host != null || proxy.Port != 0)
             {
@@ -66,7 +66,7 @@ public class AsyncHttpClient : IAsyncHttpAgent
                 sockets.DefaultProxyCredentials = null;
             }
         });
-        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        client = new HttpClient(new RedirectsExcept308(handler)) { Timeout = Timeout.InfiniteTimeSpan };
         client.DefaultRequestHeaders.AcceptEncoding.Add(new StringWithQualityHeaderValue("gzip"));
     }
 

@@ -159,7 +159,7 @@ public static class RealNameUiProgram
     {
         if (!KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)))
         {
-            UITempMsg.ShowTmpMsg(Parent(parent), message, seconds);
+            UITempMsg.ShowCommonMsg(Parent(parent), message, seconds);
         }
     }
 
@@ -170,9 +170,7 @@ public static class RealNameUiProgram
     private static void ShowNewDialog(
         object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
         CommonUiUtil.DialogOption option) =>
-        AccountUi.ShowDialogWindow(Parent(parent), title, content,
-            (option == CommonUiUtil.DialogOption.OnlyDisAgreeBtn ? null : agree.Label, agree.Pressed),
-            (option == CommonUiUtil.DialogOption.OnlyAgreeBtn ? null : disagree.Label, disagree.Pressed));
+        UIWindowDialog.ShowCommonDialog(Parent(parent), title, content, agree, disagree, option);
 
     private static void ShowLoading(object? parent, float seconds, string extra) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
 

@@ -42,6 +42,27 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
+    public void ShownRatesShareTheAuthoredRateByWeightCutToTenths()
+    {
+        WardrobeConfigData wardrobe = new()
+        {
+            Rate_SSR_Special = 2,
+            Rate_SR_Special = 30,
+            Rate_R_Special = 50,
+            Rate_R_Normal = 40,
+            Rate_N_Normal = 70,
+            hats = [new() { cardType = CardType.SSR }, new() { cardType = CardType.SSR }, new() { cardType = CardType.SSR }],
+            coats = [new() { cardType = CardType.R, cardWeight_Normal = 2 }, new() { cardType = CardType.N }, new() { cardType = CardType.N, cardWeight_Normal = 2 }],
+            trousers = [new() { cardType = CardType.SR, cardWeight_Special = 0 }],
+        };
+        wardrobe.OnUpdate();
+
+        // A third of 2 % is 0.67 %, shown as 0.6 %; the rare card's 50 % is the authored rate, not what the other rarities leave.
+        Assert.Equal([(6, 0), (6, 0), (6, 0), (500, 400), (0, 233), (0, 466), (0, 0)],
+            wardrobe.AllCards.Select(card => (card.cardRate_Special, card.cardRate_Normal)));
+    }
+
+    [Fact]
     public void TaskTiesItsStatesToItselfAndMakesTheirNpcsSaved()
     {
         var npcs = Binder.Convert<NpcConfigData>(Data.Parse("""
@@ -98,5 +119,16 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal("null", Texts.Ui("none"));
         Assert.Null(GameDataManager.Instance.OnGetBuffConfig("none"));
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
+    }
+
+    [Fact]
+    public void ABuffWithoutANoticeHasItEmptyAndOneThatLacksTheTextIsAFault()
+    {
+        BuffConfig appetite = new() { id = "1" }, unwritten = new() { id = "none" };
+
+        Assert.Equal(["", "", ""], [appetite.OnGetLocailzationTipAppear(), appetite.OnGetLocailzationTipOverlay(), appetite.OnGetLocailzationTipDelete()]);
+        Assert.Empty(TakeErrors());
+        Assert.Equal(["null", "null", "null"], [unwritten.OnGetLocailzationTipAppear(), unwritten.OnGetLocailzationTipOverlay(), unwritten.OnGetLocailzationTipDelete()]);
+        Assert.Equal(["无法获取State中ID为noneappear的文本", "无法获取State中ID为noneoverlay的文本", "无法获取State中ID为nonedelete的文本"], TakeErrors());
     }
 }

@@ -118,7 +118,7 @@ public sealed class ProgressionRulesTests
         var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
         long Ms(string local) => new DateTimeOffset(DateTime.Parse(local, CultureInfo.InvariantCulture), TimeSpan.FromHours(8)).ToUnixTimeMilliseconds();
 
-        Assert.Equal(isNew, ServerDay.IsNewDay(Ms(last), Ms(now), zone));
+        Assert.Equal(isNew, ServerDay.IsNewDay(Ms(last), Ms(now), zone, ServerDay.LastRenewed));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Daywage.Engine.Content;
 using Daywage.Engine.Rendering;
 using Daywage.Game;
 
@@ -56,6 +58,24 @@ public sealed class PeopleTests : EngineTest
         crowd.ForEach(_person.OnSkinAllChange);
         Assert.True(crowd.Distinct().Count() > 45);
         Assert.Equal("", SkinDataManager.Instance.OnGetSuitSkin("伐木工").skinFace);
+    }
+
+    [Fact]
+    public void ANamedTownspersonRidesInByTrainInItsOwnOutfit()
+    {
+        GameDataManager.Instance.Init();
+        var config = GameController.Instance.passerbyConfigData.passerbyConfigs.First(kind => kind.isNpc);
+        var rider = Templates.Instantiate("People/" + config.resourceName, new Node("town")).Require<Passersby>();
+        rider.Init(Vector3.Zero);
+        rider.OnSetConfigData(config, config.name);
+        rider.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(config.skinSuitName));
+        string[] own = rider.mySkeletonAnimation.Skins;
+        rider.OnSkinSwimsuit();
+
+        new PassersbyByTrain(rider).OnRideIn(new Vector3(3, 0, 4));
+
+        Assert.Equal(own, rider.mySkeletonAnimation.Skins);
+        Assert.Equal(new Vector3(3, 0, 4), rider.myPos);
     }
 
     [Fact]

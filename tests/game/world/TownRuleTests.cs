@@ -39,10 +39,19 @@ public class TownRuleTests : EngineTest
     [Theory]
     [InlineData(0, 0.8f, 0.6f)]
     [InlineData(1, 0, 0.8f)]
-    [InlineData(5, 0.8f, 0.8f)]
+    [InlineData(4, 0.6f, 0.8f)]
+    [InlineData(5, -0.2f, 0.8f)]
     [InlineData(7, 0.2f, 0.6f)]
     public void EachLotteryDigitHasItsCell(int digit, float x, float y) =>
         Assert.True(Vector2.Distance(new Vector2(x, y), LotteryHouseScene.DigitOffset(digit)) < 1e-5f);
+
+    [Fact]
+    public void AnOpeningHoursObjectThatIsMissingIsLoggedEvenWhenItsSceneIsToo()
+    {
+        SceneManager.InitSteps.Last()();
+
+        Assert.Contains("找不到路径MainStreetScene/Art/BathCenter的动画", TakeErrors());
+    }
 
     [Fact]
     public void OnlyDrawnTicketsAreCashedAndEveryMatchCounts()

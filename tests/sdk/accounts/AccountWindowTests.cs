@@ -34,6 +34,37 @@ public sealed class AccountWindowTests : AccountTest
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(false, "Japanese", "cloudsave/wendrake_account_info")]
+    [InlineData(true, "Japanese", "cloudsave/wendrake_channel_account_info")]
+    [InlineData(true, "Korean", "cloudsave/wendrake_channel_account_info")]
+    public void TheCloudSaveInfoPageOpensAtTheTopAndAChannelEditionExplainsItsChannelInEveryLanguage(
+        bool channelOnly, string language, string detail)
+    {
+        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        window.ShowView();
+        window.ClickInfoBtn();
+        if (channelOnly)
+        {
+            Config.Distro.GrantTypes = [new NativeAuthGrantType { Type = "TapTap" }];
+        }
+
+        Terms.CurrentLanguage = language;
+        var page = Window.Child("CloudSaveInfoView");
+        Assert.Equal(Terms.Translate(detail), page.Child<Label>("Content/Scroll View/Viewport/Content/Text").Text);
+
+        var scroll = page.Child<ScrollView>("Content/Scroll View");
+        page.Child<Label>("Content/Scroll View/Viewport/Content/Text").Text = string.Join('\n', Enumerable.Repeat(detail, 60));
+        Frames(2);
+        scroll.ScrollToEnd();
+        Frames();
+        Assert.NotEqual(0, scroll.Position);
+        Press(page.Child<Button>("Title/ExitBtn"));
+        window.ClickInfoBtn();
+        Assert.Equal(0, scroll.Position);
+        Terms.CurrentLanguage = "English";
+    }
+
     /// <summary>Leaving a reset while logged out must bring a login pane back, whatever a registration left in the status.</summary>
     [Theory]
     [InlineData(LoginStatus.UnLogin)]

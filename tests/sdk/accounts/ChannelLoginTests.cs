@@ -11,6 +11,8 @@ public sealed class ChannelLoginTests : AccountTest, IChannelLoginSdk
 
     private Exception? _failure;
 
+    private bool _anotherAgentAnswers;
+
     public ChannelLoginTests()
     {
         Config.Distro.GrantTypes = [new NativeAuthGrantType { Type = "TapTap" }];
@@ -34,7 +36,17 @@ public sealed class ChannelLoginTests : AccountTest, IChannelLoginSdk
 
     Task<string?> IChannelLoginSdk.GetStoredToken() => Task.FromResult<string?>(null);
 
-    Task<string> IChannelLoginSdk.Login() => _failure == null ? Task.FromResult(Credential) : Task.FromException<string>(_failure);
+    Task<string> IChannelLoginSdk.Login()
+    {
+        if (_anotherAgentAnswers)
+        {
+            // The ad agent stands for any agent but the one that was asked.
+            AgentHub.Instance.Callback.OnLogin(Credential, AgentHub.Instance.Ad);
+            return new TaskCompletionSource<string>().Task;
+        }
+
+        return _failure == null ? Task.FromResult(Credential) : Task.FromException<string>(_failure);
+    }
 
     void IChannelLoginSdk.Logout() => Events.Add("channel logout");
 
@@ -58,10 +70,19 @@ public sealed class ChannelLoginTests : AccountTest, IChannelLoginSdk
     public void EveryChannelFailureEndsTheLogin(bool isTheChannelsOwn, string code)
     {
         _failure = isTheChannelsOwn ? new ChannelLoginException(ChannelLoginException.Cancelled, "cancelled") : new IOException("broken");
-        var result = Await(() => Accounts.Login());
+        var result = Await(() => Accounts.Login())!;
 
         Assert.Equal(code, Assert.IsType<NativeClientException>(result.Error.Exception).ErrorCode);
         Assert.Equal(["login 10008"], Events);
         Assert.Equal(["Couldn't log in: " + code, "Couldn't log in"], Toasts);
+    }
+
+    [Fact]
+    public void AnAnswerFromAnotherAgentEndsTheLoginWithNoResult()
+    {
+        _anotherAgentAnswers = true;
+        Assert.Null(Await(() => Accounts.Login()));
+        Assert.Empty(Events);
+        Assert.NotEqual(LoginStatus.LoggedIn, State.Status);
     }
 }

@@ -16,13 +16,15 @@ public sealed class LoginFailureTests : AccountTest
     [InlineData(400, """{"error":10009}""", LoginErrorCode.UnExpectError, "Something went wrong")]
     [InlineData(400, """{"error":10017,"errordetails":{"localizedDetail":"Full"}}""", LoginErrorCode.DistroNewPlayerNotAllowed, "Full")]
     [InlineData(500, "", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
+    [InlineData(400, """{"error":4}""", LoginErrorCode.ServiceUnavailable, "Something went wrong")]
+    [InlineData(400, """{"error":31}""", LoginErrorCode.Timeout, "Something went wrong")]
     [InlineData(200, "<html>", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
     [InlineData(200, """{"user":{"id":"7"},"isNewUser":null}""", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
     [InlineData(200, """{"user":{"id":"7"}}""", LoginErrorCode.UnExpectError, "Network trouble. Please try again shortly")]
     public void ARefusedOrGarbledLoginIsExplainedAndChangesNothing(int status, string body, LoginErrorCode code, string text)
     {
         var server = Answer(status, body);
-        var result = Await(() => Accounts.Login());
+        var result = Await(() => Accounts.Login())!;
 
         Assert.Equal((code, text), (result.Error.Error, result.Error.Description));
         Assert.Equal(["Couldn't log in: " + text], Toasts);
@@ -69,9 +71,9 @@ public sealed class LoginFailureTests : AccountTest
     public void NothingIsSentOfflineOrForATypeThatTheDistributionLacks()
     {
         var server = Answer(500, "");
-        Assert.Equal(LoginErrorCode.InvalidArgument, Await(() => Accounts.Login(UniversalSdkType.TapTap)).Error.Error);
+        Assert.Equal(LoginErrorCode.InvalidArgument, Await(() => Accounts.Login(UniversalSdkType.TapTap))!.Error.Error);
         App.IsReachable = false;
-        Assert.Equal(LoginErrorCode.NetworkUnavailable, Await(() => Accounts.Login()).Error.Error);
+        Assert.Equal(LoginErrorCode.NetworkUnavailable, Await(() => Accounts.Login())!.Error.Error);
         Assert.Empty(server.Bodies);
         Assert.Empty(Events);
     }

@@ -25,6 +25,8 @@ public sealed class PasswordAccountTests : AccountTest
             Assert.Equal((false, WrongCode), Await(() => Passwords.VerifySmsCode(Phone, "guess")));
         }
 
+        Assert.Equal(5, TakeErrors().Length);
+
         Assert.False(Await(() => Passwords.VerifySmsCode(Phone, code)).result);
 
         code = CodeFor(Phone);
@@ -36,6 +38,7 @@ public sealed class PasswordAccountTests : AccountTest
         Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
         Assert.Equal((false, "That account is already registered"), Await(() => Passwords.BaseRegister(Phone, code, Password)));
         Assert.False(Await(() => Passwords.ResetPasswordByPhone(Phone, NewPassword, code)).result);
+        Assert.Equal(4, TakeErrors().Length);
     }
 
     [Fact]

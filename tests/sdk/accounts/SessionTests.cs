@@ -30,7 +30,7 @@ public sealed class SessionTests : AccountTest
         }
         else
         {
-            Assert.True(Await(() => Accounts.Login(type)).IsOk());
+            Assert.True(Await(() => Accounts.Login(type))!.IsOk());
         }
 
         var (id, token) = (State.User.Id, State.Session.Token!);
@@ -39,7 +39,7 @@ public sealed class SessionTests : AccountTest
 
         Start();
         Assert.Equal((LoginStatus.UnLogin, 0), (State.Status, State.User.Id));
-        Assert.True(Await(() => Accounts.Login(type)).IsOk());
+        Assert.True(Await(() => Accounts.Login(type))!.IsOk());
 
         Assert.Equal(["login ok", "renew renewed", "login renewed"], Events);
         Assert.Equal((id, token, type), (State.User.Id, State.Session.Token, State.Session.LoginBy));
@@ -61,7 +61,7 @@ public sealed class SessionTests : AccountTest
         Clock.SetDate(Clock.GetUtcNow() + TokenStore.Lifetime * 2);
 
         Start();
-        Assert.True(Await(() => Accounts.Login()).IsOk());
+        Assert.True(Await(() => Accounts.Login())!.IsOk());
 
         Assert.Equal(["login ok", "renew 10001", "login ok"], Events);
         Assert.Equal(id, State.User.Id);
@@ -79,7 +79,7 @@ public sealed class SessionTests : AccountTest
         Service.Core.Cache.SetString(SdkCache.SdkStateCacheTag, stored);
         Start();
         Assert.False(Accounts.HasSession());
-        Assert.True(Await(() => Accounts.Login()).IsOk());
+        Assert.True(Await(() => Accounts.Login())!.IsOk());
     }
 
     [Fact]

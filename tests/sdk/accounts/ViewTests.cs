@@ -46,32 +46,54 @@ public sealed class ViewTests : UiTest
     }
 
     [Theory]
-    [InlineData(28, Align.Center, Align.Center)]
-    [InlineData(29, Align.Left, Align.Center)]
-    public void OnlyThePlainDialogLeftAlignsALongQuestion(int length, Align plain, Align labelled)
+    [InlineData(28, Align.Center)]
+    [InlineData(29, Align.Left)]
+    public void TheAccountDialogsLeftAlignALongQuestionAndTheCommonLabelledOneNever(int length, Align accounts)
     {
         var content = new string('字', length);
-        var first = UiUtil.ShowDialogWindow(Root, "Title", content, null, null);
-        var second = UiUtil.ShowDialogWindow(Root, "Two\\nlines", content, ("Yes", null), ("No", null));
-        Assert.Equal((plain, labelled), (first.contentText.Align, second.contentText.Align));
-        Assert.Equal("Two\nlines", second.titleText.Text);
+        var plain = UiUtil.ShowDialogWindow(Root, "Title", content, null, null);
+        var labelled = UiUtil.ShowDialogWindow(Root, "Two\\nlines", content, ("Yes", null), ("No", null));
+        var common = UIWindowDialog.ShowCommonDialog(
+            Root, "Title", content, ("Yes", null), ("No", null), CommonUiUtil.DialogOption.Both);
+        Assert.Equal((accounts, accounts, Align.Center), (plain.contentText.Align, labelled.contentText.Align, common.contentText.Align));
+        Assert.Equal("Two\nlines", labelled.titleText.Text);
     }
 
     [Fact]
-    public void AToastSlidesInEvenlyOverAQuarterSecond()
+    public void TheCommonLabelledDialogKeepsAButtonWithoutALabelAsItsTemplateDrawsIt()
+    {
+        var agreeOnly = UIWindowDialog.ShowCommonDialog(
+            Root, "T", "C", ("", null), ("No", null), CommonUiUtil.DialogOption.OnlyAgreeBtn);
+        Assert.Equal((true, false), (agreeOnly.AgreeBtn.Node.Active, agreeOnly.DisAgreeBtn.Node.Active));
+        Assert.Equal(AccountText.Confirm, agreeOnly.AgreeBtn.Caption.Text);
+
+        var accounts = UiUtil.ShowDialogWindow(Root, "T", "C", ("Yes", null), ("", null));
+        Assert.Equal((true, false), (accounts.AgreeBtn.Node.Active, accounts.DisAgreeBtn.Node.Active));
+    }
+
+    [Fact]
+    public void TheAccountToastEasesOntoItsPlaceOverTheOthersAndTheCommonOneSlidesEvenlyFromAbove()
     {
         UITempMsg.ShowTmpMsg(Root, "Hello", 1);
-        var toast = Root.InChildren<UITempMsg>()!.Node.Rect;
-        var start = toast.Offset.Y;
+        var first = Root.AllInChildren<UITempMsg>().Last().Node.Rect;
         Frames(8);
-        Assert.Equal(start * (1 - 8 * FrameTime / 0.25f), toast.Offset.Y, 1f);
-        Frames(8);
-        Assert.Equal(0, toast.Offset.Y);
+        Assert.Equal(170 * MathF.Pow(0.93f, 9), first.Offset.Y, 0.1f); // the first of the steps comes with the call
+        Frames(10);
+        Assert.Equal(0, first.Offset.Y);
 
-        // One that comes while it is in settles below it.
         UITempMsg.ShowTmpMsg(Root, "Again", 1);
-        Frames(16);
-        Assert.Equal([0, -96], Root.AllInChildren<UITempMsg>().Select(each => each.Node.Rect.Offset.Y));
+        Frames(18);
+        Assert.Equal([0, 0], Root.AllInChildren<UITempMsg>().Select(each => each.Node.Rect.Offset.Y));
+
+        UITempMsg.ShowCommonMsg(Root, "Common", 1);
+        var common = Root.AllInChildren<UITempMsg>().Last().Node.Rect;
+        Assert.Equal(60, common.Offset.Y);
+        Frames(8);
+        Assert.Equal(60 * (1 - 8 * FrameTime / 0.25f), common.Offset.Y, 1f);
+        Frames(8);
+        Assert.Equal(0, common.Offset.Y);
+        Seconds(1.4f);
+        Assert.Empty(Root.AllInChildren<UITempMsg>());
     }
 
     [Fact]
@@ -85,6 +107,14 @@ public sealed class ViewTests : UiTest
         Assert.False(button.Interactable);
         Seconds(2);
         Assert.True(button.Interactable);
+
+        // The text changes only as the whole seconds drop.
+        CloudSaveUiUtil.ShowIntervalBtnText(42.7f, button);
+        Assert.Contains("43", button.Caption.Text);
+        Seconds(0.65f);
+        Assert.Contains("43", button.Caption.Text);
+        Seconds(0.1f);
+        Assert.Contains("42", button.Caption.Text);
     }
 
     private sealed class BrokenView : AccountView

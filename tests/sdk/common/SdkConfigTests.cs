@@ -29,6 +29,13 @@ public sealed class SdkConfigTests : EngineTest
     [InlineData("""{"type":"17"}""", UniversalSdkType.TapTap)]
     [InlineData("""{"type":"28"}""", UniversalSdkType.Unknown)]
     [InlineData("{}", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"TapTap"}""", UniversalSdkType.TapTap)]
+    [InlineData("""{"type":"tapTap"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":" TapTap "}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"Phone, Email"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"Phone,Email"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"7"}""", UniversalSdkType.Unknown)]
+    [InlineData("""{"type":"-2"}""", UniversalSdkType.Unknown)]
     public void GrantsKeepTheirKindThroughWritingAndReading(string grant, UniversalSdkType kind)
     {
         var config = JsonUtil.ParseJson<GameConfig>("""{"distro":{"grantTypes":[""" + grant + "]}}")!;

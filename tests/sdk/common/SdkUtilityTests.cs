@@ -58,6 +58,19 @@ public sealed class SdkUtilityTests : EngineTest
     }
 
     [Fact]
+    public void CopiesAndTailsAreTheirOwn()
+    {
+        Assert.Equal([4, 5], FrequentCheckUtil.TakeLast([1, 2, 3, 4, 5], 2));
+        Assert.Equal([1, 2], FrequentCheckUtil.TakeLast([1, 2], 6));
+
+        var wrapper = new KilnSdkInfo { sdkType = KilnSdkType.UMP, version = "2.1" };
+        var copy = wrapper.Clone();
+        Assert.Equal(wrapper, copy);
+        copy.version = "3.0";
+        Assert.Equal("2.1", wrapper.version);
+    }
+
+    [Fact]
     public void AThrottleLocksAndItsWindowRenews()
     {
         ThrottleUtils.AddThrottleMethod(new() { Tag = "test", DetectTimes = 1000, LimitCounts = 1, BaseLockTime = 100, DeltaTimes = 100 });

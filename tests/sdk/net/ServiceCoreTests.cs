@@ -42,6 +42,23 @@ public sealed class ServiceCoreTests : ServiceTest
     }
 
     [Fact]
+    public void TheHubIsAskedEveryHalfSecondOnTime()
+    {
+        new RawServer("").Dispose();
+        List<double> attempts = [];
+        Hub.IsReady = () =>
+        {
+            attempts.Add(Time.RealNow);
+            return attempts[^1] - attempts[0] >= 14.4;
+        };
+
+        RunOnMainThread(Core.EnsureInitialized);
+        Assert.Equal(30, attempts.Count);
+        Assert.InRange(attempts[^1] - attempts[0], 14.5, 14.6);
+        TakeErrors();
+    }
+
+    [Fact]
     public async Task TitleScreenQueriesWorkWithAStaleTokenAndADeadProxy()
     {
         var systemProxy = HttpClient.DefaultProxy;

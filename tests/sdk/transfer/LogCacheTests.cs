@@ -40,6 +40,31 @@ public sealed class LogCacheTests : EngineTest
     }
 
     [Fact]
+    public void AnExceptionKeepsItsStackTraceAndEveryKindHasItsOwnLevel()
+    {
+        LogUtils.StartLogCache(10, 10485760);
+        try
+        {
+            throw new InvalidOperationException("boom");
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error(error);
+        }
+
+        Log.Assert(false, "a seat has one sitter");
+        LogUtils.StopLogCache();
+
+        var text = Decode(Cache);
+        Assert.Contains("System.InvalidOperationException: boom\n   at Daywage.Tests.LogCacheTests.", text);
+        Assert.Contains("\nAssertion failed: a seat has one sitter\n\n", text);
+        Assert.Equal(2, TakeErrors().Length);
+        Assert.Equal(
+            [LogType.Error, LogType.Assert, LogType.Warning, LogType.Log, LogType.Exception],
+            Enum.GetValues<LogKind>().Select(LogCollector.TypeOf));
+    }
+
+    [Fact]
     public void TheWriterEndsAtTheSizeLimitWithoutWritingTheText()
     {
         LogUtils.StartLogCache(10, 8);

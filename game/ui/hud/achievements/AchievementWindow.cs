@@ -83,7 +83,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         }
 
         _atAdsTimeSeconds = now;
-        _isAllowGetAdsReward = ServerDay.IsNewDay(Account.adsDailyTimeSeconds, now);
+        _isAllowGetAdsReward = ServerDay.IsNewDay(Account.adsDailyTimeSeconds, now, ServerDay.LastClaimed);
         _adsButtonText.Text = Texts.Ui(_isAllowGetAdsReward ? UiText.Claim : UiText.AllClaimed);
         MarkClaimable(_adsButtonText.Node.Parent!.Require<Button>(), _isAllowGetAdsReward);
         _isGetDailAds = true;

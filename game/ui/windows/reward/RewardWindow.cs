@@ -35,7 +35,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
 
         details.Child<Label>("Title").Text = title;
         details.Child("buttons/02").Active = isJobComplete;
-        details.Child("Properties/money/Hope").Active = isJobComplete && Run.playerData.atJobPercentage > 0;
+        details.Child("Properties/money/Hope").Active = isJobComplete;
         details.Child<Label>("Properties/money/Hope/text").Text = $"(+{Run.playerData.atJobPercentage}%";
         details.Child("Properties").Active = _moneyCount != 0 || honorCount != 0;
         ShowAmount(details.Child("Properties/money"), _moneyCount);

@@ -115,7 +115,7 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
         }
 
         _atAdsTimeSeconds = now;
-        var isNewDay = ServerDay.IsNewDay(Account.adsDailyTimeSeconds, now);
+        var isNewDay = ServerDay.IsNewDay(Account.adsDailyTimeSeconds, now, ServerDay.LastRenewed);
         if (Run.getHonerAdsMaxCount == 0)
         {
             Run.getHonerAdsMaxCount = Run.getMoneyAdsCount = Run.getMoneyAdsMaxCount = DailyAds;

@@ -139,7 +139,7 @@ public sealed partial class StoreWindow
         OnRefreshEffectItems();
         OnRefreshEquip(true, slot);
         CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
-        ThinkingAnalyticsManager.Instance.OnCardEquip($"{slot}_{card.id}", card.curLevel);
+        ThinkingAnalyticsManager.Instance.OnCardEquip(item.Config.name, card.curLevel);
     }
 
     internal void Remove(WardrobeItem item)

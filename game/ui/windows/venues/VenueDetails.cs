@@ -28,11 +28,12 @@ public sealed class VenueDetails(Node pane)
 
     /// <summary>Shows what a dish or an offer adds to a property, or no line at all for 0.</summary>
     /// <param name="isBoosted">A worn card has changed the value.</param>
-    public void SetGain(string line, int value, bool isBoosted = false)
+    /// <param name="isAlwaysShown">Shows a gain of 0 as well; otherwise such a row is hidden.</param>
+    public void SetGain(string line, int value, bool isBoosted = false, bool isAlwaysShown = false)
     {
         var row = pane.Child($"propertys/{line}");
         var color = isBoosted ? GameController.Instance.effectColor : Palette.Get("gain");
-        row.Active = value != 0;
+        row.Active = isAlwaysShown || value != 0;
         row.Child("Arrow").Active = isBoosted;
         row.Child<Image>("Arrow").Color = row.Child<Label>("text").Color = color;
         SetText(line, $"+{value}");

@@ -36,14 +36,10 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
         GoTo(targetPos);
     }
 
-    /// <summary>Comes back as somebody else, at a place inside the train that is about to run in.</summary>
+    /// <summary>Comes back in its own outfit, drawn anew, at a place inside the train that is about to run in.</summary>
     public void OnRideIn(Vector3 position)
     {
-        if (!Kind.isNpc)
-        {
-            stateOwner.OnResetSkin();
-        }
-
+        stateOwner.OnResetSkin();
         stateOwner.OnSetPos(position);
     }
 

@@ -5,9 +5,11 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 {
     private const int DrawnState = 1;
 
-    // The digits are cells of a repeating 5 x 5 sheet: 1 to 5 in the top row, 6 to 9 and 0 below.
+    // The digits are cells of a repeating 5 x 5 sheet: 1 to 5 in the top row, 6 to 9 and 0 below. Five is reached one column
+    // to the left of the first, which the repeat shows as the fifth.
     private const int SheetColumns = 5;
     private const float CellSize = 1f / SheetColumns;
+    private static readonly Vector2 ZeroCell = new(0.8f, 0.6f);
 
     private Sprite _firstLotterNumbaer = null!;
     private Sprite _secondLotterNumbaer = null!;
@@ -16,8 +18,13 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 
     public static Vector2 DigitOffset(int digit)
     {
-        var (row, column) = Math.DivRem((digit + 9) % 10, SheetColumns);
-        return new Vector2(column * CellSize, 1 - (row + 1) * CellSize);
+        if (digit == 0)
+        {
+            return ZeroCell;
+        }
+
+        var (row, column) = Math.DivRem(digit, SheetColumns);
+        return new Vector2((column - 1) * CellSize, 1 - (row + (column != 0 ? 1 : 0)) * CellSize);
     }
 
     /// <summary>Takes the drawn tickets out of the list, and counts their matching numbers and the tickets that had none.</summary>

@@ -2,39 +2,51 @@ using Daywage.Engine.Ui;
 
 namespace Daywage.Sdk.Accounts;
 
-/// <summary>A toast that slides in from where its template puts it, stays a while and slides out. Toasts do not queue; they stack.</summary>
+/// <summary>A toast that comes in, stays a while and goes back out. Toasts do not queue: each is drawn over those still showing.</summary>
 public sealed class UITempMsg : Component
 {
     private const float MovingTime = 0.25f; // seconds
 
-    /// <summary>How far below the last one a further toast settles, in canvas units: a card and a gap.</summary>
-    private const float StackStep = 96;
+    /// <summary>The share of the remaining way that the account toast covers in each frame of its quarter second.</summary>
+    private const float EaseStep = 0.07f;
 
-    private bool _leaving;
+    /// <summary>Where the common library's toast starts and goes back to, in canvas units above its resting place.</summary>
+    private const float CommonStart = 60;
 
     public Label text { get; set; } = null!;
 
+    /// <summary>The account toolkit's toast: from where its template puts it, it eases onto its resting place.</summary>
     public static void ShowTmpMsg(Node? canvas, string msg, float seconds)
+    {
+        var toast = Create(canvas, msg);
+        toast.StartRoutine(toast.Play(seconds, toast.Ease));
+    }
+
+    /// <summary>The common library's toast: it starts a little above its resting place and slides there evenly.</summary>
+    public static void ShowCommonMsg(Node? canvas, string msg, float seconds)
+    {
+        var toast = Create(canvas, msg);
+        toast.Node.Rect.Offset = new Vector2(0, CommonStart);
+        toast.StartRoutine(toast.Play(seconds, toast.Slide));
+    }
+
+    private static UITempMsg Create(Node? canvas, string msg)
     {
         var toast = AccountTemplates.Instantiate("temp_message", canvas).Require<UITempMsg>();
         toast.text.Text = msg;
-        toast.StartRoutine(toast.Play(seconds));
+        return toast;
     }
 
-    private IEnumerable<Wait> Play(float seconds)
+    private IEnumerable<Wait> Play(float seconds, Func<float, IEnumerable<Wait>> move)
     {
         var start = Node.Rect.Offset.Y;
-
-        // A toast that arrives while others are still in settles below them instead of on top of them.
-        var below = Node.Parent?.Children.Count(other => other != Node && other.Get<UITempMsg>() is { _leaving: false }) ?? 0;
-        foreach (var wait in SlideTo(-below * StackStep))
+        foreach (var wait in move(0))
         {
             yield return wait;
         }
 
         yield return Wait.UnscaledSeconds(seconds);
-        _leaving = true;
-        foreach (var wait in SlideTo(start))
+        foreach (var wait in move(start))
         {
             yield return wait;
         }
@@ -42,8 +54,23 @@ public sealed class UITempMsg : Component
         Node.Destroy();
     }
 
-    /// <summary>An even slide over the moving time, in real time so that it also runs in a paused game.</summary>
-    private IEnumerable<Wait> SlideTo(float height)
+    /// <summary>A fixed share of the way each frame, the first step at once, then the rest in one jump; in real time, so that it
+    /// also runs in a paused game.</summary>
+    private IEnumerable<Wait> Ease(float height)
+    {
+        var rect = Node.Rect;
+        for (var elapsed = 0f; elapsed <= MovingTime;)
+        {
+            elapsed += Time.UnscaledDelta;
+            rect.Offset = new Vector2(0, rect.Offset.Y + (height - rect.Offset.Y) * EaseStep);
+            yield return Wait.NextFrame;
+        }
+
+        rect.Offset = new Vector2(0, height);
+    }
+
+    /// <summary>An even slide over the moving time, in real time.</summary>
+    private IEnumerable<Wait> Slide(float height)
     {
         var rect = Node.Rect;
         var from = rect.Offset.Y;

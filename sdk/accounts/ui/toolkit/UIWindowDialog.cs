@@ -37,19 +37,17 @@ public sealed class UIWindowDialog : Component
         Action? onCancel,
         DialogOption hideConfirmOrCancel = DialogOption.Both)
     {
-        // A long question reads better from the left.
-        var dialog = Create(parent, title, content, onConfirm, onCancel);
-        dialog.SetContentAnchor(dialog.contentText.Text.Length < LeftAlignedFromLength ? Align.Center : Align.Left);
+        var dialog = Create(parent, title, content, onConfirm, onCancel).AlignByLength();
         dialog.AgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyDisAgreeBtn;
         dialog.DisAgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyAgreeBtn;
         return dialog;
     }
 
-    /// <summary>A button without a label is left out; the content is always centred.</summary>
+    /// <summary>The account toolkit's labelled dialog: a button without a label is left out.</summary>
     public static UIWindowDialog ShowNewDialog(
         Node? parent, string title, string content, (string? Text, Action? Action) agree, (string? Text, Action? Action) disagree)
     {
-        var dialog = Create(parent, title, content, agree.Action, disagree.Action).SetContentAnchor(Align.Center);
+        var dialog = Create(parent, title, content, agree.Action, disagree.Action).AlignByLength();
         Caption(dialog.AgreeBtn, agree.Text);
         Caption(dialog.DisAgreeBtn, disagree.Text);
         return dialog;
@@ -58,6 +56,41 @@ public sealed class UIWindowDialog : Component
         {
             button.Caption.Text = text ?? "";
             button.Node.Active = !string.IsNullOrEmpty(text);
+        }
+    }
+
+    /// <summary>The common library's labelled dialog: the option decides which buttons show, a label replaces a button's own
+    /// caption only when it has text, and the content is always centred.</summary>
+    public static UIWindowDialog ShowCommonDialog(
+        Node? parent,
+        string title,
+        string content,
+        (string? Text, Action? Action) agree,
+        (string? Text, Action? Action) disagree,
+        DialogOption hideConfirmOrCancel)
+    {
+        var dialog = Create(parent, title, content, agree.Action, disagree.Action).SetContentAnchor(Align.Center);
+        dialog.AgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyDisAgreeBtn;
+        dialog.DisAgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyAgreeBtn;
+        if (dialog.AgreeBtn.Node.Active)
+        {
+            DealBtnImageText(dialog.AgreeBtn, agree.Text);
+        }
+
+        if (dialog.DisAgreeBtn.Node.Active)
+        {
+            DealBtnImageText(dialog.DisAgreeBtn, disagree.Text);
+        }
+
+        return dialog;
+    }
+
+    /// <summary>Writes a label onto a button; an empty one leaves the button as its template draws it.</summary>
+    public static void DealBtnImageText(Button button, string? text)
+    {
+        if (!string.IsNullOrEmpty(text))
+        {
+            button.Caption.Text = text;
         }
     }
 
@@ -110,6 +143,9 @@ public sealed class UIWindowDialog : Component
         AgreeBtn.Clicked += OnClickConfirm;
         DisAgreeBtn.Clicked += OnClickCancel;
     }
+
+    // A long question reads better from the left.
+    private UIWindowDialog AlignByLength() => SetContentAnchor(contentText.Text.Length < LeftAlignedFromLength ? Align.Center : Align.Left);
 
     private static UIWindowDialog Create(Node? parent, string title, string content, Action? onConfirm, Action? onCancel)
     {

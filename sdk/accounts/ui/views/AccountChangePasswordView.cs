@@ -38,7 +38,7 @@ public sealed class AccountChangePasswordView : AccountPane
         Bind(send, "cloudsave/send_sms");
         Bind(_password, "cloudsave/password");
         Bind(_confirm, "cloudsave/re_enter_password");
-        Bind(confirm, "cloudsave/confirm");
+        Bind(confirm, "cloudsave/reset_password");
         Limit(_code, 6);
         base.InitView();
     }

@@ -33,6 +33,7 @@ public sealed class AccountDropdown : Component
         _dropdown = Node.Require<Dropdown>();
         _dropdown.RowTemplate = RowTemplate;
         _dropdown.Picked += OnDropdownValueChanged;
+        _dropdown.Opened += OnSelect;
         ViewLoadAccounts();
         SdkEvents.LoginResultAction += LoginResult;
     }
@@ -93,6 +94,15 @@ public sealed class AccountDropdown : Component
         {
             Log.Info($"OnDropdownValueChanged:{_dropdown.Options[index]}");
             OnValueChange?.Invoke(_dropdown.Options[index]);
+        }
+    }
+
+    // Opening the list already puts its chosen account into the field, before any row is picked.
+    private void OnSelect()
+    {
+        if (TargetInputField != null && _dropdown.Options.Count > 0)
+        {
+            TargetInputField.Text = _dropdown.Options[Math.Clamp(_dropdown.Value, 0, _dropdown.Options.Count - 1)];
         }
     }
 

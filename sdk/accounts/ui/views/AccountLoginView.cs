@@ -24,9 +24,9 @@ public sealed class AccountLoginView : AccountPane
         _dropdown.TargetInputField = _account;
         var exit = Btn("Frame/Title/ExitBtn", () => Broadcast(NewUIEventEnum.CloseLoginView));
         exit.Node.Active = Manager.State.View.Closable;
-        // The field's picture says what its hint asks for; a phone number under an envelope reads as a mistake.
+        // The field's picture says whether an e-mail address may log in here.
         var placeholder = AccountPlaceholder(Manager);
-        var phoneOnly = placeholder == null ? !Manager.AcceptLoginType(UniversalSdkType.Email) : placeholder == "cloudsave/cell_number";
+        var phoneOnly = !Manager.AcceptLoginType(UniversalSdkType.Email);
         _account.Node.Child("Image").Active = !phoneOnly;
         _account.Node.Child("PhoneOnlyImage").Active = phoneOnly;
         _privacy = new PrivacyToggle(Node.Child($"{Content}/PrivacyTog"));

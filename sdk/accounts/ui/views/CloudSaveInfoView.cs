@@ -22,6 +22,13 @@ public sealed class CloudSaveInfoView : AccountPane
         base.InitView();
     }
 
+    /// <summary>Each opening starts at the top of the text.</summary>
+    public override void ShowView(params object?[] objects)
+    {
+        Node.Child<ScrollView>("Content/Scroll View").ScrollToStart();
+        base.ShowView(objects);
+    }
+
     public void CleanUp() => Terms.LanguageChanged -= SolveCnText;
 
     protected override void OnDestroyed()
@@ -30,11 +37,10 @@ public sealed class CloudSaveInfoView : AccountPane
         base.OnDestroyed();
     }
 
-    /// <summary>Channel players read the channel text in Chinese; everyone else reads the general one.</summary>
+    /// <summary>A distribution that logs in only through its channel explains the channel account, in every language.</summary>
     private void SolveCnText()
     {
-        var chinese = Terms.CurrentLanguage is "Chinese" or "ChineseTraditional";
-        var key = Manager.OnlyLoginByOAuth() && chinese ? "cloudsave/wendrake_channel_account_info" : "cloudsave/wendrake_account_info";
+        var key = Manager.OnlyLoginByOAuth() ? "cloudsave/wendrake_channel_account_info" : "cloudsave/wendrake_account_info";
         Node.Child<Label>(Detail).Text = Terms.Translate(key) ?? "";
     }
 }

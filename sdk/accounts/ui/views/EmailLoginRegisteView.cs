@@ -55,12 +55,13 @@ public sealed class EmailLoginRegisteView : AccountPane
             explain.Child<Label>("text").Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
             explain.Active = isLong;
         };
-        Bind("Frame/Title/Text", "cloudsave/account_login");
+        Bind("Frame/Title/Text", "cloudsave/login");
         Bind(_loginEmail, "cloudsave/email");
-        Bind(_loginPassword, "cloudsave/enter_password");
+        Bind(_loginPassword, "cloudsave/password");
         Bind(_email, "cloudsave/email");
-        Bind(_password, "cloudsave/enter_password");
+        Bind(_password, "cloudsave/password");
         Bind(_confirm, "cloudsave/re_enter_password");
+        SdkEvents.LoginResultAction += OnLoginResult;
         base.InitView();
     }
 
@@ -119,6 +120,21 @@ public sealed class EmailLoginRegisteView : AccountPane
     {
         _dropdown.CleanUp();
         DropSuggestions();
+        SdkEvents.LoginResultAction -= OnLoginResult;
+    }
+
+    protected override void OnDestroyed()
+    {
+        SdkEvents.LoginResultAction -= OnLoginResult;
+        base.OnDestroyed();
+    }
+
+    private void OnLoginResult(AccountResult result)
+    {
+        if (result.IsOk())
+        {
+            HideView();
+        }
     }
 
     private void ShowRegiste(bool registering)
@@ -135,7 +151,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             OfferSuggestion(_email);
         }
 
-        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/account_login");
+        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/login");
         (registering ? _email : _loginEmail).Focus();
     }
 
@@ -158,12 +174,8 @@ public sealed class EmailLoginRegisteView : AccountPane
             return;
         }
 
+        // The pane stays until the login's result arrives, which waits for the answer to a reminder to link a phone.
         var outcome = await AccountSdkController.EmailOrPhoneLogin(_loginEmail.Text, _loginPassword.Text);
-        if (outcome.result)
-        {
-            HideView();
-        }
-
         Log.Info($"Login result is {outcome}");
     }
 

@@ -43,6 +43,34 @@ public sealed class RedirectTests : EngineTest
     }
 
     [Theory]
+    [InlineData("POST", 302, "GET /there")]
+    [InlineData("POST", 301, "GET /there")]
+    [InlineData("POST", 307, "POST /there")]
+    [InlineData("GET", 303, "GET /there")]
+    public async Task OtherRedirectsAreFollowedAsThePlatformFollowsThem(string verb, int status, string asked)
+    {
+        List<string> heads = [];
+        using var server = new RawServer(head =>
+        {
+            lock (heads)
+            {
+                heads.Add(head);
+            }
+
+            return head.Contains(" /start ") ? RawServer.Answer(status, "", "Location: /there\r\n") : RawServer.Answer(200, "ok");
+        });
+
+        var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
+        for (var i = 0; i < 25; i++)
+        {
+            var body = verb == "GET" ? await agent.GetAsync(Start, "") : await agent.PostAsync(Start, [1], "");
+            Assert.Equal("ok"u8.ToArray(), body);
+        }
+
+        Assert.StartsWith(asked + " ", heads[1]);
+    }
+
+    [Theory]
     [InlineData("GET", "GetAsync到http://api.daywage.test/start 超时200ms报错:")]
     [InlineData("POST", "PostAsync到http://api.daywage.test/start 超时200ms报错:")]
     public async Task AServerThatDoesNotAnswerInTimeFailsTheRequest(string verb, string message)
