@@ -22,7 +22,12 @@ internal sealed partial class Bot
     private const int PorkSoup = 4;
     private const int CheapestGame = 12;
 
+    // Half-second looks with the HUD up, control held and the clock standing, before he walks out of where he stands.
+    private const int HeldStillChecks = 20;
+
     private int _failures;
+    private int _heldStill;
+    private long _heldAt;
 
     /// <summary>One decision of a careful player: answer what asks, then eat, work, rest or sleep, whichever is due.</summary>
     private void PlayWell()
@@ -35,6 +40,15 @@ internal sealed partial class Bot
 
         if (!MainPanel.Instance.isShow || PlayerManager.Instance.IsBusy())
         {
+            // Left standing in a lift's doorway he keeps the night from falling on him, and the clock waits: he steps out.
+            _heldStill = MainPanel.Instance.isShow && Run.gameDuration == _heldAt ? _heldStill + 1 : 0;
+            _heldAt = Run.gameDuration;
+            if (_heldStill > HeldStillChecks)
+            {
+                Try("hold S 0.6");
+                _heldStill = 0;
+            }
+
             _driver.Wait(0.5f);
             return;
         }
