@@ -136,7 +136,7 @@ public static class Prefs
             try
             {
                 var sorted = new SortedDictionary<string, string>(Values.ToArray().ToDictionary(), StringComparer.Ordinal);
-                AtomicFile.WriteText(_path, JsonConvert.SerializeObject(sorted, Formatting.Indented), keepPrevious: true);
+                AtomicFile.WriteText(_path, JsonConvert.SerializeObject(sorted, Formatting.Indented), ownerOnly: true, keepPrevious: true);
                 if (_failing)
                 {
                     _failing = false;

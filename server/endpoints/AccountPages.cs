@@ -7,9 +7,9 @@ internal static class AccountPages
     {
         router.Page(
             "/logoff-account",
-            show: call => ForAccount(call, id =>
+            show: call => ForAccount(call, use: false, id =>
                 Reply.Page("Delete your account?", $"Account {id} and its save will be gone for good.", "Delete my account")),
-            submit: call => ForAccount(call, id =>
+            submit: call => ForAccount(call, use: true, id =>
             {
                 backend.Accounts.Delete(id);
                 return Reply.Page("Account deleted", "You can close this page.");
@@ -32,7 +32,8 @@ internal static class AccountPages
             "Daywage, a life and odd-job game by the Daywage team, is filed under DW-A-2026-0417. The record names the " +
             "app, its maker and this filing number."));
 
-        Reply ForAccount(Call call, Func<long, Reply> page) => backend.Tokens.Resolve(call.Query("token")) is { } id
+        // The address holds a ticket from the game, not its session; showing the page leaves it good for the button.
+        Reply ForAccount(Call call, bool use, Func<long, Reply> page) => backend.Tokens.ResolveTicket(call.Query("token"), use) is { } id
             ? page(id)
             : Reply.Page("This link no longer works", "Log in to the game and open it from there again.");
     }

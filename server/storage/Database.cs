@@ -22,7 +22,8 @@ public sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS tokens (
             hash TEXT PRIMARY KEY,
             account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
-            expires_at INTEGER NOT NULL);
+            expires_at INTEGER NOT NULL,
+            issued_at INTEGER);
         CREATE TABLE IF NOT EXISTS saves (
             account_id INTEGER NOT NULL REFERENCES accounts ON DELETE CASCADE,
             key TEXT NOT NULL,

@@ -118,7 +118,7 @@ public sealed class SaveServiceTests : ServiceTest
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         browser.BaseAddress = new Uri(SdkSettings.Current.AccountSite);
         Assert.Equal(404, (int)(await browser.GetAsync("Time/UtcNow")).StatusCode);
-        var page = AccountSdk.LogOffUrl(token);
+        var page = AccountSdk.LogOffUrl(Backend.Tokens.IssueTicket(Backend.Tokens.Resolve(token)!.Value));
         Assert.Contains("<form", await browser.GetStringAsync(page));
         Assert.True((await Saves.HasKeyAsync(Key)).Value);
 

@@ -51,6 +51,39 @@ public sealed class FrameTests : EngineTest
         Assert.Contains("content/art/kit/nothing.svg", Assert.Throws<ContentException>(() => Pictures.Get("kit/nothing#red")).Message);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0.5f)]
+    [InlineData(2, 0, 1)]
+    [InlineData(1, 0.5f, 0.25f)]
+    [InlineData(1, 2, 0)]
+    public void ALampsHaloIsAsStrongAsTheBloomAboveItsThreshold(float intensity, float threshold, float alpha)
+    {
+        Templates.Build("LightPool: { size: 0, halo: 4, color: ffffff, shows: always }");
+        Lighting.Profile = new PostProfile { Bloom = { Intensity = intensity, Threshold = threshold, SoftKnee = 0 } };
+        Frame.BuildWorld(_list, CameraView.Default, Screen.Size);
+        Lighting.Profile = new PostProfile();
+        var halos = _list.WorldQuads.ToArray().Where(quad => quad.Picture == Pictures.Glow).Select(quad => quad.Color.A);
+        Assert.Equal(alpha > 0 ? [alpha] : [], halos.Select(value => MathF.Round(value, 3)));
+    }
+
+    [Fact]
+    public void ALitDrawingShowsAsFarAsItsMaterialGlows()
+    {
+        var material = Material.Named("test-lamplight");
+        Templates.Build("Sprite: { picture: kit/pane#cfe8e6, night: kit/pane#ffe2a0, material: test-lamplight, glow: 0.5 }");
+        float[] Lit()
+        {
+            Frame.BuildWorld(_list, CameraView.Default, Screen.Size);
+            return [.. _list.WorldQuads.ToArray().Where(quad => quad.Picture.Name == "kit/pane#ffe2a0").Select(quad => quad.Color.A)];
+        }
+
+        material.EmissionValue = 0;
+        Assert.Empty(Lit());
+        material.EmissionValue = 0.6f;
+        Assert.Equal([0.6f], Lit());
+        Assert.Equal(0.3f, _list.Groups[0].Emission, 3);
+    }
+
     private string[] Drawn(int hiddenLayers = 0)
     {
         Frame.BuildWorld(_list, CameraView.Default, Screen.Size, hiddenLayers);
