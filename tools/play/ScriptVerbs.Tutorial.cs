@@ -87,17 +87,20 @@ internal sealed partial class ScriptVerbs
     }
 
     /// <summary>
-    /// Looks at a tutorial step once it has settled: its note must speak alone, with no message waiting for a click and no
-    /// hint's row beside it, and its arrow must stand at its target, so that it cannot seem to point at something else.
+    /// Looks at a tutorial step once it has settled: no hint of the town may speak beside its note, neither its message nor
+    /// its row, and its arrow must stand at its target, so that it cannot seem to point at something else.
     /// </summary>
     public void Listen()
     {
         driver.Wait(ListenSeconds);
         var step = Guide.atIndex;
-        if (Driver.FindShown("messageWindowItem/Content").Count > 0 || Driver.FindShown("taskPanel/Guide").Count > 0)
+        // What the player's own doing brings, such as a hope come true, may be said; the town's hints must wait.
+        var said = ScriptFunctions.Text("messageWindowItem/Content") ?? "";
+        var hint = GameController.Instance.guideConfigData.guideArrowConfigs.Select(config => config.OnGetLocailzationDescription())
+            .FirstOrDefault(text => text.Length > 0 && said.Contains(text, StringComparison.Ordinal));
+        if (hint != null || Driver.FindShown("taskPanel/Guide").Count > 0)
         {
-            string said = ScriptFunctions.Text("messageWindowItem/Content") ?? ScriptFunctions.Text("taskPanel/Guide/Task") ?? "";
-            throw new PlayFailure($"at {step} something else speaks beside the tutorial: \"{said}\"");
+            throw new PlayFailure($"at {step} a hint speaks beside the tutorial: \"{hint ?? ScriptFunctions.Text("taskPanel/Guide/Task")}\"");
         }
 
         if (Guide.Target is { } target && Guide.isShow)
