@@ -145,7 +145,7 @@ public sealed class TextLayout
     /// <summary>
     /// Chinese and Japanese that would end a paragraph with a line of one or two signs, such as "て。", break a little
     /// earlier, so that the last line has a few of its own. A last line that is still short for its box, such as "さい。",
-    /// takes the clause before it along instead, when the rest fits on that line: "ご注文は？|料理を選んでください。".
+    /// takes the clause before it along, when the rest fits on that line: "ご注文は？|料理を選んでください。".
     /// </summary>
     private int WithCompany(int start, int end)
     {
@@ -161,7 +161,7 @@ public sealed class TextLayout
             return end;
         }
 
-        return stop - end >= Fewest ? AfterClause(start, end, stop) : Latest(start, end, stop);
+        return AfterClause(start, stop - end >= Fewest ? end : Latest(start, end, stop), stop);
     }
 
     /// <summary>The latest break that leaves enough, or better, one after a comma or a full stop not much earlier.</summary>
