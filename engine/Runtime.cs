@@ -23,7 +23,7 @@ public static class Runtime
     public static void Start(string dataFolder, TimeProvider clock, int seed)
     {
         Stop();
-        Directory.CreateDirectory(dataFolder);
+        PrivateFolder.Create(dataFolder);
         (App.DataFolder, App.Clock, IsRunning, _unspentFixedTime) = (dataFolder, clock, true, 0);
         App.Reset();
         Time.Reset();

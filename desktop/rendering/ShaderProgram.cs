@@ -2,12 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Daywage.Desktop.Rendering;
 
-/// <summary>A linked pair of shaders whose one uniform matrix is `toClip`.</summary>
+/// <summary>A linked pair of shaders whose uniform matrix is `toClip`; other uniforms are set by location.</summary>
 internal sealed class ShaderProgram
 {
     private readonly GL _gl;
     private readonly uint _program;
     private readonly int _toClip;
+    private readonly Dictionary<string, int> _locations = [];
 
     public ShaderProgram(GL gl, string vertex, string fragment)
     {
@@ -28,6 +29,17 @@ internal sealed class ShaderProgram
     {
         _gl.UseProgram(_program);
         _gl.UniformMatrix4(_toClip, 1, false, &toClip.M11);
+    }
+
+    /// <summary>Sets a uniform of the program in use.</summary>
+    public void Set(string uniform, Vector4 value)
+    {
+        if (!_locations.TryGetValue(uniform, out var location))
+        {
+            _locations[uniform] = location = _gl.GetUniformLocation(_program, uniform);
+        }
+
+        _gl.Uniform4(location, value.X, value.Y, value.Z, value.W);
     }
 
     private void Attach(ShaderType type, string source)

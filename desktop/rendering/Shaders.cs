@@ -22,22 +22,47 @@ internal static class Shaders
         }
         """;
 
-    public const string SkyFragment = """
-        in vec4 gradient;
-        out vec4 result;
-        void main() { result = gradient; }
+    // White balance and exposure in rgb, contrast in a. Stretching a premultiplied colour about its alpha's mid grey commutes
+    // with blending it over what lies below, so grading each draw gives the same picture as grading the finished one, but
+    // where a layer below is stretched past black or white.
+    private const string Grading = """
+        uniform vec4 grade;
+        vec4 graded(vec4 c) { return vec4((c.rgb * grade.rgb - 0.5 * c.a) * grade.a + 0.5 * c.a, c.a); }
+
         """;
 
-    public const string SolidFragment = """
+    public const string SkyFragment = Grading + """
+        in vec4 gradient;
+        out vec4 result;
+        void main() { result = graded(gradient); }
+        """;
+
+    public const string SolidFragment = Grading + """
         uniform sampler2D picture;
         in vec2 uv;
         flat in vec4 color;
         out vec4 result;
-        void main() { result = texture(picture, uv) * color; }
+        void main() { result = graded(texture(picture, uv) * color); }
+        """;
+
+    // Drawn over the world with a multiplying blend. area: the clear middle, then 1 / the viewport's size.
+    // shape: intensity, smoothness, the power that squares the ellipse off, and the aspect when it is kept round.
+    public const string VignetteFragment = """
+        uniform vec4 tint;
+        uniform vec4 area;
+        uniform vec4 shape;
+        out vec4 result;
+        void main() {
+            vec2 away = abs(gl_FragCoord.xy * area.zw - area.xy) * shape.x;
+            away.x *= shape.w;
+            away = pow(clamp(away, 0.0, 1.0), vec2(shape.z));
+            float clear = pow(clamp(1.0 - dot(away, away), 0.0, 1.0), shape.y);
+            result = vec4(mix(tint.rgb, vec3(1.0), clear), 1.0);
+        }
         """;
 
     // Modes: 0 a picture, 1 its silhouette, 2 a line whose uv.y runs from -1 to 1 across it.
-    public const string FlatFragment = """
+    public const string FlatFragment = Grading + """
         uniform sampler2D picture;
         in vec2 uv;
         flat in vec4 color;
@@ -46,7 +71,7 @@ internal static class Shaders
         void main() {
             vec4 texel = texture(picture, uv);
             float line = clamp((1.0 - abs(uv.y)) / max(fwidth(uv.y), 1e-5), 0.0, 1.0);
-            result = color * (mode < 0.5 ? texel : vec4(mode < 1.5 ? texel.a : line));
+            result = graded(color * (mode < 0.5 ? texel : vec4(mode < 1.5 ? texel.a : line)));
         }
         """;
 

@@ -15,6 +15,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
     private readonly ShaderProgram _sky = new(gl, Shaders.WorldVertex, Shaders.SkyFragment);
     private readonly ShaderProgram _solid = new(gl, Shaders.WorldVertex, Shaders.SolidFragment);
     private readonly ShaderProgram _flat = new(gl, Shaders.WorldVertex, Shaders.FlatFragment);
+    private readonly ShaderProgram _vignette = new(gl, Shaders.WorldVertex, Shaders.VignetteFragment);
     private readonly List<TextureSlot> _slots = [];
     private readonly List<ulong> _order = [];
     private readonly List<Batch> _batches = [];
@@ -49,6 +50,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         _quads.Clear();
         _batches.Clear();
         AddSky(list);
+        AddScreenQuad();
         Sort(list);
         foreach (var key in _order)
         {
@@ -66,22 +68,51 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         var toClip = list.View.RelativeToClip(list.Size);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1, 8);
+        var grade = Grade(list.Look);
         _solid.Use(toClip);
+        _solid.Set("grade", grade);
         DrawBatches(Depth.Solid);
         gl.Disable(EnableCap.PolygonOffsetFill);
 
         // The sky comes second and fills only what the solids have left.
         _sky.Use(Matrix4x4.Identity);
+        _sky.Set("grade", grade);
         _quads.Draw(0, 1);
 
         gl.Enable(EnableCap.Blend);
         _flat.Use(toClip);
+        _flat.Set("grade", grade);
         DrawBatches(Depth.Write);
         gl.DepthMask(false);
         DrawBatches(Depth.Test);
         gl.Disable(EnableCap.DepthTest);
         DrawBatches(Depth.Ignore);
-        return _batches.Count + 1;
+        return _batches.Count + 1 + (DrawVignette(list) ? 1 : 0);
+    }
+
+    /// <summary>White balance times exposure, and the contrast factor; the identity for a list without a look.</summary>
+    private static Vector4 Grade(PostProfile? look) =>
+        look is null ? Vector4.One : new Vector4(look.ColorGrading.Balance * look.AutoExposure.KeyValue, look.ColorGrading.ContrastFactor);
+
+    private bool DrawVignette(DrawList list)
+    {
+        if (list.Look?.Vignette is not { Mode: VignetteMode.Classic, Intensity: > 0 } vignette || !Screen.Shows(ScreenEffects.Vignette))
+        {
+            return false;
+        }
+
+        var size = Vector2.Max(Vector2.Round(list.Size * Screen.RenderScale), Vector2.One);
+        var roundness = Math.Clamp(vignette.Roundness, 0, 1);
+        _vignette.Use(Matrix4x4.Identity);
+        _vignette.Set("tint", new Vector4(vignette.Color.R, vignette.Color.G, vignette.Color.B, 1));
+        _vignette.Set("area", new Vector4(vignette.Center, 1 / size.X, 1 / size.Y));
+        _vignette.Set("shape", new Vector4(
+            Math.Clamp(vignette.Intensity, 0, 1) * 3, Math.Clamp(vignette.Smoothness, 0.01f, 1) * 5, (1 - roundness) * 6 + roundness,
+            vignette.Rounded ? size.X / size.Y : 1));
+        gl.BlendFunc(BlendingFactor.DstColor, BlendingFactor.Zero);
+        _quads.Draw(1, 1);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        return true;
     }
 
     private static Vector2 PixelsOf(DrawList list, in WorldQuad quad) =>
@@ -89,7 +120,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
 
     private static Color LightOn(DrawList list, in WorldGroup group)
     {
-        var light = new Vector3(Lighting.Ambient.R, Lighting.Ambient.G, Lighting.Ambient.B);
+        var light = new Vector3(Lighting.Ambient.R, Lighting.Ambient.G, Lighting.Ambient.B) * Lighting.Sun;
         if (group.Pass == WorldPass.Flat && group.Emission < 1)
         {
             foreach (ref readonly var lamp in list.Lamps)
@@ -143,6 +174,15 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         corners[1] = new Vertex(new Vector3(1, -1, 0.999999f), default, bottom, 0);
         corners[2] = new Vertex(new Vector3(1, 1, 0.999999f), default, top, 0);
         corners[3] = new Vertex(new Vector3(-1, 1, 0.999999f), default, top, 0);
+    }
+
+    private void AddScreenQuad()
+    {
+        var corners = _quads.Next();
+        corners[0] = new Vertex(new Vector3(-1, -1, 0), default, uint.MaxValue, 0);
+        corners[1] = new Vertex(new Vector3(1, -1, 0), default, uint.MaxValue, 0);
+        corners[2] = new Vertex(new Vector3(1, 1, 0), default, uint.MaxValue, 0);
+        corners[3] = new Vertex(new Vector3(-1, 1, 0), default, uint.MaxValue, 0);
     }
 
     private static uint SkyAt(DrawList list, float row)

@@ -68,7 +68,7 @@ public sealed class GameSession : IDisposable
         var path = Path.Combine(folder, "running.lock");
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFolder.Create(folder);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path) && IsHeldByAnother(error))

@@ -39,7 +39,7 @@ internal sealed class LogFile : IDisposable
     private void Rotate()
     {
         _writer?.Dispose();
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        PrivateFolder.Create(Path.GetDirectoryName(FilePath)!, tighten: true);
         if (File.Exists(FilePath))
         {
             File.Move(FilePath, Path.ChangeExtension(FilePath, "previous.log"), overwrite: true);

@@ -143,3 +143,70 @@ public class SphereCollider : Collider
         return new Shape(Node.ToWorld(Center), Vector3.Zero, Vector2.UnitX, Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z)));
     }
 }
+
+/// <summary>An upright capsule around <see cref="Collider.Center"/>: a column of a height, rounded at both ends by its radius.</summary>
+public class CapsuleCollider : Collider
+{
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    } = 0.5f;
+
+    /// <summary>From the bottom of the lower cap to the top of the upper one.</summary>
+    [Primary]
+    public float Height
+    {
+        get;
+        set
+        {
+            field = value;
+            Invalidate();
+        }
+    } = 2;
+
+    public override float? Intersect(Vector3 origin, Vector3 direction)
+    {
+        var shape = Shape;
+        var (bottom, top) = (shape.Center.Y - shape.Half.Y, shape.Center.Y + shape.Half.Y);
+        float? nearest = null;
+
+        // The side of the column, where a ray crosses the circle seen from above between the two caps.
+        var (from, along) = (origin.XZ - shape.Center.XZ, direction.XZ);
+        var (a, b, c) = (Vector2.Dot(along, along), Vector2.Dot(from, along), Vector2.Dot(from, from) - shape.Radius * shape.Radius);
+        if (a > 0 && b * b - a * c >= 0)
+        {
+            var enter = (-b - MathF.Sqrt(b * b - a * c)) / a;
+            var height = origin.Y + direction.Y * enter;
+            if (enter >= 0 && height >= bottom && height <= top)
+            {
+                nearest = enter;
+            }
+        }
+
+        foreach (var end in (ReadOnlySpan<float>)[bottom, top])
+        {
+            var toCenter = shape.Center.XZ.AtHeight(end) - origin;
+            var closest = Vector3.Dot(toCenter, direction);
+            var square = shape.Radius * shape.Radius - (toCenter.LengthSquared() - closest * closest);
+            if (square >= 0 && closest - MathF.Sqrt(square) is var enter and >= 0 && enter < (nearest ?? float.MaxValue))
+            {
+                nearest = enter;
+            }
+        }
+
+        return nearest;
+    }
+
+    protected override Shape Measure()
+    {
+        var scale = Vector3.Abs(Node.WorldScale);
+        var radius = Radius * Math.Max(scale.X, scale.Z);
+        var half = Math.Max(0, Height * scale.Y / 2 - radius);
+        return new Shape(Node.ToWorld(Center), new Vector3(0, half, 0), Vector2.UnitX, radius);
+    }
+}

@@ -12,8 +12,14 @@ public readonly record struct Shape(Vector3 Center, Vector3 Half, Vector2 AxisX,
     {
         if (Radius > 0 || other.Radius > 0)
         {
+            // A round shape with a height is a capsule: its nearest point to the other lies on its column, at the height
+            // nearest to the other's middle.
             var (round, box) = Radius > 0 ? (this, other) : (other, this);
-            return Vector3.Distance(round.Center, box.Nearest(round.Center)) <= Radius + other.Radius;
+            var near = round.Center with
+            {
+                Y = Math.Clamp(box.Center.Y, round.Center.Y - round.Half.Y, round.Center.Y + round.Half.Y),
+            };
+            return Vector3.Distance(near, box.Nearest(near)) <= Radius + other.Radius;
         }
 
         return Math.Abs(Center.Y - other.Center.Y) <= Half.Y + other.Half.Y

@@ -15,6 +15,9 @@ public enum WorldPass
     /// <summary>Light added to floors and walls, under the things that stand there.</summary>
     GroundLight,
 
+    /// <summary>Shade that lies over the light on the floor. Lower ones first.</summary>
+    Shade,
+
     /// <summary>Drawings that stand in the set, from back to front.</summary>
     Flat,
 

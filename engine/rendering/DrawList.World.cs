@@ -87,12 +87,19 @@ public sealed partial class DrawList
             return;
         }
 
-        var color = ShadowColor.WithAlpha(ShadowColor.A * opacity);
         Begin(corner, WorldPass.Ground);
-        Quad(shape, corner, right, away, Whole, color);
-        if (Screen.Shows(ScreenEffects.AmbientOcclusion))
+        Quad(shape, corner, right, away, Whole, ShadowColor.WithAlpha(ShadowColor.A * opacity));
+        var occlusion = Lighting.Profile.AmbientOcclusion;
+        if (Screen.Shows(ScreenEffects.AmbientOcclusion) && occlusion.Intensity > 0)
         {
-            Quad(Pictures.Glow, corner - (right + away) * 0.75f, right * 2.5f, away * 2.5f, Whole, color);
+            // Drawn after the lamps' pools, it darkens their light as well.
+            if (!occlusion.AmbientOnly)
+            {
+                Begin(corner, WorldPass.Shade);
+            }
+
+            var shade = occlusion.Color.WithAlpha(ShadowColor.A * opacity * occlusion.Intensity);
+            Quad(Pictures.Glow, corner - (right + away) * 0.75f, right * 2.5f, away * 2.5f, Whole, shade);
         }
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class DrawList
 
     public CameraView View { get; private set; } = CameraView.Default;
 
+    /// <summary>The grading and vignette laid over the world; none for a plain picture of it.</summary>
+    public PostProfile? Look { get; set; }
+
     public Vector3 ViewForward { get; private set; }
 
     /// <summary>How many pixels one world unit covers at a point.</summary>
@@ -46,6 +49,7 @@ public sealed partial class DrawList
         ViewForward = view.Forward;
         _focalLength = size.Y / 2 / view.HalfExtent(size).Y;
         _lamps.Clear();
+        Look = null;
         Transform = Matrix3x2.Identity;
         _groups.Clear();
         _worldQuads.Clear();

@@ -5,7 +5,6 @@ namespace Daywage.Engine.Rendering;
 /// <summary>Gathers what the camera and the interface show into a draw list.</summary>
 public static class Frame
 {
-    private static readonly Color VignetteColor = new(0.17f, 0.12f, 0.18f, 0.45f);
     private static readonly List<Visual> Seen = [];
 
     /// <summary>Off while an opaque screen covers the world, such as a loading screen, so that nothing under it is drawn.</summary>
@@ -20,9 +19,10 @@ public static class Frame
         else
         {
             BuildWorld(list, Camera.View, Screen.Size);
-            if (Screen.Shows(ScreenEffects.Vignette))
+            list.Look = Lighting.Profile;
+            if (Screen.Shows(ScreenEffects.Vignette) && Lighting.Profile.Vignette is { Mode: VignetteMode.Masked } vignette)
             {
-                list.Image(Pictures.Vignette, Rect.FromCorners(Vector2.Zero, Screen.Size), VignetteColor);
+                list.Image(Pictures.Vignette, Rect.FromCorners(Vector2.Zero, Screen.Size), vignette.Color.WithAlpha(vignette.Intensity));
             }
         }
 

@@ -16,27 +16,31 @@ public static class Lighting
     /// <summary>Multiplies everything that does not glow.</summary>
     public static Color Ambient { get; set; } = DayAmbient;
 
+    /// <summary>The intensity of the scene's <see cref="MainLight"/>, which scales the ambient light; 1 where there is none.</summary>
+    public static float Sun { get; set; } = 1;
+
     /// <summary>The sky's blend from day (0) to night (1). Lamps shine by the same amount.</summary>
     public static float Night { get; set; }
-
-    /// <summary>How far windows and signs are lit, 0..1.</summary>
-    public static float Emission { get; set; }
 
     /// <summary>Degrees: the sun is up at 0, the moon at 180.</summary>
     public static float SkyRotation { get; set; }
 
-    /// <summary>The rim of world texts that do not name their own.</summary>
-    public static Color TextOutline { get; set; } = Color.FromBytes(59, 42, 42);
+    /// <summary>The look that the world is drawn in. Its settings are changed in place, so hold on to the profile itself.</summary>
+    public static PostProfile Profile { get; set; } = new();
 
     public static Color Zenith => Color.Lerp(DayZenith, NightZenith, Night);
 
     public static Color Horizon => Color.Lerp(Color.Lerp(DayHorizon, NightHorizon, Night), Twilight, 3 * Night * (1 - Night));
 
-    /// <summary>Applies a whole look at once.</summary>
+    /// <summary>Applies a plain look at once, in which every material glows fully by night. The game applies its own.</summary>
     public static void Set(bool night, bool outdoors = true)
     {
         Ambient = !outdoors ? InsideAmbient : night ? NightAmbient : DayAmbient;
-        Night = Emission = night ? 1 : 0;
+        Night = night ? 1 : 0;
         SkyRotation = night ? 180 : 0;
+        foreach (var material in Material.All)
+        {
+            material.EmissionValue = Night;
+        }
     }
 }

@@ -14,7 +14,16 @@ public static class AtomicFile
     /// <param name="keepPrevious">Keeps what the file held until now under <see cref="PreviousOf"/>.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool keepPrevious = false)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (ownerOnly)
+        {
+            PrivateFolder.Create(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder);
+        }
+
         var temporary = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}.tmp";
         FileStreamOptions options = new() { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())

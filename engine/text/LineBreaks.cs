@@ -8,6 +8,9 @@ internal static class LineBreaks
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or 0x3000;
 
+    /// <summary>A comma, full stop, question or exclamation mark of Chinese or Japanese, after which a line ends best.</summary>
+    public static bool EndsClause(int codePoint) => codePoint is '、' or '。' or '，' or '！' or '？' or '；' or '：';
+
     public static bool Allowed(int before, int after)
     {
         if (IsSpace(after))
@@ -32,7 +35,7 @@ internal static class LineBreaks
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
     // Korean is left out: it is written with spaces and breaks at them.
-    private static bool IsUnspaced(int codePoint) =>
+    public static bool IsUnspaced(int codePoint) =>
         codePoint is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xf900 and <= 0xfaff) or (>= 0xff00 and <= 0xffef)
             or (>= 0x20000 and <= 0x3ffff);
 }

@@ -132,11 +132,54 @@ public sealed class TextLayout
             if (Style.Wrap && i > start && width > _box.X + Tolerance && !LineBreaks.IsSpace(codePoint))
             {
                 _splitsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                return lastBreak > start ? WithCompany(start, lastBreak) : i;
             }
         }
 
         return glyphs.Length;
+    }
+
+    /// <summary>
+    /// Chinese and Japanese that would end a paragraph with a line of one or two signs, such as "て。", break a little
+    /// earlier, so that the last line has a few of its own.
+    /// </summary>
+    private int WithCompany(int start, int end)
+    {
+        const int Fewest = 3;
+        var glyphs = Glyphs;
+        var stop = end;
+        while (stop < glyphs.Length && glyphs[stop].CodePoint != '\n')
+        {
+            stop++;
+        }
+
+        if (stop - end >= Fewest || !LineBreaks.IsUnspaced(glyphs[end - 1].CodePoint) || !LineBreaks.IsUnspaced(glyphs[end].CodePoint))
+        {
+            return end;
+        }
+
+        // The latest break that leaves enough, or better, one after a comma or a full stop not much earlier.
+        var (rest, chosen) = (0f, end);
+        for (var i = stop - 1; i > start + (end - start) / 2; i--)
+        {
+            rest += glyphs[i].Advance;
+            if (rest > _box.X + Tolerance)
+            {
+                break;
+            }
+
+            if (stop - i >= Fewest && LineBreaks.Allowed(glyphs[i - 1].CodePoint, glyphs[i].CodePoint))
+            {
+                if (LineBreaks.EndsClause(glyphs[i - 1].CodePoint))
+                {
+                    return i;
+                }
+
+                chosen = chosen == end ? i : chosen;
+            }
+        }
+
+        return chosen;
     }
 
     private Line MeasureLine(int start, int end)

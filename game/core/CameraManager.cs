@@ -86,12 +86,20 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnFocus(VirtualCamera camera)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
+        // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show.
+        if (atVirtualCamera.SpanInWorld is { } span)
+        {
+            camera.FrameWithin(span.Left, span.Right);
+        }
+
+        CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;
     }
 
     public void OnUnFocus(bool isCut = false)
     {
         Camera.BlendStyle = isCut ? BlendStyle.Cut : BlendStyle.EaseInOut;
+        CloseUpSubject.Drop();
         atVirtualCamera.Priority = ++_atPriority;
     }
 

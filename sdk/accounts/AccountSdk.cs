@@ -121,6 +121,23 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
     /// <summary>The account deletion page. The address holds the session's token, so it is never logged.</summary>
     public string GetLogOffURL() => LogOffUrl(StateManager.State.Session.Token);
 
+    /// <summary>
+    /// The account deletion page for the browser, with a short-lived ticket of the service's in place of the session, which
+    /// would stay good in the browser's history; null when the service gives none.
+    /// </summary>
+    public async Task<string?> FetchLogOffUrl()
+    {
+        try
+        {
+            return LogOffUrl(await StateManager.Core.AccessToken.GetAsync());
+        }
+        catch (ApiException<ErrorResponse> error)
+        {
+            Log.Warning($"No ticket for the deletion page: {error.StatusCode} {error.Result.Error}");
+            return null;
+        }
+    }
+
     public static string LogOffUrl(string? token) =>
         $"{SdkSettings.Current.AccountSite}/logoff-account?token={Uri.EscapeDataString(token ?? "")}";
 

@@ -72,7 +72,7 @@ public sealed class Children20210901Strategy : IPlayTimePurchaseStrategy
             : (false, NewLimitText, 0);
     }
 
-    public (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue)
+    public (bool Allowed, string? Message, float Remain) CanPurchase(float purchaseValue)
     {
         var config = RealNameConfig.Config;
         if (!config.CanChildrenPay)
@@ -86,7 +86,7 @@ public sealed class Children20210901Strategy : IPlayTimePurchaseStrategy
                 float.MaxValue);
         }
 
-        (bool, string, float) result = (false, "", 0);
+        (bool, string?, float) result = (false, null, 0);
         var age = PlayerBirthNameData.Age;
         foreach (var (fromAge, toAge, single, cumulative, enable) in config.ChildrenPurchaseLimit)
         {

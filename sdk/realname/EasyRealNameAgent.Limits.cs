@@ -128,7 +128,7 @@ public static partial class EasyRealNameAgent
     }
 
     /// <summary>Asked before a payment; a refusal may open the real-name window and shows its message.</summary>
-    public static (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue, bool showRealNameWindow = true)
+    public static (bool Allowed, string? Message, float Remain) CanPurchase(float purchaseValue, bool showRealNameWindow = true)
     {
         if (!FeatureOn)
         {
@@ -143,7 +143,7 @@ public static partial class EasyRealNameAgent
                 RealNameUiUtil.ShowRealNameWindow("logic");
             }
 
-            RealNameUiUtil.ShowPurchaseAdditionWindow(answer.Message);
+            RealNameUiUtil.ShowPurchaseAdditionWindow(answer.Message ?? "");
         }
 
         return answer;

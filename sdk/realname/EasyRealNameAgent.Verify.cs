@@ -162,8 +162,8 @@ public static partial class EasyRealNameAgent
         {
             try
             {
+                // A server check waits for the server's address itself; the rest of the start-up is not needed here.
                 hooks.ShowLoadingWindow(Parent, 3, "");
-                await Init();
                 done.TrySetResult(await IRealNameVerifyStrategy.VerifyRealName(name, personId, identifyType));
             }
             catch (Exception error)

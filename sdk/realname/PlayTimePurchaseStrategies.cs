@@ -8,7 +8,8 @@ public interface IPlayTimePurchaseStrategy
 {
     PlayerType PlayerType { get; }
 
-    (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue);
+    /// <returns>A refusal names its reason, except a minor's whose age lies in no spending band.</returns>
+    (bool Allowed, string? Message, float Remain) CanPurchase(float purchaseValue);
 
     /// <param name="now">The zero date-time means the real-name clock.</param>
     (bool Allowed, string Message, long Remain) CanPlay(DateTime now);
@@ -19,7 +20,7 @@ public sealed class AdultStrategy : IPlayTimePurchaseStrategy
 {
     public PlayerType PlayerType => PlayerType.Adult;
 
-    public (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue) =>
+    public (bool Allowed, string? Message, float Remain) CanPurchase(float purchaseValue) =>
         (true, RealNameTexts.Get("realname/allow_purchase", "可支付"), float.MaxValue);
 
     public (bool Allowed, string Message, long Remain) CanPlay(DateTime now) =>
@@ -31,7 +32,7 @@ public sealed class VisitorStrategy : IPlayTimePurchaseStrategy
 {
     public PlayerType PlayerType => PlayerType.Visitor;
 
-    public (bool Allowed, string Message, float Remain) CanPurchase(float purchaseValue) =>
+    public (bool Allowed, string? Message, float Remain) CanPurchase(float purchaseValue) =>
         (false, RealNameTexts.Get("realname/purchase_after_verify", "请先实名再进行充值"), 0);
 
     public (bool Allowed, string Message, long Remain) CanPlay(DateTime now) => RealNameConfig.Config.IsOpenPlayTimeAddition

@@ -21,7 +21,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
 
     public Task HeartBeat(string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log($"HeartBeat accountId:{accountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(accountIdOrDeviceId)}");
+        LogHelper.Instance.Log($"HeartBeat accountId:{Shown(accountIdOrDeviceId)}");
         return BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_game_heart_beat, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
@@ -40,7 +40,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
             return (Err.Unknow_error, long.MinValue, 0, 0, "");
         }
 
-        LogHelper.Instance.Log($"SetRealNameInfo start accountId:{accountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(accountIdOrDeviceId)}");
+        LogHelper.Instance.Log($"SetRealNameInfo start accountId:{Shown(accountIdOrDeviceId)}");
         return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_center_nric_set, pack =>
         {
             pack.WriteString(identyNumber);
@@ -54,7 +54,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     public async Task<(Err Err, long BirthUnix, byte RemainModifyTimes, uint PersonHash, string Name, bool IsPending)> GetRealNameInfo(
         string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log($"GetRealNameInfo accountId:{accountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(accountIdOrDeviceId)}");
+        LogHelper.Instance.Log($"GetRealNameInfo accountId:{Shown(accountIdOrDeviceId)}");
         return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_center_nric_birthday, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
@@ -65,7 +65,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     public async Task<(int Date, int PlayedTime, float MonthPay)> GetPlayedTime(
         string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log($"GetPlayedTime accountId:{accountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(accountIdOrDeviceId)}");
+        LogHelper.Instance.Log($"GetPlayedTime accountId:{Shown(accountIdOrDeviceId)}");
         return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_online_time_get, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
@@ -77,8 +77,8 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         string accountIdOrDeviceId, int date, int playedTime, float purchaseAmount, Action<Exception?>? expCallback,
         int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "SetPlayedTime accountId:{0} hash:{1} date{2} playedTime{3} purchase{4}",
-            accountIdOrDeviceId, GetAccountIdOrDeviceIdHash(accountIdOrDeviceId), date, playedTime, purchaseAmount));
+        LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "SetPlayedTime accountId:{0} date{1} playedTime{2} purchase{3}",
+            Shown(accountIdOrDeviceId), date, playedTime, purchaseAmount));
         return BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_online_time_set, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
@@ -97,8 +97,8 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     public async Task<(Err Err, long BirthUnix, byte RemainModifyTimes, string Name)> SetRealNameInfoByAccountIdOrDeviceId(
         string fromAccountIdOrDeviceId, string toAccountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log($"SetRealNameInfoByAccountIdOrDeviceId from:{fromAccountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(fromAccountIdOrDeviceId)}"
-            + $" to:{toAccountIdOrDeviceId} {GetAccountIdOrDeviceIdHash(toAccountIdOrDeviceId)}");
+        LogHelper.Instance.Log($"SetRealNameInfoByAccountIdOrDeviceId from:{Shown(fromAccountIdOrDeviceId)}"
+            + $" to:{Shown(toAccountIdOrDeviceId)}");
         return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_copy_to, pack =>
         {
             pack.WriteString(fromAccountIdOrDeviceId);
@@ -112,6 +112,10 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         accountIdOrDeviceId == null || DigitsOnly().IsMatch(accountIdOrDeviceId)
             ? ""
             : StringHash.Hash(accountIdOrDeviceId).ToString(TimeUtil.EnCultureInfo);
+
+    /// <summary>An account id as it is; a device's id, which is also its guest's credential, only by its hash.</summary>
+    private static string Shown(string? accountIdOrDeviceId) =>
+        GetAccountIdOrDeviceIdHash(accountIdOrDeviceId) is { Length: > 0 } hash ? "device#" + hash : accountIdOrDeviceId ?? "";
 
     [GeneratedRegex("^[0-9]+$")]
     private static partial Regex DigitsOnly();

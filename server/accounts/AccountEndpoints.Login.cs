@@ -5,8 +5,20 @@ namespace Daywage.Server;
 
 internal sealed partial class AccountEndpoints
 {
+    public const int FailedLoginsPerAccount = 10;
+
     private const int LoginNotAllowed = 10016;
     private const int NewPlayerNotAllowed = 10017;
+
+    /// <summary>The login kinds that clients name; any other would make an account of a kind that nobody can log in with again.</summary>
+    private static readonly HashSet<string> LoginTypes =
+    [
+        "Unknown", "AccountName", "Phone", "Email", "Carrier", "SMS", "HuLuXia", "Google", "AppleGameCenter", "Steam", "Guest", "Apple",
+        "BiliBili", "ShangYou", "Game4399", "GooglePlay", "TapTap", "SamSung", "LianYun233", "MoMoYu", "KuaiShou", "XiaoMi", "UC",
+        "HeZi4399", "ByteDance", "Game7723", "BaiDu", "GlobalAggregation",
+    ];
+
+    private readonly Throttle _failedLogins = new(backend.Clock, FailedLoginsPerAccount, TimeSpan.FromMinutes(15));
 
     private static string? DeviceOf(string? credential)
     {
@@ -32,20 +44,40 @@ internal sealed partial class AccountEndpoints
             null => throw Refusal.Invalid("The login type is missing."),
             "Phone" or "Email" or "AccountName" or "Unknown" => LoginByPassword(call),
             "Guest" when !backend.Live.GuestLogin => throw Worded(LoginNotAllowed, "Guests cannot log in at the moment."),
-            "Guest" => LoginByIdentity(login.LoginType, DeviceOf(login.Credential)),
+            "Guest" => InTransaction(() => LoginByIdentity(login.LoginType, DeviceOf(login.Credential))),
+            _ when !LoginTypes.Contains(login.LoginType) => throw Refusal.Invalid("There is no such login type."),
 
             // There is no channel to ask, so its credential is itself the secret that names the account.
-            _ => LoginByIdentity(login.LoginType, login.Credential),
+            _ => InTransaction(() => LoginByIdentity(login.LoginType, login.Credential)),
         };
     }
 
+    /// <summary>
+    /// Each account has a bounded number of failures a quarter of an hour. A missing account is named as such, as clients
+    /// offer to register it; registering must say so anyway.
+    /// </summary>
     private object LoginByPassword(Call call)
     {
         var login = call.Body<PasswordRequest>();
         var account = FindByAddress(login.Account) ?? throw new Refusal(Refusal.NotFound, "There is no such account.");
-        return account.HasPassword(login.Password)
-            ? StartSession(account)
-            : throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
+        var key = account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_failedLogins.Wait(key) is { } wait)
+        {
+            throw new Refusal(Refusal.Throttled, "Too many failed logins; try again later.") { RetryAfter = wait };
+        }
+
+        if (!account.HasPassword(login.Password))
+        {
+            _failedLogins.Count(key);
+            throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
+        }
+
+        _failedLogins.Forget(key);
+
+        // The password may have changed, or the account gone, while the hash was checked.
+        return InTransaction(() => Accounts.Find(account.Id) is { } now && now.PasswordHash == account.PasswordHash
+            ? StartSession(now)
+            : throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized));
     }
 
     private object LoginByIdentity(string kind, string? key)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Daywage.Server;
 
 internal sealed partial class AccountEndpoints
@@ -12,7 +14,7 @@ internal sealed partial class AccountEndpoints
 
     private enum UpdateError { InvalidAccountType = 3, WrongCode, WrongPassword, AlreadyTaken = 8 }
 
-    private static void Require(bool condition, Enum error)
+    private static void Require([DoesNotReturnIf(false)] bool condition, Enum error)
     {
         if (!condition)
         {
@@ -24,7 +26,7 @@ internal sealed partial class AccountEndpoints
     {
         var (type, address) = call.Body<CodeRequest>();
         var isSendable = (type == CodeByEmail && Formats.IsEmail(address)) || (type == CodeByPhone && Formats.IsPhone(address));
-        codes.Send(isSendable ? address! : throw Refusal.Invalid("No code can be sent there."));
+        codes.Send(isSendable ? address! : throw Refusal.Invalid("No code can be sent there."), call.Header("Accept-Language"));
         return Router.Done;
     }
 
@@ -39,9 +41,13 @@ internal sealed partial class AccountEndpoints
         var (phone, password, code) = call.Body<PhoneRegistration>();
         RequireOpenDoors();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), RegisterError.InvalidArgument);
-        Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
-        Require(codes.Redeem(phone!, code), RegisterError.InvalidArgument);
-        return StartSession(Accounts.Create(phone: phone, passwordHash: Secrets.HashPassword(password!)), isNewUser: true);
+        var hash = Secrets.HashPassword(password);
+        return InTransaction(() =>
+        {
+            Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
+            Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
+            return StartSession(Accounts.Create(phone: phone, passwordHash: hash), isNewUser: true);
+        });
     }
 
     private object RegisterByEmail(Call call)
@@ -50,33 +56,49 @@ internal sealed partial class AccountEndpoints
         RequireOpenDoors();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
-        var hash = Secrets.HashPassword(password!);
-        links.Send(email!, "Finish registering", () =>
+        var hash = Secrets.HashPassword(password);
+        links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
+            "as long as nobody confirms, no account is opened.", () =>
             Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
         return Router.Done;
     }
 
-    // Anyone can ask for this, so the new password counts only once the mailed link is followed.
+    // Anyone can ask for this, so the new password counts only once the mailed link is followed, and an address without an
+    // account gets the same answer and no mail.
     private object ResetByEmail(Call call)
     {
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        Require(Accounts.FindByEmail(email) != null, ResetError.UserNotExists);
-        var hash = Secrets.HashPassword(password!);
+        if (Accounts.FindByEmail(email) == null)
+        {
+            return Router.Done;
+        }
+
+        var hash = Secrets.HashPassword(password);
         var token = call.Token;
-        links.Send(email!, "Confirm your new password", () => SetPassword(Accounts.FindByEmail(email), hash, token));
+        links.Send(
+            email,
+            "Confirm your new password",
+            "Somebody asked in the game to give the Daywage account of this address a new password. If it was not you, close " +
+            "this page: as long as nobody confirms, the old password stays and nothing changes.",
+            () => SetPassword(Accounts.FindByEmail(email), hash, token));
         return Router.Done;
     }
 
+    // The code comes first, so only whoever holds the phone learns whether it has an account.
     private object ResetByPhone(Call call)
     {
         var (phone, password, code) = call.Body<PhoneReset>();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        var account = Accounts.FindByPhone(phone);
-        Require(account != null, ResetError.UserNotExists);
-        Require(codes.Redeem(phone!, code), ResetError.WrongCode);
-        SetPassword(account, Secrets.HashPassword(password!), call.Token);
-        return Router.Done;
+        var hash = Secrets.HashPassword(password);
+        return InTransaction(() =>
+        {
+            Require(codes.Redeem(phone, code), ResetError.WrongCode);
+            var account = Accounts.FindByPhone(phone);
+            Require(account != null, ResetError.UserNotExists);
+            SetPassword(account, hash, call.Token);
+            return Router.Done;
+        });
     }
 
     private object UpdateAccount(Call call)
@@ -91,11 +113,16 @@ internal sealed partial class AccountEndpoints
         };
         Require(address != null, UpdateError.InvalidAccountType);
         Require(account.HasPassword(proof?.Password), UpdateError.WrongPassword);
-        Require(FindByAddress(address) == null, UpdateError.AlreadyTaken);
-        Require(codes.Redeem(address!, proof!.VerificationCode), UpdateError.WrongCode);
-        account = account with { Phone = change!.Phone ?? account.Phone, Email = change.Email ?? account.Email };
-        Accounts.Update(account);
-        return Describe(account);
+        return InTransaction(() =>
+        {
+            var now = Caller(call);
+            Require(now.PasswordHash == account.PasswordHash, UpdateError.WrongPassword);
+            Require(FindByAddress(address) == null, UpdateError.AlreadyTaken);
+            Require(codes.Redeem(address!, proof!.VerificationCode), UpdateError.WrongCode);
+            now = now with { Phone = change!.Phone ?? now.Phone, Email = change.Email ?? now.Email };
+            Accounts.Update(now);
+            return Describe(now);
+        });
     }
 
     /// <summary>Ends every session but the one that asked, whose game goes on saving with its token.</summary>

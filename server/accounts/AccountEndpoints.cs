@@ -5,26 +5,25 @@ namespace Daywage.Server;
 /// <summary>The user-auth and user-profile services.</summary>
 internal sealed partial class AccountEndpoints(Backend backend, VerificationCodes codes, MailedLinks links)
 {
-    private const int Banned = 10004;
-
     private AccountStore Accounts => backend.Accounts;
 
     public static void Map(Router router, Backend backend)
     {
         var service = new AccountEndpoints(backend, new VerificationCodes(backend), new MailedLinks(router, backend));
 
-        // These ignore the bearer token: clients send their stored one from the start, good or not.
-        Post("/UserAuth/Login", service.Login);
-        Post("/UserAuth/Password", service.LoginByPassword);
-        Post("/UserAuth/RegisterByPhone", service.RegisterByPhone);
-        Post("/UserAuth/RegisterByEmail", service.RegisterByEmail);
+        // These ignore the bearer token: clients send their stored one from the start, good or not. Those that hash or check
+        // a password do it before they take the database, which would otherwise wait for each hash.
+        router.Post("/UserAuth/Login", service.Login);
+        router.Post("/UserAuth/Password", service.LoginByPassword);
+        router.Post("/UserAuth/RegisterByPhone", service.RegisterByPhone);
+        router.Post("/UserAuth/RegisterByEmail", service.RegisterByEmail);
         Post("/UserAuth/SendVerificationCode", service.SendCode);
         Post("/UserAuth/ValidateVerificationCode", service.ValidateCode);
-        Post("/UserAuth/ResetPasswordByEmail", service.ResetByEmail);
-        Post("/UserAuth/ResetPasswordByPhone", service.ResetByPhone);
+        router.Post("/UserAuth/ResetPasswordByEmail", service.ResetByEmail);
+        router.Post("/UserAuth/ResetPasswordByPhone", service.ResetByPhone);
 
-        Post("/UserProfile/GetUserProfile", call => Describe(service.Caller(call)));
-        Post("/UserProfile/UpdatePasswordAuthInfo", service.UpdateAccount);
+        router.PostForAccount("/UserProfile/GetUserProfile", call => Describe(service.Caller(call)));
+        router.PostForAccount("/UserProfile/UpdatePasswordAuthInfo", service.UpdateAccount);
         Post("/UserProfile/Logout", call =>
         {
             backend.Tokens.Revoke(call.Token);
@@ -57,17 +56,13 @@ internal sealed partial class AccountEndpoints(Backend backend, VerificationCode
     /// <summary>A banned account's stored session is refused too, so that a renewal does not get round the ban.</summary>
     private Account Caller(Call call) => Unbanned(Accounts.Find(call.RequireAccount()) ?? throw Refusal.Unauthorized());
 
-    private Account Unbanned(Account account) => backend.Live.Bans.TryGetValue(account.Id, out var ban)
-        ? throw new Refusal(Banned, "This account has been banned.")
-        {
-            Details = new Dictionary<string, string>
-            {
-                ["uid"] = Digits(account.Id),
-                ["reason"] = ban.Reason,
-                ["timeLeft"] = ban.Left is { } left ? Digits((long)left.TotalSeconds) : "-1",
-            },
-        }
-        : account;
+    private Account Unbanned(Account account)
+    {
+        backend.RequireUnbanned(account.Id);
+        return account;
+    }
+
+    private T InTransaction<T>(Func<T> work) => backend.Database.Transaction(work);
 
     private Account? FindByAddress(string? address) => Accounts.FindByPhone(address) ?? Accounts.FindByEmail(address);
 

@@ -21,18 +21,19 @@ internal sealed class MailedLinks
         router.Page(
             Path,
             show: call => _waiting.TryGetValue(call.Query("key"), out var change) && IsFresh(change)
-                ? Reply.Page(change.Purpose, "If you did not ask for this, just close the page.", "Confirm")
+                ? Reply.Page(change.Purpose, change.Why, "Confirm")
                 : Dead,
             submit: call => _waiting.TryRemove(call.Query("key"), out var change) && IsFresh(change) && Make(change)
                 ? Reply.Page("All done", "You can go back to the game and log in.")
                 : Dead);
     }
 
+    /// <param name="why">Who asked for what, and that nothing changes unless the owner confirms; the page says it.</param>
     /// <param name="apply">False when the change can no longer be made.</param>
-    public void Send(string email, string purpose, Func<bool> apply)
+    public void Send(string email, string purpose, string why, Func<bool> apply)
     {
         var key = Secrets.NewToken();
-        _waiting[key] = new Change(purpose, _backend.Clock.GetUtcNow() + Lifetime, apply);
+        _waiting[key] = new Change(purpose, why, _backend.Clock.GetUtcNow() + Lifetime, apply);
         _backend.Outbox.Send(email, $"{purpose} within an hour: {_backend.SiteAddress}{Path}?key={key}");
     }
 
@@ -40,5 +41,5 @@ internal sealed class MailedLinks
 
     private bool IsFresh(Change change) => _backend.Clock.GetUtcNow() < change.ExpiresAt;
 
-    private sealed record Change(string Purpose, DateTimeOffset ExpiresAt, Func<bool> Apply);
+    private sealed record Change(string Purpose, string Why, DateTimeOffset ExpiresAt, Func<bool> Apply);
 }

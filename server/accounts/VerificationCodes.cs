@@ -3,43 +3,65 @@ using System.Security.Cryptography;
 namespace Daywage.Server;
 
 /// <summary>The six-digit codes that prove a phone number or an e-mail address. They are short-lived and held only in memory.</summary>
+/// <remarks>
+/// A new code brings new guesses, so the wrong guesses of an address are also counted across its codes, and the codes sent to
+/// an address are counted too; either past its bound is refused for a while with 429.
+/// </remarks>
 internal sealed class VerificationCodes(Backend backend)
 {
+    public const int SendsPerHour = 5;
+    public const int WrongGuessesPerHour = 10;
+
     private const int Guesses = 5;
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Code> _codes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Throttle _sends = new(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
+    private readonly Throttle _wrongGuesses = new(backend.Clock, WrongGuessesPerHour, TimeSpan.FromHours(1));
 
     /// <summary>Replaces any earlier code for the address.</summary>
-    public void Send(string address)
+    /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
+    public void Send(string address, string? acceptLanguage)
     {
+        if (_sends.Wait(address) is { } wait)
+        {
+            throw Refusal.TooMany(wait);
+        }
+
+        _sends.Count(address);
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
         lock (_lock)
         {
             _codes[address] = new Code(digits, backend.Clock.GetUtcNow() + Lifetime, Guesses);
         }
 
-        backend.Outbox.Send(address, $"Your Daywage code is {digits}. It is good for ten minutes.");
+        backend.Outbox.Send(address, CodeMessages.For(digits, acceptLanguage));
     }
 
     /// <summary>A right answer leaves the code good; a wrong one costs a guess.</summary>
     public bool Check(string address, string? digits)
     {
+        if (_wrongGuesses.Wait(address) is { } wait)
+        {
+            throw Refusal.TooMany(wait);
+        }
+
         lock (_lock)
         {
-            if (!_codes.TryGetValue(address, out var code) || code.GuessesLeft == 0 || code.ExpiresAt <= backend.Clock.GetUtcNow())
+            var isRight = _codes.TryGetValue(address, out var code) && code.GuessesLeft > 0
+                && code.ExpiresAt > backend.Clock.GetUtcNow() && code.Digits == digits;
+            if (!isRight)
             {
-                return false;
+                _wrongGuesses.Count(address);
+                if (code != null)
+                {
+                    _codes[address] = code with { GuessesLeft = Math.Max(0, code.GuessesLeft - 1) };
+                }
             }
 
-            if (code.Digits != digits)
-            {
-                _codes[address] = code with { GuessesLeft = code.GuessesLeft - 1 };
-            }
-
-            return code.Digits == digits;
+            return isRight;
         }
     }
 

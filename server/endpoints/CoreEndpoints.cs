@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Daywage.Server;
 
-/// <summary>What the service core asks for. All but the access token is open to anyone, whatever token they send.</summary>
+/// <summary>What the service core asks for. All but the access ticket is open to anyone, whatever token they send.</summary>
 internal static class CoreEndpoints
 {
     public static void Map(Router router, Backend backend)
@@ -26,23 +26,22 @@ internal static class CoreEndpoints
         router.Get("/Agreement/Agreements", Agreements);
         router.Post("/Agreement/Agreements", Agreements);
 
-        // No questionnaires are held here: an address stands for itself, nobody has answered, and the session is the only access token.
+        // No questionnaires are held here: an address stands for itself and nobody has answered. The access token is what a
+        // page of the account site takes in its address in place of the session, which must not reach a browser's history.
         router.Post("/Questionnaire/GetByUrl", call => call.Body<Questionnaire>());
         router.Post("/Questionnaire/AnswerStatus", _ => new { answered = false });
-        router.Get("/AccessToken/Get", AccessToken);
-        router.Put("/AccessToken/Refresh", AccessToken);
+        router.Get("/AccessToken/Get", call => backend.Tokens.IssueTicket(call.RequireAccount()));
+        router.Put("/AccessToken/Refresh", call =>
+        {
+            call.RequireAccount();
+            return Router.Done;
+        });
     }
 
     private static string GameVersion(Call call) => call.Header("x-game-version");
 
     private static object Agreements(Call call) =>
         new { id = "local", gameVersion = GameVersion(call), agreements = Array.Empty<object>() };
-
-    private static string AccessToken(Call call)
-    {
-        call.RequireAccount();
-        return call.Token!;
-    }
 
     private sealed record Questionnaire(string? Url);
 }

@@ -12,9 +12,9 @@ internal static class IdcheckEndpoints
     public static void Map(Router router, Backend backend)
     {
         var identities = new ConcurrentDictionary<long, object>();
-        router.Post("/Idcheck/Validate", call =>
+        router.PostForAccount("/Idcheck/Validate", call =>
         {
-            var account = call.RequireAccount();
+            var account = Caller(call);
             var request = call.Body<ValidateBody>();
             if (string.IsNullOrWhiteSpace(request.Name) || BirthOf(request.Idcard) is not { } birth)
             {
@@ -34,16 +34,25 @@ internal static class IdcheckEndpoints
             identities[account] = user;
             return new { status = "PASS", user };
         });
-        router.Post("/Idcheck/GetIdentity", call => identities.TryGetValue(call.RequireAccount(), out var user)
+        router.PostForAccount("/Idcheck/GetIdentity", call => identities.TryGetValue(Caller(call), out var user)
             ? new { user }
             : throw new Refusal(Refusal.NotFound, "Nobody is on record.", 404));
-        router.Post("/Idcheck/NotifyUserSession", call => Accept(call));
-        router.Post("/Idcheck/SessionHeartBeat", call => Accept(call));
-        router.Post("/Idcheck/GetPurchasedAmount", call =>
+        router.PostForAccount("/Idcheck/NotifyUserSession", Accept);
+        router.PostForAccount("/Idcheck/SessionHeartBeat", Accept);
+        router.PostForAccount("/Idcheck/GetPurchasedAmount", call =>
         {
-            call.RequireAccount();
+            Caller(call);
             return new { amount = 0f };
         });
+
+        // A banned account is refused here as at login, so that the ban holds while a game that logged in before it runs.
+        long Caller(Call call) => backend.RequireUnbanned(call.RequireAccount());
+
+        object Accept(Call call)
+        {
+            Caller(call);
+            return Router.Done;
+        }
     }
 
     /// <summary>The birth date of a well-formed 18-character number whose check character matches; null for any other.</summary>
@@ -63,12 +72,6 @@ internal static class IdcheckEndpoints
         return DateTime.TryParseExact(number[6..14], "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var birth)
             ? birth
             : null;
-    }
-
-    private static object Accept(Call call)
-    {
-        call.RequireAccount();
-        return Router.Done;
     }
 
     private sealed record ValidateBody(string? Idcard, string? Name, int Waitms);

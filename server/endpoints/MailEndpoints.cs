@@ -8,14 +8,14 @@ internal static class MailEndpoints
 
     public static void Map(Router router)
     {
-        router.Post("/Mail/GetMails", call =>
+        router.PostForAccount("/Mail/GetMails", call =>
         {
             call.RequireAccount();
             return new { mails = Array.Empty<object>() };
         });
         foreach (var operation in (string[])["ReadMails", "AcceptAttachments", "DeleteMails"])
         {
-            router.Post($"/Mail/{operation}", Unknown);
+            router.PostForAccount($"/Mail/{operation}", Unknown);
         }
     }
 

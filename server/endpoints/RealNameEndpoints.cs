@@ -16,6 +16,10 @@ internal static class RealNameEndpoints
     private const ushort ChangeTimesMax = 143;
     private const ushort NetErrTryAgain = 146;
 
+    private const int SecondsPerDay = 24 * 60 * 60;
+    private const float MaxMonthPay = 1_000_000;
+    private static readonly DateTime DayZero = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
     public static void Map(Backend backend)
     {
         var framed = backend.Framed;
@@ -57,6 +61,11 @@ internal static class RealNameEndpoints
         {
             var (identity, day, seconds, game) = (request.ReadString(), request.ReadInt32(), request.ReadInt32(), request.ReadString());
             var pay = request.HasMore ? request.ReadFloat() : 0;
+            if (!IsReportable(backend, day, seconds, pay))
+            {
+                return Code(Invalid);
+            }
+
             store.PutDay(game, identity, new PlayedDay(day, seconds, pay));
             return Code(Success);
         });
@@ -71,6 +80,16 @@ internal static class RealNameEndpoints
             store.Put(game, to, record);
             return FramedAnswer.Of(new FramedWriter().UInt16(Success).Int64(record.BirthUnix).Byte(record.ChangesLeft).String(""));
         });
+    }
+
+    /// <summary>
+    /// A day that has begun somewhere on earth by the services' clock, no more than the seconds of a day, and a month's spending
+    /// that a number can hold; anything else would stand in a minor's record and lift or stretch his limits.
+    /// </summary>
+    private static bool IsReportable(Backend backend, int day, int seconds, float pay)
+    {
+        var today = (backend.Clock.GetUtcNow().UtcDateTime - DayZero).Days;
+        return day >= 0 && day <= today + 1 && seconds is >= 0 and <= SecondsPerDay && float.IsFinite(pay) && pay is >= 0 and <= MaxMonthPay;
     }
 
     /// <summary>The reply code of a submission and, on success, the record it left.</summary>

@@ -3,28 +3,33 @@ using Microsoft.AspNetCore.Http;
 
 namespace Daywage.Server;
 
-/// <summary>The key-value save: texts that only their account's token can reach.</summary>
+/// <summary>The key-value save: texts that only their account's token can reach, a bounded number and size of them for each account.</summary>
 internal sealed class SaveEndpoints(Backend backend)
 {
+    public const int MaxKeysPerAccount = 64;
+    public const long MaxBytesPerAccount = 16L * 1024 * 1024;
+
     private const int KeyNotAllowed = 30000;
     private const int KeyNotExist = 30001;
+    private const int SaveFull = 30002;
     private const int MaxKeyLength = 128;
 
     public static void Map(Router router, Backend backend)
     {
         var saves = new SaveEndpoints(backend);
-        router.Post("/KVSave/SetString", saves.Served(saves.Store));
-        router.Post("/KVSave/GetString", saves.Served(call => saves.Find(call) ?? throw new Refusal(KeyNotExist, "Nothing is stored under this key.")));
-        router.Post("/KVSave/HasKey", saves.Served(saves.Has));
+        router.PostForAccount("/KVSave/SetString", saves.Served(saves.Store));
+        router.PostForAccount(
+            "/KVSave/GetString", saves.Served(call => saves.Find(call) ?? throw new Refusal(KeyNotExist, "Nothing is stored under this key.")));
+        router.PostForAccount("/KVSave/HasKey", saves.Served(saves.Has));
     }
 
     private Func<Call, object> Served(Func<Call, object> endpoint) => call => backend.Live.TakeSaveOutage()
         ? throw new Refusal(Refusal.InternalError, "The save service is unavailable.", StatusCodes.Status503ServiceUnavailable)
         : endpoint(call);
 
-    private static (long Account, Entry Entry) Read(Call call)
+    private (long Account, Entry Entry) Read(Call call)
     {
-        var account = call.RequireAccount();
+        var account = backend.RequireUnbanned(call.RequireAccount());
         var entry = call.Body<Entry>();
         return entry.Key is { Length: > 0 and <= MaxKeyLength }
             ? (account, entry)
@@ -38,8 +43,25 @@ internal sealed class SaveEndpoints(Backend backend)
         // Stored as bytes, because SQLite cuts a text at its first NUL character.
         var value = Encoding.UTF8.GetBytes(entry.Value ?? throw Refusal.Invalid("The value is missing."));
         var now = backend.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        backend.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {entry.Key}, {value}, {now})");
-        return Router.Done;
+        return backend.Database.Transaction(() =>
+        {
+            // What the account keeps under its other keys, and how many there are.
+            var (others, bytes) = backend.Database.First(
+                $"SELECT count(*), coalesce(sum(length(value)), 0) FROM saves WHERE account_id = {account} AND key <> {entry.Key}",
+                row => (row.GetInt64(0), row.GetInt64(1)));
+            if (others >= MaxKeysPerAccount)
+            {
+                throw new Refusal(KeyNotAllowed, "This account keeps as many keys as it may.");
+            }
+
+            if (bytes + value.Length > MaxBytesPerAccount)
+            {
+                throw new Refusal(SaveFull, "This account's saves would be larger than it may keep.");
+            }
+
+            backend.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {entry.Key}, {value}, {now})");
+            return Router.Done;
+        });
     }
 
     private object Has(Call call)

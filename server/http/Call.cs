@@ -4,23 +4,29 @@ using Microsoft.AspNetCore.Http;
 namespace Daywage.Server;
 
 /// <summary>One request, with its body already read and unpacked.</summary>
-public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens)
+public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, long? account = null)
 {
     private const string BearerPrefix = "Bearer ";
 
     public HttpRequest Request { get; } = request;
     public byte[] Bytes { get; } = bytes;
 
-    public string? Token => Header("Authorization") is var text && text.StartsWith(BearerPrefix, StringComparison.Ordinal)
-        ? text[BearerPrefix.Length..]
-        : null;
+    public string? Token => TokenOf(Request);
 
     public string Header(string name) => Request.Headers[name].ToString();
 
     public string Query(string name) => Request.Query[name].ToString();
 
     /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>
-    public long RequireAccount() => tokens.Resolve(Token) ?? throw Refusal.Unauthorized();
+    public long RequireAccount() => account ??= Resolve(Request, tokens);
+
+    /// <summary>As <see cref="RequireAccount"/>, for a request whose body is not read yet.</summary>
+    internal static long Resolve(HttpRequest request, TokenStore tokens) => tokens.Resolve(TokenOf(request)) ?? throw Refusal.Unauthorized();
+
+    private static string? TokenOf(HttpRequest request) =>
+        request.Headers.Authorization.ToString() is var text && text.StartsWith(BearerPrefix, StringComparison.Ordinal)
+            ? text[BearerPrefix.Length..]
+            : null;
 
     /// <summary>Refuses a body that is not JSON of this shape.</summary>
     public T Body<T>() where T : class

@@ -9,10 +9,18 @@ public sealed class Refusal(int code, string message, int status = StatusCodes.S
     public const int NotFound = 2;
     public const int InternalError = 100;
     public const int BadCredentials = 10001;
+    public const int Throttled = 10009;
 
     public int Code { get; } = code;
     public int Status { get; } = status;
     public IReadOnlyDictionary<string, string>? Details { get; init; }
+
+    /// <summary>Sent as the "Retry-After" header.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
+    /// <summary>Too many attempts of one kind; clients read the status alone and wait as the header says.</summary>
+    public static Refusal TooMany(TimeSpan wait) =>
+        new(Throttled, "Too many attempts; try again later.", StatusCodes.Status429TooManyRequests) { RetryAfter = wait };
 
     public static Refusal Invalid(string message) => new(InvalidInput, message);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -21,6 +22,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
 
     private readonly Dictionary<(string Method, string? Path, bool IsHttps), Func<Call, object>> _endpoints = [];
     private readonly List<(string Prefix, Func<Call, object> Endpoint)> _folders = [];
+    private readonly HashSet<string> _forAccounts = [];
 
     public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
 
@@ -28,6 +30,13 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
     public void GetUnder(string prefix, Func<Call, object> endpoint) => _folders.Add((prefix, endpoint));
 
     public void Post(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Post, path, true), endpoint);
+
+    /// <summary>An endpoint that serves an account alone: a request without a live token is refused before its body is read.</summary>
+    public void PostForAccount(string path, Func<Call, object> endpoint)
+    {
+        Post(path, endpoint);
+        _forAccounts.Add(path);
+    }
 
     public void Put(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Put, path, true), endpoint);
 
@@ -47,11 +56,17 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
             var endpoint = _endpoints.GetValueOrDefault((request.Method, request.Path.Value, request.IsHttps))
                 ?? FolderEndpoint(request)
                 ?? throw new Refusal(Refusal.NotFound, "There is no such endpoint.", StatusCodes.Status404NotFound);
-            answer = endpoint(new Call(request, await ReadBodyAsync(request), tokens));
+            var account = _forAccounts.Contains(request.Path.Value ?? "") ? Call.Resolve(request, tokens) : (long?)null;
+            answer = endpoint(new Call(request, await ReadBodyAsync(request), tokens, account));
         }
         catch (Refusal refusal)
         {
             response.StatusCode = refusal.Status;
+            if (refusal.RetryAfter is { } wait)
+            {
+                response.Headers.RetryAfter = Math.Max(1, (long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            }
+
             answer = new { error = refusal.Code, msg = refusal.Message, errordetails = refusal.Details };
         }
         catch (Exception error)

@@ -1,18 +1,44 @@
+using System.Collections.Concurrent;
+
 namespace Daywage.Server;
 
-/// <summary>Bearer tokens, stored as digests. One that is in use renews itself, so it never runs out in the middle of a game.</summary>
-public sealed class TokenStore(Database database, TimeProvider clock)
+/// <summary>
+/// Bearer tokens, stored as digests. One that is in use renews itself, so it does not run out in the middle of a game, but
+/// never past <see cref="MaxAge"/> after it was issued: a stolen token stops working however busily it is used.
+/// </summary>
+public sealed class TokenStore
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromDays(90);
 
-    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+    /// <summary>How long a token lives at most, however often it is used.</summary>
+    public static readonly TimeSpan MaxAge = TimeSpan.FromDays(180);
+
+    /// <summary>How long a ticket for the account site's pages stays good.</summary>
+    public static readonly TimeSpan TicketLifetime = TimeSpan.FromMinutes(10);
+
+    private readonly Database _database;
+    private readonly TimeProvider _clock;
+    private readonly ConcurrentDictionary<string, (long AccountId, long ExpiresAt)> _tickets = new();
+
+    public TokenStore(Database database, TimeProvider clock)
+    {
+        (_database, _clock) = (database, clock);
+
+        // Files from before the bound have no time of issue; their tokens count as issued one lifetime before they expire.
+        if (database.First($"SELECT count(*) FROM pragma_table_info('tokens') WHERE name = 'issued_at'", row => row.GetInt64(0)) == 0)
+        {
+            database.Define("ALTER TABLE tokens ADD COLUMN issued_at INTEGER");
+        }
+    }
+
+    private long Now => _clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The expiry is in Unix seconds.</summary>
     public (string Token, long ExpiresAt) Issue(long accountId)
     {
         var (token, expiresAt) = (Secrets.NewToken(), After(Lifetime));
-        database.Execute($"DELETE FROM tokens WHERE expires_at <= {Now}");
-        database.Execute($"INSERT INTO tokens VALUES ({Secrets.Digest(token)}, {accountId}, {expiresAt})");
+        _database.Execute($"DELETE FROM tokens WHERE expires_at <= {Now}");
+        _database.Execute($"INSERT INTO tokens (hash, account_id, expires_at, issued_at) VALUES ({Secrets.Digest(token)}, {accountId}, {expiresAt}, {Now})");
         return (token, expiresAt);
     }
 
@@ -20,20 +46,49 @@ public sealed class TokenStore(Database database, TimeProvider clock)
     public long? Resolve(string? token)
     {
         var hash = Secrets.Digest(token ?? "");
-        var accountId = database.First($"SELECT account_id FROM tokens WHERE hash = {hash} AND expires_at > {Now}", row => (long?)row[0]);
+        var accountId = _database.First($"SELECT account_id FROM tokens WHERE hash = {hash} AND expires_at > {Now}", row => (long?)row[0]);
         if (accountId != null)
         {
-            database.Execute(
-                $"UPDATE tokens SET expires_at = {After(Lifetime)} WHERE hash = {hash} AND expires_at < {After(Lifetime / 2)}");
+            var (lifetime, maxAge) = ((long)Lifetime.TotalSeconds, (long)MaxAge.TotalSeconds);
+            _database.Execute($"""
+                UPDATE tokens SET
+                    expires_at = min({After(Lifetime)}, coalesce(issued_at, expires_at - {lifetime}) + {maxAge}),
+                    issued_at = coalesce(issued_at, expires_at - {lifetime})
+                WHERE hash = {hash} AND expires_at < {After(Lifetime / 2)}
+                """);
         }
 
         return accountId;
     }
 
-    public void Revoke(string? token) => database.Execute($"DELETE FROM tokens WHERE hash = {Secrets.Digest(token ?? "")}");
+    public void Revoke(string? token) => _database.Execute($"DELETE FROM tokens WHERE hash = {Secrets.Digest(token ?? "")}");
 
     public void RevokeAll(long accountId, string? except = null) =>
-        database.Execute($"DELETE FROM tokens WHERE account_id = {accountId} AND hash <> {Secrets.Digest(except ?? "")}");
+        _database.Execute($"DELETE FROM tokens WHERE account_id = {accountId} AND hash <> {Secrets.Digest(except ?? "")}");
+
+    /// <summary>
+    /// A short-lived stand-in for a session that may travel in a browser's address, where it stays in the history: it names
+    /// the account to a page of the account site and nothing else, and is gone once a page has acted on it.
+    /// </summary>
+    public string IssueTicket(long accountId)
+    {
+        foreach (var (stale, _) in _tickets.Where(ticket => ticket.Value.ExpiresAt <= Now))
+        {
+            _tickets.TryRemove(stale, out _);
+        }
+
+        var ticket = Secrets.NewToken();
+        _tickets[Secrets.Digest(ticket)] = (accountId, After(TicketLifetime));
+        return ticket;
+    }
+
+    /// <summary>The ticket's account while it is good; <paramref name="use"/> spends it.</summary>
+    public long? ResolveTicket(string? ticket, bool use = false)
+    {
+        var hash = Secrets.Digest(ticket ?? "");
+        var found = use ? _tickets.TryRemove(hash, out var entry) : _tickets.TryGetValue(hash, out entry);
+        return found && entry.ExpiresAt > Now ? entry.AccountId : null;
+    }
 
     private long After(TimeSpan span) => Now + (long)span.TotalSeconds;
 }

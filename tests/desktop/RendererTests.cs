@@ -37,6 +37,42 @@ public sealed class RendererTests : EngineTest
     }
 
     [Fact]
+    public void AFrameWithALookIsGradedAsAWholeAndDarkensTowardsItsEdges()
+    {
+        using var window = new GameWindow(offscreen: true);
+        var view = new CameraView(new Vector3(0, 0, -10), Quaternion.Identity, 60, Orthographic: true, OrthographicSize: 2);
+        Templates.Build("{ at: [0, 0, 2], Block: { size: [8, 8, 1], pivot: 0.5, color: 404040 } }");
+        Templates.Build("{ at: [0, 0, 1], Sprite: { picture: kit/pane#ffffff, size: 1, pivot: 0.5, tint: ffffff80 } }").Require<Sprite>().Picture =
+            Pictures.White;
+        Lighting.Set(night: false);
+        PostProfile look = new()
+        {
+            ColorGrading = { Contrast = 50 },
+            Vignette = { Intensity = 1, Smoothness = 0.2f, Color = Color.FromBytes(255, 0, 0) },
+        };
+        Picture Shoot(PostProfile? profile)
+        {
+            var list = new DrawList();
+            Frame.BuildWorld(list, view, new Vector2(Side));
+            list.Look = profile;
+            return window.Renderer.Capture(list);
+        }
+
+        var plain = Shoot(null);
+        Screen.Effects |= ScreenEffects.Vignette;
+        var graded = Shoot(look);
+        look.ColorGrading.Temperature = 60;
+        var warm = Shoot(look);
+        Screen.Effects &= ~ScreenEffects.Vignette;
+
+        // A half-covering pane is graded as the blend that it makes with what lies below: 0.625 stretched about 0.5 by 1.5.
+        Assert.Equal(("#a0a0a0", "#404040"), (ColorAt(plain, 32, 32), ColorAt(plain, 4, 4)));
+        Assert.Equal("#b0b0b0", ColorAt(graded, 32, 32));
+        Assert.Equal("#200000", ColorAt(graded, 0, 0));
+        Assert.True(warm.Pixels![(31 * Side + 32) * 4] > warm.Pixels[(31 * Side + 32) * 4 + 2] + 20, ColorAt(warm, 32, 32));
+    }
+
+    [Fact]
     public void ADrawingWarmedOrLetGoOfIsDrawnTheSame()
     {
         const int Size = 16;

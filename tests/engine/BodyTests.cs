@@ -28,6 +28,20 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(1, catches);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.4f, true)]
+    [InlineData(3.7f, 0.4f, true)]
+    [InlineData(2f, 0.6f, true)]
+    [InlineData(4.3f, 0.2f, false)]
+    [InlineData(2f, 1.2f, false)]
+    public void ACapsuleReachesAlongItsWholeColumn(float height, float across, bool meets)
+    {
+        var capsule = Templates.Build("{ at: [15000, 0, 0], CapsuleCollider: { height: 4, radius: 0.5, center: [0, 2, 0], isTrigger: true } }");
+        var ball = Templates.Build($"{{ at: [{15000 + across}, {height}, 0], SphereCollider: {{ radius: 0.1, isBody: true }} }}");
+        Assert.Equal(meets, capsule.Require<CapsuleCollider>().Shape.Overlaps(ball.Require<SphereCollider>().Shape));
+        Assert.Equal(meets && across < 0.5f, Colliders.Raycast(new(15000 + across, height, -5), Vector3.UnitZ)?.Collider is CapsuleCollider);
+    }
+
     [Fact]
     public void ADampedMoverCoastsToAStopAndTheFloorsEdgeHoldsIt()
     {

@@ -6,7 +6,7 @@ using Daywage.Sdk.RealName;
 
 namespace Daywage.Tools;
 
-/// <summary>The real-name form, the guest choice, the status view, the limit tips, the notice, the button and the debug panel.</summary>
+/// <summary>The real-name form, the guest choice, the status view, the limit tips, the notice, the button, the privacy policy and the debug panel.</summary>
 internal sealed class RealNameGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries =>
@@ -59,6 +59,18 @@ internal sealed class RealNameGallery : IGallerySource
             Minor();
             RealNameConfig.Config.IsShowCountDown = true;
             Templates.Instantiate("RealName/RealNameInfoBtn", canvas);
+        }),
+        Entry("privacy", canvas => PrivacyPolicyView.ShowWindow(canvas, false)),
+        Entry("privacy-permissions", canvas => PrivacyPolicyView.ShowWindow(canvas, true)),
+        Entry("privacy-agreed", canvas =>
+        {
+            PrivacyPolicyView.HasAgreePrivacyPolicy = true;
+            foreach (var kept in new[] { "PermissionStorage", "PermissionNetwork" })
+            {
+                DataHelper.Instance.SetInt(kept, 1);
+            }
+
+            PrivacyPolicyView.ShowWindow(canvas, true);
         }),
         Entry("debug", _ =>
         {

@@ -54,6 +54,7 @@ internal sealed class Studio : IDisposable
         Play();
         var list = new DrawList();
         Frame.BuildWorld(list, view, size);
+        list.Look = Lighting.Profile;
         Png.Save(_window.Renderer.Capture(list), Announce(suffix));
     }
 

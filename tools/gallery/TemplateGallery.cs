@@ -1,4 +1,5 @@
 using Daywage.Engine.Content;
+using Daywage.Game;
 using Daywage.Engine.Ui;
 
 namespace Daywage.Tools;
@@ -48,12 +49,12 @@ internal sealed class TemplateGallery : IGallerySource
 
     private static void DrawScene(Studio studio, Node root)
     {
-        var outdoors = root.InChildren<SkyWheel>() is not null;
+        var scene = SceneTable.Entries.FirstOrDefault(entry => entry.Root == root.Name)?.Name;
         var cameras = root.AllInChildren<VirtualCamera>().OrderBy(camera => camera.Node.Path.Count('/')).ToList();
         studio.Play(WarmUp);
         foreach (var night in (bool[])[false, true])
         {
-            Lighting.Set(night, outdoors);
+            DayNightLook.Apply(GameController.Instance, isDay: !night, scene);
             var hours = night ? "night" : "day";
             if (cameras is [var own, ..])
             {
@@ -65,7 +66,7 @@ internal sealed class TemplateGallery : IGallerySource
             }
         }
 
-        Lighting.Set(night: false, outdoors);
+        DayNightLook.Apply(GameController.Instance, isDay: true, scene);
         studio.Shot("wide", Overview(root, Screen.Size), Screen.Size);
     }
 

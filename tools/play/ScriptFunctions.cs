@@ -32,6 +32,11 @@ internal sealed partial class ScriptFunctions(Driver driver)
     /// <summary>Whether any label on screen contains the text.</summary>
     public static bool Says(string text) => UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>A scroll view on screen, to read or set how far it has moved.</summary>
+    public static ScrollView ScrollView(string query) => Driver.FindShown(query) is [var view, ..] && view.Get<ScrollView>() is { } scroll
+        ? scroll
+        : throw new PlayFailure($"{query} is no scroll view on screen");
+
     /// <summary>A node of the world, by its full path or by a name and a path below it.</summary>
     public static Node Node(string path) => Stage.At(path) ?? Stage.Find(path) ?? throw new PlayFailure($"there is no node {path}");
 

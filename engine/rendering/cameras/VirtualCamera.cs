@@ -11,8 +11,12 @@ public sealed class VirtualCamera : Component
 
     private const float UnitsPerShake = 0.04f;
 
+    /// <summary>How far a followed person keeps from the side of the picture: a body and a half.</summary>
+    private const float KeptInside = 2.5f;
+
     private Vector3 _origin;
     private Vector3? _aim;
+    private Vector3? _placed;
 
     public int Priority { get; set; }
 
@@ -67,6 +71,39 @@ public sealed class VirtualCamera : Component
         }
     }
 
+    /// <summary>The world x range of <see cref="Span"/>.</summary>
+    public (float Left, float Right)? SpanInWorld => Span is { } span ? (_origin.X + span.X, _origin.X + span.Y) : null;
+
+    /// <summary>
+    /// For a camera that looks at its parent: keeps the picture, at the parent's depth, between the x of
+    /// <paramref name="left"/> and <paramref name="right"/>. It crosses to the other side of the parent first, which
+    /// keeps the parent as far off the middle, and only then moves in; a range too narrow gets its middle.
+    /// </summary>
+    public void FrameWithin(float left, float right)
+    {
+        if (Node.Parent is not { } subject)
+        {
+            return;
+        }
+
+        _placed ??= Node.LocalPosition;
+        Node.LocalPosition = _placed.Value;
+        var view = View;
+        var level = Vector3.Normalize(Node.Forward with { Y = 0 });
+        var half = view.HalfExtent(Screen.Size).X * Math.Max(0, Vector3.Dot(subject.Position - view.Position, level));
+        var x = Node.Position.X;
+        if (x - half >= left && x + half <= right)
+        {
+            return;
+        }
+
+        var across = 2 * subject.Position.X - x;
+        x = across - half >= left && across + half <= right ? across
+            : right - left <= 2 * half ? (left + right) / 2
+            : Math.Clamp(x, left + half, right - half);
+        Node.Position = Node.Position with { X = x };
+    }
+
     /// <summary>Lands on what it follows at the next frame, whatever the damping.</summary>
     public void Snap() => _aim = null;
 
@@ -97,18 +134,28 @@ public sealed class VirtualCamera : Component
 
     private Vector3 Limit(Vector3 point)
     {
-        if (Span is { } span)
-        {
-            var view = View;
-            var half = view.HalfExtent(Screen.Size).X * (Orthographic ? 1 : Distance * Vector3.Dot(Node.Forward, view.Forward));
-            var slack = Math.Max(0, (span.Y - span.X) / 2 - half);
-            var middle = _origin.X + (span.X + span.Y) / 2 - Offset.X;
-            point.X = Math.Clamp(point.X, middle - slack, middle + slack);
-        }
-
+        var target = point;
         if (DepthLimits is { } depth)
         {
             point.Z = Math.Min(Math.Max(point.Z, _origin.Z + depth.X), _origin.Z + depth.Y);
+        }
+
+        if (Span is { } span)
+        {
+            var view = View;
+            var extent = view.HalfExtent(Screen.Size).X;
+            var along = Vector3.Dot(Node.Forward, view.Forward);
+            var half = extent * (Orthographic ? 1 : Distance * along);
+            var slack = Math.Max(0, (span.Y - span.X) / 2 - half);
+            var middle = _origin.X + (span.X + span.Y) / 2 - Offset.X;
+            point.X = Math.Clamp(point.X, middle - slack, middle + slack);
+
+            // Come nearer than the depth limit, by a side wall, the followed would stand at the edge of the picture,
+            // which is narrower there than at the span's depth; the picture then gives up a little of the span.
+            var nearer = Math.Max(0, (point.Z - target.Z) * view.Forward.Z);
+            var room = Orthographic ? half : extent * Math.Max(0, Distance * along - nearer);
+            var reach = Math.Max(0, room - KeptInside * Math.Min(1, nearer));
+            point.X = Math.Clamp(point.X, target.X - Offset.X - reach, target.X - Offset.X + reach);
         }
 
         return point;

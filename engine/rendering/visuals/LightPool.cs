@@ -51,7 +51,7 @@ public sealed class LightPool : Visual
             // A long shop front's spill warms those on the pavement before it, not the cars out on the road.
             list.Add(new Lamp(floor, Math.Min(Size.X, Size.Y) * Reach, Color.WithAlpha(strength * LampStrength)));
             list.Begin(floor, WorldPass.GroundLight);
-            AddGlow(list, Pictures.Pool, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, strength * PoolStrength);
+            AddGlow(list, Pictures.Pool, floor, Vector3.UnitX * Size.X, Vector3.UnitZ * Size.Y, Color.WithAlpha(strength * PoolStrength));
         }
 
         if (!Screen.Shows(ScreenEffects.Bloom))
@@ -59,19 +59,28 @@ public sealed class LightPool : Visual
             return;
         }
 
+        var bloom = Lighting.Profile.Bloom;
+        var bloomed = strength * bloom.Intensity * bloom.Response(strength * Math.Max(Color.R, Math.Max(Color.G, Color.B)));
+        if (bloomed <= 0)
+        {
+            return;
+        }
+
+        var color = Color * bloom.Color;
         list.Begin(lamp, WorldPass.Light);
         if (Halo.X > 0 && Halo.Y > 0)
         {
-            AddGlow(list, Pictures.Glow, lamp, Vector3.UnitX * Halo.X, Vector3.UnitY * Halo.Y, strength * HaloStrength);
+            var spread = Halo * bloom.Spread;
+            AddGlow(list, Pictures.Glow, lamp, Vector3.UnitX * spread.X, Vector3.UnitY * spread.Y, color.WithAlpha(bloomed * HaloStrength));
         }
 
         if (Beam > 0)
         {
             var across = Vector3.UnitX * Beam;
-            list.Quad(Pictures.Cone, floor - across / 2, across, lamp - floor, DrawList.Whole, Color.WithAlpha(strength * BeamStrength));
+            list.Quad(Pictures.Cone, floor - across / 2, across, lamp - floor, DrawList.Whole, color.WithAlpha(bloomed * BeamStrength));
         }
     }
 
-    private void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, float strength) =>
-        list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, Color.WithAlpha(strength));
+    private static void AddGlow(DrawList list, Picture picture, Vector3 centre, Vector3 right, Vector3 up, Color color) =>
+        list.Quad(picture, centre - (right + up) / 2, right, up, DrawList.Whole, color);
 }

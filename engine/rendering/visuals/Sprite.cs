@@ -48,6 +48,10 @@ public sealed class Sprite : Visual
 
     public bool FacesCamera { get; set; }
 
+    /// <summary>Degrees that a picture facing the camera is turned about its own upright, as a card turns in the hand. The node's
+    /// own turn does not show on such a picture.</summary>
+    public float Turn { get; set; }
+
     /// <summary>Shows through walls.</summary>
     public bool OnTop { get; set; }
 
@@ -112,10 +116,10 @@ public sealed class Sprite : Visual
 
         list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias);
         list.Flat(Picture, transform, area, uv, tint);
-        if (Night is not null && Lighting.Emission > 0)
+        if (Night is not null && LitShare > 0)
         {
             list.Begin(transform.Translation, pass, emission: 1, bias: Bias);
-            list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * Lighting.Emission));
+            list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * LitShare));
         }
     }
 
@@ -124,7 +128,8 @@ public sealed class Sprite : Visual
         var pose = Node.WorldMatrix;
         if (FacesCamera)
         {
-            pose = Matrix4x4.CreateScale(Node.WorldScale) * Matrix4x4.CreateFromQuaternion(list.View.Rotation);
+            pose = Matrix4x4.CreateScale(Node.WorldScale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(Turn))
+                * Matrix4x4.CreateFromQuaternion(list.View.Rotation);
             pose.Translation = Node.Position;
         }
         else if (Lying)

@@ -31,10 +31,10 @@ public sealed class SpriteGrid : Visual
     {
         list.Begin(Node.Position, WorldPass.Flat, CurrentEmission, Outline, Bias);
         DrawCells(list, Pictures, 1, Tint);
-        if (Lighting.Emission > 0)
+        if (LitShare > 0)
         {
             list.Begin(Node.Position, WorldPass.Flat, emission: 1, bias: Bias);
-            DrawCells(list, Nights, Lit, Tint.WithAlpha(Tint.A * Lighting.Emission));
+            DrawCells(list, Nights, Lit, Tint.WithAlpha(Tint.A * LitShare));
         }
     }
 

@@ -11,8 +11,11 @@ public abstract class Visual : Component
     /// <summary>How far it ignores the ambient light at any hour, 0..1.</summary>
     public float Emission { get; set; }
 
-    /// <summary>How far it ignores the ambient light once the lights are on, 0..1.</summary>
+    /// <summary>How far it ignores the ambient light when its material glows fully, 0..1.</summary>
     public float Glow { get; set; }
+
+    /// <summary>Shared with the visuals that glow as it does: the windows of a street, its signs.</summary>
+    public Material Material { get; set; } = Material.Building;
 
     /// <summary>Sorts it as if it stood this much nearer.</summary>
     public float Bias { get; set; }
@@ -25,7 +28,10 @@ public abstract class Visual : Component
     /// <summary>Whether the camera has it in view. This needs no display, so a run without one behaves the same.</summary>
     public bool IsVisible => IsRunning && Camera.Frustum.Sees(WorldBounds);
 
-    protected float CurrentEmission => Math.Max(Emission, Glow * Lighting.Emission);
+    protected float CurrentEmission => Math.Max(Emission, Glow * Material.EmissionValue);
+
+    /// <summary>How far a drawing of its lit state shows over it, 0..1.</summary>
+    protected float LitShare => Math.Clamp(Material.EmissionValue, 0, 1);
 
     /// <summary>Things at the same depth are drawn in the order they were made.</summary>
     internal long Serial { get; } = ++s_count;

@@ -106,7 +106,7 @@ public sealed class WorldText : Visual
 
         if (Stroke > 0)
         {
-            DrawGlyphs(list, pose, centre, pixelsPerUnit, (StrokeColor ?? Lighting.TextOutline).WithAlpha(Color.A));
+            DrawGlyphs(list, pose, centre, pixelsPerUnit, (StrokeColor ?? Material.OutlineColor).WithAlpha(Color.A));
         }
 
         DrawGlyphs(list, pose, centre, pixelsPerUnit, null);
@@ -142,6 +142,12 @@ public sealed class WorldText : Visual
     {
         foreach (ref readonly var glyph in _layout.Glyphs)
         {
+            // Line breaks and spaces have nothing to draw, and a font may answer them with a box.
+            if (glyph.CodePoint <= ' ')
+            {
+                continue;
+            }
+
             var raster = RasterSize(glyph.Size * pixelsPerUnit);
             var (picture, area) =
                 GlyphPictures.Get(_layout.IdOf(glyph), raster, rim is null ? 0 : Math.Max(1, (int)MathF.Round(raster * Stroke)));

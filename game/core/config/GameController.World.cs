@@ -19,7 +19,16 @@ public sealed partial class GameController
     public Color nightAmbientColor = Color.White;
     public Color insideAmbientColor = Color.White;
 
-    // The outline of lettering in the world.
+    /// <summary>The look that the world is drawn in; the day and night looks are copied and faded into it.</summary>
+    public PostProfile currentProfile = new();
+    public PostProfile dayProfile = new();
+    public PostProfile nightProfile = new();
+
+    /// <summary>The materials that glow at night, each by its own amount.</summary>
+    public BuildingEmissionConfig[] buildingEmissionConfigs = [];
+
+    // The materials of lettering in the world, whose outline is one colour by day and another by night.
+    public Material[] worldTextMaterials = [];
     public Color dayTmpColor;
     public Color nightTmpColor;
 
@@ -62,6 +71,17 @@ public sealed partial class GameController
             public bool isLoad;
             public FlashName flashName;
         }
+    }
+
+    /// <summary>A material that glows by night.</summary>
+    public sealed class BuildingEmissionConfig
+    {
+        public Material buildingMaterial = Material.Building;
+
+        /// <summary>How far its visuals glow by night.</summary>
+        public float emissionValue;
+
+        public void OnSetConfig(bool isDay) => buildingMaterial.EmissionValue = isDay ? 0 : emissionValue;
     }
 
     /// <summary>How the camera of that name follows the player.</summary>

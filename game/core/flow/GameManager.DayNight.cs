@@ -2,8 +2,6 @@ namespace Daywage.Game;
 
 public sealed partial class GameManager
 {
-    private const float NightSkyRotation = 180;
-
     /// <summary>Runs once, when the next dawn has finished. Sleepers wake up through it.</summary>
     public Action? onFadeComplete;
 
@@ -16,17 +14,10 @@ public sealed partial class GameManager
         _ => null,
     };
 
-    private static bool IsOpenAir => SceneManager.Instance.atSceneBase is { isOpenAir: true };
-
     /// <summary>Applies the day or the night look at once.</summary>
     public void OnSetDayNight(bool isDay)
     {
-        Lighting.Night = isDay ? 0 : 1;
-        Lighting.SkyRotation = isDay ? 0 : NightSkyRotation;
-        Lighting.Ambient = !IsOpenAir ? gameController.insideAmbientColor
-            : isDay ? gameController.dayAmbientColor
-            : gameController.nightAmbientColor;
-        SetWindowsAndSigns(isDay);
+        DayNightLook.Apply(gameController, isDay, SceneManager.Instance.atScene);
         SceneManager.Instance.OnSetAllLight(isOpen: !isDay, isEffect: false);
     }
 
@@ -38,13 +29,8 @@ public sealed partial class GameManager
             SoundManager.Instance.Play(ambience.Night);
         }
 
-        if (IsOpenAir)
-        {
-            FadeAmbient(gameController.nightAmbientColor);
-        }
-
-        SetWindowsAndSigns(isDay: false);
-        TurnSky(night: 1).OnComplete(() => SceneManager.Instance.OnSetAllLight(isOpen: true, isEffect: true));
+        var fadeAmbient = DayNightLook.HasOutdoorAmbient(SceneManager.Instance.atScene);
+        DayNightLook.Fade(gameController, isDay: false, fadeAmbient, () => SceneManager.Instance.OnSetAllLight(isOpen: true, isEffect: true));
     }
 
     /// <summary>The sunrise. The player is held until the camera has come back down from the sky.</summary>
@@ -54,9 +40,9 @@ public sealed partial class GameManager
         PlayerManager.Instance.OnSetLockState(true);
         UiManager.Instance.OnSetOcclusion(true);
         SceneManager.Instance.OnSetAllLight(isOpen: false, isEffect: true);
-        SetWindowsAndSigns(isDay: true);
-        FadeAmbient(gameController.dayAmbientColor);
-        TurnSky(night: 0).OnComplete(() =>
+
+        // The morning light comes in whichever scene the player is; the next scene entry sets that scene's own.
+        DayNightLook.Fade(gameController, isDay: true, fadeAmbient: true, () =>
         {
             flare.Active = true;
             if (OutdoorAmbience is { } ambience)
@@ -83,21 +69,5 @@ public sealed partial class GameManager
         var waiting = onFadeComplete;
         onFadeComplete = null;
         waiting?.Invoke();
-    }
-
-    private void SetWindowsAndSigns(bool isDay)
-    {
-        Lighting.Emission = isDay ? 0 : 1;
-        Lighting.TextOutline = isDay ? gameController.dayTmpColor : gameController.nightTmpColor;
-    }
-
-    private void FadeAmbient(Color target) =>
-        Tween.To(() => Lighting.Ambient, color => Lighting.Ambient = color, target, gameController.dropDuration);
-
-    private Tween TurnSky(float night)
-    {
-        var (seconds, ease) = (gameController.skyScrollDuration, gameController.skyScrollEase);
-        Tween.To(() => Lighting.SkyRotation, angle => Lighting.SkyRotation = angle, night * NightSkyRotation, seconds).WithEase(ease);
-        return Tween.To(() => Lighting.Night, blend => Lighting.Night = blend, night, seconds).WithEase(ease);
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public void Init()
     {
+        // The renderer draws in the live profile, which the looks are copied and faded into.
+        Lighting.Profile = gameController.currentProfile;
         sceneWeight = [];
         foreach (var area in gameController.areaDatas)
         {

@@ -50,7 +50,8 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         await ReadOwner();
-        Log.Info($"获取设备码：{cloudDeviceId}  成功");
+        // The code is the guest's credential, so the log says only whose it is.
+        Log.Info($"获取设备码成功，{(cloudDeviceId == ThisDevice ? "本机" : "另一台设备")}");
         if (cloudDeviceId == ThisDevice)
         {
             return true;

@@ -108,8 +108,6 @@ public static class UiText
     /// <summary>The furniture task's row in the to-do list: parameter0 is the piece.</summary>
     public const string FurnitureRow = "task.furniture";
 
-    /// <summary>What the life goal is about: parameter0 days left, parameter1 the loan's instalment.</summary>
-    public const string LifeGoalAbout = "task.lifeGoal";
     public const string EarnGoal = "184";
     public const string GoHomeQuestion = "163";
     public const string GoHome = "164";
@@ -208,6 +206,8 @@ public static class UiText
     public const string PreferencesWritable = "save.preferencesWritable";
     public const string ServicesDamaged = "save.servicesDamaged";
     public const string ServicesDamagedGuestGoesOn = "save.servicesDamagedGuest";
+    public const string ServicesLost = "save.servicesLost";
+    public const string ServicesLostGuestGoesOn = "save.servicesLostGuest";
     public const string GiveUpQuestion = "123";
     public const string VerifiedAdult = "135";
     public const string VerifiedMinor = "136";

@@ -120,6 +120,15 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         node.Name = PanelList.NodeName(name);
         panel.Init(node);
         _panels[name] = panel;
+
+        // The to-do list goes under the status strip, whose tips reach down over it, and the HUD's badges on the
+        // buttons of both over them; all of them stay under a window that dims the HUD.
+        if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(PropertyPanel)) is PropertyPanel strip
+            && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
+        {
+            node.SiblingIndex = strip.Root.SiblingIndex;
+            main.Root.SiblingIndex = strip.Root.SiblingIndex;
+        }
     }
 
     private void ForEach(string[] names, Action<IPanel> action)

@@ -9,6 +9,10 @@ public sealed partial class CommonFunction
     /// <summary>65 seconds are "01:05".</summary>
     public string OnGetMinuteWithSecond(int value) => $"{value / 60:00}:{value % 60:00}";
 
+    /// <summary>The text, or its first <paramref name="limitLength"/> characters and the tail when it is longer.</summary>
+    public string OnCutText(string targetString, int limitLength = 7, string replaceString = "...") =>
+        targetString.Length > limitLength ? targetString[..limitLength] + replaceString : targetString;
+
     /// <summary>A reordered copy. Not a fair shuffle: the first element always ends up last, and callers count on that.</summary>
     public List<T> RandomSort<T>(IEnumerable<T> list)
     {

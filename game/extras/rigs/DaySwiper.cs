@@ -15,9 +15,15 @@ public sealed class DaySwiper : Component
     public Vector3 daySkyRotation = new(120, 0, 180);
     public Vector3 nightSkyRotation = new(-60, 10, 180);
     public Ease skyScrollEase = Ease.InOutSine;
-    public Color dayProfile = Lighting.DayAmbient;
-    public Color nightProfile = Lighting.NightAmbient;
+    public MainLight mainLight = null!;
+    public float dayLightValue = 0.8f;
+    public float nightLightValue = 0.2f;
     public Node lights = null!;
+    public PostProfile dayProfile = new();
+    public PostProfile nightProfile = new();
+
+    /// <summary>The profile the world is drawn in, unless the rig names another.</summary>
+    public PostProfile currentProfile = Lighting.Profile;
 
     protected override void OnStarted()
     {
@@ -29,9 +35,11 @@ public sealed class DaySwiper : Component
     {
         if (Input.WasPressed(Key.Space))
         {
+            // The sky's colours blend to night as the dome turns to its night side.
             Tween.Sequence()
                 .Append(MoveView(virtualCameraToSkyOffset, riseDuration).WithEase(riseEase))
                 .Append(skyTransform.RotateLocalTo(nightSkyRotation, skyScrollDuration).WithEase(skyScrollEase))
+                .Join(Tween.To(() => Lighting.Night, blend => Lighting.Night = blend, 1, skyScrollDuration).WithEase(skyScrollEase))
                 .Append(Tween.Value(0, 1, dropDuration, ShowNight))
                 .Join(MoveView(virtualCameraOriginalOffset, dropDuration).WithEase(dropEase))
                 .OnComplete(() => lights.Active = true)
@@ -42,5 +50,14 @@ public sealed class DaySwiper : Component
     private Tween MoveView(Vector3 offset, float seconds) =>
         Tween.To(() => virtualCamera.Offset, value => virtualCamera.Offset = value, offset, seconds);
 
-    private void ShowNight(float amount) => (Lighting.Night, Lighting.Ambient) = (amount, Color.Lerp(dayProfile, nightProfile, amount));
+    /// <summary>The four values of the look and the main light, from the day's (0) to the night's (1).</summary>
+    private void ShowNight(float amount)
+    {
+        var (day, night) = (dayProfile, nightProfile);
+        currentProfile.ColorGrading.Temperature = float.Lerp(day.ColorGrading.Temperature, night.ColorGrading.Temperature, amount);
+        currentProfile.ColorGrading.Contrast = float.Lerp(day.ColorGrading.Contrast, night.ColorGrading.Contrast, amount);
+        currentProfile.AmbientOcclusion.Intensity = float.Lerp(day.AmbientOcclusion.Intensity, night.AmbientOcclusion.Intensity, amount);
+        currentProfile.AutoExposure.KeyValue = float.Lerp(day.AutoExposure.KeyValue, night.AutoExposure.KeyValue, amount);
+        mainLight.Intensity = float.Lerp(dayLightValue, nightLightValue, amount);
+    }
 }

@@ -6,8 +6,12 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     private const float FillSeconds = 0.5f;
     private const float Dimmed = 0.3f;
 
+    /// <summary>From here on each throw draws the eye to the count, as a clock's last seconds do.</summary>
+    private const int NearlyDone = 5;
+
     private Image _valueImage = null!;
     private Label _shareText = null!;
+    private Label _toComeText = null!;
     private Node _effectBtn = null!;
     private Label _effectCountText = null!;
     private int _effectCount;
@@ -49,6 +53,16 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
         SetIncome(DockRules.Pay(atJobGameConfig.pay, share));
     }
 
+    /// <summary>Shows how many packages the porters have still to throw, which is how long the job has to run.</summary>
+    public void ShowToCome(int left)
+    {
+        _toComeText.Text = Texts.Get(LocationType.StaticUi, "dock.to-come", left);
+        if (left > 0 && left <= NearlyDone)
+        {
+            _toComeText.Node.Parent!.Pop();
+        }
+    }
+
     /// <summary>The porters' work is done: the job ends and is paid.</summary>
     public void OnJobOver()
     {
@@ -80,6 +94,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
         myJoystick.isVisible = false;
         _valueImage = Root.Child<Image>("RightAxis/Count/value");
         _shareText = Root.Child<Label>("RightAxis/Count/amount/text");
+        _toComeText = Root.Child<Label>("RightAxis/ToCome/text");
         _effectBtn = Root.Child("RightAxis/Content/EffectButton");
         _effectCountText = _effectBtn.Child<Label>("count/text");
         OnClick("RightAxis/Content/EffectButton/Right", () => OnEffectClick(false));
@@ -94,6 +109,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
         atPackageCount = 0;
         _valueImage.Fill = 0;
         _shareText.Text = $"0/{totalPackageCount}";
+        ShowToCome(totalPackageCount);
         _effectBtn.Active = effectData != null;
         _effectCount = (int)(EffectParameter ?? 0);
         _effectCountText.SetNumber(_effectCount);

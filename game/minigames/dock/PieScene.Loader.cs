@@ -29,6 +29,7 @@ public sealed partial class PieScene
     private People _loader = null!;
     private Rigidbody _rigidbody = null!;
     private BoxCollider _loaderBoxCollider = null!;
+    private CapsuleCollider _loaderCapsuleCollider = null!;
     private TruckPackage? _atTruckPackage;
     private bool _isLeft = true;
     private bool _isStackingOrThrow;
@@ -46,7 +47,12 @@ public sealed partial class PieScene
     }
 
     /// <summary>Moves the catching box to the top of the load.</summary>
-    public void OnUpdateCollider() => _loaderBoxCollider.Center = new Vector3(0, _stackPackageIndex.Count + CatchHeight, 0);
+    public void OnUpdateCollider()
+    {
+        var height = _stackPackageIndex.Count + CatchHeight;
+        _loaderBoxCollider.Center = new Vector3(0, height, 0);
+        (_loaderCapsuleCollider.Height, _loaderCapsuleCollider.Center) = (height, new Vector3(0, height / 2, 0));
+    }
 
     public void OnJoystickMoveEvent(Vector2 value)
     {
@@ -89,6 +95,7 @@ public sealed partial class PieScene
         };
         _rigidbody = loader.Require<Rigidbody>();
         _loaderBoxCollider = loader.AllInChildren<BoxCollider>().First(box => box.IsTrigger);
+        _loaderCapsuleCollider = loader.Require<CapsuleCollider>();
     }
 
     private void ResetLoader()

@@ -27,6 +27,7 @@ public sealed partial class PieScene
             return;
         }
 
+        Panel.ShowToCome(totalPackageCount);
         int kind = Rand.Range(1, _level.Kinds + 1);
         float x = Rand.Range(-PackageMinMaxX, PackageMinMaxX);
         float turn = Rand.Range(-MostTurn, MostTurn);

@@ -63,7 +63,11 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     protected override void SetUp()
     {
         Panel.tutorial.Active = false;
-        Panel.stopCall = () => totalPackageCount = 0;
+        Panel.stopCall = () =>
+        {
+            totalPackageCount = 0;
+            Panel.ShowToCome(0);
+        };
         (Panel.myJoystick.onMove, Panel.myJoystick.onMoveEnd) = (OnJoystickMoveEvent, OnJoystickMoveEndEvent);
         SoundManager.Instance.Play(SoundId.Dock);
         _phantom.Enabled = false;

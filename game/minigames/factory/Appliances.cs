@@ -22,7 +22,8 @@ public static class Appliances
         return order;
     }
 
-    public static float Score(int total, int wrong) => total == 0 ? 0 : (float)(total - wrong) / total;
+    /// <summary>A wave's score. While it runs, the appliances still to come (<paramref name="left"/>) are not counted as sorted.</summary>
+    public static float Score(int total, int wrong, int left = 0) => total == 0 ? 0 : (float)Math.Max(0, total - left - wrong) / total;
 
     /// <param name="scores">The sum of the waves' scores, each from 0 to 1.</param>
     public static int Pay(int pay, float scores) => (int)(pay + scores * WaveBonus * pay);

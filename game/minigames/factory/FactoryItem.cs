@@ -12,6 +12,9 @@ public sealed class FactoryItem : Component
 
     public bool isRecycle { get; private set; }
 
+    /// <summary>How its picture is turned about its upright. Belt appliances face the player squarely, so that each can be told.</summary>
+    public float Turn => Item.Require<Sprite>().Turn;
+
     private Node Item => Node.Child("Item");
 
     /// <summary>Places it, hidden until <see cref="OnMove"/>.</summary>

@@ -11,8 +11,9 @@ public sealed partial class FactoryPanel
         private Tween? _myTweener;
         private int _totalCount;
         private int _wrongCount;
+        private int _unsorted;
 
-        public float Score => Appliances.Score(_totalCount, _wrongCount);
+        public float Score => Appliances.Score(_totalCount, _wrongCount, _unsorted);
 
         public void OnReset()
         {
@@ -29,6 +30,14 @@ public sealed partial class FactoryPanel
             _myTweener = Tween.Value(0, 1, 1, Show);
         }
 
+        /// <summary>Settles a wave broken off with <paramref name="left"/> appliances still to come, which earn nothing.</summary>
+        public void BreakOff(int left)
+        {
+            _myTweener?.Kill();
+            _unsorted = left;
+            Show(Score);
+        }
+
         public void OnSetWrong()
         {
             SoundManager.Instance.Play(SoundId.WrongSort);
@@ -40,7 +49,7 @@ public sealed partial class FactoryPanel
 
         private void Begin(int totalCount)
         {
-            (_totalCount, _wrongCount) = (totalCount, 0);
+            (_totalCount, _wrongCount, _unsorted) = (totalCount, 0, 0);
             (_fillImage.Node.Active, marker.Child("icon").Active) = (totalCount > 0, totalCount == 0);
             Show(0);
         }

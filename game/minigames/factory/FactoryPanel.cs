@@ -74,6 +74,11 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     {
         Tween.KillAll(this);
         stopCall?.Invoke();
+        if (_atWave > 0 && _atWaveTotalCount > 0)
+        {
+            _waveItems[_atWave - 1].BreakOff(_atWaveTotalCount);
+        }
+
         CountScores();
         After(EndDelay, Finish);
     }

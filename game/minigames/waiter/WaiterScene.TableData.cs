@@ -5,8 +5,8 @@ public sealed partial class WaiterScene
     /// <summary>One table: its two seats, the guests at them, and the dish it ordered, faint until it is served.</summary>
     public sealed class TableData
     {
-        /// <summary>How an order shows in its bubble: clear enough to remember, fainter than the plate that is served.</summary>
-        private const float Faint = 0.65f;
+        /// <summary>How an order shows in its bubble until it is served.</summary>
+        private const float Faint = 0.3f;
         private const float Pulse = 1.1f;
 
         private readonly Vector3[] _tablePos;
@@ -83,6 +83,7 @@ public sealed partial class WaiterScene
 
         public void OnCompleteDeal()
         {
+            _dish.Tint = Color.White;
             _transform.Child("order").Active = false;
             _transform.Child("served").Pop();
             OnStopScale();

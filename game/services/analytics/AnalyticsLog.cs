@@ -50,7 +50,7 @@ public sealed class AnalyticsLog : Singleton<AnalyticsLog>
         try
         {
             FileInfo file = new(FilePath);
-            file.Directory!.Create();
+            PrivateFolder.Create(file.DirectoryName!, tighten: true);
             if (file is { Exists: true, Length: >= MaxFileBytes })
             {
                 file.MoveTo(Path.ChangeExtension(FilePath, ".old.jsonl"), overwrite: true);

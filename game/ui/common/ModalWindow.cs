@@ -15,6 +15,9 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
 
     protected virtual bool PlaysOpenSound => true;
 
+    /// <summary>Whether the status strip is drawn over the window while it is open.</summary>
+    protected virtual bool RaisesStatus => true;
+
     /// <summary>The angle, in degrees, from which the layout's "Body" swings in.</summary>
     protected virtual float SwingAngle => -15;
 
@@ -33,7 +36,11 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
         }
 
         MainPanel.Instance.OnHide();
-        PropertyPanel.Instance.OnIsProminent(true);
+        if (RaisesStatus)
+        {
+            PropertyPanel.Instance.OnIsProminent(true);
+        }
+
         Root.Find("Body")?.SwingIn(SwingAngle);
         base.OnShow();
         if (PausesClock)
@@ -55,7 +62,11 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
         }
 
         MainPanel.Instance.OnShow();
-        PropertyPanel.Instance.OnIsProminent(false);
+        if (RaisesStatus)
+        {
+            PropertyPanel.Instance.OnIsProminent(false);
+        }
+
         GameTimerManager.Instance.OnContinueTime();
     }
 

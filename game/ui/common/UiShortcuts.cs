@@ -41,34 +41,6 @@ public static class UiShortcuts
 
     public static void SetNumber(this Label label, long number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>As much of the text from its start as fits the label in its own type size, ending in "…" when cut.</summary>
-    public static void SetStart(this Label label, string text)
-    {
-        label.Shrinks = false;
-        label.Text = text;
-        if (!label.Overflows)
-        {
-            return;
-        }
-
-        // The longest start that fits, by halving; a start is cut between letters, never inside a pair of UTF-16 halves.
-        var (fits, cuts) = (0, text.Length);
-        while (cuts - fits > 1)
-        {
-            var middle = (fits + cuts) / 2;
-            label.Text = Start(text, middle);
-            (fits, cuts) = label.Overflows ? (fits, middle) : (middle, cuts);
-        }
-
-        label.Text = Start(text, fits);
-    }
-
-    private static string Start(string text, int length)
-    {
-        length -= length > 0 && char.IsHighSurrogate(text[length - 1]) ? 1 : 0;
-        return text[..length].TrimEnd() + "…";
-    }
-
     /// <summary>Springs the node from a little smaller back to its size.</summary>
     public static void Pop(this Node node) => CommonFunction.Instance.OnCommonPanelTweenShow(node);
 

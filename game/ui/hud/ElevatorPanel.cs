@@ -62,11 +62,10 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
         {
             var node = button.Node;
             node.Active = button.Interactable = value != NoStop;
+            node.Child("disable").Active = value == NoStop;
             node.Child("off").Active = value == Idle;
             node.Child("on").Active = value == Requested;
-
-            // Dimmer than this, the number of an unlit button cannot be read.
-            node.Child<Label>("text").Alpha = value == Requested ? 1 : 0.6f;
+            node.Child<Label>("text").Alpha = value == Requested ? 1 : 0.2f;
         }
     }
 }

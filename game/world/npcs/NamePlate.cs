@@ -17,6 +17,9 @@ public sealed class NamePlate : Component
 
     private static readonly List<NamePlate> Shown = [];
 
+    /// <summary>The names over heads that are up, wherever they stand.</summary>
+    public static IReadOnlyList<NamePlate> Showing => Shown;
+
     private WorldText _text = null!;
     private float _home;
     private float _lift;

@@ -13,13 +13,9 @@ public class SceneBase
     public SceneName sceneName { get; private set; }
     public SceneType sceneType { get; private set; }
 
-    /// <summary>Under the open sky, a minigame's too, and so lit by the time of day rather than by lamps indoors.</summary>
-    public bool isOpenAir { get; private set; }
-
     public virtual void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         (this.myTransform, this.sceneName, this.sceneType) = (myTransform, sceneName, sceneType);
-        isOpenAir = myTransform.InChildren<SkyWheel>() is not null;
         _beams = [.. myTransform.AllInChildren<LightBeam>()];
         TrackBeams(false);
         OnRegisterEvent();

@@ -102,8 +102,10 @@ public static class UserAuthExtensions
         _ => PassesThrough((LoginErrorCode)number) ? (LoginErrorCode)number : LoginErrorCode.UnExpectError,
     };
 
+    // A throttled login keeps its code, so that the player reads to wait rather than that something unknown went wrong.
     private static bool PassesThrough(LoginErrorCode code) => code
         is LoginErrorCode.InvalidArgument or LoginErrorCode.Unauthenticated or LoginErrorCode.PlayerHasBeenBanned
+        or LoginErrorCode.LoginAttemptThrottled
         or (>= LoginErrorCode.PlayerBetaAccessNotAvailable and <= LoginErrorCode.CloseServices)
         or LoginErrorCode.DistroLoginNotAllowed or LoginErrorCode.DistroNewPlayerNotAllowed or LoginErrorCode.InternalError;
 

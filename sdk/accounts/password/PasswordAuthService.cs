@@ -122,9 +122,19 @@ public sealed partial class PasswordAuthService
         catch (Exception error)
         {
             (failed ?? Log.Error)(error);
-            return (false, (error is ApiException<ErrorResponse> refusal ? explain(refusal.Result) : null) ?? general);
+            var text = error switch
+            {
+                ApiException<ErrorResponse> refusal when IsThrottled(refusal) => AccountText.Of(LegacyErrCode.Operate_too_often),
+                ApiException<ErrorResponse> refusal => explain(refusal.Result),
+                _ => null,
+            };
+            return (false, text ?? general);
         }
     }
+
+    /// <summary>The service counts codes sent, codes guessed and failed logins, and answers those past their bound so.</summary>
+    private static bool IsThrottled(ApiException<ErrorResponse> refusal) =>
+        refusal.StatusCode == (int)System.Net.HttpStatusCode.TooManyRequests || refusal.Result.Error == (int)LoginErrorCode.LoginAttemptThrottled;
 
     private static string WithUnknownError(string key, string defaultText) =>
         $"{AccountText.Get(key, defaultText)}:{AccountText.Of(LegacyErrCode.Unknow_error)}";

@@ -73,9 +73,15 @@ public sealed partial class AccountStateManager
         Events.OnLogoutAction(true);
     }
 
-    /// <summary>Forgets the session without telling the host. The token stays good at the service, for the deletion page.</summary>
+    /// <summary>Forgets the session without telling the host, and asks the service to end it, so that a copy of the token is no use.</summary>
     public void ExternalLogout()
     {
+        if (!string.IsNullOrEmpty(Core.Context.Token))
+        {
+            // The request takes its token as it starts, before the token is forgotten below.
+            Client.UserProfile.RevokeLatestSessionOrDefault();
+        }
+
         (State.Status, State.User, State.Session) = (LoginStatus.UnLogin, new User(), new Session());
         Core.Context.Token = "";
         Core.Cache.ClearSdkStateCache();

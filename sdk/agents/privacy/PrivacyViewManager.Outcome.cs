@@ -237,8 +237,17 @@ public sealed partial class PrivacyViewManager
         }
     }
 
-    /// <summary>A desktop is taken to be online; the read itself tells when it is not.</summary>
-    internal static bool CheckNetWork() => true;
+    /// <summary>Whether the host reports a network; when it does not, the state is logged.</summary>
+    internal static bool CheckNetWork()
+    {
+        if (App.IsReachable)
+        {
+            return true;
+        }
+
+        Log.Error("网络状态：NotReachable");
+        return false;
+    }
 
     public void OnAgreeBtnClick()
     {

@@ -50,6 +50,11 @@ public sealed class SdkSettings
 
     public string CloudSaveWebUrl => AccountSite + CloudSavePage;
 
+    /// <summary>The account site's customer-support page, from its root.</summary>
+    public string SupportPage { get; set; } = "/support";
+
+    public string SupportWebUrl => AccountSite + SupportPage;
+
     /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>
     public OrderedDictionary<string, string> Webmail { get; init; } = [];
 

@@ -49,6 +49,7 @@ public static class ProtectedStore
         RandomNumberGenerator.Fill(stored[..NonceLength]);
         using var aes = Cipher();
         aes.Encrypt(stored[..NonceLength], plain, stored[HeaderLength..], stored[NonceLength..HeaderLength], Bytes(key));
+        PrivateFolder.Create(Folder, tighten: true);
         AtomicFile.Write(PathOf(key), contents, ownerOnly: true);
     }
 

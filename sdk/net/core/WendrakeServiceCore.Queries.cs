@@ -13,6 +13,9 @@ public partial class WendrakeServiceCore
 
     public AnnouncementClient Announcement => field ??= new("", Http);
 
+    /// <summary>Hands out the calling account's access tickets, which the account site's pages take in place of the session.</summary>
+    public AccessTokenClient AccessToken => field ??= new("", Http);
+
     private ConfiguratorClient Configurator => field ??= new("", Http);
     private QuestionnaireClient Questionnaire => field ??= new("", Http);
     private TimeClient Time => field ??= new("", Http);

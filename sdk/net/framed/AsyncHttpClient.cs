@@ -120,7 +120,8 @@ public class AsyncHttpClient : IAsyncHttpAgent
                 var count = record308Dic.GetOrAdd(key, 0);
                 if (count >= AsyncHttpAgentConfig._308RedirctiveCount)
                 {
-                    LogHelper.Instance.LogError($"{verb}: origin:{key} ,now:{url} ,308 redirctive max count {count}");
+                    // A post's own key carries its body, which may hold a credential; the log names only its first address.
+                    LogHelper.Instance.LogError($"{verb}: origin:{key.Split(' ')[0]} ,now:{url} ,308 redirctive max count {count}");
                 }
                 else
                 {

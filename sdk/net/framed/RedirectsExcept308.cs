@@ -1,7 +1,7 @@
 namespace Daywage.Sdk.Net.Framed;
 
 /// <summary>Follows redirects as the platform's client does by default, except 308, which it hands back to the agent that
-/// counts it: at most 50 in a row, a GET after a 303 and after a 301 or 302 of a POST, the same request after a 307, and
+/// counts it: at most 50 in a row, a GET after a 303 and after a 300, 301 or 302 of a POST, the same request after a 307, and
 /// never from https to plain http.</summary>
 internal sealed class RedirectsExcept308(HttpMessageHandler inner) : DelegatingHandler(inner)
 {
@@ -23,7 +23,7 @@ internal sealed class RedirectsExcept308(HttpMessageHandler inner) : DelegatingH
     private static HttpRequestMessage? Next(HttpRequestMessage request, HttpResponseMessage response)
     {
         var status = (int)response.StatusCode;
-        if (status is not (301 or 302 or 303 or 307) || response.Headers.Location is not { } location || request.RequestUri is not { } from)
+        if (status is not (300 or 301 or 302 or 303 or 307) || response.Headers.Location is not { } location || request.RequestUri is not { } from)
         {
             return null;
         }

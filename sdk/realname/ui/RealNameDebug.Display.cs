@@ -4,7 +4,7 @@ using Daywage.Sdk.Net.Framed;
 
 namespace Daywage.Sdk.RealName;
 
-// What the panel shows, brought up to date a few times a second.
+// A pass of the panel, a few times a second: what it forces is applied, and what it shows brought up to date.
 public sealed partial class RealNameDebug
 {
     private (bool Allowed, string Message, long Remain)? canPlay;
@@ -22,12 +22,13 @@ public sealed partial class RealNameDebug
             return;
         }
 
+        Apply();
+
         if (!Node.Child<Toggle>(Rows + "row1/setAge").IsOn && TextField.Focused != Field("row1/age"))
         {
             Field("row1/age").Text = PlayerBirthNameData.RealAge.ToString(TimeUtil.EnCultureInfo);
         }
 
-        Node.Child<Toggle>(Rows + "row1/pending").SetSilently(PlayerBirthNameData.IsPending);
         if (!Node.Child<Toggle>(Rows + "row2/setPlay").IsOn && TextField.Focused != Field("row2/played"))
         {
             Field("row2/played").Text = PlayTimePurchaseData.GetDailyPlayTime().ToString(TimeUtil.EnCultureInfo);

@@ -44,7 +44,14 @@ public sealed partial class RealNameDebug : Component
         Node.Child("area").Active = false;
         Label("debug/text").Text = "实名\nDebug";
         Label("status/text").Text = "实名\n状态";
-        Node.Child<Button>("debug").Clicked += () => Node.Child("area").Active = !Node.Child("area").Active;
+        Node.Child<Button>("debug").Clicked += () =>
+        {
+            var area = Node.Child("area");
+            area.Active = !area.Active;
+
+            // The switch starts from the record; from then on, each pass writes it into the record.
+            Node.Child<Toggle>(Rows + "row1/pending").SetSilently(PlayerBirthNameData.IsPending);
+        };
         Node.Child<Button>("status").Clicked += () =>
         {
             if (AdditionInfoView.IsShowing)
@@ -60,12 +67,7 @@ public sealed partial class RealNameDebug : Component
         Press("row1/spend", "尝试消费（默认消费成功）", () => TrySpend(Number(Rows + "row1/amount")));
         Switch("row1/setAge", "设置年龄", on => Apply());
         Field("row1/age").EditEnded += _ => Apply();
-        Switch("row1/pending", "是否实名中", on =>
-        {
-            var record = PlayerBirthNameData.Data;
-            record.PendingData = (on, record.PendingData.pendingUnix, record.PendingData.lastRequestUnix);
-            PlayerBirthNameData.Save();
-        });
+        Switch("row1/pending", "是否实名中", _ => Apply());
         Press("row1b/clearRecords", "清空实名缓存", PlayerBirthNameData.Clear);
         Press("row1b/clearCount", "清空本地检测计次缓存", () => RealNameSundry.LocalCheckChangedCount = 0);
         Press("row1b/clearMaxAge", "清空本地缓存最大年龄", () => PlayerBirthNameData.MaxCacheAge = 0);
@@ -162,6 +164,8 @@ public sealed partial class RealNameDebug : Component
         }
     }
 
+    /// <summary>The forced age and play time and the pending switch, applied again at every pass, so that what the rules
+    /// change meanwhile does not outlast the next pass.</summary>
     private void Apply()
     {
         if (Node.Child<Toggle>(Rows + "row1/setAge").IsOn)
@@ -169,6 +173,9 @@ public sealed partial class RealNameDebug : Component
             SetAge((int)Number(Rows + "row1/age"));
         }
 
+        var record = PlayerBirthNameData.Data;
+        record.PendingData = (Node.Child<Toggle>(Rows + "row1/pending").IsOn, record.PendingData.pendingUnix, record.PendingData.lastRequestUnix);
+        PlayerBirthNameData.Save();
         if (Node.Child<Toggle>(Rows + "row2/setPlay").IsOn)
         {
             PlayTimePurchaseData.SetPlayTime((int)Number(Rows + "row2/played"));

@@ -76,8 +76,8 @@ public sealed class VerifyRealNameView : BaseUIView
             HideView();
             VisitorConfirmView.ShowWindow();
         };
-        ButtonText("btn_customerService", RealNameTexts.Get("realname/customer_service", "联系客服")).Clicked += () => CommonUiUtil.Instance.ShowMsg(Node,
-            RealNameTexts.Get("realname/customer_service_mail", "客服邮箱：") + "help@daywage.test", 4);
+        ButtonText("btn_customerService", RealNameTexts.Get("realname/customer_service", "联系客服")).Clicked += () =>
+            CommonUiUtil.Instance.OpenUlr(SdkSettings.Current.SupportWebUrl);
         ButtonText("btn_quit", RealNameTexts.Get("realname/exit_game", "退出游戏")).Clicked += ClickConfirm;
         ButtonText("btn_know", RealNameTexts.Get("realname/know", "我知道了")).Clicked += ClickConfirm;
         Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
@@ -115,7 +115,6 @@ public sealed class VerifyRealNameView : BaseUIView
             Layout();
         }
 
-        ViewManager.Shared.PushView(this);
         RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
         if (!EasyRealNameAgent.IsInit)
         {
@@ -164,14 +163,14 @@ public sealed class VerifyRealNameView : BaseUIView
             field.Text = "";
         }
 
-        ViewManager.Shared.RemoveView(this);
         if (wasShowing)
         {
             RealNameUiUtil.Guard(nameof(AfterHideView), () => AfterHideView?.Invoke());
         }
     }
 
-    /// <summary>Back closes the form only for a player who may play.</summary>
+    /// <summary>Back closes the form only for a player who may play. The form keeps off the view stack, so Back reaches it
+    /// only from a host that pushes it.</summary>
     public override bool OnEvent(NavigationEvent navigationEvent)
     {
         if (navigationEvent == NavigationEvent.Back && EasyRealNameAgent.CanPlay().Allowed)

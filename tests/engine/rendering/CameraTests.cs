@@ -65,5 +65,42 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(Screen.Size.X, Camera.WorldToScreen(new Vector3(560, 0, -7)).X, 1f);
     }
 
+    // A room 40 wide whose camera stops following at z -7: the walker by a side wall, nearer than that, stays in sight.
+    [Theory]
+    [InlineData(-19, -7)]
+    [InlineData(-19, -13)]
+    [InlineData(19, -13)]
+    public void KeepsWhatItFollowsInSightNearerThanItsDepthLimit(float x, float z)
+    {
+        var scene = Templates.Build(
+            "{ at: [500, 0, 0], children: [{ name: camera, use: room-camera, width: 40, depth: [-7, -4] }, { name: walker }] }");
+        var walker = scene.Child<VirtualCamera>("camera").Follow = scene.Child("walker");
+        walker.LocalPosition = new Vector3(x, 0, z);
+        Seconds(3);
+
+        // A body is about 60 pixels wide here on the test screen.
+        var pixel = Camera.WorldToScreen(walker.Position).X;
+        Assert.InRange(pixel, Screen.Size.X * 0.05f, Screen.Size.X * 0.95f);
+    }
+
+    // A close-up of somebody at x 14 from 7 to their right, in rooms of several widths around x 1000.
+    [Theory]
+    [InlineData(-23, 40, 1021)]   // fits as placed
+    [InlineData(-23, 19, 1007)]   // a wall on the right: it crosses to the left
+    [InlineData(-10, 17, 1005.35)] // walls near on both sides: it moves in as far as it must
+    [InlineData(8, 20, 1014)]     // too narrow for the picture: its middle
+    public void ACloseUpKeepsWithinARange(float left, float right, float expected)
+    {
+        var subject = Templates.Build("{ at: [1014, 0, -4], children: [{ name: camera, at: [7, 7, -18], rotate: [14, 0, 0], VirtualCamera: { fieldOfView: 40 } }] }");
+        var camera = subject.Child<VirtualCamera>("camera");
+
+        camera.FrameWithin(1000 + left, 1000 + right);
+        Assert.Equal(expected, camera.Node.Position.X, 0.2);
+
+        // Framed again, as at the next talk, it starts from where it was placed and not from where it was moved to.
+        camera.FrameWithin(977, 1040);
+        Assert.Equal(1021, camera.Node.Position.X, 0.01);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.InRange(Vector2.Distance(expected, actual), 0, 0.5f);
 }

@@ -29,6 +29,17 @@ public sealed class FrameTests : EngineTest
         Assert.Empty(Drawn());
     }
 
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public async Task AViewAsFarOffAsCanBeSeesNothingHereAndEnds(float x)
+    {
+        Templates.Build("children: [{ Sprite: kit/bench }]");
+        var view = CameraView.Default with { Position = CameraView.Default.Position with { X = x } };
+        Assert.Empty(await Task.Run(() => Drawn(view: view)).WaitAsync(TimeSpan.FromSeconds(20)));
+    }
+
     [Fact]
     public void StoppedParticlesLiveOutTheirTime()
     {
@@ -51,9 +62,42 @@ public sealed class FrameTests : EngineTest
         Assert.Contains("content/art/kit/nothing.svg", Assert.Throws<ContentException>(() => Pictures.Get("kit/nothing#red")).Message);
     }
 
-    private string[] Drawn(int hiddenLayers = 0)
+    [Theory]
+    [InlineData(1, 0, 0.5f)]
+    [InlineData(2, 0, 1)]
+    [InlineData(1, 0.5f, 0.25f)]
+    [InlineData(1, 2, 0)]
+    public void ALampsHaloIsAsStrongAsTheBloomAboveItsThreshold(float intensity, float threshold, float alpha)
     {
-        Frame.BuildWorld(_list, CameraView.Default, Screen.Size, hiddenLayers);
+        Templates.Build("LightPool: { size: 0, halo: 4, color: ffffff, shows: always }");
+        Lighting.Profile = new PostProfile { Bloom = { Intensity = intensity, Threshold = threshold, SoftKnee = 0 } };
+        Frame.BuildWorld(_list, CameraView.Default, Screen.Size);
+        Lighting.Profile = new PostProfile();
+        var halos = _list.WorldQuads.ToArray().Where(quad => quad.Picture == Pictures.Glow).Select(quad => quad.Color.A);
+        Assert.Equal(alpha > 0 ? [alpha] : [], halos.Select(value => MathF.Round(value, 3)));
+    }
+
+    [Fact]
+    public void ALitDrawingShowsAsFarAsItsMaterialGlows()
+    {
+        var material = Material.Named("test-lamplight");
+        Templates.Build("Sprite: { picture: kit/pane#cfe8e6, night: kit/pane#ffe2a0, material: test-lamplight, glow: 0.5 }");
+        float[] Lit()
+        {
+            Frame.BuildWorld(_list, CameraView.Default, Screen.Size);
+            return [.. _list.WorldQuads.ToArray().Where(quad => quad.Picture.Name == "kit/pane#ffe2a0").Select(quad => quad.Color.A)];
+        }
+
+        material.EmissionValue = 0;
+        Assert.Empty(Lit());
+        material.EmissionValue = 0.6f;
+        Assert.Equal([0.6f], Lit());
+        Assert.Equal(0.3f, _list.Groups[0].Emission, 3);
+    }
+
+    private string[] Drawn(int hiddenLayers = 0, CameraView? view = null)
+    {
+        Frame.BuildWorld(_list, view ?? CameraView.Default, Screen.Size, hiddenLayers);
         return [.. _list.WorldQuads.ToArray().Select(quad => quad.Picture.Name)];
     }
 }

@@ -42,6 +42,12 @@ public sealed class CommonFunctionTests : EngineTest
     }
 
     [Theory]
+    [InlineData("你好，再见", "你好，再见")]
+    [InlineData("你好，明天见", "你好，明天...")]
+    [InlineData("", "")]
+    public void ALineIsCutAfterItsFifthCharacter(string line, string shown) => Assert.Equal(shown, Common.OnCutText(line, 5, "..."));
+
+    [Theory]
     [InlineData("1.2", "1.2.0", 0)]
     [InlineData("1.10", "1.9.9", 1)]
     [InlineData("1", "1.0.1", -1)]

@@ -35,7 +35,9 @@ public sealed class VisualToolTests : EngineTest
     {
         var rig = Templates.Build("""
             VirtualCamera: {}
-            DaySwiper: { virtualCamera: ., skyTransform: sky, lights: lights }
+            MainLight: {}
+            DaySwiper:
+              { virtualCamera: ., skyTransform: sky, lights: lights, mainLight: ., nightProfile: { colorGrading: { temperature: -20 }, autoExposure: { keyValue: 0.7 } } }
             Gund: { RextRect: card }
             RopeSystem: { nodes: [card, sky], lineRenderer: . }
             Polyline: {}
@@ -47,6 +49,8 @@ public sealed class VisualToolTests : EngineTest
         Assert.Equal((36f, false), (rig.Require<VirtualCamera>().Offset.Y, rig.Child("lights").Active));
         Seconds(4.1f);
         Assert.Equal((1f, true), (Lighting.Night, rig.Child("lights").Active));
+        var look = rig.Require<DaySwiper>().currentProfile;
+        Assert.Equal((-20f, 0.7f, 0.2f), (look.ColorGrading.Temperature, look.AutoExposure.KeyValue, Lighting.Sun));
         Assert.Equal(new Vector3(4, 0, 0), rig.Child("bead").Position);
         Assert.Equal(-480, rig.Require<Polyline>().Points[0].Y);
     }

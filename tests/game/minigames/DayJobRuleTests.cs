@@ -68,10 +68,14 @@ public sealed class DayJobRuleTests : EngineTest
     }
 
     [Theory]
-    [InlineData(10, 3, 121)]
-    [InlineData(10, 10, 100)]
-    [InlineData(0, 0, 100)]
-    public void AWaveAddsItsShareOfThePay(int total, int wrong, int pay) => Assert.Equal(pay, Appliances.Pay(100, Appliances.Score(total, wrong)));
+    [InlineData(10, 3, 0, 121)]
+    [InlineData(10, 10, 0, 100)]
+    [InlineData(0, 0, 0, 100)]
+    [InlineData(20, 0, 20, 100)] // broken off before any was sorted
+    [InlineData(20, 2, 10, 112)] // broken off halfway, two of the ten done wrong
+    [InlineData(10, 3, 8, 100)] // more wrong than done counts nothing, not less
+    public void AWaveAddsItsShareOfThePay(int total, int wrong, int left, int pay) =>
+        Assert.Equal(pay, Appliances.Pay(100, Appliances.Score(total, wrong, left)));
 
     [Fact]
     public void EachWaveAsksForOneMoreAppliance() =>

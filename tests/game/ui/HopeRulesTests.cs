@@ -42,7 +42,7 @@ public sealed class HopeRulesTests : EngineTest
     public void AHopeIsOfferedDuringItsHours(int minute, bool isOffered) => Assert.Equal(isOffered, _hopes.Candidates(minute).Contains(0));
 
     [Fact]
-    public void EveryCandidateCanBeTheOneOffered()
+    public void TheDrawFollowsTheCommonReorderingWhichOffersTheFirstCandidateLast()
     {
         _hopes.Add(3, now: 0);
         HashSet<int> offered = [];
@@ -52,8 +52,8 @@ public sealed class HopeRulesTests : EngineTest
             offered.UnionWith(_hopes.Offer(50, 1));
         }
 
-        Assert.Equal([1, 2], offered.Order());
-        Assert.Equal([1, 2], _hopes.Offer(50, 5).Order());
+        Assert.Equal([2], offered.Order());
+        Assert.Equal([2, 1], _hopes.Offer(50, 5));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ProgressionRulesTests
         Assert.False(TaskRules.IsMet((29, 30)));
         Assert.Null(TaskRules.Requirement(new TaskConfig(), _ => 0, 0));
         Assert.True(TaskRules.IsMet(null));
-        Assert.Equal(["(29/30)", "(30/30)"], new[] { (29, 30), (500, 30) }.Select(need => TaskRules.Progress(need)));
+        Assert.Equal(["(29/30)", "(500/30)"], new[] { (29, 30), (500, 30) }.Select(need => TaskRules.Progress(need)));
     }
 
     [Theory]

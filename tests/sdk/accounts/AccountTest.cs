@@ -111,7 +111,7 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
     {
         var sent = Await(() => address.Contains('@') ? Passwords.SendEmailVerificationCode(address) : Passwords.SendSmsCode(address));
         Assert.True(sent.result);
-        return Regex.Match(File.ReadLines(Backend.Outbox.Path).Last(), @"code is (\d{6})").Groups[1].Value;
+        return Regex.Match(File.ReadLines(Backend.Outbox.Path).Last(), @"\b(\d{6})\b").Groups[1].Value;
     }
 
     /// <summary>Opens the last mailed link as a browser would, optionally presses its button, and returns the page.</summary>
@@ -126,7 +126,9 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
     protected void RegisterPhone()
     {
         var code = CodeFor(Phone);
-        Assert.Equal((true, "You're registered"), Await(() => Passwords.BaseRegister(Phone, code, Password)));
+        var (registered, message) = Await(() => Passwords.BaseRegister(Phone, code, Password));
+        Assert.True(registered);
+        Assert.StartsWith("You're registered", message, StringComparison.Ordinal);
     }
 
     private static string Describe(IResult<AccountSuccessResult, Failure<AccountFailResult>> result) =>

@@ -13,7 +13,8 @@ public sealed class LoginFailureTests : AccountTest
 
     [Theory]
     [InlineData(400, """{"error":2}""", LoginErrorCode.UserNotExists, "There's no such account yet. Register, then log in")]
-    [InlineData(400, """{"error":10009}""", LoginErrorCode.UnExpectError, "Something went wrong")]
+    [InlineData(400, """{"error":10008}""", LoginErrorCode.UnExpectError, "Something went wrong")]
+    [InlineData(400, """{"error":10009}""", LoginErrorCode.LoginAttemptThrottled, "Too many tries. Please wait a moment")]
     [InlineData(400, """{"error":10017,"errordetails":{"localizedDetail":"Full"}}""", LoginErrorCode.DistroNewPlayerNotAllowed, "Full")]
     [InlineData(500, "", LoginErrorCode.InternalError, "Network trouble. Please try again shortly")]
     [InlineData(400, """{"error":4}""", LoginErrorCode.ServiceUnavailable, "Something went wrong")]

@@ -100,10 +100,15 @@ public sealed class PasswordAccountTests : AccountTest
         Await(() => Passwords.BaseRegister(Email, "", Password));
         FollowLink();
 
+        // The e-mail pane waits for the login's result, so it stays open behind the reminder.
+        var pane = ((Component)AccountWindow.Get()).Node.Child("EmailLoginRegisteView").Require<EmailLoginRegisteView>();
+        pane.ShowView();
         Assert.True(LogsIn(Email, Password));
         Assert.Empty(Events);
+        Assert.True(pane.Node.Active);
         Press(Dialog.DisAgreeBtn);
         Assert.Equal(["login ok"], Events);
+        Assert.False(pane.Node.Active);
     }
 
     [Theory]

@@ -54,6 +54,24 @@ public sealed class SessionTests : AccountTest
     }
 
     [Fact]
+    public void LoggingOutEndsTheSessionAtTheService()
+    {
+        Assert.True(Await(() => Accounts.Login())!.IsOk());
+        var token = State.Session.Token;
+        Assert.NotNull(Backend.Tokens.Resolve(token));
+        Await(async () =>
+        {
+            Accounts.Logout();
+            while (Backend.Tokens.Resolve(token) != null)
+            {
+                await Task.Delay(10);
+            }
+
+            return true;
+        });
+    }
+
+    [Fact]
     public void AStaleTokenFallsBackQuietlyToAFreshLoginAsTheSameGuest()
     {
         Await(() => Accounts.Login());

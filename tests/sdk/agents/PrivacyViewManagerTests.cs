@@ -154,6 +154,15 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
         Assert.Equal("True", File.ReadAllText(GrantFile));
     }
 
+    [Fact]
+    public void TheNetworkCheckFollowsTheHostsReachability()
+    {
+        Assert.True(PrivacyViewManager.CheckNetWork());
+        App.IsReachable = false;
+        Assert.False(PrivacyViewManager.CheckNetWork());
+        Assert.Contains("NotReachable", Assert.Single(TakeErrors()));
+    }
+
     // A file where the folder should be makes every write and every read of it fail.
     [Fact]
     public async Task AnUnwritableFolderLogsAndTheWindowsChoicesStillTakeEffect()

@@ -90,7 +90,9 @@ public sealed class ServiceCoreTests : ServiceTest
         var token = LogIn();
         var access = new AccessTokenClient("", Http);
         await access.RefreshAsync();
-        Assert.Equal(token, await access.GetAsync());
+        var ticket = await access.GetAsync();
+        Assert.NotEqual(token, ticket);
+        Assert.Equal(Backend.Tokens.Resolve(token), Backend.Tokens.ResolveTicket(ticket));
         Assert.Equal(App.Version, (await new AgreementClient("", Http).AgreementsPostAsync()).GameVersion);
         Assert.Equal("https://q/1", await Core.GetQuestionnaire("https://q/1"));
         RunOnMainThread(async () => Assert.False(await Core.IsAnswered("https://q/1")));

@@ -75,6 +75,14 @@ public sealed class RealNameRulesTests : EngineTest
     }
 
     [Fact]
+    public void AMinorOutsideEveryBandIsRefusedWithoutAMessage()
+    {
+        _config.ChildrenPurchaseLimit = [];
+        BeVerified(age: 12, at: new DateTime(2026, 3, 20, 10, 0, 0));
+        Assert.Equal((false, null, 0f), EasyRealNameAgent.CanPurchase(1, showRealNameWindow: false));
+    }
+
+    [Fact]
     public void GuestsAndAdultsAnswerWithoutBands()
     {
         RealNameSundry.Now = new DateTime(2026, 1, 6, 10, 0, 0);
@@ -89,7 +97,7 @@ public sealed class RealNameRulesTests : EngineTest
         PlayerBirthNameData.Data.ClearData();
         Assert.True(EasyRealNameAgent.CanPurchase(1, false).Allowed);
 
-        static (bool, float) Pick((bool Allowed, string, float Remain) answer) => (answer.Allowed, answer.Remain);
+        static (bool, float) Pick((bool Allowed, string?, float Remain) answer) => (answer.Allowed, answer.Remain);
     }
 
     [Fact]

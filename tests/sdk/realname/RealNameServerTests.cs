@@ -86,6 +86,30 @@ public sealed class RealNameServerTests : ServiceTest
         Assert.Equal([false, true], ends);
     }
 
+    // Each would stand in a minor's record and lift or stretch his limits; a NaN once failed the whole request.
+    [Theory]
+    [InlineData(9500, -60, 1f)]
+    [InlineData(9500, 86401, 1f)]
+    [InlineData(-1, 60, 1f)]
+    [InlineData(99999, 60, 1f)]
+    [InlineData(9500, 60, float.NaN)]
+    [InlineData(9500, 60, float.PositiveInfinity)]
+    [InlineData(9500, 60, -5f)]
+    public void AnAbsurdPlayedDayIsRefusedAndChangesNothing(int day, int seconds, float pay)
+    {
+        Run(() => Api.SetPlayedTime(Account, 9500, 1800, 12.5f, null));
+        var reply = Run(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_online_time_set, pack =>
+        {
+            pack.WriteString(Account);
+            pack.WriteInt32(day);
+            pack.WriteInt32(seconds);
+            pack.WriteString("Daywage");
+            pack.WriteFloat(pay);
+        }));
+        Assert.Equal(Err.Invalid, BaseApi.GetErrCode(reply!));
+        Assert.Equal((9500, 1800, 12.5f), Run(() => Api.GetPlayedTime(Account, null)));
+    }
+
     [Fact]
     public void ARecordIsCopiedOntoAnotherIdentity()
     {
@@ -95,6 +119,9 @@ public sealed class RealNameServerTests : ServiceTest
         var copied = Run(() => Api.SetRealNameInfoByAccountIdOrDeviceId(Device, Account, null));
         Assert.Equal((Err.Success, TimeUtil.Unix(new DateTime(1949, 12, 31)), (byte)1, "***"), copied);
         Assert.Equal(Err.Success, Run(() => Api.GetRealNameInfo(Account, null)).Err);
+
+        // A device's id is also its guest's credential, so the log names it by its hash alone.
+        Assert.False(LogHelper.Instance.FindLog("device-1", out _));
     }
 
     // A success whose birth time is cut off, or is no date, must not pass for an adult born in 1970.

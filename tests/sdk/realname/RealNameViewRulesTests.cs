@@ -152,6 +152,46 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.False(EasyRealNameAgent.IsPauseLogic);
     }
 
+    [Fact]
+    public void TheFormKeepsOffTheViewStackAndSendsPlayersAbroadToTheSupportPage()
+    {
+        using var noServer = new NoRealNameServer();
+        var config = RealNameConfig.Config;
+        config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.Outseas;
+
+        // With the rules off the agent starts on the device's records alone.
+        config.IsOpenRealNameTotalFunction = false;
+        Task start;
+        using (MainThread.Enter())
+        {
+            start = EasyRealNameAgent.Init();
+        }
+
+        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
+        {
+            Frames();
+        }
+
+        config.IsOpenRealNameTotalFunction = true;
+        List<string> opened = [];
+        CommonUiUtil.Instance.OpenUrlAction += opened.Add;
+        try
+        {
+            var form = VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())!;
+            form.ShowView("logic");
+            Assert.True(form.Active);
+            Assert.True(ViewManager.Shared.IsViewStackEmpty());
+
+            form.IdentifyType = IdentifyType.Outseas;
+            form.Node.Child<Daywage.Engine.Ui.Button>("panel/btn_group/btn_customerService").OnClick(default);
+            Assert.Equal([SdkSettings.Current.AccountSite + "/support"], opened);
+        }
+        finally
+        {
+            CommonUiUtil.Instance.OpenUrlAction -= opened.Add;
+        }
+    }
+
     [Theory]
     [InlineData("11010519491231002X-", "11010519491231002X")]
     [InlineData("11010519491231002x", "11010519491231002x")]
@@ -168,6 +208,30 @@ public sealed class RealNameViewRulesTests : EngineTest
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
+
+    [Fact]
+    public void WhatTheDebugPanelForcesHoldsAgainstTheRulesAtEveryPass()
+    {
+        var panel = RealNameDebug.Create()!;
+        panel.Node.Child<Daywage.Engine.Ui.Button>("debug").OnClick(default);
+        const string Rows = "area/rows/";
+        panel.Node.Child<Daywage.Engine.Ui.TextField>(Rows + "row1/age").Text = "14";
+        panel.Node.Child<Daywage.Engine.Ui.TextField>(Rows + "row2/played").Text = "1800";
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row1/setAge").IsOn = true;
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row2/setPlay").IsOn = true;
+        panel.Node.Child<Daywage.Engine.Ui.Toggle>(Rows + "row1/pending").IsOn = true;
+
+        // What the rules write meanwhile lasts until the next pass.
+        RealNameDebug.SetAge(30);
+        PlayTimePurchaseData.SetPlayTime(60);
+        var record = PlayerBirthNameData.Data;
+        record.PendingData = record.PendingData with { isPending = false };
+        Seconds(0.5f);
+
+        Assert.Equal(14, PlayerBirthNameData.RealAge);
+        Assert.Equal(1800, PlayTimePurchaseData.GetDailyPlayTime());
+        Assert.True(PlayerBirthNameData.IsPending);
+    }
 
     [Fact]
     public void TheSetClockMovesAtLeastASecondATick()

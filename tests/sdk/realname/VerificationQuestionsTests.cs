@@ -1,4 +1,5 @@
 using Daywage.Sdk.Common;
+using Daywage.Sdk.Net.Framed;
 using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.RealName;
@@ -125,11 +126,21 @@ public sealed class VerificationQuestionsTests : EngineTest
         Assert.Contains("实名信息一经填写不能修改", _asked[1].Content);
     }
 
-    private static (bool Ok, string Message) Verify(string name, string id)
+    [Fact]
+    public void ASubmissionDoesNotWaitForTheRestOfTheStartUp()
+    {
+        HttpRpcClientFactory.Instance.Inject(typeof(Unanswered));
+        var start = EasyRealNameAgent.Init();
+
+        Assert.True(Verify("张三", Adult, frames: 10).Ok);
+        Assert.False(start.IsCompleted);
+    }
+
+    private static (bool Ok, string Message) Verify(string name, string id, int frames = 10_000)
     {
         using var context = MainThread.Enter();
         var task = EasyRealNameAgent.VerifyRealNameInfo(name, id, IdentifyType.IdCard);
-        for (var i = 0; i < 10_000 && !task.IsCompleted; i++)
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
         {
             Frames();
         }
@@ -143,6 +154,30 @@ public sealed class VerificationQuestionsTests : EngineTest
     {
         _asked.Add((content, agree.Label, disagree.Label));
         (_pressAgree.Dequeue() ? agree : disagree).Pressed?.Invoke();
+    }
+
+    /// <summary>A framed agent whose requests are never answered, so that the start-up stays at its server lookup.</summary>
+    private sealed class Unanswered(string ip, ushort port) : IAsyncRpcHttpAgent
+    {
+        public Unanswered() : this("", 0)
+        {
+        }
+
+        public string IP => ip;
+
+        public ushort Port => port;
+
+        public Task<byte[]?> PostAsync(string urlkey, byte[] data, string extra) => Never<byte[]>();
+
+        public Task<byte[]?> GetAsync(string urlkey, string extra) => Never<byte[]>();
+
+        public Task<INetPack?> RpcPostAsync(string urlkey, byte[] data) => Never<INetPack>();
+
+        public Task<INetPack?> RpcGetAsync(string urlkey) => Never<INetPack>();
+
+        public Task<INetPack?> CallRpc(ushort rpcId, Action<INetPack>? writeNetPackAction) => Never<INetPack>();
+
+        private static Task<T?> Never<T>() => new TaskCompletionSource<T?>().Task;
     }
 
     private sealed class Offline : CommonWrapper

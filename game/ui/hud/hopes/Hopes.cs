@@ -34,8 +34,9 @@ public sealed class Hopes(PlayerData player, MoodConfigData config)
         .Select(hope => hope.myIndex)
         .Except(player.moodDatas.Select(slot => slot.index));
 
-    /// <summary>Up to <paramref name="count"/> of the candidates, drawn so that each is as likely as any other.</summary>
-    public List<int> Offer(int minuteOfDay, int count) => Rand.Draw(Candidates(minuteOfDay).ToList(), count);
+    /// <summary>Up to <paramref name="count"/> of the candidates, from the front of the common reordering. That reordering is not
+    /// fair: the first candidate always ends last, so it comes only when every candidate is taken.</summary>
+    public List<int> Offer(int minuteOfDay, int count) => [.. CommonFunction.Instance.RandomSort(Candidates(minuteOfDay)).Take(count)];
 
     /// <summary>Takes the first free slot, if any. Unless it gets its full time, a late hope lasts only until its hours close.</summary>
     public void Add(int index, long now, bool fullTime = false)

@@ -73,9 +73,12 @@ public sealed partial class PropertyPanel
             _clockImage.Node.Pop();
             if (isDay)
             {
-                // The view rises to the night sky as the hour turns; the sun comes up a second later.
-                CameraManager.Instance.FollowOffset = Config.virtualCameraToSkyOffset;
-                Tween.Delay(1, GameManager.Instance.OnFadeToDay);
+                // A second after the hour turns the sun comes up, and the view rises to the sky with it.
+                Tween.Delay(1, () =>
+                {
+                    GameManager.Instance.OnFadeToDay();
+                    CameraManager.Instance.FollowOffset = Config.virtualCameraToSkyOffset;
+                });
             }
             else
             {

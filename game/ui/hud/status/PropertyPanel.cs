@@ -146,7 +146,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         int before = Run.playerData.money;
         Run.playerData.money += change;
         _moneyText.Node.KillTweens();
-        Tween.To(() => before, money => _moneyText.Text = money.ToString("N0", CultureInfo.InvariantCulture), before + change, 0.5f)
+        Tween.To(() => before, money => _moneyText.Text = money.ToString(CultureInfo.InvariantCulture), before + change, 0.5f)
             .For(_moneyText.Node)
             .OnComplete(SetMarkPos);
         SaveAndUpdateTasks();

@@ -5,7 +5,7 @@ public static class TaskPayment
 {
     public static void HandOver(TaskConfig? task, string npcId)
     {
-        if (task is { isNeedMoney: true, isNeedItem: false })
+        if (task is { isNeedMoney: true })
         {
             UiManager.Instance.OnMoneyChange(-task.needMoneyCount);
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange("npctask_" + npcId, -task.needMoneyCount);

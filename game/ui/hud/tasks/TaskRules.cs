@@ -19,8 +19,8 @@ public static class TaskRules
         return task.isNeedMoney ? (money, task.needMoneyCount) : null;
     }
 
-    /// <summary>The count beside a task, "(have/need)"; more than it needs counts as just enough, since the rest stays with the player.</summary>
-    public static string Progress((int Have, int Need) need) => $"({Math.Clamp(need.Have, 0, need.Need)}/{need.Need})";
+    /// <summary>The count beside a task, "(have/need)", with all that the player has.</summary>
+    public static string Progress((int Have, int Need) need) => $"({need.Have}/{need.Need})";
 
     /// <summary>Whether the requirement is met; a task that needs nothing always is.</summary>
     public static bool IsMet((int Have, int Need)? requirement) => requirement is not { } need || need.Have >= need.Need;

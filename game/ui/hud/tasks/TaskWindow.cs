@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Daywage.Game;
 
@@ -78,11 +77,8 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
                 _detail.Text = furniture.bagItemConfig.OnGetLocailzationDescription();
                 break;
             default:
-                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, true);
+                (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, false);
                 _taskTitle.Text = Texts.Get(LocationType.StaticUi, "251");
-                var config = GameController.Instance;
-                int daysLeft = Math.Max(0, GameClock.DaysLeft(Run.gameDuration, config.limitDay));
-                _detail.Text = Texts.Ui(UiText.LifeGoalAbout, daysLeft, config.unitLoanCount.ToString("N0", CultureInfo.InvariantCulture));
                 break;
         }
 

@@ -18,6 +18,8 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
     private SaveManager.SaveDataInGame.PlayerData playData = new();
     private bool hasInit;
 
+    protected override bool RaisesStatus => false;
+
     /// <summary>The title whose details are shown.</summary>
     public PlayerTitle cur_Title { get; private set; } = PlayerTitle.Title_YWSY;
 

@@ -5,7 +5,6 @@ namespace Daywage.Game;
 /// <summary>The way out of an account: a question, a logout, and the deletion page of the account site.</summary>
 public static class AccountDeletion
 {
-    /// <summary>The token outlives the logout, so the deletion page can still name the account.</summary>
     public static void Ask()
     {
         if (!StartPanel.Instance.isLoginSuccess)
@@ -14,11 +13,21 @@ public static class AccountDeletion
             return;
         }
 
-        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui("1"), () =>
-        {
-            WendrakeSDK.Instance.GetWendrakeService().Accounts.Logout();
-            App.OpenUrl(AccountSdk.LogOffUrl(WendrakeSDK.Instance.accountToken));
-        });
+        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui("1"), () => LeaveForThePage().Forget());
         SelectionWindow.Instance.OnShow(Texts.Ui("139"), null, isShowCloseBtn: true);
+    }
+
+    /// <summary>The page gets a ticket of its own before the logout ends the session, which therefore never reaches the browser.</summary>
+    private static async Task LeaveForThePage()
+    {
+        var accounts = WendrakeSDK.Instance.GetWendrakeService().Accounts;
+        if (await accounts.FetchLogOffUrl() is not { } page)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            return;
+        }
+
+        accounts.Logout();
+        App.OpenUrl(page);
     }
 }

@@ -4,7 +4,6 @@ namespace Daywage.Game;
 public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
 {
     private const string Content = "LeftAxis/Content";
-    private const string Channel = "GooglePlay";
 
     private Node _privacyPanel = null!;
 
@@ -14,7 +13,8 @@ public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
         _privacyPanel.Active = false;
         LabelAt($"{Content}/DeviceCode/text").Text = WendrakeSDK.Instance.localDeviceId;
         LabelAt($"{Content}/ClientVersion/text").Text = $"{App.Version}_{WendrakeSDK.Instance.bundleVersionCode}";
-        LabelAt($"{Content}/ChannelId/text").Text = Channel;
+        // The distribution this copy was built for, not one fixed name that would be wrong for every other.
+        LabelAt($"{Content}/ChannelId/text").Text = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name ?? "";
         WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
     }
 

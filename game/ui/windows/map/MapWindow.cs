@@ -7,6 +7,9 @@ public sealed class MapWindow : Panel<MapWindow>
 {
     private const int TripMinutes = 15;
 
+    /// <summary>How far the map and its places go towards the night's ambient light when it is dark.</summary>
+    private const float NightOfTown = 0.8f, NightOfPlaces = 0.45f;
+
     /// <summary>Real seconds for which the tutorial holds its second trip.</summary>
     private const float TutorialPause = 2;
 
@@ -42,8 +45,14 @@ public sealed class MapWindow : Panel<MapWindow>
     public void OnCheckUseful()
     {
         OnCheckPos();
-        _jumpItems.ForEach(item => item.SetState(MapPlaces.CanTravel(Scene, item.Door), !GameDataManager.Instance.CheckeDoorsOpen(item.Door)));
+
+        // The map keeps the town's hour: by night it takes on the cool of the streets, its places less, so they still read.
+        Root.Child<Image>("mapRoot").Color = AtThisHour(NightOfTown);
+        var places = AtThisHour(NightOfPlaces);
+        _jumpItems.ForEach(item => item.SetState(MapPlaces.CanTravel(Scene, item.Door), !GameDataManager.Instance.CheckeDoorsOpen(item.Door), places));
     }
+
+    private static Color AtThisHour(float share) => Color.Lerp(Color.White, Lighting.NightAmbient, Lighting.Night * share);
 
     public void OnCheckPos() =>
         Root.Child("mapRoot/locationPos").Rect.Position = Root.Child<JumpPosItem>("mapRoot/locations").OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
@@ -138,11 +147,13 @@ public sealed class MapWindow : Panel<MapWindow>
 
         public bool IsClosed { get; private set; }
 
-        public void SetState(bool canTravel, bool isClosed)
+        public void SetState(bool canTravel, bool isClosed, Color light)
         {
             IsClosed = isClosed;
             Button.Enabled = canTravel;
-            node.Child<Image>("picture").Color = node.Child<Image>("plate").Color = canTravel && !isClosed ? Color.White : Unavailable;
+            var shade = canTravel && !isClosed ? Color.White : Unavailable;
+            node.Child<Image>("plate").Color = shade;
+            node.Child<Image>("picture").Color = shade * light;
             node.Child("closed").Active = isClosed;
         }
 

@@ -74,7 +74,8 @@ public sealed partial class PhoneWindow
         if (_contactItems.Count > 0)
         {
             _contactItems[0].dialogues = dialogues;
-            _contactItems[0].OnShowLast(first, isOver: false);
+            _contactItems[0].OnChangeRecord(first);
+            _contactItems[0].OnChangeTip(true);
         }
 
         SaveManager.Instance.OnSaveDataInGame();
@@ -222,7 +223,9 @@ public sealed partial class PhoneWindow
         Partner.recordSelf = _atRecordSelf;
         Partner.recordLast = _atRecordList.LastOrDefault() ?? "";
         SaveManager.Instance.OnSaveDataInGame();
-        _contactItems[_atContactItemIndex].OnShowLast(Texts.Get(LocationType.Dialogues, Partner.recordLast), isOver: true);
+        var contact = _contactItems[_atContactItemIndex];
+        contact.OnChangeRecord(Texts.Get(LocationType.Dialogues, Partner.recordLast));
+        contact.OnChangeTip(false);
         OnOnCheckTip();
         _isDialogue = false;
     }

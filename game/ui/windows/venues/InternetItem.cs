@@ -7,6 +7,8 @@ public sealed class InternetItem : VenueRow
 
     public int Cost => _internetConfig.spendTime * GameController.Instance.internetConfigData.spendMoney;
 
+    protected override (float Alpha, bool Fades) Highlight => (0.3f, false);
+
     protected override bool IsHopedFor =>
         PropertyPanel.Instance.CheckIsHope(MoodConfigData.MoodType.上网, _internetConfig.OnGetLocailzationName());
 

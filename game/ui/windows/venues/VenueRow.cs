@@ -8,13 +8,16 @@ public abstract class VenueRow : Component
     /// <summary>Whether the player hopes for what the tile offers.</summary>
     protected abstract bool IsHopedFor { get; }
 
+    /// <summary>How strongly the chosen tile's highlight shows, and whether it fades in and out or simply switches.</summary>
+    protected virtual (float Alpha, bool Fades) Highlight => (1, true);
+
     private CanvasGroup Selection => Node.Child("selected").Group;
 
     public void OnSelected()
     {
         SoundManager.Instance.Play(SoundId.Click);
         ShowDetail();
-        FadeSelection(1);
+        FadeSelection(Highlight.Alpha);
     }
 
     public void OnUnSelected() => FadeSelection(0);
@@ -44,6 +47,12 @@ public abstract class VenueRow : Component
     private void FadeSelection(float alpha)
     {
         Tween.KillAll(this);
+        if (!Highlight.Fades)
+        {
+            Selection.Alpha = alpha;
+            return;
+        }
+
         Tween.To(() => Selection.Alpha, value => Selection.Alpha = value, alpha, FadeSeconds).For(this);
     }
 }

@@ -6,7 +6,7 @@ namespace Daywage.Game;
 /// <summary>The player's way into a hostel <see cref="Game.Bed"/>.</summary>
 public sealed class NpcBed : NpcLodging
 {
-    private const int FindABedArrow = 6;
+    private const int GetSomeSleepArrow = 6;
 
     private Bed Bed => field ??= Node.Parent!.Require<Bed>();
 
@@ -22,7 +22,7 @@ public sealed class NpcBed : NpcLodging
 
         TurnIn("bed", facility.spendMoney);
         SoundManager.Instance.Play(SoundId.Bed);
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, FindABedArrow);
+        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
         Bed.busy = true;
         Player.TakePlace(Bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();

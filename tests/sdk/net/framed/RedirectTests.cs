@@ -17,9 +17,35 @@ public sealed class RedirectTests : EngineTest
             return RawServer.Answer(308, "", $"Location: {Start}\r\n");
         });
 
-        var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
-        Assert.Null(await agent.PostAsync(Start, [1, 2], ""));
+        // The shared log keeps what it has; a process that has none yet gets one for this test alone.
+        var log = Daywage.Sdk.Common.LogHelper.Instance;
+        var (hadAgent, wasInit) = (log.GetAllLog() != null, log.IsInit);
+        if (!hadAgent)
+        {
+            log.Init(new Daywage.Sdk.Common.RecentLog(log, Daywage.Sdk.Common.JsonHelper.Instance), force: true);
+        }
+
+        string[] lines;
+        try
+        {
+            var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
+            Assert.Null(await agent.PostAsync(Start, [1, 2], ""));
+            lines = log.GetAllLog()!;
+        }
+        finally
+        {
+            if (!hadAgent)
+            {
+                log.Init(null, force: true);
+                log.IsInit = wasInit;
+            }
+        }
+
         Assert.Equal(21, asked);
+
+        // The post's body may hold a credential, so the line names the address alone.
+        var line = Assert.Single(lines, line => line.Contains("308 redirctive max count", StringComparison.Ordinal));
+        Assert.DoesNotContain(Convert.ToBase64String([1, 2]), line);
     }
 
     [Theory]
@@ -45,6 +71,7 @@ public sealed class RedirectTests : EngineTest
     [Theory]
     [InlineData("POST", 302, "GET /there")]
     [InlineData("POST", 301, "GET /there")]
+    [InlineData("POST", 300, "GET /there")]
     [InlineData("POST", 307, "POST /there")]
     [InlineData("GET", 303, "GET /there")]
     public async Task OtherRedirectsAreFollowedAsThePlatformFollowsThem(string verb, int status, string asked)

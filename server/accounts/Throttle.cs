@@ -1,0 +1,61 @@
+namespace Daywage.Server;
+
+/// <summary>Counts attempts per key over a window of the services' clock, and says how long a key that used them all must wait.</summary>
+internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
+{
+    // Keys with nothing left in the window are dropped once this many are held, so made-up keys cannot fill the memory.
+    private const int SweepAbove = 4096;
+
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, Queue<DateTimeOffset>> _attempts = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Null while the key has attempts left, else the time until its oldest one leaves the window.</summary>
+    public TimeSpan? Wait(string key)
+    {
+        lock (_lock)
+        {
+            var now = clock.GetUtcNow();
+            return Recent(key, now) is { Count: var count } times && count >= limit ? times.Peek() + window - now : null;
+        }
+    }
+
+    public void Count(string key)
+    {
+        lock (_lock)
+        {
+            var now = clock.GetUtcNow();
+            if (_attempts.Count >= SweepAbove)
+            {
+                foreach (var stale in _attempts.Keys.Where(other => Recent(other, now) is not { Count: > 0 }).ToList())
+                {
+                    _attempts.Remove(stale);
+                }
+            }
+
+            (Recent(key, now) ?? (_attempts[key] = new Queue<DateTimeOffset>())).Enqueue(now);
+        }
+    }
+
+    public void Forget(string key)
+    {
+        lock (_lock)
+        {
+            _attempts.Remove(key);
+        }
+    }
+
+    private Queue<DateTimeOffset>? Recent(string key, DateTimeOffset now)
+    {
+        if (!_attempts.TryGetValue(key, out var times))
+        {
+            return null;
+        }
+
+        while (times.TryPeek(out var oldest) && oldest + window <= now)
+        {
+            times.Dequeue();
+        }
+
+        return times;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Text.RegularExpressions;
+
+namespace Daywage.Tests;
+
+/// <summary>What the account service lets one address or account try, and what the player reads once it is used up.</summary>
+public sealed class AccountLimitsTests : AccountTest
+{
+    private const string TooMany = "Too many tries. Please wait a moment";
+
+    public AccountLimitsTests() => Start();
+
+    // The refusals are logged as they come; nothing else may be.
+    public override void Dispose()
+    {
+        Assert.All(TakeErrors(), error => Assert.Matches("ApiException|login failed", error));
+        base.Dispose();
+    }
+
+    [Fact]
+    public void CodesSentToAnAddressAreBoundedForAnHour()
+    {
+        for (var send = 0; send < 5; send++)
+        {
+            CodeFor(Phone);
+        }
+
+        Assert.Equal((false, TooMany), Await(() => Passwords.SendSmsCode(Phone)));
+        Assert.True(Await(() => Passwords.SendSmsCode("13800002222")).result);
+        Assert.Equal(5, File.ReadLines(Backend.Outbox.Path).Count(line => line.Contains(Phone)));
+
+        Clock.SetDate(Clock.GetUtcNow().AddHours(1));
+        CodeFor(Phone);
+    }
+
+    // A new code brings five guesses of its own, so the wrong ones are counted across codes too.
+    [Fact]
+    public void WrongGuessesAtAnAddressAreCountedAcrossItsCodes()
+    {
+        for (var guess = 0; guess < 10; guess++)
+        {
+            if (guess % 4 == 0)
+            {
+                CodeFor(Phone);
+            }
+
+            Assert.False(Await(() => Passwords.VerifySmsCode(Phone, "000000")).result);
+        }
+
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(20));
+        var code = CodeFor(Phone);
+        Assert.Equal((false, TooMany), Await(() => Passwords.VerifySmsCode(Phone, code)));
+        Assert.Equal((false, TooMany), Await(() => Passwords.BaseRegister(Phone, code, Password)));
+
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(41));
+        code = CodeFor(Phone);
+        Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
+    }
+
+    [Fact]
+    public void FailedLoginsHoldOffTheAccountEvenWithTheRightPassword()
+    {
+        RegisterPhone();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            Assert.Equal((false, "Couldn't log in: Wrong account or password"), Await(() => Passwords.BaseLogin(Phone, "guess-" + attempt)));
+        }
+
+        Assert.Equal((false, $"Couldn't log in: {TooMany}"), Await(() => Passwords.BaseLogin(Phone, Password)));
+
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(15));
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+    }
+
+    [Fact]
+    public void AResetAnswersAlikeForAnyAddressAndItsMailSaysWhoAsked()
+    {
+        Await(() => Passwords.BaseRegister(Email, "", Password));
+        FollowLink();
+        var mails = File.ReadAllLines(Backend.Outbox.Path).Length;
+
+        var unknown = Await(() => Passwords.ResetPasswordByEmail("nobody@example.com", "second-breakfast-7"));
+        Press(Dialog.AgreeBtn);
+        var known = Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7"));
+        Assert.Equal(known, unknown);
+        Assert.Equal(mails + 1, File.ReadAllLines(Backend.Outbox.Path).Length);
+
+        var page = FollowLink(confirm: false);
+        Assert.Matches(new Regex("Somebody asked.*If it was not you.*nothing changes", RegexOptions.Singleline), page);
+
+        // By phone, only whoever holds the number and its code learns whether it has an account.
+        Assert.Equal((false, "Couldn't reset the password: wrong code"), Await(() => Passwords.ResetPasswordByPhone(Phone, "second-breakfast-7", "000000")));
+    }
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using Daywage.Sdk.Net;
+using Daywage.Server;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
+namespace Daywage.Tests;
+
+/// <summary>What the services refuse to anyone who reaches their port: made-up kinds, banned callers, overfull saves, old tokens.</summary>
+public sealed class ServiceBoundsTests : ServiceTest
+{
+    private KVSaveClient Saves => new("", Http);
+
+    [Theory]
+    [InlineData("Guest")]
+    [InlineData("TapTap")]
+    public async Task OnlyKnownLoginKindsMakeAccounts(string kind)
+    {
+        var made = await Post("UserAuth/Login", new { loginType = kind, credential = """{"UniqueId":"device-1"}""" });
+        Assert.Equal(200, made.Status);
+        foreach (var madeUp in new[] { "Nobody", "guest", new string('x', 1 << 20) })
+        {
+            Assert.Equal((400, 1), Code(await Post("UserAuth/Login", new { loginType = madeUp, credential = "device-2" })));
+        }
+
+        Assert.Equal(1, Backend.Database.First($"SELECT count(*) FROM accounts", row => row.GetInt32(0)));
+    }
+
+    [Fact]
+    public async Task AnAccountKeepsABoundedNumberAndSizeOfSaves()
+    {
+        LogIn();
+        for (var key = 0; key < SaveEndpoints.MaxKeysPerAccount; key++)
+        {
+            await Saves.SetStringAsync($"key-{key}", "x");
+        }
+
+        Assert.Equal((400, 30000), await Refused(Saves.SetStringAsync("one-more", "x")));
+        await Saves.SetStringAsync("key-0", "replacing a key is no new key");
+
+        LogIn();
+        var large = new string('x', Router.MaxBodyBytes / 2);
+        var fits = (int)(SaveEndpoints.MaxBytesPerAccount / large.Length);
+        for (var key = 0; key < fits; key++)
+        {
+            await Saves.SetStringAsync($"large-{key}", large);
+        }
+
+        Assert.Equal((400, 30002), await Refused(Saves.SetStringAsync("large-more", large)));
+        await Saves.SetStringAsync("large-0", large);
+    }
+
+    [Fact]
+    public async Task ATokenIsCheckedBeforeALargeBodyIsRead()
+    {
+        Core.Context.Token = "made-up";
+        using var content = new ByteArrayContent(new byte[Router.MaxBodyBytes + 1]);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        using var response = await Http.PostAsync("KVSave/SetString", content);
+        Assert.Equal(401, (int)response.StatusCode);
+    }
+
+    [Fact]
+    public async Task ABanReachesSavesAndIdentityChecks()
+    {
+        var token = LogIn();
+        await Saves.SetStringAsync("key", "before");
+        Backend.Live.Bans[Backend.Tokens.Resolve(token)!.Value] = new Ban("cheating");
+
+        Assert.Equal((400, 10004), await Refused(Saves.SetStringAsync("key", "after")));
+        Assert.Equal((400, 10004), await Refused(Saves.GetStringAsync("key")));
+        Assert.Equal((400, 10004), Code(await Post("Idcheck/Validate", new { idcard = "11010519491231002X", name = "张三" })));
+    }
+
+    // A file from before the bound keeps no time of issue; its tokens still work, and get the bound too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void UseRenewsATokenButNeverPastItsLongestLife(bool fromAnOlderFile)
+    {
+        var (token, _) = Backend.Tokens.Issue(Backend.Accounts.Create().Id);
+        var issued = Clock.GetUtcNow();
+        if (fromAnOlderFile)
+        {
+            RestartServer(() =>
+            {
+                using var file = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "services", "services.db")};Pooling=False");
+                file.Open();
+                using var drop = new SqliteCommand("ALTER TABLE tokens DROP COLUMN issued_at", file);
+                drop.ExecuteNonQuery();
+            });
+        }
+
+        while (Clock.GetUtcNow() + TimeSpan.FromDays(30) < issued + TokenStore.MaxAge)
+        {
+            Clock.SetDate(Clock.GetUtcNow().AddDays(30));
+            Assert.NotNull(Backend.Tokens.Resolve(token));
+        }
+
+        Clock.SetDate(issued + TokenStore.MaxAge);
+        Assert.Null(Backend.Tokens.Resolve(token));
+    }
+
+    [Fact]
+    public void ATicketForTheAccountSiteIsShortLivedAndGoodOnce()
+    {
+        var account = Backend.Accounts.Create().Id;
+        var ticket = Backend.Tokens.IssueTicket(account);
+        Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket));
+        Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket, use: true));
+        Assert.Null(Backend.Tokens.ResolveTicket(ticket));
+        Assert.Null(Backend.Tokens.Resolve(ticket));
+
+        ticket = Backend.Tokens.IssueTicket(account);
+        Clock.SetDate(Clock.GetUtcNow() + TokenStore.TicketLifetime);
+        Assert.Null(Backend.Tokens.ResolveTicket(ticket));
+    }
+
+    // Checking a hash takes a good part of a tenth of a second, which a save must not wait for behind every failing login.
+    [Fact]
+    public async Task SavesKeepTheirPaceWhileWrongPasswordsAreTried()
+    {
+        // Enough accounts that none of them reaches its bound of failed logins, which would be answered without a hash.
+        var hash = Secrets.HashPassword("kettle-on-42");
+        var phones = Enumerable.Range(0, 60).Select(number => $"139000000{number:00}").ToList();
+        phones.ForEach(phone => Backend.Accounts.Create(phone: phone, passwordHash: hash));
+        var hashing = Stopwatch.StartNew();
+        Secrets.VerifyPassword(hash, "guess");
+        var oneHash = hashing.Elapsed;
+        var tries = 0;
+        LogIn();
+        await Saves.SetStringAsync("key", "warm");
+
+        using var stop = new CancellationTokenSource();
+        var guessers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var phone = phones[Interlocked.Increment(ref tries) % phones.Count];
+                Assert.Equal(401, (await Post("UserAuth/Password", new { account = phone, password = "guess" })).Status);
+            }
+        })).ToList();
+        await Task.Delay(oneHash * 2);
+
+        var waits = new List<TimeSpan>();
+        for (var save = 0; save < 9; save++)
+        {
+            var watch = Stopwatch.StartNew();
+            await Saves.SetStringAsync("key", "while guessing");
+            waits.Add(watch.Elapsed);
+        }
+
+        await stop.CancelAsync();
+        await Task.WhenAll(guessers);
+        Assert.True(tries < phones.Count * AccountEndpoints.FailedLoginsPerAccount);
+        Assert.True(waits.Order().ElementAt(4) < oneHash / 2, $"a save took {waits.Order().ElementAt(4)}, a hash {oneHash}");
+    }
+
+    private static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
+
+    private async Task<(int Status, JObject Body)> Post(string path, object body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(Newtonsoft.Json.JsonConvert.SerializeObject(body), Encoding.UTF8, "application/json"),
+        };
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text.StartsWith('{') ? JObject.Parse(text) : []);
+    }
+
+    private static async Task<(int Status, int Code)> Refused(Task call)
+    {
+        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
+        return (refusal.StatusCode, refusal.Result.Error);
+    }
+}
