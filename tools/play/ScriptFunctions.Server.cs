@@ -1,4 +1,5 @@
 using System.Globalization;
+using Daywage.Game;
 using Daywage.Server;
 
 namespace Daywage.Tools;
@@ -20,6 +21,11 @@ internal sealed partial class ScriptFunctions
         email: phoneOrEmail.Contains('@') ? phoneOrEmail : null,
         phone: phoneOrEmail.Contains('@') ? null : phoneOrEmail,
         passwordHash: Secrets.HashPassword(password)).Id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the server keeps under a save key for the logged-in account, or null.</summary>
+    public string? Saved(string key) => Backend.Database.First(
+        $"SELECT value FROM saves WHERE account_id = {long.Parse(WendrakeSDK.Instance.OnGetUserId(), CultureInfo.InvariantCulture)} AND key = {key}",
+        row => System.Text.Encoding.UTF8.GetString(row.GetFieldValue<byte[]>(0)));
 
     /// <summary>Has the server publish one more announcement.</summary>
     public void Announce(string title, string text, int kind) =>
