@@ -157,7 +157,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
-            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), UiText.NetworkError);
+            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
             return;
         }
 
@@ -184,6 +184,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull)
+            {
+                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AccountSaveFull));
+            }
+
             failCall?.Invoke();
             return;
         }
