@@ -22,7 +22,7 @@ public sealed class LocalServices : IDisposable
     /// <summary>Null, with nothing started, when the endpoint setting names a host elsewhere.</summary>
     public static LocalServices? Start(string dataFolder, TimeProvider clock) =>
         new Uri(SdkSettings.Current.ServiceEndpoint).Host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal)
-            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError))
+            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError, Game.GuestCarryOver.RunsKept()))
             : null;
 
     private static void OnError(Exception error)
@@ -32,6 +32,11 @@ public sealed class LocalServices : IDisposable
         {
             var text = Game.GuestCarryOver.AccountsLost() ? Game.UiText.ServicesDamagedGuestGoesOn : Game.UiText.ServicesDamaged;
             Game.StorageNotices.Tell(() => Game.Texts.Ui(text, damaged.Aside));
+        }
+        else if (error is LostFileException)
+        {
+            var text = Game.GuestCarryOver.AccountsLost() ? Game.UiText.ServicesLostGuestGoesOn : Game.UiText.ServicesLost;
+            Game.StorageNotices.Tell(() => Game.Texts.Ui(text));
         }
     }
 

@@ -5,7 +5,8 @@ namespace Daywage.Server;
 /// <summary>Everything that the endpoints work on.</summary>
 public sealed class Backend
 {
-    internal Backend(string folder, TimeProvider clock, Action<Exception> onError)
+    /// <param name="accountsKept">The device keeps runs of the accounts in the folder's database.</param>
+    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -17,7 +18,7 @@ public sealed class Backend
         }
 
         Clock = clock;
-        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError);
+        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, accountsKept);
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);

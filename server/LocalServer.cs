@@ -78,9 +78,10 @@ public sealed class LocalServer : IDisposable
     /// <param name="folder">Holds the database and the outbox.</param>
     /// <param name="clock">The services' time. Certificates always use the real one, as TLS does.</param>
     /// <param name="onError">Told of faults in the server itself.</param>
-    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError)
+    /// <param name="accountsKept">The device keeps runs of accounts in this folder, so a database found missing or empty was lost.</param>
+    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
     {
-        var server = new LocalServer(new Backend(folder, clock, onError), onError);
+        var server = new LocalServer(new Backend(folder, clock, onError, accountsKept), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;

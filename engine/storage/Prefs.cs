@@ -46,6 +46,9 @@ public static class Prefs
     /// <summary>Raised on the thread that set or deleted a value, with its key.</summary>
     public static event Action<string>? Changed;
 
+    /// <summary>The keys that have a value, or will have one at the next write.</summary>
+    public static IEnumerable<string> Keys => Values.Keys.Union(Later.Keys);
+
     public static bool Has(string key)
     {
         SetNow(key);
@@ -160,7 +163,7 @@ public static class Prefs
     {
         try
         {
-            _path = File.Exists(path) ? Load(path) : path;
+            _path = File.Exists(path) ? Load(path) : LoadCopy(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -236,10 +239,45 @@ public static class Prefs
             var aside = AtomicFile.SetAside(path);
             var previous = AtomicFile.PreviousOf(path);
             Values.Clear();
-            Report(File.Exists(previous) && TryRead(previous, out _) ? StorageTrouble.Restored : StorageTrouble.Damaged, aside, error!);
+            var restored = File.Exists(previous) && TryRead(previous, out _);
+            Report(restored ? StorageTrouble.Restored : StorageTrouble.Damaged, aside, error!);
+            if (restored)
+            {
+                KeepRestored(path);
+            }
         }
 
         return path;
+    }
+
+    // The file is gone while the copy of the write before it is there, as after a kill between setting a damaged file aside
+    // and the next write, or a file deleted by hand: the copy is all that is left of the run.
+    private static string LoadCopy(string path)
+    {
+        var previous = AtomicFile.PreviousOf(path);
+        if (File.Exists(previous))
+        {
+            if (TryRead(previous, out var error))
+            {
+                Log.Warning($"{path}: missing, so {previous} is read");
+                KeepRestored(path);
+            }
+            else
+            {
+                Report(StorageTrouble.Damaged, AtomicFile.SetAside(previous), error!);
+            }
+        }
+
+        return path;
+    }
+
+    // Writes what the copy held under the file's own name at once, so that it is found at the next start even if nothing
+    // changes meanwhile, and the next write keeps it as the copy in turn.
+    private static void KeepRestored(string path)
+    {
+        _path = path;
+        _dirty = true;
+        Write();
     }
 
     private static bool TryRead(string path, out JsonException? error)

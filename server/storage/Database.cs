@@ -35,44 +35,59 @@ public sealed class Database : IDisposable
 
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
-    private readonly SqliteConnection _connection;
+    private readonly string _path;
+    private readonly TimeProvider _clock;
+    private readonly Action<Exception> _onError;
+    private readonly List<string> _tables = [Schema];
     private readonly Lock _lock = new();
+    private SqliteConnection _connection;
 
-    private Database(string path)
+    // Counts the files that took the place of a damaged one, and how deep the current caller is in transactions.
+    private int _generation;
+    private int _depth;
+
+    private Database(string path, TimeProvider clock, Action<Exception> onError)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
-        _connection = new SqliteConnection(source.ToString());
+        (_path, _clock, _onError) = (path, clock, onError);
+        _connection = Connect(path, _tables);
+    }
+
+    /// <summary>
+    /// A damaged file is set aside and reported, and an empty database takes its place; so is one that proves damaged later, at
+    /// any statement, which then runs again on the new file. A file that has never given out an id, missing or empty, while the
+    /// device keeps runs of accounts, is not the one that gave theirs out: it was lost, and is reported too.
+    /// </summary>
+    /// <param name="accountsKept">The device keeps runs under ids that this folder's file gave out.</param>
+    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
+    {
         try
         {
-            _connection.Open();
-            Define(Schema);
+            var database = new Database(path, clock, onError);
+            if (accountsKept && database.First($"SELECT seq FROM sqlite_sequence WHERE name = 'accounts'", row => (long?)row[0]) == null)
+            {
+                database.SkipLostIds();
+                onError(new LostFileException(path));
+            }
+
+            return database;
         }
-        catch
+        catch (SqliteException error) when (IsDamage(error))
         {
-            _connection.Dispose();
-            throw;
+            var aside = SetAside(path);
+            onError(new DamagedFileException(aside, error));
+            var fresh = new Database(path, clock, onError);
+            fresh.SkipLostIds();
+            return fresh;
         }
     }
 
-    /// <summary>A damaged file is set aside and reported, and an empty database takes its place.</summary>
-    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError)
+    /// <summary>Creates tables that the file must always hold, in it and in any file that takes its place.</summary>
+    public void DefineTables(string statements)
     {
-        try
+        lock (_lock)
         {
-            return new Database(path);
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
-        {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-            foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
-            {
-                File.Move(path + suffix, aside + suffix);
-            }
-
-            onError(new DamagedFileException(aside, error));
-            var fresh = new Database(path);
-            fresh.SkipLostIds(clock);
-            return fresh;
+            _tables.Add(statements);
+            Define(statements);
         }
     }
 
@@ -94,19 +109,19 @@ public sealed class Database : IDisposable
     {
         lock (_lock)
         {
-            Define("SAVEPOINT work");
+            if (_depth > 0)
+            {
+                return Nested(work);
+            }
+
             try
             {
-                return work();
+                return Nested(work);
             }
-            catch
+            catch (Renewed)
             {
-                Define("ROLLBACK TO work");
-                throw;
-            }
-            finally
-            {
-                Define("RELEASE work");
+                // What the work did went with the damaged file; on the new one it starts again from nothing.
+                return Nested(work);
             }
         }
     }
@@ -120,14 +135,85 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Devices keep runs under the ids of the accounts that went with a damaged file, so the file made in its place never gives
-    /// those ids out again: its ids begin at the time in Unix seconds, which no earlier file reaches with fewer than one new
+    /// Devices keep runs under the ids of the accounts that went with a damaged or lost file, so the file made in its place never
+    /// gives those ids out again: its ids begin at the time in Unix seconds, which no earlier file reaches with fewer than one new
     /// account a second.
     /// </summary>
-    private void SkipLostIds(TimeProvider clock) =>
-        Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {clock.GetUtcNow().ToUnixTimeSeconds()})");
+    private void SkipLostIds() =>
+        Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {_clock.GetUtcNow().ToUnixTimeSeconds()})");
+
+    private static bool IsDamage(SqliteException error) =>
+        error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
+
+    private static SqliteConnection Connect(string path, IEnumerable<string> tables)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        var connection = new SqliteConnection(source.ToString());
+        try
+        {
+            connection.Open();
+
+            // Opening reads the first page alone; this reads every page, so that damage further in is found now, before a
+            // request meets it halfway through a login.
+            using (var check = new SqliteCommand("PRAGMA quick_check", connection))
+            {
+                if (check.ExecuteScalar() is var verdict and not "ok")
+                {
+                    throw new SqliteException($"The file fails its check: {verdict}", SQLitePCL.raw.SQLITE_CORRUPT);
+                }
+            }
+
+            foreach (var statements in tables)
+            {
+                using var command = new SqliteCommand(statements, connection);
+                command.ExecuteNonQuery();
+            }
+
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
+        {
+            File.Move(path + suffix, aside + suffix);
+        }
+
+        return aside;
+    }
 
     private static string Parameter(int index) => $"$p{index}";
+
+    private T Nested<T>(Func<T> work)
+    {
+        var generation = _generation;
+        Define("SAVEPOINT work");
+        _depth++;
+        try
+        {
+            return work();
+        }
+        catch when (generation == _generation)
+        {
+            Define("ROLLBACK TO work");
+            throw;
+        }
+        finally
+        {
+            _depth--;
+            if (generation == _generation)
+            {
+                Define("RELEASE work");
+            }
+        }
+    }
 
     private T Run<T>(FormattableString sql, Func<SqliteCommand, T> run) =>
         Run(string.Format(sql.Format, [.. Enumerable.Range(0, sql.ArgumentCount).Select(Parameter)]), sql.GetArguments(), run);
@@ -136,11 +222,43 @@ public sealed class Database : IDisposable
     {
         lock (_lock)
         {
-            using var command = new SqliteCommand(sql, _connection);
-            command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter(Parameter(index), value ?? DBNull.Value)));
-            return run(command);
+            try
+            {
+                return Once(sql, values, run);
+            }
+            catch (SqliteException error) when (IsDamage(error))
+            {
+                StartAfresh(error);
+                if (_depth > 0)
+                {
+                    throw new Renewed();
+                }
+
+                return Once(sql, values, run);
+            }
         }
     }
+
+    private T Once<T>(string sql, object?[] values, Func<SqliteCommand, T> run)
+    {
+        using var command = new SqliteCommand(sql, _connection);
+        command.Parameters.AddRange(values.Select((value, index) => new SqliteParameter(Parameter(index), value ?? DBNull.Value)));
+        return run(command);
+    }
+
+    // Damage found in a page that opening the file did not read: the file goes aside as at the start, and the services go on.
+    private void StartAfresh(SqliteException error)
+    {
+        _connection.Dispose();
+        var aside = SetAside(_path);
+        _connection = Connect(_path, _tables);
+        _generation++;
+        SkipLostIds();
+        _onError(new DamagedFileException(aside, error));
+    }
+
+    /// <summary>Unwinds the transactions that were open on a file that has been replaced.</summary>
+    private sealed class Renewed : Exception;
 }
 
 /// <summary>A damaged file was moved to <see cref="Aside"/>, and an empty one took its place.</summary>
@@ -149,3 +267,7 @@ public sealed class DamagedFileException(string aside, Exception cause)
 {
     public string Aside => aside;
 }
+
+/// <summary>The file was missing or empty although the device keeps runs of accounts, so they start afresh.</summary>
+public sealed class LostFileException(string path)
+    : IOException($"The services' database {path} is new or empty, although this device keeps runs of its accounts; they start afresh.");

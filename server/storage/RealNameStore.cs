@@ -39,7 +39,7 @@ public sealed class RealNameStore
     internal RealNameStore(Database database)
     {
         _database = database;
-        _database.Define(Schema);
+        _database.DefineTables(Schema);
     }
 
     public RealNameRecord? Find(string game, string identity) => _database.First(

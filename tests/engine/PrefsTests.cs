@@ -52,6 +52,33 @@ public sealed class PrefsTests : EngineTest
     }
 
     [Fact]
+    public void TheCopyOutlivesAQuitRightAfterItWasUsedAndStandsInForAMissingFile()
+    {
+        Prefs.SetInt("money", 10);
+        Prefs.Save();
+        Prefs.SetInt("money", 12);
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        File.WriteAllText(FilePath, "{ broken");
+
+        // The copy is written as the file at once, so quitting before anything changes keeps it.
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Contains("\"10\"", File.ReadAllText(FilePath));
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal(10, Prefs.GetInt("money"));
+
+        // A file deleted, or lost to a kill between its setting aside and the next write, gives way to the copy too.
+        Prefs.SetInt("money", 14);
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        File.Delete(FilePath);
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal(10, Prefs.GetInt("money"));
+        Prefs.SetInt("money", 16);
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal(16, Prefs.GetInt("money"));
+        Assert.Contains("\"10\"", File.ReadAllText(AtomicFile.PreviousOf(FilePath)));
+    }
+
+    [Fact]
     public void AFailedWriteIsTriedAgainAndItsEndReported()
     {
         Prefs.SetInt("money", 1);

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Cuts short, then scrambles, each file of a played data folder in turn, starts the game on it, and says how it went:
-# whether the guest's run went on, and what the player was told. Not part of ./test: it starts the game some forty times.
+# Cuts short, scrambles, empties and deletes each file of a played data folder in turn, and damages the services' database past
+# its first page, starts the game on it, and says how it went: whether the guest's run went on, and what the player was told.
+# Not part of ./test: it starts the game some forty times.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 export CONFIGURATION=${CONFIGURATION:-release}
@@ -10,15 +11,22 @@ trap 'rm -rf "$work"' EXIT
 export NO_BUILD=1
 
 for file in $(cd "$work/good" && find . -type f ! -name running.lock ! -path './logs/*' | sort); do
-  for damage in cut scramble; do
+  damages="cut scramble empty delete"
+  # Past its first page, which is all that opening it reads.
+  [ "$file" = ./services/services.db ] && damages+=" deep"
+  for damage in $damages; do
     rm -rf "$work/try"
     cp -a "$work/good" "$work/try"
     target="$work/try/$file"
-    if [ "$damage" = cut ]; then
-      truncate -s $(($(stat -c %s "$target") / 2)) "$target"
-    else
-      python3 -c 'import sys; p=sys.argv[1]; b=bytearray(open(p,"rb").read()); open(p,"wb").write(bytes((x ^ (i*37+11)) & 255 for i,x in enumerate(b)))' "$target"
-    fi
+    case "$damage" in
+      cut) truncate -s $(($(stat -c %s "$target") / 2)) "$target" ;;
+      empty) truncate -s 0 "$target" ;;
+      delete) rm "$target" ;;
+      *)
+        python3 -c 'import sys; p,skip=sys.argv[1],int(sys.argv[2]); b=bytearray(open(p,"rb").read()); open(p,"wb").write(bytes(x if i<skip else (x ^ (i*37+11)) & 255 for i,x in enumerate(b)))' \
+          "$target" $([ "$damage" = deep ] && echo 4096 || echo 0)
+        ;;
+    esac
     output=$(./dev run tests/faults/continue.play --data "$work/try" 2>&1)
     told=$(grep -hE 'messageWindowItem/.*Content/text|selectionWindow/.*text:' <<< "$output" | sed 's/^[^:]*: //' | sort -u | paste -sd '|')
     if grep -q '^ok ' <<< "$output"; then

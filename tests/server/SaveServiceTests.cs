@@ -3,6 +3,7 @@ using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Daywage.Server;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 
 namespace Daywage.Tests;
@@ -145,6 +146,99 @@ public sealed class SaveServiceTests : ServiceTest
         Assert.True(Backend.Accounts.Create().Id > lost + 1000);
         RestartServer();
         Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+    }
+
+    [Theory]
+    [InlineData("deleted", true)]
+    [InlineData("emptied", true)]
+    [InlineData("deleted", false)]
+    public void ALostDatabaseIsToldAndItsIdsSkippedWhenTheDeviceKeepsRuns(string loss, bool runsKept)
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var lost = Backend.Accounts.Create().Id;
+        if (runsKept)
+        {
+            Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{lost}"), "a run");
+        }
+
+        RestartServer(() =>
+        {
+            File.Delete(path);
+            if (loss == "emptied")
+            {
+                File.WriteAllBytes(path, []);
+            }
+        });
+
+        if (runsKept)
+        {
+            Assert.Contains("is new or empty", Assert.Single(TakeErrors()));
+            Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+        }
+        else
+        {
+            // A first start on this device: nothing was lost.
+            Assert.Equal(1, Backend.Accounts.Create().Id);
+        }
+    }
+
+    [Fact]
+    public void DamagePastTheFirstPageIsFoundAtTheStart()
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var lost = Backend.Accounts.Create().Id;
+        Backend.Database.Execute($"INSERT INTO saves VALUES ({lost}, 'big', {new byte[100_000]}, 0)");
+        RestartServer(() => ScramblePastTheFirstPage(path));
+        Assert.Contains("is damaged", Assert.Single(TakeErrors()));
+        Assert.True(File.Exists(path + ".damaged-1"));
+        Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+    }
+
+    [Theory]
+    [InlineData("a transaction")]
+    [InlineData("a request")]
+    public async Task DamageFoundInUseIsSetAsideAndTheServicesGoOn(string firstTouch)
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var lost = Backend.Tokens.Resolve(LogIn())!.Value;
+        await Saves.SetStringAsync(Key, new string('x', 100_000));
+
+        // Another connection moves everything into the file and makes the services' one read it afresh, now damaged.
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            other.Open();
+            using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", other);
+            checkpoint.ExecuteNonQuery();
+        }
+
+        ScramblePastTheFirstPage(path);
+        if (firstTouch == "a transaction")
+        {
+            Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+        }
+        else
+        {
+            Assert.Equal((401, 10001), await Refused(Saves.GetStringAsync(Key)));
+        }
+
+        Assert.Contains("is damaged", Assert.Single(TakeErrors()));
+        Assert.True(File.Exists(path + ".damaged-1"));
+        Assert.True(Backend.Tokens.Resolve(LogIn()) > lost + 1000);
+        await Saves.SetStringAsync(Key, "afresh");
+        RestartServer();
+        Assert.Equal("afresh", (await Saves.GetStringAsync(Key)).Value);
+        Assert.Empty(TakeErrors());
+    }
+
+    private static void ScramblePastTheFirstPage(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        for (var i = 4096; i < bytes.Length; i++)
+        {
+            bytes[i] ^= (byte)(i * 37 + 11);
+        }
+
+        File.WriteAllBytes(path, bytes);
     }
 
     private static async Task<(int Status, int Code)> Refused(Task call)

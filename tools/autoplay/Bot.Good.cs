@@ -22,7 +22,12 @@ internal sealed partial class Bot
     private const int PorkSoup = 4;
     private const int CheapestGame = 12;
 
+    // Half-second looks with the HUD up, control held and the clock standing, before he walks out of where he stands.
+    private const int HeldStillChecks = 20;
+
     private int _failures;
+    private int _heldStill;
+    private long _heldAt;
 
     /// <summary>One decision of a careful player: answer what asks, then eat, work, rest or sleep, whichever is due.</summary>
     private void PlayWell()
@@ -35,6 +40,15 @@ internal sealed partial class Bot
 
         if (!MainPanel.Instance.isShow || PlayerManager.Instance.IsBusy())
         {
+            // Left standing in a lift's doorway he keeps the night from falling on him, and the clock waits: he steps out.
+            _heldStill = MainPanel.Instance.isShow && Run.gameDuration == _heldAt ? _heldStill + 1 : 0;
+            _heldAt = Run.gameDuration;
+            if (_heldStill > HeldStillChecks)
+            {
+                Try("hold S 0.6");
+                _heldStill = 0;
+            }
+
             _driver.Wait(0.5f);
             return;
         }
@@ -43,6 +57,7 @@ internal sealed partial class Bot
         var me = Run.playerData;
         bool done = TakeTitle() ? true
             : WantsCar ? BuyCar()
+            : WantsCashAd ? WatchCashAd()
             : me.starving < Peckish && me.money >= CheapestDish ? (TreatDay && hour is >= LastShiftHour and < DinnerEnds ? Treat(DineOut) : Eat())
             : hour is >= FirstShiftHour and < LastShiftHour && me.starving >= Peckish && me.happiness >= FitForWork ? Work()
             : me.happiness < Glum && me.money >= CheapestGame + CheapestDish ? Unwind()
@@ -70,6 +85,11 @@ internal sealed partial class Bot
         if (ScriptFunctions.Pressable("rebornWindow/02"))
         {
             Try("click rebornWindow/02", "wait 2");
+        }
+
+        if (WatchesAds && ScriptFunctions.Pressable("popupAdsWindow/02"))
+        {
+            TakeRedPacket();
         }
 
         if (ScriptFunctions.Shown("popupAdsWindow") || ScriptFunctions.Shown("alarmPanel/Child") || ScriptFunctions.Shown("messageWindowItem/Content")
@@ -114,8 +134,8 @@ internal sealed partial class Bot
         return Try(then);
     }
 
-    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Use("-1122.5 13.28",
-        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay");
+    private bool Work() => GoTo("agency", SceneName.职业介绍所) && Earning(ref _earnedByWork, () => Use("-1122.5 13.28",
+        "until pressable(\"hireWindow/accept\") within 4", "click hireWindow/accept", "wait 1", "acknowledge", "begin-shift", "play-shift", "collect-pay"));
 
     private bool Eat() => GoTo("noodles", SceneName.五味人生) && Use(FreeSeat(SceneName.五味人生), Meal(NoodleDish()));
 
@@ -141,7 +161,8 @@ internal sealed partial class Bot
     private string[] UntilMorning() =>
     [
         "click facilityWindow/Enter", $"until Math.Floor(run.gameDuration / 1440.0) > {GameClock.DayIndex(Run.gameDuration)} && shown(\"mainPanel\") within 120",
-        "answer-morning",
+        // The red packet comes a few seconds into the day; one who watches ads leaves it to be answered.
+        WatchesAds ? "acknowledge" : "answer-morning",
     ];
 
     // Nothing is due: let the evening come.

@@ -36,7 +36,7 @@ internal sealed partial class Bot
     private long _played;
 
     // The run's last day and title, kept because the settlement begins the next run.
-    private (int Day, PlayerTitle Title, int Money) _reached;
+    private (int Day, PlayerTitle Title, int Money, int Earned) _reached;
     private long _peak;
     private int _frames;
 
@@ -90,7 +90,7 @@ internal sealed partial class Bot
 
         Console.WriteLine(IsOver
             ? $"settled: {Settlement()}"
-            : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand");
+            : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand; {EarningsLine()}");
     }
 
     /// <summary>
@@ -136,8 +136,9 @@ internal sealed partial class Bot
     public static string TutorialSteps => RepositoryFile.PathOf("tests/scripts/tutorial/first-day.steps");
 
     private string Settlement() =>
-        $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand; " +
-        $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths";
+        $"lived {_reached.Day} days, reached title {(int)_reached.Title} with {_reached.Money} in hand, {_reached.Earned} earned in all; " +
+        $"{Account.repayMent.atCount} instalments of the loan repaid, {Account.money} saved towards the next, {Account.deathCount} deaths; " +
+        EarningsLine();
 
     private void DayLine() => Console.WriteLine(
         $"{GameClock.DayIndex(Run.gameDuration) + 1,4} {Clock(Run.gameDuration),6} {Run.playerData.money,7} {Run.playerData.sumMoney,7} " +
@@ -158,7 +159,8 @@ internal sealed partial class Bot
 
         if (_start > 0 && sameRun && !IsOver)
         {
-            _reached = (Math.Min(GameClock.DayIndex(Run.gameDuration) + 1, GameController.Instance.limitDay), Run.playerData.playerTitle, Run.playerData.money);
+            _reached = (Math.Min(GameClock.DayIndex(Run.gameDuration) + 1, GameController.Instance.limitDay), Run.playerData.playerTitle, Run.playerData.money,
+                Run.playerData.sumMoney);
         }
 
         if (_start > 0 && sameRun && GameClock.DayIndex(Run.gameDuration) is var day && day != _day && !IsOver)

@@ -8,6 +8,12 @@ internal sealed partial class ScriptVerbs
 {
     private const float DawdleSeconds = 20;
 
+    // Long enough for the hints that a step's changes open, and for the note to settle.
+    private const float ListenSeconds = 2;
+
+    // From the arrow's middle to its target: the gap that the arrow keeps, and the height that it bobs.
+    private const float MostArrowGap = NotePlacement.ArrowGap + 14;
+
     // Places away from the middle and the corners' buttons, in fractions of the screen from its bottom left.
     private static readonly Vector2[] StrayTaps = [new(0.3f, 0.45f), new(0.62f, 0.62f), new(0.45f, 0.2f), new(0.8f, 0.4f)];
 
@@ -78,6 +84,37 @@ internal sealed partial class ScriptVerbs
         }
 
         ExpectStillAt(step, "clicks beside the pointer");
+    }
+
+    /// <summary>
+    /// Looks at a tutorial step once it has settled: no hint of the town may speak beside its note, neither its message nor
+    /// its row, and its arrow must stand at its target, so that it cannot seem to point at something else.
+    /// </summary>
+    public void Listen()
+    {
+        driver.Wait(ListenSeconds);
+        var step = Guide.atIndex;
+        // What the player's own doing brings, such as a hope come true, may be said; the town's hints must wait.
+        var said = ScriptFunctions.Text("messageWindowItem/Content") ?? "";
+        var hint = GameController.Instance.guideConfigData.guideArrowConfigs.Select(config => config.OnGetLocailzationDescription())
+            .FirstOrDefault(text => text.Length > 0 && said.Contains(text, StringComparison.Ordinal));
+        if (hint != null || Driver.FindShown("taskPanel/Guide").Count > 0)
+        {
+            throw new PlayFailure($"at {step} a hint speaks beside the tutorial: \"{hint ?? ScriptFunctions.Text("taskPanel/Guide/Task")}\"");
+        }
+
+        if (Guide.Target is { } target && Guide.isShow)
+        {
+            var offset = Guide.guideDatas[(int)step].offest;
+            var bounds = target.Rect.Bounds;
+            var aimed = bounds with { X = bounds.X + offset.X, Y = bounds.Y + offset.Y };
+            var arrow = Guide.Node.Child("arrows/arrow").Rect.Bounds;
+            var gap = Vector2.Max(Vector2.Max(aimed.Min - arrow.Center, arrow.Center - aimed.Max), Vector2.Zero).Length();
+            if (gap > MostArrowGap)
+            {
+                throw new PlayFailure($"at {step} the arrow stands {gap:0} units from its target");
+            }
+        }
     }
 
     private static void ExpectStillAt(ForceGuidePanel.GuideStep step, string what)

@@ -4,6 +4,9 @@ namespace Daywage.Engine.Rendering;
 internal static class VisualIndex
 {
     private const float ColumnWidth = 64;
+
+    // Columns beyond these take in everything further out, so that a camera at any x, however far, looks at a few of them.
+    private const int LastColumn = 1 << 24, FirstColumn = -LastColumn;
     private const float Reach = CameraView.Far * 1.5f;
 
     private static readonly Dictionary<int, List<Visual>> Columns = [];
@@ -53,7 +56,8 @@ internal static class VisualIndex
         seen.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
     }
 
-    private static int ColumnAt(float x) => (int)MathF.Floor(x / ColumnWidth);
+    private static int ColumnAt(float x) =>
+        float.IsNaN(x) ? 0 : (int)Math.Clamp(MathF.Floor(x / ColumnWidth), FirstColumn, LastColumn);
 
     private static void Collect(in Frustum frustum, List<Visual> column, List<Visual> seen)
     {

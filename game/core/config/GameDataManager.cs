@@ -87,6 +87,8 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public UnlockItemData OnGetUnlockData(TitleUnlock unlock) => Find(_unlockItemConfigs, unlock, "无法找到解锁目标配置__ID：");
 
+    public bool HasJob(string id) => _jobGameConfigs.ContainsKey(id);
+
     public JobGameConfig OnGetJobGameConfig(string id) => Find(_jobGameConfigs, id, "无法获得工作ID：");
 
     public TaskConfig OnGetTaskConfig(string id) => Find(_taskConfigs, id, "无法获得任务数据ID：");

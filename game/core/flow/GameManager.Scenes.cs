@@ -55,12 +55,32 @@ public sealed partial class GameManager
         OnSetDayNight(isDay);
     }
 
+    /// <summary>Where the player stands on coming into a scene by its entrance; null for a scene that does not show him.</summary>
+    public Vector3? EntranceOf(SceneName scene) =>
+        sceneWeight.TryGetValue(scene, out var area) && area.loadPlayer.isLoad
+        && SceneManager.Instance.allFlashObjects.TryGetValue(area.loadPlayer.flashName, out var point)
+            ? point.apperaPos
+            : null;
+
     private static void PlacePlayer(GameController.AreaData.LoadPlayer entry, bool isUseSaveData)
     {
         var position = !entry.isLoad ? Offstage
-            : isUseSaveData ? Run.playerData.playerPos
+            : isUseSaveData && IsOnAFloor(Run.playerData.playerPos) ? Run.playerData.playerPos
             : SceneManager.Instance.allFlashObjects[entry.flashName].apperaPos;
         PlayerManager.Instance.OnShowHidePlayer(entry.isLoad, position, 0);
+    }
+
+    // A saved position that no floor is near, such as one far off or no number at all, would leave the player nowhere that he
+    // can walk, and the camera following him into the void: he comes in by the scene's entrance instead.
+    private static bool IsOnAFloor(Vector3 saved)
+    {
+        if (Floors.At(saved) != null)
+        {
+            return true;
+        }
+
+        Log.Warning($"The run was left at {saved}, off every floor; it goes on from the scene's entrance.");
+        return false;
     }
 
     /// <summary>Switches scene behind the black layer, then lifts it.</summary>

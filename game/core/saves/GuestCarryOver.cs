@@ -13,6 +13,11 @@ public static class GuestCarryOver
     // Set while a run of the lost guest account waits for the device's next guest account.
     private const string WaitingKey = "guestRunToCarry";
 
+    /// <summary>Whether this device keeps a run or a settlement of any account, which a first start does not.</summary>
+    public static bool RunsKept() =>
+        Prefs.Keys.Any(key => key.StartsWith(SaveManager.KeyOf(""), StringComparison.Ordinal)
+            || key.StartsWith(Settlement.KeyOf(""), StringComparison.Ordinal));
+
     /// <summary>For when the accounts start afresh; true when this device's guest has a run that his next login goes on with.</summary>
     public static bool AccountsLost()
     {

@@ -80,6 +80,8 @@ public sealed partial class SaveManager : Singleton<SaveManager>
             return false;
         }
 
+        ForgetUnknownIds(saveDataInGame);
+
         // A rolled bound may well be 0, so only a missing member marks a run from before there were stocks.
         OnCheckIncrease(predatesStocks: !text.Contains($"\"{nameof(SaveDataInGame.lowRiskAdd)}\""));
         return true;

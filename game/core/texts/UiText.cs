@@ -207,6 +207,8 @@ public static class UiText
     public const string PreferencesWritable = "save.preferencesWritable";
     public const string ServicesDamaged = "save.servicesDamaged";
     public const string ServicesDamagedGuestGoesOn = "save.servicesDamagedGuest";
+    public const string ServicesLost = "save.servicesLost";
+    public const string ServicesLostGuestGoesOn = "save.servicesLostGuest";
     public const string GiveUpQuestion = "123";
     public const string VerifiedAdult = "135";
     public const string VerifiedMinor = "136";

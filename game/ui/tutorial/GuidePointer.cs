@@ -148,6 +148,15 @@ public sealed class GuidePointer : Component
             }
         }
 
+        // What a window marks to be kept clear weighs as much as the texts beside the target.
+        foreach (var node in UiManager.Instance.Root.Descendants(includeInactive: false))
+        {
+            if (node.Get<KeepsClear>() is { Enabled: true } && node.IsShown)
+            {
+                _texts.Add(new(node.Rect.Bounds, BesideWeight));
+            }
+        }
+
         _others.Clear();
         foreach (var widget in UiScene.Widgets)
         {

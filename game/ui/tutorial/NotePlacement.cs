@@ -10,7 +10,10 @@ public static class NotePlacement
     public const float NoteGap = 130;
     public const float ScreenMargin = 24;
 
-    /// <summary>The cost of a spot that hides the target, or where a note pushed in by the screen's edge lies on its arrow.</summary>
+    /// <summary>
+    /// The cost of a spot that hides the target, where a note pushed in by the screen's edge lies on its arrow, or whose
+    /// arrow is off the screen.
+    /// </summary>
     private const float Hidden = 1e9f;
 
     /// <summary>
@@ -19,13 +22,23 @@ public static class NotePlacement
     /// </summary>
     private const float Misleads = 1000;
 
+    /// <summary>
+    /// The cost, by area, of standing out past the nearest place: an arrow with a gap before its target seems to point at
+    /// what lies in the gap, so it steps out only to keep a good deal of text readable.
+    /// </summary>
+    private const float SteppingOut = 3000;
+
     /// <summary>How far in from the note's end an arrow at that end stands, clear of its rounded corner.</summary>
     private const float EndRoom = 24;
 
     /// <summary>The share of the arrow's box that its drawing fills; a note may touch the rest.</summary>
     private const float ArrowCore = 0.5f;
 
-    private static readonly int[] Slides = [0, -1, 1];
+    /// <summary>0 centres the note past the arrow, ±1 moves the arrow to one of its ends, ±2 puts it beside the arrow.</summary>
+    private static readonly int[] Slides = [0, -1, 1, -2, 2];
+
+    /// <summary>The room between an arrow and a note that stands beside it.</summary>
+    private const float BesideGap = 12;
 
     /// <summary>A step out past a row of text that lies close along the target, such as a hint under a button.</summary>
     private static readonly float[] Steps = [0, 110];
@@ -70,8 +83,8 @@ public static class NotePlacement
                     var pointer = Rect.Around(spot.Arrow(target), new(arrow));
                     var cover = Rect.Around(spot.Note, note);
                     var core = Rect.Around(pointer.Center, pointer.Size * ArrowCore);
-                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, core) > 0 ? Hidden : 0)
-                        + (others == null ? 0 : Crossed(Reach(target, side, core), others) * Misleads) + rank++;
+                    var cost = Cost(cover, target, texts) + Cost(pointer, target, texts) + (Overlap(cover, core) > 0 || !OnScreen(core, screen) ? Hidden : 0)
+                        + (others == null ? 0 : Crossed(Reach(target, side, core), others) * Misleads) + (farther > 0 ? SteppingOut : 0) + rank++;
                     if (cost < bestCost)
                     {
                         (best, bestCost) = (spot, cost);
@@ -101,15 +114,26 @@ public static class NotePlacement
         _ => Vector2.UnitX,
     };
 
-    // A slide of 0 centres the note on the arrow; -1 and +1 move the arrow to one end of it, to step past text.
+    // A slide of 0 centres the note on the arrow; -1 and +1 move the arrow to one end of it, to step past text; -2 and +2
+    // set it beside the arrow, in the gap before the target, where the room past the arrow is full.
     private static Vector2 NoteAt(Rect target, Side side, float farther, int slide, Vector2 note, float arrow, Vector2 screen)
     {
         var half = note / 2;
         var away = Away(side);
         var across = new Vector2(MathF.Abs(away.Y), MathF.Abs(away.X));
-        var center = Edge(target, side) + away * (NoteGap + farther + Vector2.Dot(half, Vector2.Abs(away)));
-        var spread = Math.Max(0, Vector2.Dot(half, across) - arrow / 2 - EndRoom);
-        center += across * spread * slide;
+        Vector2 center;
+        if (Math.Abs(slide) == 2)
+        {
+            var beside = arrow / 2 + BesideGap + Vector2.Dot(half, across);
+            center = Edge(target, side) + away * (ArrowGap + farther) + across * beside * Math.Sign(slide);
+        }
+        else
+        {
+            center = Edge(target, side) + away * (NoteGap + farther + Vector2.Dot(half, Vector2.Abs(away)));
+            var spread = Math.Max(0, Vector2.Dot(half, across) - arrow / 2 - EndRoom);
+            center += across * spread * slide;
+        }
+
         var reach = Vector2.Max(Vector2.Zero, screen / 2 - half - new Vector2(ScreenMargin));
         return Vector2.Clamp(center, -reach, reach);
     }
@@ -121,6 +145,9 @@ public static class NotePlacement
         var across = new Vector2(MathF.Abs(Away(side).Y), MathF.Abs(Away(side).X)) * core.Size / 2;
         return Rect.FromCorners(Vector2.Min(edge - across, core.Min), Vector2.Max(edge + across, core.Max));
     }
+
+    private static bool OnScreen(Rect box, Vector2 screen) => Rect.Around(Vector2.Zero, screen) is var all
+        && box.Min.X >= all.Min.X && box.Min.Y >= all.Min.Y && box.Max.X <= all.Max.X && box.Max.Y <= all.Max.Y;
 
     private static float Crossed(Rect reach, IReadOnlyList<Rect> others)
     {

@@ -29,6 +29,17 @@ public sealed class FrameTests : EngineTest
         Assert.Empty(Drawn());
     }
 
+    [Theory]
+    [InlineData(1e30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public async Task AViewAsFarOffAsCanBeSeesNothingHereAndEnds(float x)
+    {
+        Templates.Build("children: [{ Sprite: kit/bench }]");
+        var view = CameraView.Default with { Position = CameraView.Default.Position with { X = x } };
+        Assert.Empty(await Task.Run(() => Drawn(view: view)).WaitAsync(TimeSpan.FromSeconds(20)));
+    }
+
     [Fact]
     public void StoppedParticlesLiveOutTheirTime()
     {
@@ -84,9 +95,9 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(0.3f, _list.Groups[0].Emission, 3);
     }
 
-    private string[] Drawn(int hiddenLayers = 0)
+    private string[] Drawn(int hiddenLayers = 0, CameraView? view = null)
     {
-        Frame.BuildWorld(_list, CameraView.Default, Screen.Size, hiddenLayers);
+        Frame.BuildWorld(_list, view ?? CameraView.Default, Screen.Size, hiddenLayers);
         return [.. _list.WorldQuads.ToArray().Select(quad => quad.Picture.Name)];
     }
 }

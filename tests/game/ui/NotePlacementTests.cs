@@ -36,16 +36,48 @@ public sealed class NotePlacementTests
     }
 
     [Fact]
-    public void AHintRightUnderAButtonIsSteppedOver()
+    public void AHintRightUnderAButtonInARowIsSteppedOver()
     {
+        // A row of buttons along the top, as on the HUD: neither side is free, so the arrow stands out past the hint.
         var button = Rect.Around(new(700, 470), new(100, 100));
         var hint = Rect.Around(new(700, 360), new(360, 60));
+        Rect[] row = [Rect.Around(new(590, 470), new(100, 100)), Rect.Around(new(810, 470), new(100, 100))];
 
-        var spot = Choose(button, Vector2.Zero, Note, Arrow, Screen, [new(hint)]);
+        var spot = Choose(button, Vector2.Zero, Note, Arrow, Screen, [new(hint)], row);
 
         Assert.Equal((Side.Below, 110f), (spot.Side, spot.Farther));
         Assert.False(Rect.Around(spot.Arrow(button), new(Arrow)).Overlaps(hint));
         Assert.True(Rect.Around(spot.Note, Note).Max.X <= Screen.X / 2 - ScreenMargin, "the note leaves the screen");
+    }
+
+    [Fact]
+    public void TheArrowStandsAtItsTargetWhenAnotherSideIsClear()
+    {
+        // A tile with its window's title above it: an arrow stepping out past the title would seem to point at the title bar.
+        var tile = Rect.Around(new(0, -50), new(216, 290));
+        var title = new Text(Rect.Around(new(-200, 270), new(300, 60)));
+        Rect[] neighbours = [Rect.Around(new(-240, -50), new(216, 290)), Rect.Around(new(240, -50), new(216, 290))];
+
+        var spot = Choose(tile, Vector2.Zero, Note, Arrow, Screen, [title], neighbours);
+
+        Assert.Equal(0f, spot.Farther);
+        Assert.False(Rect.Around(spot.Arrow(tile), new(Arrow)).Overlaps(title.Box) || Rect.Around(spot.Note, Note).Overlaps(title.Box));
+    }
+
+    [Fact]
+    public void UnderAFullCornerTheNoteStandsBesideItsArrow()
+    {
+        // A window's close button at the top right, a button and the money beside it, and a panel kept clear right under it.
+        var close = Rect.Around(new(830, 430), new(70, 70));
+        Text[] kept = [new(Rect.Around(new(830, -25), new(240, 560)), 4), new(Rect.Around(new(600, 430), new(240, 50)))];
+        Rect[] plus = [Rect.Around(new(750, 430), new(60, 60))];
+
+        var spot = Choose(close, Vector2.Zero, Note, Arrow, Screen, kept, plus);
+
+        var cover = Rect.Around(spot.Note, Note);
+        Assert.Equal(Side.Below, spot.Side);
+        Assert.Equal(spot.Arrow(close).Y, spot.Note.Y);
+        Assert.All(kept.Select(text => text.Box).Append(close), box => Assert.False(cover.Overlaps(box), $"{box} is hidden"));
     }
 
     [Fact]

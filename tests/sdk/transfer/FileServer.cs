@@ -65,6 +65,9 @@ internal sealed class FileServer : IDisposable
             var bytes = System.Text.Encoding.UTF8.GetBytes(reply.Body);
             if (reply.Status != 304)
             {
+                // Left to itself the listener may frame an empty body as chunks and send their end after the answer seemed
+                // whole, where a client that reuses the connection reads it as the next answer's status line.
+                context.Response.ContentLength64 = bytes.Length;
                 await context.Response.OutputStream.WriteAsync(bytes);
             }
 

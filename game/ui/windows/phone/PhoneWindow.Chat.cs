@@ -95,7 +95,7 @@ public sealed partial class PhoneWindow
         _selfBubbles.Clear();
         _otherBubbles.Clear();
         (_atRecordList, _atRecordSelf, _atContactItemIndex) = ([], [], index);
-        _inputText.Text = "";
+        ShowReply("");
         foreach (var (line, isSelf) in Partner.recordList.Zip(Partner.recordSelf))
         {
             AddBubble(Texts.Get(LocationType.Dialogues, line), isSelf);
@@ -123,7 +123,7 @@ public sealed partial class PhoneWindow
 
         _typing = TimerSystem.Start(_ =>
         {
-            _inputText.Text = replyString[..(_subCount + 1)];
+            ShowReply(replyString[..(_subCount + 1)]);
             _subCount++;
             if (_subCount == replyString.Length)
             {
@@ -132,6 +132,13 @@ public sealed partial class PhoneWindow
                 Later(ReplyPause, () => _sendButton.Interactable = true);
             }
         }, pause: false, replyInterval, replyInterval, replyString.Length);
+    }
+
+    /// <summary>The reply button shows its face only while it has a reply to send.</summary>
+    private void ShowReply(string text)
+    {
+        _inputText.Text = text;
+        _inputText.Node.Parent!.Active = !string.IsNullOrWhiteSpace(text);
     }
 
     /// <summary>Lights the HUD's phone for as long as some contact has a chat waiting.</summary>
@@ -198,7 +205,7 @@ public sealed partial class PhoneWindow
 
         SoundManager.Instance.Play(SoundId.Click);
         _sendButton.Interactable = false;
-        _inputText.Text = " ";
+        ShowReply(" ");
         AddBubble(sent, isSelf: true);
         (_atRecordList, _atRecordSelf) = ([.. _atRecordList, _atInputLocationId], [.. _atRecordSelf, true]);
         if (Talk!.NextChoice(sent))

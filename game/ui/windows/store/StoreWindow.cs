@@ -144,6 +144,7 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
         {
             Guide.OnHide();
             Guide.isInGuide = false;
+            TaskPanel.Instance.OnTutorialOver();
         }
 
         if (_openFormGame)

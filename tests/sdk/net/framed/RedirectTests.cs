@@ -17,9 +17,14 @@ public sealed class RedirectTests : EngineTest
             return RawServer.Answer(308, "", $"Location: {Start}\r\n");
         });
 
+        // The shared log keeps what it has; a process that has none yet gets one for this test alone.
         var log = Daywage.Sdk.Common.LogHelper.Instance;
-        var wasInit = log.IsInit;
-        log.Init(new Daywage.Sdk.Common.RecentLog(log, Daywage.Sdk.Common.JsonHelper.Instance), force: true);
+        var (hadAgent, wasInit) = (log.GetAllLog() != null, log.IsInit);
+        if (!hadAgent)
+        {
+            log.Init(new Daywage.Sdk.Common.RecentLog(log, Daywage.Sdk.Common.JsonHelper.Instance), force: true);
+        }
+
         string[] lines;
         try
         {
@@ -29,8 +34,11 @@ public sealed class RedirectTests : EngineTest
         }
         finally
         {
-            log.Init(null, force: true);
-            log.IsInit = wasInit;
+            if (!hadAgent)
+            {
+                log.Init(null, force: true);
+                log.IsInit = wasInit;
+            }
         }
 
         Assert.Equal(21, asked);

@@ -1,0 +1,29 @@
+namespace Daywage.Game;
+
+public sealed partial class SaveManager
+{
+    /// <summary>
+    /// A run that names a scene or a job this game does not have, as after an edit by hand or a save from another version, goes on
+    /// from the main street or with no job; everything else in it stays as it was.
+    /// </summary>
+    private static void ForgetUnknownIds(SaveDataInGame run)
+    {
+        var player = run.playerData;
+        var scenes = GameManager.Instance.sceneWeight;
+
+        // Before the world is set up, as for a look at a run alone, there is nothing to check the scene against.
+        if (scenes.Count > 0 && !scenes.ContainsKey(player.playerScene))
+        {
+            Log.Error($"The run names scene {player.playerScene}, which there is not; it goes on from the main street.");
+            player.playerScene = SceneName.主街道;
+            player.playerPos = GameManager.Instance.EntranceOf(SceneName.主街道) ?? player.playerPos;
+        }
+
+        var job = run.jobData;
+        if (job.atJobID != "" && !GameDataManager.Instance.HasJob(job.atJobID))
+        {
+            Log.Error($"The run names job {job.atJobID}, which there is not; it goes on with no job.");
+            (job.atJobID, job.isJobGaming) = ("", false);
+        }
+    }
+}

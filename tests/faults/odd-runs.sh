@@ -1,0 +1,44 @@
+#!/usr/bin/env bash
+# Edits the guest's run in a played data folder as a hand or another program might, with a far or absurd position and ids
+# that no scene or job has, starts the game on each, and says whether the run went on from the street.
+# Not part of ./test.
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+export CONFIGURATION=${CONFIGURATION:-release}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+./dev run tests/faults/make-data.play --data "$work/good" > /dev/null || { echo "could not make the data folder"; exit 1; }
+export NO_BUILD=1
+
+edits=(
+  'run["playerData"]["playerPos"]["x"] = 1e30'
+  'run["playerData"]["playerPos"] = {"x": float("nan"), "y": float("inf"), "z": -1e38}'
+  'run["playerData"]["playerPos"]["x"] = 90000.0'
+  'run["playerData"]["playerScene"] = 999'
+  'run["jobData"]["atJobID"] = "no-such-job"; run["jobData"]["isJobGaming"] = True'
+  'run["jobData"]["atJobID"] = "no-such-job"'
+)
+for edit in "${edits[@]}"; do
+  rm -rf "$work/try"
+  cp -a "$work/good" "$work/try"
+  for file in preferences.json preferences.previous.json; do
+    python3 - "$work/try/$file" "$edit" <<'PY'
+import json, sys
+path, edit = sys.argv[1], sys.argv[2]
+prefs = json.load(open(path))
+for key in [key for key in prefs if key.startswith("LocalGame_")]:
+    run = json.loads(prefs[key])
+    exec(edit)
+    prefs[key] = json.dumps(run)
+json.dump(prefs, open(path, "w"), indent=2)
+PY
+  done
+  output=$(timeout 120 ./dev run tests/faults/continue.play --data "$work/try" 2>&1)
+  if grep -q '^ok ' <<< "$output"; then
+    verdict="run went on"
+  else
+    verdict="FAILED: $(grep -vE '^(ok|FAILED|scripts:|\[|UI/|Core/|AccountsCanvas/)' <<< "$output" | head -n 2 | cut -c1-200 | paste -sd ' ')"
+  fi
+  logged=$(grep -hE 'which there is not|off every floor' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
+  printf '%-90s %s%s\n' "$edit" "$verdict" "${logged:+; logged: $logged}"
+done
