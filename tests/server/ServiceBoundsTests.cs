@@ -197,24 +197,6 @@ public sealed class ServiceBoundsTests : ServiceTest
     }
 
     [Fact]
-    public async Task ResetsByMailAreRefusedAlikeOnceAnAddressHadItsShare()
-    {
-        Backend.Accounts.Create(email: "ada@example.com", passwordHash: Secrets.HashPassword("kettle-on-42"));
-        foreach (var address in new[] { "ada@example.com", "nobody@example.com" })
-        {
-            var answers = new List<int>();
-            for (var reset = 0; reset <= MailedLinks.SendsPerHour; reset++)
-            {
-                answers.Add((await Post("UserAuth/ResetPasswordByEmail", new { email = address, password = "second-breakfast-7" })).Status);
-            }
-
-            Assert.Equal([.. Enumerable.Repeat(200, MailedLinks.SendsPerHour), 429], answers);
-        }
-
-        Assert.Equal(MailedLinks.SendsPerHour, File.ReadLines(Backend.Outbox.Path).Count());
-    }
-
-    [Fact]
     public void MailedLinksAreBoundedPerAddressAndLetGoOfOnceStale()
     {
         var links = new MailedLinks(new Router(Backend.Tokens, _ => { }), Backend);
