@@ -41,7 +41,11 @@ public sealed class GlRenderer : IRenderer
 
     public void Warm(IEnumerable<Picture> drawings) => _textures.Warm(drawings);
 
-    public void Prepare(DrawList list) => _screen.PrepareAhead(list);
+    public void Prepare(DrawList list)
+    {
+        _world.PrepareAhead(list);
+        _screen.PrepareAhead(list);
+    }
 
     public Picture Capture(DrawList list)
     {

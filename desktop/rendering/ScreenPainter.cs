@@ -28,7 +28,7 @@ internal sealed class ScreenPainter(GL gl, TextureStore textures)
     {
         foreach (ref readonly var quad in list.ScreenQuads)
         {
-            textures.Find(quad.Picture ?? Pictures.White, quad.Uv, quad.Area.Size * ScaleOf(quad.Transform), ahead: true);
+            textures.Find(quad.Picture ?? Pictures.White, quad.Uv, quad.Area.Size * ScaleOf(quad.Transform), ahead: true, apart: true);
         }
     }
 

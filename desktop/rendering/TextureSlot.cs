@@ -8,8 +8,8 @@ internal sealed class TextureSlot(Picture picture, int width, int height, bool r
     /// <summary>Which picture and which of its sizes, as the store files it.</summary>
     public int Key { get; init; }
 
-    /// <summary>Whether it was first asked for by a list drawn ahead of its showing.</summary>
-    public bool Ahead { get; init; }
+    /// <summary>Whether it was first asked for ahead of its showing by a list that shows apart from the rest, such as a window.</summary>
+    public bool Apart { get; init; }
 
     public int Width { get; } = width;
 

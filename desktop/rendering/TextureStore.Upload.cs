@@ -55,7 +55,7 @@ internal sealed unsafe partial class TextureStore
     private void UploadShared(TextureSlot slot, byte[] pixels)
     {
         var (width, height) = (slot.Width + 2, slot.Height + 2);
-        var (texture, x, y) = Place(width, height, slot.Ahead);
+        var (texture, x, y) = Place(width, height, slot.Apart);
         slot.Texture = texture;
         slot.Corner = (x, y);
         slot.Origin = new Vector2(x + 1, y + 1 + slot.Height) / PageSize;
@@ -73,19 +73,19 @@ internal sealed unsafe partial class TextureStore
 
     /// <summary>
     /// Room on the oldest page that has it, so that the newest one empties when the view grows lighter and can be let go.
-    /// What is made ahead has pages of its own, or it would scatter what shows together over more pages and draw calls.
+    /// What is made ahead for a window has pages of its own, or it would scatter what shows together over more pages and draw calls.
     /// </summary>
-    private (uint Texture, int X, int Y) Place(int width, int height, bool ahead)
+    private (uint Texture, int X, int Y) Place(int width, int height, bool apart)
     {
-        foreach (var (texture, packer, forAhead) in _pages)
+        foreach (var (texture, packer, forApart) in _pages)
         {
-            if (forAhead == ahead && packer.TryPlace(width, height, out var x, out var y))
+            if (forApart == apart && packer.TryPlace(width, height, out var x, out var y))
             {
                 return (texture, x, y);
             }
         }
 
-        _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize), ahead));
+        _pages.Add((CreateTexture(PageSize, PageSize, null, GLEnum.ClampToEdge), new ShelfPacker(PageSize), apart));
         return _pages[^1].Packer.TryPlace(width, height, out var left, out var bottom)
             ? (_pages[^1].Texture, left, bottom)
             : throw new InvalidOperationException($"a picture of {width}x{height} pixels is larger than a page");

@@ -32,7 +32,7 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<int, TextureSlot> _slots = [];
-    private readonly List<(uint Texture, ShelfPacker Packer, bool Ahead)> _pages = [];
+    private readonly List<(uint Texture, ShelfPacker Packer, bool Apart)> _pages = [];
     private readonly List<TextureSlot> _missing = [];
     private readonly List<TextureSlot> _alone = [];
     private readonly List<TextureSlot> _awaited = [];
@@ -71,7 +71,8 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
     /// Whether the quad shows only in a later frame, so that a new slot is always made in the background: a frame that wants it
     /// before then waits for it, as for any other that has no stand-in.
     /// </param>
-    public TextureSlot Find(Picture picture, in Rect uv, Vector2 pixels, bool ahead = false)
+    /// <param name="apart">Whether what is made ahead will show apart from the rest, as a window does, on pages of its own.</param>
+    public TextureSlot Find(Picture picture, in Rect uv, Vector2 pixels, bool ahead = false, bool apart = false)
     {
         const float Slack = 0.001f;
         var (low, high) = (Vector2.Min(uv.Min, uv.Max), Vector2.Max(uv.Min, uv.Max));
@@ -85,7 +86,7 @@ internal sealed unsafe partial class TextureStore(GL gl, SvgRasteriser rasterise
                 : repeats ? Math.Min(2, LargestTile / longest)
                 : Math.Min(MathF.Pow(2, level), LargestDrawing / longest);
             var size = Vector2.Max(Vector2.Round(picture.Size * scale), Vector2.One);
-            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats) { Key = key, Ahead = ahead };
+            _slots[key] = slot = new TextureSlot(picture, (int)size.X, (int)size.Y, repeats) { Key = key, Apart = ahead && apart };
             // A repeated drawing has its own texture, which no other size can stand in for.
             if (!ahead && (AllSharp || repeats || StandInFor(picture, level) is null))
             {

@@ -28,8 +28,19 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         _slots.Clear();
         foreach (ref readonly var quad in list.WorldQuads)
         {
-            var size = new Vector2(Vector3.Distance(quad.A, quad.B), Vector3.Distance(quad.A, quad.D));
-            _slots.Add(textures.Find(quad.Picture, quad.Uv, size * list.PixelsPerUnit((quad.A + quad.C) / 2)));
+            _slots.Add(textures.Find(quad.Picture, quad.Uv, PixelsOf(list, quad)));
+        }
+    }
+
+    /// <summary>
+    /// Asks for the textures of a list that shows only in a later frame, to be made meanwhile. They share the pages of what
+    /// the world shows now, since they will show with it.
+    /// </summary>
+    public void PrepareAhead(DrawList list)
+    {
+        foreach (ref readonly var quad in list.WorldQuads)
+        {
+            textures.Find(quad.Picture, quad.Uv, PixelsOf(list, quad), ahead: true);
         }
     }
 
@@ -103,6 +114,9 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         return true;
     }
+
+    private static Vector2 PixelsOf(DrawList list, in WorldQuad quad) =>
+        new Vector2(Vector3.Distance(quad.A, quad.B), Vector3.Distance(quad.A, quad.D)) * list.PixelsPerUnit((quad.A + quad.C) / 2);
 
     private static Color LightOn(DrawList list, in WorldGroup group)
     {

@@ -15,7 +15,7 @@ public sealed class GameSession : IDisposable
         Options = options;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Fonts.Source = new SkiaFontSource();
-        _parts.Push(Claim(options.DataFolder));
+        _parts.Push(Claim(options.DataFolder, options.OwnsDataFolder));
         LogFile log = new(options.DataFolder);
         _parts.Push(log);
         LogPath = log.FilePath;
@@ -62,13 +62,14 @@ public sealed class GameSession : IDisposable
     private static void OnUnhandled(object sender, UnhandledExceptionEventArgs arguments) =>
         Log.Fault(arguments.ExceptionObject as Exception ?? new InvalidOperationException($"{arguments.ExceptionObject}"));
 
-    // The system releases the lock when the process dies, so a crash never leaves the folder claimed.
-    private static FileStream Claim(string folder)
+    // The system releases the lock when the process dies, so a crash never leaves the folder claimed. The game's own folder
+    // is closed to others even when an earlier version made it open; a folder the player named keeps the mode he gave it.
+    private static FileStream Claim(string folder, bool isOwn)
     {
         var path = Path.Combine(folder, "running.lock");
         try
         {
-            PrivateFolder.Create(folder);
+            PrivateFolder.Create(folder, tighten: isOwn);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path) && IsHeldByAnother(error))

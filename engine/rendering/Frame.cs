@@ -27,6 +27,11 @@ public static class Frame
         }
 
         UiScene.Draw(list);
+        if (ShowsWorld)
+        {
+            WorldAhead.Step(Camera.View, Screen.Size);
+        }
+
         DrawnAhead.Step();
     }
 

@@ -12,7 +12,8 @@ public interface IRenderer
 
     /// <summary>
     /// Makes the pictures of a list that is not shown, at the sizes it shows them, on other threads and over the next frames,
-    /// so that the frame which first shows them finds them made. They are kept as if that list had been drawn.
+    /// so that the frame which first shows them finds them made. They are kept as if that list had been drawn. The interface of
+    /// such a list is a window that will show over the rest; its world is what will come into view beside what shows now.
     /// </summary>
     void Prepare(DrawList list);
 }

@@ -118,8 +118,12 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     public bool HasSession() => !string.IsNullOrEmpty(StateManager.StoredSession?.Token);
 
-    /// <summary>The account deletion page. The address holds the session's token, so it is never logged.</summary>
-    public string GetLogOffURL() => LogOffUrl(StateManager.State.Session.Token);
+    /// <summary>
+    /// The account deletion page with a ticket of its own, as <see cref="FetchLogOffUrl"/> gets it, since the session's token
+    /// would stay good in the browser's history; null when the service gives none. It waits for the service, off the calling
+    /// thread's context, so that a caller on the main thread cannot hold up the answer; the game's own flow awaits instead.
+    /// </summary>
+    public string? GetLogOffURL() => Task.Run(FetchLogOffUrl).GetAwaiter().GetResult();
 
     /// <summary>
     /// The account deletion page for the browser, with a short-lived ticket of the service's in place of the session, which

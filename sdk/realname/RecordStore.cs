@@ -7,11 +7,11 @@ namespace Daywage.Sdk.RealName;
 internal sealed class RecordStore<T>(string folderName, string fileName) where T : class
 {
     private Dictionary<string, T>? _map;
+    private bool _isPrivate;
 
     public string FilePath => Path.Combine(RealNameDataSavePath.RootPath, folderName, fileName);
 
     public bool Loaded => _map != null;
-
 
     /// <summary>The map; <paramref name="fresh"/> fills a new one, <paramref name="fixUp"/> mends each record read.</summary>
     public Dictionary<string, T> Get(Action<Dictionary<string, T>> fresh, Action<T>? fixUp = null)
@@ -21,6 +21,7 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
             return _map;
         }
 
+        MakePrivate();
         _map = Read();
         if (_map != null)
         {
@@ -48,6 +49,7 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
     {
         if (_map != null)
         {
+            MakePrivate();
             DataHelper.Instance.WriteObject(_map, FilePath);
         }
     }
@@ -59,7 +61,19 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
     }
 
     /// <summary>Forgets the map in memory, as a new run would.</summary>
-    public void Forget() => _map = null;
+    public void Forget() => (_map, _isPrivate) = (null, false);
+
+    // The records hold birth dates and name the device by its id, so their folders are the player's alone, those made
+    // before they were too. Both folders are the real-name stores' own throughout.
+    private void MakePrivate()
+    {
+        if (!_isPrivate)
+        {
+            PrivateFolder.Create(RealNameDataSavePath.RootPath, tighten: true);
+            PrivateFolder.Create(Path.GetDirectoryName(FilePath)!, tighten: true);
+            _isPrivate = true;
+        }
+    }
 
     private Dictionary<string, T>? Read()
     {

@@ -61,14 +61,14 @@ internal sealed partial class AccountEndpoints
         var login = call.Body<PasswordRequest>();
         var account = FindByAddress(login.Account) ?? throw new Refusal(Refusal.NotFound, "There is no such account.");
         var key = account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (_failedLogins.Wait(key) is { } wait)
+        // The attempt is counted before the slow hash, as logins tried side by side would otherwise all pass the bound.
+        if (_failedLogins.Take(key) is { } wait)
         {
             throw new Refusal(Refusal.Throttled, "Too many failed logins; try again later.") { RetryAfter = wait };
         }
 
         if (!account.HasPassword(login.Password))
         {
-            _failedLogins.Count(key);
             throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
         }
 

@@ -55,6 +55,7 @@ internal sealed partial class AccountEndpoints
         var (email, password) = call.Body<EmailAndPassword>();
         RequireOpenDoors();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+        links.Admit(email);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
         var hash = Secrets.HashPassword(password);
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
@@ -64,17 +65,18 @@ internal sealed partial class AccountEndpoints
     }
 
     // Anyone can ask for this, so the new password counts only once the mailed link is followed, and an address without an
-    // account gets the same answer and no mail.
+    // account gets the same answer and no mail. The password is hashed either way, as the time of the answer would tell too.
     private object ResetByEmail(Call call)
     {
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
+        links.Admit(email);
+        var hash = Secrets.HashPassword(password);
         if (Accounts.FindByEmail(email) == null)
         {
             return Router.Done;
         }
 
-        var hash = Secrets.HashPassword(password);
         var token = call.Token;
         links.Send(
             email,

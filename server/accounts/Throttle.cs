@@ -23,16 +23,26 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
     {
         lock (_lock)
         {
+            Add(key, clock.GetUtcNow());
+        }
+    }
+
+    /// <summary>
+    /// Counts an attempt unless the key has used them all, in one step, so attempts made side by side cannot all pass the
+    /// check before any of them is counted. Null when the attempt may go ahead; else the wait, as <see cref="Wait"/> gives it.
+    /// </summary>
+    public TimeSpan? Take(string key)
+    {
+        lock (_lock)
+        {
             var now = clock.GetUtcNow();
-            if (_attempts.Count >= SweepAbove)
+            if (Recent(key, now) is { Count: var count } times && count >= limit)
             {
-                foreach (var stale in _attempts.Keys.Where(other => Recent(other, now) is not { Count: > 0 }).ToList())
-                {
-                    _attempts.Remove(stale);
-                }
+                return times.Peek() + window - now;
             }
 
-            (Recent(key, now) ?? (_attempts[key] = new Queue<DateTimeOffset>())).Enqueue(now);
+            Add(key, now);
+            return null;
         }
     }
 
@@ -42,6 +52,19 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
         {
             _attempts.Remove(key);
         }
+    }
+
+    private void Add(string key, DateTimeOffset now)
+    {
+        if (_attempts.Count >= SweepAbove)
+        {
+            foreach (var stale in _attempts.Keys.Where(other => Recent(other, now) is not { Count: > 0 }).ToList())
+            {
+                _attempts.Remove(stale);
+            }
+        }
+
+        (Recent(key, now) ?? (_attempts[key] = new Queue<DateTimeOffset>())).Enqueue(now);
     }
 
     private Queue<DateTimeOffset>? Recent(string key, DateTimeOffset now)

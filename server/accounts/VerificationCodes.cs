@@ -25,12 +25,11 @@ internal sealed class VerificationCodes(Backend backend)
     /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
     public void Send(string address, string? acceptLanguage)
     {
-        if (_sends.Wait(address) is { } wait)
+        if (_sends.Take(address) is { } wait)
         {
             throw Refusal.TooMany(wait);
         }
 
-        _sends.Count(address);
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
         lock (_lock)
         {
@@ -43,13 +42,14 @@ internal sealed class VerificationCodes(Backend backend)
     /// <summary>A right answer leaves the code good; a wrong one costs a guess.</summary>
     public bool Check(string address, string? digits)
     {
-        if (_wrongGuesses.Wait(address) is { } wait)
-        {
-            throw Refusal.TooMany(wait);
-        }
-
+        // Checked and counted under one lock, so guesses sent side by side cannot all pass the bound.
         lock (_lock)
         {
+            if (_wrongGuesses.Wait(address) is { } wait)
+            {
+                throw Refusal.TooMany(wait);
+            }
+
             var isRight = _codes.TryGetValue(address, out var code) && code.GuessesLeft > 0
                 && code.ExpiresAt > backend.Clock.GetUtcNow() && code.Digits == digits;
             if (!isRight)

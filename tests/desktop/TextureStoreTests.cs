@@ -53,10 +53,10 @@ public sealed class TextureStoreTests : EngineTest
     {
         using var window = new GameWindow(offscreen: true);
         var store = new TextureStore(GL.GetApi(name => SDL_GL_GetProcAddress(name)), new SvgRasteriser(cacheFolder: null));
-        var drawings = Pictures.List().Select(Pictures.Get).Where(picture => picture.Svg is not null && Math.Max(picture.Size.X, picture.Size.Y) < 500).Take(2).ToArray();
+        var drawings = Pictures.List().Select(Pictures.Get).Where(picture => picture.Svg is not null && Math.Max(picture.Size.X, picture.Size.Y) < 500).Take(3).ToArray();
 
         store.BeginFrame();
-        var ahead = store.Find(drawings[0], Whole, drawings[0].Size, ahead: true);
+        var ahead = store.Find(drawings[0], Whole, drawings[0].Size, ahead: true, apart: true);
         Assert.Equal(0u, ahead.Texture);
 
         store.BeginFrame();
@@ -65,11 +65,18 @@ public sealed class TextureStoreTests : EngineTest
         Assert.Same(ahead, shown);
         Assert.NotEqual(0u, shown.Texture);
 
-        // What is made ahead keeps to pages of its own, so as not to scatter what shows now over more of them.
+        // What is made ahead for a window keeps to pages of its own, so as not to scatter what shows now over more of them;
+        // what is made ahead for the world shows with the rest of it, and so shares their page.
         store.BeginFrame();
         var now = store.Find(drawings[1], Whole, drawings[1].Size / 2);
         store.LoadMissing();
         Assert.NotEqual(shown.Texture, now.Texture);
+        store.BeginFrame();
+        store.Find(drawings[2], Whole, drawings[2].Size, ahead: true);
+        store.BeginFrame();
+        var beside = store.Find(drawings[2], Whole, drawings[2].Size);
+        store.LoadMissing();
+        Assert.Equal(now.Texture, beside.Texture);
 
         // A repeated drawing cannot borrow another size's place on a page, so it is drawn within its first frame.
         store.BeginFrame();

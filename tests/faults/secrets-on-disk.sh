@@ -31,5 +31,21 @@ print(base64.b64encode(hashlib.md5(hashlib.md5(h).digest()).digest()).decode()[:
   fi
 done
 
+# A player from before the folders were closed keeps the game's own folder as an earlier version left it, open to others,
+# with the real-name records in it; the next start closes it and the records' folders (what it makes inside later is closed
+# off by the folder itself). A folder named with --data would keep its mode.
+export XDG_DATA_HOME="$work/home"
+data="$XDG_DATA_HOME/Daywage"
+mkdir -p -m 755 "$XDG_DATA_HOME" "$data" "$data/RealName" "$data/RealName/PlayerBirthNameData"
+echo '{}' > "$data/RealName/PlayerBirthNameData/PlayerBirthNameDatas.json"
+if ! ./dev run tests/scripts/realname/adult-verifies.play --data "$data" > /dev/null; then
+  echo "adult-verifies.play did not pass in a folder from before"
+  found=1
+elif open="$(find "$data" -maxdepth 0 -perm /077 -printf 'the data folder ')$(find "$data/RealName" -type d -perm /077 \
+    -printf 'RealName/%P ')"; [ -n "$open" ]; then
+  echo "a folder from before still lets others look into $open"
+  found=1
+fi
+
 [ "$found" = 0 ] && echo "no secret found"
 exit "$found"

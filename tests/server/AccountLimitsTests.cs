@@ -90,4 +90,26 @@ public sealed class AccountLimitsTests : AccountTest
         // By phone, only whoever holds the number and its code learns whether it has an account.
         Assert.Equal((false, "Couldn't reset the password: wrong code"), Await(() => Passwords.ResetPasswordByPhone(Phone, "second-breakfast-7", "000000")));
     }
+
+    // Each asks for a mail, and an address that has had its share is refused alike whether or not it has an account.
+    [Fact]
+    public void MailsToAnAddressAreBoundedForAnHour()
+    {
+        Await(() => Passwords.BaseRegister(Email, "", Password));
+        FollowLink();
+        for (var reset = 1; reset < 5; reset++)
+        {
+            Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7")).result);
+        }
+
+        for (var reset = 0; reset < 5; reset++)
+        {
+            Assert.True(Await(() => Passwords.ResetPasswordByEmail("nobody@example.com", "second-breakfast-7")).result);
+        }
+
+        var known = Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7"));
+        Assert.Equal((false, TooMany), known);
+        Assert.Equal(known, Await(() => Passwords.ResetPasswordByEmail("nobody@example.com", "second-breakfast-7")));
+        Assert.Equal(5, File.ReadLines(Backend.Outbox.Path).Count());
+    }
 }

@@ -158,6 +158,64 @@ public sealed class ServiceBoundsTests : ServiceTest
         Assert.True(waits.Order().ElementAt(4) < oneHash / 2, $"a save took {waits.Order().ElementAt(4)}, a hash {oneHash}");
     }
 
+    // Each guess takes a slow hash, so guesses sent side by side would all pass a bound checked before any of them is counted.
+    [Fact]
+    public async Task FailedLoginsSentSideBySideKeepToTheBound()
+    {
+        Backend.Accounts.Create(phone: "13900000001", passwordHash: Secrets.HashPassword("kettle-on-42"));
+        using var start = new ManualResetEventSlim();
+        var guesses = Enumerable.Range(0, 40).Select(guess => Task.Run(async () =>
+        {
+            start.Wait();
+            return Code(await Post("UserAuth/Password", new { account = "13900000001", password = $"guess-{guess}" }));
+        })).ToList();
+        start.Set();
+
+        var answers = (await Task.WhenAll(guesses)).CountBy(answer => answer).ToDictionary();
+        Assert.Equal(AccountEndpoints.FailedLoginsPerAccount, answers[(401, 10001)]);
+        Assert.Equal(40 - AccountEndpoints.FailedLoginsPerAccount, answers[(400, 10009)]);
+    }
+
+    // Only the time of the answer could otherwise tell whether an address has an account.
+    [Fact]
+    public async Task AResetByMailTakesAHashForAnyAddress()
+    {
+        var hash = Secrets.HashPassword("kettle-on-42");
+        var hashing = Stopwatch.StartNew();
+        Secrets.VerifyPassword(hash, "guess");
+        var oneHash = hashing.Elapsed;
+
+        var waits = new List<TimeSpan>();
+        for (var reset = 0; reset < 5; reset++)
+        {
+            var watch = Stopwatch.StartNew();
+            Assert.Equal(200, (await Post("UserAuth/ResetPasswordByEmail", new { email = $"nobody{reset}@example.com", password = "second-breakfast-7" })).Status);
+            waits.Add(watch.Elapsed);
+        }
+
+        Assert.True(waits.Order().ElementAt(2) > oneHash / 2, $"a reset took {waits.Order().ElementAt(2)}, a hash {oneHash}");
+    }
+
+    [Fact]
+    public void MailedLinksAreBoundedPerAddressAndLetGoOfOnceStale()
+    {
+        var links = new MailedLinks(new Router(Backend.Tokens, _ => { }), Backend);
+        for (var send = 0; send < MailedLinks.SendsPerHour; send++)
+        {
+            links.Admit("ada@example.com");
+            links.Send("ada@example.com", "Confirm", "Somebody asked.", () => true);
+        }
+
+        Assert.Equal(429, Assert.Throws<Refusal>(() => links.Admit("ADA@example.com")).Status);
+        links.Admit("bob@example.com");
+        Assert.Equal(MailedLinks.SendsPerHour, links.Held);
+
+        Clock.SetDate(Clock.GetUtcNow().AddHours(1));
+        links.Admit("ada@example.com");
+        links.Send("ada@example.com", "Confirm", "Somebody asked.", () => true);
+        Assert.Equal(1, links.Held);
+    }
+
     private static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
 
     private async Task<(int Status, JObject Body)> Post(string path, object body)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Daywage.Game;
 using Daywage.Server;
 
 namespace Daywage.Tools;
@@ -7,6 +8,8 @@ internal sealed partial class ScriptFunctions
 {
     /// <summary>What the operator of the local services can change.</summary>
     public LiveSettings Live => Backend.Live;
+
+    private static long AccountId => long.Parse(WendrakeSDK.Instance.OnGetUserId(), CultureInfo.InvariantCulture);
 
     private Backend Backend => driver.Session.Services?.Local?.Server.Backend ?? throw new PlayFailure("no local services are running");
 
@@ -20,6 +23,15 @@ internal sealed partial class ScriptFunctions
         email: phoneOrEmail.Contains('@') ? phoneOrEmail : null,
         phone: phoneOrEmail.Contains('@') ? null : phoneOrEmail,
         passwordHash: Secrets.HashPassword(password)).Id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the server keeps under a save key for the logged-in account, or null.</summary>
+    public string? Saved(string key) => Backend.Database.First(
+        $"SELECT value FROM saves WHERE account_id = {AccountId} AND key = {key}",
+        row => System.Text.Encoding.UTF8.GetString(row.GetFieldValue<byte[]>(0)));
+
+    /// <summary>Fills the logged-in account's saves, under a key of their own, as far as the server lets an account keep.</summary>
+    public void FillSaves() => Backend.Database.Execute(
+        $"INSERT OR REPLACE INTO saves VALUES ({AccountId}, {"filler"}, zeroblob({16L * 1024 * 1024}), 0)");
 
     /// <summary>Has the server publish one more announcement.</summary>
     public void Announce(string title, string text, int kind) =>

@@ -27,6 +27,10 @@ internal sealed class AccountStore(Func<KVSaveClient> client)
         }
     }
 
+    /// <summary>What the player is told of a failed write: a full account is no matter of the connection.</summary>
+    public static string MessageOf(Exception error) =>
+        error is ApiException<ErrorResponse> { Result.Error: (int)KvSaveErrorCodes.SAVE_FULL } ? UiText.AccountSaveFull : UiText.NetworkError;
+
     /// <summary>The service's own code for a failure if it sent one, else what went wrong.</summary>
     public static string CodeOf(Exception error) =>
         error is ApiException<ErrorResponse> refused ? $"{refused.Result.Error}" : error.Message;

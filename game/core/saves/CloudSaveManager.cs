@@ -11,7 +11,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     /// <summary>Null until the first load after a login: see <see cref="HasSave"/>.</summary>
     public SaveData saveData = null!;
 
-    /// <summary>The device that owns the account save, as last read.</summary>
+    /// <summary>The device that owns the account save, as last read; this device's own id when it is this one.</summary>
+    /// <remarks>
+    /// The save keeps a digest of the owner's id (<see cref="DeviceDigest"/>), as the id itself would let whoever reads the save
+    /// log in as the device's guest. Saves from before keep the id, which still names its device.
+    /// </remarks>
     public string cloudDeviceId = "";
 
     private readonly AccountStore _store = new(() => WendrakeSDK.Instance.GetWendrakeService().Save);
@@ -36,7 +40,8 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         Upload(checkDui, successCall, failCall).Forget();
 
     /// <summary>Stores <see cref="cloudDeviceId"/> as the owner.</summary>
-    public void OnUpLoadDui() => WriteQuietly(AccountStore.OwnerKey, cloudDeviceId).Forget();
+    public void OnUpLoadDui() =>
+        WriteQuietly(AccountStore.OwnerKey, cloudDeviceId == ThisDevice ? DeviceDigest.Of(ThisDevice) : cloudDeviceId).Forget();
 
     public void OnUpLoadLatestVersion() => WriteQuietly(AccountStore.VersionKey, App.Version).Forget();
 
@@ -115,14 +120,19 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
 
     internal void Adopt(SaveData account) => (saveData, HasSave) = (account, true);
 
-    /// <summary>A save that no device owns is claimed for this one.</summary>
+    /// <summary>A save that no device owns is claimed for this one; one that still keeps this device's own id gets its digest.</summary>
     private async Task ReadOwner()
     {
-        cloudDeviceId = await _store.Read(AccountStore.OwnerKey, NoOwner);
-        if (cloudDeviceId == NoOwner)
+        var stored = await _store.Read(AccountStore.OwnerKey, NoOwner);
+        cloudDeviceId = stored == DeviceDigest.Of(ThisDevice) ? ThisDevice : stored;
+        if (stored == NoOwner)
         {
             Log.Info("服务器无设备信息，上传新设备");
             cloudDeviceId = ThisDevice;
+            OnUpLoadDui();
+        }
+        else if (stored == ThisDevice)
+        {
             OnUpLoadDui();
         }
     }
@@ -147,7 +157,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
-            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), UiText.NetworkError);
+            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
             return;
         }
 
@@ -174,6 +184,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull)
+            {
+                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AccountSaveFull));
+            }
+
             failCall?.Invoke();
             return;
         }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
 
 namespace Daywage.Game;
 
@@ -17,16 +15,10 @@ public sealed partial class ThinkingAnalyticsManager
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static string DeviceId => AnalyticsIdOf(WendrakeSDK.Instance.localDeviceId);
+    /// <summary>The device as the events name it: never its own id, which is also the guest's login credential.</summary>
+    private static string DeviceId => DeviceDigest.Of(WendrakeSDK.Instance.localDeviceId);
 
     private static string Channel => WendrakeSDK.Instance.GetWendrakeService()?.Core.Context.DistroId ?? "";
-
-    /// <summary>
-    /// The device as the events name it. The device's own id is also the guest's whole login credential, so the events carry
-    /// a digest of it, which tells devices apart and cannot be turned back into the id.
-    /// </summary>
-    public static string AnalyticsIdOf(string deviceId) =>
-        deviceId == "" ? "" : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("daywage analytics\n" + deviceId)))[..32];
 
     /// <summary>The preference that counts the seconds of an account's run.</summary>
     public static string InGameTimeKeyOf(string userId) => $"inGameTime_{userId}";

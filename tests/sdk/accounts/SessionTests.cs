@@ -71,6 +71,20 @@ public sealed class SessionTests : AccountTest
         });
     }
 
+    // The address goes to a browser, whose history would keep a session's token good for months.
+    [Fact]
+    public void TheDeletionPageIsGivenATicketInPlaceOfTheSession()
+    {
+        Assert.True(Await(() => Accounts.Login())!.IsOk());
+        using var context = MainThread.Enter();
+        var page = Accounts.GetLogOffURL();
+
+        var ticket = System.Web.HttpUtility.ParseQueryString(new Uri(page!).Query)["token"];
+        Assert.StartsWith(AccountSdk.LogOffUrl(""), page, StringComparison.Ordinal);
+        Assert.DoesNotContain(State.Session.Token!, page, StringComparison.Ordinal);
+        Assert.Equal(State.User.Id, Backend.Tokens.ResolveTicket(ticket));
+    }
+
     [Fact]
     public void AStaleTokenFallsBackQuietlyToAFreshLoginAsTheSameGuest()
     {
