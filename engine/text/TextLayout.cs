@@ -16,6 +16,9 @@ public sealed class TextLayout
 
     private const float Tolerance = 0.01f;
 
+    /// <summary>The signs that a paragraph's last line of Chinese or Japanese should have at least.</summary>
+    private const int Fewest = 3;
+
     private readonly List<Glyph> _glyphs = [];
     private readonly List<Line> _lines = [];
     private string? _text;
@@ -141,11 +144,11 @@ public sealed class TextLayout
 
     /// <summary>
     /// Chinese and Japanese that would end a paragraph with a line of one or two signs, such as "て。", break a little
-    /// earlier, so that the last line has a few of its own.
+    /// earlier, so that the last line has a few of its own. A last line that is still short for its box, such as "さい。",
+    /// takes the clause before it along, when the rest fits on that line: "ご注文は？|料理を選んでください。".
     /// </summary>
     private int WithCompany(int start, int end)
     {
-        const int Fewest = 3;
         var glyphs = Glyphs;
         var stop = end;
         while (stop < glyphs.Length && glyphs[stop].CodePoint != '\n')
@@ -153,12 +156,18 @@ public sealed class TextLayout
             stop++;
         }
 
-        if (stop - end >= Fewest || !LineBreaks.IsUnspaced(glyphs[end - 1].CodePoint) || !LineBreaks.IsUnspaced(glyphs[end].CodePoint))
+        if (!LineBreaks.IsUnspaced(glyphs[end - 1].CodePoint) || !LineBreaks.IsUnspaced(glyphs[end].CodePoint))
         {
             return end;
         }
 
-        // The latest break that leaves enough, or better, one after a comma or a full stop not much earlier.
+        return AfterClause(start, stop - end >= Fewest ? end : Latest(start, end, stop), stop);
+    }
+
+    /// <summary>The latest break that leaves enough, or better, one after a comma or a full stop not much earlier.</summary>
+    private int Latest(int start, int end, int stop)
+    {
+        var glyphs = Glyphs;
         var (rest, chosen) = (0f, end);
         for (var i = stop - 1; i > start + (end - start) / 2; i--)
         {
@@ -180,6 +189,48 @@ public sealed class TextLayout
         }
 
         return chosen;
+    }
+
+    /// <summary>
+    /// For a last line under a third of the box: the latest break after a clause's end from which the rest fits on one line
+    /// and that keeps more on this line than the last one had. Otherwise the break stays where it was.
+    /// </summary>
+    private int AfterClause(int start, int end, int stop)
+    {
+        var glyphs = Glyphs;
+        var tail = 0f;
+        for (var i = end; i < stop; i++)
+        {
+            tail += glyphs[i].Advance;
+        }
+
+        if (tail * 3 >= _box.X)
+        {
+            return end;
+        }
+
+        var (rest, head) = (tail, 0f);
+        for (var i = start; i < end; i++)
+        {
+            head += glyphs[i].Advance;
+        }
+
+        for (var i = end - 1; i > start; i--)
+        {
+            rest += glyphs[i].Advance;
+            head -= glyphs[i].Advance;
+            if (rest > _box.X + Tolerance || head <= tail)
+            {
+                break;
+            }
+
+            if (LineBreaks.EndsClause(glyphs[i - 1].CodePoint) && LineBreaks.Allowed(glyphs[i - 1].CodePoint, glyphs[i].CodePoint))
+            {
+                return i;
+            }
+        }
+
+        return end;
     }
 
     private Line MeasureLine(int start, int end)

@@ -34,6 +34,24 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(lines, string.Join('|', actual.Select(line => string.Concat(line).Trim())));
     }
 
+    // A last line under a third of the box takes the clause before it along, if the rest fits and this line keeps more than it.
+    [Theory]
+    [InlineData("ご注文は？料理を選んでください。", 130, "ご注文は？|料理を選んでください。")]
+    [InlineData("ご注文は？料理を選んでください。", 140, "ご注文は？|料理を選んでください。")]
+    [InlineData("一二三、四五六七八九十百千万。", 130, "一二三、|四五六七八九十百千万。")]
+    [InlineData("一二三四五六七八九十百千万億。", 130, "一二三四五六七八九十百千|万億。")]
+    [InlineData("一二、三四五六七八九十百千万億。", 130, "一二、三四五六七八九十百千|万億。")]
+    [InlineData("一二三四、五六七八九十百千万億兆。", 130, "一二三四、|五六七八九十百千万億兆。")]
+    [InlineData("一二三四、五六七八九十百千万億兆京。", 130, "一二三四、五六七八九十百千|万億兆京。")]
+    [InlineData("一、二三四五六七八九十百千万億。", 130, "一、二三四五六七八九十百千|万億。")]
+    public void TakesAClauseAlongRatherThanEndOnAShortLine(string text, float width, string lines)
+    {
+        var layout = new TextLayout().Set(text, new TextStyle(10), new Vector2(width, 1000));
+
+        var actual = layout.Glyphs.ToArray().GroupBy(glyph => glyph.Line, glyph => (char)glyph.CodePoint);
+        Assert.Equal(lines, string.Join('|', actual.Select(line => string.Concat(line))));
+    }
+
     [Fact]
     public void ShrinksRatherThanSplitAWordAndReportsWhatStillDoesNotFit()
     {
