@@ -9,7 +9,7 @@ internal sealed partial class ScriptVerbs
     private const float DawdleSeconds = 20;
 
     // Long enough for the hints that a step's changes open, and for the note to settle.
-    private const float ListenSeconds = 2;
+    private const float SettleSeconds = 2;
 
     // From the arrow's middle to its target: the gap that the arrow keeps, and the height that it bobs.
     private const float MostArrowGap = NotePlacement.ArrowGap + 14;
@@ -86,23 +86,12 @@ internal sealed partial class ScriptVerbs
         ExpectStillAt(step, "clicks beside the pointer");
     }
 
-    /// <summary>
-    /// Looks at a tutorial step once it has settled: no hint of the town may speak beside its note, neither its message nor
-    /// its row, and its arrow must stand at its target, so that it cannot seem to point at something else.
-    /// </summary>
-    public void Listen()
+    /// <summary>Looks at a tutorial step once it has settled: its arrow must stand at its target, so that it cannot seem to
+    /// point at something else.</summary>
+    public void Aim()
     {
-        driver.Wait(ListenSeconds);
+        driver.Wait(SettleSeconds);
         var step = Guide.atIndex;
-        // What the player's own doing brings, such as a hope come true, may be said; the town's hints must wait.
-        var said = ScriptFunctions.Text("messageWindowItem/Content") ?? "";
-        var hint = GameController.Instance.guideConfigData.guideArrowConfigs.Select(config => config.OnGetLocailzationDescription())
-            .FirstOrDefault(text => text.Length > 0 && said.Contains(text, StringComparison.Ordinal));
-        if (hint != null || Driver.FindShown("taskPanel/Guide").Count > 0)
-        {
-            throw new PlayFailure($"at {step} a hint speaks beside the tutorial: \"{hint ?? ScriptFunctions.Text("taskPanel/Guide/Task")}\"");
-        }
-
         if (Guide.Target is { } target && Guide.isShow)
         {
             var offset = Guide.guideDatas[(int)step].offest;

@@ -139,10 +139,12 @@ public sealed class GuidePointer : Component
 
     private void Place(Rect bounds)
     {
+        // The hints' rows may lie under the arrow: while the tutorial leads, it is the way to go.
         _texts.Clear();
+        var hints = TaskPanel.Instance.GuideBlock;
         foreach (var label in UiScene.VisibleLabels)
         {
-            if (label != _noteText && label.Text != "")
+            if (label != _noteText && label.Text != "" && !label.Node.IsWithin(hints))
             {
                 _texts.Add(new(Inked(label), Beside(label.Node) || OnButton(label.Node) ? BesideWeight : 1));
             }

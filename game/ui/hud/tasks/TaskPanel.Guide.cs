@@ -12,9 +12,11 @@ public sealed partial class TaskPanel
     private Vector2 _guidePlace;
     private RowList<GuideUiItem> _guideUiItemObjectPool = null!;
     private readonly List<GuideUiItem> _guideUiItems = [];
-    private readonly List<int> _heldHints = [];
 
     private static List<int> GuideStates => CloudSaveManager.Instance.saveData.guideArrow;
+
+    /// <summary>The "Where to go" block that holds the open hints' rows.</summary>
+    public Node GuideBlock => _guideObject;
 
     private static List<GuideConfigData.GuideArrowConfig> GuideArrows => GameController.Instance.guideConfigData.guideArrowConfigs;
 
@@ -28,7 +30,6 @@ public sealed partial class TaskPanel
 
     public void OnCloseGuideArrow(object? obj) => MoveGuide(obj, GuideOpen, GuideDone);
 
-    /// <summary>While the tutorial runs it is the one guide, so the hints' rows wait for its end.</summary>
     public void OnUpdateGuide()
     {
         _guideUiItems.Clear();
@@ -38,7 +39,7 @@ public sealed partial class TaskPanel
         {
             if (GuideStates[index] == GuideOpen)
             {
-                _guideObject.Active = !UiManager.Instance.forceGuidePanel.isInGuide;
+                _guideObject.Active = true;
                 var row = _guideUiItemObjectPool.Add();
                 row.Init(index);
                 _guideUiItems.Add(row);
@@ -75,40 +76,6 @@ public sealed partial class TaskPanel
         _guideObject.Active = false;
     }
 
-    /// <summary>
-    /// Past its first step the tutorial leads the player to the food, the fun and the bed itself, so a hint that hunger,
-    /// mood or dusk opens meanwhile keeps its message until the tutorial is over; by then its talk has mostly closed it.
-    /// </summary>
-    private static bool IsTutorialSpeaking => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && !guide.IsAt(ForceGuidePanel.GuideStep.OutDoor);
-
-    /// <summary>Says what the hints that opened during the tutorial and are still open have to say.</summary>
-    public void OnTutorialOver()
-    {
-        foreach (var index in _heldHints.Where(index => GuideStates[index] == GuideOpen).ToList())
-        {
-            SayHint(index);
-        }
-
-        _heldHints.Clear();
-        OnUpdateGuide();
-    }
-
-    private static void SayHint(int index)
-    {
-        if (GuideArrows[index].OnGetLocailzationDescription() is not { Length: > 0 } description)
-        {
-            return;
-        }
-
-        UiManager.Instance.OnShowMessageWindow(description, () =>
-        {
-            if (UiManager.Instance.forceGuidePanel is var guide && guide.IsAt(ForceGuidePanel.GuideStep.OutDoor))
-            {
-                guide.OnShowGuide(ForceGuidePanel.GuideStep.TalkCaitlin, showPanel: true);
-            }
-        });
-    }
-
     /// <summary>A hint moves only forwards, and only one step: a repeated or early event changes nothing.</summary>
     private void MoveGuide(object? obj, int from, int to)
     {
@@ -126,13 +93,15 @@ public sealed partial class TaskPanel
         var hint = GuideArrows[index];
         ThinkingAnalyticsManager.Instance.OnUploadEventNpcGuideChange(index.ToString(CultureInfo.InvariantCulture), hint, open: to == GuideOpen);
         GuideStates[index] = to;
-        if (to == GuideOpen && IsTutorialSpeaking)
+        if (to == GuideOpen && hint.OnGetLocailzationDescription() is { Length: > 0 } description)
         {
-            _heldHints.Add(index);
-        }
-        else if (to == GuideOpen)
-        {
-            SayHint(index);
+            UiManager.Instance.OnShowMessageWindow(description, () =>
+            {
+                if (UiManager.Instance.forceGuidePanel is var guide && guide.IsAt(ForceGuidePanel.GuideStep.OutDoor))
+                {
+                    guide.OnShowGuide(ForceGuidePanel.GuideStep.TalkCaitlin, showPanel: true);
+                }
+            });
         }
 
         CloudSaveManager.Instance.OnUpLoadData(checkDui: true);

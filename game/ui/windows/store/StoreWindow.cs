@@ -144,7 +144,6 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
         {
             Guide.OnHide();
             Guide.isInGuide = false;
-            TaskPanel.Instance.OnTutorialOver();
         }
 
         if (_openFormGame)
