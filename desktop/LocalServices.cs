@@ -22,7 +22,7 @@ public sealed class LocalServices : IDisposable
     /// <summary>Null, with nothing started, when the endpoint setting names a host elsewhere.</summary>
     public static LocalServices? Start(string dataFolder, TimeProvider clock) =>
         new Uri(SdkSettings.Current.ServiceEndpoint).Host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal)
-            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError, Game.GuestCarryOver.RunsKept()))
+            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError, Game.GuestCarryOver.HighestAccountKept()))
             : null;
 
     private static void OnError(Exception error)

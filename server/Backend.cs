@@ -5,8 +5,8 @@ namespace Daywage.Server;
 /// <summary>Everything that the endpoints work on.</summary>
 public sealed class Backend
 {
-    /// <param name="accountsKept">The device keeps runs of the accounts in the folder's database.</param>
-    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
+    /// <param name="highestKept">The highest account id that the device keeps a run or a login of, 0 for none.</param>
+    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -14,11 +14,24 @@ public sealed class Backend
         }
         else
         {
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            // Made for the user alone, and closed to others if it was made before, as by hand or an older version.
+            const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            var made = Directory.CreateDirectory(folder, UserOnly);
+            if (made.UnixFileMode != UserOnly)
+            {
+                try
+                {
+                    made.UnixFileMode = UserOnly;
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // A folder of someone else's serves as it did.
+                }
+            }
         }
 
         Clock = clock;
-        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, accountsKept);
+        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept);
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);

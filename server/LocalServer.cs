@@ -78,10 +78,12 @@ public sealed class LocalServer : IDisposable
     /// <param name="folder">Holds the database and the outbox.</param>
     /// <param name="clock">The services' time. Certificates always use the real one, as TLS does.</param>
     /// <param name="onError">Told of faults in the server itself.</param>
-    /// <param name="accountsKept">The device keeps runs of accounts in this folder, so a database found missing or empty was lost.</param>
-    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
+    /// <param name="highestKept">
+    /// The highest account id that the device keeps a run or a login of, 0 for none; a database that has not given it out was lost.
+    /// </param>
+    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
     {
-        var server = new LocalServer(new Backend(folder, clock, onError, accountsKept), onError);
+        var server = new LocalServer(new Backend(folder, clock, onError, highestKept), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;

@@ -33,10 +33,13 @@ public sealed class Database : IDisposable
         COMMIT;
         """;
 
+    private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private static readonly string[] FileSuffixes = ["", "-wal", "-shm"];
 
     private readonly string _path;
     private readonly TimeProvider _clock;
+    private readonly long _highestKept;
     private readonly Action<Exception> _onError;
     private readonly List<string> _tables = [Schema];
     private readonly Lock _lock = new();
@@ -46,24 +49,25 @@ public sealed class Database : IDisposable
     private int _generation;
     private int _depth;
 
-    private Database(string path, TimeProvider clock, Action<Exception> onError)
+    private Database(string path, TimeProvider clock, Action<Exception> onError, long highestKept)
     {
-        (_path, _clock, _onError) = (path, clock, onError);
+        (_path, _clock, _onError, _highestKept) = (path, clock, onError, highestKept);
         _connection = Connect(path, _tables);
     }
 
     /// <summary>
     /// A damaged file is set aside and reported, and an empty database takes its place; so is one that proves damaged later, at
-    /// any statement, which then runs again on the new file. A file that has never given out an id, missing or empty, while the
-    /// device keeps runs of accounts, is not the one that gave theirs out: it was lost, and is reported too.
+    /// any statement, which then runs again on the new file. A file whose ids have not reached the highest that the device keeps a
+    /// run of, as one missing, emptied, restored from a backup or left without its write-ahead log, is not the one that gave that
+    /// id out: it was lost, and is reported too.
     /// </summary>
-    /// <param name="accountsKept">The device keeps runs under ids that this folder's file gave out.</param>
-    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, bool accountsKept = false)
+    /// <param name="highestKept">The highest account id that the device keeps a run or a login of, 0 for none.</param>
+    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
     {
         try
         {
-            var database = new Database(path, clock, onError);
-            if (accountsKept && database.First($"SELECT seq FROM sqlite_sequence WHERE name = 'accounts'", row => (long?)row[0]) == null)
+            var database = new Database(path, clock, onError, highestKept);
+            if (database.LastId() < highestKept)
             {
                 database.SkipLostIds();
                 onError(new LostFileException(path));
@@ -75,7 +79,7 @@ public sealed class Database : IDisposable
         {
             var aside = SetAside(path);
             onError(new DamagedFileException(aside, error));
-            var fresh = new Database(path, clock, onError);
+            var fresh = new Database(path, clock, onError, highestKept);
             fresh.SkipLostIds();
             return fresh;
         }
@@ -136,11 +140,21 @@ public sealed class Database : IDisposable
 
     /// <summary>
     /// Devices keep runs under the ids of the accounts that went with a damaged or lost file, so the file made in its place never
-    /// gives those ids out again: its ids begin at the time in Unix seconds, which no earlier file reaches with fewer than one new
-    /// account a second.
+    /// gives those ids out again: its ids begin past the time in Unix seconds, which no earlier file reaches with fewer than one
+    /// new account a second, and past any id that the device keeps. A file that was lost by reverting keeps its row of the counter,
+    /// which is moved on.
     /// </summary>
-    private void SkipLostIds() =>
-        Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {_clock.GetUtcNow().ToUnixTimeSeconds()})");
+    private void SkipLostIds()
+    {
+        var from = Math.Max(_clock.GetUtcNow().ToUnixTimeSeconds(), _highestKept);
+        if (Execute($"UPDATE sqlite_sequence SET seq = max(seq, {from}) WHERE name = 'accounts'") == 0)
+        {
+            Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {from})");
+        }
+    }
+
+    // The last id given out, 0 for a file that has given none.
+    private long LastId() => First($"SELECT seq FROM sqlite_sequence WHERE name = 'accounts'", row => (long?)row[0]) ?? 0;
 
     private static bool IsDamage(SqliteException error) =>
         error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
@@ -148,6 +162,7 @@ public sealed class Database : IDisposable
     private static SqliteConnection Connect(string path, IEnumerable<string> tables)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
+        KeepPrivate(path);
         var connection = new SqliteConnection(source.ToString());
         try
         {
@@ -175,6 +190,37 @@ public sealed class Database : IDisposable
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // The accounts' passwords and tokens are stored here. A new file is made for the user alone before the library makes it with
+    // the usual mode, and its logs take the mode of the file; one left readable by others, as by an older version, is closed. Where
+    // that cannot be done, as on a disk that is read-only, opening the file says what is wrong.
+    private static void KeepPrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        try
+        {
+            if (!File.Exists(path))
+            {
+                var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UserOnly };
+                new FileStream(path, options).Dispose();
+            }
+
+            foreach (var file in FileSuffixes.Select(suffix => path + suffix).Where(file => File.Exists(file)))
+            {
+                if (File.GetUnixFileMode(file) != UserOnly)
+                {
+                    File.SetUnixFileMode(file, UserOnly);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -268,6 +314,6 @@ public sealed class DamagedFileException(string aside, Exception cause)
     public string Aside => aside;
 }
 
-/// <summary>The file was missing or empty although the device keeps runs of accounts, so they start afresh.</summary>
+/// <summary>The file has not given out ids that the device keeps runs of, as a missing, empty or reverted one, so they start afresh.</summary>
 public sealed class LostFileException(string path)
-    : IOException($"The services' database {path} is new or empty, although this device keeps runs of its accounts; they start afresh.");
+    : IOException($"The services' database {path} is new, empty or older than the runs this device keeps of its accounts; they start afresh.");

@@ -172,7 +172,7 @@ public sealed class SaveServiceTests : ServiceTest
 
         if (runsKept)
         {
-            Assert.Contains("is new or empty", Assert.Single(TakeErrors()));
+            Assert.Contains("is new, empty or older", Assert.Single(TakeErrors()));
             Assert.True(Backend.Accounts.Create().Id > lost + 1000);
         }
         else
@@ -180,6 +180,58 @@ public sealed class SaveServiceTests : ServiceTest
             // A first start on this device: nothing was lost.
             Assert.Equal(1, Backend.Accounts.Create().Id);
         }
+    }
+
+    [Theory]
+    [InlineData("LocalGame_{0}")]
+    [InlineData("LocalGame_{0}_damaged_1700000000")]
+    [InlineData("PendingSettlement_{0}")]
+    [InlineData("deviceGuestAccount")]
+    public void AnOlderDatabaseThanTheDevicesRunsWasLostToo(string kept)
+    {
+        // The file as it was before the account was made, as after its write-ahead log was lost or a backup restored.
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var before = Backend.Accounts.Create().Id;
+        RestartServer(() => File.Copy(path, path + ".old"));
+        var lost = Backend.Accounts.Create().Id;
+        Prefs.SetString(string.Format(kept, lost), kept == "deviceGuestAccount" ? $"{lost}" : "a run");
+        Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{before}"), "an older run");
+
+        RestartServer(() =>
+        {
+            File.Move(path + ".old", path, overwrite: true);
+            File.Delete(path + "-wal");
+        });
+        Assert.Contains("older than the runs", Assert.Single(TakeErrors()));
+        Assert.True(Backend.Accounts.Create().Id > lost + 1000);
+        Assert.NotNull(Backend.Database.First($"SELECT id FROM accounts WHERE id = {before}", row => (long?)row[0]));
+
+        // Its counter was moved on, so the next start finds nothing lost.
+        RestartServer();
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheDatabaseIsTheUsersAlone()
+    {
+        var folder = Path.Combine(DataFolder, "services");
+        var path = Path.Combine(folder, "services.db");
+        RestartServer(() =>
+        {
+            File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+            File.Delete(path);
+        });
+        Backend.Accounts.Create();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+
+        // A file left open to others is closed at the next start.
+        RestartServer(() => File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 
     [Fact]

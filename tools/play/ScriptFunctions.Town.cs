@@ -1,3 +1,4 @@
+using Daywage.Engine.Navigation;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 
@@ -19,4 +20,12 @@ internal sealed partial class ScriptFunctions
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
         ?? throw new PlayFailure($"nobody in town is called {name}");
+
+    /// <summary>
+    /// Whether the player stands on a floor of the town's scene that he is in, and not beside it, in the void or in a scene that
+    /// nobody walks in. As far from its middle as a scene's passers-by may go.
+    /// </summary>
+    public bool OnAFloorOfHisScene() =>
+        SceneManager.Instance.atSceneBase is { sceneType: SceneType.Sandbox } scene && Floors.At(Position) != null
+        && Vector2.Distance(Position.XZ, scene.myTransform.Position.XZ) <= 240;
 }

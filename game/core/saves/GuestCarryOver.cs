@@ -13,10 +13,21 @@ public static class GuestCarryOver
     // Set while a run of the lost guest account waits for the device's next guest account.
     private const string WaitingKey = "guestRunToCarry";
 
-    /// <summary>Whether this device keeps a run or a settlement of any account, which a first start does not.</summary>
-    public static bool RunsKept() =>
-        Prefs.Keys.Any(key => key.StartsWith(SaveManager.KeyOf(""), StringComparison.Ordinal)
-            || key.StartsWith(Settlement.KeyOf(""), StringComparison.Ordinal));
+    /// <summary>
+    /// The highest account id that this device keeps a run, a settlement or its guest's login of, 0 for none, as at a first start.
+    /// A run set aside as damaged keeps its account's id at the start of its key's tail.
+    /// </summary>
+    public static long HighestAccountKept()
+    {
+        var ids = Prefs.Keys.Select(key => key.StartsWith(SaveManager.KeyOf(""), StringComparison.Ordinal) ? key[SaveManager.KeyOf("").Length..]
+            : key.StartsWith(Settlement.KeyOf(""), StringComparison.Ordinal) ? key[Settlement.KeyOf("").Length..]
+            : null);
+        return ids.Append(Prefs.GetString(GuestKey)).Select(AccountId).DefaultIfEmpty().Max();
+    }
+
+    // Ids are numbers; anything else, as the id of an account elsewhere, gives 0.
+    private static long AccountId(string? tail) =>
+        long.TryParse(tail?[..(tail.IndexOf('_') is >= 0 and var end ? end : tail.Length)], out var id) && id > 0 ? id : 0;
 
     /// <summary>For when the accounts start afresh; true when this device's guest has a run that his next login goes on with.</summary>
     public static bool AccountsLost()

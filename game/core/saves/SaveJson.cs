@@ -15,6 +15,7 @@ public static class SaveJson
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         NullValueHandling = NullValueHandling.Ignore,
         DateParseHandling = DateParseHandling.None,
+        Converters = [new SceneNumbers()],
     };
 
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);

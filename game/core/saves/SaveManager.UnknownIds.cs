@@ -4,7 +4,8 @@ public sealed partial class SaveManager
 {
     /// <summary>
     /// A run that names a scene or a job this game does not have, as after an edit by hand or a save from another version, goes on
-    /// from the main street or with no job; everything else in it stays as it was.
+    /// from the main street or with no job; so does one left in a scene that a run cannot go on in, such as the outside of the home
+    /// or a job's own, which only the town's walkable scenes are. Everything else in it stays as it was.
     /// </summary>
     private static void ForgetUnknownIds(SaveDataInGame run)
     {
@@ -12,9 +13,12 @@ public sealed partial class SaveManager
         var scenes = GameManager.Instance.sceneWeight;
 
         // Before the world is set up, as for a look at a run alone, there is nothing to check the scene against.
-        if (scenes.Count > 0 && !scenes.ContainsKey(player.playerScene))
+        if (scenes.Count > 0 && !(scenes.ContainsKey(player.playerScene) && IsWalkable(player.playerScene)))
         {
-            Log.Error($"The run names scene {player.playerScene}, which there is not; it goes on from the main street.");
+            var named = player.playerScene == SceneNumbers.OutOfRange ? "a scene number out of range"
+                : Enum.IsDefined(player.playerScene) ? $"scene {player.playerScene} ({(int)player.playerScene}), which a run cannot go on in"
+                : $"scene {player.playerScene}, which there is not";
+            Log.Error($"The run names {named}; it goes on from the main street.");
             player.playerScene = SceneName.主街道;
             player.playerPos = GameManager.Instance.EntranceOf(SceneName.主街道) ?? player.playerPos;
         }
@@ -26,4 +30,7 @@ public sealed partial class SaveManager
             (job.atJobID, job.isJobGaming) = ("", false);
         }
     }
+
+    private static bool IsWalkable(SceneName scene) =>
+        SceneTable.Entries.Any(entry => entry.Name == scene && entry.Type == SceneType.Sandbox);
 }

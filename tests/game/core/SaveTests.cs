@@ -58,6 +58,16 @@ public sealed class SaveTests : EngineTest
         Assert.Equal(ShopItemConfigData.Instance.shopItemConfigs.Count, Saves.saveDataInGame.allShopGoodsState.Count);
     }
 
+    [Theory]
+    [InlineData("6", SceneName.砍树)]
+    [InlineData("\"后巷\"", SceneName.后巷)]
+    [InlineData("4294967296", SceneNumbers.OutOfRange)]
+    [InlineData("-4294967295", SceneNumbers.OutOfRange)]
+    [InlineData("123456789012345678901234567890", SceneNumbers.OutOfRange)]
+    [InlineData("\"nowhere\"", SceneNumbers.OutOfRange)]
+    public void AStoredSceneIsReadAsItStandsOrAsOutOfRange(string stored, SceneName read) =>
+        Assert.Equal(read, SaveJson.Read<SaveManager.SaveDataInGame>("{\"playerData\":{\"playerScene\":" + stored + "}}").playerData.playerScene);
+
     [Fact]
     public void MissingMembersKeepTheirConstructorValues()
     {
