@@ -5,15 +5,23 @@ public sealed partial class SaveManager
     /// <summary>
     /// A run that names a scene or a job this game does not have, as after an edit by hand or a save from another version, goes on
     /// from the main street or with no job; so does one left in a scene that a run cannot go on in, such as the outside of the home
-    /// or a job's own, which only the town's walkable scenes are. Everything else in it stays as it was.
+    /// or a job's own without that job under way: a run goes on in the town's walkable scenes, or in a shift it was left in.
+    /// Everything else in it stays as it was.
     /// </summary>
     private static void ForgetUnknownIds(SaveDataInGame run)
     {
         var player = run.playerData;
         var scenes = GameManager.Instance.sceneWeight;
+        var job = run.jobData;
+        if (job.atJobID != "" && !GameDataManager.Instance.HasJob(job.atJobID))
+        {
+            Log.Error($"The run names job {job.atJobID}, which there is not; it goes on with no job.");
+            (job.atJobID, job.isJobGaming) = ("", false);
+        }
 
         // Before the world is set up, as for a look at a run alone, there is nothing to check the scene against.
-        if (scenes.Count > 0 && !(scenes.ContainsKey(player.playerScene) && IsWalkable(player.playerScene)))
+        var inShift = job.isJobGaming && job.atJobID != "";
+        if (scenes.Count > 0 && !(scenes.ContainsKey(player.playerScene) && (inShift || IsWalkable(player.playerScene))))
         {
             var named = player.playerScene == SceneNumbers.OutOfRange ? "a scene number out of range"
                 : Enum.IsDefined(player.playerScene) ? $"scene {player.playerScene} ({(int)player.playerScene}), which a run cannot go on in"
@@ -21,13 +29,6 @@ public sealed partial class SaveManager
             Log.Error($"The run names {named}; it goes on from the main street.");
             player.playerScene = SceneName.主街道;
             player.playerPos = GameManager.Instance.EntranceOf(SceneName.主街道) ?? player.playerPos;
-        }
-
-        var job = run.jobData;
-        if (job.atJobID != "" && !GameDataManager.Instance.HasJob(job.atJobID))
-        {
-            Log.Error($"The run names job {job.atJobID}, which there is not; it goes on with no job.");
-            (job.atJobID, job.isJobGaming) = ("", false);
         }
     }
 
