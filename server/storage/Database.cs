@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Daywage.Server;
 
 /// <summary>The SQLite file, used by one caller at a time. Every value in an interpolated statement becomes a parameter.</summary>
-public sealed class Database : IDisposable
+public sealed partial class Database : IDisposable
 {
     private const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -138,27 +138,6 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>
-    /// Devices keep runs under the ids of the accounts that went with a damaged or lost file, so the file made in its place never
-    /// gives those ids out again: its ids begin past the time in Unix seconds, which no earlier file reaches with fewer than one
-    /// new account a second, and past any id that the device keeps. A file that was lost by reverting keeps its row of the counter,
-    /// which is moved on.
-    /// </summary>
-    private void SkipLostIds()
-    {
-        var from = Math.Max(_clock.GetUtcNow().ToUnixTimeSeconds(), _highestKept);
-        if (Execute($"UPDATE sqlite_sequence SET seq = max(seq, {from}) WHERE name = 'accounts'") == 0)
-        {
-            Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {from})");
-        }
-    }
-
-    // The last id given out, 0 for a file that has given none.
-    private long LastId() => First($"SELECT seq FROM sqlite_sequence WHERE name = 'accounts'", row => (long?)row[0]) ?? 0;
-
-    private static bool IsDamage(SqliteException error) =>
-        error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
-
     private static SqliteConnection Connect(string path, IEnumerable<string> tables)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, ForeignKeys = true };
@@ -191,48 +170,6 @@ public sealed class Database : IDisposable
             connection.Dispose();
             throw;
         }
-    }
-
-    // The accounts' passwords and tokens are stored here. A new file is made for the user alone before the library makes it with
-    // the usual mode, and its logs take the mode of the file; one left readable by others, as by an older version, is closed. Where
-    // that cannot be done, as on a disk that is read-only, opening the file says what is wrong.
-    private static void KeepPrivate(string path)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
-
-        try
-        {
-            if (!File.Exists(path))
-            {
-                var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UserOnly };
-                new FileStream(path, options).Dispose();
-            }
-
-            foreach (var file in FileSuffixes.Select(suffix => path + suffix).Where(file => File.Exists(file)))
-            {
-                if (File.GetUnixFileMode(file) != UserOnly)
-                {
-                    File.SetUnixFileMode(file, UserOnly);
-                }
-            }
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    private static string SetAside(string path)
-    {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in FileSuffixes.Where(suffix => File.Exists(path + suffix)))
-        {
-            File.Move(path + suffix, aside + suffix);
-        }
-
-        return aside;
     }
 
     private static string Parameter(int index) => $"$p{index}";
@@ -292,28 +229,6 @@ public sealed class Database : IDisposable
         return run(command);
     }
 
-    // Damage found in a page that opening the file did not read: the file goes aside as at the start, and the services go on.
-    private void StartAfresh(SqliteException error)
-    {
-        _connection.Dispose();
-        var aside = SetAside(_path);
-        _connection = Connect(_path, _tables);
-        _generation++;
-        SkipLostIds();
-        _onError(new DamagedFileException(aside, error));
-    }
-
     /// <summary>Unwinds the transactions that were open on a file that has been replaced.</summary>
     private sealed class Renewed : Exception;
 }
-
-/// <summary>A damaged file was moved to <see cref="Aside"/>, and an empty one took its place.</summary>
-public sealed class DamagedFileException(string aside, Exception cause)
-    : IOException($"The services' database is damaged and was moved to {aside}.", cause)
-{
-    public string Aside => aside;
-}
-
-/// <summary>The file has not given out ids that the device keeps runs of, as a missing, empty or reverted one, so they start afresh.</summary>
-public sealed class LostFileException(string path)
-    : IOException($"The services' database {path} is new, empty or older than the runs this device keeps of its accounts; they start afresh.");

@@ -5,11 +5,7 @@
 # Not part of ./test: it starts the game some eighty times.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-export CONFIGURATION=${CONFIGURATION:-release}
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-./dev run tests/faults/make-data.play --data "$work/good" > /dev/null || { echo "could not make the data folder"; exit 1; }
-export NO_BUILD=1
+source tests/faults/played-folder.sh
 
 for file in $(cd "$work/good" && find . -type f ! -name running.lock ! -path './logs/*' | sort); do
   damages="cut scramble empty delete"

@@ -3,13 +3,10 @@
 # what the player was told and what was left on disk. Needs the right to mount; not part of ./test.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-export CONFIGURATION=${CONFIGURATION:-release}
-work=$(mktemp -d)
+source tests/faults/played-folder.sh
 disk="$work/disk"
 mkdir -p "$disk"
 trap 'umount "$disk" 2> /dev/null; rm -rf "$work"' EXIT
-./dev run tests/faults/make-data.play --data "$work/good" > /dev/null || { echo "could not make the data folder"; exit 1; }
-export NO_BUILD=1
 mount -t tmpfs -o size=2m tmpfs "$disk" || { echo "cannot mount a small file system here"; exit 1; }
 cp -a "$work/good" "$disk/data"
 # The disk fills once the player is in town; the play waits for the mark beside it, as the game's clock runs faster than this one.

@@ -5,11 +5,7 @@
 # Not part of ./test.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-export CONFIGURATION=${CONFIGURATION:-release}
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-./dev run tests/faults/make-data.play --data "$work/good" > /dev/null || { echo "could not make the data folder"; exit 1; }
-export NO_BUILD=1
+source tests/faults/played-folder.sh
 
 edits=(
   'run["playerData"]["playerPos"]["x"] = 1e30'
