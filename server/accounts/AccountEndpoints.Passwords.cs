@@ -30,9 +30,11 @@ internal sealed partial class AccountEndpoints
         return Router.Done;
     }
 
-    // The code stays good, because the registration that follows sends it again.
+    // The code stays good, because the registration that follows sends it again. Wrong guesses are counted for the address, so
+    // one that no code can go to is refused before it is kept.
     private object ValidateCode(Call call) =>
-        call.Body<CodeAnswer>() is { Account: { } address } answer && codes.Check(address, answer.Code)
+        call.Body<CodeAnswer>() is { Account: { } address } answer && (Formats.IsPhone(address) || Formats.IsEmail(address))
+        && codes.Check(address, answer.Code)
         ? Router.Done
         : throw Refusal.Invalid("The code is wrong or has expired.");
 
@@ -41,11 +43,12 @@ internal sealed partial class AccountEndpoints
         var (phone, password, code) = call.Body<PhoneRegistration>();
         RequireOpenDoors();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), RegisterError.InvalidArgument);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {
             Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
             Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
+            backend.AdmitNewAccount(byIdentity: false);
             return StartSession(Accounts.Create(phone: phone, passwordHash: hash), isNewUser: true);
         });
     }
@@ -57,7 +60,9 @@ internal sealed partial class AccountEndpoints
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
         links.Admit(email);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
-        var hash = Secrets.HashPassword(password);
+        backend.AdmitNewAccount(byIdentity: false);
+        backend.AdmitMessageTo(email);
+        var hash = backend.Hashing.Hash(password);
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
             "as long as nobody confirms, no account is opened.", () =>
             Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
@@ -71,7 +76,7 @@ internal sealed partial class AccountEndpoints
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
         links.Admit(email);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         if (Accounts.FindByEmail(email) == null)
         {
             return Router.Done;
@@ -92,7 +97,7 @@ internal sealed partial class AccountEndpoints
     {
         var (phone, password, code) = call.Body<PhoneReset>();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {
             Require(codes.Redeem(phone, code), ResetError.WrongCode);
@@ -114,7 +119,7 @@ internal sealed partial class AccountEndpoints
             _ => null,
         };
         Require(address != null, UpdateError.InvalidAccountType);
-        Require(account.HasPassword(proof?.Password), UpdateError.WrongPassword);
+        Require(backend.Hashing.Check(account, proof?.Password), UpdateError.WrongPassword);
         return InTransaction(() =>
         {
             var now = Caller(call);

@@ -1,29 +1,61 @@
 namespace Daywage.Server;
 
 /// <summary>Counts attempts per key over a window of the services' clock, and says how long a key that used them all must wait.</summary>
-internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
+/// <remarks>
+/// It holds at most <see cref="MaxKeys"/> keys. Keys with nothing left in the window are let go of, and while all that it holds
+/// are in use a key it does not hold is refused until one of them runs out: forgetting one instead would hand its attempts back.
+/// </remarks>
+internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan window)
 {
+    public const int MaxKeys = 10_000;
+
+    public Throttle(TimeProvider clock, int limit, TimeSpan window)
+        : this(clock, () => limit, window)
+    {
+    }
+
     // Keys with nothing left in the window are dropped once this many are held, so made-up keys cannot fill the memory.
     private const int SweepAbove = 4096;
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Queue<DateTimeOffset>> _attempts = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Null while the key has attempts left, else the time until its oldest one leaves the window.</summary>
+    // The next sweep waits until the keys held have doubled, and none is tried while every key held is in use, so that a
+    // storm of new keys costs no sweep of them all each time.
+    private int _sweepAt = SweepAbove;
+    private DateTimeOffset _fullUntil;
+
+    /// <summary>The keys held, in use or not yet let go of.</summary>
+    internal int Held
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _attempts.Count;
+            }
+        }
+    }
+
+    /// <summary>Null while the key has attempts left, else the time until it has one again.</summary>
     public TimeSpan? Wait(string key)
     {
         lock (_lock)
         {
-            var now = clock.GetUtcNow();
-            return Recent(key, now) is { Count: var count } times && count >= limit ? times.Peek() + window - now : null;
+            return WaitOf(key, clock.GetUtcNow());
         }
     }
 
+    /// <summary>Counts an attempt, unless the key is new and there is no room for it.</summary>
     public void Count(string key)
     {
         lock (_lock)
         {
-            Add(key, clock.GetUtcNow());
+            var now = clock.GetUtcNow();
+            if (_attempts.ContainsKey(key) || HasRoom(now, out _))
+            {
+                Add(key, now);
+            }
         }
     }
 
@@ -36,9 +68,9 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
         lock (_lock)
         {
             var now = clock.GetUtcNow();
-            if (Recent(key, now) is { Count: var count } times && count >= limit)
+            if (WaitOf(key, now) is { } wait)
             {
-                return times.Peek() + window - now;
+                return wait;
             }
 
             Add(key, now);
@@ -54,17 +86,59 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
         }
     }
 
+    private TimeSpan? WaitOf(string key, DateTimeOffset now)
+    {
+        if (Recent(key, now) is { } times)
+        {
+            return times.Count >= limit() ? times.Peek() + window - now : null;
+        }
+
+        return HasRoom(now, out var wait) ? null : wait;
+    }
+
+    private bool HasRoom(DateTimeOffset now, out TimeSpan wait)
+    {
+        wait = _fullUntil - now;
+        if (_attempts.Count < MaxKeys)
+        {
+            return true;
+        }
+
+        if (now < _fullUntil)
+        {
+            return false;
+        }
+
+        Sweep(now);
+        if (_attempts.Count < MaxKeys)
+        {
+            return true;
+        }
+
+        // Every key held has an attempt in the window; the first to have none left makes room.
+        _fullUntil = _attempts.Values.Min(times => times.Last()) + window;
+        wait = _fullUntil - now;
+        return false;
+    }
+
     private void Add(string key, DateTimeOffset now)
     {
-        if (_attempts.Count >= SweepAbove)
+        if (_attempts.Count >= _sweepAt)
         {
-            foreach (var stale in _attempts.Keys.Where(other => Recent(other, now) is not { Count: > 0 }).ToList())
-            {
-                _attempts.Remove(stale);
-            }
+            Sweep(now);
         }
 
         (Recent(key, now) ?? (_attempts[key] = new Queue<DateTimeOffset>())).Enqueue(now);
+    }
+
+    private void Sweep(DateTimeOffset now)
+    {
+        foreach (var stale in _attempts.Keys.Where(other => Recent(other, now) is not { Count: > 0 }).ToList())
+        {
+            _attempts.Remove(stale);
+        }
+
+        _sweepAt = Math.Max(SweepAbove, _attempts.Count * 2);
     }
 
     private Queue<DateTimeOffset>? Recent(string key, DateTimeOffset now)
