@@ -29,6 +29,9 @@ public sealed class ServiceLimits
     /// <summary>Sessions an account holds at once; a new one ends the oldest.</summary>
     public int SessionsPerAccount { get; set; } = 16;
 
+    /// <summary>Tickets for the account site's pages that an account holds at once; a new one ends the oldest.</summary>
+    public int TicketsPerAccount { get; set; } = 4;
+
     /// <summary>The bytes of a request body, after unpacking, for any endpoint but the save's.</summary>
     public int BodyBytes { get; set; } = 64 * 1024;
 }

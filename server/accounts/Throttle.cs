@@ -93,6 +93,11 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
             return times.Count >= limit() ? times.Peek() + window - now : null;
         }
 
+        if (limit() <= 0)
+        {
+            return window;
+        }
+
         return HasRoom(now, out var wait) ? null : wait;
     }
 

@@ -84,6 +84,13 @@ public sealed class TokenStore
             _tickets.TryRemove(stale, out _);
         }
 
+        // Tickets are held in memory, so an account holds a few at once: a new one ends its oldest.
+        var held = _tickets.Where(ticket => ticket.Value.AccountId == accountId).OrderByDescending(ticket => ticket.Value.ExpiresAt);
+        foreach (var (old, _) in held.Skip(Math.Max(0, _limits.TicketsPerAccount - 1)).ToList())
+        {
+            _tickets.TryRemove(old, out _);
+        }
+
         var ticket = Secrets.NewToken();
         _tickets[Secrets.Digest(ticket)] = (accountId, After(TicketLifetime));
         return ticket;

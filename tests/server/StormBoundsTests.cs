@@ -150,12 +150,22 @@ public sealed class StormBoundsTests : ServiceTest
     }
 
     [Fact]
-    public void AnAccountHoldsABoundedNumberOfSessions()
+    public void AnAccountHoldsABoundedNumberOfSessionsAndTickets()
     {
         var account = Backend.Accounts.Create().Id;
         var tokens = Enumerable.Range(0, Backend.Limits.SessionsPerAccount + 1).Select(_ => Backend.Tokens.Issue(account).Token).ToList();
         Assert.Null(Backend.Tokens.Resolve(tokens[0]));
         Assert.All(tokens.Skip(1), token => Assert.Equal(account, Backend.Tokens.Resolve(token)));
+
+        var tickets = new List<string>();
+        for (var ticket = 0; ticket <= Backend.Limits.TicketsPerAccount; ticket++)
+        {
+            tickets.Add(Backend.Tokens.IssueTicket(account));
+            Clock.SetDate(Clock.GetUtcNow().AddSeconds(1));
+        }
+
+        Assert.Null(Backend.Tokens.ResolveTicket(tickets[0]));
+        Assert.All(tickets.Skip(1), ticket => Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket)));
     }
 
     // The hash limit must not turn a player's one login away, however busy the services are with others.
