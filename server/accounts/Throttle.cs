@@ -88,14 +88,14 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
 
     private TimeSpan? WaitOf(string key, DateTimeOffset now)
     {
-        if (Recent(key, now) is { } times)
-        {
-            return times.Count >= limit() ? times.Peek() + window - now : null;
-        }
-
         if (limit() <= 0)
         {
             return window;
+        }
+
+        if (Recent(key, now) is { } times)
+        {
+            return times.Count >= limit() ? times.Peek() + window - now : null;
         }
 
         return HasRoom(now, out var wait) ? null : wait;

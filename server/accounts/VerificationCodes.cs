@@ -26,12 +26,13 @@ internal sealed class VerificationCodes(Backend backend)
     /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
     public void Send(string address, string? acceptLanguage)
     {
+        // The hour's share for new addresses comes first, so that codes it refuses hold no place among the addresses counted.
+        backend.AdmitMessageTo(address);
         if (_sends.Take(address) is { } wait)
         {
             throw Refusal.TooMany(wait);
         }
 
-        backend.AdmitMessageTo(address);
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
         var now = backend.Clock.GetUtcNow();
         lock (_lock)
