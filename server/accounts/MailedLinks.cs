@@ -99,7 +99,7 @@ internal sealed class MailedLinks
 
     private static Reply Ask(Change change, string? wrong = null) => Reply.Page(
         change.Purpose,
-        $"{change.Why} {wrong ?? "To confirm, type the password that was chosen in the game."}",
+        wrong == null ? $"{change.Why} To confirm, type the password that was chosen in the game." : $"{wrong} {change.Why}",
         "Confirm",
         passwordField: (Field, "Password chosen in the game"));
 
