@@ -72,7 +72,7 @@ public sealed partial class PrivacyPolicyView : BaseUIView
     public override void InitView()
     {
         CommonAgent.Init("");
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
         ReadSprite = Node.Child<Image>(Buttons + "AgreeButton").Box;
         UnReadSprite = Node.Child<Image>("content/hideImage").Box;
         TranslateTexts();

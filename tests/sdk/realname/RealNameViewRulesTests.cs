@@ -70,12 +70,12 @@ public sealed class RealNameViewRulesTests : EngineTest
     {
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         var notice = RealNameGuideView.ShowGuideView()!;
-        RealNameUiProgram.ShowToast(null, "over the notice", 4);
+        KilnCommonUiAgent.ShowToast(null, "over the notice", 4);
         Frames();
         Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
 
         notice.HideView();
-        RealNameUiProgram.ShowToast(null, "after the notice", 4);
+        KilnCommonUiAgent.ShowToast(null, "after the notice", 4);
         Frames();
         Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
     }
@@ -113,13 +113,13 @@ public sealed class RealNameViewRulesTests : EngineTest
     [Fact]
     public void ASecondRunInTheProcessShowsEachDialogAndToastOnce()
     {
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
         Runtime.Stop();
         Runtime.Start(DataFolder, Clock, seed: 1);
         CommonAgent.Init("");
         RealNameConfig.SetConfig(RealNameConfig.GetDefaultConfig(), force: true);
-        RealNameUiProgram.Bind();
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
+        _ = KilnCommonUiAgent.Inst;
 
         var agreed = 0;
         CommonUiUtil.Instance.ShowDialogWindow(null, "title", "content", () => agreed++, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
@@ -150,6 +150,35 @@ public sealed class RealNameViewRulesTests : EngineTest
         form.ShowView("logic");
         Assert.False(form.Active);
         Assert.False(EasyRealNameAgent.IsPauseLogic);
+    }
+
+    [Fact]
+    public void AChannelPlayerWhoMayVerifyIsAskedForTheFormByTheGuestAndStatusViewsButSentToTheChannelByTheLimitTip()
+    {
+        var config = RealNameConfig.Config;
+        (config.RealNameInfoFrom, config.CanChannelPullRealNameWindow) = (RealNameInfoFrom.Channel, true);
+        var channel = new ChannelRecorder();
+        RealNameWrapper.SetWrapper(channel, force: true);
+        Assert.True(PlayerBirthNameData.CanChangeRealName);
+        List<string> asked = [];
+        RealNameUiUtil.ShowRealNameWindowEvent += asked.Add;
+
+        VisitorConfirmView.ShowWindow()!.Node.Child<Daywage.Engine.Ui.Button>("panel/info/btn_group/btn_confirm").OnClick(default);
+        AdditionInfoView.ShowInfo("UI")!.Node.Child<Daywage.Engine.Ui.Button>("panel/info/btn_group/btn").OnClick(default);
+        Assert.Equal(["游客修改", "UI"], asked);
+        Assert.Equal(0, channel.Requests);
+
+        CommonAdditionTips.ShowTips("tip", true)!.Node.Child<Daywage.Engine.Ui.Button>("panel/tip/btn_group/btn_changeRealName")
+            .OnClick(default);
+        Assert.Equal(2, asked.Count);
+        Assert.Equal(1, channel.Requests);
+    }
+
+    private sealed class ChannelRecorder : RealNameWrapper
+    {
+        public int Requests { get; private set; }
+
+        public override void RequesetChannelRealName() => Requests++;
     }
 
     [Fact]
