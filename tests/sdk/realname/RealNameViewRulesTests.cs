@@ -188,20 +188,7 @@ public sealed class RealNameViewRulesTests : EngineTest
         var config = RealNameConfig.Config;
         config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.Outseas;
 
-        // With the rules off the agent starts on the device's records alone.
-        config.IsOpenRealNameTotalFunction = false;
-        Task start;
-        using (MainThread.Enter())
-        {
-            start = EasyRealNameAgent.Init();
-        }
-
-        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
-        {
-            Frames();
-        }
-
-        config.IsOpenRealNameTotalFunction = true;
+        StartAgentOnTheDevice();
         List<string> opened = [];
         CommonUiUtil.Instance.OpenUrlAction += opened.Add;
         try
@@ -237,6 +224,30 @@ public sealed class RealNameViewRulesTests : EngineTest
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
+
+    [Fact]
+    public void TheDebugPanelAsksForTheTimeLeftEveryHundredthFrame()
+    {
+        using var noServer = new NoRealNameServer();
+        RealNameDebug.SetAge(14);
+        StartAgentOnTheDevice();
+        RealNameConfig.Config.IsShowCountDown = true;
+        var panel = RealNameDebug.Create()!;
+        var remain = panel.Node.Child<Daywage.Engine.Ui.Label>("remain/Text");
+        Frames();
+        while (Time.FrameCount % 100 != 1)
+        {
+            Frames();
+        }
+
+        var before = remain.Text;
+        Assert.StartsWith("剩余时间：", before);
+        RealNameConfig.Config.LimitChildrenPlay = !RealNameConfig.Config.LimitChildrenPlay;
+        Frames(98);
+        Assert.Equal(before, remain.Text);
+        Frames(2);
+        Assert.NotEqual(before, remain.Text);
+    }
 
     [Fact]
     public void WhatTheDebugPanelForcesHoldsAgainstTheRulesAtEveryPass()
@@ -281,5 +292,24 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.Equal(tips, RealNameTexts.Get("realname/tips", "提示"));
         Assert.Equal("默认", RealNameTexts.Get("realname/no_such_text", "默认"));
         Assert.Equal(durations, new long[] { 3940, 86700, 45, 7200 }.Select(RealNameTexts.Readable));
+    }
+
+    // With the rules off the agent starts on the device's records alone.
+    private static void StartAgentOnTheDevice()
+    {
+        var config = RealNameConfig.Config;
+        config.IsOpenRealNameTotalFunction = false;
+        Task start;
+        using (MainThread.Enter())
+        {
+            start = EasyRealNameAgent.Init();
+        }
+
+        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
+        {
+            Frames();
+        }
+
+        config.IsOpenRealNameTotalFunction = true;
     }
 }
