@@ -166,15 +166,6 @@ public sealed class RealNameProofTests : ServiceTest
 
     private string Records() => string.Join('\n', new[] { _owner, _ownerDevice, _minor }.Select(identity =>
         $"{identity} {Backend.RealNames.Find(Game, identity)} {Backend.RealNames.FindDay(Game, identity)}"));
-
-    private static T Run<T>(Func<Task<T>> start)
-    {
-        T result = default!;
-        RunOnMainThread(async () => result = await start());
-        return result;
-    }
-
-    private static void Run(Func<Task> start) => RunOnMainThread(start);
 }
 
 /// <summary>Short writers for packs built by hand.</summary>

@@ -275,13 +275,4 @@ public sealed class RealNameServerTests : ServiceTest
     }
 
     private static (Err, byte) Pick((Err Err, long, byte Remain, uint, string) answer) => (answer.Err, answer.Remain);
-
-    private static T Run<T>(Func<Task<T>> start)
-    {
-        T result = default!;
-        RunOnMainThread(async () => result = await start());
-        return result;
-    }
-
-    private static void Run(Func<Task> start) => RunOnMainThread(start);
 }
