@@ -52,6 +52,7 @@ public sealed class Backend
     {
         ["Daywage"] = new HashSet<string> { "Desktop", "TapTap" },
     };
+
     public MirrorFolders Mirror { get; } = new();
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>
