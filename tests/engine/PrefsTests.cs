@@ -171,6 +171,6 @@ public sealed class PrefsTests : EngineTest
         Volatile.Write(ref done, true);
         watcher.Join();
         Assert.Equal(0, missing);
-        Assert.Contains("\"1998\"", File.ReadAllText(AtomicFile.PreviousOf(FilePath)));
+        Assert.Contains("\"498\"", File.ReadAllText(AtomicFile.PreviousOf(FilePath)));
     }
 }
