@@ -40,6 +40,6 @@ PY
   else
     verdict="FAILED: $(grep -vE '^(ok|FAILED|scripts:|\[|UI/|Core/|AccountsCanvas/)' <<< "$output" | head -n 2 | cut -c1-200 | paste -sd ' ')"
   fi
-  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
+  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor|has a maximum of|outside 0 to' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
   printf '%-90s %s%s\n' "$edit" "$verdict" "${logged:+; logged: $logged}"
 done
