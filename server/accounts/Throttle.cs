@@ -9,7 +9,10 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Queue<DateTimeOffset>> _attempts = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Null while the key has attempts left, else the time until its oldest one leaves the window, which is never longer than the window.</summary>
+    /// <summary>
+    /// Null while the key has attempts left, else the time until its oldest one leaves the window, which is never longer than
+    /// the window.
+    /// </summary>
     public TimeSpan? Wait(string key)
     {
         lock (_lock)
