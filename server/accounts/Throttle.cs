@@ -37,7 +37,9 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
         }
     }
 
-    /// <summary>Null while the key has attempts left, else the time until it has one again.</summary>
+    /// <summary>
+    /// Null while the key has attempts left, else the time until it has one again, which is never longer than the window.
+    /// </summary>
     public TimeSpan? Wait(string key)
     {
         lock (_lock)
@@ -109,7 +111,8 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
             return true;
         }
 
-        if (now < _fullUntil)
+        // A clock set back would otherwise hold new keys off for longer than the window.
+        if (now < _fullUntil && _fullUntil - now <= window)
         {
             return false;
         }
@@ -156,6 +159,15 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
         while (times.TryPeek(out var oldest) && oldest + window <= now)
         {
             times.Dequeue();
+        }
+
+        // A clock set back leaves attempts in its future, which would hold the key for longer than the window: they count as
+        // made now. The times stay in order, as the latest are the ones moved.
+        if (times.Count > 0 && times.Max() > now)
+        {
+            var kept = times.Select(time => time > now ? now : time).ToList();
+            times.Clear();
+            kept.ForEach(times.Enqueue);
         }
 
         return times;

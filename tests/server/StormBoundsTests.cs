@@ -13,16 +13,17 @@ public sealed class StormBoundsTests : ServiceTest
     [Fact]
     public async Task TextsThatNoFieldTakesAreKeptNowhere()
     {
-        // Each would keep 6 MB; the buffers of the client and the server take a few tens of megabytes however many there are.
+        // Each would keep 6 MB. The buffers of the client and the server, and what earlier tests leave running, take tens of
+        // megabytes however many there are.
         var huge = new string('x', 3 * 1024 * 1024);
         var before = GC.GetTotalMemory(forceFullCollection: true);
-        for (var guess = 0; guess < 30; guess++)
+        for (var guess = 0; guess < 60; guess++)
         {
             Assert.Equal((400, 1), Code(await Post("UserAuth/ValidateVerificationCode", new { account = $"{guess}{huge}", code = "000000" })));
         }
 
         var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
-        Assert.True(grown < 80 << 20, $"the guesses' addresses were kept: {grown} bytes");
+        Assert.True(grown < 200 << 20, $"the guesses' addresses were kept: {grown} bytes");
 
         // One that fits in a body is refused alike, and never counted as a guess.
         var tooLong = new string('x', 40_000) + "@example.com";
