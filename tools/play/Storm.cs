@@ -12,6 +12,9 @@ internal sealed partial class ScriptVerbs
     /// while the script goes on. Each reset asks for a password hash, the services' costliest step.
     /// </summary>
     public void Storm(float seconds) => Strangers.Start(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Waits, with the game held, until every stranger has stopped, so that none reaches the services of a later game.</summary>
+    public void Calm() => Strangers.WaitOver();
 }
 
 internal sealed partial class ScriptFunctions
@@ -20,55 +23,63 @@ internal sealed partial class ScriptFunctions
     public int StormAnswered => Strangers.Answered;
 
     public int StormRefused => Strangers.Refused;
-
-    /// <summary>Whether every stranger has stopped, so that none reaches the services of a later game.</summary>
-    public bool StormOver => Strangers.Over;
 }
 
 /// <summary>The requests of the <c>storm</c> verb.</summary>
 internal static class Strangers
 {
     private const int AtOnce = 16;
+    private static readonly TimeSpan LongestCalm = TimeSpan.FromSeconds(60);
+    private static readonly List<Task> Running = [];
     private static int _answered;
     private static int _refused;
     private static int _sent;
-    private static int _running;
 
     public static int Answered => Volatile.Read(ref _answered);
 
     public static int Refused => Volatile.Read(ref _refused);
 
-    public static bool Over => Volatile.Read(ref _running) == 0;
-
     public static void Start(TimeSpan length)
     {
         var endpoint = new Uri(SdkSettings.Current.ServiceEndpoint.TrimEnd('/') + "/");
         var until = DateTime.UtcNow + length;
-        for (var stranger = 0; stranger < AtOnce; stranger++)
+        lock (Running)
         {
-            Interlocked.Increment(ref _running);
-            _ = Task.Run(async () =>
+            Running.AddRange(Enumerable.Range(0, AtOnce).Select(_ => Task.Run(() => Stranger(endpoint, until))));
+        }
+    }
+
+    public static void WaitOver()
+    {
+        Task[] running;
+        lock (Running)
+        {
+            running = [.. Running];
+            Running.Clear();
+        }
+
+        if (!Task.WaitAll(running, LongestCalm))
+        {
+            throw new PlayFailure("the strangers never stopped");
+        }
+    }
+
+    private static async Task Stranger(Uri endpoint, DateTime until)
+    {
+        using var http = new HttpClient(HttpHandlers.Create()) { BaseAddress = endpoint };
+        try
+        {
+            while (DateTime.UtcNow < until)
             {
-                try
-                {
-                    using var http = new HttpClient(HttpHandlers.Create()) { BaseAddress = endpoint };
-                    while (DateTime.UtcNow < until)
-                    {
-                        var body = $$"""{"email":"stranger{{Interlocked.Increment(ref _sent)}}@example.com","password":"made-up-password"}""";
-                        using var content = new StringContent(body, Encoding.UTF8, "application/json");
-                        using var answer = await http.PostAsync("UserAuth/ResetPasswordByEmail", content);
-                        Interlocked.Increment(ref answer.StatusCode == HttpStatusCode.OK ? ref _answered : ref _refused);
-                    }
-                }
-                catch (HttpRequestException)
-                {
-                    // The game quit while the storm went on.
-                }
-                finally
-                {
-                    Interlocked.Decrement(ref _running);
-                }
-            });
+                var body = $$"""{"email":"stranger{{Interlocked.Increment(ref _sent)}}@example.com","password":"made-up-password"}""";
+                using var content = new StringContent(body, Encoding.UTF8, "application/json");
+                using var answer = await http.PostAsync("UserAuth/ResetPasswordByEmail", content);
+                Interlocked.Increment(ref answer.StatusCode == HttpStatusCode.OK ? ref _answered : ref _refused);
+            }
+        }
+        catch (HttpRequestException)
+        {
+            // The game quit while the storm went on.
         }
     }
 }
