@@ -83,7 +83,19 @@ internal sealed partial class AccountEndpoints
             throw tooMany(wait);
         }
 
-        if (!backend.Hashing.Check(account, password))
+        bool isRight;
+        try
+        {
+            isRight = backend.Hashing.Check(account, password);
+        }
+        catch (Refusal)
+        {
+            // Turned away while the services were busy, the password was never tried.
+            _failedLogins.Return(key);
+            throw;
+        }
+
+        if (!isRight)
         {
             throw wrong();
         }

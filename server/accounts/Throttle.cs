@@ -80,6 +80,20 @@ internal sealed class Throttle(TimeProvider clock, Func<int> limit, TimeSpan win
         }
     }
 
+    /// <summary>Gives back the key's latest attempt, for one that was turned away before it was made.</summary>
+    public void Return(string key)
+    {
+        lock (_lock)
+        {
+            if (_attempts.TryGetValue(key, out var times) && times.Count > 0)
+            {
+                var kept = times.SkipLast(1).ToList();
+                times.Clear();
+                kept.ForEach(times.Enqueue);
+            }
+        }
+    }
+
     public void Forget(string key)
     {
         lock (_lock)

@@ -179,5 +179,16 @@ public sealed class StormBoundsTests : ServiceTest
             .Select(_ => Task.Run(() => Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })));
         Assert.All(await Task.WhenAll(logins), login => Assert.Equal(200, login.Status));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"the logins took {watch.Elapsed}");
+
+        // One turned away as too busy costs him none of his tries.
+        var (atOnce, waiting) = (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting);
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (0, 0);
+        for (var login = 0; login <= AccountEndpoints.FailedLoginsPerAccount; login++)
+        {
+            Assert.Equal((400, 10009), Code(await Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })));
+        }
+
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (atOnce, waiting);
+        Assert.Equal(200, (await Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })).Status);
     }
 }
