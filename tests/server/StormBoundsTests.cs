@@ -66,8 +66,9 @@ public sealed class StormBoundsTests : ServiceTest
     [Fact]
     public async Task HashesAreBoundedAcrossAllCallers()
     {
+        Backend.Limits.HashesWaiting = 2;
         using var start = new ManualResetEventSlim();
-        var resets = Enumerable.Range(0, 24).Select(reset => Task.Run(async () =>
+        var resets = Enumerable.Range(0, 40).Select(reset => Task.Run(async () =>
         {
             start.Wait();
             var answer = await Post("UserAuth/ResetPasswordByEmail", new { email = $"nobody{reset}@example.com", password = "second-breakfast-7" });
@@ -76,7 +77,7 @@ public sealed class StormBoundsTests : ServiceTest
         start.Set();
 
         var answers = (await Task.WhenAll(resets)).CountBy(answer => answer).ToDictionary();
-        Assert.Equal(24, answers.GetValueOrDefault((200, 0)) + answers.GetValueOrDefault((400, 10009)));
+        Assert.Equal(40, answers.GetValueOrDefault((200, 0)) + answers.GetValueOrDefault((400, 10009)));
         Assert.True(answers.GetValueOrDefault((400, 10009)) > 0, "no reset was refused");
         Assert.True(Backend.Hashing.Peak <= Backend.Limits.HashesAtOnce, $"{Backend.Hashing.Peak} hashes at once");
     }
@@ -173,10 +174,11 @@ public sealed class StormBoundsTests : ServiceTest
     [Fact]
     public async Task APlayersLoginWaitsItsTurnBehindOthers()
     {
-        Backend.Accounts.Create(phone: "13900000001", passwordHash: Secrets.HashPassword("kettle-on-42"));
+        var hash = Secrets.HashPassword("kettle-on-42");
+        var phones = Enumerable.Range(0, Backend.Limits.HashesAtOnce + Backend.Limits.HashesWaiting).Select(number => $"139000000{number:00}").ToList();
+        phones.ForEach(phone => Backend.Accounts.Create(phone: phone, passwordHash: hash));
         var watch = Stopwatch.StartNew();
-        var logins = Enumerable.Range(0, Backend.Limits.HashesAtOnce + Backend.Limits.HashesWaiting)
-            .Select(_ => Task.Run(() => Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })));
+        var logins = phones.Select(phone => Task.Run(() => Post("UserAuth/Password", new { account = phone, password = "kettle-on-42" })));
         Assert.All(await Task.WhenAll(logins), login => Assert.Equal(200, login.Status));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"the logins took {watch.Elapsed}");
 
@@ -185,10 +187,10 @@ public sealed class StormBoundsTests : ServiceTest
         (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (0, 0);
         for (var login = 0; login <= AccountEndpoints.FailedLoginsPerAccount; login++)
         {
-            Assert.Equal((400, 10009), Code(await Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })));
+            Assert.Equal((400, 10009), Code(await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })));
         }
 
         (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (atOnce, waiting);
-        Assert.Equal(200, (await Post("UserAuth/Password", new { account = "13900000001", password = "kettle-on-42" })).Status);
+        Assert.Equal(200, (await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })).Status);
     }
 }
