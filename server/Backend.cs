@@ -47,6 +47,13 @@ public sealed class Backend
     public RealNameStore RealNames { get; }
     public LiveSettings Live { get; } = new();
     public FramedService Framed { get; } = new();
+
+    /// <summary>The games that the services serve, each with the channels that it is distributed through; no other name is a game.</summary>
+    public IReadOnlyDictionary<string, IReadOnlySet<string>> Games { get; } = new Dictionary<string, IReadOnlySet<string>>
+    {
+        ["Daywage"] = new HashSet<string> { "Desktop", "TapTap" },
+    };
+
     public MirrorFolders Mirror { get; } = new();
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>

@@ -104,6 +104,7 @@ public static class RealNameProgram
         }
 
         LogHelper.Instance.IsShowLog = SdkSettings.Current.DevelopmentBuild;
+        _ = KilnCommonUiAgent.Inst;
         CommonWrapper.SetWrapper(new KilnCommonWrapper());
         RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
         RealNameUiProgram.Bind();
