@@ -16,6 +16,11 @@ internal sealed partial class ScriptFunctions
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
         ?? throw new PlayFailure($"every room in {scene} is taken");
 
+    /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
+    public static DiningChair? TakenDiningSeat(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair
+            .FirstOrDefault(seat => seat.busy && PlayerManager.Instance.atDiningChair != seat);
+
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
