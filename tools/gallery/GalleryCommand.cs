@@ -88,12 +88,20 @@ internal sealed class GalleryCommand : IDevCommand
         using var window = new GameWindow(offscreen: true, size, Studio.CacheFolder);
         foreach (var entry in all.Where(entry => names.Length == 0 || names.Any(name => Matches(entry, name))))
         {
+            // One entry that fails is named and the rest are drawn.
             drawing = entry;
-            using var studio = new Studio(window, Path.Combine(folder, entry.Name.Replace('/', '-')), language, size);
-            Log.Guard(() => entry.Draw(studio));
+            Log.Guard(() =>
+            {
+                using var studio = new Studio(window, Path.Combine(folder, entry.Name.Replace('/', '-')), language, size);
+                entry.Draw(studio);
+            });
         }
 
         drawing = null;
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"{problems.Count} problems");
+        }
 
         return problems.Count == 0 ? 0 : 1;
     }

@@ -22,10 +22,13 @@ internal sealed partial class ScriptFunctions
     /// its hours in content: `set-time {openFrom("餐厅前台", "08:00")}` is the restaurant's opening time. A scene that keeps no
     /// hours is open at the time itself.
     /// </summary>
-    public static string OpenFrom(string scene, string time)
+    public static string OpenFrom(string scene, string time) =>
+        OpenFrom(GameController.Instance.timeControllData.objectStateDatas, scene, time);
+
+    internal static string OpenFrom(List<TimeControllData.ObjectStateData> all, string scene, string time)
     {
         var name = Enum.TryParse<SceneName>(scene, out var known) ? known : throw new PlayFailure($"there is no scene {scene}");
-        var venues = GameController.Instance.timeControllData.objectStateDatas.FindAll(venue => venue.influenceScenes.Contains(name));
+        var venues = all.FindAll(venue => venue.influenceScenes.Contains(name));
         var from = (long)TimeSpan.Parse(time, CultureInfo.InvariantCulture).TotalMinutes;
         for (var minute = from; minute < from + GameClock.MinutesPerDay; minute++)
         {
