@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Agents;
 using ShippedFiles = Daywage.Sdk.Common.ShippedFiles;
@@ -51,6 +52,16 @@ internal sealed class PrivacyGallery : IGallerySource, INativeHost
     {
         Localization.Instance.Inject(new ConcreteLocalization());
         Terms.Select(Game.LocalizationManager.Instance.Language.ToString());
+
+        // The module's own texts follow the device's culture, which the gallery plays for the language it draws.
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(studio.Language switch
+        {
+            SystemLanguage.ChineseSimplified => "zh-CN",
+            SystemLanguage.ChineseTraditional => "zh-TW",
+            SystemLanguage.Japanese => "ja-JP",
+            SystemLanguage.Korean => "ko-KR",
+            _ => "en-US",
+        });
         (ShippedFiles.Distro, NativeBridge.Host, _document) = ("taptap", this, SampleDocument);
         PrivacyViewManager.Instance.IsNeedLoading(false);
         PrivacyViewManager.Instance.InitWithCommonHttpClient().Wait();

@@ -41,6 +41,11 @@ internal sealed partial class ScriptFunctions
         throw new PlayFailure($"{scene} is never open");
     }
 
+    /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
+    public static DiningChair? TakenDiningSeat(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair
+            .FirstOrDefault(seat => seat.busy && PlayerManager.Instance.atDiningChair != seat);
+
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)

@@ -7,9 +7,6 @@ public sealed class MapWindow : Panel<MapWindow>
 {
     private const int TripMinutes = 15;
 
-    /// <summary>How far the map and its places go towards the night's ambient light when it is dark.</summary>
-    private const float NightOfTown = 0.8f, NightOfPlaces = 0.45f;
-
     /// <summary>Real seconds for which the tutorial holds its second trip.</summary>
     private const float TutorialPause = 2;
 
@@ -45,14 +42,8 @@ public sealed class MapWindow : Panel<MapWindow>
     public void OnCheckUseful()
     {
         OnCheckPos();
-
-        // The map keeps the town's hour: by night it takes on the cool of the streets, its places less, so they still read.
-        Root.Child<Image>("mapRoot").Color = AtThisHour(NightOfTown);
-        var places = AtThisHour(NightOfPlaces);
-        _jumpItems.ForEach(item => item.SetState(MapPlaces.CanTravel(Scene, item.Door), !GameDataManager.Instance.CheckeDoorsOpen(item.Door), places));
+        _jumpItems.ForEach(item => item.SetState(MapPlaces.CanTravel(Scene, item.Door), !GameDataManager.Instance.CheckeDoorsOpen(item.Door)));
     }
-
-    private static Color AtThisHour(float share) => Color.Lerp(Color.White, Lighting.NightAmbient, Lighting.Night * share);
 
     public void OnCheckPos() =>
         Root.Child("mapRoot/locationPos").Rect.Position = Root.Child<JumpPosItem>("mapRoot/locations").OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
@@ -139,6 +130,9 @@ public sealed class MapWindow : Panel<MapWindow>
     {
         private static readonly Color Unavailable = Palette.Get("b3a69e");
 
+        /// <summary>The picture of a place that cannot be travelled to now.</summary>
+        private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1);
+
         public FlashName Door => door;
 
         public Button Button => node.Require<Button>();
@@ -147,13 +141,13 @@ public sealed class MapWindow : Panel<MapWindow>
 
         public bool IsClosed { get; private set; }
 
-        public void SetState(bool canTravel, bool isClosed, Color light)
+        public void SetState(bool canTravel, bool isClosed)
         {
             IsClosed = isClosed;
             Button.Enabled = canTravel;
-            var shade = canTravel && !isClosed ? Color.White : Unavailable;
-            node.Child<Image>("plate").Color = shade;
-            node.Child<Image>("picture").Color = shade * light;
+            var isOpen = canTravel && !isClosed;
+            node.Child<Image>("plate").Color = isOpen ? Color.White : Unavailable;
+            node.Child<Image>("picture").Color = isOpen ? Color.White : Greyed;
             node.Child("closed").Active = isClosed;
         }
 

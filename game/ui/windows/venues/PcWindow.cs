@@ -33,7 +33,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         Details.Show(offer.icon, offer.OnGetLocailzationName(), offer.OnGetLocailzationDescription(), Texts.Ui(UiText.LogOnFor, internetItem.Cost));
         Details.SetText("time", Texts.Ui(UiText.Hours, offer.spendTime));
         Details.SetText("money", $"{internetItem.Cost}");
-        Details.SetGain("happiness", Boosted(offer.happiness), HasEffect, isAlwaysShown: true);
+        Details.SetGain("happiness", Boosted(offer.happiness), HasEffect, isAlwaysShown: true, plain: Color.White);
         Details.SetBuffs(offer.buffSates);
     }
 

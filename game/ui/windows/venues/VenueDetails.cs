@@ -29,10 +29,11 @@ public sealed class VenueDetails(Node pane)
     /// <summary>Shows what a dish or an offer adds to a property, or no line at all for 0.</summary>
     /// <param name="isBoosted">A worn card has changed the value.</param>
     /// <param name="isAlwaysShown">Shows a gain of 0 as well; otherwise such a row is hidden.</param>
-    public void SetGain(string line, int value, bool isBoosted = false, bool isAlwaysShown = false)
+    /// <param name="plain">The colour of a gain that no card has changed, for a sheet whose rows are not paper.</param>
+    public void SetGain(string line, int value, bool isBoosted = false, bool isAlwaysShown = false, Color? plain = null)
     {
         var row = pane.Child($"propertys/{line}");
-        var color = isBoosted ? GameController.Instance.effectColor : Palette.Get("gain");
+        var color = isBoosted ? GameController.Instance.effectColor : plain ?? Palette.Get("gain");
         row.Active = isAlwaysShown || value != 0;
         row.Child("Arrow").Active = isBoosted;
         row.Child<Image>("Arrow").Color = row.Child<Label>("text").Color = color;

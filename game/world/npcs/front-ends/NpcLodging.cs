@@ -10,9 +10,6 @@ public abstract class NpcLodging : Npc
 
     private const float DeferredActionDelay = 1;
 
-    /// <summary>The evening's hint to find a bed. The landlady's chat closes it, and so does a night slept anywhere without her.</summary>
-    private const int FindABedArrow = 5;
-
     /// <summary>How far the clock is put forward before a sleep: one that begins by day begins at dusk instead.</summary>
     public static int MinutesUntilEvening(int minuteOfDay) =>
         minuteOfDay is > GameClock.Dawn and < GameClock.Dusk ? GameClock.Dusk - minuteOfDay : 0;
@@ -37,7 +34,6 @@ public abstract class NpcLodging : Npc
 
         GameTimerManager.Instance.OnPauseTime(true);
         MainPanel.Instance.OnHide();
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, FindABedArrow);
     }
 
     /// <summary>Passes the night behind the black screen, and gives control back once the morning is up.</summary>
