@@ -1,5 +1,6 @@
 using Daywage.Engine.Navigation;
 using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 
@@ -53,5 +54,13 @@ internal sealed partial class ScriptFunctions
         static float HalfLength(Vehicle vehicle) => vehicle.Node.Require<BoxCollider>().Size.Z / 2;
         static float Front(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z + HalfLength(vehicle);
         static float Rear(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z - HalfLength(vehicle);
+    }
+
+    /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
+    public static bool NameInView(Node name)
+    {
+        var half = name.Find("black/text")!.Require<WorldText>().Extent.X / 2;
+        var (left, right) = (Camera.WorldToScreen(name.Position - Vector3.UnitX * half), Camera.WorldToScreen(name.Position + Vector3.UnitX * half));
+        return left.X >= 0 && right.X <= Screen.Size.X;
     }
 }
