@@ -1,5 +1,7 @@
 using System.Globalization;
 using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 
@@ -58,4 +60,37 @@ internal sealed partial class ScriptFunctions
     public bool OnAFloorOfHisScene() =>
         SceneManager.Instance.atSceneBase is { sceneType: SceneType.Sandbox } scene && Floors.At(Position) != null
         && Vector2.Distance(Position.XZ, scene.myTransform.Position.XZ) <= 240;
+
+    /// <summary>
+    /// World units between the bodies of the nearest two vehicles that drive one behind the other on a lane, or infinity with
+    /// fewer than two on every lane. One rising off the lane's end no longer counts.
+    /// </summary>
+    public static float VehicleGap()
+    {
+        var gap = float.PositiveInfinity;
+        var onRoad = VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+            .Where(vehicle => vehicle.Node.Active && vehicle.Node.LocalPosition.Y < 0.01f);
+        foreach (var lane in onRoad.GroupBy(vehicle => vehicle.belongLaneData))
+        {
+            var cars = lane.OrderBy(vehicle => vehicle.Node.LocalPosition.Z).ToList();
+            for (var i = 1; i < cars.Count; i++)
+            {
+                gap = Math.Min(gap, Rear(cars[i]) - Front(cars[i - 1]));
+            }
+        }
+
+        return gap;
+
+        static float HalfLength(Vehicle vehicle) => vehicle.Node.Require<BoxCollider>().Size.Z / 2;
+        static float Front(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z + HalfLength(vehicle);
+        static float Rear(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z - HalfLength(vehicle);
+    }
+
+    /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
+    public static bool NameInView(Node name)
+    {
+        var half = name.Find("black/text")!.Require<WorldText>().Extent.X / 2;
+        var (left, right) = (Camera.WorldToScreen(name.Position - Vector3.UnitX * half), Camera.WorldToScreen(name.Position + Vector3.UnitX * half));
+        return left.X >= 0 && right.X <= Screen.Size.X;
+    }
 }
