@@ -100,7 +100,7 @@ public sealed class StormBoundsTests : ServiceTest
         Assert.Equal(limit + 1, Backend.Database.First($"SELECT count(*) FROM accounts", row => row.GetInt32(0)));
     }
 
-    // An account's own address is bounded alone, so that strangers cannot keep his codes from its owner.
+    // An account's own address is bounded alone, so that strangers cannot keep its owner from his codes.
     [Fact]
     public async Task CodesForNewAddressesAreBoundedAnHour()
     {
