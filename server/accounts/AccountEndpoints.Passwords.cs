@@ -60,10 +60,12 @@ internal sealed partial class AccountEndpoints
         var (email, password) = call.Body<EmailAndPassword>();
         RequireOpenDoors();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+        backend.AdmitNewAccount(byIdentity: false);
+
+        // Before the address is counted, as for codes, so that links refused for the hour hold no place among the addresses.
+        backend.AdmitMessageTo(email);
         links.Admit(email);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
-        backend.AdmitNewAccount(byIdentity: false);
-        backend.AdmitMessageTo(email);
         var hash = backend.Hashing.Hash(password);
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
             "as long as nobody confirms, no account is opened.", hash, () =>

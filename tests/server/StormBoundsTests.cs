@@ -113,6 +113,7 @@ public sealed class StormBoundsTests : ServiceTest
 
         Assert.Equal(429, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13911110000" })).Status);
         Assert.Equal(429, (await Post("UserAuth/SendVerificationCode", new { type = 1, account = "new@example.com" })).Status);
+        Assert.Equal(429, (await Post("UserAuth/RegisterByEmail", new { email = "new@example.com", password = "kettle-on-42" })).Status);
         Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13900009999" })).Status);
         Assert.Equal(limit + 1, File.ReadLines(Backend.Outbox.Path).Count());
 
