@@ -2,7 +2,7 @@ using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.RealName;
 
-/// <summary>Answers the real-name rules' requests for the form, the limit tips, toasts and dialogs, and pauses the rules while a view shows.</summary>
+/// <summary>Answers the real-name rules' requests for the form and the limit tips, and pauses the rules while a view shows.</summary>
 public static class RealNameUiProgram
 {
     private static bool _bound;
