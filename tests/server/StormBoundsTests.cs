@@ -163,7 +163,7 @@ public sealed class StormBoundsTests : ServiceTest
         var tickets = new List<string>();
         for (var ticket = 0; ticket <= Backend.Limits.TicketsPerAccount; ticket++)
         {
-            tickets.Add(Backend.Tokens.IssueTicket(account));
+            tickets.Add(Backend.Tokens.IssueTicket(tokens[^1])!);
             Clock.SetDate(Clock.GetUtcNow().AddSeconds(1));
         }
 
