@@ -20,9 +20,15 @@ public sealed class LocalServices : IDisposable
     public LocalServer Server { get; }
 
     /// <summary>Null, with nothing started, when the endpoint setting names a host elsewhere.</summary>
+    /// <remarks>The database knows its data folder by the digest of the device's id, which is made once for each folder.</remarks>
     public static LocalServices? Start(string dataFolder, TimeProvider clock) =>
         new Uri(SdkSettings.Current.ServiceEndpoint).Host.EndsWith("." + LocalServer.Domain, StringComparison.Ordinal)
-            ? new LocalServices(LocalServer.Start(Path.Combine(dataFolder, "services"), clock, OnError, Game.GuestCarryOver.HighestAccountKept()))
+            ? new LocalServices(LocalServer.Start(
+                Path.Combine(dataFolder, "services"),
+                clock,
+                OnError,
+                Game.GuestCarryOver.HighestAccountKept(LocalServer.HighestIssuable(clock)),
+                Game.DeviceDigest.Of(NativeAdapter.GetUniqueId())))
             : null;
 
     private static void OnError(Exception error)

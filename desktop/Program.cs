@@ -28,6 +28,9 @@ internal static class Program
             // The window is made first so that it outlasts the session, whose last act is to save.
             using var window = new GameWindow(cacheFolder: Path.Combine(options.DataFolder, "cache", "pictures"));
             using var session = new GameSession(options);
+
+            // After the engine has started, which clears what an earlier run knew of the network, and before the services do.
+            using var network = NetworkWatch.Start();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
             session.Boot();

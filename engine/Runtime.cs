@@ -29,6 +29,7 @@ public static class Runtime
         Time.Reset();
         Rand.Reseed(seed);
         MainThread.Attach();
+        AtomicFile.RemoveLeftovers(dataFolder);
         Prefs.Open(Path.Combine(dataFolder, Prefs.FileName));
     }
 

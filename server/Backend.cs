@@ -6,7 +6,8 @@ namespace Daywage.Server;
 public sealed class Backend
 {
     /// <param name="highestKept">The highest account id that the device keeps a run or a login of, 0 for none.</param>
-    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
+    /// <param name="dataFolder">What names the data folder that the database belongs to; "" for any.</param>
+    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "")
     {
         if (OperatingSystem.IsWindows())
         {
@@ -31,7 +32,7 @@ public sealed class Backend
         }
 
         Clock = clock;
-        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept);
+        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept, dataFolder);
         Accounts = new AccountStore(Database, clock);
         Tokens = new TokenStore(Database, clock);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);
@@ -46,6 +47,13 @@ public sealed class Backend
     public RealNameStore RealNames { get; }
     public LiveSettings Live { get; } = new();
     public FramedService Framed { get; } = new();
+
+    /// <summary>The games that the services serve, each with the channels that it is distributed through; no other name is a game.</summary>
+    public IReadOnlyDictionary<string, IReadOnlySet<string>> Games { get; } = new Dictionary<string, IReadOnlySet<string>>
+    {
+        ["Daywage"] = new HashSet<string> { "Desktop", "TapTap" },
+    };
+
     public MirrorFolders Mirror { get; } = new();
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>

@@ -73,6 +73,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>Signs this run's server certificate. Its key is already gone, so it can sign nothing else.</summary>
     public X509Certificate2 RootCertificate { get; }
 
+    /// <summary>The highest account id that a database could have given out by now.</summary>
+    public static long HighestIssuable(TimeProvider clock) => Database.HighestIssuable(clock);
+
     public int Port => _api!.IPEndPoint!.Port;
 
     /// <param name="folder">Holds the database and the outbox.</param>
@@ -80,10 +83,14 @@ public sealed class LocalServer : IDisposable
     /// <param name="onError">Told of faults in the server itself.</param>
     /// <param name="highestKept">
     /// The highest account id that the device keeps a run or a login of, 0 for none; a database that has not given it out was lost.
+    /// Ids above <see cref="HighestIssuable"/> are no database's, and are left out of it.
     /// </param>
-    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
+    /// <param name="dataFolder">
+    /// What names the data folder that the database belongs to, "" for any; a database that another folder named was lost to this one.
+    /// </param>
+    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "")
     {
-        var server = new LocalServer(new Backend(folder, clock, onError, highestKept), onError);
+        var server = new LocalServer(new Backend(folder, clock, onError, highestKept, dataFolder), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;

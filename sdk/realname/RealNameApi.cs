@@ -22,7 +22,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     public Task HeartBeat(string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
         LogHelper.Instance.Log($"HeartBeat accountId:{Shown(accountIdOrDeviceId)}");
-        return BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_game_heart_beat, pack =>
+        return BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_game_heart_beat, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
             pack.WriteString(GameName);
@@ -41,7 +41,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         }
 
         LogHelper.Instance.Log($"SetRealNameInfo start accountId:{Shown(accountIdOrDeviceId)}");
-        return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_center_nric_set, pack =>
+        return await BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_center_nric_set, pack =>
         {
             pack.WriteString(identyNumber);
             pack.WriteString(name);
@@ -55,7 +55,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
         LogHelper.Instance.Log($"GetRealNameInfo accountId:{Shown(accountIdOrDeviceId)}");
-        return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_center_nric_birthday, pack =>
+        return await BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_center_nric_birthday, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
             pack.WriteString(GameName);
@@ -66,7 +66,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         string accountIdOrDeviceId, Action<Exception?>? expCallback, int trySendCount = TrySendCount)
     {
         LogHelper.Instance.Log($"GetPlayedTime accountId:{Shown(accountIdOrDeviceId)}");
-        return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_online_time_get, pack =>
+        return await BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_nric_online_time_get, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
             pack.WriteString(GameName);
@@ -79,7 +79,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     {
         LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "SetPlayedTime accountId:{0} date{1} playedTime{2} purchase{3}",
             Shown(accountIdOrDeviceId), date, playedTime, purchaseAmount));
-        return BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_online_time_set, pack =>
+        return BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_nric_online_time_set, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
             pack.WriteInt32(date);
@@ -99,7 +99,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     {
         LogHelper.Instance.Log($"SetRealNameInfoByAccountIdOrDeviceId from:{Shown(fromAccountIdOrDeviceId)}"
             + $" to:{Shown(toAccountIdOrDeviceId)}");
-        return await BaseApi.Instance.ReCallRpc(() => BaseApi.Instance.SdkSvrRpc(RpcEnum.Rpc_nric_copy_to, pack =>
+        return await BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_nric_copy_to, pack =>
         {
             pack.WriteString(fromAccountIdOrDeviceId);
             pack.WriteString(toAccountIdOrDeviceId);
@@ -116,6 +116,19 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
     /// <summary>An account id as it is; a device's id, which is also its guest's credential, only by its hash.</summary>
     private static string Shown(string? accountIdOrDeviceId) =>
         GetAccountIdOrDeviceIdHash(accountIdOrDeviceId) is { Length: > 0 } hash ? "device#" + hash : accountIdOrDeviceId ?? "";
+
+    /// <summary>Sends one call to the sdk server, with the session that proves whom it is about beside the pack.</summary>
+    private static Task<INetPack?> Send(RpcEnum opcode, Action<INetPack> body)
+    {
+        if (BaseApi.Instance.SdkSvr is AsyncHttpClient agent)
+        {
+            agent.BearerToken = SessionToken;
+        }
+
+        return BaseApi.Instance.SdkSvrRpc(opcode, body);
+    }
+
+    private static string? SessionToken() => RealNameWrapper.Wrapper.SessionToken?.Invoke();
 
     [GeneratedRegex("^[0-9]+$")]
     private static partial Regex DigitsOnly();

@@ -44,6 +44,12 @@ public class RealNameWrapper
 
     public virtual string? Uid { get; set; }
 
+    /// <summary>
+    /// Gives the bearer token of the live session. The real-name service answers only for the account that it proves and for
+    /// the device whose guest that account is, so without one every call is refused.
+    /// </summary>
+    public virtual Func<string?>? SessionToken { get; set; }
+
     public virtual bool WendrakeAccountHasLogin => !string.IsNullOrEmpty(Uid);
 
     public virtual bool ChannelHasLogin => !string.IsNullOrEmpty(ChannelUid);

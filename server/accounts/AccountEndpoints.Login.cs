@@ -60,25 +60,43 @@ internal sealed partial class AccountEndpoints
     {
         var login = call.Body<PasswordRequest>();
         var account = FindByAddress(login.Account) ?? throw new Refusal(Refusal.NotFound, "There is no such account.");
-        var key = account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        // The attempt is counted before the slow hash, as logins tried side by side would otherwise all pass the bound.
-        if (_failedLogins.Take(key) is { } wait)
-        {
-            throw new Refusal(Refusal.Throttled, "Too many failed logins; try again later.") { RetryAfter = wait };
-        }
-
-        if (!account.HasPassword(login.Password))
-        {
-            throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
-        }
-
-        _failedLogins.Forget(key);
+        CheckPassword(
+            account,
+            login.Password,
+            wait => new Refusal(Refusal.Throttled, "Too many failed logins; try again later.") { RetryAfter = wait },
+            WrongPassword);
 
         // The password may have changed, or the account gone, while the hash was checked.
         return InTransaction(() => Accounts.Find(account.Id) is { } now && now.PasswordHash == account.PasswordHash
             ? StartSession(now)
-            : throw new Refusal(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized));
+            : throw WrongPassword());
     }
+
+    private static Refusal WrongPassword() => new(Refusal.BadCredentials, "The password is wrong.", StatusCodes.Status401Unauthorized);
+
+    /// <summary>
+    /// Checks the account's password within the bound of failures that the logins and every other check of it share, so that
+    /// holding a session gives no more guesses than knowing the address.
+    /// </summary>
+    private void CheckPassword(Account account, string? password, Func<TimeSpan, Refusal> tooMany, Func<Refusal> wrong)
+    {
+        var key = KeyOf(account);
+
+        // The attempt is counted before the slow hash, as attempts made side by side would otherwise all pass the bound.
+        if (_failedLogins.Take(key) is { } wait)
+        {
+            throw tooMany(wait);
+        }
+
+        if (!account.HasPassword(password))
+        {
+            throw wrong();
+        }
+
+        _failedLogins.Forget(key);
+    }
+
+    private static string KeyOf(Account account) => account.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private object LoginByIdentity(string kind, string? key)
     {

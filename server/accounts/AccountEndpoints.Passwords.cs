@@ -18,9 +18,11 @@ internal sealed partial class AccountEndpoints
     {
         if (!condition)
         {
-            throw new Refusal(Convert.ToInt32(error, null), error.ToString());
+            throw Refused(error);
         }
     }
+
+    private static Refusal Refused(Enum error) => new(Convert.ToInt32(error, null), error.ToString());
 
     private object SendCode(Call call)
     {
@@ -59,20 +61,21 @@ internal sealed partial class AccountEndpoints
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
         var hash = Secrets.HashPassword(password);
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
-            "as long as nobody confirms, no account is opened.", () =>
+            "as long as nobody confirms, no account is opened.", hash, () =>
             Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
         return Router.Done;
     }
 
-    // Anyone can ask for this, so the new password counts only once the mailed link is followed, and an address without an
-    // account gets the same answer and no mail. The password is hashed either way, as the time of the answer would tell too.
+    // Anyone can ask for this, so the new password counts only once the mailed link is followed with it, and an address
+    // without an account gets the same answer and no mail. The password is hashed either way, as the time of the answer would
+    // tell too. A request voids the account's earlier links, so only the last one asked for can change it.
     private object ResetByEmail(Call call)
     {
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
         links.Admit(email);
         var hash = Secrets.HashPassword(password);
-        if (Accounts.FindByEmail(email) == null)
+        if (Accounts.FindByEmail(email) is not { Id: var id })
         {
             return Router.Done;
         }
@@ -83,7 +86,9 @@ internal sealed partial class AccountEndpoints
             "Confirm your new password",
             "Somebody asked in the game to give the Daywage account of this address a new password. If it was not you, close " +
             "this page: as long as nobody confirms, the old password stays and nothing changes.",
-            () => SetPassword(Accounts.FindByEmail(email), hash, token));
+            hash,
+            () => SetPassword(Accounts.FindByEmail(email) is { } account && account.Id == id ? account : null, hash, token),
+            group: ResetLinks(id));
         return Router.Done;
     }
 
@@ -114,7 +119,7 @@ internal sealed partial class AccountEndpoints
             _ => null,
         };
         Require(address != null, UpdateError.InvalidAccountType);
-        Require(account.HasPassword(proof?.Password), UpdateError.WrongPassword);
+        CheckPassword(account, proof?.Password, Refusal.TooMany, () => Refused(UpdateError.WrongPassword));
         return InTransaction(() =>
         {
             var now = Caller(call);
@@ -127,7 +132,10 @@ internal sealed partial class AccountEndpoints
         });
     }
 
-    /// <summary>Ends every session but the one that asked, whose game goes on saving with its token.</summary>
+    /// <summary>
+    /// Ends every session but the one that asked, whose game goes on saving with its token, and every ticket and mailed link
+    /// of the account. Whoever reset the password proved the phone or the mailbox, so its failed logins no longer hold it.
+    /// </summary>
     private bool SetPassword(Account? account, string hash, string? askingToken)
     {
         if (account == null)
@@ -137,8 +145,12 @@ internal sealed partial class AccountEndpoints
 
         Accounts.Update(account with { PasswordHash = hash });
         backend.Tokens.RevokeAll(account.Id, except: askingToken);
+        links.Void(ResetLinks(account.Id));
+        _failedLogins.Forget(KeyOf(account));
         return true;
     }
+
+    private static string ResetLinks(long accountId) => $"reset {accountId}";
 
     private sealed record CodeRequest(int Type, string? Account);
 

@@ -9,7 +9,10 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Queue<DateTimeOffset>> _attempts = new(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Null while the key has attempts left, else the time until its oldest one leaves the window.</summary>
+    /// <summary>
+    /// Null while the key has attempts left, else the time until its oldest one leaves the window, which is never longer than
+    /// the window.
+    /// </summary>
     public TimeSpan? Wait(string key)
     {
         lock (_lock)
@@ -77,6 +80,15 @@ internal sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
         while (times.TryPeek(out var oldest) && oldest + window <= now)
         {
             times.Dequeue();
+        }
+
+        // A clock set back leaves attempts in its future, which would hold the key for longer than the window: they count as
+        // made now. The times stay in order, as the latest are the ones moved.
+        if (times.Count > 0 && times.Max() > now)
+        {
+            var kept = times.Select(time => time > now ? now : time).ToList();
+            times.Clear();
+            kept.ForEach(times.Enqueue);
         }
 
         return times;

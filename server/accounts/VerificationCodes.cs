@@ -50,15 +50,18 @@ internal sealed class VerificationCodes(Backend backend)
                 throw Refusal.TooMany(wait);
             }
 
-            var isRight = _codes.TryGetValue(address, out var code) && code.GuessesLeft > 0
-                && code.ExpiresAt > backend.Clock.GetUtcNow() && code.Digits == digits;
+            // With no code live there is nothing to guess, so such a guess counts nothing: else a stranger could spend the
+            // address's guesses before its owner asks for a code.
+            if (!_codes.TryGetValue(address, out var code) || code.GuessesLeft == 0 || code.ExpiresAt <= backend.Clock.GetUtcNow())
+            {
+                return false;
+            }
+
+            var isRight = code.Digits == digits;
             if (!isRight)
             {
                 _wrongGuesses.Count(address);
-                if (code != null)
-                {
-                    _codes[address] = code with { GuessesLeft = Math.Max(0, code.GuessesLeft - 1) };
-                }
+                _codes[address] = code with { GuessesLeft = code.GuessesLeft - 1 };
             }
 
             return isRight;

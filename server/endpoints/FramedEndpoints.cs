@@ -23,7 +23,10 @@ internal static class FramedEndpoints
             return Text(address);
         });
         router.Get("/timestamp", _ => Text(backend.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
-        router.Post("/client_rpc", call => new Reply("application/octet-stream", framed.Answer(call.Bytes)));
+
+        // A pack names whom it is about; the bearer token beside it, in a header that the channel's peers may add, proves who asks.
+        router.Post("/client_rpc", call =>
+            new Reply("application/octet-stream", framed.Answer(call.Bytes, () => backend.Tokens.Resolve(call.Token))));
 
         framed.Handle(GetMeta, request =>
         {

@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Daywage.Server;
 
-/// <summary>The real-name service of the sdk server, on the framed channel. It keeps and logs neither names nor identity numbers.</summary>
+/// <summary>
+/// The real-name service of the sdk server, on the framed channel. It keeps and logs neither names nor identity numbers, and
+/// answers each request only for the identities that the session beside its pack proves.
+/// </summary>
 internal static class RealNameEndpoints
 {
     private const ushort HeartBeat = 135;
@@ -13,8 +18,12 @@ internal static class RealNameEndpoints
     private const ushort Success = 1;
     private const ushort NotFound = 4;
     private const ushort Invalid = 10;
+    private const ushort TokenVerifyErr = 121;
     private const ushort ChangeTimesMax = 143;
     private const ushort NetErrTryAgain = 146;
+
+    // The kind under which a guest's login keeps the guest's device.
+    private const string GuestKind = "Guest";
 
     private const int SecondsPerDay = 24 * 60 * 60;
     private const float MaxMonthPay = 1_000_000;
@@ -26,18 +35,25 @@ internal static class RealNameEndpoints
         var store = backend.RealNames;
         framed.Handle(HeartBeat, request =>
         {
-            _ = (request.ReadString(), request.ReadString());
-            return Code(Success);
+            var (identity, game) = (request.ReadString(), request.ReadString());
+            return Proves(backend, request, game, identity) ? Code(Success) : Code(TokenVerifyErr);
         });
         framed.Handle(Submit, request =>
         {
-            var (number, name, identity, force, game) =
+            var (number, name, identity, _, game) =
                 (request.ReadString(), request.ReadString(), request.ReadString(), request.ReadBool(), request.ReadString());
-            return Answer(SubmitRules(backend, store, game, identity, name, number, force));
+            return Proves(backend, request, game, identity)
+                ? Answer(SubmitRules(backend, store, game, identity, name, number))
+                : Code(TokenVerifyErr);
         });
         framed.Handle(Fetch, request =>
         {
             var (identity, game) = (request.ReadString(), request.ReadString());
+            if (!Proves(backend, request, game, identity))
+            {
+                return Code(TokenVerifyErr);
+            }
+
             if (store.Find(game, identity) is not { } record)
             {
                 return Code(NotFound);
@@ -53,6 +69,11 @@ internal static class RealNameEndpoints
         framed.Handle(GetPlayedTime, request =>
         {
             var (identity, game) = (request.ReadString(), request.ReadString());
+            if (!Proves(backend, request, game, identity))
+            {
+                return Code(TokenVerifyErr);
+            }
+
             return store.FindDay(game, identity) is { } day
                 ? FramedAnswer.Of(new FramedWriter().UInt16(Success).Int32(day.Day).Int32(day.Seconds).Float(day.MonthPay))
                 : Code(NotFound);
@@ -61,6 +82,11 @@ internal static class RealNameEndpoints
         {
             var (identity, day, seconds, game) = (request.ReadString(), request.ReadInt32(), request.ReadInt32(), request.ReadString());
             var pay = request.HasMore ? request.ReadFloat() : 0;
+            if (!Proves(backend, request, game, identity))
+            {
+                return Code(TokenVerifyErr);
+            }
+
             if (!IsReportable(backend, day, seconds, pay))
             {
                 return Code(Invalid);
@@ -71,7 +97,13 @@ internal static class RealNameEndpoints
         });
         framed.Handle(CopyTo, request =>
         {
+            // Both ends must be the asker's own: the copy reads the one record and writes the other.
             var (from, to, game) = (request.ReadString(), request.ReadString(), request.ReadString());
+            if (!Proves(backend, request, game, from) || !Proves(backend, request, game, to))
+            {
+                return Code(TokenVerifyErr);
+            }
+
             if (store.Find(game, from) is not { Pending: false } record)
             {
                 return Code(NotFound);
@@ -80,6 +112,28 @@ internal static class RealNameEndpoints
             store.Put(game, to, record);
             return FramedAnswer.Of(new FramedWriter().UInt16(Success).Int64(record.BirthUnix).Byte(record.ChangesLeft).String(""));
         });
+    }
+
+    /// <summary>
+    /// Whether the session that came with the request may be answered for this identity of this game. A session proves its own
+    /// account, named by its id, and the device whose guest it is, named by one of the game's channels, "_" and the device's id;
+    /// nothing else, so a stranger can neither read nor write anybody's record, nor make one for an identity or a game of nobody's.
+    /// </summary>
+    private static bool Proves(Backend backend, FramedReader request, string game, string identity)
+    {
+        if (!backend.Games.TryGetValue(game, out var channels) || request.Session is not { } account)
+        {
+            return false;
+        }
+
+        if (identity == account.ToString(CultureInfo.InvariantCulture))
+        {
+            return true;
+        }
+
+        var split = identity.IndexOf('_', StringComparison.Ordinal);
+        return split > 0 && channels.Contains(identity[..split])
+            && backend.Accounts.FindByIdentity(GuestKind, identity[(split + 1)..])?.Id == account;
     }
 
     /// <summary>
@@ -93,11 +147,15 @@ internal static class RealNameEndpoints
     }
 
     /// <summary>The reply code of a submission and, on success, the record it left.</summary>
+    /// <remarks>
+    /// The service has no operator who could stand behind a forced submission, and the game never sends one; a player's own
+    /// force would lift the bound on changes that keeps a minor from taking another person's birth date, so it counts for nothing.
+    /// </remarks>
     private static (ushort Code, RealNameRecord? Record) SubmitRules(
-        Backend backend, RealNameStore store, string game, string identity, string name, string number, bool force)
+        Backend backend, RealNameStore store, string game, string identity, string name, string number)
     {
         var known = store.Find(game, identity);
-        if (known != null && known.ChangesLeft == 0 && !force)
+        if (known is { ChangesLeft: 0 })
         {
             return (ChangeTimesMax, known);
         }

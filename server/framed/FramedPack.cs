@@ -4,10 +4,15 @@ using System.Text;
 namespace Daywage.Server;
 
 /// <summary>Reads the body of a request pack: little-endian values, strings as a 16-bit byte count and UTF-8.</summary>
-public sealed class FramedReader(byte[] pack)
+/// <param name="session">Resolves the session that came with the request beside the pack; asked at most once.</param>
+public sealed class FramedReader(byte[] pack, Func<long?>? session = null)
 {
     public const int HeaderSize = 7;
+    private readonly Lazy<long?> _session = new(() => session?.Invoke());
     private int _position = HeaderSize;
+
+    /// <summary>The account whose live session the request carries outside its pack; null for none, or an unknown or stale one.</summary>
+    public long? Session => _session.Value;
 
     public ushort OpCode => pack.Length >= HeaderSize ? BinaryPrimitives.ReadUInt16LittleEndian(pack.AsSpan(1)) : (ushort)0;
 

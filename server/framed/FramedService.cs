@@ -47,9 +47,10 @@ public sealed class FramedService
     /// <summary>Replaces the handler of an opcode.</summary>
     public void Handle(ushort opcode, Func<FramedReader, FramedAnswer> handler) => _handlers[opcode] = handler;
 
-    internal byte[] Answer(byte[] request)
+    /// <param name="session">Resolves the account of the session that came with the request, for the operations that need one.</param>
+    internal byte[] Answer(byte[] request, Func<long?>? session = null)
     {
-        var reader = new FramedReader(request);
+        var reader = new FramedReader(request, session);
         if (request.Length < FramedReader.HeaderSize || !_handlers.TryGetValue(reader.OpCode, out var handler))
         {
             throw new Refusal(Refusal.NotFound, "There is no such operation.", 404);

@@ -8,10 +8,14 @@ public sealed record Reply(string ContentType, byte[] Bytes)
 {
     public int Status { get; init; } = 200;
 
-    /// <summary>A page for the browser. With a button, it posts back to its own address.</summary>
-    public static Reply Page(string title, string text, string? button = null)
+    /// <summary>A page for the browser. With a button, it posts back to its own address, with the password field's value if it has one.</summary>
+    /// <param name="passwordField">The name under which the field's value is posted, and its label.</param>
+    public static Reply Page(string title, string text, string? button = null, (string Name, string Label)? passwordField = null)
     {
-        var form = button == null ? "" : $"""<form method="post"><button>{WebUtility.HtmlEncode(button)}</button></form>""";
+        var field = passwordField is (var name, var label)
+            ? $"""<p><label>{WebUtility.HtmlEncode(label)}<br><input type="password" name="{WebUtility.HtmlEncode(name)}" required autocomplete="off" style="font: inherit"></label></p>"""
+            : "";
+        var form = button == null ? "" : $"""<form method="post">{field}<button>{WebUtility.HtmlEncode(button)}</button></form>""";
         return new Reply("text/html; charset=utf-8", Encoding.UTF8.GetBytes($"""
             <!doctype html>
             <meta name="referrer" content="no-referrer">

@@ -5,6 +5,8 @@ namespace Daywage.Server;
 // How the file keeps itself: what counts as damage or loss, where a damaged file goes, and who may read it.
 public sealed partial class Database
 {
+    private const long IssuableAhead = 100_000_000;
+
     /// <summary>
     /// Devices keep runs under the ids of the accounts that went with a damaged or lost file, so the file made in its place never
     /// gives those ids out again: its ids begin past the time in Unix seconds, which no earlier file reaches with fewer than one
@@ -17,6 +19,25 @@ public sealed partial class Database
         if (Execute($"UPDATE sqlite_sequence SET seq = max(seq, {from}) WHERE name = 'accounts'") == 0)
         {
             Execute($"INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {from})");
+        }
+    }
+
+    /// <summary>
+    /// The highest account id that a file could have given out by now: one made after a loss begins at the time in Unix seconds,
+    /// and each account takes the next. The allowance is for a hundred million accounts since, or a clock set back by as many
+    /// seconds (over three years). A higher id, as one written in by hand, was never given out, so it tells of no loss.
+    /// </summary>
+    public static long HighestIssuable(TimeProvider clock) => clock.GetUtcNow().ToUnixTimeSeconds() + IssuableAhead;
+
+    // A file that names no folder, being new or from before files named theirs, is taken for this folder's.
+    private bool NamesAnotherFolder() =>
+        _folder != "" && First($"SELECT mark FROM folder", row => row.GetString(0)) is { } mark && mark != _folder;
+
+    private void NameFolder()
+    {
+        if (_folder != "")
+        {
+            Execute($"INSERT OR REPLACE INTO folder (id, mark) VALUES (1, {_folder})");
         }
     }
 
@@ -33,6 +54,7 @@ public sealed partial class Database
         var aside = SetAside(_path);
         _connection = Connect(_path, _tables);
         _generation++;
+        NameFolder();
         SkipLostIds();
         _onError(new DamagedFileException(aside, error));
     }
@@ -87,6 +109,10 @@ public sealed class DamagedFileException(string aside, Exception cause)
     public string Aside => aside;
 }
 
-/// <summary>The file has not given out ids that the device keeps runs of, as a missing, empty or reverted one, so they start afresh.</summary>
-public sealed class LostFileException(string path)
-    : IOException($"The services' database {path} is new, empty or older than the runs this device keeps of its accounts; they start afresh.");
+/// <summary>
+/// The file has not given out ids that the device keeps runs of, as a missing, empty or reverted one, or it is another data folder's:
+/// the accounts start afresh.
+/// </summary>
+public sealed class LostFileException(string path, bool foreign = false)
+    : IOException(foreign ? $"The services' database {path} belongs to another data folder; this one's accounts start afresh."
+        : $"The services' database {path} is new, empty or older than the runs this device keeps of its accounts; they start afresh.");

@@ -30,6 +30,9 @@ public sealed partial class Database : IDisposable
             value BLOB NOT NULL,
             updated_at INTEGER NOT NULL,
             PRIMARY KEY (account_id, key));
+        CREATE TABLE IF NOT EXISTS folder (
+            id INTEGER PRIMARY KEY CHECK (id = 1),
+            mark TEXT NOT NULL);
         COMMIT;
         """;
 
@@ -40,6 +43,7 @@ public sealed partial class Database : IDisposable
     private readonly string _path;
     private readonly TimeProvider _clock;
     private readonly long _highestKept;
+    private readonly string _folder;
     private readonly Action<Exception> _onError;
     private readonly List<string> _tables = [Schema];
     private readonly Lock _lock = new();
@@ -49,9 +53,9 @@ public sealed partial class Database : IDisposable
     private int _generation;
     private int _depth;
 
-    private Database(string path, TimeProvider clock, Action<Exception> onError, long highestKept)
+    private Database(string path, TimeProvider clock, Action<Exception> onError, long highestKept, string folder)
     {
-        (_path, _clock, _onError, _highestKept) = (path, clock, onError, highestKept);
+        (_path, _clock, _onError, _highestKept, _folder) = (path, clock, onError, highestKept, folder);
         _connection = Connect(path, _tables);
     }
 
@@ -59,27 +63,36 @@ public sealed partial class Database : IDisposable
     /// A damaged file is set aside and reported, and an empty database takes its place; so is one that proves damaged later, at
     /// any statement, which then runs again on the new file. A file whose ids have not reached the highest that the device keeps a
     /// run of, as one missing, emptied, restored from a backup or left without its write-ahead log, is not the one that gave that
-    /// id out: it was lost, and is reported too.
+    /// id out: it was lost, and is reported too; so is one that names another data folder as its own, as one copied from there.
     /// </summary>
-    /// <param name="highestKept">The highest account id that the device keeps a run or a login of, 0 for none.</param>
-    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, long highestKept = 0)
+    /// <param name="highestKept">
+    /// The highest account id that the device keeps a run or a login of, 0 for none; one above <see cref="HighestIssuable"/> counts
+    /// as none.
+    /// </param>
+    /// <param name="folder">What names the data folder that the file belongs to; "" for a file that belongs anywhere.</param>
+    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string folder = "")
     {
+        highestKept = highestKept <= HighestIssuable(clock) ? highestKept : 0;
         try
         {
-            var database = new Database(path, clock, onError, highestKept);
-            if (database.LastId() < highestKept)
+            var database = new Database(path, clock, onError, highestKept, folder);
+            var foreign = database.NamesAnotherFolder();
+            if (foreign || database.LastId() < highestKept)
             {
                 database.SkipLostIds();
-                onError(new LostFileException(path));
+                onError(new LostFileException(path, foreign));
             }
 
+            // Only once the loss has been reported, so that a kill before this finds it again at the next start.
+            database.NameFolder();
             return database;
         }
         catch (SqliteException error) when (IsDamage(error))
         {
             var aside = SetAside(path);
             onError(new DamagedFileException(aside, error));
-            var fresh = new Database(path, clock, onError, highestKept);
+            var fresh = new Database(path, clock, onError, highestKept, folder);
+            fresh.NameFolder();
             fresh.SkipLostIds();
             return fresh;
         }

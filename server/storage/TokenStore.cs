@@ -63,8 +63,15 @@ public sealed class TokenStore
 
     public void Revoke(string? token) => _database.Execute($"DELETE FROM tokens WHERE hash = {Secrets.Digest(token ?? "")}");
 
-    public void RevokeAll(long accountId, string? except = null) =>
+    /// <summary>Ends the account's sessions but <paramref name="except"/>, and all its tickets, whichever session fetched them.</summary>
+    public void RevokeAll(long accountId, string? except = null)
+    {
         _database.Execute($"DELETE FROM tokens WHERE account_id = {accountId} AND hash <> {Secrets.Digest(except ?? "")}");
+        foreach (var (ticket, _) in _tickets.Where(ticket => ticket.Value.AccountId == accountId))
+        {
+            _tickets.TryRemove(ticket, out _);
+        }
+    }
 
     /// <summary>
     /// A short-lived stand-in for a session that may travel in a browser's address, where it stays in the history: it names

@@ -128,4 +128,49 @@ public sealed class PrefsTests : EngineTest
         Runtime.Start(DataFolder, Clock, seed: 1);
         Assert.Equal("closed", Prefs.GetString("run"));
     }
+
+    [Fact]
+    public void AStartRemovesWhatKilledWritesLeftAndKeepsTheRest()
+    {
+        string[] leftovers = ["preferences.json.4242-17.tmp", "preferences.previous.json.4242-3.tmp", "device-id.99-1.tmp"];
+        string[] kept = ["notes.tmp", "preferences.json.damaged-1", "preferences.json.a-1.tmp"];
+        foreach (var name in leftovers.Concat(kept))
+        {
+            File.WriteAllText(Path.Combine(DataFolder, name), "half");
+        }
+
+        Runtime.Start(DataFolder, Clock, seed: 1);
+        Assert.Equal(kept.Order(), Directory.EnumerateFiles(DataFolder).Select(Path.GetFileName).Where(name => name!.Contains('.')
+            && !name.EndsWith(".json", StringComparison.Ordinal)).Order()!);
+    }
+
+    [Fact]
+    public void TheCopyIsThereFromTheFirstWriteOnAndAtEveryMomentOfALaterOne()
+    {
+        Prefs.SetInt("money", 1);
+        Prefs.Save();
+        Assert.Contains("\"1\"", File.ReadAllText(AtomicFile.PreviousOf(FilePath)));
+
+        // Watches the two names while the file is written over and over, as a kill may come at any moment of it.
+        var missing = 0;
+        var done = false;
+        Thread watcher = new(() =>
+        {
+            while (!Volatile.Read(ref done))
+            {
+                missing += File.Exists(AtomicFile.PreviousOf(FilePath)) && File.Exists(FilePath) ? 0 : 1;
+            }
+        });
+        watcher.Start();
+        for (var money = 2; money < 500; money++)
+        {
+            Prefs.SetInt("money", money);
+            Prefs.Save();
+        }
+
+        Volatile.Write(ref done, true);
+        watcher.Join();
+        Assert.Equal(0, missing);
+        Assert.Contains("\"498\"", File.ReadAllText(AtomicFile.PreviousOf(FilePath)));
+    }
 }

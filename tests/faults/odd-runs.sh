@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Edits the guest's run in a played data folder as a hand or another program might, with a far or absurd position and ids
-# that no scene or job has or that a run cannot go on in, starts the game on each, and says whether the run went on from a floor
-# of the town with no job.
+# Edits the guest's run in a played data folder as a hand or another program might, with a far or absurd position, absurd bars
+# and ids that no scene or job has or that a run cannot go on in, starts the game on each, and says whether the run went on
+# from a floor of the town with no job.
 # Not part of ./test.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -17,6 +17,7 @@ edits=(
   'run["playerData"]["playerScene"] = 6'
   'run["jobData"]["atJobID"] = "no-such-job"; run["jobData"]["isJobGaming"] = True'
   'run["jobData"]["atJobID"] = "no-such-job"'
+  'run["playerData"].update(maxHealth=-100, maxStarving=-1, maxHappiness=0, health=-5, starving=500)'
 )
 for edit in "${edits[@]}"; do
   rm -rf "$work/try"
@@ -39,6 +40,6 @@ PY
   else
     verdict="FAILED: $(grep -vE '^(ok|FAILED|scripts:|\[|UI/|Core/|AccountsCanvas/)' <<< "$output" | head -n 2 | cut -c1-200 | paste -sd ' ')"
   fi
-  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
+  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor|has a maximum of|outside 0 to' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
   printf '%-90s %s%s\n' "$edit" "$verdict" "${logged:+; logged: $logged}"
 done

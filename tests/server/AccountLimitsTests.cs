@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Daywage.Server;
 
 namespace Daywage.Tests;
 
@@ -56,8 +57,30 @@ public sealed class AccountLimitsTests : AccountTest
         Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
     }
 
+    // Guesses against a number that has no live code can win nothing, and must not use up the guesses of its owner's code.
     [Fact]
-    public void FailedLoginsHoldOffTheAccountEvenWithTheRightPassword()
+    public void GuessesWhereNoCodeIsLiveCountNothing()
+    {
+        for (var guess = 0; guess < 2 * VerificationCodes.WrongGuessesPerHour; guess++)
+        {
+            if (guess == VerificationCodes.WrongGuessesPerHour)
+            {
+                CodeFor(Phone);
+                Clock.SetDate(Clock.GetUtcNow().AddMinutes(11));
+            }
+
+            Assert.False(Await(() => Passwords.VerifySmsCode(Phone, "000000")).result);
+        }
+
+        var code = CodeFor(Phone);
+        Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
+    }
+
+    // A clock set back after the failures holds the account no longer than the window, from when it was set back.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-24)]
+    public void FailedLoginsHoldOffTheAccountEvenWithTheRightPassword(int setBackHours)
     {
         RegisterPhone();
         for (var attempt = 0; attempt < 10; attempt++)
@@ -65,10 +88,31 @@ public sealed class AccountLimitsTests : AccountTest
             Assert.Equal((false, "Couldn't log in: Wrong account or password"), Await(() => Passwords.BaseLogin(Phone, "guess-" + attempt)));
         }
 
+        Clock.SetDate(Clock.GetUtcNow().AddHours(setBackHours));
         Assert.Equal((false, $"Couldn't log in: {TooMany}"), Await(() => Passwords.BaseLogin(Phone, Password)));
 
         Clock.SetDate(Clock.GetUtcNow().AddMinutes(15));
         Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+    }
+
+    // Whoever holds a session may not guess its password faster than a login could.
+    [Fact]
+    public void PasswordsTriedInAChangeCountWithTheLogins()
+    {
+        RegisterPhone();
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+        var code = CodeFor(Email);
+        for (var attempt = 0; attempt < AccountEndpoints.FailedLoginsPerAccount; attempt++)
+        {
+            Assert.Equal((false, "Wrong password"), Await(() => Passwords.BaseChangeAccount(Email, "guess-" + attempt, code)));
+        }
+
+        Assert.Equal((false, TooMany), Await(() => Passwords.BaseChangeAccount(Email, Password, code)));
+        Assert.Equal((false, $"Couldn't log in: {TooMany}"), Await(() => Passwords.BaseLogin(Phone, Password)));
+
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(15));
+        code = CodeFor(Email);
+        Assert.True(Await(() => Passwords.BaseChangeAccount(Email, Password, code)).result);
     }
 
     [Fact]

@@ -211,6 +211,45 @@ public sealed class SaveServiceTests : ServiceTest
         Assert.Empty(TakeErrors());
     }
 
+    [Theory]
+    [InlineData("deviceGuestAccount")]
+    [InlineData("LocalGame_{0}")]
+    [InlineData("PendingSettlement_{0}_damaged_1")]
+    public void AnIdThatNoDatabaseCouldHaveGivenOutTellsOfNoLossAndMovesNoCounter(string kept)
+    {
+        var made = Backend.Accounts.Create().Id;
+        Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{made}"), "a run");
+        foreach (var id in new[] { long.MaxValue, LocalServer.HighestIssuable(Clock) + 1 })
+        {
+            Prefs.SetString(string.Format(kept, id), kept == "deviceGuestAccount" ? $"{id}" : "a run");
+            RestartServer();
+            Assert.Empty(TakeErrors());
+        }
+
+        RestartServer();
+        Assert.Equal(made + 1, Backend.Accounts.Create().Id);
+    }
+
+    [Fact]
+    public void AnotherFoldersDatabaseIsALostOneAndThisFoldersFromThenOn()
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var guest = Backend.Accounts.Create().Id;
+        Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{guest}"), "a run");
+        RestartServer(() =>
+        {
+            using SqliteConnection other = new($"Data Source={path};Pooling=False");
+            other.Open();
+            using var command = new SqliteCommand("UPDATE folder SET mark = 'another folder'", other);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        });
+
+        Assert.Contains("belongs to another data folder", Assert.Single(TakeErrors()));
+        Assert.True(Backend.Accounts.Create().Id > guest + 1000);
+        RestartServer();
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void TheDatabaseIsTheUsersAlone()

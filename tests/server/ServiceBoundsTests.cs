@@ -203,7 +203,7 @@ public sealed class ServiceBoundsTests : ServiceTest
         for (var send = 0; send < MailedLinks.SendsPerHour; send++)
         {
             links.Admit("ada@example.com");
-            links.Send("ada@example.com", "Confirm", "Somebody asked.", () => true);
+            links.Send("ada@example.com", "Confirm", "Somebody asked.", "", () => true);
         }
 
         Assert.Equal(429, Assert.Throws<Refusal>(() => links.Admit("ADA@example.com")).Status);
@@ -212,7 +212,7 @@ public sealed class ServiceBoundsTests : ServiceTest
 
         Clock.SetDate(Clock.GetUtcNow().AddHours(1));
         links.Admit("ada@example.com");
-        links.Send("ada@example.com", "Confirm", "Somebody asked.", () => true);
+        links.Send("ada@example.com", "Confirm", "Somebody asked.", "", () => true);
         Assert.Equal(1, links.Held);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Agents;
 using ShippedFiles = Daywage.Sdk.Common.ShippedFiles;
@@ -7,6 +8,9 @@ namespace Daywage.Tools;
 /// <summary>The consent window (before and after consent), the agreements summary and the failure dialog, from a sample document.</summary>
 internal sealed class PrivacyGallery : IGallerySource, INativeHost
 {
+    /// <summary>The layouts drawn here with a document, which show nothing but an error without one.</summary>
+    public static readonly string[] Layouts = ["ui/AccountSdkPrefabs/PrivacyPopWindow2", "ui/AccountSdkPrefabs/PrivacySumWindow3"];
+
     private const string SampleDocument = """
         {
           "id": "2026-12",
@@ -48,6 +52,16 @@ internal sealed class PrivacyGallery : IGallerySource, INativeHost
     {
         Localization.Instance.Inject(new ConcreteLocalization());
         Terms.Select(Game.LocalizationManager.Instance.Language.ToString());
+
+        // The module's own texts follow the device's culture, which the gallery plays for the language it draws.
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(studio.Language switch
+        {
+            SystemLanguage.ChineseSimplified => "zh-CN",
+            SystemLanguage.ChineseTraditional => "zh-TW",
+            SystemLanguage.Japanese => "ja-JP",
+            SystemLanguage.Korean => "ko-KR",
+            _ => "en-US",
+        });
         (ShippedFiles.Distro, NativeBridge.Host, _document) = ("taptap", this, SampleDocument);
         PrivacyViewManager.Instance.IsNeedLoading(false);
         PrivacyViewManager.Instance.InitWithCommonHttpClient().Wait();

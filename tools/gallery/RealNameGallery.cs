@@ -95,6 +95,7 @@ internal sealed class RealNameGallery : IGallerySource
         (config.IsOpenRealNameTotalFunction, config.IsOpenPlayTimeAddition) = (true, true);
         config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.BirthDay | IdentifyType.Outseas;
         RealNameConfig.SetConfig(config, force: true);
+        _ = KilnCommonUiAgent.Inst;
         RealNameUiProgram.Bind();
 
         // The views want a started agent; with no server and the rules off it starts quietly on the device's records.

@@ -35,6 +35,9 @@ internal sealed partial class Driver : IDisposable
     /// <summary>The page that the game last asked the browser for.</summary>
     public Uri? OpenedPage { get; private set; }
 
+    /// <summary>The page that the browser showed after its button was last pressed.</summary>
+    public string? ConfirmedPage { get; set; }
+
     /// <summary>How long the last frame took to play, without waiting for the services' replies or drawing.</summary>
     public TimeSpan FrameCost { get; private set; }
 

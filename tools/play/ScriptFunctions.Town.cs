@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Engine.Navigation;
 using Daywage.Engine.Physics;
 using Daywage.Engine.Rendering;
@@ -17,6 +18,35 @@ internal sealed partial class ScriptFunctions
     public static float FreeRoomX(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
         ?? throw new PlayFailure($"every room in {scene} is taken");
+
+    /// <summary>
+    /// The first time of day from <paramref name="time"/> on ("08:00") at which the venue that the scene is part of is open, by
+    /// its hours in content: `set-time {openFrom("餐厅前台", "08:00")}` is the restaurant's opening time. A scene that keeps no
+    /// hours is open at the time itself.
+    /// </summary>
+    public static string OpenFrom(string scene, string time) =>
+        OpenFrom(GameController.Instance.timeControllData.objectStateDatas, scene, time);
+
+    internal static string OpenFrom(List<TimeControllData.ObjectStateData> all, string scene, string time)
+    {
+        var name = Enum.TryParse<SceneName>(scene, out var known) ? known : throw new PlayFailure($"there is no scene {scene}");
+        var venues = all.FindAll(venue => venue.influenceScenes.Contains(name));
+        var from = (long)TimeSpan.Parse(time, CultureInfo.InvariantCulture).TotalMinutes;
+        for (var minute = from; minute < from + GameClock.MinutesPerDay; minute++)
+        {
+            if (venues.TrueForAll(venue => venue.IsOpenAt(minute)))
+            {
+                return $"{minute % GameClock.MinutesPerDay / 60:00}:{minute % 60:00}";
+            }
+        }
+
+        throw new PlayFailure($"{scene} is never open");
+    }
+
+    /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
+    public static DiningChair? TakenDiningSeat(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair
+            .FirstOrDefault(seat => seat.busy && PlayerManager.Instance.atDiningChair != seat);
 
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>

@@ -15,6 +15,8 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public string? OpenedPage => driver.OpenedPage?.ToString();
 
+    public string? ConfirmedPage => driver.ConfirmedPage;
+
     public static bool Shown(string query) => Count(query) > 0;
 
     public static int Count(string query) => Driver.FindShown(query).Count;

@@ -15,14 +15,15 @@ public static class GuestCarryOver
 
     /// <summary>
     /// The highest account id that this device keeps a run, a settlement or its guest's login of, 0 for none, as at a first start.
-    /// A run set aside as damaged keeps its account's id at the start of its key's tail.
+    /// A run set aside as damaged keeps its account's id at the start of its key's tail. Ids above <paramref name="issuable"/>,
+    /// which no accounts could have given out, as one written in by hand, are unknown and left out.
     /// </summary>
-    public static long HighestAccountKept()
+    public static long HighestAccountKept(long issuable)
     {
         var ids = Prefs.Keys.Select(key => key.StartsWith(SaveManager.KeyOf(""), StringComparison.Ordinal) ? key[SaveManager.KeyOf("").Length..]
             : key.StartsWith(Settlement.KeyOf(""), StringComparison.Ordinal) ? key[Settlement.KeyOf("").Length..]
             : null);
-        return ids.Append(Prefs.GetString(GuestKey)).Select(AccountId).DefaultIfEmpty().Max();
+        return ids.Append(Prefs.GetString(GuestKey)).Select(AccountId).Where(id => id <= issuable).DefaultIfEmpty().Max();
     }
 
     // Ids are numbers; anything else, as the id of an account elsewhere, gives 0.

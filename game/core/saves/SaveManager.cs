@@ -81,6 +81,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
         }
 
         ForgetUnknownIds(saveDataInGame);
+        MendBars(saveDataInGame.playerData);
 
         // A rolled bound may well be 0, so only a missing member marks a run from before there were stocks.
         OnCheckIncrease(predatesStocks: !text.Contains($"\"{nameof(SaveDataInGame.lowRiskAdd)}\""));

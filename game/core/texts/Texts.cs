@@ -17,6 +17,13 @@ public static class Texts
         return LocalizationManager.Instance.OnGetText(table, id, texts);
     }
 
+    /// <summary>
+    /// A text about a number of things: for exactly one, the text "<paramref name="id"/>.one" where the language has a
+    /// singular of its own, so that a count never meets a noun in the wrong number. The count is parameter0.
+    /// </summary>
+    public static string Count(LocationType table, string id, int count) =>
+        Get(table, count == 1 && LocalizationManager.Instance.Has(table, $"{id}.one") ? $"{id}.one" : id, count);
+
     /// <summary>Empty, and no error, when the table has no such text.</summary>
     public static string Optional(LocationType table, string id) => LocalizationManager.Instance.Has(table, id) ? Get(table, id) : "";
 

@@ -47,7 +47,8 @@ public sealed partial class UiManager
             return false;
         }
 
-        current = Math.Clamp(current + change, 0, max);
+        // In long, as a change past the int range would turn a full bar empty.
+        current = (int)Math.Clamp((long)current + change, 0, max);
         bar.OnSetValue(current);
         return true;
     }

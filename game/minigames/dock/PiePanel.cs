@@ -56,7 +56,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     /// <summary>Shows how many packages the porters have still to throw, which is how long the job has to run.</summary>
     public void ShowToCome(int left)
     {
-        _toComeText.Text = Texts.Get(LocationType.StaticUi, "dock.to-come", left);
+        _toComeText.Text = Texts.Count(LocationType.StaticUi, "dock.to-come", left);
         if (left > 0 && left <= NearlyDone)
         {
             _toComeText.Node.Parent!.Pop();

@@ -15,6 +15,8 @@ public sealed partial class FactoryPanel
 
         public float Score => Appliances.Score(_totalCount, _wrongCount, _unsorted);
 
+        public float ScoreIfBrokenOff(int left) => Appliances.Score(_totalCount, _wrongCount, left);
+
         public void OnReset()
         {
             _myTweener?.Kill();

@@ -85,6 +85,10 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
     private void CountScores() => SetIncome(Appliances.Pay(atJobGameConfig.pay, _waveItems.Sum(marker => marker.Score)));
 
+    // Leaving settles the wave under way as it stands, with what is still to come earning nothing.
+    protected override int EarnedIfLeftNow => Appliances.Pay(atJobGameConfig.pay, _waveItems.Select((marker, i) =>
+        i == _atWave - 1 && _atWaveTotalCount > 0 ? marker.ScoreIfBrokenOff(_atWaveTotalCount) : marker.Score).Sum());
+
     private void OnNewWave()
     {
         SoundManager.Instance.Play(SoundId.NewWave);

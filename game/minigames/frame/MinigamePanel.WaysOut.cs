@@ -7,6 +7,10 @@ public abstract partial class MinigamePanel<T>
     private Node _exitBtnObj = null!;
     private Node _adsBtnObj = null!;
     private Node _exitConfirmObj = null!;
+    private Label _question = null!;
+
+    /// <summary>What leaving now would earn, before the pay bonus: a game that settles its work on leaving says so here.</summary>
+    protected virtual int EarnedIfLeftNow => Earned;
 
     public void OnWatchAds() => RewardedAd.Watch(FinishShiftAd, OnGetAdsReward);
 
@@ -24,6 +28,7 @@ public abstract partial class MinigamePanel<T>
         Root.Child("callouts").MoveToLast();
         Root.Child("exit").MoveToLast();
         _exitConfirmObj = Root.Child("exit/exitConfirm");
+        _question = _exitConfirmObj.Child<Label>("card/question");
         _exitBtnObj = OnClick("exit/exitBtn", AskToQuit).Node;
         _adsBtnObj = OnClick("exit/adsBtn", OnWatchAds).Node;
         OnClick("exit/exitConfirm/buttons/btn_Confirm", Quit);
@@ -39,8 +44,18 @@ public abstract partial class MinigamePanel<T>
 
     private void AskToQuit()
     {
+        _question.Text = LeaveQuestion(EarnedIfLeftNow, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage);
         _exitConfirmObj.Active = true;
         Main.Instance.OnPushEscapeStack(CloseQuestion);
+    }
+
+    /// <summary>The question names the money that leaving pays, and where a pay bonus adds to it, the part that is the work's.</summary>
+    public static string LeaveQuestion(int earned, int bonusPercentage)
+    {
+        int pay = GameManager.PayWithBonus(earned, bonusPercentage);
+        return bonusPercentage > 0
+            ? Texts.Get(LocationType.StaticUi, "minigame.leave.question.bonus", pay, earned, bonusPercentage)
+            : Texts.Get(LocationType.StaticUi, "minigame.leave.question", pay);
     }
 
     private void CloseQuestion()

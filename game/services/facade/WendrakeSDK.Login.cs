@@ -98,6 +98,7 @@ public sealed partial class WendrakeSDK
     {
         RealNameProgram.Init();
         RealNameWrapper.Wrapper.Uid = _userId;
+        RealNameWrapper.Wrapper.SessionToken = () => _wendrakeService.Core.Context.Token;
         if (EasyRealNameAgent.IsInit)
         {
             var query = EasyRealNameAgent.GetRealNameInfo(_ => EasyRealNameAgent.ResumeLogic(), false);

@@ -35,10 +35,19 @@ public sealed class BathingPool : Component
         return spot;
     }
 
-    public Vector3 OnGetExitPos(Vector3 atPos) =>
-        atPos with { Y = _groundPos.Y } - (IsNearerTheSide(atPos) ? Vector3.UnitX * SideStep : Vector3.UnitZ * FrontStep);
+    public Vector3 OnGetExitPos(Vector3 atPos) => ExitPos(_groundPos, atPos);
+
+    /// <summary>
+    /// Out on the side it would be entered from, on the line of that side's entry points: a step measured from the bather
+    /// left one who sat near the far rim standing on the near one, or still in the water.
+    /// </summary>
+    public static Vector3 ExitPos(Vector3 ground, Vector3 atPos) => IsNearerTheSide(ground, atPos)
+        ? new Vector3(ground.X - SideStep, ground.Y, atPos.Z)
+        : new Vector3(atPos.X, ground.Y, ground.Z - FrontStep);
 
     protected override void OnCreated() => _groundPos = Node.Child("groundPos").Position;
 
-    private bool IsNearerTheSide(Vector3 spot) => 2 * (spot.X - _groundPos.X) < spot.Z - _groundPos.Z;
+    private bool IsNearerTheSide(Vector3 spot) => IsNearerTheSide(_groundPos, spot);
+
+    private static bool IsNearerTheSide(Vector3 ground, Vector3 spot) => 2 * (spot.X - ground.X) < spot.Z - ground.Z;
 }

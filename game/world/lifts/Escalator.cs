@@ -11,11 +11,31 @@ public sealed class Escalator : Component
     /// <summary>Where it sets people down, relative to itself.</summary>
     public Vector3 targetPosView;
 
+    /// <summary>
+    /// How far, in units along the floor, the place it sets people down lies past the top of its flight: an escalator that
+    /// comes up through a stairwell puts them down clear of the stairwell's rail.
+    /// </summary>
+    public float stepOff;
+
     public Vector3 targetPos => Pos() + targetPosView;
 
     public Vector3 Pos() => Node.Position;
 
-    public Tween Carry(People rider) => rider.Node.MoveTo(targetPos, targetPosView.Length() * SecondsPerUnit).WithEase(Ease.Linear);
+    /// <summary>Up or down the flight at its own slope, then along the floor to where it sets the rider down.</summary>
+    public Tween Carry(People rider)
+    {
+        var along = new Vector3(targetPosView.X, 0, targetPosView.Z);
+        var offFlight = along.Length() > stepOff && stepOff > 0 ? Vector3.Normalize(along) * stepOff : Vector3.Zero;
+        var flightEnd = targetPos - offFlight;
+        var ride = Tween.Sequence()
+            .Append(rider.Node.MoveTo(flightEnd, (targetPosView - offFlight).Length() * SecondsPerUnit).WithEase(Ease.Linear));
+        if (offFlight != Vector3.Zero)
+        {
+            ride.Append(rider.Node.MoveTo(targetPos, offFlight.Length() * SecondsPerUnit).WithEase(Ease.Linear));
+        }
+
+        return ride.For(rider.Node);
+    }
 }
 
 /// <summary>Keeps an escalator's steps running.</summary>

@@ -72,6 +72,12 @@ public class AsyncHttpClient : IAsyncHttpAgent
 
     public HttpClient client { get; }
 
+    /// <summary>
+    /// The session token that proves who asks, sent as the bearer credential beside the pack; only over HTTPS and only to the
+    /// agent's own host, so that neither the wire nor a server that a redirect names ever sees it. Read as each request starts.
+    /// </summary>
+    public Func<string?>? BearerToken { get; set; }
+
     public virtual string IP => _IP;
 
     public virtual ushort Port => _Port;
@@ -80,17 +86,29 @@ public class AsyncHttpClient : IAsyncHttpAgent
     {
         LogHelper.Instance.Log("PostAsync: " + urlkey);
         var key = extra == "" ? $"{urlkey} {Convert.ToBase64String(data)}" : extra;
-        return SendAsync("PostAsync", urlkey, key, () => new HttpRequestMessage(HttpMethod.Post, urlkey)
+        return SendAsync("PostAsync", urlkey, key, () => Stamped(new HttpRequestMessage(HttpMethod.Post, urlkey)
         {
             Content = new ByteArrayContent(data) { Headers = { ContentType = new MediaTypeHeaderValue("application/octet-stream") } },
-        }, location => PostAsync(location, data, key));
+        }), location => PostAsync(location, data, key));
     }
 
     public virtual Task<byte[]?> GetAsync(string urlkey, string extra)
     {
         LogHelper.Instance.Log(urlkey);
         var key = extra == "" ? urlkey : extra;
-        return SendAsync("GetAsync", urlkey, key, () => new HttpRequestMessage(HttpMethod.Get, urlkey), location => GetAsync(location, key));
+        return SendAsync("GetAsync", urlkey, key, () => Stamped(new HttpRequestMessage(HttpMethod.Get, urlkey)), location => GetAsync(location, key));
+    }
+
+    private HttpRequestMessage Stamped(HttpRequestMessage request)
+    {
+        var address = request.RequestUri;
+        if (BearerToken?.Invoke() is { Length: > 0 } token && address is { IsAbsoluteUri: true, Scheme: "https" }
+            && string.Equals(address.IdnHost, IP, StringComparison.OrdinalIgnoreCase))
+        {
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        }
+
+        return request;
     }
 
     private async Task<byte[]?> SendAsync(string verb, string url, string key, Func<HttpRequestMessage> request, Func<string, Task<byte[]?>> follow)

@@ -171,7 +171,7 @@ public sealed class AdditionInfoView : BaseUIView
 
     private void VerifyOrReverify()
     {
-        if (PlayerBirthNameData.CanChangeRealName && Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
+        if (PlayerBirthNameData.CanChangeRealName)
         {
             HideView();
         }

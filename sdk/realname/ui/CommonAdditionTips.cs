@@ -107,6 +107,6 @@ public sealed class CommonAdditionTips : BaseUIView
     private void Change()
     {
         HideView();
-        RealNameUiProgram.AskToVerify("Tips修改");
+        RealNameUiProgram.AskToVerifyByMode("Tips修改");
     }
 }

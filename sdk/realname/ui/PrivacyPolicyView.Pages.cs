@@ -11,13 +11,22 @@ public sealed partial class PrivacyPolicyView
 
     private const byte interval = 5;
     private const string Tabs = "content/TitleContent/";
-    private const string Areas = "content/Content/";
 
-    private static readonly string[] TabButtons =
-        [Tabs + "useAgreementButton", Tabs + "privacyNoticeButton", Tabs + "childPrivacynoticeButton"];
+    private Button UserAgreeBtn => Node.Child<Button>(Tabs + "useAgreementButton");
+    private Button PrivacyNoticeBtn => Node.Child<Button>(Tabs + "privacyNoticeButton");
+    private Button ChildPrivacyBtn => Node.Child<Button>(Tabs + "childPrivacynoticeButton");
 
-    private static readonly string[] showNoticeSRs =
-        [Areas + "UseAgreementSR", Areas + "PrivacyNoticeSR", Areas + "ChildPrivacynoticeSR"];
+    /// <summary>The area that holds the three documents.</summary>
+    private Node ContentTransform => Node.Child("content/Content");
+
+    private Node UserAgreeSR => ContentTransform.Child("UseAgreementSR");
+    private Node PrivacyNoticeSR => ContentTransform.Child("PrivacyNoticeSR");
+    private Node ChildPrivacySR => ContentTransform.Child("ChildPrivacynoticeSR");
+
+    /// <summary>The documents' scroll areas, in the order of the tabs.</summary>
+    private Node[] showNoticeSRs => [UserAgreeSR, PrivacyNoticeSR, ChildPrivacySR];
+
+    private Button[] TabButtons => [UserAgreeBtn, PrivacyNoticeBtn, ChildPrivacyBtn];
 
     private byte frame;
 
@@ -27,7 +36,7 @@ public sealed partial class PrivacyPolicyView
     /// <summary>The screen size that the pages were last laid out for.</summary>
     public Vector2 ScreenResolution { get; private set; }
 
-    private Layout PrivacyVerticalLayoutGroup => Node.Child<Layout>(Areas + "PrivacyNoticeSR/viewport/content");
+    private Layout PrivacyVerticalLayoutGroup => PrivacyNoticeSR.Child<Layout>("viewport/content");
 
     /// <summary>The pages of the privacy policy, in order.</summary>
     public List<Image> PrivacyImages =>
@@ -36,9 +45,11 @@ public sealed partial class PrivacyPolicyView
     /// <summary>Shows one document; the permissions come with the privacy policy, which leaves less room for the text.</summary>
     public void ClickShowNotice(int tab)
     {
-        for (var i = 0; i < showNoticeSRs.Length; i++)
+        var areas = showNoticeSRs;
+        var tabs = TabButtons;
+        for (var i = 0; i < areas.Length; i++)
         {
-            var area = Node.Child(showNoticeSRs[i]);
+            var area = areas[i];
             var shown = i == tab;
             if (shown && !area.Active)
             {
@@ -47,10 +58,10 @@ public sealed partial class PrivacyPolicyView
             }
 
             area.Active = shown;
-            Node.Child(TabButtons[i] + "/on").Active = shown;
+            tabs[i].Node.Child("on").Active = shown;
         }
 
-        var content = Node.Child("content/Content").Rect;
+        var content = ContentTransform.Rect;
         content.Inset = content.Inset with { Bottom = tab == PrivacyNoticeTab ? 245 : 135 };
         Node.Child("content/Permissions").Active = tab == PrivacyNoticeTab;
         if (tab == PrivacyNoticeTab && !hasFixImageHeight)
@@ -117,12 +128,12 @@ public sealed partial class PrivacyPolicyView
         KilnRealNameUiUtil.Labelled(Node, "content/BtnContent/AgreeButton", RealNameTexts.Get("realname/privacy_agree", "同意"));
         foreach (var area in showNoticeSRs)
         {
-            foreach (var label in Node.Child(area).AllInChildren<Label>(includeInactive: true))
+            foreach (var label in area.AllInChildren<Label>(includeInactive: true))
             {
                 label.Text = RealNameTexts.Get("realname/privacy_" + label.Node.Name, label.Text);
             }
         }
 
-        void Tab(int tab, string key, string text) => Node.Child(TabButtons[tab]).Child<Label>("text").Text = RealNameTexts.Get(key, text);
+        void Tab(int tab, string key, string text) => TabButtons[tab].Node.Child<Label>("text").Text = RealNameTexts.Get(key, text);
     }
 }

@@ -72,15 +72,13 @@ public sealed partial class PrivacyPolicyView : BaseUIView
     public override void InitView()
     {
         CommonAgent.Init("");
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
         ReadSprite = Node.Child<Image>(Buttons + "AgreeButton").Box;
         UnReadSprite = Node.Child<Image>("content/hideImage").Box;
         TranslateTexts();
-        for (var tab = 0; tab < TabButtons.Length; tab++)
-        {
-            var chosen = tab;
-            Node.Child<Button>(TabButtons[tab]).Clicked += () => ClickShowNotice(chosen);
-        }
+        UserAgreeBtn.Clicked += () => ClickShowNotice(UserAgreementTab);
+        PrivacyNoticeBtn.Clicked += () => ClickShowNotice(PrivacyNoticeTab);
+        ChildPrivacyBtn.Clicked += () => ClickShowNotice(ChildPrivacyTab);
 
         AgreeBtn.Clicked += Agree;
         DisAgreeBtn.Clicked += RefuseOrWithdraw;

@@ -7,8 +7,9 @@ namespace Daywage.Sdk.RealName;
 // A pass of the panel, a few times a second: what it forces is applied, and what it shows brought up to date.
 public sealed partial class RealNameDebug
 {
+    private const int AskEveryFrames = 100;
+
     private (bool Allowed, string Message, long Remain)? canPlay;
-    private int _frames;
 
     private void Refresh()
     {
@@ -16,7 +17,6 @@ public sealed partial class RealNameDebug
         Node.Child<Image>("debug").Box = box;
         Node.Child<Image>("status").Box = box;
         Node.Child("dot").Active = !PlayerBirthNameData.IsVerified;
-        RefreshRemaining();
         if (!Node.Child("area").Active)
         {
             return;
@@ -54,6 +54,7 @@ public sealed partial class RealNameDebug
         Label("area/records/Text").Text = RecordsText();
     }
 
+    /// <summary>Every frame; the rules are asked for the time left only every hundredth.</summary>
     private void RefreshRemaining()
     {
         var config = RealNameConfig.Config;
@@ -65,9 +66,8 @@ public sealed partial class RealNameDebug
             return;
         }
 
-        if (canPlay == null || ++_frames >= 25)
+        if (canPlay == null || Time.FrameCount % AskEveryFrames == 0)
         {
-            _frames = 0;
             canPlay = EasyRealNameAgent.CanPlay();
         }
 

@@ -127,6 +127,7 @@ public sealed partial class RealNameDebug : Component
 
     protected override void Step()
     {
+        RefreshRemaining();
         if (continueCustomTime)
         {
             _clockTick += Time.UnscaledDelta;

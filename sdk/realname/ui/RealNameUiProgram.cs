@@ -1,10 +1,8 @@
-using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
-using AccountUi = Daywage.Sdk.Accounts.UiUtil;
 
 namespace Daywage.Sdk.RealName;
 
-/// <summary>Answers the real-name rules' requests for the form, the limit tips, toasts and dialogs, and pauses the rules while a view shows.</summary>
+/// <summary>Answers the real-name rules' requests for the form and the limit tips, and pauses the rules while a view shows.</summary>
 public static class RealNameUiProgram
 {
     private static bool _bound;
@@ -20,9 +18,8 @@ public static class RealNameUiProgram
     public static bool InAdditionScene =>
         !string.IsNullOrEmpty(Config.AdditionGotoSceneName) && ActiveSceneName() == Config.AdditionGotoSceneName;
 
-    /// <summary>Binds the hooks once per run, however often it is called. The common library's hooks and the views' events
-    /// outlive a run, so each handler is taken off before it is put on; else a second run in the process would show every toast
-    /// and dialog twice and run their buttons' actions twice.</summary>
+    /// <summary>Binds the real-name rules' requests and the views' events once per run, however often it is called. The views'
+    /// events outlive a run, so each handler is taken off before it is put on.</summary>
     public static void Bind()
     {
         if (_bound)
@@ -31,20 +28,6 @@ public static class RealNameUiProgram
         }
 
         _bound = true;
-        var hooks = CommonUiUtil.Instance;
-        hooks.ShowMsgAction -= ShowToast;
-        hooks.ShowMsgAction += ShowToast;
-        hooks.ShowDialogAction -= ShowDialog;
-        hooks.ShowDialogAction += ShowDialog;
-        hooks.ShowNewDialogAction -= ShowNewDialog;
-        hooks.ShowNewDialogAction += ShowNewDialog;
-        hooks.ShowLoadingAction -= ShowLoading;
-        hooks.ShowLoadingAction += ShowLoading;
-        hooks.HideLoadingAction -= HideLoading;
-        hooks.HideLoadingAction += HideLoading;
-        hooks.ApplicationQuit -= App.Quit;
-        hooks.ApplicationQuit += App.Quit;
-
         // These events are emptied when a run stops.
         RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
         RealNameUiUtil.HideRealNameWindowEvent += () => KilnRealNameUiUtil.GetRealNameCanvas()
@@ -107,41 +90,67 @@ public static class RealNameUiProgram
         }
     }
 
-    /// <summary>The form when the player may still change the data; else the channel's own, or why not.</summary>
+    /// <summary>The form when the player may still change the data; else the channel's own, or why not. Asked by the guest view and
+    /// the status view.</summary>
     public static void AskToVerify(string calledFrom)
     {
-        var parent = EasyRealNameAgent.ShowLoadingTransformParent;
-        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel)
-        {
-            if (Config.CanChannelPullRealNameWindow)
-            {
-                RealNameWrapper.Wrapper.RequesetChannelRealName();
-            }
-            else
-            {
-                CommonUiUtil.Instance.ShowMsg(parent, RealNameTexts.Get("realname/go_channel_verify", "请前往渠道用户中心进行实名认证"), 4);
-            }
-        }
-        else if (PlayerBirthNameData.CanChangeRealName)
+        if (PlayerBirthNameData.CanChangeRealName)
         {
             RealNameUiUtil.ShowRealNameWindow(calledFrom);
         }
+        else if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
+        {
+            Toast(RealNameTexts.Get("realname/change_times_max", "当前实名修改次数已达到上限"));
+        }
         else
         {
-            CommonUiUtil.Instance.ShowMsg(parent, RealNameTexts.Get("realname/change_times_max", "当前实名修改次数已达到上限"), 4);
+            AskChannel();
         }
     }
 
+    /// <summary>As <see cref="AskToVerify"/>, but a channel's player is always sent to the channel, whatever the record allows.
+    /// Asked by the limit tip.</summary>
+    public static void AskToVerifyByMode(string calledFrom)
+    {
+        if (Config.RealNameInfoFrom == RealNameInfoFrom.Channel)
+        {
+            AskChannel();
+        }
+        else
+        {
+            AskToVerify(calledFrom);
+        }
+    }
+
+    private static void AskChannel()
+    {
+        if (Config.CanChannelPullRealNameWindow)
+        {
+            RealNameWrapper.Wrapper.RequesetChannelRealName();
+        }
+        else
+        {
+            Toast(RealNameTexts.Get("realname/go_channel_verify", "请前往渠道用户中心进行实名认证"));
+        }
+    }
+
+    private static void Toast(string message) => CommonUiUtil.Instance.ShowMsg(EasyRealNameAgent.ShowLoadingTransformParent, message, 4);
+
+    /// <summary>A channel's player who may verify is handed to the channel, as the views' buttons do, so that a button that asks
+    /// for the form is never left without an answer; the channel's wrapper asks only a player not logged in there.</summary>
     private static void EventShowRealNameWindow(string calledFrom)
     {
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
         {
             VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())?.ShowView(calledFrom);
         }
-        else if (!Config.CanChannelPullRealNameWindow)
+        else if (Config.CanChannelPullRealNameWindow)
         {
-            CommonUiUtil.Instance.ShowMsg(EasyRealNameAgent.ShowLoadingTransformParent,
-                RealNameTexts.Get("realname/go_channel_register", "请前往对应渠道账号进行实名登记后再进入游戏"), 4);
+            RealNameWrapper.Wrapper.RequesetChannelRealName();
+        }
+        else
+        {
+            Toast(RealNameTexts.Get("realname/go_channel_register", "请前往对应渠道账号进行实名登记后再进入游戏"));
         }
     }
 
@@ -153,28 +162,4 @@ public static class RealNameUiProgram
             _ = EasyRealNameAgent.CanPlay();
         }
     }
-
-    /// <summary>Answers the toast hook: a toast, except over the first-run notice, which must be read undisturbed.</summary>
-    public static void ShowToast(object? parent, string message, float seconds)
-    {
-        if (!KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)))
-        {
-            UITempMsg.ShowCommonMsg(Parent(parent), message, seconds);
-        }
-    }
-
-    private static void ShowDialog(
-        object? parent, string title, string content, Action? agree, Action? disagree, CommonUiUtil.DialogOption option) =>
-        AccountUi.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
-
-    private static void ShowNewDialog(
-        object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
-        CommonUiUtil.DialogOption option) =>
-        UIWindowDialog.ShowCommonDialog(Parent(parent), title, content, agree, disagree, option);
-
-    private static void ShowLoading(object? parent, float seconds, string extra) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
-
-    private static void HideLoading(object? parent) => AccountUi.HideLoadingWindow(Parent(parent));
-
-    private static Node? Parent(object? parent) => parent as Node ?? KilnRealNameUiUtil.GetRealNameCanvas();
 }

@@ -121,6 +121,16 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "1 package to come", "2 packages to come", "0 packages to come")]
+    [InlineData(SystemLanguage.Korean, "남은 짐 1개", "남은 짐 2개", "남은 짐 0개")]
+    public void ACountMeetsItsNounInTheRightNumber(SystemLanguage language, string one, string two, string none)
+    {
+        LocalizationManager.Instance.Select(language);
+
+        Assert.Equal([one, two, none], new[] { 1, 2, 0 }.Select(n => Texts.Count(LocalizationManager.LocationType.StaticUi, "dock.to-come", n)));
+    }
+
     [Fact]
     public void ABuffWithoutANoticeHasItEmptyAndOneThatLacksTheTextIsAFault()
     {

@@ -68,6 +68,28 @@ public sealed class SaveTests : EngineTest
     public void AStoredSceneIsReadAsItStandsOrAsOutOfRange(string stored, SceneName read) =>
         Assert.Equal(read, SaveJson.Read<SaveManager.SaveDataInGame>("{\"playerData\":{\"playerScene\":" + stored + "}}").playerData.playerScene);
 
+    // Stored maximum and value of each bar, and what the run goes on with.
+    [Theory]
+    [InlineData(-5, 40, 100, 40)]
+    [InlineData(0, 0, 100, 0)]
+    [InlineData(int.MinValue, -3, 100, 0)]
+    [InlineData(100, 250, 100, 100)]
+    [InlineData(80, -1, 80, 0)]
+    [InlineData(int.MaxValue, 7, int.MaxValue, 7)]
+    public void AbsurdBarsAreMendedAtLoad(int storedMax, int storedValue, int max, int value)
+    {
+        var player = Saves.saveDataInGame.playerData;
+        (player.maxHealth, player.health, player.maxHappiness, player.happiness) = (storedMax, storedValue, storedMax, storedValue);
+        (player.maxStarving, player.starving) = (storedMax, storedValue);
+        Prefs.SetString(Key, SaveJson.Write(Saves.saveDataInGame));
+        Saves.OnLoadDataInGame();
+
+        player = Saves.saveDataInGame.playerData;
+        Assert.Equal(
+            (max, value, max, value, max, value),
+            (player.maxHealth, player.health, player.maxHappiness, player.happiness, player.maxStarving, player.starving));
+    }
+
     [Fact]
     public void MissingMembersKeepTheirConstructorValues()
     {

@@ -45,6 +45,25 @@ public class TownRuleTests : EngineTest
     public void EachLotteryDigitHasItsCell(int digit, float x, float y) =>
         Assert.True(Vector2.Distance(new Vector2(x, y), LotteryHouseScene.DigitOffset(digit)) < 1e-5f);
 
+    // Corners and middles of the water, where bathers are put; the pool's rim reaches 4.3 from its middle.
+    [Theory]
+    [InlineData(1.8f, 3.5f)]
+    [InlineData(1.7f, 3.5f)]
+    [InlineData(-1.8f, 3.5f)]
+    [InlineData(1.8f, -3.5f)]
+    [InlineData(-1.8f, -3.5f)]
+    [InlineData(0, 0)]
+    [InlineData(1.8f, 0)]
+    public void ABatherLeavesThePoolClearOfItsRim(float dx, float dz)
+    {
+        Vector3 ground = new(12, 0, -5.6f);
+        var exit = BathingPool.ExitPos(ground, ground + new Vector3(dx, 0.4f, dz));
+
+        Assert.Equal(0, exit.Y);
+        Assert.True(exit.X - ground.X < -4.3f || exit.Z - ground.Z < -4.3f, $"left at {exit - ground}");
+        Assert.True(exit.X - ground.X <= -4.3f || Math.Abs(exit.X - ground.X - dx) < 1e-5f, "a front exit keeps the bather's x");
+    }
+
     [Fact]
     public void AnOpeningHoursObjectThatIsMissingIsLoggedEvenWhenItsSceneIsToo()
     {

@@ -114,12 +114,23 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
         return Regex.Match(File.ReadLines(Backend.Outbox.Path).Last(), @"\b(\d{6})\b").Groups[1].Value;
     }
 
-    /// <summary>Opens the last mailed link as a browser would, optionally presses its button, and returns the page.</summary>
-    protected string FollowLink(bool confirm = true)
+    /// <summary>The address of the last mailed link.</summary>
+    protected string LastLink() => File.ReadLines(Backend.Outbox.Path).Last().Split(' ')[^1];
+
+    /// <summary>
+    /// Opens a mailed link, the last one unless given, as a browser would, and returns the page; unless only opened, presses its
+    /// button with the password typed into its field.
+    /// </summary>
+    protected string FollowLink(string password = Password, bool confirm = true, string? link = null)
     {
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        var link = File.ReadLines(Backend.Outbox.Path).Last().Split(' ')[^1];
-        using var page = browser.Send(new HttpRequestMessage(confirm ? HttpMethod.Post : HttpMethod.Get, link));
+        using var request = new HttpRequestMessage(confirm ? HttpMethod.Post : HttpMethod.Get, link ?? LastLink());
+        if (confirm)
+        {
+            request.Content = new FormUrlEncodedContent([new("password", password)]);
+        }
+
+        using var page = browser.Send(request);
         return new StreamReader(page.Content.ReadAsStream()).ReadToEnd();
     }
 

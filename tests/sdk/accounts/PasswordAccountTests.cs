@@ -5,7 +5,9 @@ namespace Daywage.Tests;
 public sealed class PasswordAccountTests : AccountTest
 {
     private const string NewPassword = "second-breakfast-7";
+    private const string StrangersPassword = "not-the-owners-9";
     private const string WrongCode = "Wrong code. Please ask for a new one";
+    private const string TooMany = "Too many tries. Please wait a moment";
 
     public PasswordAccountTests() => Start();
 
@@ -41,21 +43,38 @@ public sealed class PasswordAccountTests : AccountTest
         Assert.Equal(4, TakeErrors().Length);
     }
 
+    // Whoever holds the phone's code is its owner: what was given out or asked for before, and a lock-out, end with the reset.
     [Fact]
-    public void AResetByPhoneReplacesThePasswordAndEndsOtherSessions()
+    public void AResetByPhoneReplacesThePasswordAndEndsOtherSessionsTicketsLinksAndTheLockOut()
     {
         RegisterPhone();
+        var account = Backend.Accounts.FindByPhone(Phone)!;
+        Backend.Accounts.Update(account with { Email = Email });
         Assert.True(LogsIn(Phone, Password));
         var earlier = State.Session.Token;
+        var ticket = Backend.Tokens.IssueTicket(account.Id);
+        Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, StrangersPassword)).result);
+        var strangers = LastLink();
         Assert.True(LogsIn(Phone, Password));
+        var asking = State.Session.Token;
+        for (var guess = 0; guess < Server.AccountEndpoints.FailedLoginsPerAccount; guess++)
+        {
+            Assert.False(LogsIn(Phone, "guess-" + guess));
+        }
+
+        Assert.Equal((false, $"Couldn't log in: {TooMany}"), Await(() => Passwords.BaseLogin(Phone, Password)));
 
         var code = CodeFor(Phone);
         Assert.True(Await(() => Passwords.ResetPasswordByPhone(Phone, NewPassword, code)).result);
 
         Assert.Null(Backend.Tokens.Resolve(earlier));
-        Assert.NotNull(Backend.Tokens.Resolve(State.Session.Token));
+        Assert.NotNull(Backend.Tokens.Resolve(asking));
+        Assert.Contains("no longer works", FollowLink(link: AccountSdk.LogOffUrl(ticket)));
+        Assert.NotNull(Backend.Accounts.Find(account.Id));
+        Assert.Contains("no longer works", FollowLink(StrangersPassword, link: strangers));
         Assert.Equal((false, "Couldn't log in: Wrong account or password"), Await(() => Passwords.BaseLogin(Phone, Password)));
         Assert.True(LogsIn(Phone, NewPassword));
+        Assert.False(LogsIn(Email, StrangersPassword));
     }
 
     [Fact]
@@ -63,14 +82,45 @@ public sealed class PasswordAccountTests : AccountTest
     {
         Assert.Contains(Email, Await(() => Passwords.BaseRegister(Email, "", Password)).msg);
         FollowLink(confirm: false);
+        Assert.Contains("not the password that was chosen", FollowLink(NewPassword));
         Assert.False(LogsIn(Email, Password));
         Assert.Contains("All done", FollowLink());
         Assert.Contains("no longer works", FollowLink());
 
         Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, NewPassword)).result);
         Assert.Equal((true, false), (LogsIn(Email, Password), LogsIn(Email, NewPassword)));
-        FollowLink();
+        FollowLink(NewPassword);
         Assert.Equal((false, true), (LogsIn(Email, Password), LogsIn(Email, NewPassword)));
+    }
+
+    // Anyone may ask for a reset of any address, so the owner's click alone changes nothing: the page asks for the password
+    // chosen in the game, which only whoever asked knows. A later request voids the earlier links.
+    [Fact]
+    public void AStrangersResetLinkTakesNothingAndOnlyTheLastLinkWorks()
+    {
+        Await(() => Passwords.BaseRegister(Email, "", Password));
+        FollowLink();
+
+        Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, StrangersPassword)).result);
+        var strangers = LastLink();
+        Assert.Contains("type the password that was chosen in the game", FollowLink(confirm: false));
+        for (var guess = 1; guess < Server.MailedLinks.Tries; guess++)
+        {
+            Assert.Contains("not the password that was chosen", FollowLink(guess % 2 == 0 ? Password : ""));
+        }
+
+        Assert.Contains("no longer works", FollowLink(Password));
+        Assert.Contains("no longer works", FollowLink(StrangersPassword, link: strangers));
+        Assert.Equal((true, false), (LogsIn(Email, Password), LogsIn(Email, StrangersPassword)));
+
+        Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, StrangersPassword)).result);
+        strangers = LastLink();
+        Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, NewPassword)).result);
+        var owners = LastLink();
+        Assert.Contains("no longer works", FollowLink(StrangersPassword, link: strangers));
+        Assert.Contains("not the password that was chosen", FollowLink(Password));
+        Assert.Contains("All done", FollowLink(NewPassword, link: owners));
+        Assert.Equal((false, false, true), (LogsIn(Email, Password), LogsIn(Email, StrangersPassword), LogsIn(Email, NewPassword)));
     }
 
     [Fact]

@@ -57,6 +57,16 @@ public abstract class ServiceTest : EngineTest
         task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Runs work on the main thread as <see cref="RunOnMainThread"/> does, and gives its result.</summary>
+    protected static T Run<T>(Func<Task<T>> start)
+    {
+        T result = default!;
+        RunOnMainThread(async () => result = await start());
+        return result;
+    }
+
+    protected static void Run(Func<Task> start) => RunOnMainThread(start);
+
     protected sealed class FakeHub : IChannelHub
     {
         public Func<bool> IsReady { get; set; } = () => true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net.Framed;
 using Daywage.Sdk.RealName;
@@ -9,7 +10,6 @@ namespace Daywage.Tests.Sdk.RealName;
 public sealed class RealNameServerTests : ServiceTest
 {
     private const string Adult = "11010519491231002X";
-    private const string Account = "12345";
     private const string Device = "TapTap_device-1";
     private static readonly RealNameApi Api = RealNameApi.Instance;
     private readonly CommonConfig _shipped;
@@ -23,7 +23,16 @@ public sealed class RealNameServerTests : ServiceTest
         CommonConfig.SetConfig(new CommonConfig { GameName = "Daywage", ChannelName = "TapTap", UseHttps = true }, force: true);
         IPManager.cache.Clear();
         BaseApi.Instance.SetSvrData(BaseApi.ServerType.sdk, ("sdk.daywage.test", 7100));
+
+        // The player is the guest of the device, with the session that proves both to the service.
+        var guest = Backend.Accounts.Create();
+        Backend.Accounts.AddIdentity(guest.Id, "Guest", "device-1");
+        Account = guest.Id.ToString(CultureInfo.InvariantCulture);
+        var token = Backend.Tokens.Issue(guest.Id).Token;
+        RealNameWrapper.Wrapper.SessionToken = () => token;
     }
+
+    private string Account { get; }
 
     public override void Dispose()
     {
@@ -48,8 +57,8 @@ public sealed class RealNameServerTests : ServiceTest
         var refused = Run(() => Api.SetRealNameInfo("张三", Adult, Account, false, null));
         Assert.Equal((Err.Change_times_max, long.MinValue, (byte)0, 0u, ""), refused);
 
-        // Nobody else is on record, and neither the number nor the name went into a log.
-        Assert.Equal((Err.Not_found, long.MinValue, (byte)0, 0u, "", false), Run(() => Api.GetRealNameInfo("99", null)));
+        // Nobody else is answered for, and neither the number nor the name went into a log.
+        Assert.Equal((Err.Token_verify_err, long.MinValue, (byte)0, 0u, "", false), Run(() => Api.GetRealNameInfo("99", null)));
         Assert.False(LogHelper.Instance.FindLog(Adult, out _));
         Assert.False(LogHelper.Instance.FindLog("张三", out _));
     }
@@ -266,13 +275,4 @@ public sealed class RealNameServerTests : ServiceTest
     }
 
     private static (Err, byte) Pick((Err Err, long, byte Remain, uint, string) answer) => (answer.Err, answer.Remain);
-
-    private static T Run<T>(Func<Task<T>> start)
-    {
-        T result = default!;
-        RunOnMainThread(async () => result = await start());
-        return result;
-    }
-
-    private static void Run(Func<Task> start) => RunOnMainThread(start);
 }

@@ -70,12 +70,12 @@ public sealed class RealNameViewRulesTests : EngineTest
     {
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         var notice = RealNameGuideView.ShowGuideView()!;
-        RealNameUiProgram.ShowToast(null, "over the notice", 4);
+        KilnCommonUiAgent.ShowToast(null, "over the notice", 4);
         Frames();
         Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
 
         notice.HideView();
-        RealNameUiProgram.ShowToast(null, "after the notice", 4);
+        KilnCommonUiAgent.ShowToast(null, "after the notice", 4);
         Frames();
         Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
     }
@@ -113,13 +113,13 @@ public sealed class RealNameViewRulesTests : EngineTest
     [Fact]
     public void ASecondRunInTheProcessShowsEachDialogAndToastOnce()
     {
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
         Runtime.Stop();
         Runtime.Start(DataFolder, Clock, seed: 1);
         CommonAgent.Init("");
         RealNameConfig.SetConfig(RealNameConfig.GetDefaultConfig(), force: true);
-        RealNameUiProgram.Bind();
-        RealNameUiProgram.Bind();
+        _ = KilnCommonUiAgent.Inst;
+        _ = KilnCommonUiAgent.Inst;
 
         var agreed = 0;
         CommonUiUtil.Instance.ShowDialogWindow(null, "title", "content", () => agreed++, null, CommonUiUtil.DialogOption.OnlyAgreeBtn);
@@ -153,26 +153,42 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void AChannelPlayerWhoMayVerifyIsAskedForTheFormByTheGuestAndStatusViewsButSentToTheChannelByTheLimitTip()
+    {
+        var config = RealNameConfig.Config;
+        (config.RealNameInfoFrom, config.CanChannelPullRealNameWindow) = (RealNameInfoFrom.Channel, true);
+        var channel = new ChannelRecorder();
+        RealNameWrapper.SetWrapper(channel, force: true);
+        Assert.True(PlayerBirthNameData.CanChangeRealName);
+        List<string> asked = [];
+        RealNameUiUtil.ShowRealNameWindowEvent += asked.Add;
+
+        VisitorConfirmView.ShowWindow()!.Node.Child<Daywage.Engine.Ui.Button>("panel/info/btn_group/btn_confirm").OnClick(default);
+        AdditionInfoView.ShowInfo("UI")!.Node.Child<Daywage.Engine.Ui.Button>("panel/info/btn_group/btn").OnClick(default);
+        Assert.Equal(["游客修改", "UI"], asked);
+        Assert.Equal(0, channel.Requests);
+
+        CommonAdditionTips.ShowTips("tip", true)!.Node.Child<Daywage.Engine.Ui.Button>("panel/tip/btn_group/btn_changeRealName")
+            .OnClick(default);
+        Assert.Equal(2, asked.Count);
+        Assert.Equal(1, channel.Requests);
+    }
+
+    private sealed class ChannelRecorder : RealNameWrapper
+    {
+        public int Requests { get; private set; }
+
+        public override void RequesetChannelRealName() => Requests++;
+    }
+
+    [Fact]
     public void TheFormKeepsOffTheViewStackAndSendsPlayersAbroadToTheSupportPage()
     {
         using var noServer = new NoRealNameServer();
         var config = RealNameConfig.Config;
         config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.Outseas;
 
-        // With the rules off the agent starts on the device's records alone.
-        config.IsOpenRealNameTotalFunction = false;
-        Task start;
-        using (MainThread.Enter())
-        {
-            start = EasyRealNameAgent.Init();
-        }
-
-        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
-        {
-            Frames();
-        }
-
-        config.IsOpenRealNameTotalFunction = true;
+        StartAgentOnTheDevice();
         List<string> opened = [];
         CommonUiUtil.Instance.OpenUrlAction += opened.Add;
         try
@@ -208,6 +224,30 @@ public sealed class RealNameViewRulesTests : EngineTest
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
+
+    [Fact]
+    public void TheDebugPanelAsksForTheTimeLeftEveryHundredthFrame()
+    {
+        using var noServer = new NoRealNameServer();
+        RealNameDebug.SetAge(14);
+        StartAgentOnTheDevice();
+        RealNameConfig.Config.IsShowCountDown = true;
+        var panel = RealNameDebug.Create()!;
+        var remain = panel.Node.Child<Daywage.Engine.Ui.Label>("remain/Text");
+        Frames();
+        while (Time.FrameCount % 100 != 1)
+        {
+            Frames();
+        }
+
+        var before = remain.Text;
+        Assert.StartsWith("剩余时间：", before);
+        RealNameConfig.Config.LimitChildrenPlay = !RealNameConfig.Config.LimitChildrenPlay;
+        Frames(98);
+        Assert.Equal(before, remain.Text);
+        Frames(2);
+        Assert.NotEqual(before, remain.Text);
+    }
 
     [Fact]
     public void WhatTheDebugPanelForcesHoldsAgainstTheRulesAtEveryPass()
@@ -252,5 +292,24 @@ public sealed class RealNameViewRulesTests : EngineTest
         Assert.Equal(tips, RealNameTexts.Get("realname/tips", "提示"));
         Assert.Equal("默认", RealNameTexts.Get("realname/no_such_text", "默认"));
         Assert.Equal(durations, new long[] { 3940, 86700, 45, 7200 }.Select(RealNameTexts.Readable));
+    }
+
+    // With the rules off the agent starts on the device's records alone.
+    private static void StartAgentOnTheDevice()
+    {
+        var config = RealNameConfig.Config;
+        config.IsOpenRealNameTotalFunction = false;
+        Task start;
+        using (MainThread.Enter())
+        {
+            start = EasyRealNameAgent.Init();
+        }
+
+        for (var i = 0; i < 10_000 && !start.IsCompleted; i++)
+        {
+            Frames();
+        }
+
+        config.IsOpenRealNameTotalFunction = true;
     }
 }

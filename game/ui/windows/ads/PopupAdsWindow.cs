@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
-/// <summary>The new day's offer of money for an ad, which grows with what the run has earned.</summary>
-public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
+/// <summary>The new day's offer of money for an ad, which grows with what the run has earned. The back key turns it down.</summary>
+public sealed class PopupAdsWindow : BackKeyPanel<PopupAdsWindow>
 {
     private const int DailyAdType = 2;
 
@@ -15,7 +15,6 @@ public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
 
     public override void OnShow()
     {
-        SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
         Root.Child("LeftAxis/Details").Pop();
         _reward = GetRewardCount();

@@ -65,31 +65,28 @@ public sealed class EmailLoginRegisteView : AccountPane
         base.InitView();
     }
 
+    /// <summary>Opens on the login form with the newest used address, whatever the field held; the window puts an address it was
+    /// asked for back afterwards. An OAuth-only distribution hides the pane again at once, yet the fields are made ready.</summary>
     public override void ShowView(params object?[] objects)
     {
         base.ShowView(objects);
-        _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
         if (Manager.OnlyLoginByOAuth() && !Manager.HasLoggedIn)
         {
             base.HideView();
-            return;
         }
 
         ShowRegiste(false);
-        if (_loginEmail.Text == "")
-        {
-            _dropdown.InvokeFirstValue();
-        }
-
-        _email.Text = "";
-        _loginPrivacy.Reset();
-        _registePrivacy.Reset();
-        _loginEmail.Focus();
+        _dropdown.InvokeFirstValue();
+        _loginPassword.Text = _email.Text = _password.Text = _confirm.Text = "";
         var cache = Manager.Core.Cache;
         if (!Manager.HasLoggedIn && cache.LastLoginSuccessAccount != "" && cache.LastLoginSuccessPassword != "")
         {
             AccountSdkController.DefaultLogin().Forget();
         }
+
+        _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
+        _loginPrivacy.Reset();
+        _registePrivacy.Reset();
     }
 
     public override void HideView(params object?[] objects)
@@ -98,18 +95,6 @@ public sealed class EmailLoginRegisteView : AccountPane
         _loginPassword.Text = _password.Text = _confirm.Text = "";
         _maskLogin();
         _maskRegiste();
-    }
-
-    /// <summary>The back key leaves the registration form first.</summary>
-    public override bool OnEvent(NavigationEvent navigationEvent)
-    {
-        if (navigationEvent == NavigationEvent.Back && IsRegistering)
-        {
-            ShowRegiste(false);
-            return true;
-        }
-
-        return base.OnEvent(navigationEvent);
     }
 
     public void SetAccount(string account) => Write(_loginEmail, account);
@@ -163,7 +148,8 @@ public sealed class EmailLoginRegisteView : AccountPane
             return;
         }
 
-        Broadcast(NewUIEventEnum.CloseLoginView);
+        // The window hides the pane and a login that waits on it ends; the game's own closing of the account window is not told.
+        Broadcast(NewUIEventEnum.CloseCloudSaveView);
     }
 
     private async Task ClickLoginBtn()

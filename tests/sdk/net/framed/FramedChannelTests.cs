@@ -203,11 +203,4 @@ public sealed class FramedChannelTests : ServiceTest
     private T Call<T>(Func<INetPack, T> read, string? write = null) =>
         Run(() => Api.ReCallRpc(() => Api.SdkSvrRpc((RpcEnum)Probe, write == null ? null : pack => pack.WriteString(write)),
             read, BaseApi.ServerType.sdk))!;
-
-    private static T Run<T>(Func<Task<T>> start)
-    {
-        T result = default!;
-        RunOnMainThread(async () => result = await start());
-        return result;
-    }
 }
