@@ -37,7 +37,7 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
         Assert.Equal(["\"https://a.test/a\"", "\"https://a.test/a\"", "\"https://a.test/b\""], text.hrefInfos.Select(link => link.linkUrl));
         Assert.Equal([true, true, false, false], Buttons(window));
 
-        Click(window.Node.Child("view/Buttons/btn_agree"));
+        Click(window.Node.Child("view/btn_agree"));
 
         Assert.True(PrivacyViewManager.Instance.GetLocalGrantState());
         Assert.Null(Stage.Find<PrivacyPopWindow>());
@@ -126,7 +126,7 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
     }
 
     private static bool[] Buttons(PrivacyPopWindow window) =>
-        [.. new[] { "agree", "refuse", "cancel", "reset" }.Select(name => window.Node.Child("view/Buttons/btn_" + name).Active)];
+        [.. new[] { "agree", "refuse", "cancel", "reset" }.Select(name => window.Node.Child("view/btn_" + name).Active)];
 
     /// <summary>The host's side: a document whose text names the first agreement twice.</summary>
     public sealed class Host
