@@ -66,6 +66,29 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheStatusViewRefreshesEveryThirtySecondsOfGameTime()
+    {
+        var view = AdditionInfoView.ShowInfo("UI")!;
+        var text = view.Node.Child<Daywage.Engine.Ui.Label>("panel/info/desc/text");
+        Assert.StartsWith("限制内容：", text.Text);
+        RealNameDebug.SetAge(30);
+        try
+        {
+            // A paused game does not count.
+            Time.Scale = 0;
+            Seconds(31);
+            Assert.StartsWith("限制内容：", text.Text);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        Seconds(31);
+        Assert.Equal("实名信息：成年\n正常", text.Text);
+    }
+
+    [Fact]
     public void NoToastIsShownOverTheFirstRunNotice()
     {
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
