@@ -122,10 +122,7 @@ public sealed class LoginPanesTests : AccountTest
     [Fact]
     public void TheEmailPaneShakesBothFormsTogetherOneReminderAtATime()
     {
-        State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
-        Config.Distro.ShowPrivacyPolicy = PrivacyPolicyKind.ChinaMainland;
-        Window.ShowView();
-        Window.ShowPasswordLoginUI();
+        OpenEmailPane(PrivacyPolicyKind.ChinaMainland);
         var content = WindowNode.Child($"{EmailPane}");
         var (start, formStart) = (content.Rect.Offset, WindowNode.Child($"{EmailPane}/LoginView").Rect.Offset);
 
@@ -147,10 +144,7 @@ public sealed class LoginPanesTests : AccountTest
     [Fact]
     public void ARegistrationGoesBackToLoggingInAndLeavesItsPasswordsUntilThePaneCloses()
     {
-        State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
-        Config.Distro.ShowPrivacyPolicy = PrivacyPolicyKind.None;
-        Window.ShowView();
-        Window.ShowPasswordLoginUI();
+        OpenEmailPane(PrivacyPolicyKind.None);
         Press(WindowNode.Child<Button>($"{EmailPane}/LoginView/Links/RegisteViewBtn"));
         var password = WindowNode.Child<TextField>($"{EmailPane}/RegisteView/RegistePasswordContent/RegistePasswordInputField");
         var confirm = WindowNode.Child<TextField>($"{EmailPane}/RegisteView/RegisteConfirmPasswordInputField");
@@ -187,5 +181,13 @@ public sealed class LoginPanesTests : AccountTest
         EmailView.ShowView();
         Assert.False(EmailView.Active);
         Assert.Equal((Email, ""), (LoginEmail.Text, registering.Text));
+    }
+
+    private void OpenEmailPane(PrivacyPolicyKind privacy)
+    {
+        State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
+        Config.Distro.ShowPrivacyPolicy = privacy;
+        Window.ShowView();
+        Window.ShowPasswordLoginUI();
     }
 }
