@@ -47,6 +47,12 @@ public sealed class RealNameProofTests : ServiceTest
         _tokens["none"] = null;
         _tokens["unknown"] = "not-a-token";
 
+        // The owner's sessions that a logout and a password reset ended prove nothing, not even his own records.
+        _tokens["logged out"] = Backend.Tokens.Issue(owner.Id).Token;
+        Backend.Tokens.Revoke(_tokens["logged out"]);
+        _tokens["reset"] = Backend.Tokens.Issue(owner.Id).Token;
+        Backend.Tokens.RevokeAll(owner.Id, except: _tokens["owner"]);
+
         AskAs("owner");
         Assert.Equal(Err.Success, Run(() => RealNameApi.Instance.SetRealNameInfo("张三", Adult, _owner, false, null)).Err);
         Assert.Equal(Err.Success, Run(() => RealNameApi.Instance.SetRealNameInfo("张三", Adult, _ownerDevice, false, null)).Err);
@@ -67,6 +73,8 @@ public sealed class RealNameProofTests : ServiceTest
     [InlineData("unknown")]
     [InlineData("stranger")]
     [InlineData("minor")]
+    [InlineData("logged out")]
+    [InlineData("reset")]
     public void AStrangerNeitherReadsNorWritesAnotherIdentitysRecord(string asker)
     {
         var before = Records();
