@@ -19,11 +19,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
 
     private static InternetChair Chair => PlayerManager.Instance.atInternetChair!;
 
-    public override void OnHideAndShowMain()
-    {
-        base.OnHideAndShowMain();
-        Chair.OnOverInternet();
-    }
+    protected override void OnClosed() => Chair.OnOverInternet();
 
     public void OnShowDetail(InternetItem internetItem)
     {

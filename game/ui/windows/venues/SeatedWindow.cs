@@ -58,10 +58,11 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         PlayerManager.Instance.OnReduceRecoverToCall(OnLeaveCallBack);
     }
 
-    public virtual void OnHideAndShowMain()
+    public void OnHideAndShowMain()
     {
         Main.Instance.OnRemoveFromEscapeStack(OnBackKey);
         OnHide();
+        OnClosed();
         MainPanel.Instance.OnShow();
         PropertyPanel.Instance.OnIsProminent(false);
         GameTimerManager.Instance.OnContinueTime();
@@ -95,6 +96,11 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         Rows = new RowList<TRow>(RowTemplate, Root.Child("LeftAxis/Content/items"));
         Details = new VenueDetails(Root.Child("LeftAxis/Details"));
         OnClick("LeftAxis/Close", OnLeaveCallBack);
+    }
+
+    /// <summary>Puts away what the venue showed, as the list closes and before the HUD comes back.</summary>
+    protected virtual void OnClosed()
+    {
     }
 
     /// <summary>Fills the list each time it opens.</summary>

@@ -20,9 +20,11 @@ public sealed class NpcBed : NpcLodging
             return;
         }
 
-        TurnIn("bed", facility.spendMoney);
-        SoundManager.Instance.Play(SoundId.Bed);
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
+        TurnIn("bed", facility.spendMoney, () =>
+        {
+            SoundManager.Instance.Play(SoundId.Bed);
+            EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
+        });
         Bed.busy = true;
         Player.TakePlace(Bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();

@@ -14,8 +14,11 @@ public abstract class NpcLodging : Npc
     public static int MinutesUntilEvening(int minuteOfDay) =>
         minuteOfDay is > GameClock.Dawn and < GameClock.Dusk ? GameClock.Dusk - minuteOfDay : 0;
 
-    /// <summary>Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.</summary>
-    protected static void TurnIn(string analyticsName, int price)
+    /// <summary>
+    /// Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.
+    /// <paramref name="beforeLyingDown"/> runs before the clock stops and the HUD goes.
+    /// </summary>
+    protected static void TurnIn(string analyticsName, int price, Action? beforeLyingDown = null)
     {
         // The hours until evening may be the death of him, which must wait for the morning.
         PlayerManager.Instance.OnSetBusy();
@@ -24,14 +27,15 @@ public abstract class NpcLodging : Npc
             PropertyPanel.Instance.OnClockRotate(minutes, isManual: true, isSleep: false, isResetPassersby: true);
         }
 
-        FacilityWindow.Instance.OnHide();
         PropertyPanel.Instance.OnIsProminent(false);
+        FacilityWindow.Instance.OnHide();
         ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger(analyticsName, price);
         if (price > 0)
         {
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange(analyticsName, -price);
         }
 
+        beforeLyingDown?.Invoke();
         GameTimerManager.Instance.OnPauseTime(true);
         MainPanel.Instance.OnHide();
     }
