@@ -68,6 +68,10 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
     {
         Rows.Fill(GameController.Instance.internetConfigData.internetConfigs, (row, offer) => row.Init(offer));
         Rows.Rows[0].OnSelected();
+    }
+
+    protected override void LeadTutorial()
+    {
         if (Guide.IsAt(GuideStep.TalkGamingChair))
         {
             Guide.SetGuideHighLightObject(GuideStep.ChooceSurfingType, GetButtons(TutorialRow)!);

@@ -40,12 +40,13 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         _hasOrdered = false;
         Selected = null;
         Details.Hide();
+        Refresh();
         base.OnShow();
         CommonFunction.Instance.OnCommonPanelTweenShow(Root.Child("LeftAxis"), GiveControlBack);
         Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
         MainPanel.Instance.OnHide();
         PropertyPanel.Instance.OnIsProminent(true);
-        Refresh();
+        LeadTutorial();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
     }
 
@@ -103,8 +104,11 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
     {
     }
 
-    /// <summary>Fills the list each time it opens.</summary>
+    /// <summary>Fills the list each time it opens, before it shows.</summary>
     protected abstract void Refresh();
+
+    /// <summary>Takes the tutorial on to its step in this list, once the list is up.</summary>
+    protected abstract void LeadTutorial();
 
     protected void SitDown()
     {
