@@ -90,7 +90,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         if (Guide.Complete(GuideStep.Surfing))
         {
             OnLeaveCallBack();
-            Guide.LeadThrough(CafeExit, () => Guide.LeadThrough(NoodleHouseDoor, () => Guide.LeadTo(ByTheNoodleCook, GuideStep.TalkCuihua)));
+            Guide.LeadThrough(CafeExit, () => Guide.LeadThroughTo(NoodleHouseDoor, ByTheNoodleCook, GuideStep.TalkCuihua));
         }
         else if (!Guide.isInGuide && offer.isBuff)
         {
