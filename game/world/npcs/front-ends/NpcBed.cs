@@ -49,11 +49,12 @@ public sealed class NpcMat : NpcLodging
 
     public void OnMatSleep(object? msg)
     {
-        TurnIn("bench", 0);
+        TurnIn("bench", 0, lowersStatus: false);
         Player.TakePlace(Mat.sleepPos, faceRight: true, Poses.sleepAnimations);
         OnCreateClickEvent();
         Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
         {
+            PropertyPanel.Instance.OnIsProminent(false);
             StandPlayerAt(Mat.targetPos);
             SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席));
             UiManager.Instance.OnHideBlack(FadeSeconds);

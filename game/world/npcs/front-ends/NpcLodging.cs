@@ -18,7 +18,8 @@ public abstract class NpcLodging : Npc
     /// Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.
     /// <paramref name="beforeLyingDown"/> runs before the clock stops and the HUD goes.
     /// </summary>
-    protected static void TurnIn(string analyticsName, int price, Action? beforeLyingDown = null)
+    /// <param name="lowersStatus">Lowers the status panel at once; otherwise it stays raised until the screen is black.</param>
+    protected static void TurnIn(string analyticsName, int price, Action? beforeLyingDown = null, bool lowersStatus = true)
     {
         // The hours until evening may be the death of him, which must wait for the morning.
         PlayerManager.Instance.OnSetBusy();
@@ -27,7 +28,11 @@ public abstract class NpcLodging : Npc
             PropertyPanel.Instance.OnClockRotate(minutes, isManual: true, isSleep: false, isResetPassersby: true);
         }
 
-        PropertyPanel.Instance.OnIsProminent(false);
+        if (lowersStatus)
+        {
+            PropertyPanel.Instance.OnIsProminent(false);
+        }
+
         FacilityWindow.Instance.OnHide();
         ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger(analyticsName, price);
         if (price > 0)
