@@ -18,11 +18,12 @@ public sealed class TokenStore
 
     private readonly Database _database;
     private readonly TimeProvider _clock;
+    private readonly ServiceLimits _limits;
     private readonly ConcurrentDictionary<string, (long AccountId, long ExpiresAt)> _tickets = new();
 
-    public TokenStore(Database database, TimeProvider clock)
+    public TokenStore(Database database, TimeProvider clock, ServiceLimits? limits = null)
     {
-        (_database, _clock) = (database, clock);
+        (_database, _clock, _limits) = (database, clock, limits ?? new ServiceLimits());
 
         // Files from before the bound have no time of issue; their tokens count as issued one lifetime before they expire.
         if (database.First($"SELECT count(*) FROM pragma_table_info('tokens') WHERE name = 'issued_at'", row => row.GetInt64(0)) == 0)
@@ -33,11 +34,17 @@ public sealed class TokenStore
 
     private long Now => _clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The expiry is in Unix seconds.</summary>
+    /// <summary>The expiry is in Unix seconds. The account's oldest sessions end, so that it holds a bounded number.</summary>
     public (string Token, long ExpiresAt) Issue(long accountId)
     {
         var (token, expiresAt) = (Secrets.NewToken(), After(Lifetime));
         _database.Execute($"DELETE FROM tokens WHERE expires_at <= {Now}");
+        _database.Execute($"""
+            DELETE FROM tokens WHERE account_id = {accountId} AND hash NOT IN (
+                SELECT hash FROM tokens WHERE account_id = {accountId}
+                ORDER BY coalesce(issued_at, expires_at - {(long)Lifetime.TotalSeconds}) DESC, rowid DESC
+                LIMIT {Math.Max(0, _limits.SessionsPerAccount - 1)})
+            """);
         _database.Execute($"INSERT INTO tokens (hash, account_id, expires_at, issued_at) VALUES ({Secrets.Digest(token)}, {accountId}, {expiresAt}, {Now})");
         return (token, expiresAt);
     }
@@ -89,6 +96,13 @@ public sealed class TokenStore
         foreach (var (stale, _) in _tickets.Where(ticket => ticket.Value.ExpiresAt <= Now))
         {
             _tickets.TryRemove(stale, out _);
+        }
+
+        // Tickets are held in memory, so an account holds a few at once: a new one ends its oldest.
+        var held = _tickets.Where(ticket => ticket.Value.AccountId == accountId).OrderByDescending(ticket => ticket.Value.ExpiresAt);
+        foreach (var (old, _) in held.Skip(Math.Max(0, _limits.TicketsPerAccount - 1)).ToList())
+        {
+            _tickets.TryRemove(old, out _);
         }
 
         var ticket = Secrets.NewToken();

@@ -331,10 +331,4 @@ public sealed class SaveServiceTests : ServiceTest
 
         File.WriteAllBytes(path, bytes);
     }
-
-    private static async Task<(int Status, int Code)> Refused(Task call)
-    {
-        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
-        return (refusal.StatusCode, refusal.Result.Error);
-    }
 }

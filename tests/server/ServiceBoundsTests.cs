@@ -261,23 +261,4 @@ public sealed class ServiceBoundsTests : ServiceTest
         links.Send("ada@example.com", "Confirm", "Somebody asked.", "", () => true);
         Assert.Equal(1, links.Held);
     }
-
-    private static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
-
-    private async Task<(int Status, JObject Body)> Post(string path, object body)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, path)
-        {
-            Content = new StringContent(Newtonsoft.Json.JsonConvert.SerializeObject(body), Encoding.UTF8, "application/json"),
-        };
-        using var response = await Http.SendAsync(request);
-        var text = await response.Content.ReadAsStringAsync();
-        return ((int)response.StatusCode, text.StartsWith('{') ? JObject.Parse(text) : []);
-    }
-
-    private static async Task<(int Status, int Code)> Refused(Task call)
-    {
-        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
-        return (refusal.StatusCode, refusal.Result.Error);
-    }
 }

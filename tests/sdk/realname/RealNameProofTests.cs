@@ -16,7 +16,7 @@ public sealed class RealNameProofTests : ServiceTest
     private const string Adult = "11010519491231002X";
     private const string Minor = "110105201501010017";
     private const int Today = 9559;
-    private const ushort Refused = (ushort)Err.Token_verify_err;
+    private const ushort TokenRefused = (ushort)Err.Token_verify_err;
 
     private readonly CommonConfig _shipped;
     private readonly string _owner;
@@ -85,21 +85,21 @@ public sealed class RealNameProofTests : ServiceTest
             .Where(id => id != _ids.GetValueOrDefault(asker));
         foreach (var id in others)
         {
-            Assert.Equal(Refused, Ask(163, id, Game).Code);
-            Assert.Equal(Refused, Ask(164, id, Game).Code);
+            Assert.Equal(TokenRefused, Ask(163, id, Game).Code);
+            Assert.Equal(TokenRefused, Ask(164, id, Game).Code);
         }
 
         // A forced rewrite of the adult's record, the adult's record copied onto the minor, the minor's day rewritten both ways.
-        Assert.Equal(Refused, Ask(162, pack => pack.Str(Minor).Str("李四").Str(_owner).Bool(true).Str(Game)).Code);
-        Assert.Equal(Refused, Ask(166, _owner, _minor, Game).Code);
-        Assert.Equal(Refused, Ask(166, _ownerDevice, _minor, Game).Code);
+        Assert.Equal(TokenRefused, Ask(162, pack => pack.Str(Minor).Str("李四").Str(_owner).Bool(true).Str(Game)).Code);
+        Assert.Equal(TokenRefused, Ask(166, _owner, _minor, Game).Code);
+        Assert.Equal(TokenRefused, Ask(166, _ownerDevice, _minor, Game).Code);
         if (asker != "minor")
         {
-            Assert.Equal(Refused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(86400).Str(Game)).Code);
-            Assert.Equal(Refused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(0).Str(Game)).Code);
+            Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(86400).Str(Game)).Code);
+            Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(0).Str(Game)).Code);
         }
 
-        Assert.Equal(Refused, Ask(135, _owner, Game).Code);
+        Assert.Equal(TokenRefused, Ask(135, _owner, Game).Code);
 
         Assert.Equal(before, Records());
     }
@@ -117,9 +117,9 @@ public sealed class RealNameProofTests : ServiceTest
     {
         identity = identity == "owner" ? _owner : identity;
         AskAs("owner");
-        Assert.Equal(Refused, Ask(162, pack => pack.Str(Adult).Str("张三").Str(identity).Bool(false).Str(game)).Code);
-        Assert.Equal(Refused, Ask(165, pack => pack.Str(identity).Int(Today).Int(60).Str(game)).Code);
-        Assert.Equal(Refused, Ask(166, _owner, identity, game).Code);
+        Assert.Equal(TokenRefused, Ask(162, pack => pack.Str(Adult).Str("张三").Str(identity).Bool(false).Str(game)).Code);
+        Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(identity).Int(Today).Int(60).Str(game)).Code);
+        Assert.Equal(TokenRefused, Ask(166, _owner, identity, game).Code);
         Assert.Null(Backend.RealNames.Find(game, identity));
         Assert.Null(Backend.RealNames.FindDay(game, identity));
     }
