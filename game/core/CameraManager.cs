@@ -83,14 +83,14 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         Select(targetName);
     }
 
-    public void OnFocus(VirtualCamera camera)
+    /// <param name="withPlayer">The close-up is of somebody he talks to, and shows the two of them off the middle.</param>
+    public void OnFocus(VirtualCamera camera, bool withPlayer = false)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
-        // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show.
-        if (atVirtualCamera.SpanInWorld is { } span)
-        {
-            camera.FrameWithin(span.Left, span.Right);
-        }
+        // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show; and the
+        // question in the middle of the screen would hide a player who stands on the open side of whom he talks to.
+        var (left, right) = atVirtualCamera.SpanInWorld ?? (float.NegativeInfinity, float.PositiveInfinity);
+        camera.FrameWithin(left, right, withPlayer ? PlayerManager.Instance.myPlayer?.Node.Position.X : null);
 
         CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;

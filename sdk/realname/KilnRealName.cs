@@ -105,9 +105,9 @@ public static class RealNameProgram
 
         LogHelper.Instance.IsShowLog = SdkSettings.Current.DevelopmentBuild;
         _ = KilnCommonUiAgent.Inst;
+        RealNameUiProgram.Bind();
         CommonWrapper.SetWrapper(new KilnCommonWrapper());
         RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
-        RealNameUiProgram.Bind();
 
         // The mirrored files of the last run apply at once; a fresh mirror applies when it arrives.
         KilnRealName.AfterCommonAgentInit += () =>

@@ -40,6 +40,9 @@ internal sealed partial class Bot
     private long _peak;
     private int _frames;
 
+    // A give-up from the pause menu goes home to a new run with no settlement, and ends the bot's run as well.
+    private bool _gaveUp;
+
     public Bot(Driver driver, BotStyle style, int seed, float? hours, bool verbose)
     {
         (_driver, _style, _hours, _verbose) = (driver, style, hours, verbose);
@@ -59,6 +62,8 @@ internal sealed partial class Bot
 
     private bool IsTimeUp => _hours is { } hours && _played >= hours * 60;
 
+    private bool IsEnded => IsOver || _gaveUp || IsTimeUp;
+
     /// <summary>The new account's tutorial, then the style's play until the run is settled or the hours are up.</summary>
     public void Play()
     {
@@ -67,7 +72,7 @@ internal sealed partial class Bot
         Console.WriteLine($"{"day",4} {"time",6} {"money",7} {"earned",7} {"health",6} {"hunger",6} {"mood",5} {"title",5} {"medals",6} {"jobs",4} {"favours",7}");
         DayLine();
         _day = GameClock.DayIndex(Run.gameDuration);
-        while (!IsOver && !IsTimeUp)
+        while (!IsEnded)
         {
             switch (_style)
             {
@@ -83,13 +88,14 @@ internal sealed partial class Bot
             }
         }
 
-        if (!IsOver)
+        if (!IsOver && !_gaveUp)
         {
             DayLine();
         }
 
-        Console.WriteLine(IsOver
-            ? $"settled: {Settlement()}"
+        Console.WriteLine(
+            IsOver ? $"settled: {Settlement()}"
+            : _gaveUp ? $"gave up from the pause menu: {Settlement()}"
             : $"stopped after {_played / 60.0:0.#} game hours, alive, with {Run.playerData.money} in hand; {EarningsLine()}");
     }
 
@@ -151,6 +157,13 @@ internal sealed partial class Bot
         // A settlement begins the next run, whose clock starts again below the one that ended.
         bool sameRun = _start > 0 && Run.gameDuration >= _peak;
         _peak = sameRun ? Run.gameDuration : _peak;
+
+        // The clock that goes back with no settlement on screen is a new run; the game's own record says whether given up.
+        if (_start > 0 && Run.gameDuration < _last && !IsOver && ScriptFunctions.Tracked("ingame_over", "\"isgiveup\": true"))
+        {
+            _gaveUp = true;
+        }
+
         if (_start > 0)
         {
             _played += Math.Max(0, Run.gameDuration - _last);

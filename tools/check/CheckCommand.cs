@@ -23,16 +23,23 @@ internal sealed class CheckCommand : IDevCommand
 
     private static int Run(string[] only)
     {
+        var checks = Program.All<IContentCheck>().ToList();
+        bool Named(IContentCheck check, string word) => check.GetType().Name.Contains(word, StringComparison.OrdinalIgnoreCase);
+        if (only.Where(word => !checks.Any(check => Named(check, word))).ToList() is [_, ..] unknown)
+        {
+            Console.Error.WriteLine(
+                $"no rule matched {string.Join(", ", unknown.Select(word => $"'{word}'"))}; the rules are "
+                + string.Join(", ", checks.Select(check => check.GetType().Name)));
+            return 2;
+        }
+
         using ScratchFolder data = new();
         using Driver driver = new(new SessionOptions { DataFolder = data.Path, Seed = 1 });
         List<string> problems = [];
         Collect(problems, () => driver.BootToTitle());
-        foreach (var check in Program.All<IContentCheck>())
+        foreach (var check in checks.Where(check => only.Length == 0 || only.Any(word => Named(check, word))))
         {
-            if (only.Length == 0 || only.Any(word => check.GetType().Name.Contains(word, StringComparison.OrdinalIgnoreCase)))
-            {
-                Collect(problems, () => problems.AddRange(check.Problems()));
-            }
+            Collect(problems, () => problems.AddRange(check.Problems()));
         }
 
         problems = [.. problems.Concat(driver.TakeErrors()).Distinct()];

@@ -67,6 +67,7 @@ internal sealed class ConfigReferenceCheck : IContentCheck
         UnlockItemData unlock => (DynamicUi, [unlock.nameLocalizationId, unlock.contentLocalizationId]),
         GameController.CarConfig car => (DynamicUi, [car.nameLocalizationId]),
         NpcConfig npc => (Table.Npc, [npc.nameLocalizationId, npc.descriptionLocalizationId]),
+        RankConfigData.RankedTownsperson person => (Table.Npc, [person.nameLocalizationId]),
         NpcStateConfig state =>
             (Interaction, [state.nameLocalizationId, If(state.npcStateType == NpcStateType.显示, state.descriptionLocalizationId)]),
         Game.Dialogues talks => (Table.Dialogues,

@@ -18,6 +18,7 @@ internal sealed class TemplateCheck : IContentCheck
             material => $"config/game/look.yaml: the material '{material}' is named in content but not in buildingEmissionConfigs");
     }
 
+    /// <summary>Each builds on its own, as the gallery draws it, so none may point at nodes that only its users have.</summary>
     private static string[] Build(string name)
     {
         try
@@ -27,8 +28,7 @@ internal sealed class TemplateCheck : IContentCheck
         }
         catch (ContentException error)
         {
-            // A template may point at nodes that only its user has, and is then checked where it is used.
-            return error.Message.Contains("no node at '..", StringComparison.Ordinal) ? [] : [error.Message];
+            return [error.Message];
         }
     }
 }

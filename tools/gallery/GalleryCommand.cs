@@ -5,8 +5,11 @@ using Daywage.Game;
 
 namespace Daywage.Tools;
 
-/// <summary>One subject of the gallery. It starts on an empty stage and takes as many shots as it likes.</summary>
-internal sealed record GalleryEntry(string Name, Action<Studio> Draw);
+/// <summary>
+/// One subject of the gallery. It starts on an empty stage and takes as many shots as it likes. <paramref name="Expected"/> are
+/// errors that the subject logs because it is drawn out of its place, such as a template that its users give an id.
+/// </summary>
+internal sealed record GalleryEntry(string Name, Action<Studio> Draw, params string[] Expected);
 
 /// <summary>Supplies gallery entries. Every class in the tools that implements this is found and asked.</summary>
 internal interface IGallerySource
@@ -66,11 +69,13 @@ internal sealed class GalleryCommand : IDevCommand
             }
         }
 
+        // An error names the entry that was being drawn, since several may log the same.
+        GalleryEntry? drawing = null;
         Log.Written += (level, message) =>
         {
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && drawing?.Expected.Contains(message) != true)
             {
-                Report(message);
+                Report(drawing is null ? message : $"{drawing.Name}: {message}");
             }
         };
 
@@ -83,8 +88,19 @@ internal sealed class GalleryCommand : IDevCommand
         using var window = new GameWindow(offscreen: true, size, Studio.CacheFolder);
         foreach (var entry in all.Where(entry => names.Length == 0 || names.Any(name => Matches(entry, name))))
         {
-            using var studio = new Studio(window, Path.Combine(folder, entry.Name.Replace('/', '-')), language, size);
-            Log.Guard(() => entry.Draw(studio));
+            // One entry that fails is named and the rest are drawn.
+            drawing = entry;
+            Log.Guard(() =>
+            {
+                using var studio = new Studio(window, Path.Combine(folder, entry.Name.Replace('/', '-')), language, size);
+                entry.Draw(studio);
+            });
+        }
+
+        drawing = null;
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"{problems.Count} problems");
         }
 
         return problems.Count == 0 ? 0 : 1;

@@ -11,13 +11,15 @@ internal sealed class GameGallery : IGallerySource
 
     private static string PoseFolder => Path.GetFullPath(Path.Combine(ContentFolder.Root, "..", "tools", "gallery", "poses"));
 
+    public static string[] PoseFiles => Directory.GetFiles(PoseFolder, "*" + PoseExtension, SearchOption.AllDirectories);
+
     public IEnumerable<GalleryEntry> Entries
     {
         get
         {
             var entries = PanelList.All.Where(panel => Templates.Exists(PanelList.LayoutOf(panel)))
                 .ToDictionary(panel => PanelList.LayoutOf(panel)["ui/".Length..], Opening);
-            foreach (var file in Directory.GetFiles(PoseFolder, "*" + PoseExtension, SearchOption.AllDirectories))
+            foreach (var file in PoseFiles)
             {
                 entries[Path.GetRelativePath(PoseFolder, file)[..^PoseExtension.Length].Replace('\\', '/')] = Posing(file);
             }

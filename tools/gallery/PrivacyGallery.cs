@@ -8,6 +8,9 @@ namespace Daywage.Tools;
 /// <summary>The consent window (before and after consent), the agreements summary and the failure dialog, from a sample document.</summary>
 internal sealed class PrivacyGallery : IGallerySource, INativeHost
 {
+    /// <summary>The layouts drawn here with a document, which show nothing but an error without one.</summary>
+    public static readonly string[] Layouts = ["ui/AccountSdkPrefabs/PrivacyPopWindow2", "ui/AccountSdkPrefabs/PrivacySumWindow3"];
+
     private const string SampleDocument = """
         {
           "id": "2026-12",

@@ -24,6 +24,9 @@ internal sealed class Studio : IDisposable
         Runtime.Start(_data.Path, new VirtualClock(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero)), seed: 1);
         LocalizationManager.Instance.Init();
         LocalizationManager.Instance.OnChangeLanguage(language);
+
+        // What a template names by id (an NPC, a facility) is looked up in the game's tables as it starts.
+        GameDataManager.Instance.OnLoadData();
         Lighting.Set(night: false);
     }
 

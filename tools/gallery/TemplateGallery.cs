@@ -12,7 +12,11 @@ internal sealed class TemplateGallery : IGallerySource
 
     private const int MostStops = 6;
 
-    public IEnumerable<GalleryEntry> Entries => Templates.Names.Select(name => new GalleryEntry(name, studio => Draw(studio, name)));
+    /// <summary>What a template of a townsperson or an amenity logs when drawn without the NPC id that its users give it.</summary>
+    private const string NoNpc = "无法获得Npc数据ID：none";
+
+    public IEnumerable<GalleryEntry> Entries => Templates.Names.Except(PrivacyGallery.Layouts)
+        .Select(name => new GalleryEntry(name, studio => Draw(studio, name), name.StartsWith("scenes/") ? [] : [NoNpc]));
 
     private static void Draw(Studio studio, string name)
     {

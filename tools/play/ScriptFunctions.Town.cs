@@ -1,4 +1,7 @@
+using System.Globalization;
 using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 
@@ -15,6 +18,30 @@ internal sealed partial class ScriptFunctions
     public static float FreeRoomX(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
         ?? throw new PlayFailure($"every room in {scene} is taken");
+
+    /// <summary>
+    /// The first time of day from <paramref name="time"/> on ("08:00") at which the venue that the scene is part of is open, by
+    /// its hours in content: `set-time {openFrom("餐厅前台", "08:00")}` is the restaurant's opening time. A scene that keeps no
+    /// hours is open at the time itself.
+    /// </summary>
+    public static string OpenFrom(string scene, string time) =>
+        OpenFrom(GameController.Instance.timeControllData.objectStateDatas, scene, time);
+
+    internal static string OpenFrom(List<TimeControllData.ObjectStateData> all, string scene, string time)
+    {
+        var name = Enum.TryParse<SceneName>(scene, out var known) ? known : throw new PlayFailure($"there is no scene {scene}");
+        var venues = all.FindAll(venue => venue.influenceScenes.Contains(name));
+        var from = (long)TimeSpan.Parse(time, CultureInfo.InvariantCulture).TotalMinutes;
+        for (var minute = from; minute < from + GameClock.MinutesPerDay; minute++)
+        {
+            if (venues.TrueForAll(venue => venue.IsOpenAt(minute)))
+            {
+                return $"{minute % GameClock.MinutesPerDay / 60:00}:{minute % 60:00}";
+            }
+        }
+
+        throw new PlayFailure($"{scene} is never open");
+    }
 
     /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
     public static DiningChair? TakenDiningSeat(string scene) =>
@@ -50,4 +77,37 @@ internal sealed partial class ScriptFunctions
     public bool OnAFloorOfHisScene() =>
         SceneManager.Instance.atSceneBase is { sceneType: SceneType.Sandbox } scene && Floors.At(Position) != null
         && Vector2.Distance(Position.XZ, scene.myTransform.Position.XZ) <= 240;
+
+    /// <summary>
+    /// World units between the bodies of the nearest two vehicles that drive one behind the other on a lane, or infinity with
+    /// fewer than two on every lane. One rising off the lane's end no longer counts.
+    /// </summary>
+    public static float VehicleGap()
+    {
+        var gap = float.PositiveInfinity;
+        var onRoad = VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+            .Where(vehicle => vehicle.Node.Active && vehicle.Node.LocalPosition.Y < 0.01f);
+        foreach (var lane in onRoad.GroupBy(vehicle => vehicle.belongLaneData))
+        {
+            var cars = lane.OrderBy(vehicle => vehicle.Node.LocalPosition.Z).ToList();
+            for (var i = 1; i < cars.Count; i++)
+            {
+                gap = Math.Min(gap, Rear(cars[i]) - Front(cars[i - 1]));
+            }
+        }
+
+        return gap;
+
+        static float HalfLength(Vehicle vehicle) => vehicle.Node.Require<BoxCollider>().Size.Z / 2;
+        static float Front(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z + HalfLength(vehicle);
+        static float Rear(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z - HalfLength(vehicle);
+    }
+
+    /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
+    public static bool NameInView(Node name)
+    {
+        var half = name.Find("black/text")!.Require<WorldText>().Extent.X / 2;
+        var (left, right) = (Camera.WorldToScreen(name.Position - Vector3.UnitX * half), Camera.WorldToScreen(name.Position + Vector3.UnitX * half));
+        return left.X >= 0 && right.X <= Screen.Size.X;
+    }
 }

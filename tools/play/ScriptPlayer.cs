@@ -38,6 +38,10 @@ internal sealed partial class ScriptPlayer(Driver driver, ScriptProgress progres
         return true;
     }
 
+    /// <summary>The method that plays a verb (`click-until` is `ClickUntil`), or null when there is none.</summary>
+    public static MethodInfo? VerbOf(string verb) =>
+        typeof(ScriptVerbs).GetMethod(verb.Replace("-", ""), BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
+
     [GeneratedRegex("""(?<=^|\s)"(?<word>[^"]*)"|(?<word>\S+)""")]
     private static partial Regex Word();
 
@@ -53,9 +57,7 @@ internal sealed partial class ScriptPlayer(Driver driver, ScriptProgress progres
 
         try
         {
-            var name = line.Verb.Replace("-", "");
-            var verb = typeof(ScriptVerbs).GetMethod(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)
-                ?? throw new PlayFailure("there is no such command");
+            var verb = VerbOf(line.Verb) ?? throw new PlayFailure("there is no such command");
             var rest = Hole().Replace(line.Rest, hole => Expression.Show(_verbs.Evaluate(hole.Groups[1].Value)));
             object?[] arguments = verb.GetParameters() is [var only] && only.IsDefined(typeof(RestAttribute))
                 ? [rest]

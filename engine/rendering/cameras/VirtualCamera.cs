@@ -79,7 +79,11 @@ public sealed class VirtualCamera : Component
     /// <paramref name="left"/> and <paramref name="right"/>. It crosses to the other side of the parent first, which
     /// keeps the parent as far off the middle, and only then moves in; a range too narrow gets its middle.
     /// </summary>
-    public void FrameWithin(float left, float right)
+    /// <param name="beside">
+    /// The x of somebody who is to be in the picture with the parent: the camera moves along by half as far as he stands
+    /// from the parent, so that the two of them, between them, take the parent's place, and it crosses over their middle.
+    /// </param>
+    public void FrameWithin(float left, float right, float? beside = null)
     {
         if (Node.Parent is not { } subject)
         {
@@ -88,6 +92,8 @@ public sealed class VirtualCamera : Component
 
         _placed ??= Node.LocalPosition;
         Node.LocalPosition = _placed.Value;
+        var middle = beside is { } other ? (subject.Position.X + other) / 2 : subject.Position.X;
+        Node.Position = Node.Position with { X = Node.Position.X + middle - subject.Position.X };
         var view = View;
         var level = Vector3.Normalize(Node.Forward with { Y = 0 });
         var half = view.HalfExtent(Screen.Size).X * Math.Max(0, Vector3.Dot(subject.Position - view.Position, level));
@@ -97,7 +103,7 @@ public sealed class VirtualCamera : Component
             return;
         }
 
-        var across = 2 * subject.Position.X - x;
+        var across = 2 * middle - x;
         x = across - half >= left && across + half <= right ? across
             : right - left <= 2 * half ? (left + right) / 2
             : Math.Clamp(x, left + half, right - half);

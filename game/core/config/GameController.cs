@@ -59,6 +59,7 @@ public sealed partial class GameController : Authored
     public GiftEffectConfigData giftEffectConfigData = new();
     public SkinConfigData skinConfigData = new();
     public SoundConfigData soundConfigData = new();
+    public RankConfigData rankConfigData = new();
 
     /// <summary>Loaded from `content/config/` on first use.</summary>
     public static GameController Instance

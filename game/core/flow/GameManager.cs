@@ -63,7 +63,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>Enters the opening scene once the saves are loaded.</summary>
-    public void OnStart()
+    /// <param name="entered">Runs once the opening scene shows.</param>
+    public void OnStart(Action? entered = null)
     {
         isDay = true;
         var opening = gameController.baseController.initLoadScene;
@@ -78,7 +79,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
             UiManager.Instance.OnLoadData();
         }
 
-        OnBlackEnterScene(opening, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
+        OnBlackEnterScene(opening, blackFrist: false, isUseSaveData: false, isSetPlayer: true, entered);
         SceneManager.Instance.OnLoadTodayJob();
         PlayerManager.Instance.OnLoadData();
     }

@@ -15,15 +15,25 @@ public sealed partial class Main : MonoSingleton<Main>
     public Vector2 screenData => App.ScreenSize;
 
     /// <summary>Loads the account of the user who has just logged in, then their run, and starts the game.</summary>
-    public void OnLoadCloudSave() => CloudSaveManager.Instance.OnLoadDataForce(() =>
+    public void OnLoadCloudSave() => CloudSaveManager.Instance.OnLoadDataForce(() => StartGame());
+
+    /// <summary>
+    /// The player has chosen to play here an account that another device played last: the run that this device kept of it, and a
+    /// settlement that it still owed, are given up only now, and the game starts again with a new run.
+    /// </summary>
+    /// <param name="started">Runs once the game shows its opening scene again.</param>
+    public void OnTakeSaveOver(Action started)
+    {
+        SaveManager.Instance.OnDeleteAtAcountLocalData();
+        Settlement.ClearPending();
+        StartGame(started);
+    }
+
+    // Until the player has said whether to play here an account that another device owns, this device's run of it stays as it is:
+    // it is loaded, but a settlement it owes is not applied, as its upload would find the other device the owner.
+    private void StartGame(Action? started = null)
     {
         StartPanel.Instance.OnSetLoginState(true);
-        if (WendrakeSDK.Instance.localDeviceId != CloudSaveManager.Instance.cloudDeviceId)
-        {
-            SaveManager.Instance.OnDeleteAtAcountLocalData();
-            Settlement.ClearPending();
-        }
-
         var carried = GuestCarryOver.OnLoggedIn(WendrakeSDK.Instance.OnGetUserId(), WendrakeSDK.Instance.isGuest);
         SaveManager.Instance.OnLoadDataInGame();
         if (carried)
@@ -33,19 +43,23 @@ public sealed partial class Main : MonoSingleton<Main>
             CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
         }
 
-        GameManager.Instance.OnResumeSettlement();
+        if (WendrakeSDK.Instance.localDeviceId == CloudSaveManager.Instance.cloudDeviceId)
+        {
+            GameManager.Instance.OnResumeSettlement();
+        }
+
         SettingWindow.Instance.OnLoadData();
         UserTipWindow.Instance.OnLoadData();
         NpcDataManager.Instance.Init();
         StoreWindow.Instance.OnLoadWardrobeData();
         GameManager.Instance.OnReset(isClear: true);
-        GameManager.Instance.OnStart();
+        GameManager.Instance.OnStart(started);
         isAllowRun = true;
 
         ThinkingAnalyticsManager.Instance.OnUploadUserAttributeBySettlement();
         ThinkingAnalyticsManager.Instance.OnSetSuperProperties();
         ThinkingAnalyticsManager.Instance.OnUploadEventFirstActive();
-    });
+    }
 
     /// <summary>Runs a routine for an object that is not a component.</summary>
     public Routine OnStartCoroutine(IEnumerable<Wait> ie) => StartRoutine(ie);

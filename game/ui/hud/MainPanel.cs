@@ -16,7 +16,8 @@ public sealed partial class MainPanel : Panel<MainPanel>
 
     public Node newBuff { get; private set; } = null!;
 
-    public Node newTask { get; private set; } = null!;
+    /// <summary>The mark of a task newly taken, on the to-do list's caption, which moves as the list grows.</summary>
+    public Node newTask => field ??= TaskPanel.Instance.Root.Child("RightAxis/detail/Main/Tasks/caption/new");
 
     public Node newHope { get; private set; } = null!;
 
@@ -67,10 +68,9 @@ public sealed partial class MainPanel : Panel<MainPanel>
         bagRect = Root.Child("RightAxis/bag");
         phonePoint = Root.Child("RightAxis/Phone/Icon/new");
         newBuff = Root.Child("RightAxis/Buff/Icon/new");
-        newTask = Root.Child("RightAxis/Task/Icon/new");
         newHope = Root.Child("RightAxis/Hope/Icon/new");
         playTime = Root.Child("RightAxis/PlayTime");
-        phonePoint.Active = newBuff.Active = newTask.Active = newHope.Active = false;
+        phonePoint.Active = newBuff.Active = newHope.Active = false;
 
         OnClick("RightAxis/Store", OpenStore);
         OnClick("RightAxis/Setting", OpenSettings);

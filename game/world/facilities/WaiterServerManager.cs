@@ -10,9 +10,6 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
     private const string ThrowAnimation = "Npc_RestaurantWaiter/RestaurantWaiter_BaseLayer_Throw";
     private const string LeaveAnimation = "Default/Default_BaseLayer_Walk03";
 
-    public readonly string[] cafeMeals = ["Dumplings", "FrideRice", "FrideNoodle", "LegDon", "PorkSoup", "SoupNoodles"];
-    public readonly string[] restaurantMeals = ["BarbequeSteak", "Bread", "Burger", "GrilledChicken", "Pasta", "Squid"];
-
     private readonly Dictionary<string, ObjectPool<Node>> _mealObjectPools = [];
     private readonly List<Tween> _allTween = [];
     private ObjectPool<People>? _waiterObjectPool;

@@ -1,18 +1,21 @@
+using Daywage.Engine.Rendering;
+
 namespace Daywage.Game;
 
 /// <summary>
-/// A townsperson's name over his head. Where two names would meet, the one farther from the camera rises over the
-/// nearer, so that neither is read through the other.
+/// A townsperson's name over his head, or the name of a thing. Where two names would meet on the screen, the one farther from
+/// the camera rises over the nearer, so that neither is read through the other; a name that the screen's edge would cut moves
+/// in beside it while its owner is in view. It always faces the street, so that it never reads backwards.
 /// </summary>
 public sealed class NamePlate : Component
 {
-    /// <summary>World units between two names, one over the other.</summary>
-    private const float Gap = 0.12f;
+    /// <summary>Pixels between two names, one over the other.</summary>
+    private const float Gap = 4;
 
-    /// <summary>How far apart in depth two names may stand and still be seen together.</summary>
-    private const float SameRow = 8;
+    /// <summary>Pixels kept between a name and the screen's side.</summary>
+    private const float Margin = 6;
 
-    /// <summary>How quickly a name moves to its height, per second.</summary>
+    /// <summary>How quickly a name moves to its place, per second.</summary>
     private const float Speed = 10;
 
     private static readonly List<NamePlate> Shown = [];
@@ -21,13 +24,15 @@ public sealed class NamePlate : Component
     public static IReadOnlyList<NamePlate> Showing => Shown;
 
     private WorldText _text = null!;
-    private float _home;
-    private float _lift;
+    private Vector3 _home;
+
+    /// <summary>World units: along the street, and up.</summary>
+    private Vector2 _moved;
 
     protected override void OnCreated()
     {
         _text = Node.Find("black/text")!.Require<WorldText>();
-        _home = Node.LocalPosition.Y;
+        _home = Node.LocalPosition;
     }
 
     protected override void OnEnabled() => Shown.Add(this);
@@ -36,33 +41,59 @@ public sealed class NamePlate : Component
 
     protected override void LateStep()
     {
-        var lift = 0f;
-        var me = Base;
+        var goal = Goal();
+        _moved += (goal - _moved) * Math.Min(1, Time.Delta * Speed);
+        Node.Position = Base + new Vector3(_moved, 0);
+        Node.Rotation = Quaternion.Identity;
+    }
+
+    /// <summary>Where the name stands before it moves.</summary>
+    private Vector3 Base => Node.Parent?.ToWorld(_home) ?? _home;
+
+    private Vector2 Goal()
+    {
+        if (_text.Extent == Vector2.Zero || Seen(Base) is not var (at, perUnit, depth))
+        {
+            return Vector2.Zero;
+        }
+
+        var half = _text.Extent / 2 * perUnit;
+        var width = Screen.Size.X;
+        var side = 0f;
+        if (at.X is > 0 and var x && x < width)
+        {
+            side = x - half.X < Margin ? Margin - (x - half.X) : x + half.X > width - Margin ? width - Margin - (x + half.X) : 0;
+        }
+
+        var mine = at with { X = at.X + side };
+        var rise = 0f;
         foreach (var other in Shown)
         {
-            if (other != this && other._text.Extent != Vector2.Zero && _text.Extent != Vector2.Zero && Yields(other))
+            if (other == this || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
+                || !Yields(depth, theirDepth, other))
             {
-                var them = other.Base;
-                var apart = (_text.Extent + other._text.Extent) / 2;
-                if (MathF.Abs(me.X - them.X) < apart.X && MathF.Abs(me.Y - them.Y) < apart.Y + Gap)
-                {
-                    lift = Math.Max(lift, them.Y + other._lift + apart.Y + Gap - me.Y);
-                }
+                continue;
+            }
+
+            var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap);
+            if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
+            {
+                rise = Math.Max(rise, them.Y + apart.Y - mine.Y);
             }
         }
 
-        _lift += (lift - _lift) * Math.Min(1, Time.Delta * Speed);
-        var scale = Node.Parent?.WorldScale.Y is > 0 and var s ? s : 1;
-        Node.LocalPosition = Node.LocalPosition with { Y = _home + _lift / scale };
+        return new Vector2(side, rise) / perUnit;
     }
 
-    /// <summary>Where the name stands before it rises.</summary>
-    private Vector3 Base => Node.Position - Vector3.UnitY * _lift;
+    // The farther name gives way; of two as far, the one shown later does.
+    private bool Yields(float mine, float theirs, NamePlate other) =>
+        mine > theirs || (mine == theirs && Shown.IndexOf(this) > Shown.IndexOf(other));
 
-    // The farther name gives way; of two side by side, the one shown later does.
-    private bool Yields(NamePlate other)
+    /// <summary>Where a point shows, in pixels from the bottom left, how many pixels a world unit takes there, and its depth.</summary>
+    private static (Vector2 At, float PerUnit, float Depth)? Seen(Vector3 point)
     {
-        var (mine, theirs) = (Base.Z, other.Base.Z);
-        return MathF.Abs(mine - theirs) < SameRow && (mine > theirs || (mine == theirs && Shown.IndexOf(this) > Shown.IndexOf(other)));
+        var (at, above) = (Camera.WorldToScreen(point), Camera.WorldToScreen(point + Vector3.UnitY));
+        var perUnit = above.Y - at.Y;
+        return at.Z <= CameraView.Near || at.Z > CameraView.Far || perUnit <= 0 ? null : (at.XY, perUnit, at.Z);
     }
 }

@@ -47,7 +47,7 @@ public partial class Npc
     {
         if (focusCamera != null)
         {
-            CameraManager.Instance.OnFocus(focusCamera);
+            CameraManager.Instance.OnFocus(focusCamera, withPlayer: true);
             isActionCall = true;
         }
     }

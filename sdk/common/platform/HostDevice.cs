@@ -6,14 +6,29 @@ namespace Daywage.Sdk.Common;
 public class HostDevice
 {
     private const string IdentifierFile = "device-id";
+    private const int IdentifierLength = 16;
     private const string FallbackLanguage = "en";
     private const string FallbackRegion = "US";
 
     public static HostDevice Current { get; set; } = new();
 
-    /// <summary>Made at random once per data folder. Guest accounts hang on it, so it never changes.</summary>
-    public virtual string DeviceIdentifier =>
-        Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), 16));
+    /// <summary>
+    /// Made at random once per data folder. Guest accounts, the account save's owner and the local services' database hang on it,
+    /// so it never changes: the protected store keeps it too, for when its file and the file's copy are both lost.
+    /// </summary>
+    public virtual string DeviceIdentifier
+    {
+        get
+        {
+            var id = Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), IdentifierLength, Kept));
+            if (ProtectedStore.Get(IdentifierFile) != id)
+            {
+                ProtectedStore.Set(IdentifierFile, id);
+            }
+
+            return id;
+        }
+    }
 
     public virtual string? AndroidId => null;
 
@@ -27,6 +42,9 @@ public class HostDevice
 
     /// <summary>Language and region, such as "en-US".</summary>
     public string Locale => $"{Culture.TwoLetterISOLanguageName}-{CountryCode}";
+
+    private static byte[]? Kept() =>
+        ProtectedStore.Get(IdentifierFile) is { Length: IdentifierLength * 2 } hex && hex.All(char.IsAsciiHexDigitLower) ? Convert.FromHexString(hex) : null;
 
     /// <summary>Null when the host has no such agent.</summary>
     public virtual bool? IsGooglePlayServicesAvailable() => null;

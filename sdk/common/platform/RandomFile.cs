@@ -10,16 +10,20 @@ internal static class RandomFile
 {
     private const int CheckLength = 8;
 
-    public static byte[] ReadOrCreateRandom(string path, int length)
+    /// <param name="kept">
+    /// Gives the bytes as they are kept elsewhere, if they are, for when the copy is lost or damaged too: then they win over the file.
+    /// </param>
+    public static byte[] ReadOrCreateRandom(string path, int length, Func<byte[]?>? kept = null)
     {
         var copyPath = path + ".copy";
         var stored = File.Exists(path) ? File.ReadAllBytes(path) : null;
         var copy = Checked(File.Exists(copyPath) ? File.ReadAllBytes(copyPath) : null, length);
-        if (copy != null && !(stored?.AsSpan().SequenceEqual(copy) ?? false))
+        var good = copy ?? (kept?.Invoke() is { } again && again.Length == length ? again : null);
+        if (good != null && !(stored?.AsSpan().SequenceEqual(good) ?? false))
         {
-            Log.Warning($"{path} was damaged or missing and is put right from its copy");
-            AtomicFile.Write(path, copy, ownerOnly: true);
-            return copy;
+            Log.Warning($"{path} was damaged or missing and is put right from {(copy != null ? "its copy" : "what was kept elsewhere")}");
+            AtomicFile.Write(path, good, ownerOnly: true);
+            stored = good;
         }
 
         if (stored is not { Length: > 0 })

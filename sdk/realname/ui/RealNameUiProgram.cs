@@ -2,7 +2,7 @@ using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.RealName;
 
-/// <summary>Answers the real-name rules' requests for the form, the limit tips, toasts and dialogs, and pauses the rules while a view shows.</summary>
+/// <summary>Answers the real-name rules' requests for the form and the limit tips, and pauses the rules while a view shows.</summary>
 public static class RealNameUiProgram
 {
     private static bool _bound;
@@ -30,8 +30,7 @@ public static class RealNameUiProgram
         _bound = true;
         // These events are emptied when a run stops.
         RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
-        RealNameUiUtil.HideRealNameWindowEvent += () => KilnRealNameUiUtil.GetRealNameCanvas()
-            .Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
+        RealNameUiUtil.HideRealNameWindowEvent += VerifyRealNameView.HideRealNameView;
         RealNameUiUtil.ShowPlayAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, true);
         RealNameUiUtil.ShowPurchaseAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, false);
         EasyRealNameAgent.AdditionEvent += () => LogHelper.Instance.Log("EventAddition");
@@ -142,7 +141,7 @@ public static class RealNameUiProgram
     {
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
         {
-            VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())?.ShowView(calledFrom);
+            VerifyRealNameView.ShowRealNameView(calledFrom);
         }
         else if (Config.CanChannelPullRealNameWindow)
         {

@@ -102,5 +102,19 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(1021, camera.Node.Position.X, 0.01);
     }
 
+    // Somebody 4 to the subject's left and the subject take its place together, at 1012; by a wall on the right they cross
+    // over their middle, not the subject.
+    [Theory]
+    [InlineData(-23, 40, 1019)]
+    [InlineData(-23, 22, 1005)]
+    public void ACloseUpOfSomebodyWithTheOneWhoTalksToHimFramesTheTwo(float left, float right, float expected)
+    {
+        var subject = Templates.Build("{ at: [1014, 0, -4], children: [{ name: camera, at: [7, 7, -18], rotate: [14, 0, 0], VirtualCamera: { fieldOfView: 40 } }] }");
+        var camera = subject.Child<VirtualCamera>("camera");
+
+        camera.FrameWithin(1000 + left, 1000 + right, beside: 1010);
+        Assert.Equal(expected, camera.Node.Position.X, 0.2);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.InRange(Vector2.Distance(expected, actual), 0, 0.5f);
 }

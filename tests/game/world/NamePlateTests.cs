@@ -6,25 +6,62 @@ namespace Daywage.Tests;
 
 public sealed class NamePlateTests : EngineTest
 {
+    public NamePlateTests() => Templates.Build("{ at: [0, 6, -30], VirtualCamera: {} }");
+
     private static Node Person(string name, float x, float z) => Templates.Build(
         $"{{ at: [{x}, 0, {z}], children: [{{ name: name, at: [0, 5, 0], NamePlate: ~, children: [{{ name: black, children: [{{ name: text, WorldText: {{ text: {name}, size: 0.55, plate: ink }} }}] }}] }}] }}")
         .Child("name");
 
-    [Fact]
-    public void OfTwoNamesThatMeetTheFartherRisesClearOfTheNearerAndFallsBackOnceApart()
+    private static Rect OnScreen(Node name)
+    {
+        var extent = name.Find("black/text")!.Require<WorldText>().Extent / 2;
+        var (low, high) = (Camera.WorldToScreen(name.Position - new Vector3(extent, 0)), Camera.WorldToScreen(name.Position + new Vector3(extent, 0)));
+        return Rect.FromCorners(low.XY, high.XY);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 1)]
+    // Far apart in depth, the two still meet on the screen: a bench by the shops and a seller at the kerb.
+    [InlineData(-3, 12)]
+    public void OfTwoNamesThatMeetTheFartherRisesClearOfTheNearerAndFallsBackOnceApart(float x, float z)
     {
         var near = Person("Manager Zhao", 0, 0);
-        var far = Person("Chef Pang", 0.8f, 1);
+        var far = Person("Chef Pang", x, z);
         var alone = Person("Porter Ding", 30, 0);
         Seconds(1);
 
-        var height = near.Find("black/text")!.Require<WorldText>().Extent.Y;
         Assert.Equal(5, near.Position.Y, 3);
         Assert.Equal(5, alone.Position.Y, 3);
-        Assert.True(far.Position.Y >= 5 + height, $"the farther name stands at {far.Position.Y}, within {height} of the nearer");
+        Assert.True(OnScreen(far).Min.Y >= OnScreen(near).Max.Y, $"the farther name stands at {OnScreen(far)}, on the nearer at {OnScreen(near)}");
 
-        far.Parent!.LocalPosition = new Vector3(12, 0, 1);
+        far.Parent!.LocalPosition = new Vector3(-40, 0, z);
         Seconds(1);
         Assert.Equal(5, far.Position.Y, 2);
+    }
+
+    [Fact]
+    public void ANameAtTheScreensEdgeMovesInWhileItsOwnerIsInViewAndNotOnceHeHasLeftIt()
+    {
+        var name = Person("Foreman Shi", 0, 0);
+        Seconds(1);
+        var middle = OnScreen(name);
+        var edge = Camera.ScreenToWorld(new Vector2(4, middle.Center.Y), Camera.WorldToScreen(name.Position).Z).X;
+        name.Parent!.LocalPosition = new Vector3(edge, 0, 0);
+        Seconds(1);
+        Assert.True(OnScreen(name).Min.X > 0, $"the name at the edge spans {OnScreen(name)}");
+        Assert.True(name.Position.X > edge);
+
+        name.Parent!.LocalPosition = new Vector3(edge - 40, 0, 0);
+        Seconds(1);
+        Assert.Equal(edge - 40, name.Position.X, 2);
+    }
+
+    [Fact]
+    public void ANameFacesTheStreetOnAThingTurnedTheOtherWay()
+    {
+        var name = Person("Works Bus", 0, 0);
+        name.Parent!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Seconds(0.2f);
+        Assert.True(name.Forward.Z > 0.999f);
     }
 }

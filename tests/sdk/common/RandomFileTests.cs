@@ -46,4 +46,30 @@ public sealed class RandomFileTests : EngineTest
         File.WriteAllBytes(FilePath, old[..3]);
         Assert.Equal(old, RandomFile.ReadOrCreateRandom(FilePath, 16));
     }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("scrambled")]
+    public void TheDevicesIdOutlivesTheLossOfItsFileAndCopyTogether(string damage)
+    {
+        var id = HostDevice.Current.DeviceIdentifier;
+        foreach (var file in new[] { FilePath, FilePath + ".copy" })
+        {
+            if (damage == "deleted")
+            {
+                File.Delete(file);
+            }
+            else
+            {
+                File.WriteAllBytes(file, [.. File.ReadAllBytes(file).Select(value => (byte)~value)]);
+            }
+        }
+
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+        Assert.Equal(id, Convert.ToHexStringLower(File.ReadAllBytes(FilePath)));
+
+        // Its file and copy are whole again, so they stand in for the protected store in turn.
+        Directory.Delete(Path.Combine(DataFolder, "protected"), recursive: true);
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+    }
 }

@@ -41,7 +41,7 @@ public sealed class StartPanel : Panel<StartPanel>
         }
         else
         {
-            SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), BindDeviceAndEnter, "icons/check");
+            SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), TakeOverAndEnter, "icons/check");
             SelectionWindow.Instance.OnShow(Texts.Ui(UiText.TakeSaveOverQuestion), null, isShowCloseBtn: true);
         }
 
@@ -90,6 +90,14 @@ public sealed class StartPanel : Panel<StartPanel>
         {
             BasicInfoWindow.Instance.OnShow();
         }
+    }
+
+    // The run that this device kept from before gives way to a new one first, so the home is entered once that is in place.
+    private void TakeOverAndEnter()
+    {
+        CloudSaveManager.Instance.cloudDeviceId = Sdk.localDeviceId;
+        CloudSaveManager.Instance.OnUpLoadDui();
+        Main.Instance.OnTakeSaveOver(OnEnterHome);
     }
 
     private void BindDeviceAndEnter()

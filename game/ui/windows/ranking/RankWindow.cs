@@ -1,18 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>The town's rich list: 35 characters with fixed fortunes, and the player's best run sorted in among them.</summary>
+/// <summary>The town's rich list: the townspeople of `config/ranking.yaml`, and the player's best run sorted in among them.</summary>
 public sealed class RankWindow : Panel<RankWindow>
 {
     private const string PlayerName = "我";
-
-    private static readonly (string NameId, int Earnings)[] Townspeople =
-    [
-        ("93n", 90000), ("100n", 60000), ("16n", 30000), ("92n", 28800), ("25n", 27600), ("21n", 26400), ("27n", 25200),
-        ("65n", 24000), ("18n", 22800), ("94n", 21600), ("95n", 20400), ("121n", 19200), ("122n", 18000), ("51n", 16800),
-        ("29n", 15600), ("13n", 14400), ("26n", 13200), ("106n", 12000), ("24n", 10800), ("89n", 9600), ("53n", 8400),
-        ("14n", 7800), ("28n", 7500), ("22n", 6900), ("15n", 6300), ("17n", 5700), ("20n", 5100), ("96n", 4500),
-        ("19n", 3900), ("90n", 3300), ("91n", 2700), ("23n", 2100), ("97n", 1500), ("63n", 900), ("52n", 300),
-    ];
 
     private List<RankData> _rankDataLocal = [];
     private RowList<RankItem> _rows = null!;
@@ -23,7 +14,8 @@ public sealed class RankWindow : Panel<RankWindow>
     /// <summary>Richest first. A tie goes to the townsperson.</summary>
     public static List<RankData> Rank(int playerEarnings, Func<string, string> nameOf) =>
     [
-        .. Townspeople.Select(person => new RankData(nameOf(person.NameId), person.Earnings, IsPlayer: false))
+        .. RankConfigData.Instance.townspeople
+            .Select(person => new RankData(nameOf(person.nameLocalizationId), person.earnings, IsPlayer: false))
             .Append(new RankData(PlayerName, playerEarnings, IsPlayer: true))
             .OrderByDescending(row => row.MaxEarning),
     ];

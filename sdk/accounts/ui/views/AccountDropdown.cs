@@ -6,11 +6,9 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The accounts that logged in on this device, newest first; picking one fills the pane's account field.</summary>
 public sealed class AccountDropdown : Component
 {
-    // As the row template and the list's box in the layout have them.
-    private const float RowHeight = 56;
-    private const float RowGap = 4;
-    private const float ListPadding = 10;
-    private const int MostRows = 3;
+    // Each row is this high in the list, which shows at most three and scrolls the rest.
+    private const float RowHeight = 50;
+    private const float MostHeight = 150;
     private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
     private Dropdown _dropdown = null!;
@@ -45,8 +43,7 @@ public sealed class AccountDropdown : Component
         _dropdown.Node.Active = accounts.Count > 0;
         if (Node.Find("list") is { } list)
         {
-            var rows = Math.Min(accounts.Count, MostRows);
-            list.Rect.MaxSize = new(9999, rows * (RowHeight + RowGap) - RowGap + 2 * ListPadding);
+            list.Rect.Height = Math.Min(RowHeight * accounts.Count, MostHeight);
         }
     }
 
@@ -77,6 +74,7 @@ public sealed class AccountDropdown : Component
         InitView();
         if (_dropdown.Options is [var newest, ..])
         {
+            OnDropdownValueChanged(0);
             Log.Info($"InvokeFirstValue:{newest}");
             OnValueChange?.Invoke(newest);
         }

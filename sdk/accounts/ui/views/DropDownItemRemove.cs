@@ -4,7 +4,7 @@ namespace Daywage.Sdk.Accounts;
 
 /// <summary>
 /// The cross on a row of the used-accounts list. It takes the row out of the list that is showing; the stored accounts keep it,
-/// so it comes back with the next login.
+/// so it comes back with the next login. The cross hides itself as the row is made, and nothing here shows it again.
 /// </summary>
 public sealed class DropDownItemRemove : Component
 {
@@ -15,6 +15,7 @@ public sealed class DropDownItemRemove : Component
     public void InitView()
     {
         Button = Node.Require<Button>();
+        Button.Node.Active = false;
         Button.Clicked += RemoveDropDownItem;
     }
 
@@ -27,7 +28,9 @@ public sealed class DropDownItemRemove : Component
             return;
         }
 
+        Log.Error("before remove:" + string.Join(",", dropdown.Options));
         dropdown.Options.RemoveAt(index);
+        Log.Error(string.Join(",", dropdown.Options));
         dropdown.Value = Math.Min(dropdown.Value, Math.Max(0, dropdown.Options.Count - 1));
         dropdown.Close();
         if (dropdown.Options.Count > 0)

@@ -9,6 +9,9 @@ public sealed class EmailLoginRegisteView : AccountPane
     private const string Login = "Frame/EmailLoginRegisteContent/LoginView";
     private const string Registe = "Frame/EmailLoginRegisteContent/RegisteView";
 
+    // Both forms lie in it, and it is what a reminder shakes.
+    private const string Content = "Frame/EmailLoginRegisteContent";
+
     private TextField _loginEmail = null!;
     private TextField _loginPassword = null!;
     private TextField _email = null!;
@@ -35,10 +38,11 @@ public sealed class EmailLoginRegisteView : AccountPane
         _dropdown.TargetInputField = _loginEmail;
         Btn("Frame/Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
         _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
-        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"));
+        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"), _loginPrivacy);
         Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
         Bind(Btn($"{Login}/Links/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
         _forgot = Btn($"{Login}/Links/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
+        ShowForgot();
         Bind(_forgot, "cloudsave/forget_password");
         Bind(Btn($"{Registe}/RegisteBtn", ClickRegisteBtn), "cloudsave/registe");
         _maskLogin = Eye(Node.Child<Button>($"{Login}/LoginPasswordRow/See"), Node.Child<Button>($"{Login}/LoginPasswordRow/NotSee"), _loginPassword);
@@ -65,31 +69,28 @@ public sealed class EmailLoginRegisteView : AccountPane
         base.InitView();
     }
 
+    /// <summary>Opens on the login form with the newest used address, whatever the field held; the window puts an address it was
+    /// asked for back afterwards. An OAuth-only distribution hides the pane again at once, yet the fields are made ready.</summary>
     public override void ShowView(params object?[] objects)
     {
         base.ShowView(objects);
-        _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
         if (Manager.OnlyLoginByOAuth() && !Manager.HasLoggedIn)
         {
             base.HideView();
-            return;
         }
 
         ShowRegiste(false);
-        if (_loginEmail.Text == "")
-        {
-            _dropdown.InvokeFirstValue();
-        }
-
-        _email.Text = "";
-        _loginPrivacy.Reset();
-        _registePrivacy.Reset();
-        _loginEmail.Focus();
+        _dropdown.InvokeFirstValue();
+        _loginPassword.Text = _email.Text = _password.Text = _confirm.Text = "";
         var cache = Manager.Core.Cache;
         if (!Manager.HasLoggedIn && cache.LastLoginSuccessAccount != "" && cache.LastLoginSuccessPassword != "")
         {
             AccountSdkController.DefaultLogin().Forget();
         }
+
+        ShowForgot();
+        _loginPrivacy.Reset();
+        _registePrivacy.Reset();
     }
 
     public override void HideView(params object?[] objects)
@@ -100,19 +101,9 @@ public sealed class EmailLoginRegisteView : AccountPane
         _maskRegiste();
     }
 
-    /// <summary>The back key leaves the registration form first.</summary>
-    public override bool OnEvent(NavigationEvent navigationEvent)
-    {
-        if (navigationEvent == NavigationEvent.Back && IsRegistering)
-        {
-            ShowRegiste(false);
-            return true;
-        }
-
-        return base.OnEvent(navigationEvent);
-    }
-
     public void SetAccount(string account) => Write(_loginEmail, account);
+
+    private void ShowForgot() => _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
 
     public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
 
@@ -163,14 +154,15 @@ public sealed class EmailLoginRegisteView : AccountPane
             return;
         }
 
-        Broadcast(NewUIEventEnum.CloseLoginView);
+        // The window hides the pane and a login that waits on it ends; the game's own closing of the account window is not told.
+        Broadcast(NewUIEventEnum.CloseCloudSaveView);
     }
 
     private async Task ClickLoginBtn()
     {
         if (!_loginPrivacy.IsAgreed)
         {
-            _loginPrivacy.Remind(this, Node.Child(Login));
+            _loginPrivacy.Remind(this, Node.Child(Content));
             return;
         }
 
@@ -179,7 +171,8 @@ public sealed class EmailLoginRegisteView : AccountPane
         Log.Info($"Login result is {outcome}");
     }
 
-    /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address.</summary>
+    /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address; the
+    /// passwords stay in the hidden form until the pane closes or opens again.</summary>
     private async Task ClickRegisteBtn()
     {
         if (AccountLoginView.RegistrationClosed())
@@ -189,7 +182,7 @@ public sealed class EmailLoginRegisteView : AccountPane
 
         if (!_registePrivacy.IsAgreed)
         {
-            _registePrivacy.Remind(this, Node.Child(Registe));
+            _registePrivacy.Remind(this, Node.Child(Content));
             return;
         }
 
@@ -197,7 +190,6 @@ public sealed class EmailLoginRegisteView : AccountPane
         var outcome = await AccountSdkController.EmailRegiste(email, "", _password.Text, _confirm.Text);
         if (outcome.result)
         {
-            _password.Text = _confirm.Text = "";
             ShowRegiste(false);
             Write(_loginEmail, email);
         }
