@@ -33,13 +33,18 @@ public sealed class Backend
 
         Clock = clock;
         Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept, dataFolder);
+        Database.HasRoomFor(0, Limits.DatabaseBytes);
+        Hashing = new Hashing(Limits);
+        NewAccounts = new Throttle(clock, () => Limits.NewAccountsPerHour, TimeSpan.FromHours(1));
+        NewAddressMessages = new Throttle(clock, () => Limits.MessagesToNewAddressesPerHour, TimeSpan.FromHours(1));
         Accounts = new AccountStore(Database, clock);
-        Tokens = new TokenStore(Database, clock);
+        Tokens = new TokenStore(Database, clock, Limits);
         Outbox = new Outbox(Path.Combine(folder, "outbox.txt"), clock);
         RealNames = new RealNameStore(Database);
     }
 
     public TimeProvider Clock { get; }
+    public ServiceLimits Limits { get; } = new();
     public Database Database { get; }
     public AccountStore Accounts { get; }
     public TokenStore Tokens { get; }
@@ -55,6 +60,14 @@ public sealed class Backend
     };
 
     public MirrorFolders Mirror { get; } = new();
+
+    internal Hashing Hashing { get; }
+
+    /// <summary>The accounts that logins by a device or a channel made, under the one key "".</summary>
+    internal Throttle NewAccounts { get; }
+
+    /// <summary>The codes and links sent to addresses that no account has, under the one key "".</summary>
+    internal Throttle NewAddressMessages { get; }
 
     /// <summary>Where a browser finds the pages, without a final slash.</summary>
     public string SiteAddress { get; internal set; } = "";

@@ -43,7 +43,7 @@ public sealed class LocalServer : IDisposable
                 _api = listener.UseHttps(new TlsHandshakeCallbackOptions { OnConnection = _ => ValueTask.FromResult(tls) }));
         });
 
-        var router = new Router(backend.Tokens, onError);
+        var router = new Router(backend.Tokens, onError, backend.Limits);
         CoreEndpoints.Map(router, backend);
         SaveEndpoints.Map(router, backend);
         AccountEndpoints.Map(router, backend);

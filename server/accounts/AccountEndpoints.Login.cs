@@ -8,7 +8,6 @@ internal sealed partial class AccountEndpoints
     public const int FailedLoginsPerAccount = 10;
 
     private const int LoginNotAllowed = 10016;
-    private const int NewPlayerNotAllowed = 10017;
 
     /// <summary>The login kinds that clients name; any other would make an account of a kind that nobody can log in with again.</summary>
     private static readonly HashSet<string> LoginTypes =
@@ -32,10 +31,6 @@ internal sealed partial class AccountEndpoints
         }
     }
 
-    /// <summary>A refusal for which clients have no text of their own.</summary>
-    private static Refusal Worded(int code, string text) =>
-        new(code, text) { Details = new Dictionary<string, string> { ["localizedDetail"] = text } };
-
     private object Login(Call call)
     {
         var login = call.Body<LoginRequest>();
@@ -43,7 +38,7 @@ internal sealed partial class AccountEndpoints
         {
             null => throw Refusal.Invalid("The login type is missing."),
             "Phone" or "Email" or "AccountName" or "Unknown" => LoginByPassword(call),
-            "Guest" when !backend.Live.GuestLogin => throw Worded(LoginNotAllowed, "Guests cannot log in at the moment."),
+            "Guest" when !backend.Live.GuestLogin => throw Refusal.Worded(LoginNotAllowed, "Guests cannot log in at the moment."),
             "Guest" => InTransaction(() => LoginByIdentity(login.LoginType, DeviceOf(login.Credential))),
             _ when !LoginTypes.Contains(login.LoginType) => throw Refusal.Invalid("There is no such login type."),
 
@@ -88,7 +83,19 @@ internal sealed partial class AccountEndpoints
             throw tooMany(wait);
         }
 
-        if (!account.HasPassword(password))
+        bool isRight;
+        try
+        {
+            isRight = backend.Hashing.Check(account, password);
+        }
+        catch (Refusal)
+        {
+            // Turned away while the services were busy, the password was never tried.
+            _failedLogins.Return(key);
+            throw;
+        }
+
+        if (!isRight)
         {
             throw wrong();
         }
@@ -111,6 +118,7 @@ internal sealed partial class AccountEndpoints
         }
 
         RequireOpenDoors();
+        backend.AdmitNewAccount(byIdentity: true);
         var account = Accounts.Create();
         Accounts.AddIdentity(account.Id, kind, key);
         return StartSession(account, isNewUser: true);
@@ -120,7 +128,7 @@ internal sealed partial class AccountEndpoints
     {
         if (backend.Live.NewPlayerDenyMessage is { } message)
         {
-            throw Worded(NewPlayerNotAllowed, message);
+            throw Refusal.Worded(Allowances.NewPlayerNotAllowed, message);
         }
     }
 

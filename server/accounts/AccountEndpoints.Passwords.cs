@@ -32,9 +32,11 @@ internal sealed partial class AccountEndpoints
         return Router.Done;
     }
 
-    // The code stays good, because the registration that follows sends it again.
+    // The code stays good, because the registration that follows sends it again. Wrong guesses are counted for the address, so
+    // one that no code can go to is refused before it is kept.
     private object ValidateCode(Call call) =>
-        call.Body<CodeAnswer>() is { Account: { } address } answer && codes.Check(address, answer.Code)
+        call.Body<CodeAnswer>() is { Account: { } address } answer && (Formats.IsPhone(address) || Formats.IsEmail(address))
+        && codes.Check(address, answer.Code)
         ? Router.Done
         : throw Refusal.Invalid("The code is wrong or has expired.");
 
@@ -43,11 +45,12 @@ internal sealed partial class AccountEndpoints
         var (phone, password, code) = call.Body<PhoneRegistration>();
         RequireOpenDoors();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), RegisterError.InvalidArgument);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {
             Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
             Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
+            backend.AdmitNewAccount(byIdentity: false);
             return StartSession(Accounts.Create(phone: phone, passwordHash: hash), isNewUser: true);
         });
     }
@@ -57,9 +60,13 @@ internal sealed partial class AccountEndpoints
         var (email, password) = call.Body<EmailAndPassword>();
         RequireOpenDoors();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+        backend.AdmitNewAccount(byIdentity: false);
+
+        // Before the address is counted, as for codes, so that links refused for the hour hold no place among the addresses.
+        backend.AdmitMessageTo(email);
         links.Admit(email);
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
             "as long as nobody confirms, no account is opened.", hash, () =>
             Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
@@ -74,7 +81,7 @@ internal sealed partial class AccountEndpoints
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
         links.Admit(email);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         if (Accounts.FindByEmail(email) is not { Id: var id })
         {
             return Router.Done;
@@ -97,7 +104,7 @@ internal sealed partial class AccountEndpoints
     {
         var (phone, password, code) = call.Body<PhoneReset>();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        var hash = Secrets.HashPassword(password);
+        var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {
             Require(codes.Redeem(phone, code), ResetError.WrongCode);

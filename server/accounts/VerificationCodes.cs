@@ -13,6 +13,7 @@ internal sealed class VerificationCodes(Backend backend)
     public const int WrongGuessesPerHour = 10;
 
     private const int Guesses = 5;
+    private const int SweepAbove = 1024;
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
 
@@ -25,15 +26,27 @@ internal sealed class VerificationCodes(Backend backend)
     /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
     public void Send(string address, string? acceptLanguage)
     {
+        // The hour's share for new addresses comes first, so that codes it refuses hold no place among the addresses counted.
+        backend.AdmitMessageTo(address);
         if (_sends.Take(address) is { } wait)
         {
             throw Refusal.TooMany(wait);
         }
 
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
+        var now = backend.Clock.GetUtcNow();
         lock (_lock)
         {
-            _codes[address] = new Code(digits, backend.Clock.GetUtcNow() + Lifetime, Guesses);
+            // Codes that were never redeemed are let go of once they expire, as they would otherwise stay for good.
+            if (_codes.Count >= SweepAbove)
+            {
+                foreach (var (stale, _) in _codes.Where(code => code.Value.ExpiresAt <= now).ToList())
+                {
+                    _codes.Remove(stale);
+                }
+            }
+
+            _codes[address] = new Code(digits, now + Lifetime, Guesses);
         }
 
         backend.Outbox.Send(address, CodeMessages.For(digits, acceptLanguage));

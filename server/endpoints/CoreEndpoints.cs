@@ -30,7 +30,7 @@ internal static class CoreEndpoints
         // page of the account site takes in its address in place of the session, which must not reach a browser's history.
         router.Post("/Questionnaire/GetByUrl", call => call.Body<Questionnaire>());
         router.Post("/Questionnaire/AnswerStatus", _ => new { answered = false });
-        router.Get("/AccessToken/Get", call => backend.Tokens.IssueTicket(call.RequireAccount()));
+        router.Get("/AccessToken/Get", call => backend.Tokens.IssueTicket(call.Token) ?? throw Refusal.Unauthorized());
         router.Put("/AccessToken/Refresh", call =>
         {
             call.RequireAccount();

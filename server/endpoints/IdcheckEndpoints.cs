@@ -8,6 +8,7 @@ internal static class IdcheckEndpoints
 {
     private static readonly int[] Weights = [7, 9, 10, 5, 8, 4, 2, 1, 6, 3, 7, 9, 10, 5, 8, 4, 2];
     private const string CheckCharacters = "10X98765432";
+    private const int MaxNameLength = 64;
 
     public static void Map(Router router, Backend backend)
     {
@@ -16,7 +17,8 @@ internal static class IdcheckEndpoints
         {
             var account = Caller(call);
             var request = call.Body<ValidateBody>();
-            if (string.IsNullOrWhiteSpace(request.Name) || BirthOf(request.Idcard) is not { } birth)
+            // The name is kept for the account, so a longer one than any person bears is refused like a missing one.
+            if (string.IsNullOrWhiteSpace(request.Name) || request.Name.Length > MaxNameLength || BirthOf(request.Idcard) is not { } birth)
             {
                 return new { status = "REJECT" };
             }

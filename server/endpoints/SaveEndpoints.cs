@@ -17,7 +17,7 @@ internal sealed class SaveEndpoints(Backend backend)
     public static void Map(Router router, Backend backend)
     {
         var saves = new SaveEndpoints(backend);
-        router.PostForAccount("/KVSave/SetString", saves.Served(saves.Store));
+        router.PostForAccount("/KVSave/SetString", saves.Served(saves.Store), largeBody: true);
         router.PostForAccount(
             "/KVSave/GetString", saves.Served(call => saves.Find(call) ?? throw new Refusal(KeyNotExist, "Nothing is stored under this key.")));
         router.PostForAccount("/KVSave/HasKey", saves.Served(saves.Has));
@@ -57,6 +57,14 @@ internal sealed class SaveEndpoints(Backend backend)
             if (bytes + value.Length > MaxBytesPerAccount)
             {
                 throw new Refusal(SaveFull, "This account's saves would be larger than it may keep.");
+            }
+
+            // A save that grows by no more than it replaces is kept even while the services are full.
+            var replaced = backend.Database.First(
+                $"SELECT length(value) FROM saves WHERE account_id = {account} AND key = {entry.Key}", row => row.GetInt64(0));
+            if (value.Length > replaced && !backend.Database.HasRoomFor(value.Length - replaced, backend.Limits.DatabaseBytes))
+            {
+                throw new Refusal(SaveFull, "The services keep as much as they can; this save would not fit.");
             }
 
             backend.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {entry.Key}, {value}, {now})");

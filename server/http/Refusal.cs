@@ -24,6 +24,10 @@ public sealed class Refusal(int code, string message, int status = StatusCodes.S
 
     public static Refusal Invalid(string message) => new(InvalidInput, message);
 
+    /// <summary>A refusal for which clients have no text of their own.</summary>
+    public static Refusal Worded(int code, string text) =>
+        new(code, text) { Details = new Dictionary<string, string> { ["localizedDetail"] = text } };
+
     public static Refusal Unauthorized() =>
         new(BadCredentials, "The token is missing, unknown or stale.", StatusCodes.Status401Unauthorized);
 }

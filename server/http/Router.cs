@@ -7,9 +7,10 @@ using Microsoft.AspNetCore.Http;
 namespace Daywage.Server;
 
 /// <summary>Hands each request to its endpoint and writes the answer: a <see cref="Reply"/> as it is, anything else as JSON.</summary>
-public sealed class Router(TokenStore tokens, Action<Exception> onError)
+/// <param name="limits">Bound the bodies of all but the endpoints that take large ones.</param>
+public sealed class Router(TokenStore tokens, Action<Exception> onError, ServiceLimits? limits = null)
 {
-    /// <summary>Applies to a body after unpacking.</summary>
+    /// <summary>Applies to the body of an endpoint that takes large ones, after unpacking.</summary>
     public const int MaxBodyBytes = 4 * 1024 * 1024;
 
     /// <summary>The reply of an endpoint that has nothing to say.</summary>
@@ -23,6 +24,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
     private readonly Dictionary<(string Method, string? Path, bool IsHttps), Func<Call, object>> _endpoints = [];
     private readonly List<(string Prefix, Func<Call, object> Endpoint)> _folders = [];
     private readonly HashSet<string> _forAccounts = [];
+    private readonly HashSet<string> _largeBodies = [];
 
     public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
 
@@ -32,10 +34,15 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
     public void Post(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Post, path, true), endpoint);
 
     /// <summary>An endpoint that serves an account alone: a request without a live token is refused before its body is read.</summary>
-    public void PostForAccount(string path, Func<Call, object> endpoint)
+    /// <param name="largeBody">Takes bodies up to <see cref="MaxBodyBytes"/>, where others take those of <see cref="ServiceLimits.BodyBytes"/>.</param>
+    public void PostForAccount(string path, Func<Call, object> endpoint, bool largeBody = false)
     {
         Post(path, endpoint);
         _forAccounts.Add(path);
+        if (largeBody)
+        {
+            _largeBodies.Add(path);
+        }
     }
 
     public void Put(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Put, path, true), endpoint);
@@ -56,8 +63,10 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
             var endpoint = _endpoints.GetValueOrDefault((request.Method, request.Path.Value, request.IsHttps))
                 ?? FolderEndpoint(request)
                 ?? throw new Refusal(Refusal.NotFound, "There is no such endpoint.", StatusCodes.Status404NotFound);
-            var account = _forAccounts.Contains(request.Path.Value ?? "") ? Call.Resolve(request, tokens) : (long?)null;
-            answer = endpoint(new Call(request, await ReadBodyAsync(request), tokens, account));
+            var path = request.Path.Value ?? "";
+            var account = _forAccounts.Contains(path) ? Call.Resolve(request, tokens) : (long?)null;
+            var most = _largeBodies.Contains(path) ? MaxBodyBytes : Math.Min(MaxBodyBytes, limits?.BodyBytes ?? MaxBodyBytes);
+            answer = endpoint(new Call(request, await ReadBodyAsync(request, most), tokens, account));
         }
         catch (Refusal refusal)
         {
@@ -92,7 +101,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
             ? _folders.FirstOrDefault(folder => request.Path.Value?.StartsWith(folder.Prefix, StringComparison.Ordinal) == true).Endpoint
             : null;
 
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest request)
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, int most)
     {
         var packed = request.Headers.ContentEncoding == "gzip";
         await using var gzip = packed ? new GZipStream(request.Body, CompressionMode.Decompress, leaveOpen: true) : null;
@@ -103,7 +112,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError)
             while (await (gzip ?? request.Body).ReadAsync(buffer) is var count and > 0)
             {
                 body.Write(buffer, 0, count);
-                if (body.Length > MaxBodyBytes)
+                if (body.Length > most)
                 {
                     throw Refusal.Invalid("The body is too large.");
                 }

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Edits the guest's run in a played data folder as a hand or another program might, with a far or absurd position, absurd bars
-# and ids that no scene or job has or that a run cannot go on in, starts the game on each, and says whether the run went on
-# from a floor of the town with no job.
+# and ids that no scene or job has or that a run cannot go on in (a job's scene with no shift taken), starts the game on each,
+# and says whether the run went on from a floor of the town with no job.
 # Not part of ./test.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -15,6 +15,7 @@ edits=(
   'run["playerData"]["playerScene"] = 0'
   'run["playerData"]["playerScene"] = 4294967296'
   'run["playerData"]["playerScene"] = 6'
+  'run["playerData"]["playerScene"] = 34; run["partTimeDo"] = [False] * len(run["partTimeDo"])'
   'run["jobData"]["atJobID"] = "no-such-job"; run["jobData"]["isJobGaming"] = True'
   'run["jobData"]["atJobID"] = "no-such-job"'
   'run["playerData"].update(maxHealth=-100, maxStarving=-1, maxHappiness=0, health=-5, starving=500)'

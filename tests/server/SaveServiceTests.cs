@@ -119,7 +119,7 @@ public sealed class SaveServiceTests : ServiceTest
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         browser.BaseAddress = new Uri(SdkSettings.Current.AccountSite);
         Assert.Equal(404, (int)(await browser.GetAsync("Time/UtcNow")).StatusCode);
-        var page = AccountSdk.LogOffUrl(Backend.Tokens.IssueTicket(Backend.Tokens.Resolve(token)!.Value));
+        var page = AccountSdk.LogOffUrl(Backend.Tokens.IssueTicket(token));
         Assert.Contains("<form", await browser.GetStringAsync(page));
         Assert.True((await Saves.HasKeyAsync(Key)).Value);
 
@@ -330,11 +330,5 @@ public sealed class SaveServiceTests : ServiceTest
         }
 
         File.WriteAllBytes(path, bytes);
-    }
-
-    private static async Task<(int Status, int Code)> Refused(Task call)
-    {
-        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
-        return (refusal.StatusCode, refusal.Result.Error);
     }
 }

@@ -107,15 +107,61 @@ public sealed class ServiceBoundsTests : ServiceTest
     public void ATicketForTheAccountSiteIsShortLivedAndGoodOnce()
     {
         var account = Backend.Accounts.Create().Id;
-        var ticket = Backend.Tokens.IssueTicket(account);
+        var session = Backend.Tokens.Issue(account).Token;
+        var ticket = Backend.Tokens.IssueTicket(session);
         Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket));
         Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket, use: true));
         Assert.Null(Backend.Tokens.ResolveTicket(ticket));
         Assert.Null(Backend.Tokens.Resolve(ticket));
 
-        ticket = Backend.Tokens.IssueTicket(account);
+        // The game logs out before it opens the page, so a ticket outlives its session; a session that has ended gets none.
+        ticket = Backend.Tokens.IssueTicket(session);
+        Backend.Tokens.Revoke(session);
+        Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket));
+        Assert.Null(Backend.Tokens.IssueTicket(session));
         Clock.SetDate(Clock.GetUtcNow() + TokenStore.TicketLifetime);
         Assert.Null(Backend.Tokens.ResolveTicket(ticket));
+    }
+
+    // A reset ends the account's sessions and then its tickets; one fetched with a session that it had just ended, and put
+    // in place after the tickets were gone, would outlive it and still open the deletion page.
+    [Fact]
+    public async Task NoTicketFetchedAsAResetEndsTheSessionOutlivesIt()
+    {
+        for (var round = 0; round < 20; round++)
+        {
+            var account = Backend.Accounts.Create().Id;
+            var session = Backend.Tokens.Issue(account).Token;
+            var tickets = new System.Collections.Concurrent.ConcurrentBag<string>();
+            using var stop = new CancellationTokenSource();
+            var fetchers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+            {
+                while (!stop.IsCancellationRequested)
+                {
+                    using var request = new HttpRequestMessage(HttpMethod.Get, "AccessToken/Get");
+                    request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", session);
+                    using var response = await Http.SendAsync(request);
+                    if (response.IsSuccessStatusCode)
+                    {
+                        tickets.Add(JToken.Parse(await response.Content.ReadAsStringAsync()).ToString());
+                    }
+                }
+            })).ToList();
+            while (tickets.Count < 8)
+            {
+                await Task.Delay(1);
+            }
+
+            Backend.Database.Transaction(() =>
+            {
+                Backend.Tokens.RevokeAll(account);
+                return true;
+            });
+            await stop.CancelAsync();
+            await Task.WhenAll(fetchers);
+
+            Assert.All(tickets, ticket => Assert.Null(Backend.Tokens.ResolveTicket(ticket)));
+        }
     }
 
     // Checking a hash takes a good part of a tenth of a second, which a save must not wait for behind every failing login.
@@ -214,24 +260,5 @@ public sealed class ServiceBoundsTests : ServiceTest
         links.Admit("ada@example.com");
         links.Send("ada@example.com", "Confirm", "Somebody asked.", "", () => true);
         Assert.Equal(1, links.Held);
-    }
-
-    private static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
-
-    private async Task<(int Status, JObject Body)> Post(string path, object body)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, path)
-        {
-            Content = new StringContent(Newtonsoft.Json.JsonConvert.SerializeObject(body), Encoding.UTF8, "application/json"),
-        };
-        using var response = await Http.SendAsync(request);
-        var text = await response.Content.ReadAsStringAsync();
-        return ((int)response.StatusCode, text.StartsWith('{') ? JObject.Parse(text) : []);
-    }
-
-    private static async Task<(int Status, int Code)> Refused(Task call)
-    {
-        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
-        return (refusal.StatusCode, refusal.Result.Error);
     }
 }

@@ -9,6 +9,9 @@ internal sealed partial class ScriptFunctions
     /// <summary>What the operator of the local services can change.</summary>
     public LiveSettings Live => Backend.Live;
 
+    /// <summary>The bounds that hold across every caller of the local services.</summary>
+    public ServiceLimits Limits => Backend.Limits;
+
     private static long AccountId => long.Parse(WendrakeSDK.Instance.OnGetUserId(), CultureInfo.InvariantCulture);
 
     private Backend Backend => driver.Session.Services?.Local?.Server.Backend ?? throw new PlayFailure("no local services are running");

@@ -39,6 +39,9 @@ public static class PrivacyBrowser
         Show(address, page, title, PrivacyViewManager.Text(2));
     }
 
+    /// <summary>Opens the address itself, without fetching its page first, as the summary page's rows do.</summary>
+    public static void OpenAddress(string? url, string title) => Show(Clean(url), null, title, PrivacyViewManager.Text(2));
+
     internal static Node? Create(string template)
     {
         try

@@ -20,7 +20,7 @@ public sealed class PrivacyPopWindow : Component
 
     private WendrakeHyperlinkText m_contenText => Node.Child("view/Scroll View/Viewport/Content").GetOrAdd<WendrakeHyperlinkText>();
 
-    private Button Part(string name) => Node.Child<Button>("view/Buttons/" + name);
+    private Button Part(string name) => Node.Child<Button>("view/" + name);
 
     public void Show(Node? parent, int sortingOrder, Action? cb)
     {

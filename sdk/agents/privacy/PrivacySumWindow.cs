@@ -68,7 +68,7 @@ public sealed class PrivacySumWindow : Component
         {
             var row = AccountTemplates.Instantiate("PrivacySumRow", template.Parent);
             row.Child<Label>("Text").Text = Name(agreement);
-            row.Require<Button>().Clicked += () => PrivacyBrowser.Open(agreement["url"]?.ToString(), Name(agreement)).Forget();
+            row.Require<Button>().Clicked += () => PrivacyBrowser.OpenAddress(agreement["url"]?.ToString(), Name(agreement));
         }
     }
 

@@ -52,7 +52,21 @@ public sealed class LocalizeManager
         }
     }
 
-    public string GetLocalArea() => RegionInfo.CurrentRegion.TwoLetterISORegionName;
+    public string GetLocalArea() => DeviceRegion();
+
+    /// <summary>The region of the device's interface culture, such as CN; the formatting culture is the invariant one, which has
+    /// no region. A culture that names no region gives the system's own region.</summary>
+    internal static string DeviceRegion()
+    {
+        try
+        {
+            return new RegionInfo(CultureInfo.CurrentUICulture.Name).TwoLetterISORegionName;
+        }
+        catch (ArgumentException)
+        {
+            return RegionInfo.CurrentRegion.TwoLetterISORegionName;
+        }
+    }
 }
 
 /// <summary>The privacy module's one- and two-button dialogs, at the top of the screen.</summary>

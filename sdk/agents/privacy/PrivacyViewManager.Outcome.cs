@@ -327,8 +327,8 @@ public sealed partial class PrivacyViewManager
     }
 
     /// <summary>An optional resolver that a package may provide under a fixed name.</summary>
-    /// <remarks>A desktop build ships none: the system resolves names, as for the HTTP envelope, and the failure dialog then
-    /// goes without the address digits. That is the normal case there, so it is no error.</remarks>
+    /// <remarks>A desktop build ships none, and no shipped distribution asks for one: the system resolves names, as for the HTTP
+    /// envelope, and the failure dialog then goes without the address digits.</remarks>
     internal async Task<List<string>?> GetIpByPdns()
     {
         try
@@ -336,7 +336,7 @@ public sealed partial class PrivacyViewManager
             var resolver = Type.GetType("SafeDNSResolver, com.wendrake.rpc.Runtime");
             if (resolver == null)
             {
-                Log.Warning("No protected address lookup in this build; the system resolves names");
+                Log.Error("The class doesn't exist");
                 return null;
             }
 

@@ -68,9 +68,9 @@ public sealed partial class PrivacyViewManager : Component
         {
             enabled = CheckIsEnabled();
         }
-        catch (Exception e)
+        catch (Exception)
         {
-            Log.Error($"隐私V2 {ConfigError}: {e.Message}");
+            Log.Error("隐私V2 " + ConfigError);
             CommonUIUtils.ShowWindowOneButton(Text(5), Text(8), Text(4), App.Quit);
             CompleteGrantTask(false, ConfigError);
             HasReady = false;
@@ -145,7 +145,7 @@ public sealed partial class PrivacyViewManager : Component
 
     public JObject? GetAssetJsonObject() => NotReadyLogged() ? null : m_privacyJsonObject;
 
-    public string GetLocalArea() => System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName;
+    public string GetLocalArea() => LocalizeManager.DeviceRegion();
 
     public void Close() { }
 
@@ -169,7 +169,8 @@ public sealed partial class PrivacyViewManager : Component
 
     public string GetGameVersion() => App.Version;
 
-    public string GetGameLanguage() => $"{System.Globalization.CultureInfo.CurrentCulture.TwoLetterISOLanguageName}_{GetLocalArea()}";
+    /// <summary>Such as zh_CN. The device's language is its interface culture's: the game formats everything in the invariant culture.</summary>
+    public string GetGameLanguage() => $"{System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName}_{GetLocalArea()}";
 
     public bool CheckSystemTime() => true;
 

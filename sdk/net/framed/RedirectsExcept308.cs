@@ -1,8 +1,8 @@
 namespace Daywage.Sdk.Net.Framed;
 
 /// <summary>Follows redirects as the platform's client does by default, except 308, which it hands back to the agent that
-/// counts it: at most 50 in a row, a GET after a 303 and after a 300, 301 or 302 of a POST, the same request after a 307, and
-/// never from https to plain http.</summary>
+/// counts it: at most 50 in a row, a GET after a 303 and after a 300, 301 or 302 of a POST, the same request after a 307, but
+/// without its credential, and never from https to plain http.</summary>
 internal sealed class RedirectsExcept308(HttpMessageHandler inner) : DelegatingHandler(inner)
 {
     private const int MostRedirects = 50;
@@ -36,7 +36,8 @@ internal sealed class RedirectsExcept308(HttpMessageHandler inner) : DelegatingH
 
         var asGet = status == 303 ? request.Method != HttpMethod.Head : status != 307 && request.Method == HttpMethod.Post;
         var next = new HttpRequestMessage(asGet ? HttpMethod.Get : request.Method, target) { Version = request.Version };
-        foreach (var header in request.Headers)
+        // The session goes nowhere that the agent did not choose itself, as the platform's client drops it on redirects too.
+        foreach (var header in request.Headers.Where(header => header.Key != "Authorization"))
         {
             next.Headers.TryAddWithoutValidation(header.Key, header.Value);
         }

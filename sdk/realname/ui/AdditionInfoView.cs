@@ -148,7 +148,7 @@ public sealed class AdditionInfoView : BaseUIView
 
     protected override void Step()
     {
-        time += Time.UnscaledDelta;
+        time += Time.Delta;
         if (time > RefleshUIInterval)
         {
             time = 0;

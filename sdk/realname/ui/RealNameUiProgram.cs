@@ -30,8 +30,7 @@ public static class RealNameUiProgram
         _bound = true;
         // These events are emptied when a run stops.
         RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
-        RealNameUiUtil.HideRealNameWindowEvent += () => KilnRealNameUiUtil.GetRealNameCanvas()
-            .Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>()?.HideView();
+        RealNameUiUtil.HideRealNameWindowEvent += VerifyRealNameView.HideRealNameView;
         RealNameUiUtil.ShowPlayAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, true);
         RealNameUiUtil.ShowPurchaseAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, false);
         EasyRealNameAgent.AdditionEvent += () => LogHelper.Instance.Log("EventAddition");
@@ -142,7 +141,7 @@ public static class RealNameUiProgram
     {
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
         {
-            VerifyRealNameView.Get(KilnRealNameUiUtil.GetRealNameCanvas())?.ShowView(calledFrom);
+            VerifyRealNameView.ShowRealNameView(calledFrom);
         }
         else if (Config.CanChannelPullRealNameWindow)
         {

@@ -1,4 +1,3 @@
-using Daywage.Engine.Content;
 using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
 
@@ -8,7 +7,6 @@ namespace Daywage.Sdk.RealName;
 /// <remarks>The rules are paused while it shows, so the time spent here does not count as play.</remarks>
 public sealed class VerifyRealNameView : BaseUIView
 {
-    public const string TemplatePath = "RealName/VerifyRealNameView";
     private const string Content = "panel/content/";
 
     private IdentifyType _identifyType = IdentifyType.IdCard;
@@ -27,6 +25,9 @@ public sealed class VerifyRealNameView : BaseUIView
 
     public string CalledFrom { get; private set; } = "";
 
+    /// <summary>The description of this showing; a player abroad reads why the form cannot serve him instead.</summary>
+    private string showStr = "";
+
     public IdentifyType IdentifyType
     {
         get => _identifyType;
@@ -41,14 +42,23 @@ public sealed class VerifyRealNameView : BaseUIView
     private Label DecribeText => Node.Child<Label>(Content + "desc/Text");
     private TextField NameInputField => Node.Child<TextField>(Content + "name/InputField");
     private TextField IdCardNumberInputField => Node.Child<TextField>(Content + "id/InputField");
-    private TextField YearInputField => Node.Child<TextField>(Content + "birthday/row/YearInputField");
-    private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/row/MonthInputField");
-    private TextField DayInputField => Node.Child<TextField>(Content + "birthday/row/DayInputField");
+    private TextField YearInputField => Node.Child<TextField>(Content + "birthday/YearInputField");
+    private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/MonthInputField");
+    private TextField DayInputField => Node.Child<TextField>(Content + "birthday/DayInputField");
     private Dropdown IdentifyTypeDropdown => Node.Child<Dropdown>(Content + "idType/Dropdown");
 
     /// <summary>The view under the parent, made from its template on first use.</summary>
-    public static VerifyRealNameView? Get(Node parent) =>
-        parent.Find(nameof(VerifyRealNameView))?.Get<VerifyRealNameView>() ?? Make(parent);
+    public static VerifyRealNameView? Get(Node parent) => KilnRealNameUiUtil.GetRealNameView<VerifyRealNameView>(parent);
+
+    /// <summary>Shows the form under the real-name canvas for the caller named by the tag.</summary>
+    public static VerifyRealNameView? ShowRealNameView(string calledFrom)
+    {
+        var view = KilnRealNameUiUtil.GetView<VerifyRealNameView>();
+        view?.ShowView(calledFrom);
+        return view;
+    }
+
+    public static void HideRealNameView() => KilnRealNameUiUtil.GetView<VerifyRealNameView>()?.HideView();
 
     public override void InitView()
     {
@@ -57,7 +67,6 @@ public sealed class VerifyRealNameView : BaseUIView
         Caption("name/label", RealNameTexts.Get("realname/label_name", "姓名"));
         Caption("id/label", RealNameTexts.Get("realname/label_id", "证件号码"));
         Caption("birthday/label", RealNameTexts.Get("realname/label_birthday", "出生日期"));
-        Caption("notice/Text", RealNameTexts.Get("realname/outseas_notice", "海外用户暂不支持在游戏内实名认证，请联系客服，我们会协助您完成认证。"));
         Hint(NameInputField, RealNameTexts.Get("realname/hint_name", "请输入真实姓名"));
         Hint(IdCardNumberInputField, RealNameTexts.Get("realname/hint_id", "请输入身份证号码"));
         Hint(YearInputField, RealNameTexts.Get("realname/hint_year", "年"));
@@ -104,7 +113,8 @@ public sealed class VerifyRealNameView : BaseUIView
         var text = PlayerBirthNameData.IsVerified
             ? RealNameTexts.Get("realname/ui_desc_changed", "您只有一次修改实名信息的机会，请确保填写的是真实有效的身份信息。我们承诺将严格保护您的个人信息安全。")
             : RealNameTexts.Get("realname/verify_view_content", VerifyContent);
-        DecribeText.Text = FixVerifyRealNameViewTextEvent?.Invoke(text) ?? text;
+        showStr = FixVerifyRealNameViewTextEvent?.Invoke(text) ?? text;
+        DecribeText.Text = showStr;
         base.ShowView(objects);
         if (!wasActive)
         {
@@ -181,18 +191,11 @@ public sealed class VerifyRealNameView : BaseUIView
         return true;
     }
 
-    private static VerifyRealNameView? Make(Node parent)
-    {
-        var node = Templates.Exists(TemplatePath) ? Templates.Instantiate(TemplatePath, parent) : null;
-        node?.Name = nameof(VerifyRealNameView);
-        return node?.Get<VerifyRealNameView>();
-    }
-
     /// <summary>The button stays enabled meanwhile, but the loading overlay and the questions cover it.</summary>
     private async Task Submit()
     {
         var id = IdentifyType == IdentifyType.BirthDay
-            ? $"{YearInputField.Text.Trim()}/{MonthInputField.Text.Trim()}/{DayInputField.Text.Trim()}"
+            ? $"{YearInputField.Text}/{MonthInputField.Text}/{DayInputField.Text}"
             : IdCardNumberInputField.Text;
         var (ok, _) = await EasyRealNameAgent.VerifyRealNameInfo(NameInputField.Text, id, IdentifyType);
         if (ok)
@@ -204,7 +207,7 @@ public sealed class VerifyRealNameView : BaseUIView
     private void Layout()
     {
         var outseas = IdentifyType == IdentifyType.Outseas;
-        Row("notice").Active = outseas;
+        DecribeText.Text = outseas ? RealNameTexts.Get("realname/outseas_notice", "由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理") : showStr;
         Row("name").Active = !outseas;
         Row("id").Active = IdentifyType == IdentifyType.IdCard;
         Row("birthday").Active = IdentifyType == IdentifyType.BirthDay;
@@ -218,7 +221,7 @@ public sealed class VerifyRealNameView : BaseUIView
 
     private Node Row(string path) => Node.Child(Content + path);
 
-    private Node ButtonNode(string name) => Node.Child("panel/btn_group/" + name);
+    private Node ButtonNode(string name) => Node.Child("panel/content/btn_group/" + name);
 
     private void Caption(string path, string text) => Node.Child<Label>(Content + path).Text = text;
 
@@ -232,7 +235,7 @@ public sealed class VerifyRealNameView : BaseUIView
 
     private Button ButtonText(string name, string text)
     {
-        var button = Node.Child<Button>("panel/btn_group/" + name);
+        var button = Node.Child<Button>("panel/content/btn_group/" + name);
         button.Node.InChildren<Label>(includeInactive: true)!.Text = text;
         return button;
     }

@@ -93,6 +93,81 @@ public sealed class LoginPanesTests : AccountTest
     }
 
     [Fact]
+    public void FillingInTheNewestAccountGoesThroughThePickAndIsLoggedAsBoth()
+    {
+        Window.ShowView();
+        Window.AddUsedAccount("old@example.com");
+        Window.AddUsedAccount(Email);
+        Logged.Clear();
+        Window.ShowPasswordLoginUI();
+        Assert.Equal([$"OnDropdownValueChanged:{Email}", $"InvokeFirstValue:{Email}"],
+            Logged.Where(line => line.Contains(Email, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheLoginPanesAgreementToggleFollowsTheDistributionAtEveryShow()
+    {
+        Config.Distro.ShowPrivacyPolicy = PrivacyPolicyKind.ChinaMainland;
+        Window.ShowView();
+        Window.ShowPasswordLoginUI();
+        var toggle = WindowNode.Child("AccountLoginView/Frame/AccountLoginContent/PrivacyTog");
+        Assert.True(toggle.Active);
+
+        Window.GetLoginView().HideView();
+        Config.Distro.ShowPrivacyPolicy = PrivacyPolicyKind.None;
+        Window.ShowPasswordLoginUI();
+        Assert.False(toggle.Active);
+    }
+
+    [Fact]
+    public void TheEmailPaneShakesBothFormsTogetherOneReminderAtATime()
+    {
+        OpenEmailPane(PrivacyPolicyKind.ChinaMainland);
+        var content = WindowNode.Child($"{EmailPane}");
+        var (start, formStart) = (content.Rect.Offset, WindowNode.Child($"{EmailPane}/LoginView").Rect.Offset);
+
+        Press(WindowNode.Child<Button>($"{EmailPane}/LoginView/LoginBtn"));
+        Frames(2);
+        var moved = content.Rect.Offset != start;
+
+        // The registration form's press while the login form's reminder runs is lost, instead of shaking from where that one
+        // left the forms.
+        Press(WindowNode.Child<Button>($"{EmailPane}/LoginView/Links/RegisteViewBtn"));
+        Press(WindowNode.Child<Button>($"{EmailPane}/RegisteView/RegisteBtn"));
+        Seconds(2);
+        Assert.True(moved);
+        Assert.Equal((start, formStart), (content.Rect.Offset, WindowNode.Child($"{EmailPane}/LoginView").Rect.Offset));
+        Assert.Equal((true, false), (WindowNode.Child($"{EmailPane}/LoginView/PrivacyTog/Background_Red").Active,
+            WindowNode.Child($"{EmailPane}/RegisteView/PrivacyTog/Background_Red").Active));
+    }
+
+    [Fact]
+    public void ARegistrationGoesBackToLoggingInAndLeavesItsPasswordsUntilThePaneCloses()
+    {
+        OpenEmailPane(PrivacyPolicyKind.None);
+        Press(WindowNode.Child<Button>($"{EmailPane}/LoginView/Links/RegisteViewBtn"));
+        var password = WindowNode.Child<TextField>($"{EmailPane}/RegisteView/RegistePasswordContent/RegistePasswordInputField");
+        var confirm = WindowNode.Child<TextField>($"{EmailPane}/RegisteView/RegisteConfirmPasswordInputField");
+        WindowNode.Child<TextField>($"{EmailPane}/RegisteView/RegisteEmailContent/RegisteEmailInputField").Text = Email;
+        (password.Text, confirm.Text) = (Password, Password);
+        Press(WindowNode.Child<Button>($"{EmailPane}/RegisteView/RegisteBtn"));
+        var login = WindowNode.Child($"{EmailPane}/LoginView");
+        Await(async () =>
+        {
+            while (!login.Active)
+            {
+                await Task.Yield();
+            }
+
+            return true;
+        });
+
+        Assert.Equal((Email, Password, Password), (LoginEmail.Text, password.Text, confirm.Text));
+        EmailView.HideView();
+        Assert.Equal(("", ""), (password.Text, confirm.Text));
+    }
+
+    [Fact]
     public void WithOnlyOAuthTheEmailPaneHidesAtOnceButIsStillMadeReady()
     {
         State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
@@ -106,5 +181,13 @@ public sealed class LoginPanesTests : AccountTest
         EmailView.ShowView();
         Assert.False(EmailView.Active);
         Assert.Equal((Email, ""), (LoginEmail.Text, registering.Text));
+    }
+
+    private void OpenEmailPane(PrivacyPolicyKind privacy)
+    {
+        State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
+        Config.Distro.ShowPrivacyPolicy = privacy;
+        Window.ShowView();
+        Window.ShowPasswordLoginUI();
     }
 }

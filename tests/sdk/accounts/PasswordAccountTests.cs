@@ -52,7 +52,7 @@ public sealed class PasswordAccountTests : AccountTest
         Backend.Accounts.Update(account with { Email = Email });
         Assert.True(LogsIn(Phone, Password));
         var earlier = State.Session.Token;
-        var ticket = Backend.Tokens.IssueTicket(account.Id);
+        var ticket = Backend.Tokens.IssueTicket(earlier);
         Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, StrangersPassword)).result);
         var strangers = LastLink();
         Assert.True(LogsIn(Phone, Password));

@@ -35,6 +35,17 @@ public sealed class PrivacyTextsTests : EngineTest
         Assert.Equal(noted ? [$"字体 ID:{id}language:{language}版本不存在！已使用默认语言en"] : [], _logged);
     }
 
+    [Theory]
+    [InlineData("zh-CN", "CN", "zh_CN")]
+    [InlineData("en-GB", "GB", "en_GB")]
+    public void TheRegionAndTheGameLanguageAreTheDevicesAlsoWhenFormattingIsInvariant(string culture, string region, string language)
+    {
+        CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(culture);
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(region, LocalizeManager.Instance.GetLocalArea());
+        Assert.Equal((region, language), (PrivacyViewManager.Instance.GetLocalArea(), PrivacyViewManager.Instance.GetGameLanguage()));
+    }
+
     private void Collect(LogLevel level, string message)
     {
         if (message.StartsWith("字体", StringComparison.Ordinal))

@@ -61,12 +61,13 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
     }
 
     [Fact]
-    public async Task WithoutAProtectedLookupInTheBuildTheSystemResolvesAndNothingIsAnError()
+    public async Task WithoutAProtectedLookupInTheBuildTheSystemResolvesAndTheMissingClassIsLogged()
     {
         ShippedFiles.Distro = "taptap";
         Start();
 
         Assert.Null(await Manager.GetIpByPdns());
+        Assert.Equal(["The class doesn't exist"], TakeErrors());
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
         var dialog = Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
         Click(dialog.AgreeBtn.Node);
         Assert.True(App.QuitRequested);
-        TakeErrors();
+        Assert.Contains("隐私V2 游戏配置解析错误", TakeErrors());
     }
 
     // Version against the cache, "modalVisible" and stored consent decide between completing and showing the window.

@@ -37,7 +37,7 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
         Assert.Equal(["\"https://a.test/a\"", "\"https://a.test/a\"", "\"https://a.test/b\""], text.hrefInfos.Select(link => link.linkUrl));
         Assert.Equal([true, true, false, false], Buttons(window));
 
-        Click(window.Node.Child("view/Buttons/btn_agree"));
+        Click(window.Node.Child("view/btn_agree"));
 
         Assert.True(PrivacyViewManager.Instance.GetLocalGrantState());
         Assert.Null(Stage.Find<PrivacyPopWindow>());
@@ -64,6 +64,34 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
 
         var rows = Stage.FindAll<Label>().Where(label => label.Node.Name == "Text" && label.Node.Parent?.Name == "item").Select(label => label.Text);
         Assert.Equal(["《A》和《B》", "《C》"], rows);
+    }
+
+    [Fact]
+    public void ASummaryRowOpensItsAddressWithoutFetchingThePage()
+    {
+        using var site = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        site.Start();
+        _host.PageOfC = $"http://127.0.0.1:{((System.Net.IPEndPoint)site.LocalEndpoint).Port}/c";
+        var shown = new List<(string Address, string? Page, string Title, string Back)>();
+        var showBefore = PrivacyBrowser.Show;
+        PrivacyBrowser.Show = (address, page, title, back) => shown.Add((address, page, title, back));
+        try
+        {
+            PrivacyViewManager.Instance.InitWithCommonHttpClient();
+            using var http = new HttpClient();
+            PrivacyViewManager.Instance.SetCommonHttpClient(new Daywage.Sdk.Net.AgreementClient("http://127.0.0.1:1", http));
+            PrivacyViewManager.Instance.ShowPrivacyPage(9000, null);
+            Frames(2);
+            Stage.FindAll<Label>().Single(label => label.Text == "《C》").Node.Parent!.Require<Button>().OnClick(default);
+
+            Assert.Equal([(_host.PageOfC, null, "《C》", PrivacyViewManager.Text(2))], shown);
+            Thread.Sleep(300);
+            Assert.False(site.Pending());
+        }
+        finally
+        {
+            PrivacyBrowser.Show = showBefore;
+        }
     }
 
     // The document is outside input, and the desktop's opener would also start programs.
@@ -98,18 +126,20 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
     }
 
     private static bool[] Buttons(PrivacyPopWindow window) =>
-        [.. new[] { "agree", "refuse", "cancel", "reset" }.Select(name => window.Node.Child("view/Buttons/btn_" + name).Active)];
+        [.. new[] { "agree", "refuse", "cancel", "reset" }.Select(name => window.Node.Child("view/btn_" + name).Active)];
 
     /// <summary>The host's side: a document whose text names the first agreement twice.</summary>
     public sealed class Host
     {
+        public string PageOfC { get; set; } = "https://a.test/c";
+
         public string callGetProtocolsJson() => new JObject
         {
             ["id"] = "1",
             ["agreements"] = new JArray(
                 new JObject { ["name"] = "《A》", ["url"] = "https://a.test/a", ["isAuthorized"] = true },
                 new JObject { ["name"] = "《B》", ["url"] = "https://a.test/b", ["isAuthorized"] = true },
-                new JObject { ["name"] = "《C》", ["url"] = "https://a.test/c", ["isAuthorized"] = false }),
+                new JObject { ["name"] = "《C》", ["url"] = PageOfC, ["isAuthorized"] = false }),
             ["modalConfig"] = new JObject { ["title"] = "T", ["text"] = "《A》 《A》 《B》", ["agreeButton"] = "Agree" }.ToString(),
         }.ToString();
 

@@ -1,7 +1,9 @@
+using System.Text;
 using Daywage.Desktop;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Daywage.Server;
+using Newtonsoft.Json.Linq;
 
 namespace Daywage.Tests;
 
@@ -41,6 +43,26 @@ public abstract class ServiceTest : EngineTest
 
     /// <summary>Makes a new account and sends its token from now on.</summary>
     protected string LogIn() => Core.Context.Token = Backend.Tokens.Issue(Backend.Accounts.Create().Id).Token;
+
+    protected static (int Status, int Code) Code((int Status, JObject Body) answer) => (answer.Status, (int)answer.Body["error"]!);
+
+    /// <summary>Posts JSON as a stranger would, past the clients, and returns the status and the body.</summary>
+    protected async Task<(int Status, JObject Body)> Post(string path, object body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent(Newtonsoft.Json.JsonConvert.SerializeObject(body), Encoding.UTF8, "application/json"),
+        };
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text.StartsWith('{') ? JObject.Parse(text) : []);
+    }
+
+    protected static async Task<(int Status, int Code)> Refused(Task call)
+    {
+        var refusal = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => call);
+        return (refusal.StatusCode, refusal.Result.Error);
+    }
 
     /// <summary>Starts work on the main thread and runs frames until it ends; game time stands still while a request is out.</summary>
     protected static void RunOnMainThread(Func<Task> start)

@@ -16,7 +16,7 @@ public sealed class RealNameProofTests : ServiceTest
     private const string Adult = "11010519491231002X";
     private const string Minor = "110105201501010017";
     private const int Today = 9559;
-    private const ushort Refused = (ushort)Err.Token_verify_err;
+    private const ushort TokenRefused = (ushort)Err.Token_verify_err;
 
     private readonly CommonConfig _shipped;
     private readonly string _owner;
@@ -47,6 +47,12 @@ public sealed class RealNameProofTests : ServiceTest
         _tokens["none"] = null;
         _tokens["unknown"] = "not-a-token";
 
+        // The owner's sessions that a logout and a password reset ended prove nothing, not even his own records.
+        _tokens["logged out"] = Backend.Tokens.Issue(owner.Id).Token;
+        Backend.Tokens.Revoke(_tokens["logged out"]);
+        _tokens["reset"] = Backend.Tokens.Issue(owner.Id).Token;
+        Backend.Tokens.RevokeAll(owner.Id, except: _tokens["owner"]);
+
         AskAs("owner");
         Assert.Equal(Err.Success, Run(() => RealNameApi.Instance.SetRealNameInfo("张三", Adult, _owner, false, null)).Err);
         Assert.Equal(Err.Success, Run(() => RealNameApi.Instance.SetRealNameInfo("张三", Adult, _ownerDevice, false, null)).Err);
@@ -67,6 +73,8 @@ public sealed class RealNameProofTests : ServiceTest
     [InlineData("unknown")]
     [InlineData("stranger")]
     [InlineData("minor")]
+    [InlineData("logged out")]
+    [InlineData("reset")]
     public void AStrangerNeitherReadsNorWritesAnotherIdentitysRecord(string asker)
     {
         var before = Records();
@@ -77,21 +85,21 @@ public sealed class RealNameProofTests : ServiceTest
             .Where(id => id != _ids.GetValueOrDefault(asker));
         foreach (var id in others)
         {
-            Assert.Equal(Refused, Ask(163, id, Game).Code);
-            Assert.Equal(Refused, Ask(164, id, Game).Code);
+            Assert.Equal(TokenRefused, Ask(163, id, Game).Code);
+            Assert.Equal(TokenRefused, Ask(164, id, Game).Code);
         }
 
         // A forced rewrite of the adult's record, the adult's record copied onto the minor, the minor's day rewritten both ways.
-        Assert.Equal(Refused, Ask(162, pack => pack.Str(Minor).Str("李四").Str(_owner).Bool(true).Str(Game)).Code);
-        Assert.Equal(Refused, Ask(166, _owner, _minor, Game).Code);
-        Assert.Equal(Refused, Ask(166, _ownerDevice, _minor, Game).Code);
+        Assert.Equal(TokenRefused, Ask(162, pack => pack.Str(Minor).Str("李四").Str(_owner).Bool(true).Str(Game)).Code);
+        Assert.Equal(TokenRefused, Ask(166, _owner, _minor, Game).Code);
+        Assert.Equal(TokenRefused, Ask(166, _ownerDevice, _minor, Game).Code);
         if (asker != "minor")
         {
-            Assert.Equal(Refused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(86400).Str(Game)).Code);
-            Assert.Equal(Refused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(0).Str(Game)).Code);
+            Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(86400).Str(Game)).Code);
+            Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(_minor).Int(Today).Int(0).Str(Game)).Code);
         }
 
-        Assert.Equal(Refused, Ask(135, _owner, Game).Code);
+        Assert.Equal(TokenRefused, Ask(135, _owner, Game).Code);
 
         Assert.Equal(before, Records());
     }
@@ -109,9 +117,9 @@ public sealed class RealNameProofTests : ServiceTest
     {
         identity = identity == "owner" ? _owner : identity;
         AskAs("owner");
-        Assert.Equal(Refused, Ask(162, pack => pack.Str(Adult).Str("张三").Str(identity).Bool(false).Str(game)).Code);
-        Assert.Equal(Refused, Ask(165, pack => pack.Str(identity).Int(Today).Int(60).Str(game)).Code);
-        Assert.Equal(Refused, Ask(166, _owner, identity, game).Code);
+        Assert.Equal(TokenRefused, Ask(162, pack => pack.Str(Adult).Str("张三").Str(identity).Bool(false).Str(game)).Code);
+        Assert.Equal(TokenRefused, Ask(165, pack => pack.Str(identity).Int(Today).Int(60).Str(game)).Code);
+        Assert.Equal(TokenRefused, Ask(166, _owner, identity, game).Code);
         Assert.Null(Backend.RealNames.Find(game, identity));
         Assert.Null(Backend.RealNames.FindDay(game, identity));
     }

@@ -66,6 +66,29 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheStatusViewRefreshesEveryThirtySecondsOfGameTime()
+    {
+        var view = AdditionInfoView.ShowInfo("UI")!;
+        var text = view.Node.Child<Daywage.Engine.Ui.Label>("panel/info/desc/text");
+        Assert.StartsWith("限制内容：", text.Text);
+        RealNameDebug.SetAge(30);
+        try
+        {
+            // A paused game does not count.
+            Time.Scale = 0;
+            Seconds(31);
+            Assert.StartsWith("限制内容：", text.Text);
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        Seconds(31);
+        Assert.Equal("实名信息：成年\n正常", text.Text);
+    }
+
+    [Fact]
     public void NoToastIsShownOverTheFirstRunNotice()
     {
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
@@ -198,9 +221,16 @@ public sealed class RealNameViewRulesTests : EngineTest
             Assert.True(form.Active);
             Assert.True(ViewManager.Shared.IsViewStackEmpty());
 
+            var description = form.Node.Child<Daywage.Engine.Ui.Label>("panel/content/desc/Text");
+            var shown = description.Text;
             form.IdentifyType = IdentifyType.Outseas;
-            form.Node.Child<Daywage.Engine.Ui.Button>("panel/btn_group/btn_customerService").OnClick(default);
+            Assert.Equal("由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理", description.Text);
+            form.Node.Child<Daywage.Engine.Ui.Button>("panel/content/btn_group/btn_customerService").OnClick(default);
             Assert.Equal([SdkSettings.Current.AccountSite + "/support"], opened);
+
+            // Back to the identity card, the description of the showing returns.
+            form.IdentifyType = IdentifyType.IdCard;
+            Assert.Equal(shown, description.Text);
         }
         finally
         {

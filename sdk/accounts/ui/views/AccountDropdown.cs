@@ -74,6 +74,7 @@ public sealed class AccountDropdown : Component
         InitView();
         if (_dropdown.Options is [var newest, ..])
         {
+            OnDropdownValueChanged(0);
             Log.Info($"InvokeFirstValue:{newest}");
             OnValueChange?.Invoke(newest);
         }

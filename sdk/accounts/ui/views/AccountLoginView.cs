@@ -64,6 +64,7 @@ public sealed class AccountLoginView : AccountPane
         var editable = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
         Log.Info($"set GotoChangePasswordViewBtn status: {editable}");
         _forgot.Node.Active = editable;
+        _privacy.ShowIfAsked();
         if (Manager.OnlyLoginByOAuth() && !Manager.HasLoggedIn)
         {
             base.HideView();

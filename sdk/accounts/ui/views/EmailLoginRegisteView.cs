@@ -9,6 +9,9 @@ public sealed class EmailLoginRegisteView : AccountPane
     private const string Login = "Frame/EmailLoginRegisteContent/LoginView";
     private const string Registe = "Frame/EmailLoginRegisteContent/RegisteView";
 
+    // Both forms lie in it, and it is what a reminder shakes.
+    private const string Content = "Frame/EmailLoginRegisteContent";
+
     private TextField _loginEmail = null!;
     private TextField _loginPassword = null!;
     private TextField _email = null!;
@@ -35,10 +38,11 @@ public sealed class EmailLoginRegisteView : AccountPane
         _dropdown.TargetInputField = _loginEmail;
         Btn("Frame/Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
         _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
-        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"));
+        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"), _loginPrivacy);
         Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
         Bind(Btn($"{Login}/Links/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
         _forgot = Btn($"{Login}/Links/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
+        ShowForgot();
         Bind(_forgot, "cloudsave/forget_password");
         Bind(Btn($"{Registe}/RegisteBtn", ClickRegisteBtn), "cloudsave/registe");
         _maskLogin = Eye(Node.Child<Button>($"{Login}/LoginPasswordRow/See"), Node.Child<Button>($"{Login}/LoginPasswordRow/NotSee"), _loginPassword);
@@ -84,7 +88,7 @@ public sealed class EmailLoginRegisteView : AccountPane
             AccountSdkController.DefaultLogin().Forget();
         }
 
-        _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
+        ShowForgot();
         _loginPrivacy.Reset();
         _registePrivacy.Reset();
     }
@@ -98,6 +102,8 @@ public sealed class EmailLoginRegisteView : AccountPane
     }
 
     public void SetAccount(string account) => Write(_loginEmail, account);
+
+    private void ShowForgot() => _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
 
     public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
 
@@ -156,7 +162,7 @@ public sealed class EmailLoginRegisteView : AccountPane
     {
         if (!_loginPrivacy.IsAgreed)
         {
-            _loginPrivacy.Remind(this, Node.Child(Login));
+            _loginPrivacy.Remind(this, Node.Child(Content));
             return;
         }
 
@@ -165,7 +171,8 @@ public sealed class EmailLoginRegisteView : AccountPane
         Log.Info($"Login result is {outcome}");
     }
 
-    /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address.</summary>
+    /// <summary>The account exists once the mailed link is followed, so the form goes back to logging in with the address; the
+    /// passwords stay in the hidden form until the pane closes or opens again.</summary>
     private async Task ClickRegisteBtn()
     {
         if (AccountLoginView.RegistrationClosed())
@@ -175,7 +182,7 @@ public sealed class EmailLoginRegisteView : AccountPane
 
         if (!_registePrivacy.IsAgreed)
         {
-            _registePrivacy.Remind(this, Node.Child(Registe));
+            _registePrivacy.Remind(this, Node.Child(Content));
             return;
         }
 
@@ -183,7 +190,6 @@ public sealed class EmailLoginRegisteView : AccountPane
         var outcome = await AccountSdkController.EmailRegiste(email, "", _password.Text, _confirm.Text);
         if (outcome.result)
         {
-            _password.Text = _confirm.Text = "";
             ShowRegiste(false);
             Write(_loginEmail, email);
         }

@@ -40,4 +40,27 @@ public sealed class SessionProofTests : EngineTest
         Assert.Contains("POST /client_rpc", server.LastHead, StringComparison.Ordinal);
         Assert.Equal(sent, server.LastHead.Contains("Authorization: Bearer the-session", StringComparison.OrdinalIgnoreCase));
     }
+
+    // The platform's own redirects are followed beside the agent's 308s, and drop the session as the platform's client does; a
+    // 308 is sent again by the agent, which stamps it as any request of its own.
+    [Theory]
+    [InlineData(307, "https://elsewhere.daywage.test/client_rpc", false)]
+    [InlineData(302, "https://elsewhere.daywage.test/client_rpc", false)]
+    [InlineData(307, "https://api.daywage.test:8443/client_rpc", false)]
+    [InlineData(308, "https://elsewhere.daywage.test/client_rpc", false)]
+    [InlineData(308, "/moved", true)]
+    public async Task ARedirectCarriesTheSessionOnlyWhenTheAgentSendsItToItsOwnHost(int status, string location, bool sent)
+    {
+        var certificate = Certificates.Issue(_root, "*.daywage.test", Now.AddDays(-1), Now.AddDays(1));
+        var asked = 0;
+        using var server = new RawServer(
+            head => Interlocked.Increment(ref asked) == 1 ? RawServer.Answer(status, "", $"Location: {location}\r\n") : RawServer.Answer(200, "ok"),
+            certificate,
+            _root);
+        var agent = new AsyncRpcHttpAgent(Host, 443) { BearerToken = () => "the-session" };
+
+        Assert.Equal("ok"u8.ToArray(), await agent.PostAsync($"https://{Host}/client_rpc", [0x87, 0, 0, 0, 0, 0, 0], ""));
+        Assert.Equal(2, asked);
+        Assert.Equal(sent, server.LastHead.Contains("Authorization: Bearer the-session", StringComparison.OrdinalIgnoreCase));
+    }
 }

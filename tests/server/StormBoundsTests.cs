@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using Daywage.Sdk.Net;
+using Daywage.Server;
+
+namespace Daywage.Tests;
+
+/// <summary>What a stranger's storm of requests can use up of the memory, the cores and the disk of the game's process.</summary>
+public sealed class StormBoundsTests : ServiceTest
+{
+    private KVSaveClient Saves => new("", Http);
+
+    // Wrong guesses are counted per address for an hour, so an address that no code can go to must never be kept.
+    [Fact]
+    public async Task TextsThatNoFieldTakesAreKeptNowhere()
+    {
+        // Each would keep 6 MB. The buffers of the client and the server, and what earlier tests leave running, take tens of
+        // megabytes however many there are.
+        var huge = new string('x', 3 * 1024 * 1024);
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        for (var guess = 0; guess < 60; guess++)
+        {
+            Assert.Equal((400, 1), Code(await Post("UserAuth/ValidateVerificationCode", new { account = $"{guess}{huge}", code = "000000" })));
+        }
+
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        Assert.True(grown < 200 << 20, $"the guesses' addresses were kept: {grown} bytes");
+
+        // One that fits in a body is refused alike, and never counted as a guess.
+        var tooLong = new string('x', 40_000) + "@example.com";
+        for (var guess = 0; guess <= VerificationCodes.WrongGuessesPerHour; guess++)
+        {
+            Assert.Equal((400, 1), Code(await Post("UserAuth/ValidateVerificationCode", new { account = tooLong, code = "000000" })));
+        }
+
+        // Only a save takes a large body.
+        Assert.Equal((400, 1), Code(await Post("Questionnaire/GetByUrl", new { url = new string('x', 100_000) })));
+
+        // The identity check keeps the name for the account.
+        LogIn();
+        var name = await Post("Idcheck/Validate", new { idcard = "11010519491231002X", name = new string('张', 1000) });
+        Assert.Equal("REJECT", (string?)name.Body["status"]);
+    }
+
+    [Fact]
+    public void AThrottleHoldsABoundedNumberOfKeys()
+    {
+        var throttle = new Throttle(Clock, 1, TimeSpan.FromHours(1));
+        for (var key = 0; key < Throttle.MaxKeys; key++)
+        {
+            Assert.Null(throttle.Take($"{key}@example.com"));
+        }
+
+        // Letting a key go would hand back its attempts, so a new one waits for the first to run out.
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(10));
+        Assert.Equal(TimeSpan.FromMinutes(50), throttle.Take("new@example.com"));
+        Assert.Equal(TimeSpan.FromMinutes(50), throttle.Take("0@example.com"));
+        throttle.Count("new@example.com");
+        Assert.Equal(Throttle.MaxKeys, throttle.Held);
+
+        Clock.SetDate(Clock.GetUtcNow().AddMinutes(50));
+        Assert.Null(throttle.Take("new@example.com"));
+        Assert.Equal(1, throttle.Held);
+    }
+
+    // Each reset hashes the new password, whether or not the address has an account.
+    [Fact]
+    public async Task HashesAreBoundedAcrossAllCallers()
+    {
+        Backend.Limits.HashesWaiting = 2;
+        using var start = new ManualResetEventSlim();
+        var resets = Enumerable.Range(0, 40).Select(reset => Task.Run(async () =>
+        {
+            start.Wait();
+            var answer = await Post("UserAuth/ResetPasswordByEmail", new { email = $"nobody{reset}@example.com", password = "second-breakfast-7" });
+            return answer.Status == 200 ? (200, 0) : Code(answer);
+        })).ToList();
+        start.Set();
+
+        var answers = (await Task.WhenAll(resets)).CountBy(answer => answer).ToDictionary();
+        Assert.Equal(40, answers.GetValueOrDefault((200, 0)) + answers.GetValueOrDefault((400, 10009)));
+        Assert.True(answers.GetValueOrDefault((400, 10009)) > 0, "no reset was refused");
+        Assert.True(Backend.Hashing.Peak <= Backend.Limits.HashesAtOnce, $"{Backend.Hashing.Peak} hashes at once");
+    }
+
+    [Fact]
+    public async Task DevicesMakeABoundedNumberOfAccountsAnHour()
+    {
+        var limit = Backend.Limits.NewAccountsPerHour;
+        for (var device = 0; device < limit; device++)
+        {
+            Assert.Equal(200, (await Post("UserAuth/Login", new { loginType = "Guest", credential = $$"""{"UniqueId":"device-{{device}}"}""" })).Status);
+        }
+
+        var refused = await Post("UserAuth/Login", new { loginType = "Guest", credential = """{"UniqueId":"one-more"}""" });
+        Assert.Equal((400, 10009), Code(refused));
+        Assert.Equal(200, (await Post("UserAuth/Login", new { loginType = "Guest", credential = """{"UniqueId":"device-0"}""" })).Status);
+
+        Clock.SetDate(Clock.GetUtcNow().AddHours(1));
+        Assert.Equal(200, (await Post("UserAuth/Login", new { loginType = "Guest", credential = """{"UniqueId":"one-more"}""" })).Status);
+        Assert.Equal(limit + 1, Backend.Database.First($"SELECT count(*) FROM accounts", row => row.GetInt32(0)));
+    }
+
+    // An account's own address is bounded alone, so that strangers cannot keep its owner from his codes.
+    [Fact]
+    public async Task CodesForNewAddressesAreBoundedAnHour()
+    {
+        Backend.Accounts.Create(phone: "13900009999");
+        var limit = Backend.Limits.MessagesToNewAddressesPerHour;
+        for (var phone = 0; phone < limit; phone++)
+        {
+            Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = $"1390000{phone:0000}" })).Status);
+        }
+
+        Assert.Equal(429, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13911110000" })).Status);
+        Assert.Equal(429, (await Post("UserAuth/SendVerificationCode", new { type = 1, account = "new@example.com" })).Status);
+        Assert.Equal(429, (await Post("UserAuth/RegisterByEmail", new { email = "new@example.com", password = "kettle-on-42" })).Status);
+        Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13900009999" })).Status);
+        Assert.Equal(limit + 1, File.ReadLines(Backend.Outbox.Path).Count());
+
+        Clock.SetDate(Clock.GetUtcNow().AddHours(1));
+        Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13911110000" })).Status);
+    }
+
+    [Fact]
+    public async Task TheDatabaseKeepsToItsSize()
+    {
+        Backend.Limits.DatabaseBytes = 2 << 20;
+        LogIn();
+        var large = new string('x', 1 << 20);
+        await Saves.SetStringAsync("large", large);
+        var parts = 0;
+        while (await Record.ExceptionAsync(() => Saves.SetStringAsync($"part-{parts}", new string('x', 100_000))) is null)
+        {
+            Assert.True(++parts < 20, "the saves never filled the services");
+        }
+
+        Assert.Equal((400, 30002), await Refused(Saves.SetStringAsync($"part-{parts}", new string('x', 100_000))));
+        var refused = await Post("UserAuth/Login", new { loginType = "Guest", credential = """{"UniqueId":"newcomer"}""" });
+        Assert.Equal((400, 10017), Code(refused));
+        Assert.NotEmpty((string?)refused.Body["errordetails"]?["localizedDetail"] ?? "");
+
+        // A save that does not grow goes on while the services are full, and what one gives up makes room.
+        await Saves.SetStringAsync("large", large);
+        await Saves.SetStringAsync("large", "smaller");
+        await Saves.SetStringAsync("again", new string('x', 500_000));
+
+        // Whatever else writes, the file grows no more than a quarter past the bound.
+        var account = Backend.Accounts.Create().Id;
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => Backend.Database.Execute(
+            $"INSERT INTO saves VALUES ({account}, 'raw', zeroblob({2 << 20}), 0)"));
+        var file = new FileInfo(Path.Combine(DataFolder, "services", "services.db")).Length;
+        Assert.True(file <= (2 << 20) * 5 / 4, $"the file is {file} bytes");
+    }
+
+    [Fact]
+    public void AnAccountHoldsABoundedNumberOfSessionsAndTickets()
+    {
+        var account = Backend.Accounts.Create().Id;
+        var tokens = Enumerable.Range(0, Backend.Limits.SessionsPerAccount + 1).Select(_ => Backend.Tokens.Issue(account).Token).ToList();
+        Assert.Null(Backend.Tokens.Resolve(tokens[0]));
+        Assert.All(tokens.Skip(1), token => Assert.Equal(account, Backend.Tokens.Resolve(token)));
+
+        var tickets = new List<string>();
+        for (var ticket = 0; ticket <= Backend.Limits.TicketsPerAccount; ticket++)
+        {
+            tickets.Add(Backend.Tokens.IssueTicket(tokens[^1])!);
+            Clock.SetDate(Clock.GetUtcNow().AddSeconds(1));
+        }
+
+        Assert.Null(Backend.Tokens.ResolveTicket(tickets[0]));
+        Assert.All(tickets.Skip(1), ticket => Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket)));
+    }
+
+    // The hash limit must not turn a player's one login away, however busy the services are with others.
+    [Fact]
+    public async Task APlayersLoginWaitsItsTurnBehindOthers()
+    {
+        var hash = Secrets.HashPassword("kettle-on-42");
+        var phones = Enumerable.Range(0, Backend.Limits.HashesAtOnce + Backend.Limits.HashesWaiting).Select(number => $"139000000{number:00}").ToList();
+        phones.ForEach(phone => Backend.Accounts.Create(phone: phone, passwordHash: hash));
+        var watch = Stopwatch.StartNew();
+        var logins = phones.Select(phone => Task.Run(() => Post("UserAuth/Password", new { account = phone, password = "kettle-on-42" })));
+        Assert.All(await Task.WhenAll(logins), login => Assert.Equal(200, login.Status));
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"the logins took {watch.Elapsed}");
+
+        // One turned away as too busy costs him none of his tries.
+        var (atOnce, waiting) = (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting);
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (0, 0);
+        for (var login = 0; login <= AccountEndpoints.FailedLoginsPerAccount; login++)
+        {
+            Assert.Equal((400, 10009), Code(await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })));
+        }
+
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (atOnce, waiting);
+        Assert.Equal(200, (await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })).Status);
+    }
+}
