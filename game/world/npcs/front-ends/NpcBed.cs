@@ -54,9 +54,7 @@ public sealed class NpcMat : NpcLodging
         OnCreateClickEvent();
         Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
         {
-            PropertyPanel.Instance.OnIsProminent(false);
-            StandPlayerAt(Mat.targetPos);
-            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席));
+            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), Mat.targetPos);
             UiManager.Instance.OnHideBlack(FadeSeconds);
         }));
     }

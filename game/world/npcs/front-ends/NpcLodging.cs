@@ -18,7 +18,7 @@ public abstract class NpcLodging : Npc
     /// Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.
     /// <paramref name="beforeLyingDown"/> runs before the clock stops and the HUD goes.
     /// </summary>
-    /// <param name="lowersStatus">Lowers the status panel at once; otherwise it stays raised until the screen is black.</param>
+    /// <param name="lowersStatus">Lowers the status panel at once; otherwise it stays raised until the night passes.</param>
     protected static void TurnIn(string analyticsName, int price, Action? beforeLyingDown = null, bool lowersStatus = true)
     {
         // The hours until evening may be the death of him, which must wait for the morning.
@@ -46,13 +46,22 @@ public abstract class NpcLodging : Npc
     }
 
     /// <summary>Passes the night behind the black screen, and gives control back once the morning is up.</summary>
-    protected void SleepThrough(FacilityConfig facility)
+    /// <param name="wakingPlace">Where the player gets up, if not where the black screen put him.</param>
+    protected void SleepThrough(FacilityConfig facility, Vector3? wakingPlace = null)
     {
-        isActionCall = false;
-        CameraManager.Instance.OnUnFocus(isCut: true);
         GameTimerManager.Instance.OnContinueTime();
         NightSleep.UntilMorning(() => Wake(facility));
-        Player.PlayIdle();
+        if (wakingPlace is { } place)
+        {
+            StandPlayerAt(place);
+        }
+        else
+        {
+            Player.PlayIdle();
+        }
+
+        isActionCall = false;
+        CameraManager.Instance.OnUnFocus(isCut: true);
     }
 
     private static void Wake(FacilityConfig facility)
