@@ -65,6 +65,21 @@ public sealed class StormBoundsTests : ServiceTest
         Assert.Equal(1, throttle.Held);
     }
 
+    // Resets for made-up addresses are counted per address like any, and the count holds a bounded number of them.
+    [Fact]
+    public void AddressesWithoutAnAccountHoldUpNoOwnersMail()
+    {
+        var links = new MailedLinks(new Router(Backend.Tokens, _ => { }), Backend);
+        Backend.Accounts.Create(email: "owner@example.com");
+        for (var address = 0; address < Throttle.MaxKeys; address++)
+        {
+            links.Admit($"nobody{address}@example.com");
+        }
+
+        Assert.Equal(429, Assert.Throws<Refusal>(() => links.Admit("one-more@example.com")).Status);
+        links.Admit("owner@example.com");
+    }
+
     // Each reset hashes the new password, whether or not the address has an account.
     [Fact]
     public async Task HashesAreBoundedAcrossAllCallers()
