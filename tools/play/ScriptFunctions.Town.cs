@@ -103,6 +103,18 @@ internal sealed partial class ScriptFunctions
         static float Rear(Vehicle vehicle) => vehicle.Node.LocalPosition.Z + vehicle.Node.Children[0].LocalPosition.Z - HalfLength(vehicle);
     }
 
+    /// <summary>
+    /// World units by which the lowest drawn wheel of a vehicle on the road reaches below the road it stands on, where the
+    /// road would cut it off; 0 or less when every wheel rests whole on it.
+    /// </summary>
+    public static float WheelsSunk() =>
+        VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+            .Where(vehicle => vehicle.Node.Active && vehicle.Node.LocalPosition.Y < 0.01f)
+            .SelectMany(vehicle => vehicle.Node.Children.Where(child => child.Name.StartsWith("Wheel", StringComparison.Ordinal))
+                .SelectMany(wheel => wheel.Children)
+                .Select(art => vehicle.Node.Position.Y - (art.Position.Y - art.Require<Sprite>().Size.Y / 2)))
+            .DefaultIfEmpty(float.NegativeInfinity).Max();
+
     /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
     public static bool NameInView(Node name)
     {
