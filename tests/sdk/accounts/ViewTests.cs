@@ -72,12 +72,12 @@ public sealed class ViewTests : UiTest
     }
 
     [Fact]
-    public void TheAccountToastEasesOntoItsPlaceOverTheOthersAndTheCommonOneSlidesEvenlyFromAbove()
+    public void TheAccountToastEasesUpOntoItsPlaceOverTheOthersAndTheCommonOneSlidesEvenlyFromAbove()
     {
         UITempMsg.ShowTmpMsg(Root, "Hello", 1);
         var first = Root.AllInChildren<UITempMsg>().Last().Node.Rect;
         Frames(8);
-        Assert.Equal(170 * MathF.Pow(0.93f, 9), first.Offset.Y, 0.1f); // the first of the steps comes with the call
+        Assert.Equal(-300 * MathF.Pow(0.93f, 9), first.Offset.Y, 0.1f); // the first of the steps comes with the call
         Frames(10);
         Assert.Equal(0, first.Offset.Y);
 
