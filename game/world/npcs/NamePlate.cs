@@ -23,6 +23,12 @@ public sealed class NamePlate : Component
     /// <summary>The names over heads that are up, wherever they stand.</summary>
     public static IReadOnlyList<NamePlate> Showing => Shown;
 
+    /// <summary>
+    /// Half the width of what it names along the street, in world units: the name moves in while any of that is in view, so a
+    /// bus half in the picture keeps its name whole over its visible part.
+    /// </summary>
+    public float Body { get; set; }
+
     private WorldText _text = null!;
     private Vector3 _home;
 
@@ -59,13 +65,17 @@ public sealed class NamePlate : Component
 
         var half = _text.Extent / 2 * perUnit;
         var width = Screen.Size.X;
-        var side = 0f;
-        if (at.X is > 0 and var x && x < width)
+        // Measured along the street itself, since towards the screen's sides a unit across takes more pixels than one up.
+        var (left, right) = Across(Base, _text.Extent.X / 2);
+        var (ownerLeft, ownerRight) = Across(Base, Body);
+        var (side, pixels) = (0f, 0f);
+        if (ownerRight > 0 && ownerLeft < width && right > left)
         {
-            side = x - half.X < Margin ? Margin - (x - half.X) : x + half.X > width - Margin ? width - Margin - (x + half.X) : 0;
+            pixels = left < Margin ? Margin - left : right > width - Margin ? width - Margin - right : 0;
+            side = pixels * _text.Extent.X / (right - left);
         }
 
-        var mine = at with { X = at.X + side };
+        var mine = at with { X = at.X + pixels };
         var rise = 0f;
         foreach (var other in Shown)
         {
@@ -82,12 +92,16 @@ public sealed class NamePlate : Component
             }
         }
 
-        return new Vector2(side, rise) / perUnit;
+        return new Vector2(side, rise / perUnit);
     }
 
     // The farther name gives way; of two as far, the one shown later does.
     private bool Yields(float mine, float theirs, NamePlate other) =>
         mine > theirs || (mine == theirs && Shown.IndexOf(this) > Shown.IndexOf(other));
+
+    /// <summary>Where the points half a width to either side of a point along the street show across the screen, in pixels.</summary>
+    private static (float Left, float Right) Across(Vector3 point, float half) =>
+        (Camera.WorldToScreen(point - Vector3.UnitX * half).X, Camera.WorldToScreen(point + Vector3.UnitX * half).X);
 
     /// <summary>Where a point shows, in pixels from the bottom left, how many pixels a world unit takes there, and its depth.</summary>
     private static (Vector2 At, float PerUnit, float Depth)? Seen(Vector3 point)
