@@ -74,13 +74,20 @@ internal sealed class SaveEndpoints(Backend backend)
 
     private object Has(Call call)
     {
-        var found = Find(call);
-        return new { value = found != null, updateTime = found?.UpdateTime ?? default };
+        var (account, entry) = Read(call);
+        var updated = backend.Database.First(
+            $"SELECT updated_at FROM saves WHERE account_id = {account} AND key = {entry.Key}",
+            row => (DateTimeOffset?)DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(0)));
+        return new { value = updated != null, updateTime = updated ?? default };
     }
 
     private Stored? Find(Call call)
     {
         var (account, entry) = Read(call);
+
+        // A large save is held among the large work of all callers before it is read.
+        var length = backend.Database.First($"SELECT length(value) FROM saves WHERE account_id = {account} AND key = {entry.Key}", row => row.GetInt64(0));
+        call.HoldLarge(length);
         return backend.Database.First(
             $"SELECT value, updated_at FROM saves WHERE account_id = {account} AND key = {entry.Key}",
             row => new Stored(Encoding.UTF8.GetString(row.GetFieldValue<byte[]>(0)), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))));

@@ -213,6 +213,35 @@ public sealed class StormBoundsTests : ServiceTest
         Assert.Equal(200, (await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })).Status);
     }
 
+    // A large save takes several times its size in memory while it is sent or fetched, so only so many are under way at once;
+    // a player's own saves are a few kilobytes, and go on.
+    [Fact]
+    public async Task LargeSavesAreBoundedAcrossAllCallers()
+    {
+        LogIn();
+        var large = new string('x', Backend.Limits.BodyBytes * 2);
+        await Saves.SetStringAsync("large", large);
+        await Saves.SetStringAsync("small", "x");
+
+        var atOnce = Backend.Limits.LargeBytesAtOnce;
+        Backend.Limits.LargeBytesAtOnce = 0;
+        Assert.Equal((400, 10009), await Refused(Saves.SetStringAsync("large", "y" + large)));
+        Assert.Equal((400, 10009), await Refused(Saves.GetStringAsync("large")));
+        Assert.True((await Saves.HasKeyAsync("large")).Value);
+        await Saves.SetStringAsync("small", "y");
+        Assert.Equal("y", (await Saves.GetStringAsync("small")).Value);
+
+        // What each held is given back once it has been answered. A body is held a megabyte at a time.
+        Backend.Limits.LargeBytesAtOnce = (1 << 20) + large.Length;
+        for (var save = 0; save < 4; save++)
+        {
+            await Saves.SetStringAsync("large", large);
+            Assert.Equal(large, (await Saves.GetStringAsync("large")).Value);
+        }
+
+        Backend.Limits.LargeBytesAtOnce = atOnce;
+    }
+
     // Each connection keeps what it has sent of a request's headers, so a stranger's thousands would take the memory.
     [Fact]
     public async Task EachPortHoldsABoundedNumberOfConnections()
