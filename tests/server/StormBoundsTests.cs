@@ -189,6 +189,20 @@ public sealed class StormBoundsTests : ServiceTest
         Assert.All(tickets.Skip(1), ticket => Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket)));
     }
 
+    // Else anyone could keep the hashes busy with made-up codes, and players' logins would be turned away as too many.
+    [Fact]
+    public async Task AWrongCodeTakesNoHash()
+    {
+        Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13900001111" })).Status);
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (0, 0);
+        foreach (var phone in (string[])["13900001111", "13900002222"])
+        {
+            var registration = new { phone, password = "kettle-on-42", verification_code = "wrong" };
+            Assert.Equal((400, 2), Code(await Post("UserAuth/RegisterByPhone", registration)));
+            Assert.Equal((400, 3), Code(await Post("UserAuth/ResetPasswordByPhone", new { phone, password = "kettle-on-42", code = "wrong" })));
+        }
+    }
+
     // The hash limit must not turn a player's one login away, however busy the services are with others.
     [Fact]
     public async Task APlayersLoginWaitsItsTurnBehindOthers()
