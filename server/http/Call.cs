@@ -21,12 +21,16 @@ public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, l
     /// Holds the bytes of a large reply among those of all callers until it has gone out; refuses as busy when too many are under
     /// way. Replies no larger than a body that any endpoint takes hold nothing.
     /// </summary>
-    public void HoldLarge(long bytes)
+    /// <returns>Whether the reply is large.</returns>
+    public bool HoldLarge(long bytes)
     {
-        if (large != null && bytes > large.Free)
+        if (large == null || bytes <= large.Free)
         {
-            Request.HttpContext.Response.RegisterForDispose(large.Hold(bytes));
+            return false;
         }
+
+        Request.HttpContext.Response.RegisterForDispose(large.Hold(bytes));
+        return true;
     }
 
     /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>

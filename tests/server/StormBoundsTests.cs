@@ -233,8 +233,9 @@ public sealed class StormBoundsTests : ServiceTest
     public async Task LargeSavesAreBoundedAcrossAllCallers()
     {
         LogIn();
-        var large = new string('x', Backend.Limits.BodyBytes * 2);
+        var large = "\"\\/\u0000\n\u001f\u007f<>&'+ 中文 😀" + new string('x', Backend.Limits.BodyBytes * 2);
         await Saves.SetStringAsync("large", large);
+        Assert.Equal(large, (await Saves.GetStringAsync("large")).Value);
         await Saves.SetStringAsync("small", "x");
 
         var atOnce = Backend.Limits.LargeBytesAtOnce;
