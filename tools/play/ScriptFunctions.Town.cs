@@ -45,8 +45,25 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
     public static DiningChair? TakenDiningSeat(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair
-            .FirstOrDefault(seat => seat.busy && PlayerManager.Instance.atDiningChair != seat);
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
+
+    /// <summary>A seat of the kind (RestChair, InternetChair, SaunaChair) of the scene that somebody else sits on, or null.</summary>
+    public static Chair? TakenSeat(string scene, string kind)
+    {
+        var place = SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)];
+        Chair[] seats = kind switch
+        {
+            nameof(RestChair) => place.allRestChair,
+            nameof(InternetChair) => place.allInternetChair,
+            nameof(SaunaChair) => place.allSaunaChair,
+            _ => throw new PlayFailure($"no seats of the kind {kind}"),
+        };
+        return seats.FirstOrDefault(IsTakenByAnother);
+    }
+
+    // The player sits within a step of his own seat's middle.
+    private static bool IsTakenByAnother(Chair seat) =>
+        seat.busy && Vector2.Distance(seat.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ) > 1;
 
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>

@@ -31,6 +31,15 @@ internal sealed partial class ScriptFunctions(Driver driver)
         ? one.Rect.Bounds.Overlaps(other.Rect.Bounds)
         : throw new PlayFailure($"{first} and {second} are not both on screen");
 
+    /// <summary>
+    /// Whether the middle <paramref name="share"/> of a widget lies on the letters of a label, not merely on its box: the
+    /// tutorial's arrow, whose drawing fills half its box, on a window's title.
+    /// </summary>
+    public static bool CoversLetters(string widget, string label, float share) => Driver.FindShown(widget) is [var one, ..]
+        && Driver.FindShown(label) is [var other, ..] && other.Get<Label>() is { } text
+        ? Rect.Around(one.Rect.Bounds.Center, one.Rect.Bounds.Size * share).Overlaps(GuidePointer.Inked(text))
+        : throw new PlayFailure($"{widget} and the label {label} are not both on screen");
+
     /// <summary>Whether any label on screen contains the text.</summary>
     public static bool Says(string text) => UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
 

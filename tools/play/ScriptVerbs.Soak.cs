@@ -57,7 +57,7 @@ internal sealed partial class ScriptVerbs
 
 /// <summary>
 /// What a soak looks for: walkers that stop walking or stray from their scene, passers-by held in one state or piling up
-/// requests that are never taken, and facilities held by nobody.
+/// requests that are never taken, facilities held by nobody, and seats sat on but free.
 /// </summary>
 internal sealed class TownWatch
 {
@@ -149,6 +149,12 @@ internal sealed class TownWatch
             return $"{who} is outside its scene";
         }
 
+        // A seat that somebody sits on must be taken, or the player would be offered it and sit on him.
+        if (SeatOf(state) is { busy: false } seat)
+        {
+            return $"{who} sits on {seat.Node.Path}, which is free";
+        }
+
         _longestQueue = Math.Max(_longestQueue, passerby.passersbyStates.Count);
         if (passerby.passersbyStates.Count > LongestQueue)
         {
@@ -175,6 +181,15 @@ internal sealed class TownWatch
         _walkers[passerby] = (where, state, still);
         return still >= StuckSeconds ? $"{who} has been stuck for {still} s" : null;
     }
+
+    private static Chair? SeatOf(object? state) => state switch
+    {
+        PassersbyGoSit rest => rest.Held,
+        PassersbyGoSitDining dining => dining.Held,
+        PassersbyGoSitInternet internet => internet.Held,
+        PassersbySauna sauna => sauna.Held,
+        _ => null,
+    };
 
     private string? LookAtFacilities(List<Passersby> people)
     {

@@ -58,7 +58,11 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         Tween.Delay(1, TaskPanel.Instance.OnLoadData);
     }
 
-    public void OnUpdate() => TaskPanel.Instance.OnUpdateGuideArrow();
+    public void OnUpdate()
+    {
+        TaskPanel.Instance.OnUpdateGuideArrow();
+        PropertyPanel.Instance.ShowHopeTip();
+    }
 
     public void OnChangeLanguage()
     {

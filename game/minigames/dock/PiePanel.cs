@@ -35,6 +35,12 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 
     protected override int Earned => DockRules.Pay(atJobGameConfig.pay, DockRules.Share(atPackageCount, totalPackageCount));
 
+    // Packages still in the air when the player clocks off can be caught and loaded until the job ends, and are paid: the
+    // question says so.
+    protected override bool PaysUntilTheEnd => true;
+
+    protected override (string Plain, string WithBonus) LeaveQuestionIds => ("dock.leave.question", "dock.leave.question.bonus");
+
     /// <summary>Lets the loader dash while he carries something, and dims the dash buttons while he does not.</summary>
     public void OnSetEffectBtnState(bool isAllowEffect, bool isRight = false)
     {

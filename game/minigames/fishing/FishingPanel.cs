@@ -14,6 +14,14 @@ public sealed class FishingPanel() : MinigamePanel<FishingPanel>(Minigame.Fishin
 
     public int NetCount => _netCount;
 
+    /// <summary>Set by the scene at every show: what the net that has landed holds, until it is drawn in and paid.</summary>
+    public Func<int>? catchInNet { get; set; }
+
+    public int CatchInNet => catchInNet?.Invoke() ?? 0;
+
+    // A landed net has shown its catch, so leaving pays for it.
+    protected override int EarnedIfLeftNow => Income + CatchInNet;
+
     /// <summary>Shows the net being drawn in for that long.</summary>
     public void OnBeginTakeNet(float time)
     {

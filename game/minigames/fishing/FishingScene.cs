@@ -75,6 +75,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
         }
 
         (_isOver, _isAllowNet, _catch) = (false, true, 0);
+        Panel.catchInNet = () => _catch;
     }
 
     protected override void Open()
@@ -177,13 +178,15 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     {
         _fishingNetBoxColliders[_netIndex].Enabled = false;
 
-        // A net drawn in after the player chose to leave, but before the job is paid, still pays for what it holds.
+        // A net still out once the job is over pays nothing; what a landed net held when the player clocked off was in what
+        // leaving paid.
         if (!Panel.isShow)
         {
             return;
         }
 
         Panel.OnAddPay(_catch);
+        _catch = 0;
         _isOver = Panel.OnDecreaseNet(quit: false);
         _isAllowNet = !_isOver;
     }

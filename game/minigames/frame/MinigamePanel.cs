@@ -46,7 +46,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     {
         Stop();
         base.OnShow();
-        (atJobGameConfig, isAdsQuit, tutorial.Active) = (game.Shift(), false, false);
+        (atJobGameConfig, isAdsQuit, tutorial.Active, _leftWith) = (game.Shift(), false, false, null);
         _effectTip.OnShowOrHide(effectData);
         Tween.KillAll(_income);
         _income.SetNumber(Income = atJobGameConfig.pay);
@@ -84,7 +84,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     {
         if (isShow)
         {
-            int money = isAdsQuit ? atJobGameConfig.expectedPay : Earned;
+            int money = isAdsQuit ? atJobGameConfig.expectedPay : _leftWith ?? Earned;
             OnHide();
             game.Complete(atJobGameConfig, money);
         }
@@ -124,6 +124,11 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     /// <summary>Counts the income up to a new total.</summary>
     protected void SetIncome(int total)
     {
+        if (_leftWith != null && total != _leftWith)
+        {
+            return;
+        }
+
         CommonFunction.Instance.OnTweenCountText(Income, total, CountSeconds, _income);
         Income = total;
         _incomeBox.Pop();

@@ -69,8 +69,8 @@ public sealed class GrilledSkewer : Component
 
     private void OnUpdateStateAndDeal()
     {
-        // A game ended mid-round sells and burns nothing more.
-        if (!GrilledPanel.Instance.isShow)
+        // A game ended or left mid-round sells and burns nothing more: leaving pays what was sold before it.
+        if (!GrilledPanel.Instance.IsPlaying)
         {
             return;
         }

@@ -108,7 +108,8 @@ public sealed partial class WaiterScene
             bool isFirstTry = !_isWrongDish;
             fade.OnComplete(() =>
             {
-                if (isFirstTry)
+                // A plate that reaches its guest after the player clocked off earns no tip: leaving paid what was earned before.
+                if (isFirstTry && Panel.IsPlaying)
                 {
                     SetWaiterFace(dismayed: false);
                     Panel.OnAddPay();

@@ -122,7 +122,7 @@ public sealed class GuidePointer : Component
         node.Get<Button>() != null || node.Parent?.Get<Button>() != null || node.Parent?.Parent?.Get<Button>() != null;
 
     /// <summary>The part of a label's box that its letters cover, so that the note may lie over the empty rest.</summary>
-    private static Rect Inked(Label label)
+    public static Rect Inked(Label label)
     {
         var (box, size) = (label.Node.Rect.Bounds, label.Node.Rect.Size);
         if (size.X <= 0 || size.Y <= 0)

@@ -42,9 +42,9 @@ public sealed class VerifyRealNameView : BaseUIView
     private Label DecribeText => Node.Child<Label>(Content + "desc/Text");
     private TextField NameInputField => Node.Child<TextField>(Content + "name/InputField");
     private TextField IdCardNumberInputField => Node.Child<TextField>(Content + "id/InputField");
-    private TextField YearInputField => Node.Child<TextField>(Content + "birthday/row/YearInputField");
-    private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/row/MonthInputField");
-    private TextField DayInputField => Node.Child<TextField>(Content + "birthday/row/DayInputField");
+    private TextField YearInputField => Node.Child<TextField>(Content + "birthday/YearInputField");
+    private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/MonthInputField");
+    private TextField DayInputField => Node.Child<TextField>(Content + "birthday/DayInputField");
     private Dropdown IdentifyTypeDropdown => Node.Child<Dropdown>(Content + "idType/Dropdown");
 
     /// <summary>The view under the parent, made from its template on first use.</summary>
@@ -221,7 +221,7 @@ public sealed class VerifyRealNameView : BaseUIView
 
     private Node Row(string path) => Node.Child(Content + path);
 
-    private Node ButtonNode(string name) => Node.Child("panel/btn_group/" + name);
+    private Node ButtonNode(string name) => Node.Child("panel/content/btn_group/" + name);
 
     private void Caption(string path, string text) => Node.Child<Label>(Content + path).Text = text;
 
@@ -235,7 +235,7 @@ public sealed class VerifyRealNameView : BaseUIView
 
     private Button ButtonText(string name, string text)
     {
-        var button = Node.Child<Button>("panel/btn_group/" + name);
+        var button = Node.Child<Button>("panel/content/btn_group/" + name);
         button.Node.InChildren<Label>(includeInactive: true)!.Text = text;
         return button;
     }

@@ -225,7 +225,7 @@ public sealed class RealNameViewRulesTests : EngineTest
             var shown = description.Text;
             form.IdentifyType = IdentifyType.Outseas;
             Assert.Equal("由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理", description.Text);
-            form.Node.Child<Daywage.Engine.Ui.Button>("panel/btn_group/btn_customerService").OnClick(default);
+            form.Node.Child<Daywage.Engine.Ui.Button>("panel/content/btn_group/btn_customerService").OnClick(default);
             Assert.Equal([SdkSettings.Current.AccountSite + "/support"], opened);
 
             // Back to the identity card, the description of the showing returns.

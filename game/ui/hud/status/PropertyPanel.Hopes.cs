@@ -29,7 +29,7 @@ public sealed partial class PropertyPanel
         if (Run.firstShowMood && !UiManager.Instance.forceGuidePanel.isInGuide)
         {
             _hopeTipDue = true;
-            _propertyHopeTip.Active = !_raised;
+            ShowHopeTip();
         }
     }
 

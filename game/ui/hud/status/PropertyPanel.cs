@@ -48,14 +48,28 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         Root.Rect.Order = value ? 1 : 0;
         _raised = value;
         _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
-        _propertyHopeTip.Active = !value && _hopeTipDue;
+        ShowHopeTip();
         SetMarkPos();
+    }
+
+    /// <summary>
+    /// The tip over the hope bar shows while it is due and the town is at rest under the HUD: not over a window, where it would
+    /// lie on the title, nor in a talk, where it would lie on the close-up. Called every frame, as talks begin and end.
+    /// </summary>
+    public void ShowHopeTip()
+    {
+        if (IsBuilt)
+        {
+            _propertyHopeTip.Active = _hopeTipDue && !_raised && MainPanel.Instance.isShow && !DialoguesWindow.Instance.isShow
+                && !SelectionWindow.Instance.isShow;
+        }
     }
 
     public void OnLoadPlayerData()
     {
         // A tip belongs to hopes offered in this run's play; a new or continued run shows none until the next offer.
-        _hopeTipDue = _propertyHopeTip.Active = false;
+        _hopeTipDue = false;
+        ShowHopeTip();
         healthUi.Init(Root.Child("LeftAxis/Health"), Run.playerData.maxHealth);
         happinessUi.Init(Root.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
         starvingUi.Init(Root.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
@@ -131,7 +145,8 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     {
         if (MainPanel.Instance.TryOpen(HopeWindow.Instance))
         {
-            Run.firstShowMood = _hopeTipDue = _propertyHopeTip.Active = false;
+            Run.firstShowMood = _hopeTipDue = false;
+            ShowHopeTip();
         }
     }
 
