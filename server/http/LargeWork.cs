@@ -11,9 +11,6 @@ public sealed class LargeWork(ServiceLimits limits)
     /// <summary>The bytes of a body or a reply that hold nothing, as every endpoint takes them.</summary>
     public long Free => limits.BodyBytes;
 
-    /// <summary>The most bytes that were held at once.</summary>
-    internal long Peak { get; private set; }
-
     /// <summary>Holds the bytes until the returned hold is disposed; refuses as busy when they do not fit.</summary>
     public IDisposable Hold(long bytes)
     {
@@ -24,7 +21,6 @@ public sealed class LargeWork(ServiceLimits limits)
             throw Refusal.Busy();
         }
 
-        Peak = Math.Max(Peak, held);
         return new Holding(this, bytes);
     }
 

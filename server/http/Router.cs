@@ -27,9 +27,6 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError, Service
     private readonly HashSet<string> _largeBodies = [];
     private readonly LargeWork _large = new(limits ?? new ServiceLimits());
 
-    /// <summary>The large bodies and replies under way, of all callers together.</summary>
-    internal LargeWork Large => _large;
-
     public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
 
     /// <summary>Answers GET for every path below <paramref name="prefix"/>, which ends with "/".</summary>
