@@ -72,4 +72,15 @@ public sealed class RandomFileTests : EngineTest
         Directory.Delete(Path.Combine(DataFolder, "protected"), recursive: true);
         Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
     }
+
+    [Fact]
+    public void TheDevicesIdIsGivenWhenTheProtectedStoreCannotTakeIt()
+    {
+        var id = Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(FilePath, 16));
+
+        // A folder where the store's file goes, as a full or read-only disk refuses the write.
+        Directory.CreateDirectory(Path.Combine(DataFolder, "protected", MD5.GetHashFromString("device-id")));
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+    }
 }
