@@ -33,6 +33,8 @@ public sealed partial class Database
     private bool NamesAnotherFolder() =>
         _folder != "" && First($"SELECT mark FROM folder", row => row.GetString(0)) is { } mark && mark != _folder;
 
+    private bool NamesNoFolder() => First($"SELECT mark FROM folder", row => row.GetString(0)) == null;
+
     private void NameFolder()
     {
         if (_folder != "")
