@@ -60,10 +60,7 @@ public static class AtomicFile
             return;
         }
 
-        // The folders within are written by the same writes, as the protected store's.
-        var leftovers = Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories)
-            .Where(file => IsTemporary(Path.GetFileName(file)));
-        foreach (var leftover in leftovers)
+        foreach (var leftover in Directory.EnumerateFiles(folder, "*.tmp").Where(file => IsTemporary(Path.GetFileName(file))))
         {
             try
             {

@@ -83,4 +83,15 @@ public sealed class RandomFileTests : EngineTest
         Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
         Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
     }
+
+    [Fact]
+    public void TheProtectedStoreLosesWhatKilledWritesLeftAndKeepsItsValues()
+    {
+        ProtectedStore.Set("kept", "value");
+        var folder = Path.Combine(DataFolder, "protected");
+        File.WriteAllText(Path.Combine(folder, MD5.GetHashFromString("kept") + ".4242-17.tmp"), "half");
+        ProtectedStore.RemoveLeftovers();
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Equal("value", ProtectedStore.Get("kept"));
+    }
 }
