@@ -16,6 +16,13 @@ public sealed class LocalServer : IDisposable
     /// <summary>The reserved domain whose hosts the stand-in answers for.</summary>
     public const string Domain = "daywage.test";
 
+    /// <summary>The connections that each port holds at once; a further one is closed unanswered until one of them ends.</summary>
+    /// <remarks>
+    /// A connection keeps what it has sent of a request's headers, up to 32 KB, for as long as 30 seconds, and anyone on this
+    /// machine may open thousands: 4,000 such took a quarter of a gigabyte. The game itself needs a handful.
+    /// </remarks>
+    public const int ConnectionsPerPort = 256;
+
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication _app;
@@ -37,6 +44,7 @@ public sealed class LocalServer : IDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxConcurrentConnections = ConnectionsPerPort;
             kestrel.ConfigureEndpointDefaults(listener => listener.Protocols = HttpProtocols.Http1);
             kestrel.Listen(IPAddress.Loopback, 0, listener => _site = listener);
             kestrel.Listen(IPAddress.Loopback, 0, listener =>

@@ -29,12 +29,17 @@ internal sealed class MailedLinks
     private readonly Queue<(string Key, DateTimeOffset ExpiresAt)> _sent = [];
     private readonly Lock _sweep = new();
     private readonly Backend _backend;
-    private readonly Throttle _sends;
+
+    // Apart, so that strangers who fill the count of addresses without an account, as with resets for made-up ones, hold up
+    // no owner's own.
+    private readonly Throttle _sendsToAccounts;
+    private readonly Throttle _sendsToOthers;
 
     public MailedLinks(Router router, Backend backend)
     {
         _backend = backend;
-        _sends = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
+        _sendsToAccounts = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
+        _sendsToOthers = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
 
         // Opening the link only asks, so a program that previews links confirms nothing.
         router.Page(
@@ -44,10 +49,11 @@ internal sealed class MailedLinks
     }
 
     /// <summary>Counts a request that may mail the address, or refuses it with 429 once the address has had its share.</summary>
-    /// <remarks>Called before the address is looked up, so that one without an account is answered the same.</remarks>
+    /// <remarks>One without an account is answered the same, so that the answer does not tell whether it has one.</remarks>
     public void Admit(string email)
     {
-        if (_sends.Take(email) is { } wait)
+        var sends = _backend.Accounts.FindByEmail(email) == null ? _sendsToOthers : _sendsToAccounts;
+        if (sends.Take(email) is { } wait)
         {
             throw Refusal.TooMany(wait);
         }

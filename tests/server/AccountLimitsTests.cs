@@ -135,13 +135,14 @@ public sealed class AccountLimitsTests : AccountTest
         Assert.Equal((false, "Couldn't reset the password: wrong code"), Await(() => Passwords.ResetPasswordByPhone(Phone, "second-breakfast-7", "000000")));
     }
 
-    // Each asks for a mail, and an address that has had its share is refused alike whether or not it has an account.
+    // Each asks for a mail, and an address that has had its share is refused alike whether or not it has an account. An
+    // account's address is counted apart from those without one, which strangers may fill.
     [Fact]
     public void MailsToAnAddressAreBoundedForAnHour()
     {
         Await(() => Passwords.BaseRegister(Email, "", Password));
         FollowLink();
-        for (var reset = 1; reset < 5; reset++)
+        for (var reset = 0; reset < 5; reset++)
         {
             Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7")).result);
         }
@@ -154,6 +155,6 @@ public sealed class AccountLimitsTests : AccountTest
         var known = Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7"));
         Assert.Equal((false, TooMany), known);
         Assert.Equal(known, Await(() => Passwords.ResetPasswordByEmail("nobody@example.com", "second-breakfast-7")));
-        Assert.Equal(5, File.ReadLines(Backend.Outbox.Path).Count());
+        Assert.Equal(6, File.ReadLines(Backend.Outbox.Path).Count());
     }
 }

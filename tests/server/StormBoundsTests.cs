@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Daywage.Sdk.Net;
 using Daywage.Server;
 
@@ -60,6 +63,21 @@ public sealed class StormBoundsTests : ServiceTest
         Clock.SetDate(Clock.GetUtcNow().AddMinutes(50));
         Assert.Null(throttle.Take("new@example.com"));
         Assert.Equal(1, throttle.Held);
+    }
+
+    // Resets for made-up addresses are counted per address like any, and the count holds a bounded number of them.
+    [Fact]
+    public void AddressesWithoutAnAccountHoldUpNoOwnersMail()
+    {
+        var links = new MailedLinks(new Router(Backend.Tokens, _ => { }), Backend);
+        Backend.Accounts.Create(email: "owner@example.com");
+        for (var address = 0; address < Throttle.MaxKeys; address++)
+        {
+            links.Admit($"nobody{address}@example.com");
+        }
+
+        Assert.Equal(429, Assert.Throws<Refusal>(() => links.Admit("one-more@example.com")).Status);
+        links.Admit("owner@example.com");
     }
 
     // Each reset hashes the new password, whether or not the address has an account.
@@ -193,5 +211,45 @@ public sealed class StormBoundsTests : ServiceTest
 
         (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (atOnce, waiting);
         Assert.Equal(200, (await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })).Status);
+    }
+
+    // Each connection keeps what it has sent of a request's headers, so a stranger's thousands would take the memory.
+    [Fact]
+    public async Task EachPortHoldsABoundedNumberOfConnections()
+    {
+        var site = new Uri(Backend.SiteAddress).Port;
+        var headers = Encoding.ASCII.GetBytes($"GET /support HTTP/1.1\r\nHost: x\r\nX-Pad: {new string('a', 16_000)}");
+        var held = new List<Socket>();
+        try
+        {
+            for (var connection = 0; connection < LocalServer.ConnectionsPerPort; connection++)
+            {
+                held.Add(await Connect(site));
+                await held[^1].SendAsync(headers);
+            }
+
+            using var further = await Connect(site);
+            await further.SendAsync(headers);
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+            var closed = await Record.ExceptionAsync(async () => Assert.Equal(0, await further.ReceiveAsync(new byte[1], wait.Token)));
+            Assert.True(closed is null or SocketException, "the further connection was held open");
+
+            // The game's own port is bounded apart.
+            Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        using var browser = new HttpClient();
+        Assert.Equal(HttpStatusCode.OK, (await browser.GetAsync(Backend.SiteAddress + "/support")).StatusCode);
+    }
+
+    private static async Task<Socket> Connect(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        return socket;
     }
 }

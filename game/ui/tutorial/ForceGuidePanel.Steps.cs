@@ -2,7 +2,8 @@ namespace Daywage.Game;
 
 public sealed partial class ForceGuidePanel
 {
-    private const float DoorSeconds = 0.5f;
+    /// <summary>Real seconds from reaching a door until the player is stopped beyond it, and from then until he walks on.</summary>
+    private const float ThroughDoorSeconds = 0.35f, StoppedSeconds = 0.15f;
 
     private static readonly Vector3 JobBoard = new(-1122.5f, 0, 13.28f);
     private static readonly Vector3 GamingChair = new(3513, 0, -2.2f);
@@ -22,21 +23,23 @@ public sealed partial class ForceGuidePanel
     /// <summary>Takes the controls away and walks the player to a spot.</summary>
     public void Lead(Vector3 spot, Action? arrived)
     {
-        var player = PlayerManager.Instance.myPlayer;
-        player.OnJoystickMoveEndEvent();
-        MainPanel.Instance.OnHide();
-        player.OnBeginAutoMove(spot, arrived);
+        StopPlayer();
+        PlayerManager.Instance.myPlayer.OnBeginAutoMove(spot, arrived);
     }
 
     /// <summary>Walks the player to a spot, then gives the HUD back with that step on it.</summary>
-    public void LeadTo(Vector3 spot, GuideStep step) => Lead(spot, () =>
-    {
-        MainPanel.Instance.OnShow();
-        OnShowGuide(step, showPanel: true);
-    });
+    public void LeadTo(Vector3 spot, GuideStep step) => Lead(spot, () => ShowAtSpot(step));
 
-    /// <summary>Walks the player into a door, and goes on once it has taken him through.</summary>
-    public void LeadThrough(Vector3 door, Action next) => Lead(door, () => Tween.Delay(DoorSeconds, next));
+    /// <summary>Walks the player into a door; once it has taken him through he is stopped, and a moment later goes on.</summary>
+    public void LeadThrough(Vector3 door, Action next) => Lead(door, () => Tween.DelayUnscaled(ThroughDoorSeconds, () =>
+    {
+        StopPlayer();
+        Tween.DelayUnscaled(StoppedSeconds, next);
+    }));
+
+    /// <summary>Walks the player into a door and, once it has taken him through, on to the spot of a step as he is.</summary>
+    public void LeadThroughTo(Vector3 door, Vector3 spot, GuideStep step) => Lead(door, () => Tween.DelayUnscaled(ThroughDoorSeconds, () =>
+        PlayerManager.Instance.myPlayer.OnBeginAutoMove(spot, () => ShowAtSpot(step))));
 
     /// <summary>Carries on after a step's conversation.</summary>
     public void OnTalkEnded()
@@ -59,5 +62,17 @@ public sealed partial class ForceGuidePanel
                 LeadThrough(HostelDoor, () => LeadTo(HostelBed, GuideStep.TalkDailyBed));
                 break;
         }
+    }
+
+    private static void StopPlayer()
+    {
+        PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
+        MainPanel.Instance.OnHide();
+    }
+
+    private void ShowAtSpot(GuideStep step)
+    {
+        MainPanel.Instance.OnShow();
+        OnShowGuide(step, showPanel: true);
     }
 }

@@ -49,15 +49,17 @@ public sealed class VenueRuleTests : EngineTest
     }
 
     [Theory]
-    [InlineData(SceneName.主街道, 14, FlashName.餐厅门口, true)]
-    [InlineData(SceneName.后巷, 13, FlashName.床铺门口, true)]
-    [InlineData(SceneName.小黑屋, 14, FlashName.深圳站门口, true)]
-    [InlineData(SceneName.餐厅用餐区, 3, FlashName.餐厅门口, false)]
-    [InlineData(SceneName.公园, 7, FlashName.公园正门入口, false)]
-    [InlineData(SceneName.天潮水荟前台, 1, FlashName.公园正门入口, true)]
-    [InlineData(SceneName.天潮水荟男汤, 1, FlashName.公园正门入口, false)]
-    public void TheMapKnowsWhereThePlayerIs(SceneName scene, int marker, FlashName door, bool canTravel) =>
-        Assert.Equal((marker, canTravel), (MapPlaces.MarkerOf(scene), MapPlaces.CanTravel(scene, door)));
+    [InlineData(SceneName.主街道, 14, FlashName.餐厅门口, true, false)]
+    [InlineData(SceneName.后巷, 13, FlashName.床铺门口, true, false)]
+    [InlineData(SceneName.小黑屋, 14, FlashName.深圳站门口, true, false)]
+    [InlineData(SceneName.餐厅用餐区, 3, FlashName.餐厅门口, false, true)]
+    [InlineData(SceneName.公园, 7, FlashName.公园正门入口, false, true)]
+    [InlineData(SceneName.天潮水荟前台, 1, FlashName.公园正门入口, true, false)]
+    [InlineData(SceneName.天潮水荟前台, 1, FlashName.天潮水荟门口, false, true)]
+    [InlineData(SceneName.天潮水荟男汤, 1, FlashName.公园正门入口, false, false)]
+    [InlineData(SceneName.天潮水荟男汤, 1, FlashName.天潮水荟门口, false, false)]
+    public void TheMapKnowsWhereThePlayerIs(SceneName scene, int marker, FlashName door, bool canTravel, bool isThere) =>
+        Assert.Equal((marker, canTravel, isThere), (MapPlaces.MarkerOf(scene), MapPlaces.CanTravel(scene, door), MapPlaces.IsInside(scene, door)));
 
     [Theory]
     [InlineData(50, 36)]

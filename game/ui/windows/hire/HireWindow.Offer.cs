@@ -77,7 +77,10 @@ public sealed partial class HireWindow
 
     private static void ShowReward(Node reward, WorkConfig work)
     {
-        reward.Child<Label>("Money/Text").Text = work is PartTimeConfig ? Texts.Ui(UiText.PayDependsOnPlay) : $"{work.expectedPay}";
+        // A part-time job's pay is named by a word, not the ad finish's figure, so its caption cannot speak of the ad.
+        bool byPlay = work is PartTimeConfig;
+        reward.Child<Label>("Money/name").Key = byPlay ? "hire.pay.byPlay" : "hire.pay";
+        reward.Child<Label>("Money/Text").Text = byPlay ? Texts.Ui(UiText.PayDependsOnPlay) : $"{work.expectedPay}";
         reward.Child("Thumb").Active = work.thumb > 0;
         reward.Child<Label>("Thumb/Text").SetNumber(work.thumb);
         reward.Child("Items").Active = work.bagItemConfig != null;

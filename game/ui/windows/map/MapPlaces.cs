@@ -30,5 +30,7 @@ public static class MapPlaces
     /// <summary>Nobody travels to where he already is, nor anywhere from the men's bath, where he has no clothes on.</summary>
     public static bool CanTravel(SceneName from, FlashName to) => from != SceneName.天潮水荟男汤 && !IsInside(from, to);
 
-    public static bool IsInside(SceneName scene, FlashName door) => Venues.Any(venue => venue.Door == door && venue.Scenes.Contains(scene));
+    /// <summary>The men's bath shares the bath centre's marker, but from there the player is at no door of the map.</summary>
+    public static bool IsInside(SceneName scene, FlashName door) =>
+        scene != SceneName.天潮水荟男汤 && Venues.Any(venue => venue.Door == door && venue.Scenes.Contains(scene));
 }

@@ -106,7 +106,10 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
         {
             Rows.Rows.ElementAtOrDefault(index)?.SetSoldOut(true);
         }
+    }
 
+    protected override void LeadTutorial()
+    {
         if (Guide.IsAt(GuideStep.TalkNoodleChair))
         {
             Guide.SetGuideHighLightObject(GuideStep.ChooseMenuType, GetButtons(0)!);

@@ -19,11 +19,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
 
     private static InternetChair Chair => PlayerManager.Instance.atInternetChair!;
 
-    public override void OnHideAndShowMain()
-    {
-        base.OnHideAndShowMain();
-        Chair.OnOverInternet();
-    }
+    protected override void OnClosed() => Chair.OnOverInternet();
 
     public void OnShowDetail(InternetItem internetItem)
     {
@@ -72,6 +68,10 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
     {
         Rows.Fill(GameController.Instance.internetConfigData.internetConfigs, (row, offer) => row.Init(offer));
         Rows.Rows[0].OnSelected();
+    }
+
+    protected override void LeadTutorial()
+    {
         if (Guide.IsAt(GuideStep.TalkGamingChair))
         {
             Guide.SetGuideHighLightObject(GuideStep.ChooceSurfingType, GetButtons(TutorialRow)!);
@@ -90,7 +90,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         if (Guide.Complete(GuideStep.Surfing))
         {
             OnLeaveCallBack();
-            Guide.LeadThrough(CafeExit, () => Guide.LeadThrough(NoodleHouseDoor, () => Guide.LeadTo(ByTheNoodleCook, GuideStep.TalkCuihua)));
+            Guide.LeadThrough(CafeExit, () => Guide.LeadThroughTo(NoodleHouseDoor, ByTheNoodleCook, GuideStep.TalkCuihua));
         }
         else if (!Guide.isInGuide && offer.isBuff)
         {

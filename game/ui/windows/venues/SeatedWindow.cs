@@ -40,12 +40,13 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         _hasOrdered = false;
         Selected = null;
         Details.Hide();
+        Refresh();
         base.OnShow();
         CommonFunction.Instance.OnCommonPanelTweenShow(Root.Child("LeftAxis"), GiveControlBack);
         Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
         MainPanel.Instance.OnHide();
         PropertyPanel.Instance.OnIsProminent(true);
-        Refresh();
+        LeadTutorial();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
     }
 
@@ -58,10 +59,11 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         PlayerManager.Instance.OnReduceRecoverToCall(OnLeaveCallBack);
     }
 
-    public virtual void OnHideAndShowMain()
+    public void OnHideAndShowMain()
     {
         Main.Instance.OnRemoveFromEscapeStack(OnBackKey);
         OnHide();
+        OnClosed();
         MainPanel.Instance.OnShow();
         PropertyPanel.Instance.OnIsProminent(false);
         GameTimerManager.Instance.OnContinueTime();
@@ -97,8 +99,16 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         OnClick("LeftAxis/Close", OnLeaveCallBack);
     }
 
-    /// <summary>Fills the list each time it opens.</summary>
+    /// <summary>Puts away what the venue showed, as the list closes and before the HUD comes back.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+
+    /// <summary>Fills the list each time it opens, before it shows.</summary>
     protected abstract void Refresh();
+
+    /// <summary>Takes the tutorial on to its step in this list, once the list is up.</summary>
+    protected abstract void LeadTutorial();
 
     protected void SitDown()
     {

@@ -20,9 +20,11 @@ public sealed class NpcBed : NpcLodging
             return;
         }
 
-        TurnIn("bed", facility.spendMoney);
-        SoundManager.Instance.Play(SoundId.Bed);
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
+        TurnIn("bed", facility.spendMoney, () =>
+        {
+            SoundManager.Instance.Play(SoundId.Bed);
+            EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
+        });
         Bed.busy = true;
         Player.TakePlace(Bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();
@@ -47,13 +49,12 @@ public sealed class NpcMat : NpcLodging
 
     public void OnMatSleep(object? msg)
     {
-        TurnIn("bench", 0);
+        TurnIn("bench", 0, lowersStatus: false);
         Player.TakePlace(Mat.sleepPos, faceRight: true, Poses.sleepAnimations);
         OnCreateClickEvent();
         Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
         {
-            StandPlayerAt(Mat.targetPos);
-            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席));
+            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), Mat.targetPos);
             UiManager.Instance.OnHideBlack(FadeSeconds);
         }));
     }

@@ -14,8 +14,12 @@ public abstract class NpcLodging : Npc
     public static int MinutesUntilEvening(int minuteOfDay) =>
         minuteOfDay is > GameClock.Dawn and < GameClock.Dusk ? GameClock.Dusk - minuteOfDay : 0;
 
-    /// <summary>Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.</summary>
-    protected static void TurnIn(string analyticsName, int price)
+    /// <summary>
+    /// Takes control from the player and waits for evening. This frees every facility, so claim one only afterwards.
+    /// <paramref name="beforeLyingDown"/> runs before the clock stops and the HUD goes.
+    /// </summary>
+    /// <param name="lowersStatus">Lowers the status panel at once; otherwise it stays raised until the night passes.</param>
+    protected static void TurnIn(string analyticsName, int price, Action? beforeLyingDown = null, bool lowersStatus = true)
     {
         // The hours until evening may be the death of him, which must wait for the morning.
         PlayerManager.Instance.OnSetBusy();
@@ -24,26 +28,40 @@ public abstract class NpcLodging : Npc
             PropertyPanel.Instance.OnClockRotate(minutes, isManual: true, isSleep: false, isResetPassersby: true);
         }
 
+        if (lowersStatus)
+        {
+            PropertyPanel.Instance.OnIsProminent(false);
+        }
+
         FacilityWindow.Instance.OnHide();
-        PropertyPanel.Instance.OnIsProminent(false);
         ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger(analyticsName, price);
         if (price > 0)
         {
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange(analyticsName, -price);
         }
 
+        beforeLyingDown?.Invoke();
         GameTimerManager.Instance.OnPauseTime(true);
         MainPanel.Instance.OnHide();
     }
 
     /// <summary>Passes the night behind the black screen, and gives control back once the morning is up.</summary>
-    protected void SleepThrough(FacilityConfig facility)
+    /// <param name="wakingPlace">Where the player gets up, if not where the black screen put him.</param>
+    protected void SleepThrough(FacilityConfig facility, Vector3? wakingPlace = null)
     {
-        isActionCall = false;
-        CameraManager.Instance.OnUnFocus(isCut: true);
         GameTimerManager.Instance.OnContinueTime();
         NightSleep.UntilMorning(() => Wake(facility));
-        Player.PlayIdle();
+        if (wakingPlace is { } place)
+        {
+            StandPlayerAt(place);
+        }
+        else
+        {
+            Player.PlayIdle();
+        }
+
+        isActionCall = false;
+        CameraManager.Instance.OnUnFocus(isCut: true);
     }
 
     private static void Wake(FacilityConfig facility)
