@@ -250,6 +250,32 @@ public sealed class SaveServiceTests : ServiceTest
         Assert.Empty(TakeErrors());
     }
 
+    // A file from before files named their folder: this folder's holds the device's guest, another's gives his id to its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnnamedDatabaseIsThisFoldersOnlyWhenItsGuestIsThisDevices(bool own)
+    {
+        var path = Path.Combine(DataFolder, "services", "services.db");
+        var guest = Backend.Accounts.Create().Id;
+        Backend.Accounts.AddIdentity(guest, "Guest", own ? NativeAdapter.GetUniqueId() : "another device");
+        Prefs.SetString("deviceGuestAccount", $"{guest}");
+        Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{guest}"), "a run");
+        RestartServer(() =>
+        {
+            using SqliteConnection file = new($"Data Source={path};Pooling=False");
+            file.Open();
+            using var command = new SqliteCommand("DELETE FROM folder", file);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        });
+
+        var errors = TakeErrors();
+        Assert.Equal(own ? 0 : 1, errors.Count(error => error.Contains("belongs to another data folder")));
+        Assert.Equal(own, Backend.Accounts.Create().Id == guest + 1);
+        RestartServer();
+        Assert.Empty(TakeErrors());
+    }
+
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void TheDatabaseIsTheUsersAlone()
