@@ -28,7 +28,8 @@ public sealed class LocalServices : IDisposable
                 clock,
                 OnError,
                 Game.GuestCarryOver.HighestAccountKept(LocalServer.HighestIssuable(clock)),
-                Game.DeviceDigest.Of(NativeAdapter.GetUniqueId())))
+                Game.DeviceDigest.Of(NativeAdapter.GetUniqueId()),
+                (Game.GuestCarryOver.GuestAccountKept(), NativeAdapter.GetUniqueId())))
             : null;
 
     private static void OnError(Exception error)

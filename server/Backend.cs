@@ -7,7 +7,12 @@ public sealed class Backend
 {
     /// <param name="highestKept">The highest account id that the device keeps a run or a login of, 0 for none.</param>
     /// <param name="dataFolder">What names the data folder that the database belongs to; "" for any.</param>
-    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "")
+    /// <param name="guest">
+    /// The account that the device last logged in to as a guest, 0 for none, and the device's id that guest logins send: a database
+    /// that names no folder and gives that account to another device's guest is another folder's.
+    /// </param>
+    internal Backend(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "",
+        (long Account, string Device) guest = default)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -32,7 +37,9 @@ public sealed class Backend
         }
 
         Clock = clock;
-        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept, dataFolder);
+        Database = Database.Open(Path.Combine(folder, "services.db"), clock, onError, highestKept, dataFolder, database =>
+            new AccountStore(database, clock) is var accounts
+            && (guest.Account <= 0 || accounts.Find(guest.Account) == null || accounts.FindByIdentity("Guest", guest.Device ?? "")?.Id == guest.Account));
         Database.HasRoomFor(0, Limits.DatabaseBytes);
         Hashing = new Hashing(Limits);
         NewAccounts = new Throttle(clock, () => Limits.NewAccountsPerHour, TimeSpan.FromHours(1));

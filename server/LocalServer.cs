@@ -96,9 +96,13 @@ public sealed class LocalServer : IDisposable
     /// <param name="dataFolder">
     /// What names the data folder that the database belongs to, "" for any; a database that another folder named was lost to this one.
     /// </param>
-    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "")
+    /// <param name="guest">
+    /// The account that the device last logged in to as a guest, 0 for none, and the device's id that guest logins send.
+    /// </param>
+    public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "",
+        (long Account, string Device) guest = default)
     {
-        var server = new LocalServer(new Backend(folder, clock, onError, highestKept, dataFolder), onError);
+        var server = new LocalServer(new Backend(folder, clock, onError, highestKept, dataFolder, guest), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;

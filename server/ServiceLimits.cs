@@ -34,4 +34,8 @@ public sealed class ServiceLimits
 
     /// <summary>The bytes of a request body, after unpacking, for any endpoint but the save's.</summary>
     public int BodyBytes { get; set; } = 64 * 1024;
+
+    /// <summary>The bytes of saves larger than <see cref="BodyBytes"/> that are sent or fetched at once, by all callers together.</summary>
+    /// <remarks>Each takes about six times its size in memory while it is worked on, as bytes, text and JSON.</remarks>
+    public long LargeBytesAtOnce { get; set; } = 16L * 1024 * 1024;
 }

@@ -20,6 +20,7 @@ public sealed class GameSession : IDisposable
         _parts.Push(log);
         LogPath = log.FilePath;
         Runtime.Start(options.DataFolder, options.Clock, options.Seed);
+        Daywage.Sdk.Common.ProtectedStore.RemoveLeftovers();
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         Log.Info($"Daywage {App.Version}, seed {options.Seed}, distribution {options.Distro}");
     }

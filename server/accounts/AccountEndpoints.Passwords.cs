@@ -45,6 +45,11 @@ internal sealed partial class AccountEndpoints
         var (phone, password, code) = call.Body<PhoneRegistration>();
         RequireOpenDoors();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), RegisterError.InvalidArgument);
+
+        // A wrong code costs no hash, or anyone could keep the hashes busy and turn players' logins away. Both are asked again
+        // below, where the code is redeemed.
+        Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
+        Require(codes.Check(phone, code), RegisterError.InvalidArgument);
         var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {
@@ -104,6 +109,7 @@ internal sealed partial class AccountEndpoints
     {
         var (phone, password, code) = call.Body<PhoneReset>();
         Require(Formats.IsPhone(phone) && Formats.IsPassword(password), ResetError.InvalidArgument);
+        Require(codes.Check(phone, code), ResetError.WrongCode);
         var hash = backend.Hashing.Hash(password);
         return InTransaction(() =>
         {

@@ -6,8 +6,6 @@ namespace Daywage.Server;
 /// </summary>
 internal sealed class Hashing(ServiceLimits limits)
 {
-    private static readonly TimeSpan Busy = TimeSpan.FromSeconds(1);
-
     private readonly object _gate = new();
     private int _running;
     private int _waiting;
@@ -27,7 +25,7 @@ internal sealed class Hashing(ServiceLimits limits)
             {
                 if (_waiting >= limits.HashesWaiting)
                 {
-                    throw new Refusal(Refusal.Throttled, "The services are busy; try again in a moment.") { RetryAfter = Busy };
+                    throw Refusal.Busy();
                 }
 
                 _waiting++;

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
 namespace Daywage.Server;
@@ -13,6 +14,9 @@ internal sealed class SaveEndpoints(Backend backend)
     private const int KeyNotExist = 30001;
     private const int SaveFull = 30002;
     private const int MaxKeyLength = 128;
+
+    // How the serializer begins a reply with a value.
+    private static readonly byte[] ValueStart = Encoding.UTF8.GetBytes("{\"value\":\"");
 
     public static void Map(Router router, Backend backend)
     {
@@ -74,16 +78,63 @@ internal sealed class SaveEndpoints(Backend backend)
 
     private object Has(Call call)
     {
-        var found = Find(call);
-        return new { value = found != null, updateTime = found?.UpdateTime ?? default };
+        var (account, entry) = Read(call);
+        var updated = backend.Database.First(
+            $"SELECT updated_at FROM saves WHERE account_id = {account} AND key = {entry.Key}",
+            row => (DateTimeOffset?)DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(0)));
+        return new { value = updated != null, updateTime = updated ?? default };
     }
 
-    private Stored? Find(Call call)
+    private object? Find(Call call)
     {
         var (account, entry) = Read(call);
-        return backend.Database.First(
+
+        // A large save is held among the large work of all callers before it is read.
+        var length = backend.Database.First($"SELECT length(value) FROM saves WHERE account_id = {account} AND key = {entry.Key}", row => row.GetInt64(0));
+        var isLarge = call.HoldLarge(length);
+        var (value, updateTime) = backend.Database.First(
             $"SELECT value, updated_at FROM saves WHERE account_id = {account} AND key = {entry.Key}",
-            row => new Stored(Encoding.UTF8.GetString(row.GetFieldValue<byte[]>(0)), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))));
+            row => ((byte[]?)row.GetFieldValue<byte[]>(0), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))));
+        return value == null ? null : isLarge ? LargeReply(value, updateTime) : new Stored(Encoding.UTF8.GetString(value), updateTime);
+    }
+
+    /// <summary>
+    /// The reply as the serializer words it, with the stored bytes escaped straight into its value. The serializer would make a
+    /// text of them and write that into buffers that each of the services' threads keeps, which for saves of megabytes took a
+    /// few hundred megabytes for good.
+    /// </summary>
+    private static Reply LargeReply(byte[] value, DateTimeOffset updateTime)
+    {
+        var envelope = JsonSerializer.SerializeToUtf8Bytes(new Stored("", updateTime), Router.Json);
+        var at = ValueStart.Length;
+        var escaped = 0;
+        foreach (var b in value)
+        {
+            escaped += b is (byte)'"' or (byte)'\\' ? 2 : b < 0x20 ? 6 : 1;
+        }
+
+        var json = new byte[envelope.Length + escaped];
+        envelope.AsSpan(0, at).CopyTo(json);
+        var end = at;
+        foreach (var b in value)
+        {
+            if (b is (byte)'"' or (byte)'\\')
+            {
+                json[end++] = (byte)'\\';
+                json[end++] = b;
+            }
+            else if (b < 0x20)
+            {
+                end += Encoding.ASCII.GetBytes($"\\u{b:x4}", json.AsSpan(end));
+            }
+            else
+            {
+                json[end++] = b;
+            }
+        }
+
+        envelope.AsSpan(at).CopyTo(json.AsSpan(end));
+        return new Reply("application/json", json);
     }
 
     private sealed record Entry(string? Key, string? Value);

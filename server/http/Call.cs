@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Http;
 namespace Daywage.Server;
 
 /// <summary>One request, with its body already read and unpacked.</summary>
-public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, long? account = null)
+public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, long? account = null, LargeWork? large = null)
 {
     private const string BearerPrefix = "Bearer ";
 
@@ -16,6 +16,22 @@ public sealed class Call(HttpRequest request, byte[] bytes, TokenStore tokens, l
     public string Header(string name) => Request.Headers[name].ToString();
 
     public string Query(string name) => Request.Query[name].ToString();
+
+    /// <summary>
+    /// Holds the bytes of a large reply among those of all callers until it has gone out; refuses as busy when too many are under
+    /// way. Replies no larger than a body that any endpoint takes hold nothing.
+    /// </summary>
+    /// <returns>Whether the reply is large.</returns>
+    public bool HoldLarge(long bytes)
+    {
+        if (large == null || bytes <= large.Free)
+        {
+            return false;
+        }
+
+        Request.HttpContext.Response.RegisterForDispose(large.Hold(bytes));
+        return true;
+    }
 
     /// <summary>The id of the account whose token came with the request; refuses when there is none.</summary>
     public long RequireAccount() => account ??= Resolve(Request, tokens);

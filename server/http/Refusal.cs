@@ -22,6 +22,9 @@ public sealed class Refusal(int code, string message, int status = StatusCodes.S
     public static Refusal TooMany(TimeSpan wait) =>
         new(Throttled, "Too many attempts; try again later.", StatusCodes.Status429TooManyRequests) { RetryAfter = wait };
 
+    /// <summary>The services have as much of some costly work under way as they take; clients wait as the header says.</summary>
+    public static Refusal Busy() => new(Throttled, "The services are busy; try again in a moment.") { RetryAfter = TimeSpan.FromSeconds(1) };
+
     public static Refusal Invalid(string message) => new(InvalidInput, message);
 
     /// <summary>A refusal for which clients have no text of their own.</summary>

@@ -25,6 +25,7 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError, Service
     private readonly List<(string Prefix, Func<Call, object> Endpoint)> _folders = [];
     private readonly HashSet<string> _forAccounts = [];
     private readonly HashSet<string> _largeBodies = [];
+    private readonly LargeWork _large = new(limits ?? new ServiceLimits());
 
     public void Get(string path, Func<Call, object> endpoint) => _endpoints.Add((HttpMethods.Get, path, true), endpoint);
 
@@ -65,8 +66,9 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError, Service
                 ?? throw new Refusal(Refusal.NotFound, "There is no such endpoint.", StatusCodes.Status404NotFound);
             var path = request.Path.Value ?? "";
             var account = _forAccounts.Contains(path) ? Call.Resolve(request, tokens) : (long?)null;
-            var most = _largeBodies.Contains(path) ? MaxBodyBytes : Math.Min(MaxBodyBytes, limits?.BodyBytes ?? MaxBodyBytes);
-            answer = endpoint(new Call(request, await ReadBodyAsync(request, most), tokens, account));
+            var large = _largeBodies.Contains(path);
+            var most = large ? MaxBodyBytes : Math.Min(MaxBodyBytes, limits?.BodyBytes ?? MaxBodyBytes);
+            answer = endpoint(new Call(request, await ReadBodyAsync(context, most, large ? _large : null), tokens, account, _large));
         }
         catch (Refusal refusal)
         {
@@ -101,8 +103,12 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError, Service
             ? _folders.FirstOrDefault(folder => request.Path.Value?.StartsWith(folder.Prefix, StringComparison.Ordinal) == true).Endpoint
             : null;
 
-    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, int most)
+    /// <param name="large">Holds what the body has past the bytes that any endpoint takes, a step at a time, while it is read.</param>
+    private static async Task<byte[]> ReadBodyAsync(HttpContext context, int most, LargeWork? large)
     {
+        const int HoldStep = 1024 * 1024;
+        var request = context.Request;
+        var held = 0L;
         var packed = request.Headers.ContentEncoding == "gzip";
         await using var gzip = packed ? new GZipStream(request.Body, CompressionMode.Decompress, leaveOpen: true) : null;
         using var body = new MemoryStream();
@@ -115,6 +121,12 @@ public sealed class Router(TokenStore tokens, Action<Exception> onError, Service
                 if (body.Length > most)
                 {
                     throw Refusal.Invalid("The body is too large.");
+                }
+
+                while (large != null && body.Length > large.Free + held)
+                {
+                    context.Response.RegisterForDispose(large.Hold(HoldStep));
+                    held += HoldStep;
                 }
             }
         }

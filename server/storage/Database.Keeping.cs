@@ -29,9 +29,12 @@ public sealed partial class Database
     /// </summary>
     public static long HighestIssuable(TimeProvider clock) => clock.GetUtcNow().ToUnixTimeSeconds() + IssuableAhead;
 
-    // A file that names no folder, being new or from before files named theirs, is taken for this folder's.
+    // A file that names no folder, being new or from before files named theirs, is taken for this folder's unless what it holds
+    // shows another's (see Open).
     private bool NamesAnotherFolder() =>
         _folder != "" && First($"SELECT mark FROM folder", row => row.GetString(0)) is { } mark && mark != _folder;
+
+    private bool NamesNoFolder() => First($"SELECT mark FROM folder", row => row.GetString(0)) == null;
 
     private void NameFolder()
     {

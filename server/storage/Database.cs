@@ -70,13 +70,17 @@ public sealed partial class Database : IDisposable
     /// as none.
     /// </param>
     /// <param name="folder">What names the data folder that the file belongs to; "" for a file that belongs anywhere.</param>
-    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string folder = "")
+    /// <param name="ownsUnnamed">
+    /// For a file that names no folder, as one from before files named theirs: whether what it holds shows it to be this folder's.
+    /// </param>
+    internal static Database Open(string path, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string folder = "",
+        Func<Database, bool>? ownsUnnamed = null)
     {
         highestKept = highestKept <= HighestIssuable(clock) ? highestKept : 0;
         try
         {
             var database = new Database(path, clock, onError, highestKept, folder);
-            var foreign = database.NamesAnotherFolder();
+            var foreign = database.NamesAnotherFolder() || (database.NamesNoFolder() && !(ownsUnnamed?.Invoke(database) ?? true));
             if (foreign || database.LastId() < highestKept)
             {
                 database.SkipLostIds();

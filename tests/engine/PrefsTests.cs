@@ -133,15 +133,18 @@ public sealed class PrefsTests : EngineTest
     public void AStartRemovesWhatKilledWritesLeftAndKeepsTheRest()
     {
         string[] leftovers = ["preferences.json.4242-17.tmp", "preferences.previous.json.4242-3.tmp", "device-id.99-1.tmp"];
-        string[] kept = ["notes.tmp", "preferences.json.damaged-1", "preferences.json.a-1.tmp"];
+        string[] kept = ["notes.tmp", "preferences.json.damaged-1", "preferences.json.a-1.tmp", "12-3.tmp", "protected/4f.5-1.tmp"];
+        Directory.CreateDirectory(Path.Combine(DataFolder, "protected"));
         foreach (var name in leftovers.Concat(kept))
         {
             File.WriteAllText(Path.Combine(DataFolder, name), "half");
         }
 
+        // Only the folder itself: one chosen by the player may hold anything in its folders.
         Runtime.Start(DataFolder, Clock, seed: 1);
-        Assert.Equal(kept.Order(), Directory.EnumerateFiles(DataFolder).Select(Path.GetFileName).Where(name => name!.Contains('.')
-            && !name.EndsWith(".json", StringComparison.Ordinal)).Order()!);
+        Assert.Equal(kept.Order(), Directory.EnumerateFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(DataFolder, file)).Where(name => name.Contains('.')
+            && !name.EndsWith(".json", StringComparison.Ordinal)).Order());
     }
 
     [Fact]

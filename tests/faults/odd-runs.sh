@@ -19,6 +19,7 @@ edits=(
   'run["jobData"]["atJobID"] = "no-such-job"; run["jobData"]["isJobGaming"] = True'
   'run["jobData"]["atJobID"] = "no-such-job"'
   'run["playerData"].update(maxHealth=-100, maxStarving=-1, maxHappiness=0, health=-5, starving=500)'
+  'run["playerData"].update(maxHealth=1e30, health=float("nan"), maxStarving=2**40, starving=12.5, happiness="full")'
 )
 for edit in "${edits[@]}"; do
   rm -rf "$work/try"
@@ -41,6 +42,6 @@ PY
   else
     verdict="FAILED: $(grep -vE '^(ok|FAILED|scripts:|\[|UI/|Core/|AccountsCanvas/)' <<< "$output" | head -n 2 | cut -c1-200 | paste -sd ' ')"
   fi
-  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor|has a maximum of|outside 0 to' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
+  logged=$(grep -hE 'which there is not|cannot go on in|out of range|off every floor|has a maximum of|outside 0 to|is no number' "$work/try/logs/daywage.log" 2> /dev/null | sed 's/^[0-9-]* [0-9:.]* //' | sort -u | paste -sd '|')
   printf '%-90s %s%s\n' "$edit" "$verdict" "${logged:+; logged: $logged}"
 done

@@ -233,22 +233,43 @@ public sealed class SaveServiceTests : ServiceTest
     [Fact]
     public void AnotherFoldersDatabaseIsALostOneAndThisFoldersFromThenOn()
     {
-        var path = Path.Combine(DataFolder, "services", "services.db");
         var guest = Backend.Accounts.Create().Id;
         Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{guest}"), "a run");
-        RestartServer(() =>
-        {
-            using SqliteConnection other = new($"Data Source={path};Pooling=False");
-            other.Open();
-            using var command = new SqliteCommand("UPDATE folder SET mark = 'another folder'", other);
-            Assert.Equal(1, command.ExecuteNonQuery());
-        });
+        RestartWithFolderRow("UPDATE folder SET mark = 'another folder'");
 
         Assert.Contains("belongs to another data folder", Assert.Single(TakeErrors()));
         Assert.True(Backend.Accounts.Create().Id > guest + 1000);
         RestartServer();
         Assert.Empty(TakeErrors());
     }
+
+    // A file from before files named their folder: this folder's holds the device's guest, another's gives his id to its own.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnnamedDatabaseIsThisFoldersOnlyWhenItsGuestIsThisDevices(bool own)
+    {
+        var guest = Backend.Accounts.Create().Id;
+        Backend.Accounts.AddIdentity(guest, "Guest", own ? NativeAdapter.GetUniqueId() : "another device");
+        Prefs.SetString("deviceGuestAccount", $"{guest}");
+        Prefs.SetString(Daywage.Game.SaveManager.KeyOf($"{guest}"), "a run");
+        RestartWithFolderRow("DELETE FROM folder");
+
+        var errors = TakeErrors();
+        Assert.Equal(own ? 0 : 1, errors.Count(error => error.Contains("belongs to another data folder")));
+        Assert.Equal(own, Backend.Accounts.Create().Id == guest + 1);
+        RestartServer();
+        Assert.Empty(TakeErrors());
+    }
+
+    // Changes the row that names the file's folder while the services are stopped, as another folder or an older version left it.
+    private void RestartWithFolderRow(string statement) => RestartServer(() =>
+    {
+        using SqliteConnection file = new($"Data Source={Path.Combine(DataFolder, "services", "services.db")};Pooling=False");
+        file.Open();
+        using var command = new SqliteCommand(statement, file);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    });
 
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

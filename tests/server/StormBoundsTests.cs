@@ -189,6 +189,20 @@ public sealed class StormBoundsTests : ServiceTest
         Assert.All(tickets.Skip(1), ticket => Assert.Equal(account, Backend.Tokens.ResolveTicket(ticket)));
     }
 
+    // Else anyone could keep the hashes busy with made-up codes, and players' logins would be turned away as too many.
+    [Fact]
+    public async Task AWrongCodeTakesNoHash()
+    {
+        Assert.Equal(200, (await Post("UserAuth/SendVerificationCode", new { type = 2, account = "13900001111" })).Status);
+        (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (0, 0);
+        foreach (var phone in (string[])["13900001111", "13900002222"])
+        {
+            var registration = new { phone, password = "kettle-on-42", verification_code = "wrong" };
+            Assert.Equal((400, 2), Code(await Post("UserAuth/RegisterByPhone", registration)));
+            Assert.Equal((400, 3), Code(await Post("UserAuth/ResetPasswordByPhone", new { phone, password = "kettle-on-42", code = "wrong" })));
+        }
+    }
+
     // The hash limit must not turn a player's one login away, however busy the services are with others.
     [Fact]
     public async Task APlayersLoginWaitsItsTurnBehindOthers()
@@ -211,6 +225,36 @@ public sealed class StormBoundsTests : ServiceTest
 
         (Backend.Limits.HashesAtOnce, Backend.Limits.HashesWaiting) = (atOnce, waiting);
         Assert.Equal(200, (await Post("UserAuth/Password", new { account = phones[0], password = "kettle-on-42" })).Status);
+    }
+
+    // A large save takes several times its size in memory while it is sent or fetched, so only so many are under way at once;
+    // a player's own saves are a few kilobytes, and go on.
+    [Fact]
+    public async Task LargeSavesAreBoundedAcrossAllCallers()
+    {
+        LogIn();
+        var large = "\"\\/\u0000\n\u001f\u007f<>&'+ 中文 😀" + new string('x', Backend.Limits.BodyBytes * 2);
+        await Saves.SetStringAsync("large", large);
+        Assert.Equal(large, (await Saves.GetStringAsync("large")).Value);
+        await Saves.SetStringAsync("small", "x");
+
+        var atOnce = Backend.Limits.LargeBytesAtOnce;
+        Backend.Limits.LargeBytesAtOnce = 0;
+        Assert.Equal((400, 10009), await Refused(Saves.SetStringAsync("large", "y" + large)));
+        Assert.Equal((400, 10009), await Refused(Saves.GetStringAsync("large")));
+        Assert.True((await Saves.HasKeyAsync("large")).Value);
+        await Saves.SetStringAsync("small", "y");
+        Assert.Equal("y", (await Saves.GetStringAsync("small")).Value);
+
+        // What each held is given back once it has been answered. A body is held a megabyte at a time.
+        Backend.Limits.LargeBytesAtOnce = (1 << 20) + large.Length;
+        for (var save = 0; save < 4; save++)
+        {
+            await Saves.SetStringAsync("large", large);
+            Assert.Equal(large, (await Saves.GetStringAsync("large")).Value);
+        }
+
+        Backend.Limits.LargeBytesAtOnce = atOnce;
     }
 
     // Each connection keeps what it has sent of a request's headers, so a stranger's thousands would take the memory.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Daywage.Engine.Ui;
 using Daywage.Game;
 using Newtonsoft.Json.Linq;
@@ -24,6 +25,11 @@ internal sealed partial class ScriptFunctions(Driver driver)
     public static bool Pressable(string query) => Driver.FindShown(query).Exists(Driver.CanPress);
 
     public static string? Text(string query) => Driver.FindShown(query) is [var first, ..] ? Driver.TextOf(first) : null;
+
+    /// <summary>The whole number that a widget on screen reads, such as a minigame's income box.</summary>
+    public static long Number(string query) => long.TryParse(Text(query), NumberStyles.Integer, CultureInfo.InvariantCulture, out long number)
+        ? number
+        : throw new PlayFailure($"{query} reads no whole number but \"{Text(query)}\"");
 
     /// <summary>Whether two widgets on screen share any of the canvas, such as a count drawn over a list.</summary>
     public static bool Overlap(string first, string second) => Driver.FindShown(first) is [var one, ..]

@@ -26,6 +26,9 @@ public static class GuestCarryOver
         return ids.Append(Prefs.GetString(GuestKey)).Select(AccountId).Where(id => id <= issuable).DefaultIfEmpty().Max();
     }
 
+    /// <summary>The account that this device last logged in to as a guest, 0 for none.</summary>
+    public static long GuestAccountKept() => AccountId(Prefs.GetString(GuestKey));
+
     // Ids are numbers; anything else, as the id of an account elsewhere, gives 0.
     private static long AccountId(string? tail) =>
         long.TryParse(tail?[..(tail.IndexOf('_') is >= 0 and var end ? end : tail.Length)], out var id) && id > 0 ? id : 0;

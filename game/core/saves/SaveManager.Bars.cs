@@ -4,7 +4,8 @@ public sealed partial class SaveManager
 {
     /// <summary>
     /// Health, mood and satiety as a hand or another program may have left them: a maximum that is not above 0 becomes a new
-    /// run's, and a value outside 0 to its maximum the nearer end, for every change of them to work between those two.
+    /// run's, a value outside 0 to its maximum the nearer end and one that is no number the maximum, for every change of them to
+    /// work between those two.
     /// </summary>
     private static void MendBars(SaveDataInGame.PlayerData player)
     {
@@ -19,6 +20,12 @@ public sealed partial class SaveManager
         {
             Log.Warning($"The run's {bar} has a maximum of {max}; it goes on with {FullBar}.");
             max = FullBar;
+        }
+
+        if (value == BarNumbers.Unreadable)
+        {
+            Log.Warning($"The run's {bar} is no number; it goes on full.");
+            return max;
         }
 
         if (value < 0 || value > max)

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Daywage.Game;
 
 public sealed partial class SaveManager
@@ -11,13 +13,19 @@ public sealed partial class SaveManager
 
             /// <summary>Earned during the run.</summary>
             public int sumMoney;
+            [JsonConverter(typeof(BarNumbers))]
             public int maxHealth;
+            [JsonConverter(typeof(BarNumbers))]
             public int health;
+            [JsonConverter(typeof(BarNumbers))]
             public int maxHappiness;
+            [JsonConverter(typeof(BarNumbers))]
             public int happiness;
+            [JsonConverter(typeof(BarNumbers))]
             public int maxStarving;
 
             /// <summary>How full he is: 0 is starving.</summary>
+            [JsonConverter(typeof(BarNumbers))]
             public int starving;
             public SceneName playerScene;
             public Vector3 playerPos;

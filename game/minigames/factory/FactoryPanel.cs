@@ -89,6 +89,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     protected override int EarnedIfLeftNow => Appliances.Pay(atJobGameConfig.pay, _waveItems.Select((marker, i) =>
         i == _atWave - 1 && _atWaveTotalCount > 0 ? marker.ScoreIfBrokenOff(_atWaveTotalCount) : marker.Score).Sum());
 
+    // The income box counts a wave up only once it is over, so the question names the current wave's part apart.
+    protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("factory.leave.question", "factory.leave.question.bonus");
+
     private void OnNewWave()
     {
         SoundManager.Instance.Play(SoundId.NewWave);

@@ -22,6 +22,9 @@ public sealed class FishingPanel() : MinigamePanel<FishingPanel>(Minigame.Fishin
     // A landed net has shown its catch, so leaving pays for it.
     protected override int EarnedIfLeftNow => Income + CatchInNet;
 
+    // The income box counts a net only once it is drawn in, so the question names the landed net's catch apart.
+    protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("fishing.leave.question", "fishing.leave.question.bonus");
+
     /// <summary>Shows the net being drawn in for that long.</summary>
     public void OnBeginTakeNet(float time)
     {

@@ -21,6 +21,12 @@ public abstract partial class MinigamePanel<T>
     /// <summary>The question's text for the money that leaving pays, and for that with a pay bonus.</summary>
     protected virtual (string Plain, string WithBonus) LeaveQuestionIds => ("minigame.leave.question", "minigame.leave.question.bonus");
 
+    /// <summary>
+    /// Where leaving also pays for work that the income box does not count yet, the question's texts that name the box's
+    /// figure and that work apart, without and with a pay bonus: the player can see where the difference comes from.
+    /// </summary>
+    protected virtual (string Plain, string WithBonus)? NotYetCountedQuestionIds => null;
+
     /// <summary>What a confirmed exit pays, before the pay bonus; null while the player has not clocked off.</summary>
     private int? _leftWith;
 
@@ -56,15 +62,29 @@ public abstract partial class MinigamePanel<T>
 
     private void AskToQuit()
     {
-        _question.Text = LeaveQuestion(EarnedIfLeftNow, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage, LeaveQuestionIds);
+        // A count-up under way would stand still while the question is up, at a figure that is neither the old nor the new.
+        Tween.CompleteAll(_income);
+        _question.Text = LeaveQuestion(
+            Income, EarnedIfLeftNow, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage, LeaveQuestionIds, NotYetCountedQuestionIds);
         _exitConfirmObj.Active = true;
         Main.Instance.OnPushEscapeStack(CloseQuestion);
     }
 
-    /// <summary>The question names the money that leaving pays, and where a pay bonus adds to it, the part that is the work's.</summary>
-    public static string LeaveQuestion(int earned, int bonusPercentage, (string Plain, string WithBonus) ids)
+    /// <summary>
+    /// The question names the money that leaving pays, and what it is made of: the work's part where a pay bonus adds to it,
+    /// and the income box's figure where the work's part is more than the box has counted (<paramref name="counted"/>).
+    /// </summary>
+    private static string LeaveQuestion(
+        int counted, int earned, int bonusPercentage, (string Plain, string WithBonus) ids, (string Plain, string WithBonus)? notYetCountedIds)
     {
         int pay = GameManager.PayWithBonus(earned, bonusPercentage);
+        if (earned > counted && notYetCountedIds is var (plain, withBonus))
+        {
+            return bonusPercentage > 0
+                ? Texts.Get(LocationType.StaticUi, withBonus, pay, counted, earned - counted, bonusPercentage)
+                : Texts.Get(LocationType.StaticUi, plain, pay, counted, earned - counted);
+        }
+
         return bonusPercentage > 0
             ? Texts.Get(LocationType.StaticUi, ids.WithBonus, pay, earned, bonusPercentage)
             : Texts.Get(LocationType.StaticUi, ids.Plain, pay);

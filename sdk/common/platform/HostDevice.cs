@@ -23,7 +23,15 @@ public class HostDevice
             var id = Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(Path.Combine(FilesDir, IdentifierFile), IdentifierLength, Kept));
             if (ProtectedStore.Get(IdentifierFile) != id)
             {
-                ProtectedStore.Set(IdentifierFile, id);
+                try
+                {
+                    ProtectedStore.Set(IdentifierFile, id);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    // The file and its copy hold the id; the store is only their spare, written again at the next use.
+                    Log.Warning($"The device's id cannot be kept in the protected store for now ({error.GetType().Name}).");
+                }
             }
 
             return id;

@@ -53,6 +53,9 @@ public static class ProtectedStore
         AtomicFile.Write(PathOf(key), contents, ownerOnly: true);
     }
 
+    /// <summary>Deletes what writes killed in the store left; call it at a start, before anything is stored.</summary>
+    public static void RemoveLeftovers() => AtomicFile.RemoveLeftovers(Folder);
+
     public static void Delete(string key)
     {
         if (File.Exists(PathOf(key)))

@@ -90,6 +90,26 @@ public sealed class SaveTests : EngineTest
             (player.maxHealth, player.health, player.maxHappiness, player.happiness, player.maxStarving, player.starving));
     }
 
+    // A bar's number as a hand or another program may have written it, beyond what the run's field holds, and what it reads as.
+    [Theory]
+    [InlineData("4294967296", int.MaxValue)]
+    [InlineData("-99999999999999999999", 100)]
+    [InlineData("1e400", int.MaxValue)]
+    [InlineData("55.7", 55)]
+    [InlineData("\"NaN\"", 100)]
+    [InlineData("null", 100)]
+    public void ABarBeyondItsFieldIsMendedAndTheRunKept(string stored, int max)
+    {
+        Saves.saveDataInGame.playerData.money = 4321;
+        var text = SaveJson.Write(Saves.saveDataInGame);
+        Prefs.SetString(Key, Regex.Replace(text, "\"maxHealth\":-?\\d+", "\"maxHealth\":" + stored));
+        Saves.OnLoadDataInGame();
+
+        var player = Saves.saveDataInGame.playerData;
+        Assert.Equal((4321, max), (player.money, player.maxHealth));
+        Assert.InRange(player.health, 0, player.maxHealth);
+    }
+
     [Fact]
     public void MissingMembersKeepTheirConstructorValues()
     {

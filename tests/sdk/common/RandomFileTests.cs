@@ -72,4 +72,26 @@ public sealed class RandomFileTests : EngineTest
         Directory.Delete(Path.Combine(DataFolder, "protected"), recursive: true);
         Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
     }
+
+    [Fact]
+    public void TheDevicesIdIsGivenWhenTheProtectedStoreCannotTakeIt()
+    {
+        var id = Convert.ToHexStringLower(RandomFile.ReadOrCreateRandom(FilePath, 16));
+
+        // A folder where the store's file goes, as a full or read-only disk refuses the write.
+        Directory.CreateDirectory(Path.Combine(DataFolder, "protected", MD5.GetHashFromString("device-id")));
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+        Assert.Equal(id, HostDevice.Current.DeviceIdentifier);
+    }
+
+    [Fact]
+    public void TheProtectedStoreLosesWhatKilledWritesLeftAndKeepsItsValues()
+    {
+        ProtectedStore.Set("kept", "value");
+        var folder = Path.Combine(DataFolder, "protected");
+        File.WriteAllText(Path.Combine(folder, MD5.GetHashFromString("kept") + ".4242-17.tmp"), "half");
+        ProtectedStore.RemoveLeftovers();
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        Assert.Equal("value", ProtectedStore.Get("kept"));
+    }
 }
