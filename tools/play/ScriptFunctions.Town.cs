@@ -2,6 +2,7 @@ using System.Globalization;
 using Daywage.Engine.Navigation;
 using Daywage.Engine.Physics;
 using Daywage.Engine.Rendering;
+using Daywage.Engine.Ui;
 using Daywage.Game;
 using static Daywage.Game.EnumDef;
 
@@ -121,5 +122,37 @@ internal sealed partial class ScriptFunctions
         var half = name.Find("black/text")!.Require<WorldText>().Extent.X / 2;
         var (left, right) = (Camera.WorldToScreen(name.Position - Vector3.UnitX * half), Camera.WorldToScreen(name.Position + Vector3.UnitX * half));
         return left.X >= 0 && right.X <= Screen.Size.X;
+    }
+
+    /// <summary>
+    /// How many names over heads fall on the screen while their owner stands in another scene than the player's. A name is drawn
+    /// over the set, with no wall to hide it, so one from elsewhere would show through the room.
+    /// </summary>
+    public static int NamesFromElsewhere() =>
+        SceneManager.Instance.atSceneBase is not { } scene ? 0
+        : NamePlate.Showing.Count(plate => plate.Node.Find("black/text")!.Require<WorldText>().Text != ""
+            && Camera.WorldToScreen(plate.Node.Position) is var at && at.Z > CameraView.Near && at.Z < CameraView.Far
+            && at.X >= 0 && at.X <= Screen.Size.X && at.Y >= 0 && at.Y <= Screen.Size.Y
+            && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) > 240);
+
+    /// <summary>
+    /// How many texts in the world, signs and names alike, a widget covers where the screen shows them: the letters' box as the
+    /// camera sees it against the widget's.
+    /// </summary>
+    public static int WorldTextsCovered(string widget)
+    {
+        var area = Driver.FindShown(widget) is [var one, ..] ? one.Rect.Bounds : throw new PlayFailure($"{widget} is not on screen");
+        if (SceneManager.Instance.atSceneBase is not { } scene)
+        {
+            return 0;
+        }
+
+        return scene.myTransform.AllInChildren<WorldText>().Count(text =>
+        {
+            var half = new Vector3(text.Extent / 2, 0);
+            var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+            return text.Text != "" && a.Z > CameraView.Near && a.Z < CameraView.Far
+                && area.Overlaps(Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY));
+        });
     }
 }
