@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 // Where the passers-by go, for the designers (`./dev config scenes`).
@@ -27,7 +29,8 @@ public sealed partial class PasserbyConfigData
             }
         }
 
-        var lines = uses.Select(use => $"{use.Key}--次数:{use.Value.count}--涉及路人{string.Concat(use.Value.passerbyName.Select(name => "-" + name))}").ToList();
+        var lines = uses.Select(use => string.Format(CultureInfo.InvariantCulture, "{0}--次数:{1}--涉及路人{2}", use.Key, use.Value.count,
+            string.Concat(use.Value.passerbyName.Select(name => "-" + name)))).ToList();
         lines.ForEach(Log.Info);
         return lines;
     }
