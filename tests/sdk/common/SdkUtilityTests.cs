@@ -42,8 +42,11 @@ public sealed class SdkUtilityTests : EngineTest
         Prefs.SetString("FrequentCheckCache_login", "{damaged");
         var limiter = NewLimiter();
         Assert.Equal([(false, 0), (false, 0), (true, 5), (true, 5.5f), (false, 0), (false, 0)], new[] { 0, 1, 1, 1, 17, 1 }.Select(Click));
-        limiter = NewLimiter();
+        var log = new LogHelper();
+        log.Init(new RecentLog(log, JsonHelper.Instance));
+        limiter = NewLimiter(log);
         Assert.Equal((true, 5), Click(1));
+        Assert.True(log.FindLog("login cache is [", out _));
 
         (bool, float) Click(int afterSeconds)
         {
@@ -51,9 +54,9 @@ public sealed class SdkUtilityTests : EngineTest
             return limiter.CheckFrequent("login");
         }
 
-        static FrequentCheckUtil NewLimiter()
+        static FrequentCheckUtil NewLimiter(LogHelper? log = null)
         {
-            var limiter = new FrequentCheckUtil(new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)), new LogHelper());
+            var limiter = new FrequentCheckUtil(new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)), log ?? new LogHelper());
             limiter.FreshFreezeTime("login", 5, 0.5f, 5000, 2, 6);
             return limiter;
         }
