@@ -11,6 +11,8 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal("pakjNqAinwxSOvly5FonEg==", DESCrypt.Instance.Encrypt("hello 你好", "key", "123456789"));
         Assert.Equal("hello 你好", DESCrypt.Instance.Decrypt("pakjNqAinwxSOvly5FonEg==", "key", "12345678"));
         Assert.Equal("\0\u0001\u0004\u0009\u0010\0\u0006\u000e", XORCrypt.Instance.Encrypt("aaaaaaaa", "a"));
+        Assert.Equal(("", "DaywageIv"), (XorCrypt.Encrypt("", ""), XorCrypt.Decrypt(XorCrypt.Encrypt("DaywageIv", "LANTERNS"), "LANTERNS")));
+        Assert.Throws<IndexOutOfRangeException>(() => XorCrypt.Encrypt("a", ""));
         Assert.Equal((0xF5D3E796, 0xF5D3E796), (StringHash.Hash("abc"), StringHash.Hash("abc"u8.ToArray())));
         Assert.Equal("000000000000000000000000000102ab", MD5.GetHashFromBytes([1, 2, 171], 0));
         Assert.Equal("r12p9Fr3owDjre2XL4/2hw", MD5.GetBase64HashFromString("abc", 2));
