@@ -97,6 +97,20 @@ public sealed class AccountWindowTests : AccountTest
         }));
     }
 
+    // An id that is not 0 has its row, even one that cannot be read out; no id has none.
+    [Theory]
+    [InlineData(-5, true, "")]
+    [InlineData(0, false, "")]
+    [InlineData(42, true, "42")]
+    public void TheAccountIdRowShowsForAnyIdButZero(long id, bool shown, string text)
+    {
+        State.User = new User { Id = id };
+        AccountWindow.Get().ClickDataBtn();
+        var field = Window.Child<TextField>("AccountInformationView/Frame/EmailLoginRegisteContent/ChannelName_ChannelUidContent/ChannelName_ChannelUidInputField");
+
+        Assert.Equal((shown, text), (field.Node.Parent!.Active, field.Text));
+    }
+
     [Fact]
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {

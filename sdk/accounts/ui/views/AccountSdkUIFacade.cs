@@ -45,7 +45,7 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
         _accountChangePasswordView = Node.Child("AccountChangePasswordView").GetOrAdd<AccountChangePasswordView>();
         _commonPhoneVerifyView = Node.Child("CommonPhoneVerifyView").GetOrAdd<CommonPhoneVerifyView>();
         _cloudSaveInfoView = Node.Child("CloudSaveInfoView").GetOrAdd<CloudSaveInfoView>();
-        _accountInformationView._commonPhoneVerifyView = _commonPhoneVerifyView;
+        _accountInformationView.SetPhoneVerifyView(_commonPhoneVerifyView);
         _canvasGroup = Node.Require<CanvasGroup>();
         CloudSaveInfoBtn.Require<Button>().Clicked += ClickInfoBtn;
         AccountInformationBtn.Require<Button>().Clicked += ClickDataBtn;
@@ -197,7 +197,10 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
     public void OpenBindPhoneViewAction(Action? action)
     {
         _accountInformationView.ClickBindPhoneBtn();
-        _commonPhoneVerifyView.AfterHideView += action;
+        if (action != null)
+        {
+            _accountInformationView.SetHideBindPhoneCallback(action);
+        }
     }
 
     public void OpenLoginViewAction() => GetLoginView().ShowView();
