@@ -16,7 +16,7 @@ public sealed class LoginPanesTests : AccountTest
         AccountSdkController.ShowLoadingTransformParent = AccountSdkController.ShowLoadingCloudSaveParent = Accounts.Root;
     }
 
-    private static AccountSdkUIFacade Window => (AccountSdkUIFacade)AccountWindow.Get();
+    private static AccountSdkUIFacade Window => AccountSdkUIFacade.GetAccountSdkUIFacade();
 
     private static Node WindowNode => Window.Node;
 

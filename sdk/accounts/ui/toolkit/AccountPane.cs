@@ -172,7 +172,7 @@ public abstract class AccountPane : AccountView
     /// <summary>Writes into a field as if typed, so its change handlers run.</summary>
     protected static void Write(TextField field, string? text) => field.Text = text ?? "";
 
-    protected static void ShowWindowInformation() => AccountWindow.Get().ClickDataBtn();
+    protected static void ShowWindowInformation() => AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();
 
     protected static void Broadcast(NewUIEventEnum uiEvent) => AccountLibs.Events.Broadcast(uiEvent);
 
