@@ -16,6 +16,8 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public string? OpenedPage => driver.OpenedPage?.ToString();
 
+    public string? HandedPage => driver.HandedPage?.ToString();
+
     public string? ConfirmedPage => driver.ConfirmedPage;
 
     /// <summary>Seconds of the machine's own time since the process began, however fast the game's clock runs: for measuring.</summary>
