@@ -36,6 +36,10 @@ public static class UiText
     public const string NoChangingInBath = "68";
     public const string NothingToPost = "25";
 
+    // The action button with nothing in range
+    public const string ComeCloser = "reach.closer";
+    public const string NothingToUse = "reach.nothing";
+
     // Hiring
     public const string MoodTooLowToWork = "8";
     public const string OffToWork = "29";
