@@ -59,6 +59,18 @@ internal sealed class MailedLinks
         }
     }
 
+    /// <summary>Gives back the place of a request that was <see cref="Admit">admitted</see> but then refused before any mail.</summary>
+    public void Return(string email) => (_backend.Accounts.FindByEmail(email) == null ? _sendsToOthers : _sendsToAccounts).Return(email);
+
+    /// <summary>Forgets the links sent to the address, once its owner has shown that it is his.</summary>
+    public void Lift(string? email)
+    {
+        if (email != null)
+        {
+            _sendsToAccounts.Forget(email);
+        }
+    }
+
     /// <summary>Mails a link to an address that was <see cref="Admit">admitted</see>.</summary>
     /// <param name="why">Who asked for what, and that nothing changes unless the owner confirms; the page says it.</param>
     /// <param name="passwordHash">The hash of the password chosen with the request, which the page asks for.</param>
@@ -134,9 +146,21 @@ internal sealed class MailedLinks
             return Ask(change, "That is not the password that was chosen in the game. Type it again, or close this page.");
         }
 
-        return _waiting.TryRemove(KeyValuePair.Create(key, change)) && Make(change)
-            ? Reply.Page("All done", "You can go back to the game and log in.")
-            : Dead;
+        if (!_waiting.TryRemove(KeyValuePair.Create(key, change)))
+        {
+            return Dead;
+        }
+
+        try
+        {
+            return Make(change) ? Reply.Page("All done", "You can go back to the game and log in.") : Dead;
+        }
+        catch (Refusal refusal) when (refusal.Code == Allowances.NewPlayerNotAllowed)
+        {
+            // Nothing was made, so the link stays good for when there is room again.
+            _waiting.TryAdd(key, change);
+            return Reply.Page("Not done yet", $"{refusal.Message} Nothing has changed; follow the link again later.");
+        }
     }
 
     // A link voided while its password was checked changes nothing.
