@@ -16,6 +16,8 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public string? OpenedPage => driver.OpenedPage?.ToString();
 
+    public string? HandedPage => driver.HandedPage?.ToString();
+
     public string? ConfirmedPage => driver.ConfirmedPage;
 
     public static bool Shown(string query) => Count(query) > 0;
