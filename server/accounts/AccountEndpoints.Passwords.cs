@@ -106,7 +106,7 @@ internal sealed partial class AccountEndpoints
     {
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        links.Admit(email);
+        links.Admit(email, mailsOthers: false);
         var hash = backend.Hashing.Hash(password);
         if (Accounts.FindByEmail(email) is not { Id: var id })
         {

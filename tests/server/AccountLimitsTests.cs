@@ -89,8 +89,9 @@ public sealed class AccountLimitsTests : AccountTest
         }
     }
 
-    // Neither a registration of a taken address nor codes refused for their address use up anything that an owner or a new
-    // player needs: the owner's links, the hour's share of messages to new addresses.
+    // Neither a registration of a taken address, nor resets of an address without an account, nor codes refused for their
+    // address use up anything that an owner or a new player needs: the owner's links, the links to register an address, the
+    // hour's share of messages to new addresses.
     [Fact]
     public void RequestsThatSendNothingSpendNoBound()
     {
@@ -104,10 +105,13 @@ public sealed class AccountLimitsTests : AccountTest
         for (var reset = 0; reset < MailedLinks.SendsPerHour; reset++)
         {
             Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7")).result);
+            Assert.True(Await(() => Passwords.ResetPasswordByEmail("bob@example.com", "second-breakfast-7")).result);
         }
 
-        // One for the registration's link, the address's own share, and one more.
-        Backend.Limits.MessagesToNewAddressesPerHour = 1 + VerificationCodes.SendsPerHour + 1;
+        Assert.True(Await(() => Passwords.BaseRegister("bob@example.com", "", Password)).result);
+
+        // Two for the registrations' links, the address's own share, and one more.
+        Backend.Limits.MessagesToNewAddressesPerHour = 2 + VerificationCodes.SendsPerHour + 1;
         for (var send = 0; send < 3 * VerificationCodes.SendsPerHour; send++)
         {
             Assert.Equal(send < VerificationCodes.SendsPerHour, Await(() => Passwords.SendSmsCode("13800002222")).result);
