@@ -45,15 +45,33 @@ public sealed partial class CloudSaveManager
             return stored;
         }
 
-        if (cloudDeviceId == ThisDevice)
+        if (cloudDeviceId == ThisDevice && IsReadable(kept))
         {
             Log.Info("The account's changes kept on this device go on, and are sent again.");
             return kept;
         }
 
-        Log.Warning("The account's changes kept on this device give way to another device's save.");
+        if (cloudDeviceId != ThisDevice)
+        {
+            Log.Warning("The account's changes kept on this device give way to another device's save.");
+        }
+
         Prefs.Delete(KeptSaveKey(User));
         return stored;
+    }
+
+    private static bool IsReadable(string text)
+    {
+        try
+        {
+            SaveJson.Read<SaveData>(text);
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            Log.Warning($"The account's changes kept on this device cannot be read: {error.Message}");
+            return false;
+        }
     }
 
     /// <summary>After a record taken as the <paramref name="take"/>th has been stored.</summary>
