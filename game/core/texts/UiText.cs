@@ -204,6 +204,7 @@ public static class UiText
     public const string RunDamaged = "save.runDamaged";
     public const string AccountSaveDamaged = "save.accountDamaged";
     public const string AccountSaveFull = "save.accountFull";
+    public const string ServicesFull = "save.servicesFull";
     public const string PreferencesDamaged = "save.preferencesDamaged";
     public const string PreferencesUnreadable = "save.preferencesUnreadable";
     public const string PreferencesUnwritable = "save.preferencesUnwritable";
