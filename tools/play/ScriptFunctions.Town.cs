@@ -15,6 +15,10 @@ internal sealed partial class ScriptFunctions
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyBed()?.Node.Position.X
         ?? throw new PlayFailure($"every bed in {scene} is taken");
 
+    /// <summary>A bed of the scene that somebody sleeps in, or null while every one is free.</summary>
+    public static Bed? TakenBed(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.FirstOrDefault(bed => bed.busy);
+
     /// <summary>The same for a hotel room.</summary>
     public static float FreeRoomX(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X

@@ -39,11 +39,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     public void OnUpLoadData(bool checkDui = true, Action? successCall = null, Action? failCall = null) =>
         Upload(checkDui, successCall, failCall).Forget();
 
-    /// <summary>Stores <see cref="cloudDeviceId"/> as the owner.</summary>
-    public void OnUpLoadDui() =>
-        WriteQuietly(AccountStore.OwnerKey, cloudDeviceId == ThisDevice ? DeviceDigest.Of(ThisDevice) : cloudDeviceId).Forget();
+    /// <summary>Stores <see cref="cloudDeviceId"/> as the owner, and keeps trying until it is stored.</summary>
+    public void OnUpLoadDui() => OweOwner(cloudDeviceId == ThisDevice ? DeviceDigest.Of(ThisDevice) : cloudDeviceId);
 
-    public void OnUpLoadLatestVersion() => WriteQuietly(AccountStore.VersionKey, App.Version).Forget();
+    /// <summary>Stores the game's version, and keeps trying until it is stored.</summary>
+    public void OnUpLoadLatestVersion() => OweVersion();
 
     /// <summary>Whether this device may write; if another owns the save, says so and quits. A failed read throws.</summary>
     public async Task<bool> OnCheckDui()
@@ -98,6 +98,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
 
     private async Task ReadAccount()
     {
+        _ownersKnown.Clear();
         var defaultText = SaveJson.Write(OnGetDefaulSaveData());
         var text = await _store.Read(AccountStore.SaveKey, defaultText);
         await ReadOwner();
@@ -107,7 +108,9 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         if (version != App.Version)
         {
             Log.Info($"oldVersion:{version}");
-            if (version == NoVersion)
+            // No version means an account that no device has loaded, unless this one did and could not store it: then the run
+            // here was played since, and stays.
+            if (version == NoVersion && !OwesVersion)
             {
                 SaveManager.Instance.OnDeleteAtAcountLocalData();
             }
@@ -124,6 +127,14 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     private async Task ReadOwner()
     {
         var stored = await _store.Read(AccountStore.OwnerKey, NoOwner);
+        _ownersKnown.Add(stored);
+        if (OwedOwner(stored) is { } owed)
+        {
+            cloudDeviceId = owed == DeviceDigest.Of(ThisDevice) ? ThisDevice : owed;
+            OweOwner(owed);
+            return;
+        }
+
         cloudDeviceId = stored == DeviceDigest.Of(ThisDevice) ? ThisDevice : stored;
         if (stored == NoOwner)
         {
@@ -208,24 +219,5 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         var text = HasSave ? SaveJson.Write(saveData) : throw new InvalidOperationException("The account's save has not been loaded.");
         await _store.Write(AccountStore.SaveKey, text);
         return true;
-    }
-
-    private async Task WriteQuietly(string key, string value)
-    {
-        if (!App.IsReachable)
-        {
-            UiManager.Instance.OnShowNotification("网络异常");
-            return;
-        }
-
-        try
-        {
-            await _store.Write(key, value);
-            Log.Info($"上传存档成功,Key:{key}");
-        }
-        catch (Exception error)
-        {
-            Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
-        }
     }
 }

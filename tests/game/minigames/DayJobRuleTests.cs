@@ -15,16 +15,30 @@ public sealed class DayJobRuleTests : EngineTest
     public void TheEdgesOfAChopWindowAreOutsideIt(float gap, ChopQuality quality) => Assert.Equal(quality, ChopRules.Judge(gap));
 
     [Theory]
-    [InlineData(9.9f)]
-    [InlineData(-10)]
-    public void ALineOfTreesThatKeepsDriftingStaysInTheForest(float drift)
+    [InlineData(45, 8, 51)] // Folded by the overshoot, which leaves it past the boundary.
+    [InlineData(51, 3, 56)]
+    [InlineData(60, 5, 54)]
+    [InlineData(-45, -8, -51)]
+    [InlineData(-60, -5, -54)]
+    [InlineData(58, -8.5f, 67.5f)]
+    [InlineData(69, 10, 59)] // The fold would be twice a tree distance: the drift is held to one.
+    [InlineData(40, -10, 30)]
+    public void ADriftPastTheBoundaryIsFoldedBack(float lastZ, float drift, float z)
+    {
+        var next = ChopRules.NextTree(new Vector3(0, 0, lastZ), drift);
+        Assert.Equal(z, next.Z, 0.001f);
+        Assert.Equal(ChopRules.TreeDistance, Vector3.Distance(new Vector3(0, 0, lastZ), next), 0.001f);
+    }
+
+    [Fact]
+    public void ALineOfTreesStaysWithinTwoTreeDistancesOfTheBoundary()
     {
         var last = Vector3.Zero;
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 2000; i++)
         {
-            var next = ChopRules.NextTree(last, drift);
+            var next = ChopRules.NextTree(last, Rand.Range(-ChopRules.TreeDistance, ChopRules.TreeDistance));
             Assert.Equal(ChopRules.TreeDistance, Vector3.Distance(last, next), 0.001f);
-            Assert.InRange(next.Z, -ChopRules.TreeMaxBoundary, ChopRules.TreeMaxBoundary);
+            Assert.InRange(next.Z, -ChopRules.TreeMaxBoundary - 2 * ChopRules.TreeDistance, ChopRules.TreeMaxBoundary + 2 * ChopRules.TreeDistance);
             last = next;
         }
     }

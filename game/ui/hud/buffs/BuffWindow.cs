@@ -33,7 +33,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             return;
         }
 
-        switch (Buffs.Add(buff, GiftEffects.BuffMinutes(buff, buff.continueTime) ?? buff.continueTime, Run.gameDuration))
+        switch (Buffs.Add(buff, GiftEffects.BuffMinutes(buff.continueTime) ?? buff.continueTime, Run.gameDuration))
         {
             case ActiveBuffs.Grant.Ignored:
                 return;
