@@ -30,6 +30,48 @@ public sealed class ServiceSocketTests : ServiceTest
         Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
     }
 
+    // The bound on connections stays, against the player's own programs: each one held keeps what it sent of a request's headers.
+    [Fact]
+    public async Task TheSocketHoldsABoundedNumberOfConnections()
+    {
+        var held = new List<System.Net.Sockets.Socket>();
+        try
+        {
+            for (var connection = 0; connection <= LocalServer.ConnectionsPerPort; connection++)
+            {
+                var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+                held.Add(socket);
+                await socket.ConnectAsync(new System.Net.Sockets.UnixDomainSocketEndPoint(Socket));
+                await socket.SendAsync("\u0016"u8.ToArray());
+            }
+
+            // Which one is turned away depends on the order in which they are taken up.
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+            var closed = await Task.WhenAll(held.Select(async socket =>
+            {
+                try
+                {
+                    return await socket.ReceiveAsync(new byte[1], wait.Token) == 0;
+                }
+                catch (OperationCanceledException)
+                {
+                    return false;
+                }
+                catch (System.Net.Sockets.SocketException)
+                {
+                    return true;
+                }
+            }));
+            Assert.Equal(1, closed.Count(shut => shut));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
+    }
+
     // A socket's address is at most 104 bytes on macOS and 108 on Linux.
     [Fact]
     public async Task ADeepFolderHasTheSocketInAPrivateFolderElsewhere()
