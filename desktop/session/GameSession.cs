@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
         LogPath = log.FilePath;
         Runtime.Start(options.DataFolder, options.Clock, options.Seed);
         Daywage.Sdk.Common.ProtectedStore.RemoveLeftovers();
+        BrowserHandOff.RemoveOld();
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         Log.Info($"Daywage {App.Version}, seed {options.Seed}, distribution {options.Distro}");
     }
