@@ -232,6 +232,7 @@ public static class UiText
 
     // Refusals to start, which come before the game's own start-up and name the data folder.
     public const string StartRunning = "start.running";
+    public const string StartRunningOtherUser = "start.runningOtherUser";
     public const string StartDiskFull = "start.diskFull";
     public const string StartUnwritable = "start.unwritable";
     public const string StartServices = "start.services";
