@@ -15,7 +15,7 @@ public static class CommonAgent
             return;
         }
 
-        LogHelper.Instance.Init(new RecentLog(LogHelper.Instance, JsonHelper.Instance));
+        LogHelper.Instance.Init(new ConcreteLog(LogHelper.Instance, JsonHelper.Instance));
         JsonHelper.Instance.Inject(new ConcreteJson(DataHelper.Instance));
         var agent = new ConcreteDataFileAgent(JsonHelper.Instance);
         DataHelper.Instance.Init(agent, agent);
