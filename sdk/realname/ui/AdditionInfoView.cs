@@ -176,7 +176,7 @@ public sealed class AdditionInfoView : BaseUIView
             HideView();
         }
 
-        RealNameUiProgram.AskToVerify(calledFrom);
+        RealNameProgram.AskToVerify(calledFrom);
     }
 
     private async Task RefreshGesture()
