@@ -242,6 +242,7 @@ internal sealed partial class ScriptFunctions
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
         var hud = HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
             .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
+            .Concat(Driver.FindShown("taskPanel/Guide"))
             .Select(part => (part.Name, part.Rect.Bounds)).ToList();
         List<string> trouble = [];
         foreach (var (index, (text, box)) in plates.Index())

@@ -24,6 +24,10 @@ public sealed class NamePlate : Component
 
     private static readonly List<NamePlate> Shown = [];
 
+    /// <summary>Parts of the HUD that stand over the world below its top rows, such as the hints under the buttons: while one is
+    /// shown, a name that would fall under it stands just below it instead.</summary>
+    public static readonly List<Node> KeepClearOf = [];
+
     /// <summary>The names over heads that are up, wherever they stand.</summary>
     public static IReadOnlyList<NamePlate> Showing => Shown;
 
@@ -113,7 +117,8 @@ public sealed class NamePlate : Component
             }
         }
 
-        // Nor does it go under the HUD's top rows, where a tall room's name or a long rise would take it.
+        // Nor does it go under the HUD's top rows, where a tall room's name or a long rise would take it, nor under a part of the
+        // HUD below them.
         var top = mine.Y + rise + half.Y;
         var highest = height - TopRows * Canvas.Scale;
         if (top > highest)
@@ -121,6 +126,34 @@ public sealed class NamePlate : Component
             rise -= top - highest;
         }
 
+        // It steps aside, along its own height, to the nearer side that keeps it in the picture, since below it might lie on a
+        // sign of the set; only where neither side has room does it go below.
+        foreach (var part in KeepClearOf)
+        {
+            if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+                && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
+            {
+                var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
+                var fits = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin;
+                var aside = (fits(toLeft), fits(toRight)) switch
+                {
+                    (true, true) => -toLeft < toRight ? toLeft : toRight,
+                    (true, false) => toLeft,
+                    (false, true) => toRight,
+                    _ => (float?)null,
+                };
+                if (aside is { } shift)
+                {
+                    (pixels, mine) = (pixels + shift, mine with { X = mine.X + shift });
+                }
+                else
+                {
+                    rise = low.Y - half.Y - Gap - mine.Y;
+                }
+            }
+        }
+
+        side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
     }
 
