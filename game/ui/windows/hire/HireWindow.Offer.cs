@@ -81,6 +81,16 @@ public sealed partial class HireWindow
         bool byPlay = work is PartTimeConfig;
         reward.Child<Label>("Money/name").Key = byPlay ? "hire.pay.byPlay" : "hire.pay";
         reward.Child<Label>("Money/Text").Text = byPlay ? Texts.Ui(UiText.PayDependsOnPlay) : $"{work.expectedPay}";
+        reward.Child("Played").Active = work is JobGameConfig;
+        if (work is JobGameConfig job)
+        {
+            // The ad finish's figure alone would say nothing of what playing the shift earns.
+            var (least, most) = JobOffers.PlayedPay(job, FactoryPanel.Instance.WaveCount);
+            reward.Child<Label>("Played/Text").Text = most is { } top
+                ? Texts.Get(LocationType.StaticUi, "hire.pay.range", least, top)
+                : Texts.Get(LocationType.StaticUi, "hire.pay.from", least);
+        }
+
         reward.Child("Thumb").Active = work.thumb > 0;
         reward.Child<Label>("Thumb/Text").SetNumber(work.thumb);
         reward.Child("Items").Active = work.bagItemConfig != null;
