@@ -108,7 +108,26 @@ internal sealed partial class ScriptVerbs
             {
                 throw new PlayFailure($"at {step} the arrow stands {gap:0} units from its target");
             }
+
+            // An arrow on a venue's tile stands beside the pane that describes a tile: the two must name the same one.
+            if (target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
+            {
+                throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
+            }
         }
+    }
+
+    private static Node? PaneOf(Node tile)
+    {
+        for (var at = tile.Parent; at != null; at = at.Parent)
+        {
+            if (at.Find("LeftAxis/Details") is { } pane)
+            {
+                return pane;
+            }
+        }
+
+        return null;
     }
 
     private static void ExpectStillAt(ForceGuidePanel.GuideStep step, string what)
