@@ -13,7 +13,7 @@ public sealed class LocalServices : IDisposable
         SdkSettings.Current.TrustedRootCertHashes.Add(server.RootCertificate.Thumbprint);
         SdkSettings.Current.AccountSite = server.Backend.SiteAddress;
         SdkSettings.Current.AppFilingSite = server.Backend.SiteAddress + "/app-filing";
-        HttpHandlers.LocalRoute = new LocalRoute(LocalServer.Domain, server.Port, server.RootCertificate);
+        HttpHandlers.LocalRoute = new LocalRoute(LocalServer.Domain, server.Socket.Address, server.RootCertificate);
         OutboxNotices.Attach(server.Backend.Outbox);
     }
 

@@ -10,13 +10,16 @@ using Microsoft.Extensions.Hosting;
 
 namespace Daywage.Server;
 
-/// <summary>The stand-in for the remote services: HTTPS for the game and plain HTTP for the browser's pages, both on loopback.</summary>
+/// <summary>
+/// The stand-in for the remote services: HTTPS for the game on a socket that only the player can open (<see cref="ServiceSocket"/>),
+/// and plain HTTP for the browser's pages on loopback.
+/// </summary>
 public sealed class LocalServer : IDisposable
 {
     /// <summary>The reserved domain whose hosts the stand-in answers for.</summary>
     public const string Domain = "daywage.test";
 
-    /// <summary>The connections that each port holds at once; a further one is closed unanswered until one of them ends.</summary>
+    /// <summary>The connections that each listener holds at once; a further one is closed unanswered until one of them ends.</summary>
     /// <remarks>
     /// A connection keeps what it has sent of a request's headers, up to 32 KB, for as long as 30 seconds, and anyone on this
     /// machine may open thousands: 4,000 such took a quarter of a gigabyte. The game itself needs a handful.
@@ -26,12 +29,12 @@ public sealed class LocalServer : IDisposable
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
     private readonly WebApplication _app;
-    private ListenOptions? _api;
     private ListenOptions? _site;
 
-    private LocalServer(Backend backend, Action<Exception> onError)
+    private LocalServer(Backend backend, ServiceSocket socket, Action<Exception> onError)
     {
         Backend = backend;
+        Socket = socket;
         (RootCertificate, var certificate) = Certificates.Create(Domain);
         var tls = new SslServerAuthenticationOptions
         {
@@ -41,14 +44,27 @@ public sealed class LocalServer : IDisposable
         // The empty builder reads no configuration files or environment variables, and logs nothing.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        builder.WebHost.UseKestrelCore();
+        if (ServiceSocket.IsPipe)
+        {
+            builder.WebHost.UseNamedPipes(pipes => pipes.CurrentUserOnly = true);
+        }
+
+        builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxConcurrentConnections = ConnectionsPerPort;
             kestrel.ConfigureEndpointDefaults(listener => listener.Protocols = HttpProtocols.Http1);
             kestrel.Listen(IPAddress.Loopback, 0, listener => _site = listener);
-            kestrel.Listen(IPAddress.Loopback, 0, listener =>
-                _api = listener.UseHttps(new TlsHandshakeCallbackOptions { OnConnection = _ => ValueTask.FromResult(tls) }));
+            Action<ListenOptions> api = listener => listener.UseHttps(new TlsHandshakeCallbackOptions { OnConnection = _ => ValueTask.FromResult(tls) });
+            if (ServiceSocket.IsPipe)
+            {
+                kestrel.ListenNamedPipe(socket.Address, api);
+            }
+            else
+            {
+                kestrel.ListenUnixSocket(socket.Address, api);
+            }
         });
 
         var router = new Router(backend.Tokens, onError, backend.Limits);
@@ -84,7 +100,8 @@ public sealed class LocalServer : IDisposable
     /// <summary>The highest account id that a database could have given out by now.</summary>
     public static long HighestIssuable(TimeProvider clock) => Database.HighestIssuable(clock);
 
-    public int Port => _api!.IPEndPoint!.Port;
+    /// <summary>Where the game's clients connect: the only way in to everything but the browser's pages.</summary>
+    public ServiceSocket Socket { get; }
 
     /// <param name="folder">Holds the database and the outbox.</param>
     /// <param name="clock">The services' time. Certificates always use the real one, as TLS does.</param>
@@ -102,8 +119,10 @@ public sealed class LocalServer : IDisposable
     public static LocalServer Start(string folder, TimeProvider clock, Action<Exception> onError, long highestKept = 0, string dataFolder = "",
         (long Account, string Device) guest = default)
     {
-        var server = new LocalServer(new Backend(folder, clock, onError, highestKept, dataFolder, guest), onError);
+        var backend = new Backend(folder, clock, onError, highestKept, dataFolder, guest);
+        var server = new LocalServer(backend, ServiceSocket.For(folder), onError);
         Task.Run(() => server._app.StartAsync()).GetAwaiter().GetResult();
+        server.Socket.Close();
         server.Backend.SiteAddress = $"http://{server._site!.IPEndPoint}";
         return server;
     }
@@ -116,6 +135,7 @@ public sealed class LocalServer : IDisposable
             await _app.StopAsync(deadline.Token);
             await _app.DisposeAsync();
         }).GetAwaiter().GetResult();
+        Socket.Dispose();
         Backend.Database.Dispose();
     }
 

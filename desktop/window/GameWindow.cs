@@ -59,7 +59,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             MeasureScreen();
             App.ReadClipboard = () => SDL_GetClipboardText() ?? "";
             App.WriteClipboard = text => SDL_SetClipboardText(text);
-            App.Browser = address => SDL_OpenURL(address.AbsoluteUri);
+            App.Browser = BrowserHandOff.Through(address => SDL_OpenURL(address.AbsoluteUri));
         }
     }
 

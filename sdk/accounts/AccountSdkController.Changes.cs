@@ -86,7 +86,7 @@ public static partial class AccountSdkController
         }
 
         var msg = "";
-        if (!CheckAccountValid(account, ref msg).valid || !PasswordRules.ValidatePassword(newpassword, out msg))
+        if (!CheckAccountValid(account, ref msg).valid || !RegexUtil.ValidatePassword(newpassword, out msg))
         {
             return Refuse(msg);
         }

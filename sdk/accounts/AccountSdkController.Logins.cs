@@ -38,7 +38,7 @@ public static partial class AccountSdkController
         return (false, LoginType.Unknown);
     }
 
-    /// <summary>The loose rule of logins: new passwords are held to <see cref="PasswordRules"/>.</summary>
+    /// <summary>The loose rule of logins: new passwords are held to <see cref="RegexUtil.ValidatePassword"/>.</summary>
     public static bool CheckLoginPasswordValid(string? str, ref string checkResult)
     {
         var fault = str switch
@@ -136,7 +136,7 @@ public static partial class AccountSdkController
     {
         var msg = "";
         var (accountValid, type) = CheckAccountValid(account, ref msg);
-        var passwordValid = PasswordRules.ValidatePassword(password, out var passwordFault);
+        var passwordValid = RegexUtil.ValidatePassword(password, out var passwordFault);
         msg = passwordValid ? msg : passwordFault;
         if (!accountValid || !passwordValid)
         {

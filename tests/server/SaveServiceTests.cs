@@ -102,7 +102,9 @@ public sealed class SaveServiceTests : ServiceTest
         Prefs.Save();
         RestartServer();
 
+        // The services' socket holds nothing and cannot be read as a file.
         var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != "api.sock")
             .Select(file => new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1))
             .ToList();
         var everything = string.Concat(log.Concat(files.Select(file => file.ReadToEnd())));

@@ -59,7 +59,7 @@ internal sealed partial class Bot
     private static bool WantsCar => Run.playerData is { playerTitle: >= PlayerTitle.Title_CFZY, carCount: 0 } me
         && me.money >= Run.CarData[0].realPrice + TreatMoney;
 
-    private bool BuyCar() => Try("click mainPanel/Phone", "click phoneWindow/app_Car", "click phoneWindow/CarItem[0]/buy",
+    private bool BuyCar() => Try("click mainPanel/Phone", "click phoneWindow/app_Car", "click phoneWindow/CarItem[0]/Btn_Buy",
         "click phoneWindow/secondConfirm/01", "wait 1", "key Escape", "until shown(\"mainPanel\") within 5");
 
     // Calls the lift whose button is at the spot, rides it to the floor and steps out.

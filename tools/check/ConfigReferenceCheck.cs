@@ -82,7 +82,7 @@ internal sealed class ConfigReferenceCheck : IContentCheck
         MoodConfigData.InfluenceObject hope =>
             (Wish, [hope.nameLocalizationId, hope.descriptionDetailLocalizationId, hope.descriptionReachLocalizationId]),
         GiftEffectConfigData.EffectConfig effect =>
-            (Effect, [effect.nameLocalizationId, .. Enumerable.Range(1, effect.parameters.Length).Select(effect.DescriptionId)]),
+            (Effect, [effect.nameLocalizationId, .. Enumerable.Range(1, effect.MaxLevel).Select(effect.DescriptionId)]),
         WardrobeConfigData.WardrobeConfig card => (Table.Clothing, [card.nameLocalizationId, card.descritionLocalizationId]),
         TimeControllData.ObjectStateData venue => (Trade,
         [

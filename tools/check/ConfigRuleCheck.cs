@@ -31,7 +31,7 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
     private static IEnumerable<string> Numbers(int count) => Enumerable.Range(0, count).Select(number => $"{number}");
 
     private static float[] ParametersOf(string effectId) =>
-        Game.giftEffectConfigData.effectDatas.Find(effect => effect.effectId == effectId)?.parameters ?? [0];
+        [.. Game.giftEffectConfigData.effectDatas.Find(effect => effect.effectId == effectId)?.Parameters ?? [0]];
 
     private void Require(Authored record, bool holds, string rule)
     {
@@ -110,7 +110,9 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
 
         foreach (var effect in Game.giftEffectConfigData.effectDatas)
         {
-            Require(effect, effect.parameters.Length == WardrobeConfigData.MaxLevelOf(effect.cardType), "each level needs one parameter");
+            Require(effect, effect.Parameters.All(parameter => parameter != 0), "each level of its card needs a parameter");
+            Require(effect, Enumerable.Range(effect.MaxLevel + 1, 5 - effect.MaxLevel).All(level => effect.OnGetCurLevelParameter(level) == 0),
+                "a level that its card does not have takes no parameter");
         }
     }
 

@@ -8,8 +8,10 @@ namespace Daywage.Tools;
 
 /// <summary>
 /// `./dev kills`: starts the bot on one data folder, kills its process at a random moment, and again on each restart, then
-/// counts the restarts that continued the run and the seconds of play that the disk had not yet seen. With `--tutorial`
-/// every other kill starts a new account in a data folder of its own and falls at a step of its tutorial.
+/// counts the restarts that continued the run and the seconds of play that the disk had not yet seen. The kills at play are
+/// spread over the whole run: the k-th of N falls at a game moment drawn from the k-th N-th of the run's days, so that the
+/// saves of later days are tried as well as the first day's. With `--tutorial` every other kill starts a new account in a data
+/// folder of its own and falls at a step of its tutorial.
 /// </summary>
 internal sealed class KillCommand : IDevCommand
 {
@@ -21,6 +23,10 @@ internal sealed class KillCommand : IDevCommand
 
     // In real time the tutorial's shift alone takes a minute.
     private const double LongestTutorial = 600;
+
+    // A kill at play waits at most this long for the run's clock to reach its moment; in real time a game day takes about
+    // three quarters of an hour, so without --fast only the first share of the run is reached this way.
+    private const double LongestPlay = 900;
 
     private readonly Option<int> _kills = new("--kills") { Description = "how many times to kill it", DefaultValueFactory = _ => 200 };
     private readonly Option<int> _seed = new("--seed") { Description = "the seed of the run and of the moments", DefaultValueFactory = _ => 1 };
@@ -68,7 +74,8 @@ internal sealed class KillCommand : IDevCommand
             data = fresh && kill > 1 ? Path.Combine(folder, $"account-{kill}") : data;
             var journal = Path.Combine(scratch.Path, $"journal-{kill}.txt");
             var output = Path.Combine(scratch.Path, $"output-{kill}.txt");
-            var exited = Play(result, data, journal, output, fresh, inTutorial, random, out var moment);
+            var share = (kill - 1 + random.NextDouble()) / result.GetValue(_kills);
+            var exited = Play(result, data, journal, output, fresh, inTutorial, random, RunMinutes * share, out var moment);
             var after = StoredRun.Read(data);
             var outcome = KillOutcome.Judge(fresh ? null : before, after, JournalLines(journal), exited, Killed);
             tally.Add(outcome, fresh);
@@ -85,9 +92,13 @@ internal sealed class KillCommand : IDevCommand
         return tally.AllContinued ? 0 : 1;
     }
 
-    // Kills the process at a random moment: a quarter of them while it starts up and logs in, the rest at play; or, in the
-    // tutorial, a moment after a step drawn from all of them has begun.
-    private int Play(ParseResult result, string data, string journal, string output, bool fresh, bool inTutorial, Random random, out string moment)
+    private static long RunMinutes => (long)GameController.Instance.limitDay * GameClock.MinutesPerDay;
+
+    // Kills the process at a random moment: a quarter of them while it starts up and logs in, the rest at play, once the
+    // run's clock has reached `minute` and a short while more; or, in the tutorial, a moment after a step drawn from all of
+    // them has begun.
+    private int Play(ParseResult result, string data, string journal, string output, bool fresh, bool inTutorial, Random random,
+        double minute, out string moment)
     {
         var self = typeof(KillCommand).Assembly.Location;
         ProcessStartInfo start = new("dotnet")
@@ -112,11 +123,31 @@ internal sealed class KillCommand : IDevCommand
         // Played fast, a step of the tutorial may be over in a fraction of a second.
         delay = inTutorial ? random.NextDouble() * (result.GetValue(_fast) ? 0.3 : 2) : delay;
         var atPlay = inStartUp ? TimeSpan.Zero : TimeSpan.FromSeconds(-1);
-        while (!process.HasExited && started.Elapsed.TotalSeconds < (inTutorial ? LongestTutorial : LongestStart))
+        var atMoment = inStartUp || inTutorial;
+        var looked = TimeSpan.Zero;
+        var longest = inTutorial ? LongestTutorial : inStartUp ? LongestStart : LongestStart + LongestPlay;
+        while (!process.HasExited && started.Elapsed.TotalSeconds < longest)
         {
             if (atPlay < TimeSpan.Zero && File.Exists(journal) && JournalLines(journal).Any(line => inTutorial ? ReachedStep(line, step) : line.StartsWith("playing", StringComparison.Ordinal)))
             {
                 atPlay = started.Elapsed;
+            }
+
+            // The short delay is counted from the moment the run's clock gets there.
+            // The journal grows long on a fast run, so its clock is read four times a second.
+            if (atPlay >= TimeSpan.Zero && !atMoment && started.Elapsed - looked > TimeSpan.FromSeconds(0.25))
+            {
+                looked = started.Elapsed;
+                if (RunClock(journal) >= minute || started.Elapsed.TotalSeconds >= longest - delay)
+                {
+                    (atMoment, atPlay) = (true, started.Elapsed);
+                }
+            }
+
+            if (!atMoment)
+            {
+                Thread.Sleep(20);
+                continue;
             }
 
             if (atPlay >= TimeSpan.Zero && started.Elapsed - atPlay >= TimeSpan.FromSeconds(delay))
@@ -135,9 +166,18 @@ internal sealed class KillCommand : IDevCommand
         moment = !wasRunning ? $"ended by itself at {at} s"
             : inStartUp ? $"killed starting, {at} s"
             : inTutorial ? $"killed {StepName(reached)}, {at} s"
-            : $"killed playing, {at} s";
+            : $"killed playing {GameMoment(RunClock(journal))}, {at} s";
         return wasRunning ? Killed : process.ExitCode;
     }
+
+    // The run's game minutes as the journal last gave them, or -1 before it is in the town.
+    private static long RunClock(string journal) =>
+        JournalLines(journal).LastOrDefault(line => line.StartsWith("clock ", StringComparison.Ordinal))?.Split(' ') is [_, _, var minutes]
+            ? long.Parse(minutes, CultureInfo.InvariantCulture)
+            : -1;
+
+    private static string GameMoment(long minutes) => minutes < 0 ? "before the town"
+        : $"on day {GameClock.DayIndex(minutes) + 1} at {GameClock.MinuteOfDay(minutes) / 60:00}:{GameClock.MinuteOfDay(minutes) % 60:00}";
 
     private static string StepName(string? index) => index == null ? "before the tutorial"
         : int.Parse(index, CultureInfo.InvariantCulture) is var step and < TutorialSteps ? $"at {(ForceGuidePanel.GuideStep)step}" : "after the tutorial";

@@ -10,7 +10,7 @@ namespace Daywage.Tools;
 /// What a run under test writes down as it plays, a line at a time, so that the lines survive its killing:
 /// "t SECONDS" as time passes, "run SECONDS HASH" at every change of the stored run, and once logged in "resumed" with the
 /// run's clock and money, "step SECONDS INDEX" at each step of the tutorial and with <see cref="TutorialEnd"/> at its end,
-/// and "playing" once the player is in the town.
+/// "playing" once the player is in the town, and from then on "clock SECONDS MINUTES" with the run's game minutes as they pass.
 /// </summary>
 internal sealed class RunJournal : IDisposable
 {
@@ -29,6 +29,7 @@ internal sealed class RunJournal : IDisposable
     private int _frames;
     private Stopwatch? _since;
     private DateTimeOffset _playingAt;
+    private long _clock = -1;
 
     public RunJournal(string path, Driver driver)
     {
@@ -107,6 +108,12 @@ internal sealed class RunJournal : IDisposable
             _playing = true;
             _writer.WriteLine($"playing {Seconds}");
             (_since, _playingAt) = (InRealTime ? Stopwatch.StartNew() : null, _driver.Clock.GetUtcNow());
+        }
+
+        if (_playing && SaveManager.Instance.saveDataInGame.gameDuration is var minutes && minutes != _clock)
+        {
+            _clock = minutes;
+            _writer.WriteLine($"clock {Seconds} {minutes}");
         }
 
         if (_since != null && _driver.Clock.GetUtcNow() - _playingAt - _since.Elapsed is { TotalMilliseconds: > 1 } ahead)

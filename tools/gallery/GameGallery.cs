@@ -47,8 +47,14 @@ internal sealed class GameGallery : IGallerySource
     private static Action<Studio, Driver> Posing(string file) => (studio, driver) =>
     {
         var player = new ScriptPlayer(driver, new ScriptProgress());
+        // A pose that another includes keeps its shot to itself: only the file's own shot lines take pictures.
         foreach (var line in PlayScript.Load(file).Lines)
         {
+            if (line.Verb == "shot" && !line.Place.StartsWith(file + ":", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
             if (line.Verb == "shot")
             {
                 studio.Shot(line.Rest);

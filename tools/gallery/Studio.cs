@@ -15,6 +15,9 @@ internal sealed class Studio : IDisposable
     private readonly string _prefix;
     private readonly ScratchFolder _data = new();
 
+    /// <summary>Every picture saved in this run of the gallery, so that none is written over by another.</summary>
+    private static readonly HashSet<string> Taken = [];
+
     public Studio(GameWindow window, string prefix, SystemLanguage language, Vector2 size)
     {
         (_window, _prefix, Language) = (window, prefix, language);
@@ -70,6 +73,12 @@ internal sealed class Studio : IDisposable
     private string Announce(string suffix)
     {
         var file = suffix == "" ? $"{_prefix}.png" : $"{_prefix}-{suffix}.png";
+        if (!Taken.Add(Path.GetFullPath(file)))
+        {
+            // A second picture under one name would hide the first one: the entry is at fault, and the gallery says so.
+            Log.Error($"{file} is drawn twice");
+        }
+
         Console.WriteLine(file);
         return file;
     }

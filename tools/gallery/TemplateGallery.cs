@@ -21,6 +21,11 @@ internal sealed class TemplateGallery : IGallerySource
     private static void Draw(Studio studio, string name)
     {
         var root = name.StartsWith("ui/") ? null : Templates.Instantiate(name, active: true);
+        if (root is not null)
+        {
+            DressAsTheTownDoes(root, name);
+        }
+
         if (root?.InChildren<Visual>(includeInactive: true) is null)
         {
             root?.Destroy();
@@ -36,6 +41,20 @@ internal sealed class TemplateGallery : IGallerySource
             var view = Overview(root, Screen.Size);
             Templates.Build("Ground: { size: 4000, color: sand }").Position = root.Position - Vector3.UnitY * 0.3f;
             studio.Shot("", view, Screen.Size);
+        }
+    }
+
+    /// <summary>
+    /// A townsperson's template is a bare body: the town gives him his outfit as it sends him out, from the suit that his line of
+    /// the passers-by's configuration names, and so does the gallery.
+    /// </summary>
+    private static void DressAsTheTownDoes(Node root, string name)
+    {
+        var config = GameController.Instance.passerbyConfigData.passerbyConfigs
+            .FirstOrDefault(kind => kind.isNpc && "People/" + kind.resourceName == name);
+        if (config is not null && root.Get<People>() is { } figure)
+        {
+            figure.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(config.skinSuitName));
         }
     }
 

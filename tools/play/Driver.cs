@@ -22,7 +22,14 @@ internal sealed partial class Driver : IDisposable
         Clock = new VirtualClock(date ?? DefaultDate, TimeZoneInfo.CreateCustomTimeZone("Scripted", DefaultDate.Offset, null, null));
         Log.Written += Collect;
         Session = new GameSession(options with { Clock = Clock });
-        App.Browser = address => OpenedPage = address;
+        App.Browser = BrowserHandOff.Through(handed =>
+        {
+            (HandedPage, OpenedPage) = (handed, BrowserHandOff.Follow(handed));
+            if (Opener != null)
+            {
+                using var opener = Process.Start(Opener, [handed.AbsoluteUri]);
+            }
+        });
     }
 
     /// <summary>Raised after every frame, for whoever draws it.</summary>
@@ -32,8 +39,14 @@ internal sealed partial class Driver : IDisposable
 
     public VirtualClock Clock { get; }
 
-    /// <summary>The page that the game last asked the browser for.</summary>
+    /// <summary>The page that the game last asked the browser for, as the browser reached it.</summary>
     public Uri? OpenedPage { get; private set; }
+
+    /// <summary>A command that is handed each page too, as the system's opener would be.</summary>
+    public string? Opener { get; init; }
+
+    /// <summary>What the system's opener was last given for it, which every user of the computer may read.</summary>
+    public Uri? HandedPage { get; private set; }
 
     /// <summary>The page that the browser showed after its button was last pressed.</summary>
     public string? ConfirmedPage { get; set; }

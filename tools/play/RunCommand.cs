@@ -15,11 +15,16 @@ internal sealed class RunCommand : IDevCommand
     private readonly Option<string?> _data = new("--data") { Description = "a data folder to use and keep" };
     private readonly Option<bool> _window = new("--window") { Description = "plays in a window, in real time" };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "prints each line as it is played, and the game's log" };
+    private readonly Option<string?> _opener = new("--opener")
+    {
+        Description = "a command that each page the game opens is also handed to, as the system's opener is given it",
+    };
+
     private readonly Option<string?> _progress = new("--progress") { Hidden = true };
 
     public Command Create()
     {
-        Command command = new("run", "Plays scripts through real input events") { _scripts, _seed, _data, _window, _verbose, _progress };
+        Command command = new("run", "Plays scripts through real input events") { _scripts, _seed, _data, _window, _verbose, _opener, _progress };
         command.SetAction(result => result.GetValue(_progress) is { } progress ? PlayUntilRestart(result, progress) : PlayAll(result));
         return command;
     }
@@ -53,6 +58,7 @@ internal sealed class RunCommand : IDevCommand
             "--progress", Path.Combine(scratch.Path, "progress.json"),
             $"--window={result.GetValue(_window)}", $"--verbose={result.GetValue(_verbose)}",
             .. result.GetValue(_seed) is { } seed ? new[] { $"--seed={seed}" } : [],
+            .. result.GetValue(_opener) is { } opener ? new[] { "--opener", opener } : [],
         ];
         while (true)
         {
@@ -82,7 +88,7 @@ internal sealed class RunCommand : IDevCommand
                 Seed = result.GetValue(_seed) ?? script.Seed,
                 Distro = script.Distro,
             };
-            using Driver driver = new(options, progress.Date ?? script.Date) { FailsOnErrors = true };
+            using Driver driver = new(options, progress.Date ?? script.Date) { FailsOnErrors = true, Opener = result.GetValue(_opener) };
             if (result.GetValue(_window))
             {
                 driver.OpenWindow();

@@ -58,19 +58,15 @@ internal sealed partial class ScriptVerbs
     public void Fidget()
     {
         var step = Guide.atIndex;
-        // Where the back key turns the step's offer down, as at the red packet, it is meant to move the tutorial on.
-        if (Guide.HoldsBackKey)
+        driver.Press(Keys.Escape);
+        driver.Wait(0.5f);
+        if (SettingWindow.Instance.isShow)
         {
             driver.Press(Keys.Escape);
             driver.Wait(0.5f);
-            if (SettingWindow.Instance.isShow)
-            {
-                driver.Press(Keys.Escape);
-                driver.Wait(0.5f);
-            }
-
-            ExpectStillAt(step, "the back key");
         }
+
+        ExpectStillAt(step, "the back key");
 
         foreach (var key in new[] { Keys.W, Keys.A, Keys.S, Keys.D })
         {

@@ -43,7 +43,7 @@ public static class EffectId
     public const string JunkSearch = "14";
     public const string Cure = "15";
     public const string Seller20Price = "16";
-    public const string DebuffDuration = "17";
+    public const string ShorterStates = "17";
     public const string HotelPrice = "18";
     public const string CatMood = "19";
     public const string HopeMood = "20";
@@ -51,6 +51,6 @@ public static class EffectId
     public const string ShorterJob = "22";
     public const string LateSleep = "23";
     public const string Seller18Price = "24";
-    public const string BuffDuration = "25";
+    public const string LongerStates = "25";
     public const string Billiards = "26";
 }

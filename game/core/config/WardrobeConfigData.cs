@@ -42,7 +42,9 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
             foreach (var card in CardsOf(slot))
             {
                 card.clothingType = slot;
-                card.initUpgrade &= card.initUnlock;
+                card.OnUnlockChange();
+                card.name = LocalizationManager.Instance.DesignersText(LocationType.Clothing, card.nameLocalizationId);
+                card.description = LocalizationManager.Instance.DesignersText(LocationType.Clothing, card.descritionLocalizationId);
                 CheckRatebyWeight(card);
             }
         }
@@ -85,8 +87,10 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
         /// <summary>Unique within its slot.</summary>
         public string id = "";
 
-        /// <summary>The designers' name of the card, the same in every language; what the analytics know it by.</summary>
-        public string name = "";
+        /// <summary>The card's name and description in Chinese, the same in every language; the analytics know it by that name.</summary>
+        public string name { get; internal set; } = "";
+        public string description { get; internal set; } = "";
+
         public string icon = "";
         public CardType cardType;
         public int cardWeight_Special = 1;
@@ -106,6 +110,15 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
         public string Key => $"{clothingType}{id}";
         public string nameLocalizationId => $"{TextPrefixes[(int)clothingType]}{id}n";
         public string descritionLocalizationId => $"{TextPrefixes[(int)clothingType]}{id}d";
+
+        /// <summary>The rarities that the normal draw gives, whose cards show a rate of that draw.</summary>
+        public bool ShowNormalRate => cardType is CardType.N or CardType.R;
+
+        /// <summary>The rarities that the special draw gives.</summary>
+        public bool ShowSpecialRate => cardType is CardType.R or CardType.SR or CardType.SSR;
+
+        /// <summary>A card that a new account does not have cannot start upgraded.</summary>
+        public void OnUnlockChange() => initUpgrade &= initUnlock;
 
         public string OnGetLocailzationName() => Texts.Get(LocationType.Clothing, nameLocalizationId);
 

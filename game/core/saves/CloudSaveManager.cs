@@ -29,6 +29,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     public void OnLoadDataForce(Action? successCall)
     {
         HasSave = false;
+        _onceStored.Clear();
         Load(successCall).Forget();
     }
 
@@ -39,11 +40,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     public void OnUpLoadData(bool checkDui = true, Action? successCall = null, Action? failCall = null) =>
         Upload(checkDui, successCall, failCall).Forget();
 
-    /// <summary>Stores <see cref="cloudDeviceId"/> as the owner.</summary>
-    public void OnUpLoadDui() =>
-        WriteQuietly(AccountStore.OwnerKey, cloudDeviceId == ThisDevice ? DeviceDigest.Of(ThisDevice) : cloudDeviceId).Forget();
+    /// <summary>Stores <see cref="cloudDeviceId"/> as the owner, and keeps trying until it is stored.</summary>
+    public void OnUpLoadDui() => OweOwner(cloudDeviceId == ThisDevice ? DeviceDigest.Of(ThisDevice) : cloudDeviceId);
 
-    public void OnUpLoadLatestVersion() => WriteQuietly(AccountStore.VersionKey, App.Version).Forget();
+    /// <summary>Stores the game's version, and keeps trying until it is stored.</summary>
+    public void OnUpLoadLatestVersion() => OweVersion();
 
     /// <summary>Whether this device may write; if another owns the save, says so and quits. A failed read throws.</summary>
     public async Task<bool> OnCheckDui()
@@ -98,16 +99,20 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
 
     private async Task ReadAccount()
     {
+        _ownersKnown.Clear();
         var defaultText = SaveJson.Write(OnGetDefaulSaveData());
         var text = await _store.Read(AccountStore.SaveKey, defaultText);
         await ReadOwner();
+        text = WithKept(text);
         var account = SaveJson.Read<SaveData>(text);
         account.forceGuideComplete |= text != defaultText;
         var version = await _store.Read(AccountStore.VersionKey, NoVersion);
         if (version != App.Version)
         {
             Log.Info($"oldVersion:{version}");
-            if (version == NoVersion)
+            // No version means an account that no device has loaded, unless this one did and could not store it: then the run
+            // here was played since, and stays.
+            if (version == NoVersion && !OwesVersion)
             {
                 SaveManager.Instance.OnDeleteAtAcountLocalData();
             }
@@ -116,6 +121,10 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         Adopt(account);
+        if (HasKeptSave)
+        {
+            SendKept().Forget();
+        }
     }
 
     internal void Adopt(SaveData account) => (saveData, HasSave) = (account, true);
@@ -124,6 +133,14 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     private async Task ReadOwner()
     {
         var stored = await _store.Read(AccountStore.OwnerKey, NoOwner);
+        _ownersKnown.Add(stored);
+        if (OwedOwner(stored) is { } owed)
+        {
+            cloudDeviceId = owed == DeviceDigest.Of(ThisDevice) ? ThisDevice : owed;
+            OweOwner(owed);
+            return;
+        }
+
         cloudDeviceId = stored == DeviceDigest.Of(ThisDevice) ? ThisDevice : stored;
         if (stored == NoOwner)
         {
@@ -141,6 +158,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     {
         if (!App.IsReachable)
         {
+            KeepForLater();
             OfferRetry(() => OnUpLoadDataForce(successCall, checkDui: true));
             return;
         }
@@ -157,6 +175,16 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            KeepForLater();
+            if (AccountStore.AreServicesFull(error))
+            {
+                // Asking again cannot make room, so the game goes on with the change kept here, and it is sent once there is.
+                EndAttempts();
+                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.ServicesFull));
+                successCall?.Invoke();
+                return;
+            }
+
             await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
             return;
         }
@@ -171,6 +199,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         if (!App.IsReachable)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            KeepForLater();
             return;
         }
 
@@ -184,11 +213,12 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
-            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull)
+            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull or UiText.ServicesFull)
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AccountSaveFull));
+                UiManager.Instance.OnShowNotification(Texts.Ui(AccountStore.MessageOf(error)));
             }
 
+            KeepForLater();
             failCall?.Invoke();
             return;
         }
@@ -206,26 +236,9 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         var text = HasSave ? SaveJson.Write(saveData) : throw new InvalidOperationException("The account's save has not been loaded.");
+        var take = ++_taken;
         await _store.Write(AccountStore.SaveKey, text);
+        Stored(take);
         return true;
-    }
-
-    private async Task WriteQuietly(string key, string value)
-    {
-        if (!App.IsReachable)
-        {
-            UiManager.Instance.OnShowNotification("网络异常");
-            return;
-        }
-
-        try
-        {
-            await _store.Write(key, value);
-            Log.Info($"上传存档成功,Key:{key}");
-        }
-        catch (Exception error)
-        {
-            Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
-        }
     }
 }

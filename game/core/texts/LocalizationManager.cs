@@ -81,6 +81,13 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 
     public bool Has(LocationType locationType, string id) => TablesOf(Language)[(int)locationType].localizations.ContainsKey(id);
 
+    /// <summary>
+    /// The Chinese text that the configuration keeps a copy of for the designers, or empty when there is none: the content
+    /// check reports that, and a record made in a test may well have no text.
+    /// </summary>
+    public string DesignersText(LocationType locationType, string id) =>
+        TablesOf(SystemLanguage.ChineseSimplified)[(int)locationType].localizations.GetValueOrDefault(id, "");
+
     public string OnGetText(LocationType locationType, string id, params ReadOnlySpan<string> parameters) =>
         OnGetText(locationType, isChinese: false, id, parameters);
 

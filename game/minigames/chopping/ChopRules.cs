@@ -33,14 +33,24 @@ public static class ChopRules
         _ => 0,
     };
 
-    /// <summary>The place one tree distance on from the last, drifting sideways; a drift beyond the boundary is turned back.</summary>
+    /// <summary>The place one tree distance on from the last, drifting sideways by <paramref name="drift"/>. A drift past the
+    /// boundary on the far side is folded back by as much as it overshoots; past the near side it is folded from the boundary.
+    /// A tree may so stand up to two tree distances beyond the boundary; a fold is held to one tree distance.</summary>
     public static Vector3 NextTree(Vector3 last, float drift)
     {
-        if (Math.Abs(last.Z + drift) > TreeMaxBoundary)
+        float side = drift + last.Z;
+        if (side > TreeMaxBoundary)
         {
-            drift = -drift;
+            drift = TreeDistance - (side - TreeMaxBoundary);
+            side = last.Z + drift;
         }
 
+        if (side < -TreeMaxBoundary)
+        {
+            drift = -TreeDistance - (TreeMaxBoundary + side);
+        }
+
+        drift = Math.Clamp(drift, -TreeDistance, TreeDistance);
         return new Vector3(last.X + MathF.Sqrt(TreeDistance * TreeDistance - drift * drift), 0, last.Z + drift);
     }
 }

@@ -3,7 +3,7 @@ namespace Daywage.Game;
 /// <summary>Reads the effects of the wardrobe cards that the player wears.</summary>
 public static class GiftEffects
 {
-    private static readonly string[] BuffEffects = [EffectId.Cure, EffectId.DebuffDuration, EffectId.BuffDuration];
+    private static readonly string[] BuffEffects = [EffectId.Cure, EffectId.ShorterStates, EffectId.LongerStates];
 
     /// <summary>The effect's value at its card's level, or null when no worn card has it.</summary>
     public static float? Parameter(string effectId) =>
@@ -12,9 +12,15 @@ public static class GiftEffects
     /// <summary>The level of the card that has the effect, or null when no worn card has it.</summary>
     public static int? Level(string effectId) => StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level) is null ? null : level;
 
-    /// <summary>How long a granted buff lasts, or null when no card changes that.</summary>
-    public static int? BuffMinutes(BuffConfig buff, int minutes) =>
-        (int?)(BuffEffect(buff.buffOrDebuff == BuffConfig.BuffOrDebuff.BUFF ? EffectId.BuffDuration : EffectId.DebuffDuration) * minutes);
+    /// <summary>How long a granted buff lasts, or null when no card changes that. Both effects on lengths work on good and bad
+    /// buffs alike.</summary>
+    public static int? BuffMinutes(int minutes) =>
+        (int?)((BuffEffect(EffectId.ShorterStates) ?? BuffEffect(EffectId.LongerStates)) * minutes);
+
+    /// <summary>The length that a buff row shows for a buff that an action gives: the card that shortens states is shown on
+    /// bad buffs and the one that lengthens them on good buffs, or null when neither is shown.</summary>
+    public static int? ShownBuffMinutes(BuffConfig buff, int minutes) =>
+        (int?)(BuffEffect(buff.buffOrDebuff == BuffConfig.BuffOrDebuff.BUFF ? EffectId.LongerStates : EffectId.ShorterStates) * minutes);
 
     /// <summary>By how much a cure shortens a buff, or null when no card changes that.</summary>
     public static int? CureMinutes(int minutes) => (int?)(BuffEffect(EffectId.Cure) * 2 * minutes);

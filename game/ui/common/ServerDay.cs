@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
 
@@ -24,17 +25,19 @@ public static class ServerDay
     }
 
     /// <summary>How the log names the last time: the daily reward that was claimed, or the allowance that was renewed.</summary>
-    public const string LastClaimed = "上次领取奖励时间";
-    public const string LastRenewed = "上次刷新奖励时间";
+    public const string LastClaimed = "上次领取奖励时间:{0}";
+    public const string LastRenewed = "上次刷新奖励时间:{0}";
 
-    public static bool IsNewDay(long lastMs, long nowMs, string lastLabel) => IsNewDay(lastMs, nowMs, App.Clock.LocalTimeZone, lastLabel);
+    private const string ServerTimeLine = "服务器时间:{0}";
+
+    public static bool IsNewDay(long lastMs, long nowMs, string lastLine) => IsNewDay(lastMs, nowMs, App.Clock.LocalTimeZone, lastLine);
 
     /// <summary>Whether <paramref name="nowMs"/> falls on a later calendar day than <paramref name="lastMs"/> in that zone.</summary>
-    public static bool IsNewDay(long lastMs, long nowMs, TimeZoneInfo zone, string lastLabel)
+    public static bool IsNewDay(long lastMs, long nowMs, TimeZoneInfo zone, string lastLine)
     {
         var (last, now) = (Local(lastMs, zone), Local(nowMs, zone));
-        Log.Info($"服务器时间:{now:s}");
-        Log.Info($"{lastLabel}:{last:s}");
+        Log.Info(string.Format(CultureInfo.InvariantCulture, ServerTimeLine, now.ToString("s", CultureInfo.InvariantCulture)));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, lastLine, last.ToString("s", CultureInfo.InvariantCulture)));
         return now.Date > last.Date;
     }
 

@@ -27,11 +27,8 @@ public sealed partial class ForceGuidePanel : Component
     /// <summary>The control the step points at, while it is lit.</summary>
     public Node? Target => _raised;
 
-    /// <summary>
-    /// The back key must not close the window that holds the only thing left to press. The morning's red packet is the one
-    /// step that may be turned down, and the back key turns it down as its own button does.
-    /// </summary>
-    public bool HoldsBackKey => isShow && !IsPaused && !(isInGuide && atIndex == GuideStep.GetRedPacket);
+    /// <summary>The back key must not close the window that holds the only thing left to press.</summary>
+    public bool HoldsBackKey => isShow && !IsPaused;
 
     private static bool IsPaused => SettingWindow.Instance.isShow;
 

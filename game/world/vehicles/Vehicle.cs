@@ -17,7 +17,11 @@ public partial class Vehicle : Component
     /// <summary>Units per second.</summary>
     public float maxSpeed = 16;
 
-    /// <summary>Units per second gained in each second.</summary>
+    /// <summary>
+    /// Units per second gained in each second. It is scaled by the frame's time rather than added once a frame, so a car speeds
+    /// up alike at any frame rate: at 60 frames a second each frame adds a sixtieth of it, which is the figure a designer who
+    /// thinks in additions per frame would give.
+    /// </summary>
     public float acceleration = 6;
 
     public Action<Vehicle, SceneManager.LaneData>? removeCall;

@@ -6,6 +6,12 @@ namespace Daywage.Sdk.Agents;
 /// <summary>The text and address of a clicked link of a <see cref="HyperLinkRichText"/>.</summary>
 public sealed record HyperlinkInfoRichText(string linkText, string linkUrl);
 
+/// <summary>What a rich label runs on its text before every parse.</summary>
+public interface ITextPreprocessor
+{
+    string PreprocessText(string text);
+}
+
 /// <summary>A rich label whose "&lt;a href&gt;" and "&lt;wklink&gt;" links report their text and address when clicked.</summary>
 public sealed class HyperLinkRichText : Widget
 {
@@ -13,7 +19,7 @@ public sealed class HyperLinkRichText : Widget
 
     public Action<HyperlinkInfoRichText>? onHyperLinkClick { get; set; }
 
-    public WendrakeLinkPreprocessor textPreprocessor { get; } = new();
+    public ITextPreprocessor textPreprocessor { get; set; } = new WendrakeLinkPreprocessor();
 
     public string text
     {
@@ -49,11 +55,21 @@ public sealed class HyperLinkRichText : Widget
         var linkText = LinkText(id);
 
         // Links written directly as the label's own tags report their id as the address.
-        var address = id.StartsWith(WendrakeLinkPreprocessor.PreFix, StringComparison.Ordinal)
-            ? textPreprocessor.GetLinkInfoByLinkId(id) ?? ""
-            : id;
-        Log.Info("[中台]parse hyper linkUrl :" + address + " linkText:" + linkText);
-        onHyperLinkClick?.Invoke(new(linkText, address));
+        if (!id.StartsWith(WendrakeLinkPreprocessor.PreFix, StringComparison.Ordinal))
+        {
+            Log.Info("[中台]parse hyper linkUrl :" + id + " linkText:" + linkText);
+            onHyperLinkClick?.Invoke(new(linkText, id));
+        }
+        else if (textPreprocessor is WendrakeLinkPreprocessor links)
+        {
+            var address = links.GetLinkInfoByLinkId(id);
+            Log.Info("[中台]parse hyper linkUrl :" + address + " linkText:" + linkText);
+            onHyperLinkClick?.Invoke(new(linkText, address ?? ""));
+        }
+        else
+        {
+            Log.Warning("[中台]Cast to  WendrakeLinkPreprocessor Fail!");
+        }
     }
 
     private string LinkText(string id) =>

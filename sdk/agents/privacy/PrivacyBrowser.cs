@@ -28,7 +28,7 @@ public static class PrivacyBrowser
     public static async Task Open(string? url, string title)
     {
         var address = Clean(url);
-        var page = await PrivacyPages.GetHTMLString(PrivacyViewManager.Instance.agreementClient, address);
+        var page = await PrivacyPopWindow.GetHTMLString(address);
         Log.Info("htmlString is" + page);
         if (string.IsNullOrEmpty(page))
         {

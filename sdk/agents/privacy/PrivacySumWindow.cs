@@ -12,10 +12,21 @@ public sealed class PrivacySumWindow : Component
 
     private static PrivacySumWindow? m_instance;
 
+    private Label titleText = null!;
+    private Label unitText = null!;
+    private Button unitBtn = null!;
+    private Button closeBtn = null!;
     private Action? closeCallback;
+    private JObject? assetJsonObject;
+    private JArray? agreementsList;
+    private List<JObject> isAuthorizedList = [];
+    private List<JObject> noAuthorizedList = [];
 
     /// <summary>Created hidden on first use; none when its template is missing.</summary>
     public static PrivacySumWindow? Instance => m_instance ?? PrivacyBrowser.Create(Template)?.Require<PrivacySumWindow>().Created();
+
+    /// <summary>The window's own drawing order among its siblings.</summary>
+    private UiRect UiRoot => Node.Rect;
 
     public void Show(Node? parent, int sortingOrder, Action? cb)
     {
@@ -24,7 +35,7 @@ public sealed class PrivacySumWindow : Component
             Node.SetParent(parent);
         }
 
-        Node.Rect.Order = sortingOrder;
+        UiRoot.Order = sortingOrder;
         closeCallback = cb;
         Node.Active = true;
     }
@@ -40,33 +51,39 @@ public sealed class PrivacySumWindow : Component
     protected override void OnCreated()
     {
         m_instance = this;
-        Node.Child<Label>("bg/title").Text = Terms.Translate("privacy/title") ?? "";
-        Node.Child(Row).Active = false;
+        titleText = Node.Child<Label>("bg/title");
+        unitBtn = Node.Child<Button>(Row);
+        unitText = Node.Child<Label>(Row + "/Text");
+        closeBtn = Node.Child<Button>("bg/close");
+        titleText.Text = Terms.Translate("privacy/title") ?? "";
+        unitBtn.Node.Active = false;
     }
 
     protected override void OnStarted()
     {
-        Node.Child<Button>("bg/close").Clicked += () =>
+        closeBtn.Clicked += () =>
         {
             closeCallback?.Invoke();
             Node.Destroy();
         };
 
-        var document = PrivacyViewManager.Instance.GetAssetJsonObject();
-        if (document?["agreements"] is not JArray agreements)
+        assetJsonObject = PrivacyViewManager.Instance.GetAssetJsonObject();
+        agreementsList = assetJsonObject?["agreements"] as JArray;
+        if (agreementsList == null)
         {
-            Log.Error("下发的隐私json中，不存在字段agreements的值" + document);
+            Log.Error("下发的隐私json中，不存在字段agreements的值" + assetJsonObject);
             return;
         }
 
-        var authorised = agreements.OfType<JObject>().ToLookup(IsAuthorised);
-        var template = Node.Child(Row);
-        template.Active = true;
-        template.Child<Label>("Text").Text = JoinAuthorised([.. authorised[true].Select(Name)]);
-        template.Require<Button>().Clicked += () => PrivacyViewManager.Instance.ShowPopWindow();
-        foreach (var agreement in authorised[false])
+        isAuthorizedList = [.. agreementsList.OfType<JObject>().Where(PrivacyPopWindow.IsAuthorised)];
+        noAuthorizedList = [.. agreementsList.OfType<JObject>().Where(agreement => !PrivacyPopWindow.IsAuthorised(agreement))];
+        unitBtn.Node.Active = true;
+        unitText.Text = JoinAuthorised([.. isAuthorizedList.Select(Name)]);
+        unitBtn.Clicked += () => PrivacyViewManager.Instance.ShowPopWindow();
+        foreach (var agreement in noAuthorizedList)
         {
-            var row = AccountTemplates.Instantiate("PrivacySumRow", template.Parent);
+            var row = AccountTemplates.Instantiate("PrivacySumRow", unitBtn.Node.Parent);
+            row.LocalScale = Vector3.One;
             row.Child<Label>("Text").Text = Name(agreement);
             row.Require<Button>().Clicked += () => PrivacyBrowser.OpenAddress(agreement["url"]?.ToString(), Name(agreement));
         }
@@ -79,9 +96,6 @@ public sealed class PrivacySumWindow : Component
             m_instance = null;
         }
     }
-
-    private static bool IsAuthorised(JObject agreement) =>
-        agreement["isAuthorized"] is JValue value && bool.TryParse(value.ToString(), out var on) && on;
 
     private static string Name(JObject agreement) => agreement["name"]?.ToString() ?? "";
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Daywage.Sdk.Accounts;
 
 namespace Daywage.Sdk.Agents;
 
@@ -72,10 +71,18 @@ public sealed class LocalizeManager
 /// <summary>The privacy module's one- and two-button dialogs, at the top of the screen.</summary>
 public static class CommonUIUtils
 {
-    public static UIWindowDialog ShowWindowOneButton(string title, string content, string confirmText, Action? cb) =>
-        UIWindowDialog.ShowNewDialog(AccountWindow.GetCloudSaveCanvas(), title, content, (confirmText, cb), ("", null));
+    public static CommonPopWindowView ShowWindowOneButton(string title, string content, string confirmText, Action? cb)
+    {
+        var dialog = CommonPopWindowView.Create();
+        dialog.Init(title, content, confirmText, "", PopWindowType.SingleOption, cb, null);
+        return dialog;
+    }
 
-    public static UIWindowDialog ShowWindowTwoButton(
-        string title, string content, string confirmText, string cancelText, Action? confirmcb, Action? cancelcb) =>
-        UIWindowDialog.ShowNewDialog(AccountWindow.GetCloudSaveCanvas(), title, content, (confirmText, confirmcb), (cancelText, cancelcb));
+    public static CommonPopWindowView ShowWindowTwoButton(
+        string title, string content, string confirmText, string cancelText, Action? confirmcb, Action? cancelcb)
+    {
+        var dialog = CommonPopWindowView.Create();
+        dialog.Init(title, content, confirmText, cancelText, PopWindowType.DoubleOption, confirmcb, cancelcb);
+        return dialog;
+    }
 }

@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Newtonsoft.Json.Linq;
@@ -9,6 +10,8 @@ namespace Daywage.Sdk.Agents;
 public sealed partial class PrivacyViewManager : Component
 {
     public const string NodeName = "PrivacyComponent";
+
+    private const int Order = 8000;
 
     private const string NotReady = "中台 隐私模块 行为：ShowPopWindow Reason:还未获取到隐私数据!";
     private const string SwitchOffPassed = "隐私V2 无法在Eidtor下的Android 平台测试，请知悉！默认通过！";
@@ -46,7 +49,10 @@ public sealed partial class PrivacyViewManager : Component
         {
             if (m_instance == null)
             {
+                // A canvas of its own, so that the summary page shows under it above the game's windows.
                 var node = new Node(NodeName);
+                node.Add<Canvas>();
+                node.Rect.Order = Order;
                 node.Add<PrivacyNativeBridge>();
                 node.Add<PrivacyViewManager>();
             }
@@ -131,7 +137,7 @@ public sealed partial class PrivacyViewManager : Component
     {
         if (!NotReadyLogged())
         {
-            PrivacySumWindow.Instance?.Show(null, sortingOrder, cb);
+            PrivacySumWindow.Instance?.Show(Node, sortingOrder, cb);
         }
     }
 
@@ -186,8 +192,12 @@ public sealed partial class PrivacyViewManager : Component
 
     internal static string Text(int id) => LocalizeManager.Instance.GetLocalTextById(id);
 
-    private static bool CheckIsEnabled() =>
-        SdkConfigManager.gameConfig?.Distro?.AdditionalRules?.ShowPrivacyPolicy ?? false;
+    /// <summary>Throws when the distribution file is missing or does not decipher: that is no switched-off flow.</summary>
+    private static bool CheckIsEnabled()
+    {
+        var config = SdkConfigManager.gameConfig ?? throw new InvalidOperationException("The distribution configuration could not be read");
+        return config.Distro.AdditionalRules?.ShowPrivacyPolicy ?? false;
+    }
 
     private Task<PrivacyResult> BeginStart()
     {

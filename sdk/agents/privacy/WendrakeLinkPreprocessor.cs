@@ -4,9 +4,12 @@ namespace Daywage.Sdk.Agents;
 
 /// <summary>Turns "&lt;a href=…&gt;" and "&lt;wklink=…&gt;" links into the label's own link tags with numbered ids.</summary>
 /// <remarks>A link's text runs to the next link, its closing tag or the end of the line.</remarks>
-public sealed partial class WendrakeLinkPreprocessor
+public sealed partial class WendrakeLinkPreprocessor : ITextPreprocessor
 {
     public const string PreFix = "wklink_";
+
+    public const string LinkPattern =
+        @"<a href\s*=\s*(.*?)\s*>(.*?)(?=<a|</a|$)|<wklink\s*(=\s*)?(.*?)\s*>(.*?)(?=<wklink|</wklink|$)";
 
     private readonly Dictionary<string, string> linkDict = [];
     private int count;
@@ -58,7 +61,7 @@ public sealed partial class WendrakeLinkPreprocessor
 
     internal static string RemoveQuotationmarks(string input) => QuoteRegex().Replace(input, "");
 
-    [GeneratedRegex(@"<a href\s*=\s*(.*?)\s*>(.*?)(?=<a|</a|$)|<wklink\s*(=\s*)?(.*?)\s*>(.*?)(?=<wklink|</wklink|$)", RegexOptions.Multiline)]
+    [GeneratedRegex(LinkPattern, RegexOptions.Multiline)]
     private static partial Regex LinkRegex();
 
     [GeneratedRegex(@"<link\s*=\s*(.*?)\s*>(.*?)(?=<link|</link|$)", RegexOptions.Multiline)]

@@ -12,11 +12,11 @@ public sealed class CipherSettings
     public string ScrambledCommonIv { get; init; } = "";
     public string ScrambledRealNameKey { get; init; } = "";
 
-    public string DistroKey => TextCiphers.Scramble(ScrambledDistroKey, KeyWord);
-    public string Iv => TextCiphers.Scramble(ScrambledIv, KeyWord);
-    public string CommonKey => TextCiphers.Scramble(ScrambledCommonKey, KeyWord);
-    public string CommonIv => TextCiphers.Scramble(ScrambledCommonIv, KeyWord);
+    public string DistroKey => XorCrypt.Decrypt(ScrambledDistroKey, KeyWord);
+    public string Iv => XorCrypt.Decrypt(ScrambledIv, KeyWord);
+    public string CommonKey => XorCrypt.Decrypt(ScrambledCommonKey, KeyWord);
+    public string CommonIv => XorCrypt.Decrypt(ScrambledCommonIv, KeyWord);
 
     /// <summary>The key of the real-name configuration files, shipped and mirrored; their IV is empty.</summary>
-    public string RealNameKey => TextCiphers.Scramble(ScrambledRealNameKey, KeyWord);
+    public string RealNameKey => XorCrypt.Decrypt(ScrambledRealNameKey, KeyWord);
 }

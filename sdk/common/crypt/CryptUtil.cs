@@ -29,9 +29,9 @@ public static class CryptUtil
 
     public static string DecryptDES(string? cyphertext, string password) => EncryptHandler.Decrypt(cyphertext, password);
 
-    public static string EncryptXor(string cleartext, string password) => TextCiphers.Scramble(cleartext, password);
+    public static string EncryptXor(string cleartext, string password) => XorCrypt.Encrypt(cleartext, password);
 
-    public static string DecryptXor(string cyphertext, string password) => TextCiphers.Scramble(cyphertext, password);
+    public static string DecryptXor(string cyphertext, string password) => XorCrypt.Decrypt(cyphertext, password);
 
     public static string GetMD5(string text) => MD5.GetHashFromString(text);
 

@@ -59,7 +59,7 @@ public sealed class RSACrypt : Singleton<RSACrypt>, ICrypt
 /// <summary>The scrambler as a cipher.</summary>
 public sealed class XORCrypt : Singleton<XORCrypt>, ICrypt
 {
-    public string Encrypt(string? content, string password, string password2 = "") => TextCiphers.Scramble(content ?? "", password);
+    public string Encrypt(string? content, string password, string password2 = "") => XorCrypt.Encrypt(content ?? "", password);
 
     public string Decrypt(string? content, string password, string password2 = "") => Encrypt(content, password);
 }

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Daywage.Sdk.Common;
 
-/// <summary>DES for the shipped files, and the scrambler for their keys. Both only keep casual readers out.</summary>
+/// <summary>DES for the shipped files; their keys are scrambled by <see cref="XorCrypt"/>. Both only keep casual readers out.</summary>
 /// <remarks>The packer compiles this file too, so it depends on nothing else.</remarks>
 public static class TextCiphers
 {
@@ -22,18 +22,6 @@ public static class TextCiphers
         return reader.ReadToEnd();
     }
 
-    /// <summary>Its own inverse, as long as the scrambled bytes are valid UTF-8, which holds for ASCII.</summary>
-    public static string Scramble(string text, string keyWord)
-    {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        for (var i = 0; i < bytes.Length; i++)
-        {
-            bytes[i] ^= (byte)(keyWord[i % Math.Max(keyWord.Length, 1)] ^ (i % 15 * (i % 5)));
-        }
-
-        return Encoding.UTF8.GetString(bytes);
-    }
-
     private static DES Des(string key)
     {
         var des = DES.Create();
@@ -42,4 +30,22 @@ public static class TextCiphers
     }
 
     private static byte[] Block(string text) => Encoding.ASCII.GetBytes(text.PadRight(BlockLength, '\0'), 0, BlockLength);
+}
+
+/// <summary>The SDK's scrambler for the short keys that are stored scrambled. Scrambling twice with one key word gives the text back.</summary>
+public static class XorCrypt
+{
+    /// <summary>Gives the text back unchanged after a second pass as long as the scrambled bytes are valid UTF-8, which holds for ASCII.</summary>
+    public static string Encrypt(string cleatText, string password)
+    {
+        var bytes = Encoding.UTF8.GetBytes(cleatText);
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            bytes[i] ^= (byte)(password[i % Math.Max(password.Length, 1)] ^ (i % 15 * (i % 5)));
+        }
+
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    public static string Decrypt(string cypherText, string password) => Encrypt(cypherText, password);
 }

@@ -55,4 +55,18 @@ public static class FileSync
     public static string Combine(string uri1, string uri2) => FolderMirror.Combine(uri1, uri2);
 
     public static string Combine(string uri1, string uri2, string uri3) => FolderMirror.Combine(uri1, uri2, uri3);
+
+    /// <summary>The manifest at the top of a mirrored folder: every file with its MD5. Both folder mirrors read this one shape.</summary>
+    public sealed class Manifest
+    {
+        public List<FileEntry>? files { get; set; }
+    }
+
+    /// <summary>One file of a mirrored folder, by its path inside the folder.</summary>
+    public sealed class FileEntry
+    {
+        public string path { get; set; } = "";
+
+        public string? md5 { get; set; }
+    }
 }

@@ -4,20 +4,6 @@ using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Common;
 
-/// <summary>The manifest at the top of a mirrored folder: every file with its MD5.</summary>
-public sealed class MirrorManifest
-{
-    public List<MirrorEntry>? files { get; set; }
-}
-
-/// <summary>One file of a mirrored folder, by its path inside the folder.</summary>
-public sealed class MirrorEntry
-{
-    public string path { get; set; } = "";
-
-    public string? md5 { get; set; }
-}
-
 /// <summary>What became of one listed file in a mirror run.</summary>
 public enum MirrorOutcome { UpToDate, Downloaded, Failed }
 
@@ -42,13 +28,13 @@ public static class FolderMirror
     public static string Combine(string uri1, string uri2, string uri3) => Combine(uri1, Combine(uri2, uri3));
 
     /// <summary>Fails when the file cannot be read, is not JSON or lists no files.</summary>
-    public static MirrorManifest ReadManifest(string file) =>
-        JsonConvert.DeserializeObject<MirrorManifest>(File.ReadAllText(file)) is { files: not null } manifest
+    public static FileSync.Manifest ReadManifest(string file) =>
+        JsonConvert.DeserializeObject<FileSync.Manifest>(File.ReadAllText(file)) is { files: not null } manifest
             ? manifest
             : throw new InvalidDataException($"{file} lists no files.");
 
     /// <summary>The local paths, "/"-separated, that the manifest's files take under the root.</summary>
-    public static HashSet<string> ExpectedPaths(string localRoot, MirrorManifest manifest) =>
+    public static HashSet<string> ExpectedPaths(string localRoot, FileSync.Manifest manifest) =>
         manifest.files!.Select(entry => Combine(localRoot, Slashed(entry.path))).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>Deletes every file under the root that the manifest does not list; a manifest is kept wherever it lies.</summary>

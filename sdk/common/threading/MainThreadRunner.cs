@@ -14,7 +14,7 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
     private static bool _initialized;
 
     private readonly ActionQueue _actions = new();
-    private readonly List<(double Time, Action Action)> _delayed = [];
+    private readonly List<DelayedQueueItem> _delayed = [];
 
     static MainThreadRunner() => Runtime.Stopped += () => _initialized = false;
 
@@ -49,7 +49,7 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
         {
             lock (runner._delayed)
             {
-                runner._delayed.Add((Time.Now + time, action));
+                runner._delayed.Add(new DelayedQueueItem((float)Time.Now + time, action));
             }
         }
     }
@@ -103,12 +103,15 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
     {
         lock (_delayed)
         {
-            _delayed.FindAll(IsDue).ForEach(item => _actions.Post(item.Action));
+            _delayed.FindAll(IsDue).ForEach(item => _actions.Post(item.action));
             _delayed.RemoveAll(IsDue);
         }
 
         _actions.RunAll();
     }
 
-    private static bool IsDue((double Time, Action Action) item) => item.Time <= Time.Now;
+    private static bool IsDue(DelayedQueueItem item) => item.time <= (float)Time.Now;
+
+    /// <summary>An action and the game time, in seconds, from which it is due.</summary>
+    public readonly record struct DelayedQueueItem(float time, Action action);
 }

@@ -49,7 +49,7 @@ public static class FileSync
             return result;
         }
 
-        MirrorManifest manifest;
+        Common.FileSync.Manifest manifest;
         try
         {
             manifest = FolderMirror.ReadManifest(localManifest);

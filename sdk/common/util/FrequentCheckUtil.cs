@@ -16,10 +16,10 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
 {
     private const string KeyPrefix = "FrequentCheckCache_";
 
-    private readonly Dictionary<string, List<DateTime>> _histories = [];
-    private readonly Dictionary<string, FrequentCheckConfig> _configs = [];
-    private readonly Dictionary<string, float> _freezeTimes = [];
-    private readonly Dictionary<string, DateTime> _unfreezeTimes = [];
+    private readonly Dictionary<string, List<DateTime>> clickData = [];
+    private readonly Dictionary<string, FrequentCheckConfig> FrequentCheckConfigDic = [];
+    private readonly Dictionary<string, float> FreezeTimeDic = [];
+    private readonly Dictionary<string, DateTime> UnFreezeTimeDic = [];
 
     /// <summary>The limiter of the shared libraries.</summary>
     public static FrequentCheckUtil Instance { get; } = new(DataHelper.Instance, LogHelper.Instance);
@@ -46,23 +46,25 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
 
     public static void ClearDateCache(List<DateTime> data, int cacheCount)
     {
-        if (data.Count > 2 * cacheCount)
+        // A negative count keeps nothing rather than failing.
+        var keep = Math.Max(cacheCount, 0);
+        if (data.Count > 2 * keep)
         {
-            KeepLast(data, cacheCount);
+            KeepLast(data, keep);
         }
     }
 
     /// <summary>Registers a tag, which must precede its first click, and resets its freeze time.</summary>
     public void FreshFreezeTime(string tag, float freezeTime, float factorial, int millSeconds, int checkLockCount, int cache)
     {
-        _configs[tag] = new FrequentCheckConfig(freezeTime, factorial, millSeconds, checkLockCount, cache);
-        _freezeTimes[tag] = freezeTime;
+        FrequentCheckConfigDic[tag] = new FrequentCheckConfig(freezeTime, factorial, millSeconds, checkLockCount, cache);
+        FreezeTimeDic[tag] = freezeTime;
     }
 
     /// <summary>Records a click now and decides on it.</summary>
     public (bool Locked, float FreezeSeconds) CheckFrequent(string tag)
     {
-        var config = _configs[tag];
+        var config = FrequentCheckConfigDic[tag];
         var now = TimeUtil.Now;
         var history = AddDateCache(tag, now);
         log.Log($"clickData  {string.Join(",", history)}, add value is-{now.ToString(TimeUtil.EnCultureInfo)}");
@@ -79,11 +81,11 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
 
         storage.SetObject(KeyPrefix + tag, history);
         var seconds = GetFreezeTime(tag, addFactorial: locked);
-        _unfreezeTimes[tag] = now.AddSeconds(seconds);
+        UnFreezeTimeDic[tag] = now.AddSeconds(seconds);
         return (locked, locked ? seconds : 0);
     }
 
-    public List<DateTime> GetDateCache(string tag) => _histories.TryGetValue(tag, out var history) ? history : _histories[tag] = Load(tag);
+    public List<DateTime> GetDateCache(string tag) => clickData.TryGetValue(tag, out var history) ? history : clickData[tag] = Load(tag);
 
     public List<DateTime> AddDateCache(string tag, DateTime dateTime)
     {
@@ -94,16 +96,16 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
 
     public float GetFreezeTime(string tag, bool addFactorial = false)
     {
-        var seconds = _freezeTimes[tag];
+        var seconds = FreezeTimeDic[tag];
         if (addFactorial)
         {
-            _freezeTimes[tag] += _configs[tag].Factorial;
+            FreezeTimeDic[tag] += FrequentCheckConfigDic[tag].Factorial;
         }
 
         return seconds;
     }
 
-    public (bool Found, DateTime Time) GetUnFreezeTime(string tag) => (_unfreezeTimes.TryGetValue(tag, out var time), time);
+    public (bool Found, DateTime Time) GetUnFreezeTime(string tag) => (UnFreezeTimeDic.TryGetValue(tag, out var time), time);
 
     /// <summary>The last <paramref name="n"/> elements of a sequence, or all of them when it has fewer.</summary>
     public static List<T> TakeLast<T>(IEnumerable<T> source, int n) => Enumerable.TakeLast(source, n).ToList();
@@ -114,6 +116,7 @@ public sealed class FrequentCheckUtil(IDataAgent storage, ILog log)
     {
         try
         {
+            log.Log($"{tag} cache is {storage.GetString(KeyPrefix + tag)}");
             return storage.GetObject<List<DateTime>>(KeyPrefix + tag) ?? [];
         }
         catch (JsonException error)

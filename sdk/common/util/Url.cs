@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Daywage.Sdk.Common;
@@ -34,6 +35,9 @@ public sealed class HttpsUrlFix : IUrlFix
 /// <summary>An address built step by step from <see cref="CreateUrl"/>. Copies share their query parameters.</summary>
 public struct Url
 {
+    private const string EmptyParameter = "组装到{0} 有空的参数 key：{1}，value：{2}。";
+    private const string KeyMissing = "构建{0}://{1}:{2}/{3}的时候参数的Key为空，对应value是{4}。";
+
     private static readonly List<IUrlFix> Fixes = [new HttpsUrlFix()];
 
     public Protocol Protocol { get; private set; }
@@ -73,7 +77,7 @@ public struct Url
     {
         if (key == null)
         {
-            LogHelper.Instance.LogError($"构建{WithoutQuery}的时候参数的Key为空，对应value是{value}。");
+            LogHelper.Instance.LogError(string.Format(CultureInfo.InvariantCulture, KeyMissing, Protocol, Hostname, Port, Path, value));
         }
         else
         {
@@ -91,7 +95,7 @@ public struct Url
         {
             if (key == "" || string.IsNullOrEmpty(value))
             {
-                LogHelper.Instance.LogWarning($"组装到{text} 有空的参数 key：{key}，value：{value}。");
+                LogHelper.Instance.LogWarning(string.Format(CultureInfo.InvariantCulture, EmptyParameter, text, key, value));
             }
             else
             {

@@ -11,14 +11,15 @@ public partial class WendrakeServiceCore
 {
     private const string AnsweredTagPrefix = "questionnaire_";
 
-    public AnnouncementClient Announcement => field ??= new("", Http);
+    /// <summary>Made by the first <see cref="GetAnnouncementClient"/>.</summary>
+    public AnnouncementClient? Announcement;
 
     /// <summary>Hands out the calling account's access tickets, which the account site's pages take in place of the session.</summary>
     public AccessTokenClient AccessToken => field ??= new("", Http);
 
-    private ConfiguratorClient Configurator => field ??= new("", Http);
-    private QuestionnaireClient Questionnaire => field ??= new("", Http);
-    private TimeClient Time => field ??= new("", Http);
+    private ConfiguratorClient? _configurator;
+    private QuestionnaireClient? _questionnaire;
+    private TimeClient? _time;
 
     public static bool HasPassedOneDay(DateTime utcTime1, DateTime utcTime2) => (utcTime2 - utcTime1).Days >= 1;
 
@@ -31,15 +32,13 @@ public partial class WendrakeServiceCore
     /// <summary>The announcements that apply at the given time, in the server's order.</summary>
     public IObservable<IResult<List<AnnouncementOpenAPIModel>, Failure<FetchAnnouncementsErrorKind>>> FetchAnnouncements(
         DateTimeOffset serverTime) =>
-        Request(() => Announcement.AnnouncementsAsync())
+        Request(() => GetAnnouncementClient().AnnouncementsAsync())
             .Select(all => all.Where(notice => notice.AvailableSince <= serverTime && !(notice.AvailableUntil < serverTime)).ToList())
             .Select(FetchAnnouncementsResult.Ok)
-            .Catch((Exception error) =>
-                Observable.Return(FetchAnnouncementsResult.Err(
-                    new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error })));
+            .Catch((Exception error) => Observable.Return(FetchAnnouncementsResult.Err(AnnouncementsFailure(error))));
 
     public IObservable<IResult<T, Failure<FetchConfigurationsErrorKind>>> FetchServerDynamicConfig<T>() =>
-        Request(() => Configurator.ConfigurationsAsync())
+        Request(() => GetConfiguratorClient().ConfigurationsAsync())
             .Select(info => FetchConfigurationsResult<T>.Ok(JsonConvert.DeserializeObject<T>(info.Configurations!)!))
             .Catch((Exception error) => Observable.Return(FetchConfigurationsResult<T>.Err(new()
             {
@@ -49,10 +48,10 @@ public partial class WendrakeServiceCore
                 Exception = error,
             })));
 
-    public IObservable<DateTimeOffset> GetUtcDateTimeFromRemoteServer() => Request(() => Time.UtcNowAsync())
+    public IObservable<DateTimeOffset> GetUtcDateTimeFromRemoteServer() => Request(() => GetTimeClient().UtcNowAsync())
         .Select(reply => DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(reply.Time!, CultureInfo.InvariantCulture)));
 
-    public Task<QuestionnaireInfo> GetQuestionnaireAsync(string url) => Questionnaire.GetByUrlAsync(new QuestionnaireRequest { Url = url });
+    public Task<QuestionnaireInfo> GetQuestionnaireAsync(string url) => GetQuestionnaireClient().GetByUrlAsync(new QuestionnaireRequest { Url = url });
 
     public IObservable<string?> GetQuestionnaire(string url) => Request(() => GetQuestionnaireAsync(url)).Select(info => info.Url);
 
@@ -70,7 +69,7 @@ public partial class WendrakeServiceCore
             return Observable.Return(true);
         }
 
-        return Questionnaire.AnswerStatusAsync(new QuestionnaireRequest { Url = url }).ToObservable()
+        return GetQuestionnaireClient().AnswerStatusAsync(new QuestionnaireRequest { Url = url }).ToObservable()
             .ObserveOn(SdkSchedulers.MainThread)
             .Select(reply =>
             {
@@ -86,6 +85,26 @@ public partial class WendrakeServiceCore
                 Log.Error(error);
                 return Observable.Return(false);
             });
+    }
+
+    public AnnouncementClient GetAnnouncementClient() => Announcement ??= new("", Http);
+
+    public ConfiguratorClient GetConfiguratorClient() => _configurator ??= new("", Http);
+
+    public QuestionnaireClient GetQuestionnaireClient() => _questionnaire ??= new("", Http);
+
+    public TimeClient GetTimeClient() => _time ??= new("", Http);
+
+    // A request that was called off, as the shared client's time-out calls it off, failed for no reason the server gave.
+    internal static Failure<FetchAnnouncementsErrorKind> AnnouncementsFailure(Exception error)
+    {
+        if (error is OperationCanceledException)
+        {
+            Log.Error($"Announcements: {TaskStatus.Canceled}");
+            return new() { Error = FetchAnnouncementsErrorKind.UnknownError };
+        }
+
+        return new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error };
     }
 
     private static IObservable<T> Request<T>(Func<Task<T>> send) => Observable.Defer(() => send().ToObservable());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
@@ -41,6 +42,9 @@ public interface IAsyncRpcHttpAgent : IAsyncHttpAgent
 /// <summary>Follows 308 answers itself, at most a fixed number per chain, and never logs a request body.</summary>
 public class AsyncHttpClient : IAsyncHttpAgent
 {
+    private const string GetTimedOut = "GetAsync到{0} 超时{1}ms报错:";
+    private const string PostTimedOut = "PostAsync到{0} 超时{1}ms报错:";
+
     protected string _IP;
     protected ushort _Port;
     private readonly ConcurrentDictionary<string, byte> record308Dic = new();
@@ -159,7 +163,8 @@ public class AsyncHttpClient : IAsyncHttpAgent
         }
         catch (OperationCanceledException error) when (deadline.IsCancellationRequested)
         {
-            throw new TimeoutException($"{verb}到{url} 超时{AsyncHttpAgentConfig.TimeOutMilliseconds}ms报错:", error);
+            var words = verb == "GetAsync" ? GetTimedOut : PostTimedOut;
+            throw new TimeoutException(string.Format(CultureInfo.InvariantCulture, words, url, AsyncHttpAgentConfig.TimeOutMilliseconds), error);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidOperationException)
         {

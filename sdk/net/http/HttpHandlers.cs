@@ -1,12 +1,47 @@
-using System.Net;
+using System.IO.Pipes;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Daywage.Sdk.Net;
 
-/// <summary>Sends the hosts of a domain, whatever the port, to a server on this machine that has a private root.</summary>
-public sealed record LocalRoute(string Domain, int Port, X509Certificate2 Root);
+/// <summary>
+/// Sends the hosts of a domain, whatever the port, to a server on this machine that has a private root and listens on
+/// <paramref name="Socket"/>: a socket file's path, or on Windows a named pipe's name, that only the player can open.
+/// </summary>
+public sealed record LocalRoute(string Domain, string Socket, X509Certificate2 Root)
+{
+    /// <summary>Opens a connection to the server, as the player; the pipe must also be the player's own.</summary>
+    public async ValueTask<Stream> ConnectAsync(CancellationToken cancellationToken)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var pipe = new NamedPipeClientStream(".", Socket, PipeDirection.InOut, PipeOptions.Asynchronous | PipeOptions.CurrentUserOnly);
+            try
+            {
+                await pipe.ConnectAsync(cancellationToken).ConfigureAwait(false);
+                return pipe;
+            }
+            catch
+            {
+                await pipe.DisposeAsync().ConfigureAwait(false);
+                throw;
+            }
+        }
+
+        var socket = new System.Net.Sockets.Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            await socket.ConnectAsync(new UnixDomainSocketEndPoint(Socket), cancellationToken).ConfigureAwait(false);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+}
 
 /// <summary>Makes the handler of every HTTP client: the platform has no process-wide certificate hook, so this is where it lives.</summary>
 public static class HttpHandlers
@@ -80,20 +115,7 @@ public static class HttpHandlers
                 RevocationMode = X509RevocationMode.NoCheck,
                 DisableCertificateDownloads = true,
             };
-            handler.ConnectCallback = async (_, cancellationToken) =>
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    await socket.ConnectAsync(IPAddress.Loopback, route.Port, cancellationToken).ConfigureAwait(false);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            };
+            handler.ConnectCallback = (_, cancellationToken) => route.ConnectAsync(cancellationToken);
             return handler;
         }
     }

@@ -42,6 +42,40 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
+    public void AnEffectAnswersOnlyForTheLevelsItsCardHasAndKeepsItsTextsForTheDesigners()
+    {
+        GiftEffectConfigData effects = new()
+        {
+            effectDatas = [new() { cardType = CardType.R }, new() { cardType = CardType.N, defaultParameter = 12, upgradeParameter = 20 }],
+        };
+        effects.OnUpdate();
+        var cat = effects.effectDatas[1];
+
+        Assert.Equal([12f, 20f, 0f, 0f], new[] { 1, 2, 3, 6 }.Select(cat.OnGetCurLevelParameter));
+        Assert.Equal(("1", "1n", "1dd", "1du", "1dR", ""), (cat.effectId, cat.nameLocalizationId, cat.DescriptionId(1), cat.DescriptionId(2),
+            cat.DescriptionId(3), cat.DescriptionId(0)));
+        Assert.Equal(("快斧", "0dR"), (effects.effectDatas[0].effectName, effects.effectDatas[0].descriptionLevel3LocalizationId));
+        Assert.Equal(("", ""), (cat.level3EffectDescription, effects.effectDatas[0].level4EffectDescription));
+        Assert.NotEqual("", effects.effectDatas[0].level3EffectDescription);
+        Assert.Equal(LocalizationManager.MissingText, cat.OnGetLocailzationCurLevelDescription(3));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ACardThatANewAccountLacksCannotStartUpgradedAndTakesItsNameFromItsTexts()
+    {
+        WardrobeConfigData wardrobe = new()
+        {
+            trousers = [new() { id = "0", initUpgrade = true }, new() { id = "1", initUnlock = true, initUpgrade = true }],
+        };
+        wardrobe.OnUpdate();
+
+        Assert.Equal([(false, false), (true, true)], wardrobe.trousers.Select(card => (card.initUnlock, card.initUpgrade)));
+        Assert.Equal("红秋裤", wardrobe.trousers[0].name);
+        Assert.NotEqual("", wardrobe.trousers[0].description);
+    }
+
+    [Fact]
     public void ShownRatesShareTheAuthoredRateByWeightCutToTenths()
     {
         WardrobeConfigData wardrobe = new()

@@ -9,7 +9,8 @@ public sealed class PrivacyRulesTests
     [InlineData(false, "13812345678", "a@b.cn", "none")] // logged out: nothing of the last account shows
     [InlineData(true, "13812345678", "a@b.cn", "138****5678")]
     [InlineData(true, "", "a@b.cn", "a@b.cn")]
-    [InlineData(true, null, null, "none")] // a guest has neither
+    [InlineData(true, null, null, "")] // a guest has neither
+    [InlineData(true, "", "", "")]
     [InlineData(true, "5551234", null, "5551234")] // a short number has nothing to hide in the middle
     public void TheContactLineMasksThePhoneOrFallsBackToTheEmail(bool loggedIn, string? phone, string? email, string shown) =>
         Assert.Equal(shown, Contact(loggedIn, phone, email, "none"));

@@ -22,7 +22,13 @@ public sealed class VenueRuleTests : EngineTest
     [InlineData(9, 6)]
     public void AMenuLosesDifferentDishesUpToItsLimit(int limit, int most)
     {
-        var rolls = Enumerable.Range(0, 200).Select(_ => SoldOutRoll.OfMenu(6, limit)).ToList();
+        List<int> stale = [5, 5, 5, 5, 5, 5, 5];
+        var rolls = Enumerable.Range(0, 200).Select(_ =>
+        {
+            List<int> roll = [.. stale];
+            MenuWindow.OnSetRandomSoldOut(6, limit, roll);
+            return roll;
+        }).ToList();
 
         Assert.Equal((0, most), (rolls.Min(roll => roll.Count), rolls.Max(roll => roll.Count)));
         Assert.All(rolls, roll => Assert.Equal(roll.Count, roll.Intersect(Enumerable.Range(0, 6)).Count()));

@@ -61,6 +61,28 @@ public class TrafficTests : EngineTest
         Assert.True(behind.Node.LocalPosition.Z > stoppedAt);
     }
 
+    /// <summary>Acceleration is per second, not per frame: at 60 frames a second each frame adds a sixtieth of it.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void ACarGainsTheSameSpeedInASecondAtAnyFrameRate(int framesPerSecond)
+    {
+        var (car, _) = OnLane(0);
+        (car.maxSpeed, car.acceleration) = (1000, 6);
+        var start = car.speed;
+        Runtime.Frame(1 / 60f);
+        car.OnUpdate();
+        Assert.Equal(start + 6 / 60f, car.speed, 4);
+        for (var frame = 0; frame < framesPerSecond; frame++)
+        {
+            Runtime.Frame(1f / framesPerSecond);
+            car.OnUpdate();
+        }
+
+        Assert.Equal(start + 6 / 60f + 6, car.speed, 3);
+    }
+
     private static (Vehicle Car, SceneManager.LaneData Lane) OnLane(float at)
     {
         var lane = new SceneManager.LaneData { laneTransform = new Node("lane0"), startPos = -100, endPos = 100 };

@@ -151,7 +151,7 @@ public sealed class PasswordAccountTests : AccountTest
         FollowLink();
 
         // The e-mail pane waits for the login's result, so it stays open behind the reminder.
-        var pane = ((Component)AccountWindow.Get()).Node.Child("EmailLoginRegisteView").Require<EmailLoginRegisteView>();
+        var pane = AccountSdkUIFacade.GetAccountSdkUIFacade().Node.Child("EmailLoginRegisteView").Require<EmailLoginRegisteView>();
         pane.ShowView();
         Assert.True(LogsIn(Email, Password));
         Assert.Empty(Events);
@@ -161,18 +161,28 @@ public sealed class PasswordAccountTests : AccountTest
         Assert.False(pane.Node.Active);
     }
 
+    // Each rule that fails replaces the message, so a short password shows the format text whatever else it breaks.
     [Theory]
     [InlineData("abcdefg1", false, null)]
     [InlineData("abcdefgh", false, "with a letter and a digit")]
     [InlineData("abc 1", false, "with a letter and a digit")]
+    [InlineData("ab c", false, "with a letter and a digit")]
     [InlineData("abcd efg1", false, "spaces")]
     [InlineData("abcdefg1abcdefg1abcdefg1abcdefg1x", false, "at most 32")]
+    [InlineData("Abcdefg1", true, null)]
     [InlineData("Abcdefg!", true, null)]
+    [InlineData("abcdefgh1", true, "upper and lower")]
+    [InlineData("Ab1!", true, "upper and lower")]
     [InlineData("Abcdefg\\", true, "upper and lower")]
     public void NewPasswordsFollowTheDistributionsRule(string password, bool complex, string? fault)
     {
-        var text = PasswordRules.Fault(password, complex);
-        Assert.True(fault == null ? text == null : text?.Contains(fault), text);
+        var rules = Daywage.Sdk.Common.SdkConfigManager.gameConfig!.Distro.AdditionalRules ??= new();
+        rules.UseComplexPasswordCheck = complex;
+
+        var valid = RegexUtil.ValidatePassword(password, out var text);
+
+        Assert.Equal(fault == null, valid);
+        Assert.True(fault == null ? text == "" : text.Contains(fault), text);
     }
 
     private bool LogsIn(string account, string password) => Await(() => Passwords.BaseLogin(account, password)).result;

@@ -46,7 +46,8 @@ public sealed class SessionTests : AccountTest
         Assert.Equal(Save, Await(() => Service.Save.GetStringAsync(Key)).Value);
 
         Prefs.Save();
-        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).Where(file => file != Backend.Outbox.Path);
+        var files = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories)
+            .Where(file => file != Backend.Outbox.Path && file != HttpHandlers.LocalRoute?.Socket);
         foreach (var text in files.Select(ReadShared).Concat(Logged))
         {
             Assert.DoesNotContain(secrets, text.Contains);

@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Sdk.Agents;
 
 namespace Daywage.Tests;
@@ -36,11 +37,36 @@ public sealed class HyperlinkTextTests : UiTest
         var label = node.Add<WendrakeHyperlinkText>();
         label.text = "<a href=\"https://a.test\">Terms</a>";
         HyperlinkInfo? clicked = null;
-        label.onHrefClick += link => clicked = link;
+        label.onHrefClick.AddListener(link => clicked = link);
 
         Click(node);
 
         Assert.Equal(("Terms", "\"https://a.test\""), (clicked?.linkText, clicked?.linkUrl));
+    }
+
+    // Each character of a link has its own rectangle; a point on a rectangle's edge is outside it.
+    [Fact]
+    public void ALinkHasOneAreaPerCharacterAndItsEdgesHitNothing()
+    {
+        var node = Build("{ size: [600, 100] }");
+        var label = node.Add<WendrakeHyperlinkText>();
+        label.text = "Go <a href=x>abc</a> now";
+        var clicks = 0;
+        label.onHrefClick.AddListener(_ => clicks++);
+
+        label.BuildClickAreas();
+        var link = Assert.Single(label.hrefInfos);
+        Assert.Equal(3, link.clickAreas.Count);
+        Assert.Equal([8, 4, 4, 4], link.linefeedIndexList);
+        Assert.All(link.clickAreas.Zip(link.clickAreas.Skip(1)), pair => Assert.True(pair.First.xMax <= pair.Second.xMin + 0.01f));
+
+        var first = link.clickAreas[0];
+        var middle = new Vector2(first.xMin + 1, (first.yMin + first.yMax) / 2);
+        Click(ToScreen(node, new Vector2(first.xMin - 2, middle.Y)));
+        Click(ToScreen(node, new Vector2(first.xMin + 1, first.yMax)));
+        Assert.Equal(0, clicks);
+        Click(ToScreen(node, middle));
+        Assert.Equal(1, clicks);
     }
 
     [Theory]
@@ -73,4 +99,7 @@ public sealed class HyperlinkTextTests : UiTest
 
         Assert.Equal(new HyperlinkInfoRichText("Help", "help"), clicked);
     }
+
+    private static Vector2 ToScreen(Node node, Vector2 local) =>
+        Canvas.ToScreen(Vector2.Transform(local, node.Rect.CanvasTransform));
 }

@@ -31,7 +31,7 @@ public sealed class PrivacyPagesTests : IDisposable
         http.DefaultRequestHeaders.Add("X-Device-Id", "device-1");
         var client = new AgreementClient("https://api.daywage.test", http);
 
-        var page = PrivacyPages.GetHTMLString(client, _address + "terms");
+        var page = PrivacyPopWindow.GetHTMLString(client, _address + "terms");
         var context = await _site.GetContextAsync();
         var seen = context.Request.Headers;
         await Answer(context, 200, "<p>Terms</p>");
@@ -46,12 +46,12 @@ public sealed class PrivacyPagesTests : IDisposable
     {
         var client = new AgreementClient("https://api.daywage.test", new HttpClient());
 
-        var missing = PrivacyPages.GetHTMLString(client, _address + "gone");
+        var missing = PrivacyPopWindow.GetHTMLString(client, _address + "gone");
         await Answer(await _site.GetContextAsync(), 404, "no");
 
         Assert.Null(await missing);
-        Assert.Null(await PrivacyPages.GetHTMLString(null, _address));
-        Assert.Null(await PrivacyPages.GetHTMLString(client, "file:///etc/passwd"));
+        Assert.Null(await PrivacyPopWindow.GetHTMLString(null, _address));
+        Assert.Null(await PrivacyPopWindow.GetHTMLString(client, "file:///etc/passwd"));
     }
 
     private static async Task Answer(HttpListenerContext context, int status, string body)

@@ -70,17 +70,37 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
         Assert.Equal(["The class doesn't exist"], TakeErrors());
     }
 
-    [Fact]
-    public void AMissingDistributionFileFailsTheStartWithADialogThatQuits()
+    // A file that is there but does not decipher is as broken as none: it must not read as a switched-off flow.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("bm90IGEgY2lwaGVy")]
+    public void ADistributionFileThatCannotBeReadFailsTheStartWithADialogThatQuits(string? scrambled)
     {
-        ShippedFiles.Distro = "nowhere";
+        ShippedFiles.Distro = "unreadable-" + Guid.NewGuid().ToString("N");
+        if (scrambled != null)
+        {
+            Directory.CreateDirectory(ShippedFiles.Root);
+            File.WriteAllText(ShippedFiles.PathOf("distroConfig.bytes"), scrambled);
+        }
 
-        Assert.Equal(new PrivacyResult(false, "游戏配置解析错误"), Start());
-        Assert.False(Manager.HasReady);
-        var dialog = Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
-        Click(dialog.AgreeBtn.Node);
-        Assert.True(App.QuitRequested);
-        Assert.Contains("隐私V2 游戏配置解析错误", TakeErrors());
+        try
+        {
+            Assert.Equal(new PrivacyResult(false, "游戏配置解析错误"), Start());
+            Assert.False(Manager.HasReady);
+            var dialog = Assert.Single(Stage.FindAll<CommonPopWindowView>());
+            Frames(1);
+            Assert.Equal((PrivacyViewManager.Text(5), PrivacyViewManager.Text(8), PrivacyViewManager.Text(4), false), (dialog.m_titletext.Text, dialog.m_content.Text, dialog.m_confirmText.Text, dialog.m_cancelBtn.Node.Active));
+            Click(dialog.m_confirmBtn.Node);
+            Assert.True(App.QuitRequested);
+            Assert.Contains("隐私V2 游戏配置解析错误", TakeErrors());
+        }
+        finally
+        {
+            if (Directory.Exists(ShippedFiles.Root))
+            {
+                Directory.Delete(ShippedFiles.Root, recursive: true);
+            }
+        }
     }
 
     // Version against the cache, "modalVisible" and stored consent decide between completing and showing the window.
@@ -122,8 +142,8 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
 
         Assert.Equal(3, _host.Reads);
         Assert.False(called);
-        var dialog = Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
-        Assert.Contains("7", dialog.contentText.Text);
+        var dialog = Assert.Single(Stage.FindAll<CommonPopWindowView>());
+        Assert.Contains("7", dialog.m_content.Text);
         TakeErrors();
     }
 
@@ -194,7 +214,7 @@ public sealed class PrivacyViewManagerTests : UiTest, INativeHost
         Manager.FetchFailUseCache();
 
         Assert.Equal(0, _host.Shown);
-        Assert.Single(Stage.FindAll<Daywage.Sdk.Accounts.UIWindowDialog>());
+        Assert.Single(Stage.FindAll<CommonPopWindowView>());
     }
 
     private static PrivacyResult Start()

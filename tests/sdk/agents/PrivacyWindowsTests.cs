@@ -67,6 +67,23 @@ public sealed class PrivacyWindowsTests : UiTest, INativeHost
     }
 
     [Fact]
+    public void TheSummaryShowsUnderTheManagersObjectAndItsCrossCloses()
+    {
+        PrivacyViewManager.Instance.InitWithCommonHttpClient();
+        var closed = 0;
+        PrivacyViewManager.Instance.ShowPrivacyPage(9000, () => closed++);
+        Frames(2);
+        var window = Stage.Find<PrivacySumWindow>()!;
+
+        Assert.Same(PrivacyViewManager.Instance.Node, window.Node.Parent);
+        Click(window.Node.Child("bg/close"));
+        Frames(1);
+
+        Assert.Equal(1, closed);
+        Assert.Null(Stage.Find<PrivacySumWindow>());
+    }
+
+    [Fact]
     public void ASummaryRowOpensItsAddressWithoutFetchingThePage()
     {
         using var site = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);

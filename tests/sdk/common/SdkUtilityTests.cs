@@ -11,6 +11,8 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal("pakjNqAinwxSOvly5FonEg==", DESCrypt.Instance.Encrypt("hello 你好", "key", "123456789"));
         Assert.Equal("hello 你好", DESCrypt.Instance.Decrypt("pakjNqAinwxSOvly5FonEg==", "key", "12345678"));
         Assert.Equal("\0\u0001\u0004\u0009\u0010\0\u0006\u000e", XORCrypt.Instance.Encrypt("aaaaaaaa", "a"));
+        Assert.Equal(("", "DaywageIv"), (XorCrypt.Encrypt("", ""), XorCrypt.Decrypt(XorCrypt.Encrypt("DaywageIv", "LANTERNS"), "LANTERNS")));
+        Assert.Throws<IndexOutOfRangeException>(() => XorCrypt.Encrypt("a", ""));
         Assert.Equal((0xF5D3E796, 0xF5D3E796), (StringHash.Hash("abc"), StringHash.Hash("abc"u8.ToArray())));
         Assert.Equal("000000000000000000000000000102ab", MD5.GetHashFromBytes([1, 2, 171], 0));
         Assert.Equal("r12p9Fr3owDjre2XL4/2hw", MD5.GetBase64HashFromString("abc", 2));
@@ -40,8 +42,11 @@ public sealed class SdkUtilityTests : EngineTest
         Prefs.SetString("FrequentCheckCache_login", "{damaged");
         var limiter = NewLimiter();
         Assert.Equal([(false, 0), (false, 0), (true, 5), (true, 5.5f), (false, 0), (false, 0)], new[] { 0, 1, 1, 1, 17, 1 }.Select(Click));
-        limiter = NewLimiter();
+        var log = new LogHelper();
+        log.Init(new RecentLog(log, JsonHelper.Instance));
+        limiter = NewLimiter(log);
         Assert.Equal((true, 5), Click(1));
+        Assert.True(log.FindLog("login cache is [", out _));
 
         (bool, float) Click(int afterSeconds)
         {
@@ -49,9 +54,9 @@ public sealed class SdkUtilityTests : EngineTest
             return limiter.CheckFrequent("login");
         }
 
-        static FrequentCheckUtil NewLimiter()
+        static FrequentCheckUtil NewLimiter(LogHelper? log = null)
         {
-            var limiter = new FrequentCheckUtil(new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)), new LogHelper());
+            var limiter = new FrequentCheckUtil(new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)), log ?? new LogHelper());
             limiter.FreshFreezeTime("login", 5, 0.5f, 5000, 2, 6);
             return limiter;
         }

@@ -11,8 +11,9 @@ namespace Daywage.Tests;
 /// <summary>Takes the local server's place and answers every request with bytes of the test's choosing, however wrong. Then it stalls.</summary>
 internal sealed class RawServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentBag<TcpClient> _clients = [];
+    private readonly string _folder = Directory.CreateTempSubdirectory("raw-server-").FullName;
+    private readonly Socket _listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+    private readonly ConcurrentBag<Socket> _clients = [];
     private readonly X509Certificate2? _certificate;
     private readonly Func<string, string> _answer;
 
@@ -26,8 +27,10 @@ internal sealed class RawServer : IDisposable
     public RawServer(Func<string, string> answer, X509Certificate2? certificate = null, X509Certificate2? root = null)
     {
         (_answer, _certificate) = (answer, certificate);
-        _listener.Start();
-        HttpHandlers.LocalRoute = new LocalRoute("daywage.test", ((IPEndPoint)_listener.LocalEndpoint).Port, root ?? AnyRoot);
+        var path = Path.Combine(_folder, "api.sock");
+        _listener.Bind(new UnixDomainSocketEndPoint(path));
+        _listener.Listen();
+        HttpHandlers.LocalRoute = new LocalRoute("daywage.test", path, root ?? AnyRoot);
         _ = Task.Run(AcceptAsync);
     }
 
@@ -49,15 +52,17 @@ internal sealed class RawServer : IDisposable
         {
             client.Dispose();
         }
+
+        Directory.Delete(_folder, recursive: true);
     }
 
     private async Task AcceptAsync()
     {
         while (true)
         {
-            var client = await _listener.AcceptTcpClientAsync();
+            var client = await _listener.AcceptAsync();
             _clients.Add(client);
-            _ = AnswerAsync(client.GetStream());
+            _ = AnswerAsync(new NetworkStream(client));
         }
     }
 

@@ -85,6 +85,16 @@ public sealed class ServiceCoreTests : ServiceTest
     }
 
     [Fact]
+    public void AnAnnouncementRequestCalledOffFailsForNoKnownReason()
+    {
+        var timedOut = WendrakeServiceCore.AnnouncementsFailure(new TaskCanceledException());
+        var refused = WendrakeServiceCore.AnnouncementsFailure(new HttpRequestException("refused"));
+        Assert.Equal((FetchAnnouncementsErrorKind.UnknownError, null), (timedOut.Error, timedOut.Exception));
+        Assert.Equal(FetchAnnouncementsErrorKind.InternalError, refused.Error);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public async Task TheRemainingClientsMeetTheirEndpoints()
     {
         var token = LogIn();

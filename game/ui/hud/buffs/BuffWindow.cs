@@ -8,6 +8,9 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     private const int SicknessGuideArrow = 9;
     private const float MissedNoticeSeconds = 2;
 
+    /// <summary>What one buff does to health and hunger in one step of the clock.</summary>
+    public sealed record BuffPropertyTotal(BuffConfig buffConfig, int healthCount, int starvingCount);
+
     private RowList<BuffItem> _good = null!;
     private RowList<BuffItem> _bad = null!;
 
@@ -34,7 +37,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             return;
         }
 
-        switch (Buffs.Add(buff, GiftEffects.BuffMinutes(buff, buff.continueTime) ?? buff.continueTime, Run.gameDuration))
+        switch (Buffs.Add(buff, GiftEffects.BuffMinutes(buff.continueTime) ?? buff.continueTime, Run.gameDuration))
         {
             case ActiveBuffs.Grant.Ignored:
                 return;

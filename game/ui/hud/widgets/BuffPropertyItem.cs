@@ -19,7 +19,7 @@ public sealed class BuffPropertyItem : Component
         Node.Child<Label>("name").Text = buffConfig.OnGetLocailzationName();
         Node.Child<Label>("rate").Text = isGet ? Texts.Ui(UiText.BuffChance, rate) : Texts.Ui(UiText.BuffShortened);
 
-        int? changed = isGet ? GiftEffects.BuffMinutes(buffConfig, time) : GiftEffects.CureMinutes(time);
+        int? changed = isGet ? GiftEffects.ShownBuffMinutes(buffConfig, time) : GiftEffects.CureMinutes(time);
         var arrow = Node.Child<Image>("Time/Arrow/icon");
         arrow.Node.Parent!.Active = changed != null;
         arrow.Node.LocalEuler = new Vector3(0, 0, isHarmful ? 0 : 180);

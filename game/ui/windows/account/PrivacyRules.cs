@@ -14,14 +14,13 @@ public static partial class PrivacyRules
     public static string MaskPhone(string phone) => ElevenDigits().Replace(phone, "$1****$3");
 
     /// <summary>
-    /// The phone, masked, else the e-mail address; <paramref name="none"/> when logged out or when the account has neither,
-    /// as a guest's has not.
+    /// The phone, masked, else the e-mail address, which a guest's account has not either, so that its line stays empty;
+    /// <paramref name="none"/> when logged out.
     /// </summary>
     public static string Contact(bool isLoggedIn, string? phone, string? email, string none) =>
         !isLoggedIn ? none
         : !string.IsNullOrEmpty(phone) ? MaskPhone(phone)
-        : !string.IsNullOrEmpty(email) ? email
-        : none;
+        : email ?? "";
 
     /// <summary>
     /// The DynamicUi id of the real-name line. Without the real-name agent nobody counts as verified, and its record, which

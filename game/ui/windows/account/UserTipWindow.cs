@@ -28,7 +28,8 @@ public sealed partial class UserTipWindow : BackKeyPanel<UserTipWindow>
 
     public void OnShowAgeappropriate(string title) => ShowPage("Ageappropriate", title);
 
-    public void OnShowAppBeiAn() => ShowPage("APPBeiAn", Texts.Get(LocationType.StaticUi, "userTip.filing"));
+    /// <summary>The filing is a record of the mainland's, so its page keeps the record's own title in every language.</summary>
+    public void OnShowAppBeiAn() => ShowPage("APPBeiAn", "APP备案信息");
 
     public override void OnHide()
     {

@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
-/// <summary>The new day's offer of money for an ad, which grows with what the run has earned. The back key turns it down.</summary>
-public sealed class PopupAdsWindow : BackKeyPanel<PopupAdsWindow>
+/// <summary>The new day's offer of money for an ad, which grows with what the run has earned. Only its buttons close it.</summary>
+public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
 {
     private const int DailyAdType = 2;
 
@@ -15,8 +15,8 @@ public sealed class PopupAdsWindow : BackKeyPanel<PopupAdsWindow>
 
     public override void OnShow()
     {
+        SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        Root.Child("LeftAxis/Details").Pop();
         _reward = GetRewardCount();
         _count.SetNumber(_reward);
         if (Guide.IsAt(ForceGuidePanel.GuideStep.Sleeping))

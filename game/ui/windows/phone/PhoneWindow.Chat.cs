@@ -245,8 +245,7 @@ public sealed partial class PhoneWindow
             return;
         }
 
-        UiManager.Instance.OnSetOcclusion(true);
-        Tween.Delay(phoneFadeTime, () => UiManager.Instance.OnSetOcclusion(false));
+        OnTemporaryOcclusion();
         OnFadeChatWindow(false);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         PlayerManager.Instance.OnAddRecoverToCall(OnExitPhone);
         MainPanel.Instance.OnHide();
         base.OnShow();
-        BlockInputBriefly();
+        OnTemporaryOcclusion();
         _dynamicEffect.KillTweens();
         _dynamicEffect.Rect.Offset = new Vector2(0, phoneDownPosY);
         _dynamicEffect.Rect.OffsetTo(_inHand, phoneFadeTime).WithEase(Ease.OutBack);
@@ -75,7 +75,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         Main.Instance.OnRemoveFromEscapeStack(OnExitPhone);
         PlayerManager.Instance.OnReduceRecoverToCall(OnExitPhone);
         PlayerManager.Instance.myPlayer.ClearOverride();
-        BlockInputBriefly();
+        OnTemporaryOcclusion();
         _dynamicEffect.KillTweens();
         _dynamicEffect.Rect.OffsetTo(new Vector2(0, phoneDownPosY), phoneFadeTime).WithEase(Ease.OutBack).OnComplete(() =>
         {
@@ -187,7 +187,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         _main.Child<Label>("status/money/text").SetNumber(Run.playerData.money);
     }
 
-    private static void BlockInputBriefly()
+    private static void OnTemporaryOcclusion()
     {
         UiManager.Instance.OnSetOcclusion(true);
         Tween.Delay(phoneFadeTime, () => UiManager.Instance.OnSetOcclusion(false));

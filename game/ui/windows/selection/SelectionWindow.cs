@@ -83,7 +83,10 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         });
     }
 
-    /// <summary>Closes at once and leaves the clock as it is.</summary>
+    /// <summary>
+    /// Closes at once and leaves the clock as it is. The buttons go back to the pool here too: hidden with everything else,
+    /// a question would otherwise hand its old buttons, and their actions, to the next one.
+    /// </summary>
     public override void OnHide()
     {
         if (isShow)

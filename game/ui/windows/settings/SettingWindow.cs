@@ -141,6 +141,8 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
         }
     }
 
+    // Closing as the mode closes: leaving as the pause menu would from the home would hide the home's panel and show nothing
+    // in its place, with no key or button left to bring it back.
     private void Unstick()
     {
         CloseByMode();

@@ -68,7 +68,6 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
             _honorText.Node.Parent?.Pop();
             var shown = int.TryParse(_honorText.Text, out var number) ? number : Account.honor;
             Tween.To(() => shown, value => _honorText.SetNumber(shown = value), Account.honor, CountUpSeconds).WithEase(Ease.Linear);
-            StoreWindow.Instance.OnRefreshHonorText();
             OnCheckAdsDaily();
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HonorGained, reward));
         }, checkDui: true);

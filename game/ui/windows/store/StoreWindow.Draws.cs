@@ -206,7 +206,7 @@ public sealed partial class StoreWindow
                 continue;
             }
 
-            if (box == Box.Ad && Guide.IsAt(GuideStep.DrawCard) && config.efftectId == EffectId.BuffDuration)
+            if (box == Box.Ad && Guide.IsAt(GuideStep.DrawCard) && config.efftectId == EffectId.LongerStates)
             {
                 return card;
             }

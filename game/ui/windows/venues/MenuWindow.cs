@@ -86,9 +86,22 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
 
     public void OnSetSoldOutGoods()
     {
-        Run.noodleHouseSoldOut = SoldOutRoll.OfMenu(Menus.noodleHouse.Count, Menus.noodleHouseSoldOutCount);
-        Run.restaurantSoldOut = SoldOutRoll.OfMenu(Menus.restaurant.Count, Menus.restaurantSoldOutCount);
+        OnSetRandomSoldOut(Menus.noodleHouse.Count, Menus.noodleHouseSoldOutCount, Run.noodleHouseSoldOut);
+        OnSetRandomSoldOut(Menus.restaurant.Count, Menus.restaurantSoldOutCount, Run.restaurantSoldOut);
         SaveManager.Instance.OnSaveDataInGame();
+    }
+
+    /// <summary>Refills <paramref name="saveSoldOut"/> with none to <paramref name="soldOutCount"/> different dishes, in the order drawn.</summary>
+    public static void OnSetRandomSoldOut(int menuCount, int soldOutCount, List<int> saveSoldOut)
+    {
+        int count = Math.Min(Rand.Range(0, soldOutCount + 1), menuCount);
+        saveSoldOut.Clear();
+        var candidates = Enumerable.Range(0, menuCount).ToList();
+        while (saveSoldOut.Count < count)
+        {
+            saveSoldOut.Add(Rand.Pick(candidates));
+            candidates.Remove(saveSoldOut[^1]);
+        }
     }
 
     protected override void Bind()
