@@ -79,9 +79,9 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     public AccountSdk HideUIRightBottom() => OnWindow(window => window.HideRightBottom());
 
-    public void ShowAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = true;
+    public void ShowAccountInformationBtn() => AccountSdkUIFacade.GetAccountSdkUIFacade().AccountInformationBtn.Active = true;
 
-    public void HideAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = false;
+    public void HideAccountInformationBtn() => AccountSdkUIFacade.GetAccountSdkUIFacade().AccountInformationBtn.Active = false;
 
     public void ShowMsg(string msg) => AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, msg);
 
@@ -155,7 +155,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     private AccountSdk OnWindow(Action<IAccountWindow> action)
     {
-        action(AccountWindow.Get());
+        action(AccountSdkUIFacade.GetAccountSdkUIFacade());
         return this;
     }
 }

@@ -159,4 +159,62 @@ internal sealed partial class ScriptFunctions
                 && area.Overlaps(Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY));
         });
     }
+
+    /// <summary>Where a person's body is drawn about his feet, in world units: narrower than the figure's bounds, which hold his swing.</summary>
+    private static readonly Vector2 BodyHalfWidth = new(1.1f, 0), BodyHeight = new(0, 5.3f);
+
+    /// <summary>The windows of a talk or a choice, by their visible part.</summary>
+    private static readonly string[] TalkWindows = ["selectionWindow/dynamicEffect", "dialoguesWindow/dynamicEffect"];
+
+    /// <summary>
+    /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
+    /// him (a fifth of the narrower body in common at most), and not hidden under the talk's window (two fifths of his body at
+    /// most): in canvas units, by each body's box as the camera sees it.
+    /// </summary>
+    public static string CloseUpTrouble()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "there is no player";
+        }
+
+        List<string> trouble = [];
+        var me = BodyOnCanvas(player);
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        if (me.X < screen.X || me.Max.X > screen.Max.X || me.Y < screen.Y || me.Max.Y > screen.Max.Y)
+        {
+            trouble.Add($"the player {me} is cut by the screen's edge {screen}");
+        }
+
+        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } subject && subject.Node != player)
+        {
+            var them = BodyOnCanvas(subject.Node);
+            var shared = Math.Min(me.Max.X, them.Max.X) - Math.Max(me.X, them.X);
+            if (shared > 0.2f * Math.Min(me.Width, them.Width))
+            {
+                trouble.Add($"the player {me} is drawn inside {subject.Node.Name} {them}");
+            }
+        }
+
+        foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
+        {
+            var box = window.Rect.Bounds;
+            var covered = Math.Max(0, Math.Min(me.Max.X, box.Max.X) - Math.Max(me.X, box.X))
+                * Math.Max(0, Math.Min(me.Max.Y, box.Max.Y) - Math.Max(me.Y, box.Y));
+            if (covered > 0.4f * me.Width * me.Height)
+            {
+                trouble.Add($"the player {me} is hidden under {window.Name} {box}");
+            }
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    private static Rect BodyOnCanvas(Node person)
+    {
+        var feet = person.Position;
+        var corners = new[] { -BodyHalfWidth, BodyHalfWidth, BodyHeight - BodyHalfWidth, BodyHeight + BodyHalfWidth }
+            .Select(offset => Canvas.FromScreen(Camera.WorldToScreen(feet + new Vector3(offset, 0)).XY).XY).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 }

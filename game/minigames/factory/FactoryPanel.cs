@@ -80,7 +80,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
         }
 
         CountScores();
-        After(EndDelay, Finish);
+        OnCheckGameOver(quit: true);
     }
 
     private void CountScores() => SetIncome(Appliances.Pay(atJobGameConfig.pay, _waveItems.Sum(marker => marker.Score)));
@@ -101,13 +101,12 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
             CountScores();
         }
 
-        if (_atWave == _waveItems.Length)
+        if (OnCheckGameOver(quit: false))
         {
-            After(EndDelay, Finish);
             return;
         }
 
-        _atWaveTotalCount = Rand.Range(0, 6) + ((int)atJobGameConfig.jobLevel + 1) * WaveHomeAppliancesCount;
+        _atWaveTotalCount = Rand.Range(0, 6) + OnGetMuValue() * WaveHomeAppliancesCount;
         _waveItems[_atWave++].OnSelect(_atWaveTotalCount);
         needRecycle = Appliances.DrawOrder(_atWave);
         _factoryItemPool.Clear(destroy: false);
@@ -116,6 +115,21 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
         Callout.ShowAt(this, Vector2.Zero, Texts.Get(LocationType.StaticUi, "factory.new-list"));
         EventSystem.Broadcast(EventDefine.GAMEEVENT_ONRECYCLEBEGIN, _atWaveTotalCount);
     }
+
+    /// <summary>Ends the game a moment later once the last wave is done, or when it is left.</summary>
+    private bool OnCheckGameOver(bool quit)
+    {
+        if (_atWave != _waveItems.Length && !quit)
+        {
+            return false;
+        }
+
+        After(EndDelay, Finish);
+        return true;
+    }
+
+    /// <summary>How many tens of appliances a wave holds: one at the easy level, three at the hard.</summary>
+    private int OnGetMuValue() => (int)atJobGameConfig.jobLevel + 1;
 
     private void OnMark()
     {

@@ -7,6 +7,9 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
 {
     private const int SicknessGuideArrow = 9;
 
+    /// <summary>What one buff does to health and hunger in one step of the clock.</summary>
+    public sealed record BuffPropertyTotal(BuffConfig buffConfig, int healthCount, int starvingCount);
+
     private RowList<BuffItem> _good = null!;
     private RowList<BuffItem> _bad = null!;
 

@@ -52,11 +52,17 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
 
     public void CheckUnlock()
     {
-        if (TitleGoals.Next(playData) is { } next && TitleGoals.AllMet(next, playData))
+        if (TitleGoals.Next(playData) is { } next && CheckMoney(next) && UpdateOther(next))
         {
             SimpleEventSystem.Publish(new TitleUnlockEvent(next.playerTitle));
         }
     }
+
+    /// <summary>The title's money goal: what the run has earned, not what is in hand.</summary>
+    public bool CheckMoney(PlayerTargetConfig config) => TitleGoals.MoneyMet(config, playData);
+
+    /// <summary>Every other goal of the title; a title with none has them all.</summary>
+    public bool UpdateOther(PlayerTargetConfig config) => TitleGoals.OtherMet(config, playData);
 
     public override void OnHideAndShowMain()
     {
