@@ -86,7 +86,7 @@ public sealed class AudioEmitter : Component
         audioSource.Group = audioEvent.outputGroup == "" ? null : MixerGroup.Named(audioEvent.outputGroup);
         if (!audioEvent.IsCoolingDown)
         {
-            (_clip, audioEvent.LastPlayTime) = (audioEvent.PickClip(), Time.Now);
+            (_clip, audioEvent._lastPlayTime) = (audioEvent.PickClip(), Time.Now);
             StartWhenDue();
         }
     }
