@@ -91,6 +91,11 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         // question in the middle of the screen would hide a player who stands on the open side of whom he talks to.
         var (left, right) = atVirtualCamera.SpanInWorld ?? (float.NegativeInfinity, float.PositiveInfinity);
         camera.FrameWithin(left, right, withPlayer ? PlayerManager.Instance.myPlayer?.Node.Position.X : null);
+        if (withPlayer && PlayerManager.Instance.myPlayer is { } player)
+        {
+            var subject = camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner : null;
+            CloseUpFraming.Improve(camera, left, right, player, subject);
+        }
 
         CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;

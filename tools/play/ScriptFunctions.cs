@@ -20,6 +20,11 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     public string? ConfirmedPage => driver.ConfirmedPage;
 
+    /// <summary>Seconds of the machine's own time since the process began, however fast the game's clock runs: for measuring.</summary>
+    public static double WallClock => System.Diagnostics.Stopwatch.GetElapsedTime(StartedAt).TotalSeconds;
+
+    private static readonly long StartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+
     public static bool Shown(string query) => Count(query) > 0;
 
     public static int Count(string query) => Driver.FindShown(query).Count;

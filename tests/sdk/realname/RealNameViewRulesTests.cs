@@ -95,12 +95,12 @@ public sealed class RealNameViewRulesTests : EngineTest
         var notice = RealNameGuideView.ShowGuideView()!;
         KilnCommonUiAgent.ShowToast(null, "over the notice", 4);
         Frames();
-        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>());
 
         notice.HideView();
         KilnCommonUiAgent.ShowToast(null, "after the notice", 4);
         Frames();
-        Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
+        Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>()).text.Text);
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class RealNameViewRulesTests : EngineTest
         CommonUiUtil.Instance.ShowMsg(null, "toast", 4);
         Frames();
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
-        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UIWindowDialog>());
-        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>());
     }
 
     [Fact]
