@@ -110,7 +110,6 @@ public static class UiText
     public const string FurnitureEntry = "167";
 
     /// <summary>The furniture task's row in the to-do list: parameter0 is the piece.</summary>
-    public const string FurnitureRow = "task.furniture";
 
     public const string EarnGoal = "184";
     public const string GoHomeQuestion = "163";
