@@ -12,7 +12,7 @@ namespace Daywage.Desktop;
 /// </summary>
 public static partial class BrowserHandOff
 {
-    /// <summary>Long enough for the slowest browser to start; a forward is deleted by the next opening after it.</summary>
+    /// <summary>Long enough for the slowest browser to start; a forward is deleted by the next opening or start after it.</summary>
     public static readonly TimeSpan Kept = TimeSpan.FromMinutes(10);
 
     private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -40,7 +40,7 @@ public static partial class BrowserHandOff
     public static Uri Forward(Uri address)
     {
         PrivateFolder.Create(Folder, tighten: true);
-        ClearOld();
+        RemoveOld();
         var path = Path.Combine(Folder, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)) + ".html");
         var target = WebUtility.HtmlEncode(address.AbsoluteUri);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -74,8 +74,14 @@ public static partial class BrowserHandOff
         return refresh.Success ? new Uri(WebUtility.HtmlDecode(refresh.Groups[1].Value)) : handed;
     }
 
-    private static void ClearOld()
+    /// <summary>Deletes the forwards that have had their time.</summary>
+    public static void RemoveOld()
     {
+        if (!Directory.Exists(Folder))
+        {
+            return;
+        }
+
         foreach (var file in Directory.EnumerateFiles(Folder, "*.html"))
         {
             try

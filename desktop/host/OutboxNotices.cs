@@ -10,6 +10,7 @@ namespace Daywage.Desktop;
 public static partial class OutboxNotices
 {
     private const float ShownSeconds = 30;
+    private const float ButtonGap = 16;
 
     public static void Attach(Outbox outbox) => outbox.Sent += (recipient, message) => MainThread.Post(() => Show(recipient, message));
 
@@ -24,11 +25,16 @@ public static partial class OutboxNotices
         card.Child<Image>("icon").Picture = Pictures.Get(isMail ? "icons/mail" : "icons/phone");
         card.Child<Label>("from").Text = $"Daywage · {recipient}";
         var link = Link().Match(message);
-        card.Child<Label>("text").Text = link.Success ? message[..link.Index].TrimEnd(' ', ':') : message;
+        var text = card.Child<Label>("text");
+        text.Text = link.Success ? message[..link.Index].TrimEnd(' ', ':') : message;
         if (link.Success)
         {
             var open = card.Child<Button>("open");
             open.Node.Active = true;
+
+            // The text keeps to the left of the button, which stands off the card's right edge by its offset.
+            var button = open.Node.Rect;
+            text.Node.Rect.Inset = text.Node.Rect.Inset with { Right = button.Size.X - button.Offset.X + ButtonGap };
             open.Caption.Text = Terms.Translate("cloudsave/open_link") ?? "Open";
             open.Clicked += () => App.OpenUrl(link.Value);
         }

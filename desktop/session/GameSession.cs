@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
         LogPath = log.FilePath;
         Runtime.Start(options.DataFolder, options.Clock, options.Seed);
         Daywage.Sdk.Common.ProtectedStore.RemoveLeftovers();
+        BrowserHandOff.RemoveOld();
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         Log.Info($"Daywage {App.Version}, seed {options.Seed}, distribution {options.Distro}");
     }
@@ -64,18 +65,26 @@ public sealed class GameSession : IDisposable
         Log.Fault(arguments.ExceptionObject as Exception ?? new InvalidOperationException($"{arguments.ExceptionObject}"));
 
     // The system releases the lock when the process dies, so a crash never leaves the folder claimed. The game's own folder
-    // is closed to others even when an earlier version made it open; a folder the player named keeps the mode he gave it.
+    // is closed to others even when an earlier version made it open; a folder the player named keeps the mode he gave it. The
+    // lock itself is the player's alone wherever it is, since anyone who may open it may also hold it and keep the game out.
     private static FileStream Claim(string folder, bool isOwn)
     {
         var path = Path.Combine(folder, "running.lock");
         try
         {
             PrivateFolder.Create(folder, tighten: isOwn);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = LockMode;
+                CloseToOthers(path);
+            }
+
+            return new FileStream(path, options);
         }
         catch (IOException error) when (File.Exists(path) && IsHeldByAnother(error))
         {
-            throw StartupException.About(folder, Game.UiText.StartRunning);
+            throw StartupException.About(folder, LockHolders.IncludeAnotherUser(path) ? Game.UiText.StartRunningOtherUser : Game.UiText.StartRunning);
         }
         catch (IOException error) when (StartupException.IsDiskFull(error))
         {
@@ -84,6 +93,24 @@ public sealed class GameSession : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw StartupException.About(folder, Game.UiText.StartUnwritable);
+        }
+    }
+
+    private const UnixFileMode LockMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>A lock that an earlier version made readable by all; one that is someone else's stays as it is.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CloseToOthers(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && (File.GetUnixFileMode(path) & ~LockMode) != 0)
+            {
+                File.SetUnixFileMode(path, LockMode);
+            }
+        }
+        catch (UnauthorizedAccessException)
+        {
         }
     }
 

@@ -79,9 +79,9 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     public AccountSdk HideUIRightBottom() => OnWindow(window => window.HideRightBottom());
 
-    public void ShowAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = true;
+    public void ShowAccountInformationBtn() => AccountSdkUIFacade.GetAccountSdkUIFacade().AccountInformationBtn.Active = true;
 
-    public void HideAccountInformationBtn() => AccountWindow.Get().AccountInformationBtn.Active = false;
+    public void HideAccountInformationBtn() => AccountSdkUIFacade.GetAccountSdkUIFacade().AccountInformationBtn.Active = false;
 
     public void ShowMsg(string msg) => AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, msg);
 
@@ -117,6 +117,9 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
     }
 
     public bool HasSession() => !string.IsNullOrEmpty(StateManager.StoredSession?.Token);
+
+    /// <summary>Whether the session kept from the last start is a guest's, which a logout would have cleared.</summary>
+    public bool HasGuestSession() => HasSession() && StateManager.StoredSession!.LoginBy == UniversalSdkType.Guest;
 
     /// <summary>
     /// The account deletion page with a ticket of its own, as <see cref="FetchLogOffUrl"/> gets it, since the session's token
@@ -155,7 +158,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     private AccountSdk OnWindow(Action<IAccountWindow> action)
     {
-        action(AccountWindow.Get());
+        action(AccountSdkUIFacade.GetAccountSdkUIFacade());
         return this;
     }
 }

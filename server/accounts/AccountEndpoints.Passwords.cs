@@ -54,8 +54,10 @@ internal sealed partial class AccountEndpoints
         return InTransaction(() =>
         {
             Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
-            Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
+
+            // Before the code is used up, so that full services leave it good for when there is room.
             backend.AdmitNewAccount(byIdentity: false);
+            Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
             return StartSession(Accounts.Create(phone: phone, passwordHash: hash), isNewUser: true);
         });
     }
@@ -67,14 +69,35 @@ internal sealed partial class AccountEndpoints
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), RegisterError.InvalidArgument);
         backend.AdmitNewAccount(byIdentity: false);
 
-        // Before the address is counted, as for codes, so that links refused for the hour hold no place among the addresses.
-        backend.AdmitMessageTo(email);
-        links.Admit(email);
+        // A request that mails nothing spends no bound, or a stranger could spend an owner's links with his taken address. The
+        // address's own bound comes before the hour's share for new addresses, as for codes, and gives its place back when the
+        // share refuses.
         Require(Accounts.FindByEmail(email) == null, RegisterError.AlreadyExists);
+        links.Admit(email);
+        try
+        {
+            backend.AdmitMessageTo(email);
+        }
+        catch (Refusal)
+        {
+            links.Return(email);
+            throw;
+        }
+
         var hash = backend.Hashing.Hash(password);
+
+        // The account is made when the link is followed, which may be when the services are full.
         links.Send(email, "Finish registering", "Somebody asked in the game to open a Daywage account with this address. If it was not you, close this page: " +
             "as long as nobody confirms, no account is opened.", hash, () =>
-            Accounts.FindByEmail(email) == null && Accounts.Create(email, passwordHash: hash).Id > 0);
+        {
+            if (Accounts.FindByEmail(email) != null)
+            {
+                return false;
+            }
+
+            backend.AdmitNewAccount(byIdentity: false);
+            return Accounts.Create(email, passwordHash: hash).Id > 0;
+        });
         return Router.Done;
     }
 
@@ -85,7 +108,7 @@ internal sealed partial class AccountEndpoints
     {
         var (email, password) = call.Body<EmailAndPassword>();
         Require(Formats.IsEmail(email) && Formats.IsPassword(password), ResetError.InvalidArgument);
-        links.Admit(email);
+        links.Admit(email, mailsOthers: false);
         var hash = backend.Hashing.Hash(password);
         if (Accounts.FindByEmail(email) is not { Id: var id })
         {
@@ -147,7 +170,8 @@ internal sealed partial class AccountEndpoints
 
     /// <summary>
     /// Ends every session but the one that asked, whose game goes on saving with its token, and every ticket and mailed link
-    /// of the account. Whoever reset the password proved the phone or the mailbox, so its failed logins no longer hold it.
+    /// of the account. Whoever reset the password proved the phone or the mailbox, so no failed login, wrong guess or send of
+    /// strangers holds the account any longer.
     /// </summary>
     private bool SetPassword(Account? account, string hash, string? askingToken)
     {
@@ -160,6 +184,9 @@ internal sealed partial class AccountEndpoints
         backend.Tokens.RevokeAll(account.Id, except: askingToken);
         links.Void(ResetLinks(account.Id));
         _failedLogins.Forget(KeyOf(account));
+        codes.Lift(account.Phone);
+        codes.Lift(account.Email);
+        links.Lift(account.Email);
         return true;
     }
 

@@ -31,15 +31,18 @@ internal sealed class MailedLinks
     private readonly Backend _backend;
 
     // Apart, so that strangers who fill the count of addresses without an account, as with resets for made-up ones, hold up
-    // no owner's own.
+    // no owner's own. A reset for an address without an account mails nothing, so it is counted apart again: it is refused
+    // alike, but spends nothing of what a registration of that address needs.
     private readonly Throttle _sendsToAccounts;
     private readonly Throttle _sendsToOthers;
+    private readonly Throttle _unsentToOthers;
 
     public MailedLinks(Router router, Backend backend)
     {
         _backend = backend;
         _sendsToAccounts = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
         _sendsToOthers = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
+        _unsentToOthers = new Throttle(backend.Clock, SendsPerHour, TimeSpan.FromHours(1));
 
         // Opening the link only asks, so a program that previews links confirms nothing.
         router.Page(
@@ -50,12 +53,27 @@ internal sealed class MailedLinks
 
     /// <summary>Counts a request that may mail the address, or refuses it with 429 once the address has had its share.</summary>
     /// <remarks>One without an account is answered the same, so that the answer does not tell whether it has one.</remarks>
-    public void Admit(string email)
+    /// <param name="mailsOthers">False for a request that mails an address only when it has an account.</param>
+    public void Admit(string email, bool mailsOthers = true)
     {
-        var sends = _backend.Accounts.FindByEmail(email) == null ? _sendsToOthers : _sendsToAccounts;
-        if (sends.Take(email) is { } wait)
+        if (SendsTo(email, mailsOthers).Take(email) is { } wait)
         {
             throw Refusal.TooMany(wait);
+        }
+    }
+
+    /// <summary>Gives back the place of a request that was <see cref="Admit">admitted</see> but then refused before any mail.</summary>
+    public void Return(string email) => SendsTo(email, mailsOthers: true).Return(email);
+
+    private Throttle SendsTo(string email, bool mailsOthers) =>
+        _backend.Accounts.FindByEmail(email) != null ? _sendsToAccounts : mailsOthers ? _sendsToOthers : _unsentToOthers;
+
+    /// <summary>Forgets the links sent to the address, once its owner has shown that it is his.</summary>
+    public void Lift(string? email)
+    {
+        if (email != null)
+        {
+            _sendsToAccounts.Forget(email);
         }
     }
 
@@ -134,9 +152,21 @@ internal sealed class MailedLinks
             return Ask(change, "That is not the password that was chosen in the game. Type it again, or close this page.");
         }
 
-        return _waiting.TryRemove(KeyValuePair.Create(key, change)) && Make(change)
-            ? Reply.Page("All done", "You can go back to the game and log in.")
-            : Dead;
+        if (!_waiting.TryRemove(KeyValuePair.Create(key, change)))
+        {
+            return Dead;
+        }
+
+        try
+        {
+            return Make(change) ? Reply.Page("All done", "You can go back to the game and log in.") : Dead;
+        }
+        catch (Refusal refusal) when (refusal.Code == Allowances.NewPlayerNotAllowed)
+        {
+            // Nothing was made, so the link stays good for when there is room again.
+            _waiting.TryAdd(key, change);
+            return Reply.Page("Not done yet", $"{refusal.Message} Nothing has changed; follow the link again later.");
+        }
     }
 
     // A link voided while its password was checked changes nothing.

@@ -26,11 +26,21 @@ internal sealed class VerificationCodes(Backend backend)
     /// <param name="acceptLanguage">The request's languages, in which the message is worded.</param>
     public void Send(string address, string? acceptLanguage)
     {
-        // The hour's share for new addresses comes first, so that codes it refuses hold no place among the addresses counted.
-        backend.AdmitMessageTo(address);
+        // The address's own bound comes first, so that a stranger who asks again and again for one address spends nothing of
+        // the hour's share for new addresses; a code that the share refuses gives its place back.
         if (_sends.Take(address) is { } wait)
         {
             throw Refusal.TooMany(wait);
+        }
+
+        try
+        {
+            backend.AdmitMessageTo(address);
+        }
+        catch (Refusal)
+        {
+            _sends.Return(address);
+            throw;
         }
 
         var digits = RandomNumberGenerator.GetString("0123456789", 6);
@@ -53,21 +63,22 @@ internal sealed class VerificationCodes(Backend backend)
     }
 
     /// <summary>A right answer leaves the code good; a wrong one costs a guess.</summary>
+    /// <remarks>
+    /// The live code is compared even while the address's wrong guesses hold it off, so that strangers guessing cannot keep
+    /// its owner out with the code he was sent; every wrong guess still costs one of the code's own, and is refused.
+    /// </remarks>
     public bool Check(string address, string? digits)
     {
         // Checked and counted under one lock, so guesses sent side by side cannot all pass the bound.
         lock (_lock)
         {
-            if (_wrongGuesses.Wait(address) is { } wait)
-            {
-                throw Refusal.TooMany(wait);
-            }
+            var held = _wrongGuesses.Wait(address);
 
             // With no code live there is nothing to guess, so such a guess counts nothing: else a stranger could spend the
             // address's guesses before its owner asks for a code.
             if (!_codes.TryGetValue(address, out var code) || code.GuessesLeft == 0 || code.ExpiresAt <= backend.Clock.GetUtcNow())
             {
-                return false;
+                return held is { } wait ? throw Refusal.TooMany(wait) : false;
             }
 
             var isRight = code.Digits == digits;
@@ -75,17 +86,38 @@ internal sealed class VerificationCodes(Backend backend)
             {
                 _wrongGuesses.Count(address);
                 _codes[address] = code with { GuessesLeft = code.GuessesLeft - 1 };
+                if (held is { } wait)
+                {
+                    throw Refusal.TooMany(wait);
+                }
             }
 
             return isRight;
         }
     }
 
+    /// <summary>Uses the code up. The right one proves the address, so it lifts what strangers' sends and guesses put on it.</summary>
     public bool Redeem(string address, string? digits)
     {
         lock (_lock)
         {
-            return Check(address, digits) && _codes.Remove(address);
+            if (!Check(address, digits) || !_codes.Remove(address))
+            {
+                return false;
+            }
+
+            Lift(address);
+            return true;
+        }
+    }
+
+    /// <summary>Forgets the address's sends and wrong guesses, once its owner has shown that it is his.</summary>
+    public void Lift(string? address)
+    {
+        if (address != null)
+        {
+            _sends.Forget(address);
+            _wrongGuesses.Forget(address);
         }
     }
 

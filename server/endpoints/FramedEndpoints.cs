@@ -25,8 +25,10 @@ internal static class FramedEndpoints
         router.Get("/timestamp", _ => Text(backend.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)));
 
         // A pack names whom it is about; the bearer token beside it, in a header that the channel's peers may add, proves who asks.
-        router.Post("/client_rpc", call =>
-            new Reply("application/octet-stream", framed.Answer(call.Bytes, () => backend.Tokens.Resolve(call.Token))));
+        // A banned account's session is answered with the banned mark by whatever acts for it, as every other service refuses it.
+        router.Post("/client_rpc", call => new Reply("application/octet-stream", framed.Answer(call.Bytes, () => Unbanned(call.Token))));
+        long? Unbanned(string? token) =>
+            backend.Tokens.Resolve(token) is not { } account ? null : backend.Live.Bans.ContainsKey(account) ? throw new BannedSession() : account;
 
         framed.Handle(GetMeta, request =>
         {

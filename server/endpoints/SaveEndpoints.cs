@@ -13,6 +13,7 @@ internal sealed class SaveEndpoints(Backend backend)
     private const int KeyNotAllowed = 30000;
     private const int KeyNotExist = 30001;
     private const int SaveFull = 30002;
+    private const int ServicesFull = 30003;
     private const int MaxKeyLength = 128;
 
     // How the serializer begins a reply with a value.
@@ -68,7 +69,7 @@ internal sealed class SaveEndpoints(Backend backend)
                 $"SELECT length(value) FROM saves WHERE account_id = {account} AND key = {entry.Key}", row => row.GetInt64(0));
             if (value.Length > replaced && !backend.Database.HasRoomFor(value.Length - replaced, backend.Limits.DatabaseBytes))
             {
-                throw new Refusal(SaveFull, "The services keep as much as they can; this save would not fit.");
+                throw new Refusal(ServicesFull, "The services keep as much as they can; this save would not fit.");
             }
 
             backend.Database.Execute($"INSERT OR REPLACE INTO saves VALUES ({account}, {entry.Key}, {value}, {now})");

@@ -65,6 +65,10 @@ public sealed class FramedService
         {
             throw Refusal.Invalid("The request ends before its fields do.");
         }
+        catch (BannedSession)
+        {
+            answer = new FramedAnswer.Marked(BannedType);
+        }
 
         return answer switch
         {
@@ -103,4 +107,9 @@ public sealed class FramedService
 
         return packed.ToArray();
     }
+}
+
+/// <summary>Thrown when a pack is answered for a session whose account is banned; its answer carries the banned mark.</summary>
+public sealed class BannedSession : Exception
+{
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Daywage.Desktop;
 using Daywage.Game;
 
@@ -27,6 +28,59 @@ public sealed class GameSessionTests
         }
         finally
         {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Whoever may open the lock may also hold it, and so keep the player's game from starting: it is the player's alone, also in a
+    // folder given with --data that others may look into and where an earlier version left it readable by all.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void TheLockIsThePlayersAloneAndAnotherUsersHoldIsToldApart(bool leftOpen)
+    {
+        const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode Open = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var folder = Directory.CreateTempSubdirectory("daywage-test-").FullName;
+        File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        var path = Path.Combine(folder, "running.lock");
+        Process? stranger = null;
+        try
+        {
+            if (leftOpen)
+            {
+                File.WriteAllText(path, "");
+                File.SetUnixFileMode(path, UserOnly | Open);
+                if (Environment.IsPrivilegedProcess)
+                {
+                    // Another user's read lock, taken while the file was open to him.
+                    stranger = Process.Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "flock", "-o", "-s", path, "sleep", "30"]);
+                    Assert.True(SpinWait.SpinUntil(() => File.ReadAllText("/proc/locks").Contains($" {stranger.Id} "), 5000), "the stranger took no lock");
+                    var refusal = Assert.Throws<StartupException>(() => new GameSession(new() { DataFolder = folder, Seed = 1 }));
+                    Assert.Contains("Another user of this computer", refusal.Message);
+                    stranger.Kill(entireProcessTree: true);
+                    stranger.WaitForExit();
+                    Assert.Equal(UserOnly, File.GetUnixFileMode(path));
+                }
+            }
+
+            new GameSession(new() { DataFolder = folder, Seed = 1 }).Dispose();
+            Assert.Equal(UserOnly, File.GetUnixFileMode(path));
+            if (Environment.IsPrivilegedProcess)
+            {
+                using var late = Process.Start("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", "flock", "-n", "-s", path, "true"]);
+                late.WaitForExit();
+                Assert.NotEqual(0, late.ExitCode);
+            }
+        }
+        finally
+        {
+            if (stranger is { HasExited: false })
+            {
+                stranger.Kill(entireProcessTree: true);
+            }
+
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -47,13 +47,97 @@ public sealed class AccountLimitsTests : AccountTest
             Assert.False(Await(() => Passwords.VerifySmsCode(Phone, "000000")).result);
         }
 
+        // While the address is held, a wrong guess is refused and still costs the code one of its guesses; the right code is
+        // taken, as its owner holds it, and lifts the hold.
         Clock.SetDate(Clock.GetUtcNow().AddMinutes(20));
         var code = CodeFor(Phone);
-        Assert.Equal((false, TooMany), Await(() => Passwords.VerifySmsCode(Phone, code)));
-        Assert.Equal((false, TooMany), Await(() => Passwords.BaseRegister(Phone, code, Password)));
+        Assert.Equal((false, TooMany), Await(() => Passwords.VerifySmsCode(Phone, "000000")));
+        Assert.Equal((false, TooMany), Await(() => Passwords.BaseRegister(Phone, "000000", Password)));
+        Assert.True(Await(() => Passwords.VerifySmsCode(Phone, code)).result);
+        Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
+        Assert.False(Await(() => Passwords.VerifySmsCode(Phone, "000000")).result);
+    }
 
-        Clock.SetDate(Clock.GetUtcNow().AddMinutes(41));
-        code = CodeFor(Phone);
+    // A stranger's ten failed logins and ten wrong guesses hold the owner off every way in, until the code he was sent resets
+    // his password: then nothing of theirs holds him any longer.
+    [Fact]
+    public void TheRightCodeLiftsWhatStrangersPutOnTheAccount()
+    {
+        RegisterPhone();
+        for (var attempt = 0; attempt < AccountEndpoints.FailedLoginsPerAccount; attempt++)
+        {
+            Await(() => Passwords.BaseLogin(Phone, "guess-" + attempt));
+        }
+
+        for (var guess = 0; guess < VerificationCodes.WrongGuessesPerHour; guess++)
+        {
+            if (guess % 4 == 0)
+            {
+                CodeFor(Phone);
+            }
+
+            Await(() => Passwords.VerifySmsCode(Phone, "000000"));
+        }
+
+        Assert.Equal((false, $"Couldn't log in: {TooMany}"), Await(() => Passwords.BaseLogin(Phone, Password)));
+        var code = CodeFor(Phone);
+        Assert.True(Await(() => Passwords.ResetPasswordByPhone(Phone, "second-breakfast-7", code)).result);
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, "second-breakfast-7")).result);
+        for (var send = 0; send < VerificationCodes.SendsPerHour; send++)
+        {
+            CodeFor(Phone);
+        }
+    }
+
+    // Neither a registration of a taken address, nor resets of an address without an account, nor codes refused for their
+    // address use up anything that an owner or a new player needs: the owner's links, the links to register an address, the
+    // hour's share of messages to new addresses.
+    [Fact]
+    public void RequestsThatSendNothingSpendNoBound()
+    {
+        Await(() => Passwords.BaseRegister(Email, "", Password));
+        FollowLink();
+        for (var attempt = 0; attempt < 2 * MailedLinks.SendsPerHour; attempt++)
+        {
+            Assert.False(Await(() => Passwords.BaseRegister(Email, "", "stranger-pass-1")).result);
+        }
+
+        for (var reset = 0; reset < MailedLinks.SendsPerHour; reset++)
+        {
+            Assert.True(Await(() => Passwords.ResetPasswordByEmail(Email, "second-breakfast-7")).result);
+            Assert.True(Await(() => Passwords.ResetPasswordByEmail("bob@example.com", "second-breakfast-7")).result);
+        }
+
+        Assert.True(Await(() => Passwords.BaseRegister("bob@example.com", "", Password)).result);
+
+        // Two for the registrations' links, the address's own share, and one more.
+        Backend.Limits.MessagesToNewAddressesPerHour = 2 + VerificationCodes.SendsPerHour + 1;
+        for (var send = 0; send < 3 * VerificationCodes.SendsPerHour; send++)
+        {
+            Assert.Equal(send < VerificationCodes.SendsPerHour, Await(() => Passwords.SendSmsCode("13800002222")).result);
+        }
+
+        CodeFor("13800003333");
+    }
+
+    // The account by mail is made when the link is followed: while the services are full the page says so and the link
+    // keeps. One by phone is refused with its code left good.
+    [Fact]
+    public void ARegistrationWaitsForRoomAndLosesNothingMeanwhile()
+    {
+        Assert.True(Await(() => Passwords.BaseRegister(Email, "", Password)).result);
+        var link = LastLink();
+        var code = CodeFor(Phone);
+        Backend.Limits.DatabaseBytes = Backend.Database.First(
+            $"SELECT page_count * page_size FROM pragma_page_count, pragma_page_size", row => row.GetInt64(0)) + (64 << 10);
+
+        Assert.Contains("no new account can be made", FollowLink(link: link), StringComparison.Ordinal);
+        Assert.Null(Backend.Accounts.FindByEmail(Email));
+        Assert.False(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
+
+        Backend.Limits.DatabaseBytes = 128L << 20;
+        Assert.Contains("All done", FollowLink(link: link), StringComparison.Ordinal);
+        Assert.NotNull(Backend.Accounts.FindByEmail(Email));
         Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
     }
 

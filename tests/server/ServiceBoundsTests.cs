@@ -63,15 +63,29 @@ public sealed class ServiceBoundsTests : ServiceTest
     }
 
     [Fact]
-    public async Task ABanReachesSavesAndIdentityChecks()
+    public async Task ABanReachesSavesIdentityChecksAndTheFramedChannel()
     {
         var token = LogIn();
+        var account = Backend.Tokens.Resolve(token)!.Value;
         await Saves.SetStringAsync("key", "before");
-        Backend.Live.Bans[Backend.Tokens.Resolve(token)!.Value] = new Ban("cheating");
+        Assert.Equal(FramedService.OrdinaryType, (await HeartBeat(account))[0]);
+        Backend.Live.Bans[account] = new Ban("cheating");
 
         Assert.Equal((400, 10004), await Refused(Saves.SetStringAsync("key", "after")));
         Assert.Equal((400, 10004), await Refused(Saves.GetStringAsync("key")));
         Assert.Equal((400, 10004), Code(await Post("Idcheck/Validate", new { idcard = "11010519491231002X", name = "张三" })));
+        Assert.Equal(FramedService.BannedType, (await HeartBeat(account))[0]);
+    }
+
+    // The real-name service's heartbeat for the account itself, which its session proves.
+    private async Task<byte[]> HeartBeat(long account)
+    {
+        byte[] header = [FramedService.OrdinaryType, 135, 0, 0, 0, 0, 0];
+        var body = new FramedWriter().String($"{account}").String(Backend.Games.Keys.First()).ToArray();
+        using var content = new ByteArrayContent([.. header, .. body]);
+        using var response = await Http.PostAsync("client_rpc", content);
+        Assert.Equal(200, (int)response.StatusCode);
+        return await response.Content.ReadAsByteArrayAsync();
     }
 
     // A file from before the bound keeps no time of issue; its tokens still work, and get the bound too.

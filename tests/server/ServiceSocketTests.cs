@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Daywage.Server;
@@ -15,18 +16,64 @@ public sealed class ServiceSocketTests : ServiceTest
 
     private static readonly string[] Addresses = ["https://api.daywage.test/Time/UtcNow", "https://sdk.daywage.test/client_rpc"];
 
-    private static string Socket => HttpHandlers.LocalRoute!.Socket;
+    private static string SocketPath => HttpHandlers.LocalRoute!.Socket;
 
     [Fact]
     public async Task TheSocketIsThePlayersAloneAndTheClientsGoThroughIt()
     {
-        Assert.Equal(Path.Combine(DataFolder, "services", "api.sock"), Socket);
-        Assert.Equal(UserOnly, File.GetUnixFileMode(Socket));
-        Assert.Equal(UserFolder, File.GetUnixFileMode(Path.GetDirectoryName(Socket)!));
+        Assert.Equal(Path.Combine(DataFolder, "services", "api.sock"), SocketPath);
+        Assert.Equal(UserOnly, File.GetUnixFileMode(SocketPath));
+        Assert.Equal(UserFolder, File.GetUnixFileMode(Path.GetDirectoryName(SocketPath)!));
         Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
 
-        // A socket that a killed run left behind is cleared; one that the services leave on stopping is gone.
-        RestartServer(() => File.WriteAllText(Socket, "left by a killed run"));
+        // The services take their socket with them when they stop; one that a killed run left behind is cleared.
+        RestartServer(() =>
+        {
+            Assert.False(File.Exists(SocketPath), "the socket outlived the services");
+            File.WriteAllText(SocketPath, "left by a killed run");
+        });
+        Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
+    }
+
+    // The bound on connections stays, against the player's own programs: each one held keeps what it sent of a request's headers.
+    [Fact]
+    public async Task TheSocketHoldsABoundedNumberOfConnections()
+    {
+        var held = new List<Socket>();
+        try
+        {
+            for (var connection = 0; connection <= LocalServer.ConnectionsPerPort; connection++)
+            {
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                held.Add(socket);
+                await socket.ConnectAsync(new UnixDomainSocketEndPoint(SocketPath));
+                await socket.SendAsync("\u0016"u8.ToArray());
+            }
+
+            // Which one is turned away depends on the order in which they are taken up.
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+            var closed = await Task.WhenAll(held.Select(async socket =>
+            {
+                try
+                {
+                    return await socket.ReceiveAsync(new byte[1], wait.Token) == 0;
+                }
+                catch (OperationCanceledException)
+                {
+                    return false;
+                }
+                catch (SocketException)
+                {
+                    return true;
+                }
+            }));
+            Assert.Equal(1, closed.Count(shut => shut));
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
         Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);
     }
 
@@ -62,17 +109,19 @@ public sealed class ServiceSocketTests : ServiceTest
     }
 
     // Another user of the computer, even given a way through the data folder, can neither ask the API nor post to the framed channel.
+    // Being another user takes root; where that or curl is missing, the modes above are what holds.
     [Fact]
     public void AnotherUserCannotConnect()
     {
-        Assert.All(Addresses, address => Assert.Equal(0, Curl(address, asStranger: false)));
-        if (!Environment.IsPrivilegedProcess)
+        if (!Environment.IsPrivilegedProcess || !OnPath("curl") || !OnPath("setpriv"))
         {
             return;
         }
 
+        Assert.All(Addresses, address => Assert.Equal(0, Curl(address, asStranger: false)));
+
         // Opened all the way down, as a player might open a folder given with --data: the socket itself still holds.
-        for (var folder = Path.GetDirectoryName(Socket)!; folder.Length >= DataFolder.Length; folder = Path.GetDirectoryName(folder)!)
+        for (var folder = Path.GetDirectoryName(SocketPath)!; folder.Length >= DataFolder.Length; folder = Path.GetDirectoryName(folder)!)
         {
             File.SetUnixFileMode(folder, File.GetUnixFileMode(folder) | UnixFileMode.OtherExecute);
         }
@@ -80,6 +129,9 @@ public sealed class ServiceSocketTests : ServiceTest
         // 7 is curl's "could not connect".
         Assert.All(Addresses, address => Assert.Equal(7, Curl(address, asStranger: true)));
     }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static int Curl(string address, bool asStranger)
     {
@@ -92,7 +144,7 @@ public sealed class ServiceSocketTests : ServiceTest
             }
         }
 
-        foreach (var argument in new[] { "-sk", "-o", "/dev/null", "--max-time", "10", "--unix-socket", Socket, address })
+        foreach (var argument in new[] { "-sk", "-o", "/dev/null", "--max-time", "10", "--unix-socket", SocketPath, address })
         {
             start.ArgumentList.Add(argument);
         }

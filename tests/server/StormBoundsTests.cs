@@ -152,7 +152,7 @@ public sealed class StormBoundsTests : ServiceTest
             Assert.True(++parts < 20, "the saves never filled the services");
         }
 
-        Assert.Equal((400, 30002), await Refused(Saves.SetStringAsync($"part-{parts}", new string('x', 100_000))));
+        Assert.Equal((400, 30003), await Refused(Saves.SetStringAsync($"part-{parts}", new string('x', 100_000))));
         var refused = await Post("UserAuth/Login", new { loginType = "Guest", credential = """{"UniqueId":"newcomer"}""" });
         Assert.Equal((400, 10017), Code(refused));
         Assert.NotEmpty((string?)refused.Body["errordetails"]?["localizedDetail"] ?? "");

@@ -13,6 +13,9 @@ internal sealed class AccountGallery : IGallerySource
             UiUtil.ShowLoadingWindow(canvas, -1);
             UITempMsg.ShowTmpMsg(canvas, $"{Term("login_error")}: {Term("password_err")}", 4);
         }),
+        Entry("mail", _ => Desktop.OutboxNotices.Show("ada@example.com",
+            "Confirm your new password within an hour: http://127.0.0.1:40000/confirm?key=0123456789abcdef0123456789abcdef")),
+        Entry("text-message", _ => Desktop.OutboxNotices.Show("13800138000", "Your Daywage code is 482913. It is good for ten minutes.")),
     ];
 
     private static string Term(string key) => Localization.Instance.GetNetLocalization("cloudsave/" + key);

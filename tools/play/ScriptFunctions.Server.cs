@@ -36,6 +36,11 @@ internal sealed partial class ScriptFunctions
     public void FillSaves() => Backend.Database.Execute(
         $"INSERT OR REPLACE INTO saves VALUES ({AccountId}, {"filler"}, zeroblob({16L * 1024 * 1024}), 0)");
 
+    /// <summary>Leaves the services no room for anything to grow: their bound on the database becomes what it holds now.</summary>
+    public void FillServices() => Limits.DatabaseBytes = Backend.Database.First(
+        $"SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size",
+        row => row.GetInt64(0));
+
     /// <summary>Has the server publish one more announcement.</summary>
     public void Announce(string title, string text, int kind) =>
         Live.Announcements = [.. Live.Announcements, new Announcement(title, text) { AnnouncementKind = kind }];

@@ -70,6 +70,34 @@ internal sealed partial class ScriptFunctions
     private static bool IsTakenByAnother(Chair seat) =>
         seat.busy && Vector2.Distance(seat.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ) > 1;
 
+    /// <summary>
+    /// How near, along the floor, the walker nearest the node comes to it now: a passer-by, and a townsperson on his way, who
+    /// are on their feet and walking; with <paramref name="among"/>, the nearest two walkers of the node's scene to each other.
+    /// </summary>
+    public static float Crowding(Node node, bool among)
+    {
+        var walkers = PeopleManager.Instance.All
+            .Where(one => one.Node.ActiveInTree && one.myNavMeshAgent is { Enabled: true, Velocity: var v } && v.LengthSquared() > 0.1f)
+            .Where(one => Vector2.Distance(one.myPos.XZ, node.Position.XZ) < 40)
+            .Select(one => one.myPos.XZ)
+            .ToList();
+        if (!among)
+        {
+            return walkers.Count == 0 ? float.MaxValue : walkers.Min(at => Vector2.Distance(at, node.Position.XZ));
+        }
+
+        var nearest = float.MaxValue;
+        for (var i = 0; i < walkers.Count; i++)
+        {
+            for (var j = i + 1; j < walkers.Count; j++)
+            {
+                nearest = Math.Min(nearest, Vector2.Distance(walkers[i], walkers[j]));
+            }
+        }
+
+        return nearest;
+    }
+
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)

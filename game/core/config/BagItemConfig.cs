@@ -51,7 +51,7 @@ public sealed class BagItemConfig : Authored, IRecord
 
 /// <summary>Every bag item.</summary>
 [ConfigFile("items", nameof(bagItemConfigs))]
-public sealed class BagItemConfigData : ConfigSet<BagItemConfigData>
+public sealed partial class BagItemConfigData : ConfigSet<BagItemConfigData>
 {
     public List<BagItemConfig> bagItemConfigs = [];
 }

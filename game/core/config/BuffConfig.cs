@@ -54,7 +54,7 @@ public sealed class BuffConfig : Authored, IRecord
 
 /// <summary>Every buff.</summary>
 [ConfigFile("buffs", nameof(buffConfigs))]
-public sealed class BuffConfigData : ConfigSet<BuffConfigData>
+public sealed partial class BuffConfigData : ConfigSet<BuffConfigData>
 {
     public List<BuffConfig> buffConfigs = [];
 

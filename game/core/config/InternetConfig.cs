@@ -23,7 +23,7 @@ public sealed class InternetConfig : Authored, IRecord
 
 /// <summary>The internet cafe's offers.</summary>
 [ConfigFile("internet", nameof(internetConfigs))]
-public sealed class InternetConfigData : ConfigSet<InternetConfigData>
+public sealed partial class InternetConfigData : ConfigSet<InternetConfigData>
 {
     /// <summary>The price of an hour.</summary>
     public int spendMoney;

@@ -62,7 +62,7 @@ public sealed class JobGameConfig : WorkConfig
 
 /// <summary>Every level of every day job.</summary>
 [ConfigFile("jobs", nameof(jobGameConfigs))]
-public sealed class JobGameConfigData : ConfigSet<JobGameConfigData>
+public sealed partial class JobGameConfigData : ConfigSet<JobGameConfigData>
 {
     public List<JobGameConfig> jobGameConfigs = [];
 }

@@ -22,7 +22,7 @@ public sealed class MenuConfig : Authored, IRecord
 
 /// <summary>The two menus, and how many dishes of each sell out at a restock. Saves refer to dishes by position.</summary>
 [ConfigFile("menus")]
-public sealed class MenuConfigData : ConfigSet<MenuConfigData>
+public sealed partial class MenuConfigData : ConfigSet<MenuConfigData>
 {
     public List<MenuConfig> noodleHouse = [];
     public int noodleHouseSoldOutCount;

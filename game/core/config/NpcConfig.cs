@@ -25,7 +25,7 @@ public sealed class NpcConfig : Authored, IRecord
 
 /// <summary>Every NPC, with its states and tasks.</summary>
 [ConfigFile("npcs", nameof(npcConfigs))]
-public sealed class NpcConfigData : ConfigSet<NpcConfigData>
+public sealed partial class NpcConfigData : ConfigSet<NpcConfigData>
 {
     public List<NpcConfig> npcConfigs = [];
 

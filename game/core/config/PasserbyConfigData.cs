@@ -2,7 +2,7 @@ namespace Daywage.Game;
 
 /// <summary>The kinds of passers-by.</summary>
 [ConfigFile("passersby", nameof(passerbyConfigs))]
-public sealed class PasserbyConfigData : ConfigSet<PasserbyConfigData>
+public sealed partial class PasserbyConfigData : ConfigSet<PasserbyConfigData>
 {
     public List<PasserbyConfig> passerbyConfigs = [];
 

@@ -55,12 +55,9 @@ public sealed partial class GameManager
         SaveManager.Instance.OnDeleteAtAcountLocalData();
         SaveManager.Instance.OnLoadDataInGame();
         Account.firstSet = false;
-        CloudSaveManager.Instance.OnUpLoadDataForce(
-            () =>
-            {
-                Settlement.ClearPending();
-                uploaded?.Invoke();
-            },
-            checkDui: true);
+
+        // The settlement is let go of only once a record that holds it is stored, which with full services is later.
+        CloudSaveManager.Instance.OnceStored(Settlement.ClearPending);
+        CloudSaveManager.Instance.OnUpLoadDataForce(uploaded, checkDui: true);
     }
 }

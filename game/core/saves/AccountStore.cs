@@ -27,9 +27,17 @@ internal sealed class AccountStore(Func<KVSaveClient> client)
         }
     }
 
-    /// <summary>What the player is told of a failed write: a full account is no matter of the connection.</summary>
-    public static string MessageOf(Exception error) =>
-        error is ApiException<ErrorResponse> { Result.Error: (int)KvSaveErrorCodes.SAVE_FULL } ? UiText.AccountSaveFull : UiText.NetworkError;
+    /// <summary>What the player is told of a failed write: a full account or full services are no matter of the connection.</summary>
+    public static string MessageOf(Exception error) => error switch
+    {
+        ApiException<ErrorResponse> { Result.Error: (int)KvSaveErrorCodes.SAVE_FULL } => UiText.AccountSaveFull,
+        _ when AreServicesFull(error) => UiText.ServicesFull,
+        _ => UiText.NetworkError,
+    };
+
+    /// <summary>The service has no room for anybody's save: trying again at once cannot help.</summary>
+    public static bool AreServicesFull(Exception error) =>
+        error is ApiException<ErrorResponse> { Result.Error: (int)KvSaveErrorCodes.SERVICES_FULL };
 
     /// <summary>The service's own code for a failure if it sent one, else what went wrong.</summary>
     public static string CodeOf(Exception error) =>

@@ -29,6 +29,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     public void OnLoadDataForce(Action? successCall)
     {
         HasSave = false;
+        _onceStored.Clear();
         Load(successCall).Forget();
     }
 
@@ -102,6 +103,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         var defaultText = SaveJson.Write(OnGetDefaulSaveData());
         var text = await _store.Read(AccountStore.SaveKey, defaultText);
         await ReadOwner();
+        text = WithKept(text);
         var account = SaveJson.Read<SaveData>(text);
         account.forceGuideComplete |= text != defaultText;
         var version = await _store.Read(AccountStore.VersionKey, NoVersion);
@@ -119,6 +121,10 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         Adopt(account);
+        if (HasKeptSave)
+        {
+            SendKept().Forget();
+        }
     }
 
     internal void Adopt(SaveData account) => (saveData, HasSave) = (account, true);
@@ -152,6 +158,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     {
         if (!App.IsReachable)
         {
+            KeepForLater();
             OfferRetry(() => OnUpLoadDataForce(successCall, checkDui: true));
             return;
         }
@@ -168,6 +175,16 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            KeepForLater();
+            if (AccountStore.AreServicesFull(error))
+            {
+                // Asking again cannot make room, so the game goes on with the change kept here, and it is sent once there is.
+                EndAttempts();
+                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.ServicesFull));
+                successCall?.Invoke();
+                return;
+            }
+
             await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
             return;
         }
@@ -182,6 +199,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         if (!App.IsReachable)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            KeepForLater();
             return;
         }
 
@@ -195,11 +213,12 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         catch (Exception error)
         {
             Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
-            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull)
+            if (AccountStore.MessageOf(error) is UiText.AccountSaveFull or UiText.ServicesFull)
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AccountSaveFull));
+                UiManager.Instance.OnShowNotification(Texts.Ui(AccountStore.MessageOf(error)));
             }
 
+            KeepForLater();
             failCall?.Invoke();
             return;
         }
@@ -217,7 +236,9 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         var text = HasSave ? SaveJson.Write(saveData) : throw new InvalidOperationException("The account's save has not been loaded.");
+        var take = ++_taken;
         await _store.Write(AccountStore.SaveKey, text);
+        Stored(take);
         return true;
     }
 }

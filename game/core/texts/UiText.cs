@@ -36,6 +36,10 @@ public static class UiText
     public const string NoChangingInBath = "68";
     public const string NothingToPost = "25";
 
+    // The action button with nothing in range
+    public const string ComeCloser = "reach.closer";
+    public const string NothingToUse = "reach.nothing";
+
     // Hiring
     public const string MoodTooLowToWork = "8";
     public const string OffToWork = "29";
@@ -200,6 +204,7 @@ public static class UiText
     public const string RunDamaged = "save.runDamaged";
     public const string AccountSaveDamaged = "save.accountDamaged";
     public const string AccountSaveFull = "save.accountFull";
+    public const string ServicesFull = "save.servicesFull";
     public const string PreferencesDamaged = "save.preferencesDamaged";
     public const string PreferencesUnreadable = "save.preferencesUnreadable";
     public const string PreferencesUnwritable = "save.preferencesUnwritable";
@@ -227,6 +232,7 @@ public static class UiText
 
     // Refusals to start, which come before the game's own start-up and name the data folder.
     public const string StartRunning = "start.running";
+    public const string StartRunningOtherUser = "start.runningOtherUser";
     public const string StartDiskFull = "start.diskFull";
     public const string StartUnwritable = "start.unwritable";
     public const string StartServices = "start.services";

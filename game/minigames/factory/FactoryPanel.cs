@@ -25,6 +25,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     /// <summary>Set by the scene: stops the belts.</summary>
     public Action? stopCall { get; set; }
 
+    /// <summary>The waves of a shift.</summary>
+    public int WaveCount => _waveItems.Length;
+
     /// <summary>One appliance of the wave is done with.</summary>
     public void OnCheckNewWave()
     {
@@ -80,7 +83,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
         }
 
         CountScores();
-        After(EndDelay, Finish);
+        OnCheckGameOver(quit: true);
     }
 
     private void CountScores() => SetIncome(Appliances.Pay(atJobGameConfig.pay, _waveItems.Sum(marker => marker.Score)));
@@ -101,13 +104,12 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
             CountScores();
         }
 
-        if (_atWave == _waveItems.Length)
+        if (OnCheckGameOver(quit: false))
         {
-            After(EndDelay, Finish);
             return;
         }
 
-        _atWaveTotalCount = Rand.Range(0, 6) + ((int)atJobGameConfig.jobLevel + 1) * WaveHomeAppliancesCount;
+        _atWaveTotalCount = Rand.Range(0, 6) + OnGetMuValue() * WaveHomeAppliancesCount;
         _waveItems[_atWave++].OnSelect(_atWaveTotalCount);
         needRecycle = Appliances.DrawOrder(_atWave);
         _factoryItemPool.Clear(destroy: false);
@@ -116,6 +118,21 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
         Callout.ShowAt(this, Vector2.Zero, Texts.Get(LocationType.StaticUi, "factory.new-list"));
         EventSystem.Broadcast(EventDefine.GAMEEVENT_ONRECYCLEBEGIN, _atWaveTotalCount);
     }
+
+    /// <summary>Ends the game a moment later once the last wave is done, or when it is left.</summary>
+    private bool OnCheckGameOver(bool quit)
+    {
+        if (_atWave != _waveItems.Length && !quit)
+        {
+            return false;
+        }
+
+        After(EndDelay, Finish);
+        return true;
+    }
+
+    /// <summary>How many tens of appliances a wave holds: one at the easy level, three at the hard.</summary>
+    private int OnGetMuValue() => (int)atJobGameConfig.jobLevel + 1;
 
     private void OnMark()
     {

@@ -23,7 +23,9 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
-        _factoryItems = NodePool.Of<FactoryItem>("appliance", myTransform.Child("homeAppliancesClone"));
+        var clone = myTransform.Child("homeAppliancesClone");
+        _factoryItems = new(() => Templates.Instantiate("appliance", clone).Require<FactoryItem>(), onEnabled: OnFactoryItemEnabled,
+            onDisabled: OnFactoryItemDisabled);
         _homeAppliancesGrabPool = NodePool.Of<HomeAppliancesGrab>("appliance-in-hand", myTransform);
         _beltSpeed = myTransform.Child<Ground>("Art/AssemblyLine01/Workbench01/ConveyorBelt01").Scroll.X * SlatLength;
         _recycleOutline = myTransform.Child<Highlight>("Art/AssemblyLine04");
@@ -65,23 +67,58 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     private void OnWaveBegin(object? count)
     {
         _atWaveHaCount = (int)count!;
-        for (int belt = 0; belt <= (int)atJobGameConfig.jobLevel; belt++)
+        switch (atJobGameConfig.jobLevel)
         {
-            OnSendBegin(belt);
+            case JobGameConfig.JobLevel.简单:
+                OnFirstSendBegin();
+                break;
+            case JobGameConfig.JobLevel.普通:
+                OnFirstSendBegin();
+                OnSecondSendBegin();
+                break;
+            case JobGameConfig.JobLevel.困难:
+                OnFirstSendBegin();
+                OnSecondSendBegin();
+                OnThirdSendBegin();
+                break;
         }
     }
 
-    private void OnSendBegin(int belt)
+    // Each belt sends from the wave's one count at its own random pace, until the count is used up.
+    private void OnFirstSendBegin() => SendStep(Lanes[0], _beltTips[0], OnFirstSendBegin);
+
+    private void OnSecondSendBegin() => SendStep(Lanes[1], _beltTips[1], OnSecondSendBegin);
+
+    private void OnThirdSendBegin() => SendStep(Lanes[2], _beltTips[2], OnThirdSendBegin);
+
+    private void SendStep(float lane, WrongTip tip, Action again)
     {
         if (_atWaveHaCount == 0)
         {
             return;
         }
 
+        OnCreateHomeAppliances(lane, tip);
+        After(Rand.Range(TimeInterval - 1, TimeInterval + 1), again);
+    }
+
+    private void OnCreateHomeAppliances(float lane, WrongTip tip)
+    {
+        var item = Place(Rand.Pick(Appliances.Names), BeltStart, lane + Rand.Range(-Jitter, Jitter));
+        item.OnMove(isRecycle: false, _beltSpeed).OnComplete(() => Pass(item, tip));
         _atWaveHaCount--;
-        var item = Place(Rand.Pick(Appliances.Names), BeltStart, Lanes[belt] + Rand.Range(-Jitter, Jitter));
-        item.OnMove(isRecycle: false, _beltSpeed).OnComplete(() => Pass(item, _beltTips[belt]));
-        After(Rand.Range(TimeInterval - 1, TimeInterval + 1), () => OnSendBegin(belt));
+    }
+
+    private void OnFactoryItemEnabled(FactoryItem item)
+    {
+        item.Node.Active = true;
+        item.Node.MoveToLast();
+    }
+
+    private void OnFactoryItemDisabled(FactoryItem item)
+    {
+        item.Node.KillTweens();
+        item.Node.Active = false;
     }
 
     private FactoryItem Place(string name, float x, float z)

@@ -60,8 +60,8 @@ public sealed class Fish : Component, ITriggerListener
         (_belongPool, IsStop, IsCaught, Animation) = (objectPool, false, false, Swing);
         _velocity = new Vector3(DrawSpeed(), 0, DrawSpeed());
         Face(1);
-        _timerObjectx = Later(0, () => OnChangeSpeed(Axis.X));
-        _timerObjectz = Later(0, () => OnChangeSpeed(Axis.Z));
+        _timerObjectx = Later(0, OnChangeXSpeed);
+        _timerObjectz = Later(0, OnChangeYSpeed);
         _timerObjectStop = Later(Between(stopIntervalTime), OnStop);
     }
 
@@ -153,9 +153,14 @@ public sealed class Fish : Component, ITriggerListener
 
         _timerObjectx?.Kill();
         _timerObjectz?.Kill();
-        _timerObjectx = Later(Between(randomSpeedChangeTime), () => OnChangeSpeed(Axis.X));
-        _timerObjectz = Later(Between(randomSpeedChangeTime), () => OnChangeSpeed(Axis.Z));
+        _timerObjectx = Later(Between(randomSpeedChangeTime), OnChangeXSpeed);
+        _timerObjectz = Later(Between(randomSpeedChangeTime), OnChangeYSpeed);
     }
+
+    private void OnChangeXSpeed() => OnChangeSpeed(Axis.X);
+
+    /// <summary>Changes the speed across the pond, along z.</summary>
+    private void OnChangeYSpeed() => OnChangeSpeed(Axis.Z);
 
     /// <summary>Eases the speed along one axis to a new one, then waits for the next change.</summary>
     private void OnChangeSpeed(Axis axis)
@@ -168,7 +173,7 @@ public sealed class Fish : Component, ITriggerListener
         float seconds = Math.Abs(now - target) * Between(changeSpeedTime);
         var change = Tween.Value(now, target, seconds, value => _velocity = isX ? _velocity with { X = value } : _velocity with { Z = value })
             .WithEase(eases.Count > 0 ? eases[Rand.Range(0, eases.Count)] : Ease.Linear).For(this);
-        var next = Later(Between(randomSpeedChangeTime), () => OnChangeSpeed(axis));
+        var next = Later(Between(randomSpeedChangeTime), isX ? OnChangeXSpeed : OnChangeYSpeed);
         if (isX)
         {
             (_floatXTween, _timerObjectx) = (change, next);

@@ -16,23 +16,30 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
     private Tween? _barTweener;
     private Tween? _hurry;
     private int _atTrueIndex;
+    private List<QuestionData> _level1 = [];
+    private List<QuestionData> _level2 = [];
+    private List<QuestionData> _level3 = [];
 
     public int atRoundCount { get; private set; }
 
-    /// <summary>The birds of this round.</summary>
-    public List<Bird> Flock { get; set; } = [];
+    /// <summary>What crossed in this round, which the scene counts as it sends the birds.</summary>
+    public PoultryCountData atPoultryCountData { get; } = new();
 
     /// <summary>Set by the scene: halts the crossing birds.</summary>
     public Action? StopCall { get; set; }
 
     public void OnShowQuestion()
     {
-        var question = PoultryRules.DrawQuestion(atJobGameConfig.jobLevel);
-        int trueCount = Flock.Count(question.Counts);
-        _atTrueIndex = PoultryRules.DrawTrueIndex(trueCount);
+        List<QuestionData> candidates = atJobGameConfig.jobLevel switch
+        {
+            JobGameConfig.JobLevel.简单 => _level1,
+            JobGameConfig.JobLevel.普通 => [.. _level1, .. _level2],
+            _ => [.. _level1, .. _level2, .. _level3],
+        };
+        var answers = Rand.Pick(candidates).OnGenerateAnswer(out _atTrueIndex, out string questionDescription);
         var excluded = effectData == null ? [] : PoultryRules.DrawExcluded(_atTrueIndex, curLevel);
 
-        _questionBox.Child<Label>("Question/Text").Text = Texts.Ui(question.TextId);
+        _questionBox.Child<Label>("Question/Text").Text = questionDescription;
         _barValue.Fill = 1;
         _questionBox.Pop();
         SoundManager.Instance.Play(SoundId.WindowOpen);
@@ -42,7 +49,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
         foreach (var (index, button) in _answerButtons.Index())
         {
-            string answer = $"{trueCount - _atTrueIndex + index}{Texts.Ui(UiText.BirdUnit)}";
+            string answer = answers[index];
             button.OnHide();
             After(0.8f + index * 0.1f, () => button.OnResetAndShow(answer, excluded.Contains(index), isOpen: _barTweener.IsPlaying));
         }
@@ -59,17 +66,35 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     protected override void ResetGame()
     {
+        InitQuestionData();
         atRoundCount = 0;
         _questionBox.Active = false;
         Array.ForEach(_roundImages, icon => icon.OnShowImage(RoundImage.Pending));
     }
 
-    protected override void StartGame() => BeginRound();
+    protected override void StartGame() => OnBeginFristRound();
 
     protected override void StopGame()
     {
         StopCall?.Invoke();
         Array.ForEach(_roundImages, icon => icon.OnUnSelectImage());
+    }
+
+    /// <summary>The three sets of questions, looked up afresh at each show so that they follow the language.</summary>
+    private void InitQuestionData()
+    {
+        var sets = PoultryRules.Questions.Select(question =>
+            (question.Level, Question: new QuestionData(Texts.Ui(question.TextId), () => question.TrueAnswer(atPoultryCountData), Texts.Ui(UiText.BirdUnit))))
+            .ToList();
+        _level1 = [.. sets.Where(set => set.Level == JobGameConfig.JobLevel.简单).Select(set => set.Question)];
+        _level2 = [.. sets.Where(set => set.Level == JobGameConfig.JobLevel.普通).Select(set => set.Question)];
+        _level3 = [.. sets.Where(set => set.Level == JobGameConfig.JobLevel.困难).Select(set => set.Question)];
+    }
+
+    private void OnBeginFristRound()
+    {
+        atRoundCount = 0;
+        BeginRound();
     }
 
     private void BeginRound()

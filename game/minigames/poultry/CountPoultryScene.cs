@@ -80,11 +80,13 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
 
     private void OnBeginPoultryMove()
     {
-        Panel.Flock = PoultryRules.DrawFlock(Panel.atRoundCount, atJobGameConfig.jobLevel);
-        _createCount = Panel.Flock.Count;
+        var flock = PoultryRules.DrawFlock(Panel.atRoundCount, atJobGameConfig.jobLevel);
+        Panel.atPoultryCountData.OnSetPoultryCount(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        _createCount = flock.Count;
         _poultries.Clear();
-        foreach (var (index, drawn) in Panel.Flock.Index())
+        foreach (var (index, drawn) in flock.Index())
         {
+            Panel.atPoultryCountData.Add(drawn);
             var bird = _poultryPools[(int)drawn.Kind].Get();
             _poultries.Add(bird);
             bird.Init(_moveWay, new Vector3(CagePoultry.WayStart, WayHeight, Rand.Range(4, 5.5f)));

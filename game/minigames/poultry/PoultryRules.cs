@@ -8,23 +8,30 @@ public enum Fowl { Chicken, Duck, Goose }
 /// <summary>One bird that crosses the yard, and what is odd about it.</summary>
 public sealed record Bird(Fowl Kind, string[] ExtraParts, bool IsGhost, bool IsStop);
 
-/// <summary>A question about the birds of a round: the level from which it is asked, its text, and which birds count.</summary>
-public sealed record QuestionData(JobLevel Level, string TextId, Func<Bird, bool> Counts);
-
 /// <summary>The draws of the poultry-counting job.</summary>
 public static class PoultryRules
 {
     public const int AnswerCount = 4;
 
-    public static readonly QuestionData[] Questions =
+    /// <summary>The questions in the order of their texts: the level from which each is asked, its text, and its true count.</summary>
+    public static readonly (JobLevel Level, string TextId, Func<PoultryCountData, int> TrueAnswer)[] Questions =
     [
-        .. About(Fowl.Chicken, UiText.CountChickens, UiText.CountOddChickens, UiText.CountStoppedChickens, UiText.CountBackwardChickens),
-        .. About(Fowl.Duck, UiText.CountDucks, UiText.CountOddDucks, UiText.CountStoppedDucks, UiText.CountBackwardDucks),
-        new(JobLevel.普通, UiText.CountDucksAndChickens, bird => bird.Kind != Fowl.Goose),
-        .. About(Fowl.Goose, UiText.CountGeese, UiText.CountOddGeese, UiText.CountStoppedGeese, UiText.CountBackwardGeese),
-        new(JobLevel.困难, UiText.CountGeeseAndChickens, bird => bird.Kind != Fowl.Duck),
-        new(JobLevel.困难, UiText.CountGeeseAndDucks, bird => bird.Kind != Fowl.Chicken),
-        new(JobLevel.困难, UiText.CountAllBirds, _ => true),
+        (JobLevel.简单, UiText.CountChickens, counts => counts.chicken),
+        (JobLevel.简单, UiText.CountOddChickens, counts => counts.chickenDeformity),
+        (JobLevel.简单, UiText.CountStoppedChickens, counts => counts.chickenStop),
+        (JobLevel.简单, UiText.CountBackwardChickens, counts => counts.chickenGhost),
+        (JobLevel.普通, UiText.CountDucks, counts => counts.duck),
+        (JobLevel.普通, UiText.CountOddDucks, counts => counts.duckDeformity),
+        (JobLevel.普通, UiText.CountStoppedDucks, counts => counts.duckStop),
+        (JobLevel.普通, UiText.CountDucksAndChickens, counts => counts.duck + counts.chicken),
+        (JobLevel.普通, UiText.CountBackwardDucks, counts => counts.duckGhost),
+        (JobLevel.困难, UiText.CountGeese, counts => counts.goose),
+        (JobLevel.困难, UiText.CountOddGeese, counts => counts.gooseDeformity),
+        (JobLevel.困难, UiText.CountStoppedGeese, counts => counts.gooseStop),
+        (JobLevel.困难, UiText.CountGeeseAndChickens, counts => counts.goose + counts.chicken),
+        (JobLevel.困难, UiText.CountGeeseAndDucks, counts => counts.goose + counts.duck),
+        (JobLevel.困难, UiText.CountAllBirds, counts => counts.goose + counts.duck + counts.chicken),
+        (JobLevel.困难, UiText.CountBackwardGeese, counts => counts.gooseGhost),
     ];
 
     private static readonly string[] Parts = ["LegR", "LegL", "WingR", "WingL"];
@@ -42,8 +49,6 @@ public static class PoultryRules
             (Fowl)Rand.Range(0, (int)level + 1), OneIn(4) ? Array.FindAll(Parts, _ => OneIn(3)) : [], IsGhost: OneIn(4), IsStop: OneIn(4)))];
     }
 
-    public static QuestionData DrawQuestion(JobLevel level) => Rand.Pick(Array.FindAll(Questions, question => question.Level <= level));
-
     /// <summary>The answers run upwards by one, so the true one's place is also how far below it the first is.</summary>
     public static int DrawTrueIndex(int trueCount) => Rand.Range(0, Math.Min(trueCount, AnswerCount - 1) + 1);
 
@@ -56,12 +61,72 @@ public static class PoultryRules
     }
 
     private static bool OneIn(int chances) => Rand.Range(0, chances) == 0;
+}
 
-    private static QuestionData[] About(Fowl kind, string all, string deformed, string stopped, string backwards) =>
-    [
-        new((JobLevel)kind, all, bird => bird.Kind == kind),
-        new((JobLevel)kind, deformed, bird => bird.Kind == kind && bird.ExtraParts.Length > 0),
-        new((JobLevel)kind, stopped, bird => bird.Kind == kind && bird.IsStop),
-        new((JobLevel)kind, backwards, bird => bird.Kind == kind && bird.IsGhost),
-    ];
+/// <summary>How many birds of each kind crossed in a round, and of them how many were odd, stopped or walked backwards.</summary>
+public sealed class PoultryCountData
+{
+    public int chicken;
+    public int chickenDeformity;
+    public int chickenStop;
+    public int chickenGhost;
+    public int duck;
+    public int duckDeformity;
+    public int duckStop;
+    public int duckGhost;
+    public int goose;
+    public int gooseDeformity;
+    public int gooseStop;
+    public int gooseGhost;
+
+    public void OnSetPoultryCount(int chicken, int chickenDeformity, int chickenStop, int chickenGhost, int duck, int duckDeformity,
+        int duckStop, int duckGhost, int goose, int gooseDeformity, int gooseStop, int gooseGhost)
+    {
+        (this.chicken, this.chickenDeformity, this.chickenStop, this.chickenGhost) = (chicken, chickenDeformity, chickenStop, chickenGhost);
+        (this.duck, this.duckDeformity, this.duckStop, this.duckGhost) = (duck, duckDeformity, duckStop, duckGhost);
+        (this.goose, this.gooseDeformity, this.gooseStop, this.gooseGhost) = (goose, gooseDeformity, gooseStop, gooseGhost);
+    }
+
+    /// <summary>Counts one bird that was sent across.</summary>
+    public void Add(Bird bird)
+    {
+        int deformed = bird.ExtraParts.Length > 0 ? 1 : 0;
+        int stopped = bird.IsStop ? 1 : 0;
+        int ghost = bird.IsGhost ? 1 : 0;
+        switch (bird.Kind)
+        {
+            case Fowl.Chicken:
+                (chicken, chickenDeformity, chickenStop, chickenGhost) = (chicken + 1, chickenDeformity + deformed, chickenStop + stopped, chickenGhost + ghost);
+                break;
+            case Fowl.Duck:
+                (duck, duckDeformity, duckStop, duckGhost) = (duck + 1, duckDeformity + deformed, duckStop + stopped, duckGhost + ghost);
+                break;
+            default:
+                (goose, gooseDeformity, gooseStop, gooseGhost) = (goose + 1, gooseDeformity + deformed, gooseStop + stopped, gooseGhost + ghost);
+                break;
+        }
+    }
+}
+
+/// <summary>One question of a round: its text, its true count, and the four answers that it offers.</summary>
+public sealed class QuestionData(string questionDescription, Func<int> trueAnswer, string answerDescription)
+{
+    private readonly string _questionDescription = questionDescription;
+    private readonly Func<int> _trueAnswer = trueAnswer;
+    private readonly string _answerDescription = answerDescription;
+    private readonly string[] _answers = new string[PoultryRules.AnswerCount];
+
+    /// <summary>Draws where the true answer stands; the others run up from below it, so none is negative.</summary>
+    public string[] OnGenerateAnswer(out int trueIndex, out string questionDescription)
+    {
+        int count = _trueAnswer();
+        trueIndex = PoultryRules.DrawTrueIndex(count);
+        for (int i = 0; i < _answers.Length; i++)
+        {
+            _answers[i] = $"{count - trueIndex + i}{_answerDescription}";
+        }
+
+        questionDescription = _questionDescription;
+        return _answers;
+    }
 }

@@ -2,6 +2,12 @@ using Newtonsoft.Json;
 
 namespace Daywage.Game;
 
+/// <summary>Gives the properties that every event carries, anew for each event.</summary>
+public interface IDynamicSuperProperties
+{
+    Dictionary<string, object> GetDynamicSuperProperties();
+}
+
 /// <summary>Where analytics go: a JSON line each in the player's data folder, and nowhere else. Two files bound its size.</summary>
 public sealed class AnalyticsLog : Singleton<AnalyticsLog>
 {
@@ -12,8 +18,11 @@ public sealed class AnalyticsLog : Singleton<AnalyticsLog>
 
     public static string FilePath => Path.Combine(App.DataFolder, "logs", "analytics.jsonl");
 
-    /// <summary>Asked at every event for the properties that all events carry.</summary>
-    public Func<Dictionary<string, object>>? SuperProperties { get; set; }
+    private IDynamicSuperProperties? _dynamicSuperProperties;
+
+    /// <summary>The events that are recorded without being tracked by hand.</summary>
+    [Flags]
+    public enum AutoTrackEventType { None = 0, AppEnd = 1 }
 
     public void Identify(string distinctId) => _distinctId = distinctId;
 
@@ -21,15 +30,21 @@ public sealed class AnalyticsLog : Singleton<AnalyticsLog>
 
     public void Logout() => _accountId = null;
 
-    /// <summary>Records an "app_end" event when the game quits.</summary>
-    public void TrackAppEnd()
+    /// <summary>Asked at every event for the properties that all events carry.</summary>
+    public void SetDynamicSuperProperties(IDynamicSuperProperties provider) => _dynamicSuperProperties = provider;
+
+    /// <summary>With <see cref="AutoTrackEventType.AppEnd"/>, records an "app_end" event when the game quits.</summary>
+    public void EnableAutoTrack(AutoTrackEventType events)
     {
         App.Quitting -= OnQuitting;
-        App.Quitting += OnQuitting;
+        if (events.HasFlag(AutoTrackEventType.AppEnd))
+        {
+            App.Quitting += OnQuitting;
+        }
     }
 
     public void Track(string eventName, params ReadOnlySpan<(string Name, object Value)> properties) =>
-        Append("track", eventName, SuperProperties?.Invoke() ?? [], properties);
+        Append("track", eventName, _dynamicSuperProperties?.GetDynamicSuperProperties() ?? [], properties);
 
     public void UserSet(params ReadOnlySpan<(string Name, object Value)> properties) => Append("user_set", null, [], properties);
 

@@ -24,10 +24,14 @@ public static class AnalyticsNames
         "点击服装", "装备服装", "关闭商店窗口",
     ];
 
-    private static readonly string[] DaysFromSecond =
-        ["二", "三", "四", "五", "六", "七", "八", "九", "十", "十一", "十二", "十三", "十四", "十五", "十六", "十七", "十八", "十九", "二十"];
+    private static readonly string[] FirstRunDays =
+    [
+        "首局第二天", "首局第三天", "首局第四天", "首局第五天", "首局第六天", "首局第七天", "首局第八天", "首局第九天", "首局第十天",
+        "首局第十一天", "首局第十二天", "首局第十三天", "首局第十四天", "首局第十五天", "首局第十六天", "首局第十七天", "首局第十八天",
+        "首局第十九天", "首局第二十天",
+    ];
 
-    private static readonly string[] TitlesFromSecond = ["苟且生存", "一技之长", "游刃有余", "投资理财", "财富自由", "人生理想"];
+    private static readonly string[] Stages = ["阶段_苟且生存", "阶段_一技之长", "阶段_游刃有余", "阶段_投资理财", "阶段_财富自由", "阶段_人生理想"];
 
     public static string OfAd(int type) => Ads.ElementAtOrDefault(type) ?? "";
 
@@ -36,8 +40,8 @@ public static class AnalyticsNames
     {
         LastStepDone => "完成引导_关闭商店窗口_完成引导逻辑",
         >= 0 and < LastStepDone => (index % 2 == 0 ? "显示引导_" : "完成引导_") + TutorialSteps[index / 2],
-        >= FirstRunDay + 2 and <= FirstRunDay + 20 => $"首局第{DaysFromSecond[index - FirstRunDay - 2]}天",
-        >= TitleReached + 1 and <= TitleReached + 6 => $"阶段_{TitlesFromSecond[index - TitleReached - 1]}",
+        >= FirstRunDay + 2 and <= FirstRunDay + 20 => FirstRunDays[index - FirstRunDay - 2],
+        >= TitleReached + 1 and <= TitleReached + 6 => Stages[index - TitleReached - 1],
         _ => "",
     };
 }

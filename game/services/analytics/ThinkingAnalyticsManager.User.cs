@@ -12,6 +12,7 @@ public sealed partial class ThinkingAnalyticsManager
     private string _inGameTimeSaveKey = "";
     private long _userId;
     private long _playerId;
+    private DynamicSuperProperties? _dynamicSuperProperties;
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
@@ -26,7 +27,7 @@ public sealed partial class ThinkingAnalyticsManager
     public void OnUploadUserAttributeByStart()
     {
         Sink.Identify(DeviceId);
-        Sink.TrackAppEnd();
+        Sink.EnableAutoTrack(AnalyticsLog.AutoTrackEventType.AppEnd);
         Sink.UserSet(("unique_id", DeviceId), ("channel_name", Channel), ("version_name", App.Version));
     }
 
@@ -70,7 +71,7 @@ public sealed partial class ThinkingAnalyticsManager
             ("taskcomplete_count", tasks.Count));
     }
 
-    public void OnSetSuperProperties() => Sink.SuperProperties = GetDynamicSuperProperties;
+    public void OnSetSuperProperties() => Sink.SetDynamicSuperProperties(_dynamicSuperProperties ??= new DynamicSuperProperties(this));
 
     public int OnGetDaysRemaining() => Math.Max(0, GameController.Instance.limitDay - 1 - (int)(Run.gameDuration / 1440));
 
@@ -101,7 +102,13 @@ public sealed partial class ThinkingAnalyticsManager
 
     private static int OnceBegun(int value) => Run.isNew ? NoRun : value;
 
-    private Dictionary<string, object> GetDynamicSuperProperties() => new()
+    /// <summary>What every event says of the game, the player and the run as they are when it is recorded.</summary>
+    public sealed class DynamicSuperProperties(ThinkingAnalyticsManager manager) : IDynamicSuperProperties
+    {
+        public Dictionary<string, object> GetDynamicSuperProperties() => manager.CurrentProperties();
+    }
+
+    private Dictionary<string, object> CurrentProperties() => new()
     {
         ["utc_time"] = App.Clock.GetLocalNow().DateTime,
         ["version_code"] = App.Version,

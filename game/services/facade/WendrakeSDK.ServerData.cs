@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Threading.Tasks;
 using Daywage.Sdk.Net;
 
@@ -95,7 +96,9 @@ public sealed partial class WendrakeSDK
         if (result.IsOk())
         {
             (daywageDynamicConfig, isDynamicConfigOk) = (result.Data, true);
-            Log.Warning($"强制更新：{result.Data.Dynamic.forcedUpdate}\n游客登录：{result.Data.Dynamic.guestLogin}");
+            var dynamic = result.Data.Dynamic;
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "强制更新：{0}\n", dynamic.forcedUpdate)
+                + string.Format(CultureInfo.InvariantCulture, "游客登录：{0}", dynamic.guestLogin));
         }
 
         Log.Info($"动态配置加载-----{result.IsOk()}");

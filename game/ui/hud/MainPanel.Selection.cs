@@ -52,6 +52,10 @@ public sealed partial class MainPanel
         {
             EventSystem.Broadcast(EventDefine.SELECT_CLICKEVENT);
         }
+        else if (!Guide.isInGuide)
+        {
+            WithinReach.Answer();
+        }
 
         if (Guide.isInGuide)
         {

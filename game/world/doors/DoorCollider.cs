@@ -33,6 +33,8 @@ public sealed class DoorCollider : Component
         双旋转, // two swinging leaves
     }
 
+    public bool IsOpenForBusiness => _isStartUp;
+
     /// <summary>Opens or closes for business. Closing shuts the door even on people in the doorway.</summary>
     public void OnSetState(bool value)
     {

@@ -120,7 +120,7 @@ public partial class AccountSdk
     /// <summary>Ends at the first login result or close. The window may stay open, and a later success reaches the game by event.</summary>
     private async Task<LoginGenericResult> LoginThroughWindow()
     {
-        var window = AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         var outcome = new TaskCompletionSource<LoginGenericResult>();
         AccountLibs.Events.AddListener(NewUIEventEnum.CloseCloudSaveView, OnClosed);
         AccountLibs.Events.AddListener(NewUIEventEnum.CloseLoginView, OnClosed);

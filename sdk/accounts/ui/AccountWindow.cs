@@ -35,7 +35,4 @@ public static class AccountWindow
 
         return canvas;
     }
-
-    public static IAccountWindow Get() =>
-        Existing ?? AccountTemplates.Instantiate("LoginWindow", GetCloudSaveCanvas()).Add<AccountSdkUIFacade>();
 }

@@ -7,6 +7,8 @@ namespace Daywage.Sdk.Common.Easing;
 public static class EasingCurves
 {
     private const float Overshoot = 1.70158f;
+    private const float _2PI = 2 * MathF.PI;
+    private const float _HALF_PI = MathF.PI / 2;
 
     public static float LinearEaseNone(float t, float b, float c, float d) => c * t / d + b;
     public static float LinearEaseIn(float t, float b, float c, float d) => c * t / d + b;
@@ -49,8 +51,8 @@ public static class EasingCurves
     public static float QuintEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuint, t, b, c, d);
     public static float QuintEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutQuint, t, b, c, d);
 
-    public static float SineEaseIn(float t, float b, float c, float d) => Along(Curve.InSine, t, b, c, d);
-    public static float SineEaseOut(float t, float b, float c, float d) => Along(Curve.OutSine, t, b, c, d);
+    public static float SineEaseIn(float t, float b, float c, float d) => -c * MathF.Cos(t / d * _HALF_PI) + c + b;
+    public static float SineEaseOut(float t, float b, float c, float d) => c * MathF.Sin(t / d * _HALF_PI) + b;
     public static float SineEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutSine, t, b, c, d);
 
     public static float StrongEaseIn(float t, float b, float c, float d) => Along(Curve.InQuint, t, b, c, d);
@@ -83,7 +85,7 @@ public static class EasingCurves
     /// <summary>A sine that dies away on both sides of u = 0.</summary>
     private static float Swing(float u, float c, float d, float a, float p)
     {
-        var (amplitude, phase) = a == 0 || a < Math.Abs(c) ? (c, p / 4) : (a, p / MathF.Tau * MathF.Asin(c / a));
-        return amplitude * MathF.Pow(2, -10 * Math.Abs(u)) * MathF.Sin((u * d - phase) * MathF.Tau / p);
+        var (amplitude, phase) = a == 0 || a < Math.Abs(c) ? (c, p / 4) : (a, p / _2PI * MathF.Asin(c / a));
+        return amplitude * MathF.Pow(2, -10 * Math.Abs(u)) * MathF.Sin((u * d - phase) * _2PI / p);
     }
 }

@@ -13,12 +13,12 @@ public interface IRedundancyManager
 /// <summary>Lets one action of each tag be pending at a time, and keeps callbacks by tag. Refusals are only logged.</summary>
 public sealed class RedundancyManager : Singleton<RedundancyManager>, IRedundancyManager, IPool<IReCallback?>
 {
-    private readonly ConcurrentDictionary<string, IReAction> _iReActionDic = new();
-    private readonly ConcurrentDictionary<string, IReCallback> _iReCallbackDic = new();
+    private readonly ConcurrentDictionary<string, IReAction> iReActionDic = new();
+    private readonly ConcurrentDictionary<string, IReCallback> iReCallbackDic = new();
 
     public void AddAction(IReAction action)
     {
-        if (_iReActionDic.TryAdd(action.Tag, action))
+        if (iReActionDic.TryAdd(action.Tag, action))
         {
             action.Invoke();
         }
@@ -30,7 +30,7 @@ public sealed class RedundancyManager : Singleton<RedundancyManager>, IRedundanc
 
     public void SetCallback(IReCallback callback)
     {
-        if (!_iReActionDic.TryRemove(callback.Tag, out var pending))
+        if (!iReActionDic.TryRemove(callback.Tag, out var pending))
         {
             LogHelper.Instance.LogError($"fail solve callback {callback.Tag}");
         }
@@ -44,12 +44,12 @@ public sealed class RedundancyManager : Singleton<RedundancyManager>, IRedundanc
         }
     }
 
-    public IReCallback? Take(params object[] data) => data is [string tag, ..] ? _iReCallbackDic.GetValueOrDefault(tag) : null;
+    public IReCallback? Take(params object[] data) => data is [string tag, ..] ? iReCallbackDic.GetValueOrDefault(tag) : null;
 
     public IReCallback Store(params object[] data)
     {
         var callback = (IReCallback)data[0];
-        if (!_iReCallbackDic.TryAdd(callback.Tag, callback))
+        if (!iReCallbackDic.TryAdd(callback.Tag, callback))
         {
             LogHelper.Instance.LogError($"fail store IReCallback {callback.Tag}");
         }
@@ -57,7 +57,7 @@ public sealed class RedundancyManager : Singleton<RedundancyManager>, IRedundanc
         return callback;
     }
 
-    public bool CleanUp(IReCallback? t, params object[] extra) => t != null && _iReCallbackDic.TryRemove(t.Tag, out _);
+    public bool CleanUp(IReCallback? reCallback, params object[] extra) => reCallback != null && iReCallbackDic.TryRemove(reCallback.Tag, out _);
 
-    public void Clear() => _iReCallbackDic.Clear();
+    public void Clear() => iReCallbackDic.Clear();
 }

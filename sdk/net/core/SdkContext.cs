@@ -41,12 +41,7 @@ public sealed class SdkContext
         Add("x-game-version", GameVersion);
         Add("x-game-lang", GameLang);
         Add("x-game-id", GameId);
-        if (LanguageIdTransformer.TagOf(GameLang, HostDevice.Current.CountryCode) is { } tag)
-        {
-            request.Headers.AcceptLanguage.TryParseAdd(tag);
-        }
-
-        request.Headers.AcceptLanguage.TryParseAdd(HostDevice.Current.Locale);
+        SettingAcceptLanguage(request, GameLang);
         if (toEndpoint && Token is { Length: > 0 } token)
         {
             request.Headers.Authorization = new("Bearer", token);
@@ -59,6 +54,18 @@ public sealed class SdkContext
                 request.Headers.Add(name, value);
             }
         }
+    }
+
+    /// <summary>The game language's tag first, when it names a language exactly, then the device's own; no weights.</summary>
+    private static void SettingAcceptLanguage(HttpRequestMessage request, string? value)
+    {
+        request.Headers.AcceptLanguage.Clear();
+        if (LanguageIdTransformer.TagOf(value, HostDevice.Current.CountryCode) is { } tag)
+        {
+            request.Headers.AcceptLanguage.TryParseAdd(tag);
+        }
+
+        request.Headers.AcceptLanguage.TryParseAdd(HostDevice.Current.Locale);
     }
 }
 

@@ -37,8 +37,8 @@ public abstract partial class RestClient
         string message, int status, string? text, IReadOnlyDictionary<string, IEnumerable<string>>? headers, Exception? cause = null) =>
         new ApiException<ErrorResponse>(message, status, text, headers, cause);
 
-    /// <summary>Gives null for an empty body or a JSON null.</summary>
-    protected virtual async Task<T?> ReadObjectResponseAsync<T>(
+    /// <summary>Gives no object for an empty body or a JSON null. The body is read as a stream, so the text is always empty.</summary>
+    protected virtual async Task<ObjectResponseResult<T>> ReadObjectResponseAsync<T>(
         HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, CancellationToken cancellationToken)
         where T : class
     {
@@ -48,7 +48,7 @@ public abstract partial class RestClient
         using var reader = new JsonTextReader(text);
         try
         {
-            return JsonSerializer.Create(JsonSerializerSettings).Deserialize<T>(reader);
+            return new(JsonSerializer.Create(JsonSerializerSettings).Deserialize<T>(reader), "");
         }
         catch (JsonException error)
         {
@@ -80,10 +80,15 @@ public abstract partial class RestClient
                 throw Fail(StatusText(status), (int)status, responseText, headers);
         }
 
-        async Task<TBody> ReadRequiredAsync<TBody>() where TBody : class =>
-            await ReadObjectResponseAsync<TBody>(response, headers, cancellationToken).ConfigureAwait(false)
-            ?? throw Fail("Response was null which was not expected.", (int)status, "", headers);
+        async Task<TBody> ReadRequiredAsync<TBody>() where TBody : class
+        {
+            var read = await ReadObjectResponseAsync<TBody>(response, headers, cancellationToken).ConfigureAwait(false);
+            return read.Object ?? throw Fail("Response was null which was not expected.", (int)status, read.Text, headers);
+        }
     }
+
+    /// <summary>What reading a body gave: the object, if any, and the text read, which streaming leaves empty.</summary>
+    protected readonly record struct ObjectResponseResult<T>(T? Object, string Text) where T : class;
 
     private static bool ContentIsGzipEncoded(IReadOnlyDictionary<string, IEnumerable<string>> headers) =>
         (headers.GetValueOrDefault("Content-Encoding") ?? headers.GetValueOrDefault("content-encoding"))?.LastOrDefault() == GzipEncoding;

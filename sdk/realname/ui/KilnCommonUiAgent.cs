@@ -1,6 +1,5 @@
-using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
-using AccountUi = Daywage.Sdk.Accounts.UiUtil;
+using Daywage.Sdk.Common.Views;
 
 namespace Daywage.Sdk.RealName;
 
@@ -10,7 +9,8 @@ namespace Daywage.Sdk.RealName;
 /// </summary>
 public sealed class KilnCommonUiAgent : SceneSingleton<KilnCommonUiAgent>
 {
-    private Action? _focusActions;
+    /// <summary>What waits for the window to have the focus again.</summary>
+    public Action? FocusActionList;
 
     static KilnCommonUiAgent() => Runtime.Stopped += () => SceneOpener = NoSceneOpener;
 
@@ -18,13 +18,7 @@ public sealed class KilnCommonUiAgent : SceneSingleton<KilnCommonUiAgent>
     public static Action<string> SceneOpener { get; set; } = NoSceneOpener;
 
     /// <summary>Answers the toast hook: a toast, except over the first-run notice, which must be read undisturbed.</summary>
-    public static void ShowToast(object? parent, string message, float seconds)
-    {
-        if (!KilnRealNameUiUtil.IsShowing(nameof(RealNameGuideView)))
-        {
-            UITempMsg.ShowCommonMsg(Parent(parent), message, seconds);
-        }
-    }
+    public static void ShowToast(object? parent, string message, float seconds) => UITempMsg.ShowTmpMsg(Parent(parent), message, seconds);
 
     protected override void OnEnabled()
     {
@@ -54,42 +48,42 @@ public sealed class KilnCommonUiAgent : SceneSingleton<KilnCommonUiAgent>
         hooks.ApplicationQuit -= App.Quit;
         hooks.FocusCheckAction -= AddFocusAction;
         App.FocusChanged -= OnFocusChanged;
-        _focusActions = null;
+        FocusActionList = null;
     }
 
     private static void NoSceneOpener(string sceneName) => Log.Warning($"No scene to open by the name \"{sceneName}\"");
 
     private static void ShowDialog(
         object? parent, string title, string content, Action? agree, Action? disagree, CommonUiUtil.DialogOption option) =>
-        AccountUi.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
+        UiUtil.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
 
     private static void ShowNewDialog(
         object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
         CommonUiUtil.DialogOption option) =>
-        UIWindowDialog.ShowCommonDialog(Parent(parent), title, content, agree, disagree, option);
+        UiUtil.ShowDialogWindow(Parent(parent), title, content, agree, disagree, option);
 
-    private static void ShowLoading(object? parent, float seconds, string extra) => AccountUi.ShowLoadingWindow(Parent(parent), seconds);
+    private static void ShowLoading(object? parent, float seconds, string extra) => UiUtil.ShowLoadingWindow(Parent(parent), seconds);
 
-    private static void HideLoading(object? parent) => AccountUi.HideLoadingWindow(Parent(parent));
+    private static void HideLoading(object? parent) => UiUtil.HideLoadingWindow(Parent(parent));
 
     /// <summary>Only web pages: the system opener would also start programs.</summary>
     private static void OpenUrl(string url) => App.OpenUrl(url);
 
     private static void OpenScene(string sceneName) => SceneOpener(sceneName);
 
-    private static Node? Parent(object? parent) => parent as Node ?? KilnRealNameUiUtil.GetRealNameCanvas();
+    private static Node Parent(object? parent) => parent as Node ?? KilnRealNameUiUtil.GetRealNameCanvas();
 
-    private void AddFocusAction(Action action) => _focusActions += action;
+    private void AddFocusAction(Action action) => FocusActionList += action;
 
     /// <summary>Each waiting action runs once, in the order given, when the focus comes back; losing it runs nothing.</summary>
     private void OnFocusChanged(bool focused)
     {
-        if (!focused || _focusActions is not { } actions)
+        if (!focused || FocusActionList is not { } actions)
         {
             return;
         }
 
-        _focusActions = null;
+        FocusActionList = null;
         foreach (var action in Delegate.EnumerateInvocationList(actions))
         {
             Log.Guard(action);

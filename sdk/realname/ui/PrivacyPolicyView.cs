@@ -191,8 +191,9 @@ public sealed partial class PrivacyPolicyView : BaseUIView
         }
         else
         {
-            UIWindowDialog.ShowDialog(canvasTransform, title,
-                RealNameTexts.Get("realname/privacy_refuse_confirm", "确定要拒绝用户协议、隐私条款、儿童隐私保护说明吗?"), Refuse, null);
+            Common.Views.UIWindowDialog.ShowDialog(canvasTransform, title,
+                RealNameTexts.Get("realname/privacy_refuse_confirm", "确定要拒绝用户协议、隐私条款、儿童隐私保护说明吗?"), Refuse, null,
+                CommonUiUtil.DialogOption.Both);
         }
     }
 

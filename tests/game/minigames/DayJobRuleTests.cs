@@ -51,7 +51,7 @@ public sealed class DayJobRuleTests : EngineTest
     {
         var draws = Enumerable.Range(0, 300);
         Assert.Equal(kinds, draws.SelectMany(_ => PoultryRules.DrawFlock(0, level)).DistinctBy(bird => bird.Kind).Count());
-        Assert.Equal(questions, draws.Select(_ => PoultryRules.DrawQuestion(level).TextId).Distinct().Count());
+        Assert.Equal(questions, PoultryRules.Questions.Count(question => question.Level <= level));
     }
 
     [Fact]
@@ -63,8 +63,28 @@ public sealed class DayJobRuleTests : EngineTest
             .. Enumerable.Range(0, 3).Select(i => new Bird(Fowl.Duck, [], IsGhost: i == 0, IsStop: i > 0)),
             .. Enumerable.Range(0, 4).Select(i => new Bird(Fowl.Goose, i < 3 ? ["WingR"] : [], IsGhost: false, IsStop: i == 0)),
         ];
-        var counts = PoultryRules.Questions.OrderBy(question => question.TextId.PadLeft(3, '0')).Select(question => flock.Count(question.Counts));
-        Assert.Equal([2, 1, 0, 2, 3, 0, 2, 5, 1, 4, 3, 1, 6, 7, 9, 0], counts);
+        PoultryCountData counts = new();
+        Array.ForEach(flock, counts.Add);
+        Assert.Equal([2, 1, 0, 2, 3, 0, 2, 5, 1, 4, 3, 1, 6, 7, 9, 0], PoultryRules.Questions.Select(question => question.TrueAnswer(counts)));
+        Assert.Equal(Enumerable.Range(89, 16), PoultryRules.Questions.Select(question => int.Parse(question.TextId)));
+
+        counts.OnSetPoultryCount(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        Assert.All(PoultryRules.Questions, question => Assert.Equal(0, question.TrueAnswer(counts)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void TheAnswersRunUpFromBelowTheTrueCountAndNoneIsNegative(int count)
+    {
+        for (int i = 0; i < 50; i++)
+        {
+            var answers = new QuestionData("?", () => count, " birds").OnGenerateAnswer(out int trueIndex, out string asked);
+            Assert.Equal(("?", $"{count} birds"), (asked, answers[trueIndex]));
+            Assert.Equal(Enumerable.Range(count - trueIndex, 4).Select(answer => $"{answer} birds"), answers);
+            Assert.InRange(trueIndex, 0, Math.Min(count, 3));
+        }
     }
 
     [Fact]

@@ -64,6 +64,25 @@ public class TownRuleTests : EngineTest
         Assert.True(exit.X - ground.X <= -4.3f || Math.Abs(exit.X - ground.X - dx) < 1e-5f, "a front exit keeps the bather's x");
     }
 
+    // A bather lies at (0, 0.4, 0). Draws in turn: on him, beside him but close along the pool, then clear across it.
+    [Theory]
+    [InlineData(new[] { 0.5f, 0.3f, 1.2f, 0.8f, 2.1f, 0 }, 2.1f, 0)]
+    [InlineData(new[] { 0.3f, 1.3f }, 0.3f, 1.3f)]
+    public void ABatherGetsInClearOfThoseInTheWater(float[] draws, float x, float z)
+    {
+        var next = 0;
+        var spot = BathingPool.ClearSpot(() => new Vector3(draws[next++], 0.4f, draws[next++]), [new Vector3(0, 0.4f, 0)]);
+        Assert.Equal(new Vector3(x, 0.4f, z), spot);
+    }
+
+    [Fact]
+    public void AFullPoolStillGivesASpotAfterADozenDraws()
+    {
+        var draws = 0;
+        BathingPool.ClearSpot(() => { draws++; return Vector3.Zero; }, [Vector3.Zero]);
+        Assert.Equal(12, draws);
+    }
+
     [Fact]
     public void AnOpeningHoursObjectThatIsMissingIsLoggedEvenWhenItsSceneIsToo()
     {

@@ -13,7 +13,7 @@ public sealed class AccountWindowTests : AccountTest
         AccountSdkController.ShowLoadingTransformParent = AccountSdkController.ShowLoadingCloudSaveParent = Accounts.Root;
     }
 
-    private static Node Window => ((Component)AccountWindow.Get()).Node;
+    private static Node Window => AccountSdkUIFacade.GetAccountSdkUIFacade().Node;
 
     [Fact]
     public void LocalChecksRefuseBeforeAnythingIsSentAndAreAnnounced()
@@ -22,6 +22,17 @@ public sealed class AccountWindowTests : AccountTest
         Assert.Equal((false, "Please enter an e-mail address"), Await(() => AccountSdkController.EmailRegiste(Phone, "", "walnut42", "walnut42")));
         Assert.Equal(["login 0"], Events);
         Assert.Empty(File.Exists(Backend.Outbox.Path) ? File.ReadAllLines(Backend.Outbox.Path) : []);
+    }
+
+    [Fact]
+    public async Task ARegistrationGoesByTheAccountsKindAndAChannelIdCannotRegister()
+    {
+        Assert.Equal(
+            Await(() => AccountSdkController.PhoneRegiste(Phone, "000000", "walnut", "walnut")).msg,
+            Await(() => AccountSdkController.CommonRegiste(Phone, "000000", "walnut", "walnut")).msg);
+        await Assert.ThrowsAsync<NotImplementedException>(() => AccountSdkController.CommonRegiste("taptap-77", "", "walnut42", "walnut42"));
+        Assert.Equal((false, ""), await AccountSdkController.UnbindMac());
+        TakeErrors();
     }
 
     [Fact]
@@ -41,7 +52,7 @@ public sealed class AccountWindowTests : AccountTest
     public void TheCloudSaveInfoPageOpensAtTheTopAndAChannelEditionExplainsItsChannelInEveryLanguage(
         bool channelOnly, string language, string detail)
     {
-        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         window.ShowView();
         window.ClickInfoBtn();
         if (channelOnly)
@@ -73,7 +84,7 @@ public sealed class AccountWindowTests : AccountTest
     public void LeavingAResetWhileLoggedOutReturnsToTheLoginPane(LoginStatus status)
     {
         State.Status = status;
-        var window = AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         window.ShowView();
         window.ShowPasswordLoginUI();
         Press(Window.Child<Button>("AccountLoginView/Frame/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn"));
@@ -86,7 +97,7 @@ public sealed class AccountWindowTests : AccountTest
     [Fact]
     public void TheChangeEmailPageShowsTheCurrentAddressWheneverThereIsOne()
     {
-        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         var current = Window.Child("ChangeEmailView/Frame/EmailLoginRegisteContent/Content/EmailInputField");
         string?[] users = [null, Email, ""];
         Assert.Equal([(false, ""), (true, Email), (false, "")], users.Select(email =>
@@ -97,6 +108,20 @@ public sealed class AccountWindowTests : AccountTest
         }));
     }
 
+    // An id that is not 0 has its row, even one that cannot be read out; no id has none.
+    [Theory]
+    [InlineData(-5, true, "")]
+    [InlineData(0, false, "")]
+    [InlineData(42, true, "42")]
+    public void TheAccountIdRowShowsForAnyIdButZero(long id, bool shown, string text)
+    {
+        State.User = new User { Id = id };
+        AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();
+        var field = Window.Child<TextField>("AccountInformationView/Frame/EmailLoginRegisteContent/ChannelName_ChannelUidContent/ChannelName_ChannelUidInputField");
+
+        Assert.Equal((shown, text), (field.Node.Parent!.Active, field.Text));
+    }
+
     [Fact]
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
@@ -104,7 +129,7 @@ public sealed class AccountWindowTests : AccountTest
         Press(AccountWindow.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
         FollowLink();
         Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
-        AccountWindow.Get().ClickDataBtn();
+        AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();
         Press(Window.Child<Button>("AccountInformationView/Frame/BtnContent/ChangePasswordBtn"));
         var account = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/AccountInputField");
         Assert.Equal((Email, true), (account.Text, account.ReadOnly));
@@ -116,7 +141,7 @@ public sealed class AccountWindowTests : AccountTest
     {
         const string Pane = "EmailLoginRegisteView/Frame/EmailLoginRegisteContent";
         State.View.LoginPlaneType = LoginPlaneType.EmailOnly;
-        var window = AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         window.ShowView();
         window.ShowPasswordLoginUI();
         CloudSaveUiUtil.OnSetRegisteViewAccountAction(Email);
@@ -142,7 +167,7 @@ public sealed class AccountWindowTests : AccountTest
     [Fact]
     public void ThePhoneFormTakesOnlyAnUnregisteredNumberOnce()
     {
-        var window = (AccountSdkUIFacade)AccountWindow.Get();
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
         var pane = Window.Child("PhoneRegisteView").Require<PhoneRegisteView>();
         var phone = Window.Child<TextField>("PhoneRegisteView/Frame/TwoStepRegiste/Step1/PhoneNumberInputField");
         string[] offered = [Email, Phone, ""];

@@ -16,7 +16,7 @@ public sealed class LoginPanesTests : AccountTest
         AccountSdkController.ShowLoadingTransformParent = AccountSdkController.ShowLoadingCloudSaveParent = Accounts.Root;
     }
 
-    private static AccountSdkUIFacade Window => (AccountSdkUIFacade)AccountWindow.Get();
+    private static AccountSdkUIFacade Window => AccountSdkUIFacade.GetAccountSdkUIFacade();
 
     private static Node WindowNode => Window.Node;
 
@@ -31,6 +31,10 @@ public sealed class LoginPanesTests : AccountTest
         Window.ShowPasswordLoginUI();
         var dropdown = WindowNode.Child<Dropdown>("AccountLoginView/Frame/AccountLoginContent/AccountContent/AccountDropdown");
         var list = dropdown.Node.Child("list");
+
+        // With no account used yet the list is empty, and the dropdown stays where it is.
+        Assert.Empty(dropdown.Options);
+        Assert.True(dropdown.Node.Active);
         List<float> heights = [];
         foreach (var account in new[] { "a@example.com", "b@example.com", "c@example.com", "d@example.com", "e@example.com" })
         {
@@ -51,6 +55,12 @@ public sealed class LoginPanesTests : AccountTest
         Assert.Equal(["before remove:e@example.com,d@example.com,c@example.com,b@example.com,a@example.com",
             "e@example.com,c@example.com,b@example.com,a@example.com"], TakeErrors());
         Assert.Equal(5, Accounts.StateManager.Core.Cache.UsedAccounts.Count);
+
+        // The list closes and opens again a moment later without the row.
+        Assert.False(dropdown.IsOpen);
+        Seconds(0.3f);
+        Assert.True(dropdown.IsOpen);
+        Assert.Equal(4, list.Child("Content").AllInChildren<DropDownItemRemove>(includeInactive: true).Count());
     }
 
     [Fact]

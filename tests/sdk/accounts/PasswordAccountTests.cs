@@ -151,7 +151,7 @@ public sealed class PasswordAccountTests : AccountTest
         FollowLink();
 
         // The e-mail pane waits for the login's result, so it stays open behind the reminder.
-        var pane = ((Component)AccountWindow.Get()).Node.Child("EmailLoginRegisteView").Require<EmailLoginRegisteView>();
+        var pane = AccountSdkUIFacade.GetAccountSdkUIFacade().Node.Child("EmailLoginRegisteView").Require<EmailLoginRegisteView>();
         pane.ShowView();
         Assert.True(LogsIn(Email, Password));
         Assert.Empty(Events);

@@ -48,31 +48,24 @@ public sealed class ViewTests : UiTest
     [Theory]
     [InlineData(28, Align.Center)]
     [InlineData(29, Align.Left)]
-    public void TheAccountDialogsLeftAlignALongQuestionAndTheCommonLabelledOneNever(int length, Align accounts)
+    public void TheAccountDialogsLeftAlignALongQuestion(int length, Align accounts)
     {
         var content = new string('字', length);
         var plain = UiUtil.ShowDialogWindow(Root, "Title", content, null, null);
         var labelled = UiUtil.ShowDialogWindow(Root, "Two\\nlines", content, ("Yes", null), ("No", null));
-        var common = UIWindowDialog.ShowCommonDialog(
-            Root, "Title", content, ("Yes", null), ("No", null), CommonUiUtil.DialogOption.Both);
-        Assert.Equal((accounts, accounts, Align.Center), (plain.contentText.Align, labelled.contentText.Align, common.contentText.Align));
+        Assert.Equal((accounts, accounts), (plain.contentText.Align, labelled.contentText.Align));
         Assert.Equal("Two\nlines", labelled.titleText.Text);
     }
 
     [Fact]
-    public void TheCommonLabelledDialogKeepsAButtonWithoutALabelAsItsTemplateDrawsIt()
+    public void TheAccountLabelledDialogLeavesOutAButtonWithoutALabel()
     {
-        var agreeOnly = UIWindowDialog.ShowCommonDialog(
-            Root, "T", "C", ("", null), ("No", null), CommonUiUtil.DialogOption.OnlyAgreeBtn);
-        Assert.Equal((true, false), (agreeOnly.AgreeBtn.Node.Active, agreeOnly.DisAgreeBtn.Node.Active));
-        Assert.Equal(AccountText.Confirm, agreeOnly.AgreeBtn.Caption.Text);
-
         var accounts = UiUtil.ShowDialogWindow(Root, "T", "C", ("Yes", null), ("", null));
         Assert.Equal((true, false), (accounts.AgreeBtn.Node.Active, accounts.DisAgreeBtn.Node.Active));
     }
 
     [Fact]
-    public void TheAccountToastEasesUpOntoItsPlaceOverTheOthersAndTheCommonOneSlidesEvenlyFromAbove()
+    public void TheAccountToastEasesUpOntoItsPlaceOverTheOthers()
     {
         UITempMsg.ShowTmpMsg(Root, "Hello", 1);
         var first = Root.AllInChildren<UITempMsg>().Last().Node.Rect;
@@ -84,14 +77,6 @@ public sealed class ViewTests : UiTest
         UITempMsg.ShowTmpMsg(Root, "Again", 1);
         Frames(18);
         Assert.Equal([0, 0], Root.AllInChildren<UITempMsg>().Select(each => each.Node.Rect.Offset.Y));
-
-        UITempMsg.ShowCommonMsg(Root, "Common", 1);
-        var common = Root.AllInChildren<UITempMsg>().Last().Node.Rect;
-        Assert.Equal(60, common.Offset.Y);
-        Frames(8);
-        Assert.Equal(60 * (1 - 8 * FrameTime / 0.25f), common.Offset.Y, 1f);
-        Frames(8);
-        Assert.Equal(0, common.Offset.Y);
         Seconds(1.4f);
         Assert.Empty(Root.AllInChildren<UITempMsg>());
     }

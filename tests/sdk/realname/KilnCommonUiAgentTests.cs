@@ -1,5 +1,5 @@
-using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
+using Daywage.Sdk.Common.Views;
 using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.RealName;

@@ -2,6 +2,8 @@ using Daywage.Engine.Ui;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.RealName;
+using CommonDialog = Daywage.Sdk.Common.Views.UIWindowDialog;
+using CommonToast = Daywage.Sdk.Common.Views.UITempMsg;
 
 namespace Daywage.Tests.Sdk.RealName;
 
@@ -150,7 +152,7 @@ public sealed class PrivacyPolicyViewTests : UiTest
         Assert.Equal(pages[1].Node.Rect.Size.X / pages[1].Picture!.Size.X * pages[1].Picture!.Size.Y, pages[1].Node.Rect.Size.Y, 0.01);
     }
 
-    private static UIWindowDialog Dialog => Canvas.AllInChildren<UIWindowDialog>().Last();
+    private static CommonDialog Dialog => Canvas.AllInChildren<CommonDialog>().Last();
 
     private static void Permissions(string json) => ResourcesHelper.Instance.Inject(new Fixed(json));
 
@@ -175,7 +177,7 @@ public sealed class PrivacyPolicyViewTests : UiTest
 
     private static string Label(PrivacyPolicyView view, string path) => view.Node.Child(path).InChildren<Label>()!.Text;
 
-    private static string Toast() => Canvas.AllInChildren<UITempMsg>().Last().text.Text;
+    private static string Toast() => Canvas.AllInChildren<CommonToast>().Last().text.Text;
 
     private void Agreed() => _raised.Add("agreed");
 

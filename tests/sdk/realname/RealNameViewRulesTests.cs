@@ -95,12 +95,12 @@ public sealed class RealNameViewRulesTests : EngineTest
         var notice = RealNameGuideView.ShowGuideView()!;
         KilnCommonUiAgent.ShowToast(null, "over the notice", 4);
         Frames();
-        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>());
 
         notice.HideView();
         KilnCommonUiAgent.ShowToast(null, "after the notice", 4);
         Frames();
-        Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>()).text.Text);
+        Assert.Equal("after the notice", Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>()).text.Text);
     }
 
     [Fact]
@@ -112,19 +112,19 @@ public sealed class RealNameViewRulesTests : EngineTest
         {
             RealNameConfig.Config.AdditionGotoSceneName = "后巷";
             var scene = "主街道";
-            RealNameUiProgram.ActiveSceneName = () => scene;
+            RealNameProgram.ActiveSceneName = () => scene;
             CommonAdditionTips.LeaveGame();
             Assert.Equal(["后巷"], opened);
             Assert.True(EasyRealNameAgent.IsPauseLogic);
 
             scene = "后巷";
-            RealNameUiProgram.AfterViewHidden();
+            RealNameProgram.EventAfterViewHide();
             CommonAdditionTips.LeaveGame();
             Assert.True(EasyRealNameAgent.IsPauseLogic);
             Assert.Single(opened);
 
             scene = "主街道";
-            RealNameUiProgram.AfterViewHidden();
+            RealNameProgram.EventAfterViewHide();
             Assert.False(EasyRealNameAgent.IsPauseLogic);
         }
         finally
@@ -149,14 +149,14 @@ public sealed class RealNameViewRulesTests : EngineTest
         CommonUiUtil.Instance.ShowMsg(null, "toast", 4);
         Frames();
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
-        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UIWindowDialog>());
-        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Accounts.UITempMsg>());
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+        Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UITempMsg>());
     }
 
     [Fact]
     public void OnlyAFormThatWasShowingResumesTheRulesWhenHidden()
     {
-        RealNameUiProgram.Bind();
+        RealNameProgram.Bind();
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         var form = VerifyRealNameView.Get(canvas)!;
 

@@ -21,9 +21,11 @@ internal sealed class PoultryCounter : MinigamePlayer
         else if (_seen.Count > 0)
         {
             var question = PoultryRules.Questions.First(candidate => Texts.Ui(candidate.TextId) == asked);
+            PoultryCountData counts = new();
+            _seen.Values.ToList().ForEach(counts.Add);
             Driver.Wait(1.5f);
             // Match the answer's own label: the buttons also show their keys' digits.
-            string answer = $"{_seen.Values.Count(question.Counts)}{Texts.Ui(UiText.BirdUnit)}";
+            string answer = $"{question.TrueAnswer(counts)}{Texts.Ui(UiText.BirdUnit)}";
             int index = Driver.FindShown("countPoultryPanel/Buttons/answer").FindIndex(button => button.Child<Label>("text").Text == answer);
             Driver.Click($"countPoultryPanel/Buttons/answer[{index}]");
             _seen.Clear();

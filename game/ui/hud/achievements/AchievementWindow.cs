@@ -105,15 +105,23 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     {
         _honorText = LabelAt("RightAxis/Honor/text");
         _adsButtonText = LabelAt($"{Scroll}/watchAdv/Interaction/Button/text");
+        Action[] claims = [OnGetEarnEnoughReward, OnGetRepayMentReward, OnGetTaskCompleteReward, OnGetAddFurnitureReward];
         for (var i = 0; i < RowNames.Length; i++)
         {
-            int index = i;
-            _rows.Add(new AchievementRow(Root.Child($"{Scroll}/{RowNames[i]}"), () => OnDealData(AllLadders[index])));
+            _rows.Add(new AchievementRow(Root.Child($"{Scroll}/{RowNames[i]}"), claims[i]));
         }
 
         OnClick($"{Scroll}/watchAdv/Interaction/Button", WatchAd);
         Root.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
     }
+
+    private void OnGetEarnEnoughReward() => OnDealData(AllLadders[0]);
+
+    private void OnGetRepayMentReward() => OnDealData(AllLadders[1]);
+
+    private void OnGetTaskCompleteReward() => OnDealData(AllLadders[2]);
+
+    private void OnGetAddFurnitureReward() => OnDealData(AllLadders[3]);
 
     private void WatchAd()
     {

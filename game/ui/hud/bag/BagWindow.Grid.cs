@@ -8,6 +8,7 @@ public sealed partial class BagWindow
     private const int ColumnsCount = 5;
     private const string Tabs = "Body/Content/Items/Classify";
 
+    private readonly Dictionary<Classify, ClassifyData> _allClassifyData = new(new ClassifyComparer());
     private RowList<BagItem> _cells = null!;
     private ScrollView _scroll = null!;
     private Classify _selectClassify;
@@ -36,13 +37,10 @@ public sealed partial class BagWindow
         _cells.Fill(Items.Shown(_selectClassify), (cell, entry) => cell.InitData(entry));
         if (_selectClassify is Classify.All or Classify.Task)
         {
-            Run.lotteries.ForEach(ticket => _cells.Add().InitData(TicketItem(ticket)));
+            OnAddLottery();
         }
 
-        for (int fillers = FillerCount(_cells.Rows.Count); fillers > 0; fillers--)
-        {
-            _cells.Add().InitEmpty();
-        }
+        OnCreateEmpty(_cells.Rows.Count);
 
         var selected = _cells.Rows.LastOrDefault(cell => wasTicket ? cell.isLottery : cell.playerBagItem == selectedEntry);
         if (selected?.bagItemConfig is not null)
@@ -54,6 +52,18 @@ public sealed partial class BagWindow
         else
         {
             OnUnSelectBagItem();
+        }
+    }
+
+    /// <summary>One cell for each ticket, after the items.</summary>
+    private void OnAddLottery() => Run.lotteries.ForEach(ticket => _cells.Add().InitData(TicketItem(ticket)));
+
+    /// <summary>Completes the grid after <paramref name="count"/> full cells with empty ones.</summary>
+    private void OnCreateEmpty(int count)
+    {
+        for (int fillers = FillerCount(count); fillers > 0; fillers--)
+        {
+            _cells.Add().InitEmpty();
         }
     }
 
@@ -77,8 +87,9 @@ public sealed partial class BagWindow
         _cells = new RowList<BagItem>("items/bag-item", _scroll.Node.Child("Content"));
         foreach (var tab in Enum.GetValues<Classify>())
         {
+            _allClassifyData[tab] = new ClassifyData(Root, tab);
             OnClick($"{Tabs}/{tab}", () => OnChangeClassify(tab));
-            DrawTab(tab, isSelected: tab == _selectClassify);
+            _allClassifyData[tab].OnShowHideUI(tab == _selectClassify);
         }
     }
 
@@ -89,21 +100,34 @@ public sealed partial class BagWindow
             return;
         }
 
-        DrawTab(_selectClassify, isSelected: false);
-        DrawTab(_selectClassify = tab, isSelected: true);
+        _allClassifyData[_selectClassify].OnShowHideUI(false);
+        _allClassifyData[_selectClassify = tab].OnShowHideUI(true);
         _scroll.ScrollToStart();
         OnUnSelectBagItem();
         OnUpdateBag();
     }
 
-    private void DrawTab(Classify tab, bool isSelected)
+    /// <summary>Tells tabs apart by their value alone.</summary>
+    public sealed class ClassifyComparer : IEqualityComparer<Classify>
     {
-        const float seconds = 0.3f;
-        Root.Child($"{Tabs}/{tab}/on").Active = isSelected;
-        Root.Child($"Body/Band/Tab/{tab}").Active = isSelected;
-        var icon = Root.Child($"{Tabs}/{tab}/icon");
-        icon.CompleteTweens();
-        icon.ScaleTo(isSelected ? 1.3f : 1, seconds);
-        icon.Group.FadeTo(isSelected ? 1 : 0.5f, seconds).For(icon);
+        public bool Equals(Classify x, Classify y) => x == y;
+
+        public int GetHashCode(Classify obj) => (int)obj;
+    }
+
+    /// <summary>One tab of the bag.</summary>
+    public sealed class ClassifyData(Node root, Classify tab)
+    {
+        private const float Seconds = 0.3f;
+
+        public void OnShowHideUI(bool selected)
+        {
+            root.Child($"{Tabs}/{tab}/on").Active = selected;
+            root.Child($"Body/Band/Tab/{tab}").Active = selected;
+            var icon = root.Child($"{Tabs}/{tab}/icon");
+            icon.CompleteTweens();
+            icon.ScaleTo(selected ? 1.3f : 1, Seconds);
+            icon.Group.FadeTo(selected ? 1 : 0.5f, Seconds).For(icon);
+        }
     }
 }

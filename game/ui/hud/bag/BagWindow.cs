@@ -8,6 +8,16 @@ public sealed partial class BagWindow : ModalWindow<BagWindow>
     /// <summary>The tabs.</summary>
     public enum Classify { All, Products, Furnitures, Task, Hat, Face, Clothing, Trousers, Junk }
 
+    /// <summary>The tab of an item: clothing by where it is worn, clothing worn nowhere among the products.</summary>
+    public static Classify OnItemTypeToClassify(BagItemConfig item) => item.itemType switch
+    {
+        BagItemConfig.ItemType.任务物品 => Classify.Task,
+        BagItemConfig.ItemType.家具 => Classify.Furnitures,
+        BagItemConfig.ItemType.服装 when Enum.IsDefined(item.clothingLocation) => Classify.Hat + (int)item.clothingLocation,
+        BagItemConfig.ItemType.废品 => Classify.Junk,
+        _ => Classify.Products,
+    };
+
     protected override float SwingAngle => -50;
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;

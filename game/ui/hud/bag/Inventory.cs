@@ -10,17 +10,8 @@ public sealed class Inventory(List<PlayerBagItem> entries, Func<string, BagItemC
 {
     private const int TicketLifetimeDays = 2;
 
-    public static Classify ClassifyOf(BagItemConfig item) => item.itemType switch
-    {
-        ItemType.任务物品 => Classify.Task,
-        ItemType.家具 => Classify.Furnitures,
-        ItemType.服装 when Enum.IsDefined(item.clothingLocation) => Classify.Hat + (int)item.clothingLocation,
-        ItemType.废品 => Classify.Junk,
-        _ => Classify.Products,
-    };
-
     /// <summary>Whether all units of the item share one entry.</summary>
-    public static bool Stacks(BagItemConfig item) => ClassifyOf(item) is Classify.Products or Classify.Task or Classify.Junk;
+    public static bool Stacks(BagItemConfig item) => OnItemTypeToClassify(item) is Classify.Products or Classify.Task or Classify.Junk;
 
     /// <summary>Makes every ticket a day older, and takes out and counts those whose draw has passed.</summary>
     public static int AgeTickets(List<Lottery> tickets)
@@ -66,20 +57,18 @@ public sealed class Inventory(List<PlayerBagItem> entries, Func<string, BagItemC
         return true;
     }
 
-    /// <summary>A tab's entries in order: consumables as they were first added, the rest by id with the worn one in front.</summary>
-    public List<PlayerBagItem> Shown(Classify tab)
-    {
-        if (tab == Classify.All)
-        {
-            return [.. Enum.GetValues<Classify>().Skip(1).SelectMany(Shown)];
-        }
+    /// <summary>A tab's entries in order; all of them, category by category, for <see cref="Classify.All"/>.</summary>
+    public List<PlayerBagItem> Shown(Classify tab) => tab == Classify.All ? [.. Enum.GetValues<Classify>().Skip(1).SelectMany(OnSort)] : OnSort(tab);
 
+    /// <summary>A category's entries in order: consumables as they were first added, the rest by id with the worn one in front.</summary>
+    public List<PlayerBagItem> OnSort(Classify tab)
+    {
         if (tab == Classify.Products)
         {
             return entries.FindAll(entry => configOf(entry.id)?.itemType == ItemType.消耗品);
         }
 
-        var sorted = entries.Where(entry => configOf(entry.id) is { } item && ClassifyOf(item) == tab)
+        var sorted = entries.Where(entry => configOf(entry.id) is { } item && OnItemTypeToClassify(item) == tab)
             .OrderBy(entry => int.Parse(entry.id, CultureInfo.InvariantCulture))
             .ToList();
         var worn = sorted.Find(entry => entry.isEquipt);
@@ -91,7 +80,9 @@ public sealed class Inventory(List<PlayerBagItem> entries, Func<string, BagItemC
         var stack = entries.Find(entry => entry.id == item.ID);
         if (stack is null || stack.count < count)
         {
-            Log.Info($"无法删除物品{item.OnGetLocailzationName()}，{(stack is null ? "背包无次物品" : "删除数量超出背包数量")}");
+            Log.Info(stack is null
+                ? $"无法删除物品{item.OnGetLocailzationName()}，背包无次物品"
+                : $"无法删除物品{item.OnGetLocailzationName()}，删除数量超出背包数量");
             return false;
         }
 

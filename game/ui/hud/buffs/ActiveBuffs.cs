@@ -19,7 +19,11 @@ public sealed class ActiveBuffs(List<BuffData> buffs, Func<string, BuffConfig?> 
 
     /// <summary>A weight of 100 wins 99 times in 100, and a weight of 1 never.</summary>
     public static List<BuffConfig> Roll(IEnumerable<BuffConfigData.BuffState> chances) =>
-        [.. chances.Where(chance => Rand.Range(1, 101) < chance.weight).Select(chance => chance.buffConfig)];
+        [.. RollEach(chances).Where(roll => roll.Won).Select(roll => roll.Chance.buffConfig)];
+
+    /// <summary>Each chance rolled once, in order, with whether it came up.</summary>
+    public static List<(BuffConfigData.BuffState Chance, bool Won)> RollEach(IEnumerable<BuffConfigData.BuffState> chances) =>
+        [.. chances.Select(chance => (chance, Rand.Range(1, 101) < chance.weight))];
 
     public bool Has(string id) => Find(id) is not null;
 
@@ -54,7 +58,7 @@ public sealed class ActiveBuffs(List<BuffData> buffs, Func<string, BuffConfig?> 
     /// <summary>Lets time pass, and sums what that does to health and hunger.</summary>
     public (int Health, int Starving) Elapse(int minutes, int hunger, bool isEating)
     {
-        var (health, starving) = (0, 0);
+        List<BuffWindow.BuffPropertyTotal> totals = [];
         foreach (var (data, config) in All)
         {
             if (config.buffType == BuffConfig.BuffType.显示 || (isEating && data.id is BuffId.HungerDrain or BuffId.Starving))
@@ -69,22 +73,31 @@ public sealed class ActiveBuffs(List<BuffData> buffs, Func<string, BuffConfig?> 
             }
 
             (int periods, data.atElapsedTime) = Math.DivRem(data.atElapsedTime, config.elapsedTime);
-            health += config.health * periods;
-            starving += config.starving * periods;
-            if (data.id == BuffId.HungerDrain && hunger > 0)
+            if (periods == 0)
             {
-                health -= StarvationDamage(config, hunger + config.starving * periods);
+                continue;
+            }
+
+            totals.Add(new(config, config.health * periods, config.starving * periods));
+            if (data.id == BuffId.HungerDrain && hunger > 0 && StarvationDamage(config, hunger + config.starving * periods) is { } starved)
+            {
+                totals.Add(starved);
             }
         }
 
-        return (health, starving);
+        return (totals.Sum(total => total.healthCount), totals.Sum(total => total.starvingCount));
     }
 
-    /// <summary>A jump of the clock that empties the stomach also costs health for the part of it spent starving.</summary>
-    private int StarvationDamage(BuffConfig drain, int hungerAfter)
+    /// <summary>
+    /// A jump of the clock that empties the stomach also costs health for the part of it spent starving, at the starvation
+    /// buff's pace; a starvation buff without a period charges nothing.
+    /// </summary>
+    private BuffWindow.BuffPropertyTotal? StarvationDamage(BuffConfig drain, int hungerAfter)
     {
         int starvedMinutes = drain.starving == 0 ? 0 : hungerAfter / drain.starving * drain.elapsedTime;
-        return starvedMinutes > 0 && configOf(BuffId.Starving) is { elapsedTime: > 0 } starving ? starvedMinutes / starving.elapsedTime : 0;
+        return starvedMinutes >= 1 && configOf(BuffId.Starving) is { elapsedTime: > 0 } starving
+            ? new(starving, -(starvedMinutes / starving.elapsedTime), 0)
+            : null;
     }
 
     private BuffData? Find(string id) => buffs.Find(buff => buff.id == id);

@@ -8,6 +8,8 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
     private const int Step = 100;
 
     private RowList<FinacingItem> _rows = null!;
+    private FinancingData _lowRiskData = null!;
+    private FinancingData _highRiskData = null!;
     private bool _isSeletedLow;
 
     protected override bool IsOpenedOnObject => true;
@@ -22,32 +24,30 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
     {
         _rows = new RowList<FinacingItem>("items/finacing-item", Root.Child("Body/Content/List/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
-        OnClick("Body/Content/Funds/lowRisk", () => OnSelectLowRisk(true));
-        OnClick("Body/Content/Funds/highRisk", () => OnSelectLowRisk(false));
+        _lowRiskData = new FinancingData(Root.Child("Body/Content/Funds/lowRisk"), () => OnSelectLowRisk(true));
+        _highRiskData = new FinancingData(Root.Child("Body/Content/Funds/highRisk"), () => OnSelectLowRisk(false));
         OnClick("Body/Content/buttons/deposit", OnDeposit);
         OnClick("Body/Content/buttons/withdraw", OnTakeOut);
         EventSystem.Register(EventDefine.FINACING, _ => OnShow(), isCover: true);
     }
 
-    protected override void Refresh() => OnSelectLowRisk(true);
+    protected override void Refresh()
+    {
+        _lowRiskData.OnSetRate(Config.lowRisk);
+        _highRiskData.OnSetRate(Config.highRisk);
+        OnSelectLowRisk(true);
+    }
 
     private void OnSelectLowRisk(bool value)
     {
         _isSeletedLow = value;
-        ShowTab("lowRisk", Run.lowRisk, Config.lowRisk);
-        ShowTab("highRisk", Run.highRisk, Config.highRisk);
+        (_lowRiskData.IsSelected, _highRiskData.IsSelected) = (value, !value);
+        _lowRiskData.OnSetFunds(Run.lowRisk.funds);
+        _highRiskData.OnSetFunds(Run.highRisk.funds);
         var lines = Selected.financingRecords;
         _rows.Fill(lines, (row, line) => row.OnShow(line, isLast: line == lines[^1]));
         Root.Child("Body/Content/Empty").Active = lines.Count == 0;
         Root.Child<ScrollView>("Body/Content/List").ScrollToEnd();
-    }
-
-    private void ShowTab(string name, FinancingProduct product, int rate)
-    {
-        var tab = Root.Child($"Body/Content/Funds/{name}");
-        tab.Child("chosen").Active = product == Selected;
-        tab.Child<Label>("rate").Text = $"±{rate}%";
-        tab.Child<Label>("balance/text").SetNumber(product.funds);
     }
 
     private void OnDeposit()
@@ -77,5 +77,26 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
     {
         SaveManager.Instance.OnSaveDataInGame();
         OnSelectLowRisk(_isSeletedLow);
+    }
+
+    /// <summary>One fund's tab: its range, its balance, and the mark of the chosen one.</summary>
+    private sealed class FinancingData
+    {
+        private readonly Node _tab;
+
+        public FinancingData(Node tab, Action clicked)
+        {
+            _tab = tab;
+            tab.Require<Button>().OnClick(clicked);
+        }
+
+        public bool IsSelected
+        {
+            set => _tab.Child("chosen").Active = value;
+        }
+
+        public void OnSetRate(int value) => _tab.Child<Label>("rate").Text = $"±{value}%";
+
+        public void OnSetFunds(int value) => _tab.Child<Label>("balance/text").SetNumber(value);
     }
 }

@@ -52,11 +52,17 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
 
     public void CheckUnlock()
     {
-        if (TitleGoals.Next(playData) is { } next && TitleGoals.AllMet(next, playData))
+        if (TitleGoals.Next(playData) is { } next && CheckMoney(next) && UpdateOther(next))
         {
             SimpleEventSystem.Publish(new TitleUnlockEvent(next.playerTitle));
         }
     }
+
+    /// <summary>The title's money goal: what the run has earned, not what is in hand.</summary>
+    public bool CheckMoney(PlayerTargetConfig config) => TitleGoals.MoneyMet(config, playData);
+
+    /// <summary>Every other goal of the title; a title with none has them all.</summary>
+    public bool UpdateOther(PlayerTargetConfig config) => TitleGoals.OtherMet(config, playData);
 
     public override void OnHideAndShowMain()
     {
@@ -103,6 +109,12 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
 
         conditionItems.AddRange(Root.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
         OnClick("Body/Close", OnHideAndShowMain);
+        RegisterEvent();
+    }
+
+    /// <summary>A ladder entry's click shows its title; its unlock button's shows it taken, with a cheer.</summary>
+    private void RegisterEvent()
+    {
         SimpleEventSystem.GetEvent<TargetDetailEvent>().Subscribe(shown =>
         {
             cur_Title = shown.title;

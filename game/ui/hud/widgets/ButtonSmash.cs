@@ -51,9 +51,12 @@ public sealed class ButtonSmash : Widget
         MoveFace(_offestY, minOffestY, buttonDownTime, Ease.OutCirc);
     }
 
+    /// <summary>Stops the face where it is.</summary>
+    public void OnKillTweener() => _tweener?.Kill();
+
     protected override void OnPointerUp(PointerEvent pointer)
     {
-        _tweener?.Kill();
+        OnKillTweener();
         _tweener = Tween.Delay(SnapBackDelay, () => _face.Offset = _face.Offset with { Y = _offestY });
     }
 
@@ -61,7 +64,7 @@ public sealed class ButtonSmash : Widget
 
     private void MoveFace(float from, float to, float seconds, Ease ease)
     {
-        _tweener?.Kill();
+        OnKillTweener();
         _face.Offset = _face.Offset with { Y = from };
         _tweener = _face.OffsetTo(Axis.Y, to, seconds).WithEase(ease);
     }

@@ -14,12 +14,13 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     private static readonly Vector3 DeparturePoint = new(-1157, 0, 8);
 
-    private Node _jobSelect = null!;
-    private Node _jobLvBtns = null!;
-    private int _curSelectType;
+    private Button _btnAccept = null!;
     private PartTimeConfig? _partTimeConfig;
+    private JobGameConfig? _jobGameConfig;
     private GiftEffectConfigData.EffectConfig? _earlyLeaveWork;
     private int _curLevel;
+    private Action _jobAction = null!;
+    private Action _partTimeAction = null!;
 
     /// <summary>The selected day job, which stays readable while its minigame runs.</summary>
     public JobGameConfig? atJobGameConfig;
@@ -57,35 +58,30 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         _jobSelect = Root.Child("LeftAxis/JobSelect");
         _jobLvBtns = Root.Child($"{Content}/Job_LvBtns");
-        foreach (var (type, row) in _jobSelect.Children.Index())
-        {
-            row.Require<Button>().OnClick(() => SelectType(type));
-        }
-
-        foreach (var (level, row) in _jobLvBtns.Children.Index())
-        {
-            row.Require<Button>().OnClick(() => SelectLevel(level));
-        }
-
+        _btnAccept = Root.Child<Button>($"{Content}/accept");
         OnClick("RightAxis/close", OnHideAndShowMain);
-        OnClick($"{Content}/accept", Accept);
+        InitAction();
         EventSystem.Register(EventDefine.UI_SHOW_JOBWINDOWS, OnShow, isCover: true);
     }
 
     protected override void Refresh()
     {
-        _jobSelect.Active = _jobLvBtns.Active = _partTimeConfig == null;
-        Root.Child($"{Content}/PartTime_Text").Active = _partTimeConfig != null;
-        FitTo(hasTypes: _partTimeConfig == null);
-        if (_partTimeConfig == null)
+        bool isJob = _partTimeConfig == null;
+        _jobSelect.Active = _jobLvBtns.Active = isJob;
+        Root.Child($"{Content}/PartTime_Text").Active = !isJob;
+        FitTo(hasTypes: isJob);
+        if (isJob)
         {
-            SelectType(int.Parse(Run.jobData.todayType[0], CultureInfo.InvariantCulture));
+            RefreshJobInfo();
         }
-        else
-        {
-            LabelAt($"{Content}/PartTime_Text").Text = _partTimeConfig.OnGetLocailzationName();
-            OnShowWorkInfo(_partTimeConfig);
-        }
+
+        OnShowWorkInfo(_partTimeConfig?.index ?? -1);
+    }
+
+    private void InitAction()
+    {
+        _jobAction = () => AcceptJob(_jobGameConfig = atJobGameConfig!);
+        _partTimeAction = () => AcceptPartTime(_partTimeConfig!);
     }
 
     private static bool TryPayMood(WorkConfig work)
@@ -103,18 +99,6 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     private static void Enter(WorkConfig work) =>
         GameManager.Instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
 
-    private void Accept()
-    {
-        if (_partTimeConfig != null)
-        {
-            AcceptPartTime(_partTimeConfig);
-        }
-        else
-        {
-            AcceptJob(atJobGameConfig!);
-        }
-    }
-
     private void AcceptJob(JobGameConfig job)
     {
         if (!TryPayMood(job))
@@ -130,6 +114,8 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         SaveManager.Instance.OnSaveDataInGame();
         PlayerManager.Instance.myPlayer.OnBeginAutoMove(DeparturePoint, () => Enter(job));
         UiManager.Instance.OnShowNotification(Texts.Ui(UiText.OffToWork));
+
+        // Only once the job is taken: a refusal leaves the tutorial's step open.
         if (Guide.Complete(GuideStep.DailyWork))
         {
             Guide.OnHide();

@@ -10,9 +10,6 @@ public sealed class UITempMsg : Component
     /// <summary>The share of the remaining way that the account toast covers in each frame of its quarter second.</summary>
     private const float EaseStep = 0.07f;
 
-    /// <summary>Where the common library's toast starts and goes back to, in canvas units above its resting place.</summary>
-    private const float CommonStart = 60;
-
     public Label text { get; set; } = null!;
 
     /// <summary>The account toolkit's toast: from where its template puts it, it eases onto its resting place.</summary>
@@ -20,14 +17,6 @@ public sealed class UITempMsg : Component
     {
         var toast = Create(canvas, msg);
         toast.StartRoutine(toast.Play(seconds, toast.Ease));
-    }
-
-    /// <summary>The common library's toast: it starts a little above its resting place and slides there evenly.</summary>
-    public static void ShowCommonMsg(Node? canvas, string msg, float seconds)
-    {
-        var toast = Create(canvas, msg);
-        toast.Node.Rect.Offset = new Vector2(0, CommonStart);
-        toast.StartRoutine(toast.Play(seconds, toast.Slide));
     }
 
     private static UITempMsg Create(Node? canvas, string msg)
@@ -64,21 +53,6 @@ public sealed class UITempMsg : Component
             elapsed += Time.UnscaledDelta;
             rect.Offset = new Vector2(0, rect.Offset.Y + (height - rect.Offset.Y) * EaseStep);
             yield return Wait.NextFrame;
-        }
-
-        rect.Offset = new Vector2(0, height);
-    }
-
-    /// <summary>An even slide over the moving time, in real time.</summary>
-    private IEnumerable<Wait> Slide(float height)
-    {
-        var rect = Node.Rect;
-        var from = rect.Offset.Y;
-        for (var elapsed = 0f; elapsed <= MovingTime;)
-        {
-            yield return Wait.NextFrame;
-            elapsed += Time.UnscaledDelta;
-            rect.Offset = new Vector2(0, from + Math.Clamp(elapsed / MovingTime, 0, 1) * (height - from));
         }
 
         rect.Offset = new Vector2(0, height);

@@ -59,41 +59,6 @@ public sealed class UIWindowDialog : Component
         }
     }
 
-    /// <summary>The common library's labelled dialog: the option decides which buttons show, a label replaces a button's own
-    /// caption only when it has text, and the content is always centred.</summary>
-    public static UIWindowDialog ShowCommonDialog(
-        Node? parent,
-        string title,
-        string content,
-        (string? Text, Action? Action) agree,
-        (string? Text, Action? Action) disagree,
-        DialogOption hideConfirmOrCancel)
-    {
-        var dialog = Create(parent, title, content, agree.Action, disagree.Action).SetContentAnchor(Align.Center);
-        dialog.AgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyDisAgreeBtn;
-        dialog.DisAgreeBtn.Node.Active = hideConfirmOrCancel != DialogOption.OnlyAgreeBtn;
-        if (dialog.AgreeBtn.Node.Active)
-        {
-            DealBtnImageText(dialog.AgreeBtn, agree.Text);
-        }
-
-        if (dialog.DisAgreeBtn.Node.Active)
-        {
-            DealBtnImageText(dialog.DisAgreeBtn, disagree.Text);
-        }
-
-        return dialog;
-    }
-
-    /// <summary>Writes a label onto a button; an empty one leaves the button as its template draws it.</summary>
-    public static void DealBtnImageText(Button button, string? text)
-    {
-        if (!string.IsNullOrEmpty(text))
-        {
-            button.Caption.Text = text;
-        }
-    }
-
     public UIWindowDialog SetTitleImage(Picture? sprite, bool active)
     {
         (titleImage.Picture, titleImage.Node.Active) = (sprite, active);

@@ -11,7 +11,7 @@ public sealed class AccountDropdown : Component
     private const float MostHeight = 150;
     private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
-    private Dropdown _dropdown = null!;
+    private Dropdown accountsDropdown = null!;
     private bool _initialised;
 
     public event Action<string>? OnValueChange;
@@ -28,19 +28,24 @@ public sealed class AccountDropdown : Component
         }
 
         _initialised = true;
-        _dropdown = Node.Require<Dropdown>();
-        _dropdown.RowTemplate = RowTemplate;
-        _dropdown.Picked += OnDropdownValueChanged;
-        _dropdown.Opened += OnSelect;
+        accountsDropdown = Node.Require<Dropdown>();
+        accountsDropdown.RowTemplate = RowTemplate;
+        accountsDropdown.Picked += OnDropdownValueChanged;
+        accountsDropdown.Opened += OnSelect;
         ViewLoadAccounts();
         SdkEvents.LoginResultAction += LoginResult;
     }
 
     public void ViewLoadAccounts()
     {
+        accountsDropdown.Options = [];
         var accounts = Cache.UsedAccounts;
-        _dropdown.Options = [.. accounts];
-        _dropdown.Node.Active = accounts.Count > 0;
+        if (accounts is not { Count: > 0 })
+        {
+            return;
+        }
+
+        accountsDropdown.Options = [.. accounts];
         if (Node.Find("list") is { } list)
         {
             list.Rect.Height = Math.Min(RowHeight * accounts.Count, MostHeight);
@@ -72,7 +77,7 @@ public sealed class AccountDropdown : Component
     public void InvokeFirstValue()
     {
         InitView();
-        if (_dropdown.Options is [var newest, ..])
+        if (accountsDropdown.Options is [var newest, ..])
         {
             OnDropdownValueChanged(0);
             Log.Info($"InvokeFirstValue:{newest}");
@@ -88,19 +93,19 @@ public sealed class AccountDropdown : Component
 
     private void OnDropdownValueChanged(int index)
     {
-        if (index >= 0 && index < _dropdown.Options.Count)
+        if (index >= 0 && index < accountsDropdown.Options.Count)
         {
-            Log.Info($"OnDropdownValueChanged:{_dropdown.Options[index]}");
-            OnValueChange?.Invoke(_dropdown.Options[index]);
+            Log.Info($"OnDropdownValueChanged:{accountsDropdown.Options[index]}");
+            OnValueChange?.Invoke(accountsDropdown.Options[index]);
         }
     }
 
     // Opening the list already puts its chosen account into the field, before any row is picked.
     private void OnSelect()
     {
-        if (TargetInputField != null && _dropdown.Options.Count > 0)
+        if (TargetInputField != null && accountsDropdown.Options.Count > 0)
         {
-            TargetInputField.Text = _dropdown.Options[Math.Clamp(_dropdown.Value, 0, _dropdown.Options.Count - 1)];
+            TargetInputField.Text = accountsDropdown.Options[Math.Clamp(accountsDropdown.Value, 0, accountsDropdown.Options.Count - 1)];
         }
     }
 

@@ -10,67 +10,135 @@ public sealed class AccountInformationView : AccountPane
     private const string Rows = "Frame/EmailLoginRegisteContent";
     private const string Buttons = "Frame/BtnContent";
 
-    private static readonly (string Row, string Key, string Text)[] Explanations =
-    [
-        ("Email", "cloudsave/to_verify_your_account_cloudsave", "用于登录Wendrake游戏账号以及接收验证邮件"),
-        ("PhoneNumber", "cloudsave/to_verify_your_cell_number_cloudsave", "用于登录Wendrake游戏账号以及接收验证码"),
-        ("ChannelName_ChannelUid", "cloudsave/channelname_channeluid_explain", "Wendrake统一账号的唯一标识"),
-        ("DeviceId", "cloudsave/to_identify_your_device", "用于标识你的设备码"),
-        ("LocalCloudSaveTag", "cloudsave/to_identify_your_copy_of_localsave", "用于标识你的本地存档"),
-        ("PlayerId", "cloudsave/player_id", "用于标识你在当前游戏内的身份"),
-    ];
+    private Node TextContent = null!;
+    private Button ExitBtn = null!;
+    private Node BtnContent = null!;
+    private TextField EmailInputField = null!;
+    private TextField PhoneNumberInputField = null!;
+    private TextField ChannelName_ChannelUidInputField = null!;
+    private TextField PlayerIdInputField = null!;
+    private TextField DeviceIdInputField = null!;
+    private TextField LocalCloudSaveTagInputField = null!;
+    private Button ChangeEmailBtn = null!;
+    private Button ChangePasswordBtn = null!;
+    private Button ChangePhoneBtn = null!;
+    private Button BindPhoneBtn = null!;
+    private Button BindAppleBtn = null!;
+    private Button BindGoogleBtn = null!;
+    private Button LogOutBtn = null!;
+    private Label ExplainText = null!;
+    private LongTouch EmailExplainLongTouch = null!;
+    private LongTouch PhoneNumberExplainLongTouch = null!;
+    private LongTouch ChannelName_ChannelUidExplainLongTouch = null!;
+    private LongTouch PlayerIdExplainLongTouch = null!;
+    private LongTouch DeviceIdExplainLongTouch = null!;
+    private LongTouch LocalCloudSaveTagExplainLongTouch = null!;
+    private CommonPhoneVerifyView _commonPhoneVerifyView = null!;
 
-    private Label _explain = null!;
-
-    public CommonPhoneVerifyView _commonPhoneVerifyView { get; set; } = null!;
-
-    /// <summary>Lets the host reword a datum before it shows.</summary>
-    public Func<AccountSdkController.DataType, string, string>? FixDataString { get; set; }
+    /// <summary>Lets the host reword a datum before it shows; nothing in the SDK attaches one.</summary>
+    public static event Func<AccountSdkController.DataType, string, string>? FixDataString;
 
     public override void InitView()
     {
-        _explain = Node.Child<Label>($"{Rows}/ExplainContent/Explain");
-        _explain.Node.Active = false;
-        Btn($"{Rows}/ExplainContent/Title/ExitBtn", () => HideView());
-        Bind(Btn($"{Buttons}/ChangeEmailBtn", Then(() => Broadcast(NewUIEventEnum.OpenChangeEmailView))), "cloudsave/change_email");
-        Bind(Btn($"{Buttons}/ChangePasswordBtn", Then(ClickChangePasswordBtn)), "cloudsave/reset_password");
-        Bind(Btn($"{Buttons}/ChangePhoneBtn", ClickChangePhoneBtn), "cloudsave/change_phone_number");
-        Bind(Btn($"{Buttons}/BindPhoneBtn", ClickBindPhoneBtn), "cloudsave/bind_phone");
-        Bind(Btn($"{Buttons}/BindAppleBtn", Then(() => Manager.Events.ClickBindApple())), "ui/bind_apple");
-        Bind(Btn($"{Buttons}/BindGoogleBtn", Then(() => Manager.Events.ClickBindGoogle())), "ui/bind_google_play");
-        Bind(Btn($"{Buttons}/LogOutBtn", ClickLogOutBtn), "cloudsave/logout");
-        foreach (var (row, key, text) in Explanations)
-        {
-            var press = Node.Child($"{Rows}/{row}Content/{row}InputField/InfoBtn").GetOrAdd<LongTouch>();
-            press.onLongTouch = isLong => Explain(isLong, press.Node, key, text);
-        }
+        TextContent = Node.Child(Rows);
+        ExitBtn = TextContent.Child<Button>("ExplainContent/Title/ExitBtn");
+        BtnContent = Node.Child(Buttons);
+        EmailInputField = RowField("Email");
+        PhoneNumberInputField = RowField("PhoneNumber");
+        ChannelName_ChannelUidInputField = RowField("ChannelName_ChannelUid");
+        PlayerIdInputField = RowField("PlayerId");
+        DeviceIdInputField = RowField("DeviceId");
+        LocalCloudSaveTagInputField = RowField("LocalCloudSaveTag");
+        ChangeEmailBtn = BtnContent.Child<Button>("ChangeEmailBtn");
+        ChangePasswordBtn = BtnContent.Child<Button>("ChangePasswordBtn");
+        ChangePhoneBtn = BtnContent.Child<Button>("ChangePhoneBtn");
+        BindPhoneBtn = BtnContent.Child<Button>("BindPhoneBtn");
+        BindAppleBtn = BtnContent.Child<Button>("BindAppleBtn");
+        BindGoogleBtn = BtnContent.Child<Button>("BindGoogleBtn");
+        LogOutBtn = BtnContent.Child<Button>("LogOutBtn");
+        ExplainText = TextContent.Child<Label>("ExplainContent/Explain");
+        EmailExplainLongTouch = InfoBtnOf(EmailInputField);
+        PhoneNumberExplainLongTouch = InfoBtnOf(PhoneNumberInputField);
+        ChannelName_ChannelUidExplainLongTouch = InfoBtnOf(ChannelName_ChannelUidInputField);
+        PlayerIdExplainLongTouch = InfoBtnOf(PlayerIdInputField);
+        DeviceIdExplainLongTouch = InfoBtnOf(DeviceIdInputField);
+        LocalCloudSaveTagExplainLongTouch = InfoBtnOf(LocalCloudSaveTagInputField);
+        ExplainText.Node.Active = false;
+
+        ExitBtn.Clicked += ClickExitBtn;
+        ChangeEmailBtn.Clicked += ClickChangeEmailBtn;
+        ChangePasswordBtn.Clicked += ClickChangePasswordBtn;
+        ChangePhoneBtn.Clicked += ClickChangePhoneBtn;
+        BindPhoneBtn.Clicked += ClickBindPhoneBtn;
+        BindAppleBtn.Clicked += ClickBindAppleBtn;
+        BindGoogleBtn.Clicked += ClickBindGoogleBtn;
+        LogOutBtn.Clicked += ClickLogOutBtn;
+
+        AddExplain(EmailExplainLongTouch, "cloudsave/to_verify_your_account_cloudsave", "用于登录Wendrake游戏账号以及接收验证邮件");
+        AddExplain(PhoneNumberExplainLongTouch, "cloudsave/to_verify_your_cell_number_cloudsave", "用于登录Wendrake游戏账号以及接收验证码");
+        AddExplain(ChannelName_ChannelUidExplainLongTouch, "cloudsave/channelname_channeluid_explain", "Wendrake统一账号的唯一标识");
+        AddExplain(DeviceIdExplainLongTouch, "cloudsave/to_identify_your_device", "用于标识你的设备码");
+        AddExplain(LocalCloudSaveTagExplainLongTouch, "cloudsave/to_identify_your_copy_of_localsave", "用于标识你的本地存档");
+        AddExplain(PlayerIdExplainLongTouch, "cloudsave/player_id", "用于标识你在当前游戏内的身份");
 
         Bind($"{Rows}/ExplainContent/Title/Text", "cloudsave/account_info");
-        Bind(Row("Email"), "cloudsave/email");
-        Bind(Row("PhoneNumber"), "cloudsave/cell_number");
-        Bind(Row("ChannelName_ChannelUid"), "cloudsave/channel_name_channel_uid");
-        Bind(Row("DeviceId"), "cloudsave/deviceid");
-        Bind(Row("LocalCloudSaveTag"), "cloudsave/save_id");
+        Bind(EmailInputField, "cloudsave/email");
+        Bind(PhoneNumberInputField, "cloudsave/cell_number");
+        Bind(ChannelName_ChannelUidInputField, "cloudsave/channel_name_channel_uid");
+        Bind(DeviceIdInputField, "cloudsave/deviceid");
+        Bind(LocalCloudSaveTagInputField, "cloudsave/save_id");
+        Bind(ChangeEmailBtn, "cloudsave/change_email");
+        Bind(ChangePasswordBtn, "cloudsave/reset_password");
+        Bind(ChangePhoneBtn, "cloudsave/change_phone_number");
+        Bind(BindPhoneBtn, "cloudsave/bind_phone");
+        Bind(BindAppleBtn, "ui/bind_apple");
+        Bind(BindGoogleBtn, "ui/bind_google_play");
+        Bind(LogOutBtn, "cloudsave/logout");
         base.InitView();
     }
 
+    /// <summary>Rows are filled afresh at each showing; the device's row shows even without a user.</summary>
     public override void ShowView(params object?[] objects)
     {
-        foreach (var row in (string[])["Email", "PhoneNumber", "ChannelName_ChannelUid", "PlayerId", "DeviceId"])
+        foreach (var field in (TextField[])[EmailInputField, PhoneNumberInputField, ChannelName_ChannelUidInputField, PlayerIdInputField, DeviceIdInputField])
         {
-            ShowRow(row, false);
+            ShowRow(field, false);
         }
 
         var dataId = Manager.Events.GetLocalDataId();
-        Fill("LocalCloudSaveTag", dataId, AccountSdkController.DataType.CloudSaveIdentify);
+        if (!string.IsNullOrEmpty(dataId))
+        {
+            LocalCloudSaveTagInputField.Text = dataId;
+        }
+
+        ShowRow(LocalCloudSaveTagInputField, !string.IsNullOrEmpty(dataId));
         var state = Manager.State;
         var user = state.User;
-        Fill("Email", user.Email, AccountSdkController.DataType.Email);
-        Fill("PhoneNumber", user.Phone, AccountSdkController.DataType.Phone);
-        Fill("ChannelName_ChannelUid", user.Id > 0 ? $"{user.Id}" : null, AccountSdkController.DataType.UUID);
-        Fill("PlayerId", user.PlayerId > 0 ? $"{user.PlayerId}" : null, AccountSdkController.DataType.UUID);
-        Fill("DeviceId", Manager.Events.GetLocalDeviceId() ?? state.UniqueId, AccountSdkController.DataType.DeviceId);
-        Node.Child(Buttons).Active = Manager.HasLoggedIn;
+        if (!string.IsNullOrEmpty(user.Email))
+        {
+            Fill(EmailInputField, user.Email, AccountSdkController.DataType.Email);
+        }
+
+        if (!string.IsNullOrEmpty(user.Phone))
+        {
+            Fill(PhoneNumberInputField, user.Phone, AccountSdkController.DataType.Phone);
+            BindPhoneBtn.Node.Active = false;
+        }
+
+        // A negative id shows as an empty row: there is an id, but not one to read out.
+        if (user.Id != 0)
+        {
+            Fill(ChannelName_ChannelUidInputField, user.Id > 0 ? $"{user.Id}" : "", AccountSdkController.DataType.UUID, user.AccountName);
+        }
+
+        if (user.PlayerId != 0)
+        {
+            Fill(PlayerIdInputField, user.PlayerId > 0 ? $"{user.PlayerId}" : "", AccountSdkController.DataType.UUID);
+        }
+
+        var deviceId = Manager.Events.GetLocalDeviceId() is { Length: > 0 } hostsId ? hostsId : state.UniqueId ?? "";
+        Fill(DeviceIdInputField, deviceId, AccountSdkController.DataType.DeviceId);
+        BtnContent.Active = Manager.HasLoggedIn;
         if (Manager.HasLoggedIn)
         {
             SetButtons(user);
@@ -79,25 +147,45 @@ public sealed class AccountInformationView : AccountPane
         base.ShowView(objects);
     }
 
-    private TextField Row(string row) => Field($"{Rows}/{row}Content/{row}InputField");
+    public void SetPhoneVerifyView(CommonPhoneVerifyView view) => _commonPhoneVerifyView = view;
 
-    private void ShowRow(string row, bool shown) => Node.Child($"{Rows}/{row}Content").Active = shown;
+    public void SetHideBindPhoneCallback(Action action) => _commonPhoneVerifyView.AfterHideView += action;
 
-    private void Fill(string row, string? value, AccountSdkController.DataType type)
+    /// <summary>The host's rewording of a datum, if it gives one.</summary>
+    /// <remarks>Each row hands the hook its own kind of datum, so a host can tell an e-mail address from a device id. A field
+    /// shows its text as typed, so markup in the rewording is not drawn.</remarks>
+    internal static void FixData(TextField field, string value, AccountSdkController.DataType type)
     {
-        ShowRow(row, !string.IsNullOrEmpty(value));
-        if (!string.IsNullOrEmpty(value))
+        if (FixDataString is not { } fix)
         {
-            Row(row).Text = FixDataString?.Invoke(type, value) is { Length: > 0 } fixedValue ? fixedValue : value;
+            return;
+        }
+
+        if (fix(type, value) is { Length: > 0 } fixedValue)
+        {
+            field.Text = fixedValue;
         }
     }
 
-    private void Explain(bool isLong, Node infoButton, string key, string text)
+    private TextField RowField(string row) => Field($"{Rows}/{row}Content/{row}InputField");
+
+    private static LongTouch InfoBtnOf(TextField field) => UiUtil.GetOrAddComponent<LongTouch>(field.Node.Child("InfoBtn"));
+
+    private static void ShowRow(TextField field, bool shown) => field.Node.Parent!.Active = shown;
+
+    private static void Fill(TextField field, string value, AccountSdkController.DataType type, string? hookValue = null)
     {
-        infoButton.Find("Image/Image")?.Active = !isLong;
-        _explain.Text = AccountText.Get(key, text);
-        _explain.Node.Active = isLong;
+        field.Text = value;
+        ShowRow(field, true);
+        FixData(field, hookValue ?? value, type);
     }
+
+    private void AddExplain(LongTouch longTouch, string explainLocalizeKey, string defaultString) => longTouch.onLongTouch = isLong =>
+    {
+        longTouch.Node.Find("Image/Image")?.Active = !isLong;
+        ExplainText.Text = AccountText.Get(explainLocalizeKey, defaultString);
+        ExplainText.Node.Active = isLong;
+    };
 
     private void SetButtons(User user)
     {
@@ -139,17 +227,32 @@ public sealed class AccountInformationView : AccountPane
         }
     }
 
-    private void Show(string button, bool shown) => Node.Child($"{Buttons}/{button}").Active = shown;
+    private void Show(string button, bool shown) => BtnContent.Child(button).Active = shown;
 
-    private Action Then(Action action) => () =>
+    private void ClickExitBtn() => HideView();
+
+    private void ClickChangeEmailBtn()
     {
         HideView();
-        action();
-    };
+        Broadcast(NewUIEventEnum.OpenChangeEmailView);
+    }
+
+    private void ClickBindAppleBtn()
+    {
+        HideView();
+        Manager.Events.ClickBindApple();
+    }
+
+    private void ClickBindGoogleBtn()
+    {
+        HideView();
+        Manager.Events.ClickBindGoogle();
+    }
 
     /// <summary>The current user's own address, not what a hidden row may still hold from someone else.</summary>
-    private static void ClickChangePasswordBtn()
+    private void ClickChangePasswordBtn()
     {
+        HideView();
         var user = Manager.State.User;
         Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, !string.IsNullOrEmpty(user.Phone) ? user.Phone : user.Email ?? "");
     }

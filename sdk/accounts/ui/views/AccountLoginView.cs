@@ -8,43 +8,68 @@ public sealed class AccountLoginView : AccountPane
 {
     private const string Content = "Frame/AccountLoginContent";
 
-    private TextField _account = null!;
-    private TextField _password = null!;
-    private AccountDropdown _dropdown = null!;
-    private PrivacyToggle _privacy = null!;
-    private Button _forgot = null!;
-    private Action _mask = null!;
+    private TextField AccountInputField = null!;
+    private TextField PasswordInputField = null!;
+    private Button LoginBtn = null!;
+    private Button GotoPhoneRegisteViewBtn = null!;
+    private Button GotoChangePasswordViewBtn = null!;
+    private Button ExitBtn = null!;
+    private Button PasswordSeeBtn = null!;
+    private Button PasswordNotSeeBtn = null!;
+    private Image PhoneLoginSprite = null!;
+    private Image PhoneOrEmailLoginSprite = null!;
+    private AccountDropdown accountDropdown = null!;
+    private Toggle PrivacyPolicyToggle = null!;
+    private Button ShowPrivacyPolicyButton = null!;
+    private Node content = null!;
+
+    private Node RedOutline => content.Child("PrivacyTog/Background_Red");
 
     public override void InitView()
     {
-        _account = Field($"{Content}/AccountContent/AccountInputField");
-        _password = Field($"{Content}/PasswordContent/PasswordInputField");
-        _dropdown = Node.Child($"{Content}/AccountContent/AccountDropdown").GetOrAdd<AccountDropdown>();
-        _dropdown.OnValueChange += account => Write(_account, account);
-        _dropdown.TargetInputField = _account;
-        var exit = Btn("Frame/Title/ExitBtn", () => Broadcast(NewUIEventEnum.CloseLoginView));
-        exit.Node.Active = Manager.State.View.Closable;
+        content = Node.Child(Content);
+        AccountInputField = content.Child<TextField>("AccountContent/AccountInputField");
+        PasswordInputField = content.Child<TextField>("PasswordContent/PasswordInputField");
+        LoginBtn = content.Child<Button>("LoginBtn");
+        GotoPhoneRegisteViewBtn = content.Child<Button>("SundryContent/GotoPhoneRegisteViewBtn");
+        GotoChangePasswordViewBtn = content.Child<Button>("SundryContent/GotoChangePasswordViewBtn");
+        ExitBtn = Node.Child<Button>("Frame/Title/ExitBtn");
+        PasswordSeeBtn = content.Child<Button>("PasswordContent/PasswordSeeBtn");
+        PasswordNotSeeBtn = content.Child<Button>("PasswordContent/PasswordNotSeeBtn");
+        PhoneLoginSprite = AccountInputField.Node.Child<Image>("PhoneOnlyImage");
+        PhoneOrEmailLoginSprite = AccountInputField.Node.Child<Image>("Image");
+        accountDropdown = UiUtil.GetOrAddComponent<AccountDropdown>(content.Child("AccountContent/AccountDropdown"));
+        PrivacyPolicyToggle = content.Child<Toggle>("PrivacyTog");
+        ShowPrivacyPolicyButton = PrivacyPolicyToggle.Node.Child<Button>("Button");
+
+        accountDropdown.OnValueChange += account => Write(AccountInputField, account);
+        accountDropdown.TargetInputField = AccountInputField;
+        ExitBtn.Node.Active = Manager.State.View.Closable;
+
         // The field's picture says whether an e-mail address may log in here.
-        var placeholder = AccountPlaceholder(Manager);
-        var phoneOnly = !Manager.AcceptLoginType(UniversalSdkType.Email);
-        _account.Node.Child("Image").Active = !phoneOnly;
-        _account.Node.Child("PhoneOnlyImage").Active = phoneOnly;
-        _privacy = new PrivacyToggle(Node.Child($"{Content}/PrivacyTog"));
-        Btn($"{Content}/LoginBtn", ClickLoginBtn);
-        Btn($"{Content}/SundryContent/GotoPhoneRegisteViewBtn", ClickGotoPhoneRegisteViewBtn);
-        _forgot = Btn($"{Content}/SundryContent/GotoChangePasswordViewBtn", ClickGotoChangePasswordViewBtn);
-        _mask = Eye(Node.Child<Button>($"{Content}/PasswordContent/PasswordSeeBtn"), Node.Child<Button>($"{Content}/PasswordContent/PasswordNotSeeBtn"), _password);
-        _password.Submitted += _ => ClickLoginBtn().Forget();
+        var email = Manager.AcceptLoginType(UniversalSdkType.Email);
+        PhoneOrEmailLoginSprite.Node.Active = email;
+        PhoneLoginSprite.Node.Active = !email;
+        BindPrivacyToggle(PrivacyPolicyToggle, ShowPrivacyPolicyButton, RedOutline);
+
+        LoginBtn.Clicked += () => ClickLoginBtn().Forget();
+        GotoPhoneRegisteViewBtn.Clicked += ClickGotoPhoneRegisteViewBtn;
+        GotoChangePasswordViewBtn.Clicked += ClickGotoChangePasswordViewBtn;
+        ExitBtn.Clicked += ClickExitBtn;
+        PasswordSeeBtn.Clicked += ClickPasswordSeeBtn;
+        PasswordNotSeeBtn.Clicked += ClickPasswordNotSeeBtn;
+        PasswordInputField.Submitted += _ => ClickLoginBtn().Forget();
+
         Bind("Frame/Title/Text", "cloudsave/account_login");
-        Bind(_password, "cloudsave/enter_password");
-        Bind(Node.Child<Button>($"{Content}/LoginBtn"), "cloudsave/login");
-        Bind(Node.Child<Button>($"{Content}/SundryContent/GotoPhoneRegisteViewBtn"), "cloudsave/cell_number_fast_registe");
-        Bind(_forgot, "cloudsave/forget_password");
-        if (placeholder != null)
+        if (AccountPlaceholder(Manager) is { } placeholder)
         {
-            Bind(_account, placeholder);
+            Bind(AccountInputField, placeholder);
         }
 
+        Bind(PasswordInputField, "cloudsave/enter_password");
+        Bind(LoginBtn, "cloudsave/login");
+        Bind(GotoPhoneRegisteViewBtn, "cloudsave/cell_number_fast_registe");
+        Bind(GotoChangePasswordViewBtn, "cloudsave/forget_password");
         base.InitView();
     }
 
@@ -63,21 +88,22 @@ public sealed class AccountLoginView : AccountPane
         base.ShowView(objects);
         var editable = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
         Log.Info($"set GotoChangePasswordViewBtn status: {editable}");
-        _forgot.Node.Active = editable;
-        _privacy.ShowIfAsked();
+        GotoChangePasswordViewBtn.Node.Active = editable;
+        ShowIfAsked(PrivacyPolicyToggle);
         if (Manager.OnlyLoginByOAuth() && !Manager.HasLoggedIn)
         {
             base.HideView();
             return;
         }
 
-        if (_account.Text == "")
+        if (AccountInputField.Text == "")
         {
-            _dropdown.InvokeFirstValue();
+            accountDropdown.InvokeFirstValue();
         }
 
-        _privacy.Reset();
-        _account.Focus();
+        PrivacyPolicyToggle.IsOn = false;
+        bShake = false;
+        AccountInputField.Focus();
         var cache = Manager.Core.Cache;
         if (!Manager.HasLoggedIn && cache.LastLoginSuccessAccount != "" && cache.LastLoginSuccessPassword != "")
         {
@@ -88,25 +114,41 @@ public sealed class AccountLoginView : AccountPane
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
-        _password.Text = "";
-        _mask();
+        PasswordInputField.Text = "";
+        ClickPasswordSeeBtn();
     }
 
-    public void SetAccount(string account) => Write(_account, account);
+    public void SetAccount(string account) => Write(AccountInputField, account);
 
-    public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
+    public void AddUsedAccounts(string account) => accountDropdown.AddAccounts(account);
 
-    public void CleanUp() => _dropdown.CleanUp();
+    public void CleanUp() => accountDropdown.CleanUp();
+
+    /// <summary>Shakes the form and blinks the agreement's outline, once at a time.</summary>
+    public void TwinkleRedStroke() => Twinkle(content, RedOutline, PrivacyPolicyToggle);
+
+    /// <summary>Tells the player so when the distribution has closed registration.</summary>
+    internal static bool RegistrationClosed()
+    {
+        if (Distro?.GrantTypes?.GetPasswordAuth()?.AllowRegister is not { Disabled: true } register)
+        {
+            return false;
+        }
+
+        var warning = string.IsNullOrEmpty(register.DisabledWarning) ? "注册功能暂时关闭" : register.DisabledWarning;
+        AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, warning, 2);
+        return true;
+    }
 
     private async Task ClickLoginBtn()
     {
-        if (!_privacy.IsAgreed)
+        if (!Agreed(PrivacyPolicyToggle))
         {
-            _privacy.Remind(this, Node.Child(Content));
+            TwinkleRedStroke();
             return;
         }
 
-        var outcome = await AccountSdkController.EmailOrPhoneLogin(_account.Text, _password.Text);
+        var outcome = await AccountSdkController.EmailOrPhoneLogin(AccountInputField.Text, PasswordInputField.Text);
         if (outcome.result)
         {
             HideView();
@@ -129,19 +171,21 @@ public sealed class AccountLoginView : AccountPane
     private void ClickGotoChangePasswordViewBtn()
     {
         HideView();
-        Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, _account.Text);
+        Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, AccountInputField.Text);
     }
 
-    /// <summary>Tells the player so when the distribution has closed registration.</summary>
-    internal static bool RegistrationClosed()
-    {
-        if (Distro?.GrantTypes?.GetPasswordAuth()?.AllowRegister is not { Disabled: true } register)
-        {
-            return false;
-        }
+    private void ClickExitBtn() => Broadcast(NewUIEventEnum.CloseLoginView);
 
-        var warning = string.IsNullOrEmpty(register.DisabledWarning) ? "注册功能暂时关闭" : register.DisabledWarning;
-        AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, warning, 2);
-        return true;
+    /// <summary>Masks the password; this button shows while it is readable.</summary>
+    private void ClickPasswordSeeBtn()
+    {
+        UiUtil.SetInputFieldInvisible(PasswordInputField);
+        (PasswordSeeBtn.Node.Active, PasswordNotSeeBtn.Node.Active) = (false, true);
+    }
+
+    private void ClickPasswordNotSeeBtn()
+    {
+        UiUtil.SetInputFieldVisible(PasswordInputField);
+        (PasswordSeeBtn.Node.Active, PasswordNotSeeBtn.Node.Active) = (true, false);
     }
 }

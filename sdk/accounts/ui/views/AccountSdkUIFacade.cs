@@ -15,7 +15,7 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
     private AccountChangePasswordView _accountChangePasswordView = null!;
     private CloudSaveInfoView _cloudSaveInfoView = null!;
     private CanvasGroup _canvasGroup = null!;
-    private Action? _focusActionList;
+    private Action? FocusActionList;
 
     public Node CloudSaveInfoBtn { get; private set; } = null!;
 
@@ -31,7 +31,12 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
         _accountInformationView, _accountChangePasswordView, _commonPhoneVerifyView, _cloudSaveInfoView,
     ];
 
-    public static void HideCloudSave() => (AccountWindow.Get() as AccountSdkUIFacade)?.GetLoginView().HideView();
+    /// <summary>The window on the account canvas, made from its template the first time.</summary>
+    public static AccountSdkUIFacade GetAccountSdkUIFacade() =>
+        AccountWindow.GetCloudSaveCanvas().InChildren<AccountSdkUIFacade>()
+        ?? AccountTemplates.Instantiate("LoginWindow", AccountWindow.GetCloudSaveCanvas()).Add<AccountSdkUIFacade>();
+
+    public static void HideCloudSave() => GetAccountSdkUIFacade().GetLoginView().HideView();
 
     public override void InitView()
     {
@@ -45,7 +50,7 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
         _accountChangePasswordView = Node.Child("AccountChangePasswordView").GetOrAdd<AccountChangePasswordView>();
         _commonPhoneVerifyView = Node.Child("CommonPhoneVerifyView").GetOrAdd<CommonPhoneVerifyView>();
         _cloudSaveInfoView = Node.Child("CloudSaveInfoView").GetOrAdd<CloudSaveInfoView>();
-        _accountInformationView._commonPhoneVerifyView = _commonPhoneVerifyView;
+        _accountInformationView.SetPhoneVerifyView(_commonPhoneVerifyView);
         _canvasGroup = Node.Require<CanvasGroup>();
         CloudSaveInfoBtn.Require<Button>().Clicked += ClickInfoBtn;
         AccountInformationBtn.Require<Button>().Clicked += ClickDataBtn;
@@ -197,12 +202,15 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
     public void OpenBindPhoneViewAction(Action? action)
     {
         _accountInformationView.ClickBindPhoneBtn();
-        _commonPhoneVerifyView.AfterHideView += action;
+        if (action != null)
+        {
+            _accountInformationView.SetHideBindPhoneCallback(action);
+        }
     }
 
     public void OpenLoginViewAction() => GetLoginView().ShowView();
 
-    public void FoucusAction(Action action) => _focusActionList += action;
+    public void FoucusAction(Action action) => FocusActionList += action;
 
     /// <summary>Whether any view of the window is up, and, unless ignored, either corner button.</summary>
     public bool GetAccountisActiveAndEnabled(bool isIgnorerightbottombtn) =>
@@ -237,9 +245,9 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
 
     private void OnFocus(bool focused)
     {
-        if (focused && _focusActionList is { } actions)
+        if (focused && FocusActionList is { } actions)
         {
-            _focusActionList = null;
+            FocusActionList = null;
             actions();
         }
     }

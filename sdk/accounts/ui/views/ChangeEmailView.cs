@@ -7,31 +7,40 @@ public sealed class ChangeEmailView : AccountPane
 {
     private const string Content = "Frame/EmailLoginRegisteContent/Content";
 
-    private TextField _current = null!;
-    private TextField _email = null!;
-    private TextField _code = null!;
-    private TextField _password = null!;
+    private TextField EmailInputField = null!;
+    private TextField NewEmailInputField = null!;
+    private TextField VerificationCodeInputField = null!;
+    private Button SendVerificationCodeBtn = null!;
+    private TextField PasswordInputField = null!;
+    private Button ChangeEmailBtn = null!;
+    private Button ExitBtn = null!;
+    private Node PasswordDiffGa = null!;
 
     public override void InitView()
     {
-        _current = Field($"{Content}/EmailInputField");
-        _email = Field($"{Content}/NewEmailInputField");
-        _code = Field($"{Content}/VerificationCodeContent/VerificationCodeInputField");
-        _password = Field($"{Content}/PasswordInputField");
-        var send = Btn($"{Content}/VerificationCodeContent/SendVerificationCodeBtn", ClickSendVerificationCodeBtn);
-        CountDownOn(send);
-        _email.Node.Child("DiffImage").Active = false;
-        Btn("Frame/Title/ExitBtn", ClickExitBtn);
-        var change = Btn($"{Content}/ChangeEmailBtn", ClickChangeEmailBtn);
-        _password.Submitted += _ => ClickChangeEmailBtn().Forget();
-        Limit(_code, 6);
+        EmailInputField = Field($"{Content}/EmailInputField");
+        NewEmailInputField = Field($"{Content}/NewEmailInputField");
+        VerificationCodeInputField = Field($"{Content}/VerificationCodeContent/VerificationCodeInputField");
+        SendVerificationCodeBtn = Node.Child<Button>($"{Content}/VerificationCodeContent/SendVerificationCodeBtn");
+        PasswordInputField = Field($"{Content}/PasswordInputField");
+        ChangeEmailBtn = Node.Child<Button>($"{Content}/ChangeEmailBtn");
+        ExitBtn = Node.Child<Button>("Frame/Title/ExitBtn");
+        PasswordDiffGa = NewEmailInputField.Node.Child("DiffImage");
+
+        CountDownOn(SendVerificationCodeBtn, ShowVerificationCodeIntervalText);
+        PasswordDiffGa.Active = false;
+        ExitBtn.Clicked += ClickExitBtn;
+        SendVerificationCodeBtn.Clicked += () => ClickSendVerificationCodeBtn().Forget();
+        ChangeEmailBtn.Clicked += () => ClickChangeEmailBtn().Forget();
+        PasswordInputField.Submitted += _ => ClickChangeEmailBtn().Forget();
+        Limit(VerificationCodeInputField, 6);
         Bind("Frame/Title/Text", "cloudsave/change_email");
-        Bind(_current, "cloudsave/currect_email");
-        Bind(_email, "cloudsave/new_email");
-        Bind(change, "cloudsave/change_email");
-        Bind(_code, "cloudsave/enter_verification_code");
-        Bind(_password, "cloudsave/password");
-        Bind(send, "cloudsave/send_sms");
+        Bind(EmailInputField, "cloudsave/currect_email");
+        Bind(NewEmailInputField, "cloudsave/new_email");
+        Bind(ChangeEmailBtn, "cloudsave/change_email");
+        Bind(VerificationCodeInputField, "cloudsave/enter_verification_code");
+        Bind(PasswordInputField, "cloudsave/password");
+        Bind(SendVerificationCodeBtn, "cloudsave/send_sms");
         base.InitView();
     }
 
@@ -39,40 +48,42 @@ public sealed class ChangeEmailView : AccountPane
     public override void ShowView(params object?[] objects)
     {
         var email = Manager.State.User.Email;
-        _current.Node.Active = !string.IsNullOrEmpty(email);
-        _current.Text = email ?? "";
-        _current.ReadOnly = true;
+        EmailInputField.Node.Active = !string.IsNullOrEmpty(email);
+        EmailInputField.Text = email ?? "";
+        EmailInputField.ReadOnly = true;
         base.ShowView(objects);
-        _email.Focus();
+        NewEmailInputField.Focus();
     }
 
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
-        _email.Text = _code.Text = _password.Text = "";
+        NewEmailInputField.Text = VerificationCodeInputField.Text = PasswordInputField.Text = "";
     }
+
+    private void ShowVerificationCodeIntervalText(float seconds) => CountDown(seconds);
 
     private async Task ClickSendVerificationCodeBtn()
     {
-        if (_email.Text == (Manager.State.User.Email ?? ""))
+        if (NewEmailInputField.Text == (Manager.State.User.Email ?? ""))
         {
             AccountLibs.Ui.ShowMsg(
                 AccountSdkController.ShowLoadingTransformParent, AccountText.Get("cloudsave/email_already_in_use", "请修改不同的邮箱"), 4);
             return;
         }
 
-        await AccountSdkController.SendEmailCode(_email.Text);
+        await AccountSdkController.SendEmailCode(NewEmailInputField.Text);
     }
 
     private async Task ClickChangeEmailBtn()
     {
-        var outcome = await AccountSdkController.EmailChangeAccount(_email.Text, _password.Text, _code.Text);
+        var outcome = await AccountSdkController.EmailChangeAccount(NewEmailInputField.Text, PasswordInputField.Text, VerificationCodeInputField.Text);
         if (outcome.result)
         {
             HideView();
         }
 
-        Log.Info($"ClickChangeEmailBtn {outcome.result}");
+        Log.Info($"ClickChangeEmailBtn {outcome}");
     }
 
     private void ClickExitBtn()

@@ -6,26 +6,36 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>What an account and its cloud saves are, and where to read more.</summary>
 public sealed class CloudSaveInfoView : AccountPane
 {
-    private const string Detail = "Content/Scroll View/Viewport/Content/Text";
+    private Button ExitBtn = null!;
+    private Button CloudSaveInfoBtn = null!;
+    private ScrollView scrollRect = null!;
+    private Label DetailText = null!;
+
+    /// <summary>The cloud saves' help page, a setting.</summary>
+    public static string CloudSaveWebUrl => SdkSettings.Current.CloudSaveWebUrl;
 
     public override void InitView()
     {
-        Btn("Title/ExitBtn", () => HideView());
-        var more = Btn("Content/Btns/CloudSaveInfoBtn", () => AccountLibs.Ui.OpenUlr(SdkSettings.Current.CloudSaveWebUrl));
+        ExitBtn = Node.Child<Button>("Title/ExitBtn");
+        CloudSaveInfoBtn = Node.Child<Button>("Content/Btns/CloudSaveInfoBtn");
+        scrollRect = Node.Child<ScrollView>("Content/Scroll View");
+        DetailText = scrollRect.Node.Child<Label>("Viewport/Content/Text");
+        ExitBtn.Clicked += ClickExitBtn;
+        CloudSaveInfoBtn.Clicked += ClickCloudSaveInfoBtn;
         var channelOnly = Manager.OnlyLoginByOAuth();
-        more.Node.Parent!.Active = channelOnly;
-        Node.Child("Content/Scroll View").Rect.Inset = new(0, 0, 0, channelOnly ? 108 : 0);
+        CloudSaveInfoBtn.Node.Parent!.Active = channelOnly;
+        scrollRect.Node.Rect.Inset = new(0, 0, 0, channelOnly ? 108 : 0);
         SolveCnText();
         Terms.LanguageChanged += SolveCnText;
         Bind("Title/Text", "cloudsave/account&cloudsave");
-        Bind(more, "cloudsave/more_cloudsave_info");
+        Bind(CloudSaveInfoBtn, "cloudsave/more_cloudsave_info");
         base.InitView();
     }
 
     /// <summary>Each opening starts at the top of the text.</summary>
     public override void ShowView(params object?[] objects)
     {
-        Node.Child<ScrollView>("Content/Scroll View").ScrollToStart();
+        scrollRect.ScrollToStart();
         base.ShowView(objects);
     }
 
@@ -41,6 +51,10 @@ public sealed class CloudSaveInfoView : AccountPane
     private void SolveCnText()
     {
         var key = Manager.OnlyLoginByOAuth() ? "cloudsave/wendrake_channel_account_info" : "cloudsave/wendrake_account_info";
-        Node.Child<Label>(Detail).Text = Terms.Translate(key) ?? "";
+        DetailText.Text = Terms.Translate(key) ?? "";
     }
+
+    private void ClickExitBtn() => HideView();
+
+    private void ClickCloudSaveInfoBtn() => AccountLibs.Ui.OpenUlr(CloudSaveWebUrl);
 }

@@ -5,10 +5,16 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>Asks for a phone number, its texted code and the password, for whichever view opened it to bind or change the number.</summary>
 public sealed class CommonPhoneVerifyView : AccountPane
 {
-    private TextField _phone = null!;
-    private TextField _code = null!;
-    private TextField _password = null!;
-    private Label _guide = null!;
+    private Label TitleText = null!;
+    private Label GuideText = null!;
+    private Node IntervalText = null!;
+    private Button ExitBtn = null!;
+    private Button SendSmsBtn = null!;
+    private Button VerifySmsCodeBtn = null!;
+    private TextField PhoneNumberInputField = null!;
+    private TextField SmsInputField = null!;
+    private TextField PasswordInputField = null!;
+    private List<Node> ImageGas = [];
 
     /// <summary>Carries (ok, phone, password, code).</summary>
     public event Action<bool, string, string, string>? VerifyPhoneResult;
@@ -23,56 +29,72 @@ public sealed class CommonPhoneVerifyView : AccountPane
 
     public override void InitView()
     {
-        _phone = Field("Frame/Content/PhoneNumberInputField");
-        _code = Field("Frame/Content/SmsContent/SmsInputField");
-        _password = Field("Frame/Content/PasswordInputField");
-        _guide = Node.Child<Label>("Frame/Content/GuideText");
-        Btn("Frame/Title/ExitBtn", ClickExitBtn);
-        var send = Btn("Frame/Content/SmsContent/SendSmsBtn", ClickSendSmsBtn);
-        var verify = Btn("Frame/Content/VerifySmsCodeBtn", ClickVerifySmsCodeBtn);
-        _password.Submitted += _ => ClickVerifySmsCodeBtn();
-        Node.Child("Frame/Content/IntervalTextContent/IntervalText").Active = false;
-        _guide.Node.Active = false;
-        CountDownOn(send);
-        Bind(_phone, "cloudsave/cell_number");
-        Bind(_code, "cloudsave/enter_verification_code");
-        Bind(send, "cloudsave/send_sms");
-        Bind(verify, "cloudsave/verify_now");
-        Bind(_password, "cloudsave/password");
-        Limit(_phone, 11);
-        Limit(_code, 6);
+        TitleText = Node.Child<Label>("Frame/Title/Text");
+        GuideText = Node.Child<Label>("Frame/Content/GuideText");
+        IntervalText = Node.Child("Frame/Content/IntervalTextContent/IntervalText");
+        ExitBtn = Node.Child<Button>("Frame/Title/ExitBtn");
+        SendSmsBtn = Node.Child<Button>("Frame/Content/SmsContent/SendSmsBtn");
+        VerifySmsCodeBtn = Node.Child<Button>("Frame/Content/VerifySmsCodeBtn");
+        PhoneNumberInputField = Field("Frame/Content/PhoneNumberInputField");
+        SmsInputField = Field("Frame/Content/SmsContent/SmsInputField");
+        PasswordInputField = Field("Frame/Content/PasswordInputField");
+        ImageGas = [ChangePhoneImageGa, BindPhoneImageGa, SercurityVerifyImageGa];
+
+        ExitBtn.Clicked += ClickExitBtn;
+        SendSmsBtn.Clicked += () => ClickSendSmsBtn().Forget();
+        VerifySmsCodeBtn.Clicked += ClickVerifySmsCodeBtn;
+        PasswordInputField.Submitted += _ => ClickVerifySmsCodeBtn();
+        IntervalText.Active = false;
+        GuideText.Node.Active = false;
+        CountDownOn(SendSmsBtn, ShowSmsIntervalText);
+        Bind(PhoneNumberInputField, "cloudsave/cell_number");
+        Bind(SmsInputField, "cloudsave/enter_verificationSmsInputField");
+        Bind(SendSmsBtn, "cloudsave/send_sms");
+        Bind(VerifySmsCodeBtn, "cloudsave/verify_now");
+        Bind(PasswordInputField, "cloudsave/password");
+        Limit(PhoneNumberInputField, 11);
+        Limit(SmsInputField, 6);
         base.InitView();
     }
 
     public void SetTitleGa(Node image)
     {
-        foreach (var each in (Node[])[ChangePhoneImageGa, BindPhoneImageGa, SercurityVerifyImageGa])
+        foreach (var each in ImageGas)
         {
             each.Active = each == image;
         }
     }
 
-    public void SetTitleText(string text) => Node.Child<Label>("Frame/Title/Text").Text = text;
-
-    public void SetGuideText(string text)
+    public CommonPhoneVerifyView SetTitleText(string text)
     {
-        _guide.Text = text;
-        _guide.Node.Active = true;
+        TitleText.Text = text;
+        return this;
     }
 
-    public void HideGuideText() => _guide.Node.Active = false;
+    public CommonPhoneVerifyView SetGuideText(string text)
+    {
+        GuideText.Text = text;
+        GuideText.Node.Active = true;
+        return this;
+    }
+
+    public CommonPhoneVerifyView HideGuideText()
+    {
+        GuideText.Node.Active = false;
+        return this;
+    }
 
     public override void ShowView(params object?[] objects)
     {
         base.ShowView(objects);
-        _phone.Focus();
+        PhoneNumberInputField.Focus();
     }
 
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
         VerifyPhoneResult = null;
-        _phone.Text = _code.Text = _password.Text = "";
+        PhoneNumberInputField.Text = SmsInputField.Text = PasswordInputField.Text = "";
         try
         {
             AfterHideView?.Invoke();
@@ -91,17 +113,19 @@ public sealed class CommonPhoneVerifyView : AccountPane
 
     private async Task ClickSendSmsBtn()
     {
-        if (_phone.Text == Manager.State.View.LastLoginAccount)
+        if (PhoneNumberInputField.Text == Manager.State.View.LastLoginAccount)
         {
             AccountLibs.Ui.ShowMsg(
-                AccountSdkController.ShowLoadingTransformParent, AccountText.Get("cloudsave/change_phonenumber_different", "请修改不同的手机号"), 4);
+                AccountSdkController.ShowLoadingTransformParent, AccountText.Get("cloudsave/changePhoneNumberInputFieldnumber_different", "请修改不同的手机号"), 4);
             return;
         }
 
-        await AccountSdkController.SendSmsCode(_phone.Text);
+        await AccountSdkController.SendSmsCode(PhoneNumberInputField.Text);
     }
 
-    private void ClickVerifySmsCodeBtn() => VerifyPhoneResult?.Invoke(true, _phone.Text, _password.Text, _code.Text);
+    private void ShowSmsIntervalText(float seconds) => CountDown(seconds);
+
+    private void ClickVerifySmsCodeBtn() => VerifyPhoneResult?.Invoke(true, PhoneNumberInputField.Text, PasswordInputField.Text, SmsInputField.Text);
 
     private void ClickExitBtn()
     {

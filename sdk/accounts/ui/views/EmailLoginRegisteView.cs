@@ -6,66 +6,103 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The pane of e-mail-only distributions: log in, or register an address that the player then confirms by mail.</summary>
 public sealed class EmailLoginRegisteView : AccountPane
 {
-    private const string Login = "Frame/EmailLoginRegisteContent/LoginView";
-    private const string Registe = "Frame/EmailLoginRegisteContent/RegisteView";
-
     // Both forms lie in it, and it is what a reminder shakes.
     private const string Content = "Frame/EmailLoginRegisteContent";
 
-    private TextField _loginEmail = null!;
-    private TextField _loginPassword = null!;
-    private TextField _email = null!;
-    private TextField _password = null!;
-    private TextField _confirm = null!;
-    private AccountDropdown _dropdown = null!;
-    private PrivacyToggle _loginPrivacy = null!;
-    private PrivacyToggle _registePrivacy = null!;
-    private Button _forgot = null!;
-    private Action _maskLogin = null!;
-    private Action _maskRegiste = null!;
+    private Label TitleText = null!;
+    private Button ExitBtn = null!;
+    private Node LoginView = null!;
+    private Node RegisteView = null!;
+    private Button RegisteViewBtn = null!;
+    private TextField LoginEmailInputField = null!;
+    private TextField LoginPasswordInputField = null!;
+    private Button LoginBtn = null!;
+    private Button GotoChangePasswordBtn = null!;
+    private Button RegisteBtn = null!;
+    private TextField RegisteEmailInputField = null!;
+    private TextField RegistePasswordInputField = null!;
+    private TextField RegisteConfirmPasswordInputField = null!;
+    private Button RegistePasswordSeeBtn = null!;
+    private Button RegistePasswordNotSeeBtn = null!;
+    private Button LoginPasswordSeeBtn = null!;
+    private Button LoginPasswordNotSeeBtn = null!;
+    private AccountDropdown accountDropdown = null!;
+    private Node PasswordDiffGa = null!;
+    private Node ConfirmPasswordDiffGa = null!;
+    private Label ExplainText = null!;
+    private LongTouch InfoBtn = null!;
+    private Toggle LoginPrivacyPolicyToggle = null!;
+    private Button LoginShowPrivacyPolicyButton = null!;
+    private Toggle RegistePrivacyPolicyToggle = null!;
+    private Button RegisteShowPrivacyPolicyButton = null!;
+    private string suggestRegisteAccount = "";
 
-    private bool IsRegistering => Node.Child(Registe).Active;
+    private static bool DisabledRegister => Distro?.GrantTypes?.GetPasswordAuth()?.AllowRegister?.Disabled == true;
 
     public override void InitView()
     {
-        _loginEmail = Field($"{Login}/LoginEmailInputField");
-        _loginPassword = Field($"{Login}/LoginPasswordRow/LoginPasswordInputField");
-        _email = Field($"{Registe}/RegisteEmailContent/RegisteEmailInputField");
-        _password = Field($"{Registe}/RegistePasswordContent/RegistePasswordInputField");
-        _confirm = Field($"{Registe}/RegisteConfirmPasswordInputField");
-        _dropdown = Node.Child($"{Login}/LoginEmailInputField/AccountDropdown").GetOrAdd<AccountDropdown>();
-        _dropdown.OnValueChange += account => Write(_loginEmail, account);
-        _dropdown.TargetInputField = _loginEmail;
-        Btn("Frame/Title/ExitBtn", ClickExitBtn).Node.Active = Manager.State.View.Closable;
-        _loginPrivacy = new PrivacyToggle(Node.Child($"{Login}/PrivacyTog"));
-        _registePrivacy = new PrivacyToggle(Node.Child($"{Registe}/PrivacyTog"), _loginPrivacy);
-        Bind(Btn($"{Login}/LoginBtn", ClickLoginBtn), "cloudsave/login");
-        Bind(Btn($"{Login}/Links/RegisteViewBtn", () => ShowRegiste(true)), "cloudsave/registe");
-        _forgot = Btn($"{Login}/Links/GotoChangePasswordBtn", ClickGotoChangePasswordBtn);
+        var content = Node.Child(Content);
+        TitleText = Node.Child<Label>("Frame/Title/Text");
+        ExitBtn = Node.Child<Button>("Frame/Title/ExitBtn");
+        LoginView = content.Child("LoginView");
+        RegisteView = content.Child("RegisteView");
+        RegisteViewBtn = LoginView.Child<Button>("Links/RegisteViewBtn");
+        LoginEmailInputField = LoginView.Child<TextField>("LoginEmailInputField");
+        LoginPasswordInputField = LoginView.Child<TextField>("LoginPasswordRow/LoginPasswordInputField");
+        LoginBtn = LoginView.Child<Button>("LoginBtn");
+        GotoChangePasswordBtn = LoginView.Child<Button>("Links/GotoChangePasswordBtn");
+        RegisteBtn = RegisteView.Child<Button>("RegisteBtn");
+        RegisteEmailInputField = RegisteView.Child<TextField>("RegisteEmailContent/RegisteEmailInputField");
+        RegistePasswordInputField = RegisteView.Child<TextField>("RegistePasswordContent/RegistePasswordInputField");
+        RegisteConfirmPasswordInputField = RegisteView.Child<TextField>("RegisteConfirmPasswordInputField");
+        RegistePasswordSeeBtn = RegisteView.Child<Button>("RegistePasswordContent/See");
+        RegistePasswordNotSeeBtn = RegisteView.Child<Button>("RegistePasswordContent/NotSee");
+        LoginPasswordSeeBtn = LoginView.Child<Button>("LoginPasswordRow/See");
+        LoginPasswordNotSeeBtn = LoginView.Child<Button>("LoginPasswordRow/NotSee");
+        accountDropdown = UiUtil.GetOrAddComponent<AccountDropdown>(LoginEmailInputField.Node.Child("AccountDropdown"));
+        PasswordDiffGa = RegistePasswordInputField.Node.Child("DiffImage");
+        ConfirmPasswordDiffGa = RegisteConfirmPasswordInputField.Node.Child("DiffImage");
+        ExplainText = RegisteView.Child<Label>("RegisteEmailContent/Explain/text");
+        InfoBtn = UiUtil.GetOrAddComponent<LongTouch>(RegisteView.Child("RegisteEmailContent/infoBtn"));
+        LoginPrivacyPolicyToggle = LoginView.Child<Toggle>("PrivacyTog");
+        LoginShowPrivacyPolicyButton = LoginPrivacyPolicyToggle.Node.Child<Button>("Button");
+        RegistePrivacyPolicyToggle = RegisteView.Child<Toggle>("PrivacyTog");
+        RegisteShowPrivacyPolicyButton = RegistePrivacyPolicyToggle.Node.Child<Button>("Button");
+
+        ExitBtn.Node.Active = Manager.State.View.Closable;
+        accountDropdown.TargetInputField = LoginEmailInputField;
+        accountDropdown.OnValueChange += account => Write(LoginEmailInputField, account);
+        BindPrivacyToggle(LoginPrivacyPolicyToggle, LoginShowPrivacyPolicyButton, LoginView.Child("PrivacyTog/Background_Red"));
+        BindPrivacyToggle(RegistePrivacyPolicyToggle, RegisteShowPrivacyPolicyButton, RegisteView.Child("PrivacyTog/Background_Red"));
         ShowForgot();
-        Bind(_forgot, "cloudsave/forget_password");
-        Bind(Btn($"{Registe}/RegisteBtn", ClickRegisteBtn), "cloudsave/registe");
-        _maskLogin = Eye(Node.Child<Button>($"{Login}/LoginPasswordRow/See"), Node.Child<Button>($"{Login}/LoginPasswordRow/NotSee"), _loginPassword);
-        _maskRegiste = Eye(
-            Node.Child<Button>($"{Registe}/RegistePasswordContent/See"), Node.Child<Button>($"{Registe}/RegistePasswordContent/NotSee"), _password, _confirm);
-        MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
-        TakeSuggestions(_ => true);
-        _loginPassword.Submitted += _ => ClickLoginBtn().Forget();
-        _confirm.Submitted += _ => ClickRegisteBtn().Forget();
-        var explain = Node.Child($"{Registe}/RegisteEmailContent/Explain");
-        explain.Active = false;
-        Node.Child($"{Registe}/RegisteEmailContent/infoBtn").GetOrAdd<LongTouch>().onLongTouch = isLong =>
-        {
-            explain.Child<Label>("text").Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
-            explain.Active = isLong;
-        };
-        Bind("Frame/Title/Text", "cloudsave/login");
-        Bind(_loginEmail, "cloudsave/email");
-        Bind(_loginPassword, "cloudsave/password");
-        Bind(_email, "cloudsave/email");
-        Bind(_password, "cloudsave/password");
-        Bind(_confirm, "cloudsave/re_enter_password");
+        OnPasswordDiff(PasswordDiffAction, PasswordDiffGa, ConfirmPasswordDiffGa);
+        ExplainText.Node.Parent!.Active = false;
+
+        ExitBtn.Clicked += ClickExitBtn;
+        RegisteViewBtn.Clicked += ClickRegisteViewBtn1;
+        LoginBtn.Clicked += () => ClickLoginBtn().Forget();
+        GotoChangePasswordBtn.Clicked += ClickGotoChangePasswordBtn;
+        LoginPasswordSeeBtn.Clicked += ClickLoginPasswordSeeBtn;
+        LoginPasswordNotSeeBtn.Clicked += ClickLoginPasswordNotSeeBtn;
+        RegistePasswordSeeBtn.Clicked += ClickRegistePasswordSeeBtn;
+        RegistePasswordNotSeeBtn.Clicked += ClickRegistePasswordNotSeeBtn;
+        RegisteBtn.Clicked += () => ClickRegisteBtn().Forget();
+        InfoBtn.onLongTouch = ExplainTextLongTouchAction;
+        LoginPasswordInputField.Submitted += _ => ClickLoginBtn().Forget();
+        RegisteConfirmPasswordInputField.Submitted += _ => ClickRegisteBtn().Forget();
+
         SdkEvents.LoginResultAction += OnLoginResult;
+        TakeSuggestions(SetRegisteViewAccount);
+
+        Bind(LoginEmailInputField, "cloudsave/email");
+        Bind(LoginPasswordInputField, "cloudsave/password");
+        Bind(GotoChangePasswordBtn, "cloudsave/forget_password");
+        Bind(RegisteViewBtn, "cloudsave/registe");
+        Bind(LoginBtn, "cloudsave/login");
+        Bind(RegisteEmailInputField, "cloudsave/email");
+        Bind(RegistePasswordInputField, "cloudsave/password");
+        Bind(RegisteConfirmPasswordInputField, "cloudsave/re_enter_password");
+        Bind(RegisteBtn, "cloudsave/registe");
         base.InitView();
     }
 
@@ -79,9 +116,8 @@ public sealed class EmailLoginRegisteView : AccountPane
             base.HideView();
         }
 
-        ShowRegiste(false);
-        _dropdown.InvokeFirstValue();
-        _loginPassword.Text = _email.Text = _password.Text = _confirm.Text = "";
+        ClickLoginViewBtn2();
+        InitInputField();
         var cache = Manager.Core.Cache;
         if (!Manager.HasLoggedIn && cache.LastLoginSuccessAccount != "" && cache.LastLoginSuccessPassword != "")
         {
@@ -89,35 +125,57 @@ public sealed class EmailLoginRegisteView : AccountPane
         }
 
         ShowForgot();
-        _loginPrivacy.Reset();
-        _registePrivacy.Reset();
+        LoginPrivacyPolicyToggle.IsOn = RegistePrivacyPolicyToggle.IsOn = false;
+        bShake = false;
     }
 
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
-        _loginPassword.Text = _password.Text = _confirm.Text = "";
-        _maskLogin();
-        _maskRegiste();
+        LoginPasswordInputField.Text = RegistePasswordInputField.Text = RegisteConfirmPasswordInputField.Text = "";
+        ClickLoginPasswordSeeBtn();
+        ClickRegistePasswordSeeBtn();
     }
 
-    public void SetAccount(string account) => Write(_loginEmail, account);
+    public void SetAccount(string account) => Write(LoginEmailInputField, account);
 
-    private void ShowForgot() => _forgot.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
+    public void AddUsedAccounts(string account) => accountDropdown.AddAccounts(account);
 
-    public void AddUsedAccounts(string account) => _dropdown.AddAccounts(account);
+    /// <summary>Kept for the next switch to the registration form, which takes it once.</summary>
+    public void SetRegisteViewAccount(string account) => suggestRegisteAccount = account;
 
     public void CleanUp()
     {
-        _dropdown.CleanUp();
+        accountDropdown.CleanUp();
         DropSuggestions();
         SdkEvents.LoginResultAction -= OnLoginResult;
     }
+
+    /// <summary>Shakes the form and blinks the outline of the login form's agreement, or the registration form's.</summary>
+    public void TwinkleRedStroke(bool isLoginView) =>
+        Twinkle(Node.Child(Content), (isLoginView ? LoginView : RegisteView).Child("PrivacyTog/Background_Red"),
+            isLoginView ? LoginPrivacyPolicyToggle : RegistePrivacyPolicyToggle);
 
     protected override void OnDestroyed()
     {
         SdkEvents.LoginResultAction -= OnLoginResult;
         base.OnDestroyed();
+    }
+
+    private void ShowForgot() => GotoChangePasswordBtn.Node.Active = Distro?.Profiles?.Password?.Editable == EditableKind.Always;
+
+    private void InitInputField()
+    {
+        accountDropdown.InvokeFirstValue();
+        LoginPasswordInputField.Text = RegisteEmailInputField.Text = RegistePasswordInputField.Text = RegisteConfirmPasswordInputField.Text = "";
+    }
+
+    private void PasswordDiffAction() => FlashMarkers(PasswordDiffGa, ConfirmPasswordDiffGa);
+
+    private void ExplainTextLongTouchAction(bool isLongTouch)
+    {
+        ExplainText.Text = AccountText.Get("cloudsave/email_registe_tips1", "账号仅支持邮箱输入，且确保为有效正确的邮箱");
+        ExplainText.Node.Parent!.Active = isLongTouch;
     }
 
     private void OnLoginResult(AccountResult result)
@@ -128,29 +186,38 @@ public sealed class EmailLoginRegisteView : AccountPane
         }
     }
 
-    private void ShowRegiste(bool registering)
+    private void ClickLoginViewBtn2()
     {
-        if (registering && AccountLoginView.RegistrationClosed())
+        RegisteView.Active = false;
+        LoginView.Active = true;
+        TitleText.Text = AccountText.Get("cloudsave/login", "登录");
+        LoginEmailInputField.Focus();
+    }
+
+    private void ClickRegisteViewBtn1()
+    {
+        if (AccountLoginView.RegistrationClosed())
         {
             return;
         }
 
-        Node.Child(Login).Active = !registering;
-        Node.Child(Registe).Active = registering;
-        if (registering)
+        RegisteView.Active = true;
+        LoginView.Active = false;
+        if (suggestRegisteAccount != "")
         {
-            OfferSuggestion(_email);
+            Write(RegisteEmailInputField, suggestRegisteAccount);
+            suggestRegisteAccount = "";
         }
 
-        Bind("Frame/Title/Text", registering ? "cloudsave/registe" : "cloudsave/login");
-        (registering ? _email : _loginEmail).Focus();
+        TitleText.Text = AccountText.Get("cloudsave/registe", "注册");
+        RegisteEmailInputField.Focus();
     }
 
     private void ClickExitBtn()
     {
-        if (IsRegistering)
+        if (!LoginView.ActiveInTree)
         {
-            ShowRegiste(false);
+            ClickLoginViewBtn2();
             return;
         }
 
@@ -160,14 +227,14 @@ public sealed class EmailLoginRegisteView : AccountPane
 
     private async Task ClickLoginBtn()
     {
-        if (!_loginPrivacy.IsAgreed)
+        if (!Agreed(LoginPrivacyPolicyToggle))
         {
-            _loginPrivacy.Remind(this, Node.Child(Content));
+            TwinkleRedStroke(true);
             return;
         }
 
         // The pane stays until the login's result arrives, which waits for the answer to a reminder to link a phone.
-        var outcome = await AccountSdkController.EmailOrPhoneLogin(_loginEmail.Text, _loginPassword.Text);
+        var outcome = await AccountSdkController.EmailOrPhoneLogin(LoginEmailInputField.Text, LoginPasswordInputField.Text);
         Log.Info($"Login result is {outcome}");
     }
 
@@ -180,18 +247,18 @@ public sealed class EmailLoginRegisteView : AccountPane
             return;
         }
 
-        if (!_registePrivacy.IsAgreed)
+        if (!Agreed(RegistePrivacyPolicyToggle))
         {
-            _registePrivacy.Remind(this, Node.Child(Content));
+            TwinkleRedStroke(false);
             return;
         }
 
-        var email = _email.Text;
-        var outcome = await AccountSdkController.EmailRegiste(email, "", _password.Text, _confirm.Text);
+        var email = RegisteEmailInputField.Text;
+        var outcome = await AccountSdkController.EmailRegiste(email, "", RegistePasswordInputField.Text, RegisteConfirmPasswordInputField.Text);
         if (outcome.result)
         {
-            ShowRegiste(false);
-            Write(_loginEmail, email);
+            ClickLoginViewBtn2();
+            Write(LoginEmailInputField, email);
         }
 
         Log.Info($"ClickRegisteBtn result is {outcome}");
@@ -200,6 +267,16 @@ public sealed class EmailLoginRegisteView : AccountPane
     private void ClickGotoChangePasswordBtn()
     {
         HideView();
-        Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, _loginEmail.Text);
+        Broadcast(NewUIEventEnum.OpenChangeAccountPasswordView, LoginEmailInputField.Text);
     }
+
+    private void ClickLoginPasswordSeeBtn() => SetPasswordsVisible(false, LoginPasswordSeeBtn, LoginPasswordNotSeeBtn, LoginPasswordInputField);
+
+    private void ClickLoginPasswordNotSeeBtn() => SetPasswordsVisible(true, LoginPasswordSeeBtn, LoginPasswordNotSeeBtn, LoginPasswordInputField);
+
+    private void ClickRegistePasswordSeeBtn() =>
+        SetPasswordsVisible(false, RegistePasswordSeeBtn, RegistePasswordNotSeeBtn, RegistePasswordInputField, RegisteConfirmPasswordInputField);
+
+    private void ClickRegistePasswordNotSeeBtn() =>
+        SetPasswordsVisible(true, RegistePasswordSeeBtn, RegistePasswordNotSeeBtn, RegistePasswordInputField, RegisteConfirmPasswordInputField);
 }

@@ -6,146 +6,213 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>Registration by phone in two steps: prove the number with a texted code, then choose a password.</summary>
 public sealed class PhoneRegisteView : AccountPane
 {
-    private const string Step1 = "Frame/TwoStepRegiste/Step1";
-    private const string Step2 = "Frame/TwoStepRegiste/Step2";
+    private const string Steps = "Frame/TwoStepRegiste";
 
-    private TextField _phone = null!;
-    private TextField _code = null!;
-    private TextField _password = null!;
-    private TextField _confirm = null!;
-    private PrivacyToggle _privacy = null!;
-    private Action _mask = null!;
-    private string _verifiedPhone = "";
-    private string _verifiedCode = "";
+    private Button ReturnBtn = null!;
+    private Node TwoStep1Tran = null!;
+    private Node TwoStep2Tran = null!;
+    private TextField TwoStep1PhoneNumberInputField = null!;
+    private TextField TwoStep1SmsInputField = null!;
+    private Button TwoStep1SendSmsBtn = null!;
+    private Button TwoStep1ConfirmSmsBtn = null!;
+    private Label TwoStep1GuideText = null!;
+    private TextField TwoStep2PasswordInputField = null!;
+    private TextField TwoStep2ConfirmPasswordInputField = null!;
+    private Button TwoStep2PasswordSeeBtn = null!;
+    private Button TwoStep2PasswordNotSeeBtn = null!;
+    private Button TwoStep2SetPasswordBtn = null!;
+    private Node TwoStep2PasswordDiffGa = null!;
+    private Node TwoStep2ConfirmPasswordDiffGa = null!;
+    private Toggle PrivacyPolicyToggle = null!;
+    private Button ShowPrivacyPolicyButton = null!;
+    private bool IsUseComplexPasswordCheck;
+    private string suggestRegisteAccount = "";
+    private TwoStep currectStep;
+    private string lastVerifySuccessPhoneNumber = "";
+    private string lastVerifySuccessVerificationCode = "";
 
-    public enum RegisteStep { CloseStep, VerifyCellPhone, SetPassword }
+    public enum TwoStep
+    {
+        CloseStep = 0,
+        VerifyCellPhone = 1,
+        SetPassword = 2,
+    }
 
-    public int currectStep { get; private set; }
+    private Node RedOutline => TwoStep1Tran.Child("PrivacyTog/Background_Red");
 
     public override void InitView()
     {
-        _phone = Field($"{Step1}/PhoneNumberInputField");
-        _code = Field($"{Step1}/SmsRow/SmsInputField");
-        _password = Field($"{Step2}/PasswordRow/PasswordInputField");
-        _confirm = Field($"{Step2}/ConfirmPasswordInputField");
-        Btn("Frame/Title/ExitBtn", () => SetStep(RegisteStep.CloseStep));
-        Node.Child("Frame/TwoStepRegiste").Active = true;
-        MarkMismatches(_password.Node.Child("DiffImage"), _confirm.Node.Child("DiffImage"));
-        _privacy = new PrivacyToggle(Node.Child($"{Step1}/PrivacyTog"));
-        var send = Btn($"{Step1}/SmsRow/SendSmsBtn", ClickSendSmsBtn);
-        Bind(send, "cloudsave/send_sms");
-        Bind(Btn($"{Step1}/ConfirmSmsBtn", ClickConfirmSmsBtn), "cloudsave/verify_now");
-        Bind(Btn($"{Step2}/SetPasswordBtn", ClickSetPasswordBtn), "cloudsave/registe");
-        _mask = Eye(Node.Child<Button>($"{Step2}/PasswordRow/See"), Node.Child<Button>($"{Step2}/PasswordRow/NotSee"), _password, _confirm);
-        CountDownOn(send);
-        TakeSuggestions(RegexUtil.IsPhoneNumber);
-        _code.Submitted += _ => ClickConfirmSmsBtn().Forget();
-        _confirm.Submitted += _ => ClickSetPasswordBtn().Forget();
+        ReturnBtn = Node.Child<Button>("Frame/Title/ExitBtn");
+        TwoStep1Tran = Node.Child($"{Steps}/Step1");
+        TwoStep2Tran = Node.Child($"{Steps}/Step2");
+        TwoStep1PhoneNumberInputField = TwoStep1Tran.Child<TextField>("PhoneNumberInputField");
+        TwoStep1SmsInputField = TwoStep1Tran.Child<TextField>("SmsRow/SmsInputField");
+        TwoStep1SendSmsBtn = TwoStep1Tran.Child<Button>("SmsRow/SendSmsBtn");
+        TwoStep1ConfirmSmsBtn = TwoStep1Tran.Child<Button>("ConfirmSmsBtn");
+        TwoStep1GuideText = TwoStep1Tran.Child<Label>("StepText");
+        TwoStep2PasswordInputField = TwoStep2Tran.Child<TextField>("PasswordRow/PasswordInputField");
+        TwoStep2ConfirmPasswordInputField = TwoStep2Tran.Child<TextField>("ConfirmPasswordInputField");
+        TwoStep2PasswordSeeBtn = TwoStep2Tran.Child<Button>("PasswordRow/See");
+        TwoStep2PasswordNotSeeBtn = TwoStep2Tran.Child<Button>("PasswordRow/NotSee");
+        TwoStep2SetPasswordBtn = TwoStep2Tran.Child<Button>("SetPasswordBtn");
+        TwoStep2PasswordDiffGa = TwoStep2PasswordInputField.Node.Child("DiffImage");
+        TwoStep2ConfirmPasswordDiffGa = TwoStep2ConfirmPasswordInputField.Node.Child("DiffImage");
+        PrivacyPolicyToggle = TwoStep1Tran.Child<Toggle>("PrivacyTog");
+        ShowPrivacyPolicyButton = PrivacyPolicyToggle.Node.Child<Button>("Button");
+
+        ReturnBtn.Clicked += ClickReturnBtn;
+        Node.Child(Steps).Active = true;
+        BindPrivacyToggle(PrivacyPolicyToggle, ShowPrivacyPolicyButton, RedOutline);
+        TwoStep1SendSmsBtn.Clicked += () => ClickTwoStep1SendSmsBtn().Forget();
+        TwoStep1ConfirmSmsBtn.Clicked += () => ClickTwoStep1ConfirmSmsBtn().Forget();
+        TwoStep2PasswordSeeBtn.Clicked += ClickTwoStep2PasswordSeeBtn;
+        TwoStep2PasswordNotSeeBtn.Clicked += ClickTwoStep2PasswordNotSeeBtn;
+        TwoStep2SetPasswordBtn.Clicked += () => ClickTwoStep2SetPasswordBtn().Forget();
+        TwoStep1SmsInputField.Submitted += _ => ClickTwoStep1ConfirmSmsBtn().Forget();
+        TwoStep2ConfirmPasswordInputField.Submitted += _ => ClickTwoStep2SetPasswordBtn().Forget();
+
+        OnPasswordDiff(PasswordDiffAction, TwoStep2PasswordDiffGa, TwoStep2ConfirmPasswordDiffGa);
+        TakeSuggestions(SetRegisteViewAccount);
+        CountDownOn(TwoStep1SendSmsBtn, ShowSmsIntervalText, logRemaining: true);
+
         Bind("Frame/Title/Text", "cloudsave/registe");
-        Bind(_phone, "cloudsave/enter_your_cell_phone");
-        Bind(_code, "cloudsave/enter_verification_code");
-        Bind($"{Step2}/StepText", "cloudsave/input_phone_sms_password_step3");
-        Bind(_password, "cloudsave/enter_password");
-        Bind(_confirm, "cloudsave/re_enter_password");
-        Limit(_phone, 11);
-        Limit(_code, 6);
+        Bind(TwoStep1PhoneNumberInputField, "cloudsave/enter_your_cell_phone");
+        Bind(TwoStep1SmsInputField, "cloudsave/enter_verification_code");
+        Bind(TwoStep1SendSmsBtn, "cloudsave/send_sms");
+        Bind(TwoStep1ConfirmSmsBtn, "cloudsave/verify_now");
+        Bind($"{Steps}/Step2/StepText", "cloudsave/input_phone_sms_password_step3");
+        Bind(TwoStep2SetPasswordBtn, "cloudsave/registe");
+        Bind(TwoStep2PasswordInputField, "cloudsave/enter_password");
+        Bind(TwoStep2ConfirmPasswordInputField, "cloudsave/re_enter_password");
+        Limit(TwoStep1PhoneNumberInputField, 11);
+        Limit(TwoStep1SmsInputField, 6);
         base.InitView();
     }
 
     public override void ShowView(params object?[] objects)
     {
-        _privacy.Reset();
-        SetStep(RegisteStep.VerifyCellPhone);
-        var complex = Distro?.AdditionalRules?.UseComplexPasswordCheck == true;
-        Bind($"{Step2}/GuideText", complex ? "account/password_special_invalid" : "account/password_len_invalid");
-        OfferSuggestion(_phone);
+        PrivacyPolicyToggle.IsOn = false;
+        bShake = false;
+        SetStep(TwoStep.VerifyCellPhone);
+        IsUseComplexPasswordCheck = Distro?.AdditionalRules?.UseComplexPasswordCheck == true;
+        Bind($"{Steps}/Step2/GuideText", IsUseComplexPasswordCheck ? "account/password_special_invalid" : "account/password_len_invalid");
+        if (suggestRegisteAccount != "")
+        {
+            Write(TwoStep1PhoneNumberInputField, suggestRegisteAccount);
+            suggestRegisteAccount = "";
+        }
 
-        StepText(AccountText.Get("cloudsave/input_phone_sms_password_step1", "<b><color=#F57884>1.输入手机号</color></b>>2.输入验证码>3.设置密码"));
+        TwoStep1GuideText.Text = AccountText.Get(
+            "cloudsave/input_phone_sms_password_step1", "<b><color=#F57884>1.输入手机号</color></b>>2.输入验证码>3.设置密码");
         base.ShowView(objects);
-        _phone.Focus();
+        TwoStep1PhoneNumberInputField.Focus();
     }
 
     public override void HideView(params object?[] objects)
     {
         base.HideView(objects);
-        _phone.Text = _code.Text = _password.Text = _confirm.Text = "";
-        _verifiedPhone = "";
-        _mask();
+        TwoStep1PhoneNumberInputField.Text = TwoStep1SmsInputField.Text = TwoStep2PasswordInputField.Text = TwoStep2ConfirmPasswordInputField.Text = "";
+        lastVerifySuccessPhoneNumber = "";
+        ClickTwoStep2PasswordSeeBtn();
     }
 
-    public void SetStep(RegisteStep step)
+    public void SetStep(TwoStep step)
     {
         switch (step)
         {
-            case RegisteStep.CloseStep:
+            case TwoStep.CloseStep:
                 HideView();
                 Broadcast(NewUIEventEnum.OpenLoginView, "");
                 break;
-            case RegisteStep.VerifyCellPhone or RegisteStep.SetPassword:
-                currectStep = (int)step;
-                Node.Child(Step1).Active = step == RegisteStep.VerifyCellPhone;
-                Node.Child(Step2).Active = step == RegisteStep.SetPassword;
+            case TwoStep.VerifyCellPhone or TwoStep.SetPassword:
+                currectStep = step;
+                TwoStep1Tran.Active = step == TwoStep.VerifyCellPhone;
+                TwoStep2Tran.Active = step == TwoStep.SetPassword;
                 break;
+        }
+    }
+
+    /// <summary>Only a phone number is kept for the form; an e-mail address is not.</summary>
+    public void SetRegisteViewAccount(string account)
+    {
+        if (RegexUtil.IsPhoneNumber(account))
+        {
+            suggestRegisteAccount = account;
         }
     }
 
     public void CleanUp() => DropSuggestions();
 
-    private void StepText(string text) => Node.Child<Label>($"{Step1}/StepText").Text = text;
+    /// <summary>Shakes the steps and blinks the agreement's outline, once at a time.</summary>
+    public void TwinkleRedStroke() => Twinkle(Node.Child(Steps), RedOutline, PrivacyPolicyToggle);
 
-    private async Task ClickSendSmsBtn()
+    private void ShowSmsIntervalText(float seconds) => CountDown(seconds);
+
+    private void PasswordDiffAction() => FlashMarkers(TwoStep2PasswordDiffGa, TwoStep2ConfirmPasswordDiffGa);
+
+    private void ClickReturnBtn() => SetStep(TwoStep.CloseStep);
+
+    private async Task ClickTwoStep1SendSmsBtn()
     {
         if (AccountLoginView.RegistrationClosed())
         {
             return;
         }
 
-        if (!_privacy.IsAgreed)
+        if (!Agreed(PrivacyPolicyToggle))
         {
-            _privacy.Remind(this, Node.Child("Frame/TwoStepRegiste"));
+            TwinkleRedStroke();
             return;
         }
 
-        var outcome = await AccountSdkController.SendSmsCode(_phone.Text);
+        var outcome = await AccountSdkController.SendSmsCode(TwoStep1PhoneNumberInputField.Text);
         if (outcome.result)
         {
-            StepText(AccountText.Get("cloudsave/input_phone_sms_password_step2", "1.输入手机号><b><color=#F57884>2.输入验证码</color></b>>3.设置密码"));
-            _code.Focus();
+            TwoStep1GuideText.Text = AccountText.Get(
+                "cloudsave/input_phone_sms_password_step2", "1.输入手机号><b><color=#F57884>2.输入验证码</color></b>>3.设置密码");
+            TwoStep1SmsInputField.Focus();
         }
 
         Log.Info($"ClickTwoStep1SendSmsBtn result is {outcome}");
     }
 
-    private async Task ClickConfirmSmsBtn()
+    private async Task ClickTwoStep1ConfirmSmsBtn()
     {
-        if (!_privacy.IsAgreed)
+        if (!Agreed(PrivacyPolicyToggle))
         {
-            _privacy.Remind(this, Node.Child("Frame/TwoStepRegiste"));
+            TwinkleRedStroke();
             return;
         }
 
-        var (phone, code) = (_phone.Text, _code.Text);
+        var (phone, code) = (TwoStep1PhoneNumberInputField.Text, TwoStep1SmsInputField.Text);
         var outcome = await AccountSdkController.VerifySmsCode(phone, code);
         if (outcome.result)
         {
-            SetStep(RegisteStep.SetPassword);
-            (_verifiedPhone, _verifiedCode) = (phone, code);
-            _password.Focus();
+            SetStep(TwoStep.SetPassword);
+            (lastVerifySuccessPhoneNumber, lastVerifySuccessVerificationCode) = (phone, code);
+            TwoStep2PasswordInputField.Focus();
         }
 
-        Log.Info($"ClickThreeStep2ConfirmSmsBtn result is {outcome.result}");
+        Log.Info($"ClickThreeStep2ConfirmSmsBtn result is {outcome}");
     }
 
-    private async Task ClickSetPasswordBtn()
+    private async Task ClickTwoStep2SetPasswordBtn()
     {
-        var phone = _verifiedPhone;
-        var outcome = await AccountSdkController.PhoneRegiste(phone, _verifiedCode, _password.Text, _confirm.Text);
+        var phone = lastVerifySuccessPhoneNumber;
+        var outcome = await AccountSdkController.PhoneRegiste(
+            phone, lastVerifySuccessVerificationCode, TwoStep2PasswordInputField.Text, TwoStep2ConfirmPasswordInputField.Text);
         if (outcome.result)
         {
             Broadcast(NewUIEventEnum.AddUseAccount, phone);
-            SetStep(RegisteStep.CloseStep);
+            SetStep(TwoStep.CloseStep);
         }
 
         Log.Info($"ClickTwoStep2SetPasswordBtn result is {outcome}");
     }
+
+    private void ClickTwoStep2PasswordSeeBtn() =>
+        SetPasswordsVisible(false, TwoStep2PasswordSeeBtn, TwoStep2PasswordNotSeeBtn, TwoStep2PasswordInputField, TwoStep2ConfirmPasswordInputField);
+
+    private void ClickTwoStep2PasswordNotSeeBtn() =>
+        SetPasswordsVisible(true, TwoStep2PasswordSeeBtn, TwoStep2PasswordNotSeeBtn, TwoStep2PasswordInputField, TwoStep2ConfirmPasswordInputField);
 }

@@ -1,6 +1,6 @@
 using Daywage.Engine.Ui;
 
-namespace Daywage.Sdk.Accounts;
+namespace Daywage.Sdk.Common.Views;
 
 /// <summary>A question whose agree button unlocks only after a count-down.</summary>
 public sealed class DelayConfirm : Component
@@ -37,8 +37,8 @@ public sealed class DelayConfirm : Component
         ConfirmText?.Text = confirmContent;
         (afterAgreeClick, afterDisagreeClick) = (agreeAction, disagreeAction);
         (DefaultAgreeBtnString, DefaultDisAgreeBtnString) = (agreeBtnString, disagreeBtnString);
-        AgreeButton?.Caption.Text = agreeBtnString;
-        DisagreeButton?.Caption.Text = disagreeBtnString;
+        AgreeButton?.Node.InChildren<Label>(includeInactive: true)?.Text = agreeBtnString;
+        DisagreeButton?.Node.InChildren<Label>(includeInactive: true)?.Text = disagreeBtnString;
         Node.Active = true;
     }
 
@@ -46,7 +46,7 @@ public sealed class DelayConfirm : Component
     {
         AgreeButton?.Clicked += OnAgree;
         DisagreeButton?.Clicked += () => Close(afterDisagreeClick);
-        DisagreeButton?.Caption.Text = DefaultDisAgreeBtnString;
+        DisagreeButton?.Node.InChildren<Label>(includeInactive: true)?.Text = DefaultDisAgreeBtnString;
     }
 
     protected override void OnEnabled()
@@ -64,11 +64,11 @@ public sealed class DelayConfirm : Component
     {
         for (; _checkTime > 0; _checkTime--)
         {
-            AgreeButton?.Caption.Text = $"{DefaultAgreeBtnString}({_checkTime})";
+            AgreeButton?.Node.InChildren<Label>(includeInactive: true)?.Text = $"{DefaultAgreeBtnString}({_checkTime})";
             yield return Wait.UnscaledSeconds(1);
         }
 
-        AgreeButton?.Caption.Text = DefaultAgreeBtnString;
+        AgreeButton?.Node.InChildren<Label>(includeInactive: true)?.Text = DefaultAgreeBtnString;
     }
 
     private void OnAgree()

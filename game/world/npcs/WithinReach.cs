@@ -1,0 +1,89 @@
+namespace Daywage.Game;
+
+/// <summary>
+/// What the action button answers while nothing is in range: a doorway a step away takes the player through, or says that it
+/// is shut; a thing or person a few steps away asks him to come closer; anything else says that there is nothing to use here.
+/// </summary>
+public static class WithinReach
+{
+    /// <summary>How far from a doorway's way in, in units along the floor, the button still takes the player through.</summary>
+    public const float DoorReach = 4f;
+
+    /// <summary>How far beyond a thing's own reach the button still names it.</summary>
+    public const float NearReach = 3.5f;
+
+    public static void Answer()
+    {
+        if (SceneManager.Instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
+        {
+            return;
+        }
+
+        var at = PlayerManager.Instance.myPlayer.myPos;
+        var door = NearestDoor(scene, at);
+        var near = NearestThing(scene, at);
+        if (door is not null && (near is null || door.Value.Distance <= near.Value.Distance))
+        {
+            GoThrough(door.Value.One);
+        }
+        else
+        {
+            UiManager.Instance.OnShowNotification(
+                near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
+        }
+    }
+
+    /// <summary>
+    /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in: the trigger that opens a
+    /// shop's door, else its own.
+    /// </summary>
+    public static (FlashObject One, float Distance)? NearestDoor(SceneBase scene, Vector3 at) =>
+        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach);
+
+    /// <summary>The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger.</summary>
+    public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at) =>
+        Nearest(
+            scene.myTransform.AllInChildren<Npc>().Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
+            npc => npc.Node.Get<BoxCollider>(),
+            at,
+            NearReach);
+
+    // A teleport point without a trigger of its own is one that only passers-by take.
+    private static BoxCollider? WayIn(FlashObject flash) =>
+        flash.Node.Get<BoxCollider>() is not { IsTrigger: true } own ? null
+        : ShopDoor(flash)?.Node.Get<BoxCollider>() ?? own;
+
+    private static DoorCollider? ShopDoor(FlashObject flash) => flash.Node.Parent?.AllInChildren<DoorCollider>().FirstOrDefault();
+
+    private static void GoThrough(FlashObject door)
+    {
+        // A shop's door shuts outside its hours; walking into it then says so, and so does the button.
+        if (ShopDoor(door) is { IsOpenForBusiness: false } shut)
+        {
+            UiManager.Instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
+            return;
+        }
+
+        SceneManager.Instance.OnJumpScene(door.myFlashName);
+    }
+
+    private static (T One, float Distance)? Nearest<T>(IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach)
+    {
+        (T One, float Distance)? best = null;
+        foreach (var one in all)
+        {
+            if (trigger(one) is not { IsTrigger: true, Enabled: true } box)
+            {
+                continue;
+            }
+
+            var distance = Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ);
+            if (distance <= (best?.Distance ?? reach))
+            {
+                best = (one, distance);
+            }
+        }
+
+        return best;
+    }
+}

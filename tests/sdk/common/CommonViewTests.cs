@@ -1,0 +1,87 @@
+using Daywage.Engine.Text;
+using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
+using Daywage.Sdk.Common.Views;
+using static Daywage.Sdk.Common.CommonUiUtil;
+
+namespace Daywage.Tests;
+
+/// <summary>The common library's own dialog, toast and loading overlay, made from the "Common" group's templates.</summary>
+public sealed class CommonViewTests : UiTest
+{
+    public CommonViewTests() => CommonAgent.Init("");
+
+    [Theory]
+    [InlineData(28, Align.Center)]
+    [InlineData(29, Align.Left)]
+    public void APlainDialogLeftAlignsALongQuestionAndALabelledOneNever(int length, Align plainAlign)
+    {
+        var content = new string('字', length);
+        var plain = UiUtil.ShowDialogWindow(Root, "Two\\nlines", content, null, null, DialogOption.Both)!;
+        var labelled = UiUtil.ShowDialogWindow(Root, "Title", content, ("Yes", null), ("No", null), DialogOption.Both)!;
+        Assert.Equal((plainAlign, Align.Center), (plain.contentText.Align, labelled.contentText.Align));
+        Assert.Equal(("Two\nlines", nameof(UIWindowDialog)), (plain.titleText.Text, labelled.Node.Name));
+    }
+
+    [Fact]
+    public void ALabelReplacesAButtonsPictureAndAnEmptyOneLeavesIt()
+    {
+        var agreeOnly = UiUtil.ShowDialogWindow(Root, "T", "C", ("", null), ("No", null), DialogOption.OnlyAgreeBtn)!;
+        Assert.Equal((true, false), (agreeOnly.AgreeBtn.Node.Active, agreeOnly.DisAgreeBtn.Node.Active));
+        Assert.Equal((true, false), (agreeOnly.AgreeBtn.Node.Child("Image").Active, agreeOnly.AgreeBtn.Node.Child("Text").Active));
+
+        var both = UiUtil.ShowDialogWindow(Root, "T", "C", ("Yes", null), ("No", null), DialogOption.Both)!;
+        Assert.Equal((false, "No"), (both.DisAgreeBtn.Node.Child("Image").Active, both.DisAgreeBtn.Node.Child<Label>("Text").Text));
+
+        var plain = UiUtil.ShowDialogWindow(Root, "T", "C", null, null, DialogOption.OnlyDisAgreeBtn)!;
+        Assert.Equal((false, true), (plain.AgreeBtn.Node.Active, plain.DisAgreeBtn.Node.Active));
+    }
+
+    [Fact]
+    public void AnAnswerRunsOnlyItsOwnActionAndDestroysTheDialog()
+    {
+        var answers = new List<string>();
+        var dialog = UiUtil.ShowDialogWindow(Root, "T", "C", () => answers.Add("yes"), () => answers.Add("no"), DialogOption.Both)!;
+        Frames();
+        Click(dialog.AgreeBtn.Node);
+        Frames();
+        Assert.Equal(["yes"], answers);
+        Assert.Empty(Root.AllInChildren<UIWindowDialog>());
+    }
+
+    [Fact]
+    public void TheLoadingOverlayIsOnePerParentAndItsTimeStartsAgainWithEachRequest()
+    {
+        UiUtil.ShowLoadingWindow(Root, 2);
+        Seconds(1.5f);
+        UiUtil.ShowLoadingWindow(Root, 2);
+        Seconds(1.5f);
+        Assert.Equal(nameof(UILoading), Assert.Single(Root.Children).Name);
+        Seconds(0.6f);
+        Assert.Empty(Root.Children);
+
+        UiUtil.HideLoadingWindow(Root);
+        UiUtil.ShowLoadingWindow(Root, 10);
+        UiUtil.HideLoadingWindow(Root);
+        Frames();
+        Assert.Empty(Root.Children);
+    }
+
+    [Fact]
+    public void TheToastSlidesEvenlyFromAboveAndLeavesByItself()
+    {
+        UITempMsg.ShowTmpMsg(Root, "Common", 1);
+        var toast = Root.AllInChildren<UITempMsg>().Single();
+        Assert.Equal(("Common", 60f), (toast.text.Text, toast.Node.Rect.Offset.Y));
+        Frames(8);
+        Assert.Equal(60 * (1 - 8 * FrameTime / 0.25f), toast.Node.Rect.Offset.Y, 1f);
+        Frames(8);
+        Assert.Equal(0, toast.Node.Rect.Offset.Y);
+        Seconds(1.4f);
+        Assert.Empty(Root.AllInChildren<UITempMsg>());
+    }
+
+    [Fact]
+    public void AGroupWithoutATableOrAViewOutsideItHasNoTemplate() =>
+        Assert.Equal((null, null), (UiUtil.GetViewPrefab("Nowhere", "UITempMsg"), UiUtil.GetViewPrefab("Common", "UIAbsent")));
+}
