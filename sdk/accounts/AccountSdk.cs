@@ -118,6 +118,9 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     public bool HasSession() => !string.IsNullOrEmpty(StateManager.StoredSession?.Token);
 
+    /// <summary>Whether the session kept from the last start is a guest's, which a logout would have cleared.</summary>
+    public bool HasGuestSession() => HasSession() && StateManager.StoredSession!.LoginBy == UniversalSdkType.Guest;
+
     /// <summary>
     /// The account deletion page with a ticket of its own, as <see cref="FetchLogOffUrl"/> gets it, since the session's token
     /// would stay good in the browser's history; null when the service gives none. It waits for the service, off the calling

@@ -109,6 +109,16 @@ public static partial class AccountSdkController
     public static Task<(bool result, string msg)> PhoneRegiste(string phoneNumber, string verificationCode, string password, string confirmPassword) =>
         Registe(UniversalSdkType.Phone, phoneNumber, verificationCode, password, confirmPassword);
 
+    /// <summary>Registers by whatever the account is: an e-mail address, a phone number, or else a channel's user id.</summary>
+    public static Task<(bool result, string msg)> CommonRegiste(string registeAccount, string verificationCode, string password, string confirmPassword) =>
+        RegexUtil.IsEmail(registeAccount) ? EmailRegiste(registeAccount, verificationCode, password, confirmPassword)
+        : RegexUtil.IsPhoneNumber(registeAccount) ? PhoneRegiste(registeAccount, verificationCode, password, confirmPassword)
+        : ChannelUidRegiste();
+
+    /// <summary>A channel's user id cannot register: its login makes the account.</summary>
+    public static Task<(bool result, string msg)> ChannelUidRegiste() =>
+        Task.FromException<(bool result, string msg)>(new NotImplementedException("Registration by channel user id is not supported"));
+
     public static async Task<(bool result, string msg)> BaseRegeiste(string account, string code, string password, string confirmPassword)
     {
         var type = Manager.MatchAccountTypeByAccount(account);

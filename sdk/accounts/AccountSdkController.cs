@@ -46,6 +46,9 @@ public static partial class AccountSdkController
         return outcome;
     }
 
+    /// <summary>Kept for a device binding that the services do not have: it asks nothing and answers no.</summary>
+    public static Task<(bool result, string msg)> UnbindMac() => Task.FromResult((false, ""));
+
     /// <summary>Asks whether to log out, and on a yes runs <paramref name="logOut"/>, which calls <see cref="LogoutAll"/>.</summary>
     public static void ConfirmLogout(Action logOut) =>
         AccountLibs.Ui.ShowNewDialogWindow(

@@ -166,14 +166,20 @@ public static partial class EasyRealNameAgent
     private static void SubscribeHandlers()
     {
         RealNameWrapper.OnAccountLoginSuccess += OnAccountLoginSuccess;
-        RealNameWrapper.OnDownloadSuccess += () => _ = DealDeviceAndAccountRealName();
-        RealNameWrapper.OnChannelLoginSuccess += uid => RealNameWrapper.Wrapper.ChannelUid = uid;
+        RealNameWrapper.OnDownloadSuccess += OnDownloadSuccess;
+        RealNameWrapper.OnChannelLoginSuccess += OnChannelLogin;
         RealNameWrapper.OnFetchChannelRealNameDataSuccess += OnFetchChannelRealNameDataSuccess;
         RealNameWrapper.OnChannelVisitorAddition += OnChannelVisitorAddition;
-        RealNameWrapper.OnChannelPlayedTime += seconds => PlayTimePurchaseData.SetPlayTime(seconds);
+        RealNameWrapper.OnChannelPlayedTime += OnChannelPlayedTime;
         EnterPendingEvent += SolveMaxPendingEvent;
         VerifyRealNameResultEvent += (ok, message, _, _, _) => AfterVerifyRealNameResultEvent(ok);
     }
+
+    private static void OnDownloadSuccess() => _ = DealDeviceAndAccountRealName();
+
+    private static void OnChannelLogin(string channelUid) => RealNameWrapper.Wrapper.ChannelUid = channelUid;
+
+    private static void OnChannelPlayedTime(int playSeconds) => PlayTimePurchaseData.SetPlayTime(playSeconds);
 
     private static async void OnAccountLoginSuccess(string uid)
     {

@@ -101,7 +101,8 @@ public static partial class EasyRealNameAgent
         var init = Init();
         if (await Task.WhenAny(init, Time.DelayUnscaled(15)) != init)
         {
-            MarkStarted();
+            _startLogic = true;
+            RunInitEvent();
         }
 
         RefreshChangeCount();
@@ -270,7 +271,13 @@ public static partial class EasyRealNameAgent
         else if (FeatureOn && !PlayerBirthNameData.Data.GetIsAdult())
         {
             var before = PlayerBirthNameData.Data.Clone();
-            await GetRealNameInfo(_ => MarkStarted(), false);
+            await GetRealNameInfo(
+                _ =>
+                {
+                    _startLogic = true;
+                    RunInitEvent();
+                },
+                false);
 
             // A fetch never makes the record younger.
             var record = PlayerBirthNameData.Data;
@@ -297,14 +304,11 @@ public static partial class EasyRealNameAgent
         }
 
         CheckCADPALimit((true, null), isCalledInternel: true);
-        MarkStarted();
+        _startLogic = true;
+        RunInitEvent();
     }
 
-    private static void MarkStarted()
-    {
-        _startLogic = true;
-        Raise("StartLogicEvent", () => InitResultEvent?.Invoke());
-    }
+    private static void RunInitEvent() => Raise("StartLogicEvent", () => InitResultEvent?.Invoke());
 
     private static void Raise(string name, Action raise)
     {

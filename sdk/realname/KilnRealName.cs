@@ -88,11 +88,11 @@ public sealed class KilnRealName : Component
 }
 
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
-public static class RealNameProgram
+public static partial class RealNameProgram
 {
     private static Node? _driver;
 
-    static RealNameProgram() => Runtime.Stopped += () => _driver = null;
+    static RealNameProgram() => Runtime.Stopped += () => (_driver, _bound, ActiveSceneName) = (null, false, () => null);
 
     public static bool IsInit => _driver != null;
 
@@ -105,9 +105,10 @@ public static class RealNameProgram
 
         LogHelper.Instance.IsShowLog = SdkSettings.Current.DevelopmentBuild;
         _ = KilnCommonUiAgent.Inst;
-        RealNameUiProgram.Bind();
+        Bind();
         CommonWrapper.SetWrapper(new KilnCommonWrapper());
         RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
+        LogHelper.Instance.LogWarning("请注意确保 KilnRealNameWrapper 只会创建一次，确认后可注释改行日志");
 
         // The mirrored files of the last run apply at once; a fresh mirror applies when it arrives.
         KilnRealName.AfterCommonAgentInit += () =>
@@ -119,7 +120,7 @@ public static class RealNameProgram
         _driver = new Node(nameof(KilnRealName));
         _driver.Add<KilnRealName>();
         Log.Guard(KilnRealName.Init);
-        RealNameUiProgram.AfterBoot();
+        AfterBoot();
         Localization.Instance.Inject(new KilnSimpleLocalization());
     }
 }

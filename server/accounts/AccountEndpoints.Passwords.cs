@@ -54,8 +54,10 @@ internal sealed partial class AccountEndpoints
         return InTransaction(() =>
         {
             Require(Accounts.FindByPhone(phone) == null, RegisterError.AlreadyExists);
-            Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
+
+            // Before the code is used up, so that full services leave it good for when there is room.
             backend.AdmitNewAccount(byIdentity: false);
+            Require(codes.Redeem(phone, code), RegisterError.InvalidArgument);
             return StartSession(Accounts.Create(phone: phone, passwordHash: hash), isNewUser: true);
         });
     }

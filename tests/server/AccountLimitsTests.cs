@@ -120,21 +120,25 @@ public sealed class AccountLimitsTests : AccountTest
         CodeFor("13800003333");
     }
 
-    // The account is made when the link is followed: while the services are full the page says so and the link keeps.
+    // The account by mail is made when the link is followed: while the services are full the page says so and the link
+    // keeps. One by phone is refused with its code left good.
     [Fact]
-    public void ARegistrationLinkWaitsForRoomForTheAccount()
+    public void ARegistrationWaitsForRoomAndLosesNothingMeanwhile()
     {
         Assert.True(Await(() => Passwords.BaseRegister(Email, "", Password)).result);
         var link = LastLink();
+        var code = CodeFor(Phone);
         Backend.Limits.DatabaseBytes = Backend.Database.First(
             $"SELECT page_count * page_size FROM pragma_page_count, pragma_page_size", row => row.GetInt64(0)) + (64 << 10);
 
         Assert.Contains("no new account can be made", FollowLink(link: link), StringComparison.Ordinal);
         Assert.Null(Backend.Accounts.FindByEmail(Email));
+        Assert.False(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
 
         Backend.Limits.DatabaseBytes = 128L << 20;
         Assert.Contains("All done", FollowLink(link: link), StringComparison.Ordinal);
         Assert.NotNull(Backend.Accounts.FindByEmail(Email));
+        Assert.True(Await(() => Passwords.BaseRegister(Phone, code, Password)).result);
     }
 
     // Guesses against a number that has no live code can win nothing, and must not use up the guesses of its owner's code.

@@ -109,14 +109,16 @@ public sealed class ServiceSocketTests : ServiceTest
     }
 
     // Another user of the computer, even given a way through the data folder, can neither ask the API nor post to the framed channel.
+    // Being another user takes root; where that or curl is missing, the modes above are what holds.
     [Fact]
     public void AnotherUserCannotConnect()
     {
-        Assert.All(Addresses, address => Assert.Equal(0, Curl(address, asStranger: false)));
-        if (!Environment.IsPrivilegedProcess)
+        if (!Environment.IsPrivilegedProcess || !OnPath("curl") || !OnPath("setpriv"))
         {
             return;
         }
+
+        Assert.All(Addresses, address => Assert.Equal(0, Curl(address, asStranger: false)));
 
         // Opened all the way down, as a player might open a folder given with --data: the socket itself still holds.
         for (var folder = Path.GetDirectoryName(SocketPath)!; folder.Length >= DataFolder.Length; folder = Path.GetDirectoryName(folder)!)
@@ -127,6 +129,9 @@ public sealed class ServiceSocketTests : ServiceTest
         // 7 is curl's "could not connect".
         Assert.All(Addresses, address => Assert.Equal(7, Curl(address, asStranger: true)));
     }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static int Curl(string address, bool asStranger)
     {

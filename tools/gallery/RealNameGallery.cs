@@ -96,7 +96,7 @@ internal sealed class RealNameGallery : IGallerySource
         config.SupportIdentifyType = IdentifyType.IdCard | IdentifyType.BirthDay | IdentifyType.Outseas;
         RealNameConfig.SetConfig(config, force: true);
         _ = KilnCommonUiAgent.Inst;
-        RealNameUiProgram.Bind();
+        RealNameProgram.Bind();
 
         // The views want a started agent; with no server and the rules off it starts quietly on the device's records.
         HttpRpcClientFactory.Instance.Inject(typeof(OfflineRpcAgent));

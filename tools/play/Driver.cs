@@ -13,6 +13,7 @@ internal sealed partial class Driver : IDisposable
     public static readonly DateTimeOffset DefaultDate = new(2026, 3, 4, 10, 0, 0, TimeSpan.FromHours(8));
 
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan OpenerTime = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<string> _errors = new();
     private int _settledWork;
@@ -27,7 +28,12 @@ internal sealed partial class Driver : IDisposable
             (HandedPage, OpenedPage) = (handed, BrowserHandOff.Follow(handed));
             if (Opener != null)
             {
+                // Waited for, so that what it looks at is still there.
                 using var opener = Process.Start(Opener, [handed.AbsoluteUri]);
+                if (!opener.WaitForExit(OpenerTime))
+                {
+                    throw new PlayFailure($"the opener {Opener} did not end within {OpenerTime.TotalSeconds} s");
+                }
             }
         });
     }

@@ -245,4 +245,53 @@ internal sealed partial class ScriptFunctions
             .Select(offset => Canvas.FromScreen(Camera.WorldToScreen(feet + new Vector3(offset, 0)).XY).XY).ToList();
         return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
+
+    /// <summary>Where the HUD's parts stand over the world, each a child of these, which no name over a head may fall under.</summary>
+    private static readonly string[] HudAxes = ["propertyPanel/LeftAxis", "propertyPanel/RightAxis", "mainPanel/LeftAxis", "mainPanel/RightAxis"];
+
+    /// <summary>
+    /// What is wrong with the names over heads and things on screen, or "" when none lies over another, none is cut by the
+    /// screen's edge and none falls under the HUD: each by its plate, as the camera sees it, in canvas units.
+    /// </summary>
+    public static string NamePlateTrouble()
+    {
+        if (SceneManager.Instance.atSceneBase is not { } scene)
+        {
+            return "";
+        }
+
+        var plates = NamePlate.Showing
+            .Select(plate => (Name: plate.Node.Find("black/text")!.Require<WorldText>(), plate.Node))
+            .Where(plate => plate.Name.Text != "" && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) <= 240
+                && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            .Select(plate => (plate.Name.Text, Box: PlateOnCanvas(plate.Name)))
+            .Where(plate => plate.Box.Overlaps(Rect.Around(Vector2.Zero, Canvas.Size).Expanded(-1)))
+            .ToList();
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        var hud = HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
+            .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
+            .Concat(Driver.FindShown("taskPanel/Guide"))
+            .Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        List<string> trouble = [];
+        foreach (var (index, (text, box)) in plates.Index())
+        {
+            if (box.X < screen.X || box.Max.X > screen.Max.X || box.Y < screen.Y || box.Max.Y > screen.Max.Y)
+            {
+                trouble.Add($"\"{text}\" {box} is cut by the screen's edge {screen}");
+            }
+
+            trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(box)).Select(part => $"\"{text}\" is under the HUD's {part.Name}"));
+            trouble.AddRange(plates.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"\"{text}\" lies over \"{other.Text}\""));
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    // A text's extent holds its plate.
+    private static Rect PlateOnCanvas(WorldText text)
+    {
+        var half = new Vector3(text.Extent / 2, 0);
+        var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
 }

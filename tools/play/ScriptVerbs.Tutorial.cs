@@ -19,6 +19,8 @@ internal sealed partial class ScriptVerbs
 
     private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
 
+    private static string NotYet => Texts.Get(LocalizationManager.LocationType.StaticUi, "tutorial.notYet");
+
     /// <summary>
     /// Leaves the home panel for the town, as a returning player does. When the tutorial has begun again instead, as it does
     /// for a player who quit before it got him out of the house, plays it through as a new player would.
@@ -75,16 +77,25 @@ internal sealed partial class ScriptVerbs
 
         ExpectStillAt(step, "the walking keys");
         var target = Guide.Target;
+        bool isLit = target != null && Guide.isShow;
+        bool saidNotYet = false;
         foreach (var tap in StrayTaps.Select(tap => tap * App.ScreenSize))
         {
             if (target == null || !target.Rect.Area.Contains(target.Rect.FromScreen(tap)))
             {
                 driver.Tap(tap);
                 driver.Wait(0.3f);
+                saidNotYet |= ScriptFunctions.Says(NotYet);
             }
         }
 
         ExpectStillAt(step, "clicks beside the pointer");
+
+        // What the overlay keeps shut must not seem dead: a press beside the lit control says why nothing happens.
+        if (isLit && !saidNotYet)
+        {
+            throw new PlayFailure($"at {step} clicks beside the pointer said nothing");
+        }
     }
 
     /// <summary>Looks at a tutorial step once it has settled: its arrow must stand at its target, so that it cannot seem to
@@ -104,7 +115,26 @@ internal sealed partial class ScriptVerbs
             {
                 throw new PlayFailure($"at {step} the arrow stands {gap:0} units from its target");
             }
+
+            // An arrow on a venue's tile stands beside the pane that describes a tile: the two must name the same one.
+            if (target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
+            {
+                throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
+            }
         }
+    }
+
+    private static Node? PaneOf(Node tile)
+    {
+        for (var at = tile.Parent; at != null; at = at.Parent)
+        {
+            if (at.Find("LeftAxis/Details") is { } pane)
+            {
+                return pane;
+            }
+        }
+
+        return null;
     }
 
     private static void ExpectStillAt(ForceGuidePanel.GuideStep step, string what)

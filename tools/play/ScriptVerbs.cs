@@ -19,6 +19,9 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
     /// <summary>Clicks whatever is at a place given in fractions of the screen from its bottom left.</summary>
     public void Tap(float x, float y) => driver.Tap(new Vector2(x, y) * App.ScreenSize);
 
+    /// <summary>Taps the middle of a shown widget whatever lies over it, as a player does who presses what he sees under a veil.</summary>
+    public void TapOn([Rest] string query) => driver.Tap((Driver.FindShown(query).FirstOrDefault() ?? throw new PlayFailure($"nothing on screen is called {query}")).Rect.ScreenCenter);
+
     public void Hover([Rest] string query) => driver.Pointer(InputKind.PointerMove, driver.Reach(query).Rect.ScreenCenter);
 
     /// <summary>Drags from a widget's middle by an offset in canvas units.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 /// <summary>The flow of a run: reset and start, scene entry, day and night, job completion and settlement.</summary>
@@ -36,7 +38,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         {
             if (!sceneWeight.TryAdd(area.atSceneName, area))
             {
-                Log.Error($"数据大杂烩中有重复的路人场景-{area.atSceneName}-请检查");
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "数据大杂烩中有重复的路人场景-{0}-请检查", area.atSceneName));
             }
         }
 

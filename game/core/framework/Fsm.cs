@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Daywage.Game.Framework;
 
 /// <summary>A machine with one current state, switched by name.</summary>
 public sealed class Fsm : StateMachine
 {
+    private const string LogGet = "Can't find out state:{0}.";
+
     private readonly Dictionary<string, State> _stateMap = [];
 
     public State? state { get; private set; }
@@ -33,7 +37,7 @@ public sealed class Fsm : StateMachine
     {
         if (!_stateMap.TryGetValue(name, out var next))
         {
-            LogMissing(name);
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LogGet, name));
             return;
         }
 
@@ -47,7 +51,7 @@ public sealed class Fsm : StateMachine
     {
         if (!_stateMap.TryGetValue(name, out var removed))
         {
-            LogMissing(name);
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LogGet, name));
             return;
         }
 

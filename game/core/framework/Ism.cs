@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Daywage.Game.Framework;
 
 /// <summary>A machine whose states all run side by side, in the order they were added.</summary>
 public sealed class Ism : StateMachine
 {
+    private const string LogState = "Can't find out state:{0}.";
+
     private readonly OrderedDictionary<string, State> _stateMap = [];
 
     /// <summary>Creates and enters a state, unless the name is taken. Null when the type is no state.</summary>
@@ -30,7 +34,7 @@ public sealed class Ism : StateMachine
     {
         if (Get(name) is not { } state)
         {
-            LogMissing(name);
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LogState, name));
             return;
         }
 

@@ -1,22 +1,38 @@
 namespace Daywage.Game.Framework;
 
 /// <summary>Hands out objects and takes them back for reuse, oldest return first.</summary>
-/// <param name="mostSpare">How many returned objects are kept for reuse; one returned beyond that is destroyed.</param>
-public sealed class ObjectPool<T>(Func<T> onContruct, Action<T>? onDestroy = null, Action<T>? onEnabled = null, Action<T>? onDisabled = null, int mostSpare = int.MaxValue)
+public sealed class ObjectPool<T>
 {
-    private readonly Func<T> _onConstruct = onContruct;
-    private readonly Action<T>? _onDestroy = onDestroy;
-    private readonly Action<T>? _onEnabled = onEnabled;
-    private readonly Action<T>? _onDisabled = onDisabled;
+    private const string LogNull = "Construct callback is null.";
+
+    /// <summary>How many objects one construction makes.</summary>
+    private readonly ushort constructStep = 1;
+    private readonly Func<T> _onConstruct;
+    private readonly Action<T>? _onDestroy;
+    private readonly Action<T>? _onEnabled;
+    private readonly Action<T>? _onDisabled;
+    private readonly int _mostSpare;
     private readonly List<T> _enabledList = [];
     private readonly Queue<T> _disabledPool = [];
+
+    /// <param name="mostSpare">How many returned objects are kept for reuse; one returned beyond that is destroyed.</param>
+    public ObjectPool(Func<T> onContruct, Action<T>? onDestroy = null, Action<T>? onEnabled = null, Action<T>? onDisabled = null,
+        int mostSpare = int.MaxValue)
+    {
+        if (onContruct is null)
+        {
+            Log.Error(LogNull);
+        }
+
+        (_onConstruct, _onDestroy, _onEnabled, _onDisabled, _mostSpare) = (onContruct!, onDestroy, onEnabled, onDisabled, mostSpare);
+    }
 
     /// <summary>The live list of handed-out objects. To return some while looping, use <see cref="GetAll"/>.</summary>
     public IReadOnlyList<T> InUse => _enabledList;
 
     public T Get()
     {
-        var item = _disabledPool.TryDequeue(out var spare) ? spare : _onConstruct();
+        var item = _disabledPool.TryDequeue(out var spare) ? spare : Add();
         _enabledList.Add(item);
         _onEnabled?.Invoke(item);
         return item;
@@ -46,7 +62,7 @@ public sealed class ObjectPool<T>(Func<T> onContruct, Action<T>? onDestroy = nul
         }
 
         _onDisabled?.Invoke(obj);
-        if (_disabledPool.Count < mostSpare)
+        if (_disabledPool.Count < _mostSpare)
         {
             _disabledPool.Enqueue(obj);
         }
@@ -54,6 +70,17 @@ public sealed class ObjectPool<T>(Func<T> onContruct, Action<T>? onDestroy = nul
         {
             _onDestroy?.Invoke(obj);
         }
+    }
+
+    /// <summary>Makes a batch of <see cref="constructStep"/> objects: all but the last wait as spares, and the last is returned.</summary>
+    private T Add()
+    {
+        for (int i = 1; i < constructStep; i++)
+        {
+            _disabledPool.Enqueue(_onConstruct());
+        }
+
+        return _onConstruct();
     }
 
     /// <summary>Destroys every object, or with <paramref name="destroy"/> off takes them all back.</summary>

@@ -8,8 +8,6 @@ public abstract class StateMachine
     public virtual void OnUpdate() { }
 
     public virtual void OnDestroy() { }
-
-    protected static void LogMissing(string name) => Log.Error($"Can't find out state:{name}.");
 }
 
 /// <summary>One named state of a <see cref="StateMachine"/>.</summary>

@@ -28,7 +28,10 @@ public sealed class TimerSystem : MonoSingleton<TimerSystem>
 
     private void Take(TimerObject timer)
     {
-        timer.onStopEvent += m_TimerPool.Remove;
+        timer.onStopEvent += OnTimerStop;
         timer.Enabled = true;
     }
+
+    /// <summary>A pooled timer that has run its course goes back to the pool.</summary>
+    private void OnTimerStop(TimerObject timer) => m_TimerPool.Remove(timer);
 }

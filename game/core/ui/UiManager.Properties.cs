@@ -53,9 +53,13 @@ public sealed partial class UiManager
         return true;
     }
 
-    private static void HintAt(bool isDue, int guideArrow)
+    /// <summary>
+    /// Opens a hint once a property calls for it. Not while the tutorial leads: it sends the player one way at a time, to
+    /// the places these hints name among them, and a hint due then opens at the next change after it.
+    /// </summary>
+    private void HintAt(bool isDue, int guideArrow)
     {
-        if (isDue)
+        if (isDue && !forceGuidePanel.isInGuide)
         {
             EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, guideArrow);
         }

@@ -25,6 +25,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     /// <summary>Set by the scene: stops the belts.</summary>
     public Action? stopCall { get; set; }
 
+    /// <summary>The waves of a shift.</summary>
+    public int WaveCount => _waveItems.Length;
+
     /// <summary>One appliance of the wave is done with.</summary>
     public void OnCheckNewWave()
     {

@@ -17,13 +17,21 @@ public sealed class FishingPanel() : MinigamePanel<FishingPanel>(Minigame.Fishin
     /// <summary>Set by the scene at every show: what the net that has landed holds, until it is drawn in and paid.</summary>
     public Func<int>? catchInNet { get; set; }
 
+    /// <summary>Set by the scene at every show: the moment, in scaled time, at which the net last thrown is drawn in.</summary>
+    public Func<double>? netInAt { get; set; }
+
     public int CatchInNet => catchInNet?.Invoke() ?? 0;
 
-    // A landed net has shown its catch, so leaving pays for it.
-    protected override int EarnedIfLeftNow => Income + CatchInNet;
+    /// <summary>Whether the net in the water is drawn in, and paid, before a job ended now is over.</summary>
+    public bool NetComesInBeforeTheEnd => (netInAt?.Invoke() ?? double.NegativeInfinity) - Time.Now <= EndDelay;
+
+    // Leaving ends the job a second later, and pays a net that is drawn in by then; one that comes in later pays nothing.
+    protected override int EarnedIfLeftNow => Income + (NetComesInBeforeTheEnd ? CatchInNet : 0);
 
     // The income box counts a net only once it is drawn in, so the question names the landed net's catch apart.
     protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("fishing.leave.question", "fishing.leave.question.bonus");
+
+    protected override string? LeaveNote => CatchInNet > 0 && !NetComesInBeforeTheEnd ? Texts.Get(LocationType.StaticUi, "fishing.leave.late") : null;
 
     /// <summary>Shows the net being drawn in for that long.</summary>
     public void OnBeginTakeNet(float time)

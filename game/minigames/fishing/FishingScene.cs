@@ -23,6 +23,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     private bool _isOver;
     private int _netIndex;
     private int _catch;
+    private double _takeInAt = double.NegativeInfinity;
 
     private Sprite NetSprite => _fishingNetRenderers[_netIndex];
 
@@ -76,6 +77,8 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
 
         (_isOver, _isAllowNet, _catch) = (false, true, 0);
         Panel.catchInNet = () => _catch;
+        Panel.netInAt = () => _takeInAt;
+        _takeInAt = double.NegativeInfinity;
     }
 
     protected override void Open()
@@ -123,7 +126,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
             return;
         }
 
-        (_catch, _isAllowNet) = (0, false);
+        (_catch, _isAllowNet, _takeInAt) = (0, false, Time.Now + FadeOutDelay + FadeOutSeconds);
         _fishingNetBoxColliders[_netIndex].Enabled = false;
         _fishingNetTransform.Position = new Vector3(pos.X, NetDropHeight, pos.Z);
         NetSprite.Tint = Color.White.WithAlpha(0);
@@ -178,8 +181,8 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     {
         _fishingNetBoxColliders[_netIndex].Enabled = false;
 
-        // A net still out once the job is over pays nothing; what a landed net held when the player clocked off was in what
-        // leaving paid.
+        // A net still out once the job is over pays nothing; whether a landed net came in before the end was known, and
+        // named, when the player clocked off.
         if (!Panel.isShow)
         {
             return;

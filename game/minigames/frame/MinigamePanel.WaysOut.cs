@@ -13,10 +13,16 @@ public abstract partial class MinigamePanel<T>
     protected virtual int EarnedIfLeftNow => Earned;
 
     /// <summary>
-    /// Whether what the player still does between clocking off and the end is paid too. Otherwise leaving pays what the
-    /// question named, and the running pay stands still from then on, whatever was still under way.
+    /// Whether what the player still does between clocking off and the end is paid too, and the world still answers him
+    /// meanwhile. Otherwise leaving pays what the question named, and the running pay stands still from then on.
     /// </summary>
     protected virtual bool PaysUntilTheEnd => false;
+
+    /// <summary>A line the question ends with, for work under way that leaving now does not pay; null when there is none.</summary>
+    protected virtual string? LeaveNote => null;
+
+    /// <summary>From a confirmed exit until the end, in a game that pays for the work of those last moments.</summary>
+    protected bool IsClockingOff { get; private set; }
 
     /// <summary>The question's text for the money that leaving pays, and for that with a pay bonus.</summary>
     protected virtual (string Plain, string WithBonus) LeaveQuestionIds => ("minigame.leave.question", "minigame.leave.question.bonus");
@@ -66,6 +72,11 @@ public abstract partial class MinigamePanel<T>
         Tween.CompleteAll(_income);
         _question.Text = LeaveQuestion(
             Income, EarnedIfLeftNow, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage, LeaveQuestionIds, NotYetCountedQuestionIds);
+        if (LeaveNote is { } note)
+        {
+            _question.Text += " " + note;
+        }
+
         _exitConfirmObj.Active = true;
         Main.Instance.OnPushEscapeStack(CloseQuestion);
     }
@@ -108,6 +119,7 @@ public abstract partial class MinigamePanel<T>
             _leftWith = earned;
         }
 
+        IsClockingOff = !isAdsQuit && PaysUntilTheEnd;
         IsPlaying = false;
         ShowWaysOut(false);
         EndEarly();

@@ -32,8 +32,11 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     /// <summary>From the closing of the tutorial card until the game ends or the player asks for that.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Whether keys and clicks on the world count: not in a pause, and not the press that closed the tutorial card.</summary>
-    public bool AcceptsInput => IsPlaying && Time.Scale > 0 && Time.FrameCount > _startFrame;
+    /// <summary>
+    /// Whether keys and clicks on the world count: while playing, and after clocking off in a game that pays until its end;
+    /// not in a pause, and not the press that closed the tutorial card.
+    /// </summary>
+    public bool AcceptsInput => (IsPlaying || IsClockingOff) && Time.Scale > 0 && Time.FrameCount > _startFrame;
 
     /// <summary>The money of a normal end.</summary>
     protected virtual int Earned => Income;
@@ -141,7 +144,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     private void Stop()
     {
         Tween.KillAll(this);
-        IsPlaying = false;
+        IsPlaying = IsClockingOff = false;
         ShowWaysOut(false);
     }
 }

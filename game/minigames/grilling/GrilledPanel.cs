@@ -32,6 +32,16 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
     public int RoundsLeft => _laveRound;
 
+    /// <summary>Set by the scene at every show: the prices of the skewers this round's heat found cooked, not yet sold.</summary>
+    public Func<int>? beingSold { get; set; }
+
+    public int BeingSold => beingSold?.Invoke() ?? 0;
+
+    // Skewers the round has found cooked are sold before the game ends, so leaving pays for them.
+    protected override int EarnedIfLeftNow => Income + BeingSold;
+
+    protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("skewers.leave.question", "skewers.leave.question.bonus");
+
     public void OnChangeFlame()
     {
         if (CanChoose)
@@ -138,10 +148,17 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
         ShowTutorial();
     }
 
+    /// <summary>
+    /// The next count of a round ends the game. Between rounds, or in a round that sells or burns nothing, that is now; in a
+    /// round that sells, it is the round's own count, after its skewers have gone, so that what leaving named is sold.
+    /// </summary>
     protected override void EndEarly()
     {
         _laveRound = 1;
-        OnNextRound();
+        if (!_isHeating || !isSkewerDeal)
+        {
+            OnNextRound();
+        }
     }
 
     private bool CanChoose => AcceptsInput && !_isHeating;

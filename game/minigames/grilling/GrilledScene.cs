@@ -69,6 +69,8 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
             _grilledSkewers.Add(NewSkewer(x));
         }
 
+        Panel.beingSold = () => _grilledSkewers.Where(skewer => skewer.IsBeingSold).Sum(skewer => skewer.price);
+
         _fan.KillTweens();
         _fan.LocalPosition = FanAtShow;
         _fanIndex = GrillRules.FanOf(Panel.effectData != null, Panel.curLevel);

@@ -29,11 +29,14 @@ public sealed class GrilledSkewer : Component
     /// <summary>Raw or half done, and so still on the grill.</summary>
     public bool IsOnGrill { get; private set; }
 
+    /// <summary>Found cooked by this round's heat and not yet handed over: its price is as good as earned.</summary>
+    public bool IsBeingSold { get; private set; }
+
     private IReadOnlyList<Node> Sticks => Node.Child("stick").Children;
 
     public void Init(float xPos, GrilledPanel.SkewerStatus bar, ObjectPool<GrilledSkewer> pool)
     {
-        (_objectPool, skewerStatus, _dealValue, _preDealValue, IsOnGrill) = (pool, bar, SkewerState.Raw, SkewerState.Raw, true);
+        (_objectPool, skewerStatus, _dealValue, _preDealValue, IsOnGrill, IsBeingSold) = (pool, bar, SkewerState.Raw, SkewerState.Raw, true, false);
         Node.KillTweens();
         ShowStick(SkewerState.Raw);
         Node.Child<Particles>("Smoke").Stop();
@@ -52,6 +55,7 @@ public sealed class GrilledSkewer : Component
     {
         _dealValue = skewerStatus.OnSetCooked(heat);
         IsOnGrill = _dealValue < SkewerState.Cooked;
+        IsBeingSold = _dealValue == SkewerState.Cooked;
         Tween.Delay(BarsSeconds, OnUpdateStateAndDeal).For(Node);
         return _dealValue;
     }
@@ -69,8 +73,10 @@ public sealed class GrilledSkewer : Component
 
     private void OnUpdateStateAndDeal()
     {
-        // A game ended or left mid-round sells and burns nothing more: leaving pays what was sold before it.
-        if (!GrilledPanel.Instance.IsPlaying)
+        // A game that has ended sells and burns nothing more. One that the player clocked off in the middle of a round
+        // still sells what the round's heat found cooked: the end waits for it, and leaving named it.
+        IsBeingSold = false;
+        if (!GrilledPanel.Instance.isShow)
         {
             return;
         }

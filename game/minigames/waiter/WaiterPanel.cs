@@ -51,6 +51,11 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
         _roundImages[Math.Min(_atRound, _roundImages.Count - 1)].Pop();
     }
 
+    // Plates brought to the right table in the two seconds between clocking off and the end are tipped as well.
+    protected override bool PaysUntilTheEnd => true;
+
+    protected override (string Plain, string WithBonus) LeaveQuestionIds => ("waiter.leave.question", "waiter.leave.question.bonus");
+
     public void OnAddPay()
     {
         LastTip = WaiterRules.Tip(_waiterPay);

@@ -108,8 +108,8 @@ public sealed partial class WaiterScene
             bool isFirstTry = !_isWrongDish;
             fade.OnComplete(() =>
             {
-                // A plate that reaches its guest after the player clocked off earns no tip: leaving paid what was earned before.
-                if (isFirstTry && Panel.IsPlaying)
+                // A plate that reaches its guest after the game has ended earns no tip; before that, clocked off or not, it does.
+                if (isFirstTry && Panel.isShow)
                 {
                     SetWaiterFace(dismayed: false);
                     Panel.OnAddPay();

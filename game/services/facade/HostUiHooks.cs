@@ -8,7 +8,7 @@ public static class HostUiHooks
     public static void Bind()
     {
         KilnCommonUiAgent.SceneOpener = OpenScene;
-        RealNameUiProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.Instance.atScene?.ToString() : null;
+        RealNameProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.Instance.atScene?.ToString() : null;
     }
 
     /// <summary>Takes the player to a scene by its name; an unknown name, or a game with no town yet, is only logged.</summary>

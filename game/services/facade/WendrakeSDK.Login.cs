@@ -17,6 +17,9 @@ public sealed partial class WendrakeSDK
 
     public void LoginGuest() => LogIn(new() { Type = UniversalSdkType.Guest }).Forget();
 
+    /// <summary>Whether the device's guest played last, and has not logged out since.</summary>
+    public bool HasGuestSession => _wendrakeService != null && Accounts.HasGuestSession();
+
     public void OnContinueRealName() => CheckRealName().Forget();
 
     private async Task LogIn(AccountSdk.LoginOptions options)

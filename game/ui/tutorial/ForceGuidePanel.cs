@@ -4,6 +4,7 @@ namespace Daywage.Game;
 public sealed partial class ForceGuidePanel : Component
 {
     private const float MaskAlpha = 0.75f;
+    private const float NotYetSeconds = 2;
 
     /// <summary>Just above the overlay's own order in its layout.</summary>
     private const int RaisedOrder = 3;
@@ -34,6 +35,9 @@ public sealed partial class ForceGuidePanel : Component
     public void Init()
     {
         _black = Node.Child<Image>("black");
+        var mask = _black.Node.GetOrAdd<Button>();
+        mask.Feedback = false;
+        mask.SetListener(OnMaskPressed);
         _pointer = Node.Child<GuidePointer>("arrows");
         (isInGuide, atIndex) = (false, GuideStep.OutDoor);
         OnClickDeal();
@@ -91,6 +95,15 @@ public sealed partial class ForceGuidePanel : Component
         if (Complete(from))
         {
             OnShowGuide(to, showPanel);
+        }
+    }
+
+    /// <summary>A press beside the lit control, on something the tutorial keeps shut for now, says why nothing happens.</summary>
+    private void OnMaskPressed()
+    {
+        if (isInGuide && _raised != null && !IsPaused)
+        {
+            UiManager.Instance.OnShowNotification(Texts.Get(LocationType.StaticUi, "tutorial.notYet"), NotYetSeconds);
         }
     }
 

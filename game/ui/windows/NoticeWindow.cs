@@ -21,6 +21,7 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
         if (!OnCheckVersionUpdate())
         {
             OnCheckAnnouncement();
+            StartPanel.Instance.OnResumeGuest();
         }
     }
 

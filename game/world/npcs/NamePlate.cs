@@ -1,4 +1,5 @@
 using Daywage.Engine.Rendering;
+using Daywage.Engine.Ui;
 
 namespace Daywage.Game;
 
@@ -15,10 +16,17 @@ public sealed class NamePlate : Component
     /// <summary>Pixels kept between a name and the screen's side.</summary>
     private const float Margin = 6;
 
+    /// <summary>Canvas units from the top that the HUD's buttons, bars and the lines under them take.</summary>
+    private const float TopRows = 215;
+
     /// <summary>How quickly a name moves to its place, per second.</summary>
     private const float Speed = 10;
 
     private static readonly List<NamePlate> Shown = [];
+
+    /// <summary>Parts of the HUD that stand over the world below its top rows, such as the hints under the buttons: while one is
+    /// shown, a name that would fall under it stands just below it instead.</summary>
+    public static readonly List<Node> KeepClearOf = [];
 
     /// <summary>The names over heads that are up, wherever they stand.</summary>
     public static IReadOnlyList<NamePlate> Showing => Shown;
@@ -47,8 +55,10 @@ public sealed class NamePlate : Component
 
     protected override void LateStep()
     {
+        // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises and
+        // falls smoothly.
         var goal = Goal();
-        _moved += (goal - _moved) * Math.Min(1, Time.Delta * Speed);
+        _moved = new Vector2(goal.X, _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed));
         Node.Position = Base + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
     }
@@ -64,34 +74,86 @@ public sealed class NamePlate : Component
         }
 
         var half = _text.Extent / 2 * perUnit;
-        var width = Screen.Size.X;
+        var (width, height) = (Screen.Size.X, Screen.Size.Y);
         // Measured along the street itself, since towards the screen's sides a unit across takes more pixels than one up.
         var (left, right) = Across(Base, _text.Extent.X / 2);
         var (ownerLeft, ownerRight) = Across(Base, Body);
-        var (side, pixels) = (0f, 0f);
-        if (ownerRight > 0 && ownerLeft < width && right > left)
+        var pixels = 0f;
+        if (right > left)
         {
-            pixels = left < Margin ? Margin - left : right > width - Margin ? width - Margin - right : 0;
-            side = pixels * _text.Extent.X / (right - left);
+            // Whole in the picture while any of its owner is; else wholly out of it, never cut by the edge.
+            var ownerInView = ownerRight > 0 && ownerLeft < width;
+            pixels = ownerInView
+                ? left < Margin ? Margin - left : right > width - Margin ? width - Margin - right : 0
+                : left < 0 && right > 0 ? -right : right > width && left < width ? width - left : 0;
         }
 
+        var side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         var mine = at with { X = at.X + pixels };
+
+        // Of every name that it meets, it rises over those nearer; a rise may meet another, so it looks again until it is clear.
         var rise = 0f;
-        foreach (var other in Shown)
+        for (var pass = 0; pass < Shown.Count; pass++)
         {
-            if (other == this || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
-                || !Yields(depth, theirDepth, other))
+            var before = rise;
+            foreach (var other in Shown)
             {
-                continue;
+                if (other == this || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
+                    || !Yields(depth, theirDepth, other))
+                {
+                    continue;
+                }
+
+                var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap);
+                if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
+                {
+                    rise = Math.Max(rise, them.Y + apart.Y - mine.Y);
+                }
             }
 
-            var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap);
-            if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
+            if (rise == before)
             {
-                rise = Math.Max(rise, them.Y + apart.Y - mine.Y);
+                break;
             }
         }
 
+        // Nor does it go under the HUD's top rows, where a tall room's name or a long rise would take it, nor under a part of the
+        // HUD below them.
+        var top = mine.Y + rise + half.Y;
+        var highest = height - TopRows * Canvas.Scale;
+        if (top > highest)
+        {
+            rise -= top - highest;
+        }
+
+        // It steps aside, along its own height, to the nearer side that keeps it in the picture, since below it might lie on a
+        // sign of the set; only where neither side has room does it go below.
+        foreach (var part in KeepClearOf)
+        {
+            if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+                && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
+            {
+                var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
+                var fits = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin;
+                var aside = (fits(toLeft), fits(toRight)) switch
+                {
+                    (true, true) => -toLeft < toRight ? toLeft : toRight,
+                    (true, false) => toLeft,
+                    (false, true) => toRight,
+                    _ => (float?)null,
+                };
+                if (aside is { } shift)
+                {
+                    (pixels, mine) = (pixels + shift, mine with { X = mine.X + shift });
+                }
+                else
+                {
+                    rise = low.Y - half.Y - Gap - mine.Y;
+                }
+            }
+        }
+
+        side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
     }
 

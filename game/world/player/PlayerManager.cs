@@ -41,7 +41,7 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
     public void OnLoadData()
     {
         myPlayer.OnSkinSwimsuitChange(SkinDataManager.DefaultSwimsuit);
-        OnLoadPlayerSkin(StoreWindow.Instance.curEquipWardrobe);
+        OnLoadPlayerSkin(StoreWindow.Instance._curEquipWardrobe);
     }
 
     public void OnLoadPlayerSkin(IReadOnlyDictionary<Clothing, CloudSaveManager.SaveData.WardrobeData?> equiptWardrobeDatas)

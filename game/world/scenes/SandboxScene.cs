@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 /// <summary>A walkable scene, with its strolling areas and the facilities that it hands out to passers-by.</summary>
@@ -102,7 +104,7 @@ public class SandboxScene : SceneBase
             }
             else
             {
-                Log.Error($"{sceneName}场景区域{area.areaName}找不到Inside或Outside,请检查！");
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}场景区域{1}找不到Inside或Outside,请检查！", sceneName, area.areaName));
             }
         }
     }

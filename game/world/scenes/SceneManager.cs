@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 /// <summary>The registry of scenes and teleport points, and the one place where the current scene changes.</summary>
@@ -132,7 +134,10 @@ public partial class SceneManager : MonoSingleton<SceneManager>
             point.OnInit();
             if (!allFlashObjects.TryAdd(point.myFlashName, point))
             {
-                Log.Error($"key{point.myFlashName}  重复传送点{string.Join('/', point.Node.Path.Split('/').TakeLast(4))}");
+                // The point, then the names of its great-grandparent, grandparent, parent and its own.
+                string[] names = [.. Enumerable.Repeat("", 4).Concat(point.Node.Path.Split('/')).TakeLast(4)];
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "key{0}  重复传送点{1}/{2}/{3}/{4}", point.myFlashName,
+                    names[0], names[1], names[2], names[3]));
             }
         }
     }

@@ -32,6 +32,9 @@ public static class GameConfigParse
 
     public static string ReadFile(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
 
+    /// <summary>A file counts as there when it has text; it is read to find out, so a load reads it twice.</summary>
+    public static bool CheckFileExist(string path) => ReadFile(path) != "";
+
     /// <summary>Throws "密钥错误,数据包解密失败." when the text does not decipher.</summary>
     public static string Decrypt(string ciphertext) =>
         string.IsNullOrEmpty(ciphertext) ? "" : CryptUtil.DecryptDES(ciphertext, SdkSettings.Current.Ciphers.DistroKey);
@@ -58,7 +61,7 @@ public static class GameConfigParse
 
     private static void LoadGameConfig()
     {
-        m_currentPath = ReadFile(GameConfigPath) != "" ? GameConfigPath : ReadFile(GameConfigPathOld) != "" ? GameConfigPathOld : "";
+        m_currentPath = CheckFileExist(GameConfigPath) ? GameConfigPath : CheckFileExist(GameConfigPathOld) ? GameConfigPathOld : "";
         if (m_currentPath == "")
         {
             LogHelper.Instance.LogWarning("在V2和V1的配置路径下都未读取到配置,请确认项目组是否接入nexwire");

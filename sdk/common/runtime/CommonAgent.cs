@@ -15,7 +15,7 @@ public static class CommonAgent
             return;
         }
 
-        LogHelper.Instance.Init(new RecentLog(LogHelper.Instance, JsonHelper.Instance));
+        LogHelper.Instance.Init(new ConcreteLog(LogHelper.Instance, JsonHelper.Instance));
         JsonHelper.Instance.Inject(new ConcreteJson(DataHelper.Instance));
         var agent = new ConcreteDataFileAgent(JsonHelper.Instance);
         DataHelper.Instance.Init(agent, agent);
@@ -36,19 +36,19 @@ public static class CommonAgent
 /// <summary>Reads and deciphers the shipped base configuration.</summary>
 public static class CommonConfigManager
 {
-    public static CommonConfig? CommonConfig
-    {
-        get => field ??= LoadCommonConfig();
-        private set;
-    }
+    private static CommonConfig? _commonConfig;
+
+    public static CommonConfig? CommonConfig => _commonConfig ??= LoadCommonConfig();
 
     public static string ChannelNamePath => ShippedFiles.PathOf("cmjax.bytes");
 
+    /// <summary>Unscrambled from the settings when it is needed, so that it is never held whole.</summary>
+    private static string secretKey => SdkSettings.Current.Ciphers.CommonKey;
+
     public static CommonConfig? LoadCommonConfig()
     {
-        var keys = SdkSettings.Current.Ciphers;
-        var json = DESCrypt.Instance.Decrypt(DataHelper.Instance.ReadFile(ChannelNamePath), keys.CommonKey, keys.CommonIv);
-        return CommonConfig = JsonConvert.DeserializeObject<CommonConfig>(json);
+        var json = DESCrypt.Instance.Decrypt(DataHelper.Instance.ReadFile(ChannelNamePath), secretKey, SdkSettings.Current.Ciphers.CommonIv);
+        return _commonConfig = JsonConvert.DeserializeObject<CommonConfig>(json);
     }
 }
 
@@ -62,7 +62,9 @@ public sealed class CurrentBundleVersion
 
     public static string path => ShippedFiles.PathOf("bundleVersionData.txt");
 
-    public static CurrentBundleVersion currentBundleVersion => field ??= Load() ?? defaultBundleVersion;
+    private static CurrentBundleVersion? _currentBundleVersion;
+
+    public static CurrentBundleVersion currentBundleVersion => _currentBundleVersion ??= Load() ?? defaultBundleVersion;
 
     private static CurrentBundleVersion? Load()
     {

@@ -1,9 +1,9 @@
 namespace Daywage.Sdk.Common;
 
-/// <summary>Keeps every record in memory and echoes it to the engine's log while its locator says so. Safe on any thread.</summary>
-public class ConcreteLog(LogHelper owner, IJson json) : ILog
+/// <summary>Keeps records in memory and echoes them to the engine's log while its locator says so. Safe on any thread.</summary>
+public abstract class LogStore(LogHelper owner, IJson json) : ILog
 {
-    private readonly List<LogData> _records = [];
+    private readonly List<LogData> logDatas = [];
 
     /// <summary>Once more records than this are held, all are dropped.</summary>
     protected virtual int Capacity => int.MaxValue;
@@ -33,9 +33,9 @@ public class ConcreteLog(LogHelper owner, IJson json) : ILog
 
     public void ClearLog()
     {
-        lock (_records)
+        lock (logDatas)
         {
-            _records.Clear();
+            logDatas.Clear();
         }
     }
 
@@ -51,14 +51,14 @@ public class ConcreteLog(LogHelper owner, IJson json) : ILog
 
     private void Keep(LogData record)
     {
-        lock (_records)
+        lock (logDatas)
         {
-            if (_records.Count > Capacity)
+            if (logDatas.Count > Capacity)
             {
-                _records.Clear();
+                logDatas.Clear();
             }
 
-            _records.Add(record);
+            logDatas.Add(record);
         }
     }
 
@@ -70,15 +70,15 @@ public class ConcreteLog(LogHelper owner, IJson json) : ILog
 
     private string[] Texts(Func<LogData, bool> matches)
     {
-        lock (_records)
+        lock (logDatas)
         {
-            return [.. _records.Where(matches).Select(record => record.data)];
+            return [.. logDatas.Where(matches).Select(record => record.data)];
         }
     }
 }
 
 /// <summary>The common library's log: it keeps only recent records, and imports records without their tags and times.</summary>
-public sealed class RecentLog(LogHelper owner, IJson json) : ConcreteLog(owner, json)
+public sealed class ConcreteLog(LogHelper owner, IJson json) : LogStore(owner, json)
 {
     protected override int Capacity => 200;
 

@@ -67,6 +67,7 @@ public enum Err : ushort
     Phone_format_err = 149,
     NRIC_not_match = 150,
     ThirdParty_err = 151,
+    Owned = 152,
     remoteCloudSaveDataBroke = 9000,
     Banned = 9001,
     Offline = 9002,

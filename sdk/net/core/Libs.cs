@@ -12,6 +12,9 @@ public static class Libs
     public static JsonHelper JsonHelper { get; } = new(LogHelper);
     public static DataHelper DataHelper { get; } = new(LogHelper);
 
+    /// <summary>The service core's log: every record, oldest first, with its tags and time also when read back.</summary>
+    public sealed class ConcreteLog(LogHelper owner, IJson json) : LogStore(owner, json);
+
     /// <summary>Installs the implementations; a second time without <paramref name="force"/> logs errors.</summary>
     public static void Install(bool force = false)
     {

@@ -26,6 +26,9 @@ public sealed class AdditionInfoView : BaseUIView
     public static event Action? AfterHideView;
 
     private Label DecribeText => Node.Child<Label>("panel/info/desc/text");
+
+    /// <summary>The status text's background: a tap asks the server again, a long press clears the records, where allowed.</summary>
+    private Button DescribeBgBtn => Node.Child<Button>("panel/info/desc");
     private Button ReVerifyRealNameBtn => Node.Child<Button>("panel/info/btn_group/btn");
 
     private static RealNameConfig Config => RealNameConfig.Config;
@@ -106,14 +109,13 @@ public sealed class AdditionInfoView : BaseUIView
         ReVerifyRealNameBtn.Clicked += VerifyOrReverify;
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
         {
-            var background = Node.Child<Button>("panel/info/desc");
             if (Config.CanRefreshRealNameByInfoView)
             {
                 FrequentCheckUtil.Instance.FreshFreezeTime(ForceFetchRealNameDataTag, 2, 0.1f, 5000, 10, 20);
-                background.Clicked += () => _ = RefreshGesture();
+                DescribeBgBtn.Clicked += () => _ = RefreshGesture();
             }
 
-            if (Config.CanClearCacheByInfoView && background.Node.Get<LongTouch>() is { } press)
+            if (Config.CanClearCacheByInfoView && DescribeBgBtn.Node.Get<LongTouch>() is { } press)
             {
                 press.longTouchTime = 10;
                 press.onLongTouch = done =>
@@ -176,7 +178,7 @@ public sealed class AdditionInfoView : BaseUIView
             HideView();
         }
 
-        RealNameUiProgram.AskToVerify(calledFrom);
+        RealNameProgram.AskToVerify(calledFrom);
     }
 
     private async Task RefreshGesture()

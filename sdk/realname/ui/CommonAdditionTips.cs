@@ -88,7 +88,7 @@ public sealed class CommonAdditionTips : BaseUIView
         {
             CommonUiUtil.Instance.OnApplicationQuit();
         }
-        else if (!RealNameUiProgram.InAdditionScene)
+        else if (!RealNameProgram.InAdditionScene)
         {
             EasyRealNameAgent.PauseLogic();
             CommonUiUtil.Instance.OnOpenScene(Config.AdditionGotoSceneName);
@@ -107,6 +107,6 @@ public sealed class CommonAdditionTips : BaseUIView
     private void Change()
     {
         HideView();
-        RealNameUiProgram.AskToVerifyByMode("Tips修改");
+        RealNameProgram.AskToVerifyByMode("Tips修改");
     }
 }

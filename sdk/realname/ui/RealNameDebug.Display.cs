@@ -24,14 +24,14 @@ public sealed partial class RealNameDebug
 
         Apply();
 
-        if (!Node.Child<Toggle>(Rows + "row1/setAge").IsOn && TextField.Focused != Field("row1/age"))
+        if (!IsSetRealNameAgeToggle && TextField.Focused != Field("row1/age"))
         {
-            Field("row1/age").Text = PlayerBirthNameData.RealAge.ToString(TimeUtil.EnCultureInfo);
+            SetRealNameAgeStr = PlayerBirthNameData.RealAge.ToString(TimeUtil.EnCultureInfo);
         }
 
-        if (!Node.Child<Toggle>(Rows + "row2/setPlay").IsOn && TextField.Focused != Field("row2/played"))
+        if (!IsSetRealNamePlayTimeToggle && TextField.Focused != Field("row2/played"))
         {
-            Field("row2/played").Text = PlayTimePurchaseData.GetDailyPlayTime().ToString(TimeUtil.EnCultureInfo);
+            SetRealNamePlayTimeStr = PlayTimePurchaseData.GetDailyPlayTime().ToString(TimeUtil.EnCultureInfo);
         }
 
         var now = RealNameSundry.Now;
@@ -50,7 +50,7 @@ public sealed partial class RealNameDebug
         Node.Child(Rows + "row3b/realClock").InChildren<Label>(includeInactive: true)!.Text = normalRunTime ? "暂停时间" : "正常流动时间";
         Node.Child(Rows + "row3c/pause").InChildren<Label>(includeInactive: true)!.Text =
             EasyRealNameAgent.IsPauseLogic ? "继续实名逻辑" : "暂停实名逻辑";
-        Label(Rows + "servers/Text").Text = ServersText();
+        Label(Rows + "servers/Text").Text = NowLoginStr;
         Label("area/records/Text").Text = RecordsText();
     }
 
@@ -74,12 +74,16 @@ public sealed partial class RealNameDebug
         Label("remain/Text").Text = "剩余时间：" + RealNameTexts.Readable(canPlay.Value.Remain);
     }
 
-    private static string ServersText()
+    /// <summary>The login and sdk servers now in use, and whose real-name data this is.</summary>
+    private static string NowLoginStr
     {
-        var api = BaseApi.Instance;
-        var login = api.LoginSvr is { } server ? string.Format(TimeUtil.EnCultureInfo, "当前连接登陆服：{0}:{1}\n", server.IP, server.Port) : "";
-        var sdk = api.SdkSvr is { } agent ? agent.IP + ":" + agent.Port : "";
-        return login + string.Format(TimeUtil.EnCultureInfo, "sdk服：{0}\n账户类型{1}", sdk, RealNameSundry.AccountId);
+        get
+        {
+            var api = BaseApi.Instance;
+            var login = api.LoginSvr is { } server ? string.Format(TimeUtil.EnCultureInfo, "当前连接登陆服：{0}:{1}\n", server.IP, server.Port) : "";
+            var sdk = api.SdkSvr is { } agent ? agent.IP + ":" + agent.Port : "";
+            return login + string.Format(TimeUtil.EnCultureInfo, "sdk服：{0}\n账户类型{1}", sdk, RealNameSundry.AccountId);
+        }
     }
 
     private static string RecordsText()

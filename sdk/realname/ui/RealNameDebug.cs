@@ -20,6 +20,28 @@ public sealed partial class RealNameDebug : Component
     private int setTimeSpeed = 1;
     private DateTime lastFreezeDateTime;
 
+    /// <summary>The age and today's play time are forced while these are on.</summary>
+    private bool IsSetRealNameAgeToggle => Node.Child<Toggle>(Rows + "row1/setAge").IsOn;
+
+    private bool IsSetRealNamePlayTimeToggle => Node.Child<Toggle>(Rows + "row2/setPlay").IsOn;
+
+    private string payAmountStr => Field("row1/amount").Text;
+
+    private string SetRealNameAgeStr
+    {
+        get => Field("row1/age").Text;
+        set => Field("row1/age").Text = value;
+    }
+
+    private string SetRealNamePlayTimeStr
+    {
+        get => Field("row2/played").Text;
+        set => Field("row2/played").Text = value;
+    }
+
+    /// <summary>The login server that the tester types, as address and port.</summary>
+    private string SetSdkStr => Field("row4/login").Text;
+
     /// <summary>Made once under the real-name canvas; null when the template is missing.</summary>
     public static RealNameDebug? Create()
     {
@@ -64,7 +86,7 @@ public sealed partial class RealNameDebug : Component
             }
         };
 
-        Press("row1/spend", "尝试消费（默认消费成功）", () => TrySpend(Number(Rows + "row1/amount")));
+        Press("row1/spend", "尝试消费（默认消费成功）", () => TrySpend(Parse(payAmountStr)));
         Switch("row1/setAge", "设置年龄", on => Apply());
         Field("row1/age").EditEnded += _ => Apply();
         Switch("row1/pending", "是否实名中", _ => Apply());
@@ -121,7 +143,7 @@ public sealed partial class RealNameDebug : Component
                 EasyRealNameAgent.PauseLogic();
             }
         });
-        Press("row4/setLogin", "设置登陆服并重新拉取sdk服", () => _ = SetLoginServer(Field("row4/login").Text));
+        Press("row4/setLogin", "设置登陆服并重新拉取sdk服", () => _ = SetLoginServer(SetSdkStr));
         Refresh();
     }
 
@@ -169,17 +191,17 @@ public sealed partial class RealNameDebug : Component
     /// change meanwhile does not outlast the next pass.</summary>
     private void Apply()
     {
-        if (Node.Child<Toggle>(Rows + "row1/setAge").IsOn)
+        if (IsSetRealNameAgeToggle)
         {
-            SetAge((int)Number(Rows + "row1/age"));
+            SetAge((int)Parse(SetRealNameAgeStr));
         }
 
         var record = PlayerBirthNameData.Data;
         record.PendingData = (Node.Child<Toggle>(Rows + "row1/pending").IsOn, record.PendingData.pendingUnix, record.PendingData.lastRequestUnix);
         PlayerBirthNameData.Save();
-        if (Node.Child<Toggle>(Rows + "row2/setPlay").IsOn)
+        if (IsSetRealNamePlayTimeToggle)
         {
-            PlayTimePurchaseData.SetPlayTime((int)Number(Rows + "row2/played"));
+            PlayTimePurchaseData.SetPlayTime((int)Parse(SetRealNamePlayTimeStr));
         }
     }
 
@@ -191,8 +213,9 @@ public sealed partial class RealNameDebug : Component
         Node.Child<Toggle>(Rows + "row3b/realClock").SetSilently(false);
     }
 
-    private float Number(string path) =>
-        float.TryParse(Node.Child<TextField>(path).Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    private float Number(string path) => Parse(Node.Child<TextField>(path).Text);
+
+    private static float Parse(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private TextField Field(string row) => Node.Child<TextField>(Rows + row);
 

@@ -35,7 +35,7 @@ public sealed class VerifyRealNameView : BaseUIView
         {
             _identifyType = value;
             IdentifyTypeDropdown.Value = Math.Max(0, IdentifyNameDic.Values.ToList().IndexOf(value));
-            Layout();
+            RefleshIndentify();
         }
     }
 
@@ -46,6 +46,15 @@ public sealed class VerifyRealNameView : BaseUIView
     private TextField MonthInputField => Node.Child<TextField>(Content + "birthday/MonthInputField");
     private TextField DayInputField => Node.Child<TextField>(Content + "birthday/DayInputField");
     private Dropdown IdentifyTypeDropdown => Node.Child<Dropdown>(Content + "idType/Dropdown");
+    private Node NameGa => Node.Child(Content + "name");
+    private Node idGa => Node.Child(Content + "id");
+    private Node birthGa => Node.Child(Content + "birthday");
+    private Button VerifyRealNameBtn => Button("btn_confirm");
+    private Button VisitorBtn => Button("btn_guest");
+    private Button CustomerServiceBtn => Button("btn_customerService");
+    private Button QuitBtn => Button("btn_quit");
+    private Button KnowBtn => Button("btn_know");
+    private Button ExitBtn => Node.Child<Button>("panel/title/btn");
 
     /// <summary>The view under the parent, made from its template on first use.</summary>
     public static VerifyRealNameView? Get(Node parent) => KilnRealNameUiUtil.GetRealNameView<VerifyRealNameView>(parent);
@@ -79,17 +88,13 @@ public sealed class VerifyRealNameView : BaseUIView
 
         IdentifyTypeDropdown.Options = [.. IdentifyNameDic.Select(entry => RealNameTexts.Get("realname/type_" + entry.Value.ToString().ToLowerInvariant(), entry.Key))];
         IdentifyTypeDropdown.Changed += index => IdentifyType = IdentifyNameDic.Values.ElementAt(index);
-        ButtonText("btn_confirm", RealNameTexts.Get("realname/submit", "提交")).Clicked += () => _ = Submit();
-        ButtonText("btn_guest", RealNameTexts.Get("realname/visitor_mode", "游客模式")).Clicked += () =>
-        {
-            HideView();
-            VisitorConfirmView.ShowWindow();
-        };
-        ButtonText("btn_customerService", RealNameTexts.Get("realname/customer_service", "联系客服")).Clicked += () =>
+        ButtonText(VerifyRealNameBtn, RealNameTexts.Get("realname/submit", "提交")).Clicked += () => ClickVerifyRealNameBtn().Forget();
+        ButtonText(VisitorBtn, RealNameTexts.Get("realname/visitor_mode", "游客模式")).Clicked += ClickVisitorBtn;
+        ButtonText(CustomerServiceBtn, RealNameTexts.Get("realname/customer_service", "联系客服")).Clicked += () =>
             CommonUiUtil.Instance.OpenUlr(SdkSettings.Current.SupportWebUrl);
-        ButtonText("btn_quit", RealNameTexts.Get("realname/exit_game", "退出游戏")).Clicked += ClickConfirm;
-        ButtonText("btn_know", RealNameTexts.Get("realname/know", "我知道了")).Clicked += ClickConfirm;
-        Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
+        ButtonText(QuitBtn, RealNameTexts.Get("realname/exit_game", "退出游戏")).Clicked += ClickConfirm;
+        ButtonText(KnowBtn, RealNameTexts.Get("realname/know", "我知道了")).Clicked += ClickConfirm;
+        ExitBtn.Clicked += () => HideView();
         IdCardNumberInputField.Changed += IDCardValueChange;
         base.InitView();
     }
@@ -109,7 +114,7 @@ public sealed class VerifyRealNameView : BaseUIView
         var config = RealNameConfig.Config;
         var mustLeave = !allowed && config.IsAdditionForceQuit;
         _leave = (mustLeave && string.IsNullOrEmpty(config.AdditionGotoSceneName), mustLeave && !string.IsNullOrEmpty(config.AdditionGotoSceneName));
-        Node.Child("panel/title/btn").Active = PlayerBirthNameData.IsVerified && allowed;
+        ExitBtn.Node.Active = PlayerBirthNameData.IsVerified && allowed;
         var text = PlayerBirthNameData.IsVerified
             ? RealNameTexts.Get("realname/ui_desc_changed", "您只有一次修改实名信息的机会，请确保填写的是真实有效的身份信息。我们承诺将严格保护您的个人信息安全。")
             : RealNameTexts.Get("realname/verify_view_content", VerifyContent);
@@ -122,7 +127,7 @@ public sealed class VerifyRealNameView : BaseUIView
         }
         else
         {
-            Layout();
+            RefleshIndentify();
         }
 
         RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
@@ -191,8 +196,14 @@ public sealed class VerifyRealNameView : BaseUIView
         return true;
     }
 
+    private void ClickVisitorBtn()
+    {
+        HideView();
+        VisitorConfirmView.ShowWindow();
+    }
+
     /// <summary>The button stays enabled meanwhile, but the loading overlay and the questions cover it.</summary>
-    private async Task Submit()
+    private async Task ClickVerifyRealNameBtn()
     {
         var id = IdentifyType == IdentifyType.BirthDay
             ? $"{YearInputField.Text}/{MonthInputField.Text}/{DayInputField.Text}"
@@ -204,24 +215,22 @@ public sealed class VerifyRealNameView : BaseUIView
         }
     }
 
-    private void Layout()
+    private void RefleshIndentify()
     {
         var outseas = IdentifyType == IdentifyType.Outseas;
         DecribeText.Text = outseas ? RealNameTexts.Get("realname/outseas_notice", "由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理") : showStr;
-        Row("name").Active = !outseas;
-        Row("id").Active = IdentifyType == IdentifyType.IdCard;
-        Row("birthday").Active = IdentifyType == IdentifyType.BirthDay;
-        ButtonNode("btn_confirm").Active = !outseas;
+        NameGa.Active = !outseas;
+        idGa.Active = IdentifyType == IdentifyType.IdCard;
+        birthGa.Active = IdentifyType == IdentifyType.BirthDay;
+        VerifyRealNameBtn.Node.Active = !outseas;
         // The guest choice has a view of its own; the form never offers it.
-        ButtonNode("btn_guest").Active = false;
-        ButtonNode("btn_customerService").Active = outseas;
-        ButtonNode("btn_know").Active = _leave.Know;
-        ButtonNode("btn_quit").Active = _leave.Quit;
+        VisitorBtn.Node.Active = false;
+        CustomerServiceBtn.Node.Active = outseas;
+        KnowBtn.Node.Active = _leave.Know;
+        QuitBtn.Node.Active = _leave.Quit;
     }
 
-    private Node Row(string path) => Node.Child(Content + path);
-
-    private Node ButtonNode(string name) => Node.Child("panel/content/btn_group/" + name);
+    private Button Button(string name) => Node.Child<Button>("panel/content/btn_group/" + name);
 
     private void Caption(string path, string text) => Node.Child<Label>(Content + path).Text = text;
 
@@ -233,9 +242,8 @@ public sealed class VerifyRealNameView : BaseUIView
         }
     }
 
-    private Button ButtonText(string name, string text)
+    private static Button ButtonText(Button button, string text)
     {
-        var button = Node.Child<Button>("panel/content/btn_group/" + name);
         button.Node.InChildren<Label>(includeInactive: true)!.Text = text;
         return button;
     }

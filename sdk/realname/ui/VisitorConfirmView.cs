@@ -98,7 +98,7 @@ public sealed class VisitorConfirmView : BaseUIView
 
         // The hidden copy keeps this name, so the next request makes a fresh view.
         Node.Name = HidingName;
-        RealNameUiProgram.AskToVerify("游客修改");
+        RealNameProgram.AskToVerify("游客修改");
         Restart();
     }
 

@@ -145,6 +145,20 @@ public sealed class FrameworkTests : EngineTest
         Assert.Equal(["tick", "tick", "tick"], _calls);
     }
 
+    [Fact]
+    public void ACallThatThrowsEndsTheFramesCallsAndTheRestRunInTheNext()
+    {
+        _ = Core.Instance;
+        Core.Invoke(arg => _calls.Add($"{arg}"), "first");
+        Core.Invoke(_ => throw new InvalidOperationException("broken"));
+        Core.Invoke(arg => _calls.Add($"{arg}"), "after");
+        Frames();
+        Assert.Equal(["first"], _calls);
+        Frames();
+        Assert.Equal(["first", "after"], _calls);
+        Assert.Contains(TakeErrors(), error => error.Contains("broken", StringComparison.Ordinal));
+    }
+
     private sealed class Traced(List<string> calls) : State
     {
         public override void OnEnter() => calls.Add($"enter {name}");

@@ -72,5 +72,5 @@ public sealed class VenueRuleTests : EngineTest
     [InlineData(20000, 12)]
     [InlineData(90001, 1)]
     public void ThePlayerIsRankedByHisBestRun(int earnings, int place) =>
-        Assert.Equal(place, RankWindow.Rank(earnings, id => id).FindIndex(row => row.IsPlayer) + 1);
+        Assert.Equal(place, RankWindow.Rank(earnings, id => id).FindIndex(row => row._isPlayer) + 1);
 }

@@ -25,6 +25,17 @@ public sealed class AccountWindowTests : AccountTest
     }
 
     [Fact]
+    public async Task ARegistrationGoesByTheAccountsKindAndAChannelIdCannotRegister()
+    {
+        Assert.Equal(
+            Await(() => AccountSdkController.PhoneRegiste(Phone, "000000", "walnut", "walnut")).msg,
+            Await(() => AccountSdkController.CommonRegiste(Phone, "000000", "walnut", "walnut")).msg);
+        await Assert.ThrowsAsync<NotImplementedException>(() => AccountSdkController.CommonRegiste("taptap-77", "", "walnut42", "walnut42"));
+        Assert.Equal((false, ""), await AccountSdkController.UnbindMac());
+        TakeErrors();
+    }
+
+    [Fact]
     public void ABurstOfLoginsIsHeldOffWithItsText()
     {
         RegisterPhone();

@@ -43,7 +43,7 @@ public sealed class SdkUtilityTests : EngineTest
         var limiter = NewLimiter();
         Assert.Equal([(false, 0), (false, 0), (true, 5), (true, 5.5f), (false, 0), (false, 0)], new[] { 0, 1, 1, 1, 17, 1 }.Select(Click));
         var log = new LogHelper();
-        log.Init(new RecentLog(log, JsonHelper.Instance));
+        log.Init(new ConcreteLog(log, JsonHelper.Instance));
         limiter = NewLimiter(log);
         Assert.Equal((true, 5), Click(1));
         Assert.True(log.FindLog("login cache is [", out _));
@@ -92,7 +92,7 @@ public sealed class SdkUtilityTests : EngineTest
     public void TheRecentLogStartsOverAndAFailingHookIsContained()
     {
         var log = new LogHelper();
-        log.Init(new RecentLog(log, JsonHelper.Instance));
+        log.Init(new ConcreteLog(log, JsonHelper.Instance));
         Enumerable.Range(1, 202).ToList().ForEach(number => log.Log(number, tag: 7));
         Assert.True(log.FindTagLog(7, out var kept));
         Assert.Equal(["202"], kept!);

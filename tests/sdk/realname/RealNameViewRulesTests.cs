@@ -112,19 +112,19 @@ public sealed class RealNameViewRulesTests : EngineTest
         {
             RealNameConfig.Config.AdditionGotoSceneName = "后巷";
             var scene = "主街道";
-            RealNameUiProgram.ActiveSceneName = () => scene;
+            RealNameProgram.ActiveSceneName = () => scene;
             CommonAdditionTips.LeaveGame();
             Assert.Equal(["后巷"], opened);
             Assert.True(EasyRealNameAgent.IsPauseLogic);
 
             scene = "后巷";
-            RealNameUiProgram.AfterViewHidden();
+            RealNameProgram.EventAfterViewHide();
             CommonAdditionTips.LeaveGame();
             Assert.True(EasyRealNameAgent.IsPauseLogic);
             Assert.Single(opened);
 
             scene = "主街道";
-            RealNameUiProgram.AfterViewHidden();
+            RealNameProgram.EventAfterViewHide();
             Assert.False(EasyRealNameAgent.IsPauseLogic);
         }
         finally
@@ -156,7 +156,7 @@ public sealed class RealNameViewRulesTests : EngineTest
     [Fact]
     public void OnlyAFormThatWasShowingResumesTheRulesWhenHidden()
     {
-        RealNameUiProgram.Bind();
+        RealNameProgram.Bind();
         var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
         var form = VerifyRealNameView.Get(canvas)!;
 

@@ -19,7 +19,11 @@ public sealed class ActiveBuffs(List<BuffData> buffs, Func<string, BuffConfig?> 
 
     /// <summary>A weight of 100 wins 99 times in 100, and a weight of 1 never.</summary>
     public static List<BuffConfig> Roll(IEnumerable<BuffConfigData.BuffState> chances) =>
-        [.. chances.Where(chance => Rand.Range(1, 101) < chance.weight).Select(chance => chance.buffConfig)];
+        [.. RollEach(chances).Where(roll => roll.Won).Select(roll => roll.Chance.buffConfig)];
+
+    /// <summary>Each chance rolled once, in order, with whether it came up.</summary>
+    public static List<(BuffConfigData.BuffState Chance, bool Won)> RollEach(IEnumerable<BuffConfigData.BuffState> chances) =>
+        [.. chances.Select(chance => (chance, Rand.Range(1, 101) < chance.weight))];
 
     public bool Has(string id) => Find(id) is not null;
 

@@ -6,6 +6,7 @@ namespace Daywage.Game;
 public sealed class BuffWindow : ModalWindow<BuffWindow>
 {
     private const int SicknessGuideArrow = 9;
+    private const float MissedNoticeSeconds = 2;
 
     /// <summary>What one buff does to health and hunger in one step of the clock.</summary>
     public sealed record BuffPropertyTotal(BuffConfig buffConfig, int healthCount, int starvingCount);
@@ -53,8 +54,19 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
         SaveAndRedraw();
     }
 
-    public void OnCheckGetBuff(IEnumerable<BuffConfigData.BuffState> buffStates) =>
-        ActiveBuffs.Roll(buffStates).ForEach(buff => OnAddBuff(buff.id));
+    /// <summary>Rolls each chance and adds the buffs that came up. A chance that did not come up is told too, or a buff shown as a chance would seem forgotten.</summary>
+    public void OnCheckGetBuff(IEnumerable<BuffConfigData.BuffState> buffStates)
+    {
+        var rolls = ActiveBuffs.RollEach(buffStates);
+        var missed = rolls.Where(roll => !roll.Won).Select(roll =>
+            Texts.Get(LocationType.StaticUi, "buff.missed", roll.Chance.buffConfig.OnGetLocailzationName(), roll.Chance.weight)).ToList();
+        if (missed.Count > 0)
+        {
+            UiManager.Instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds);
+        }
+
+        rolls.Where(roll => roll.Won).ToList().ForEach(roll => OnAddBuff(roll.Chance.buffConfig.id));
+    }
 
     /// <summary>A buff shortened to nothing shows no tip: the next tick ends it with its own notice.</summary>
     public void OnReduceBuffTime(string id, int minutes, string tip)

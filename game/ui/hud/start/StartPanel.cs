@@ -10,6 +10,7 @@ public sealed class StartPanel : Panel<StartPanel>
     private Node _wendrakeLogin = null!;
     private Node _taptapLogin = null!;
     private Node _visitorLogin = null!;
+    private bool _hasResumedGuest;
 
     /// <summary>True from the loading of an account's save until its logout.</summary>
     public bool isLoginSuccess { get; private set; }
@@ -25,6 +26,19 @@ public sealed class StartPanel : Panel<StartPanel>
         _wendrakeLogin.Active = !value;
         _visitorLogin.Active = !value && Sdk.daywageDynamicConfig is { Dynamic.guestLogin: true };
         _taptapLogin.Active = !value && IsChannelBuild;
+    }
+
+    /// <summary>
+    /// Once a start, when the buttons first show: the guest who played last on this device logs in again by himself, as his
+    /// run is kept, instead of being asked how to play at every start. One who logged out is asked.
+    /// </summary>
+    public void OnResumeGuest()
+    {
+        if (!_hasResumedGuest && !isLoginSuccess && _visitorLogin.Active && Sdk.HasGuestSession)
+        {
+            _hasResumedGuest = true;
+            Sdk.LoginGuest();
+        }
     }
 
     /// <summary>Enters the home, asking first if the account's save belongs to another device.</summary>

@@ -94,7 +94,8 @@ public sealed partial class PropertyPanel
 
     private static void CheckEvening(int now)
     {
-        if (now is > GameClock.Dusk and <= GameClock.Nightfall)
+        // The tutorial leads him to his bed itself, one prompt at a time.
+        if (now is > GameClock.Dusk and <= GameClock.Nightfall && !UiManager.Instance.forceGuidePanel.isInGuide)
         {
             EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, EveningGuideArrow);
         }

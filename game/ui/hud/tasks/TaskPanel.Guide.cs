@@ -71,6 +71,8 @@ public sealed partial class TaskPanel
     private void BindGuide()
     {
         _guideObject = Root.Child("RightAxis/detail/Guide");
+        NamePlate.KeepClearOf.Remove(_guideObject);
+        NamePlate.KeepClearOf.Add(_guideObject);
         _guidePlace = _guideObject.Rect.Offset;
         _guideUiItemObjectPool = new RowList<GuideUiItem>("items/guide-ui", Root.Child("RightAxis/detail/Guide/Task"));
         _guideObject.Active = false;

@@ -109,6 +109,12 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
 
         conditionItems.AddRange(Root.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
         OnClick("Body/Close", OnHideAndShowMain);
+        RegisterEvent();
+    }
+
+    /// <summary>A ladder entry's click shows its title; its unlock button's shows it taken, with a cheer.</summary>
+    private void RegisterEvent()
+    {
         SimpleEventSystem.GetEvent<TargetDetailEvent>().Subscribe(shown =>
         {
             cur_Title = shown.title;

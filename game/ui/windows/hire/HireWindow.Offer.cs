@@ -117,7 +117,7 @@ public sealed partial class HireWindow
         var job = atJobGameConfig!;
         _btnAccept.OnClick(_jobAction);
         ShowOffer(job, reduceWorkTime);
-        ShowPay($"{job.expectedPay}", byPlay: false);
+        ShowPay($"{job.expectedPay}", byPlay: false, job);
         (consumeTime, isBuff, buffStates) = (job.consumeTime, job.isBuff, job.buffSates);
     }
 
@@ -152,11 +152,22 @@ public sealed partial class HireWindow
     }
 
     // A part-time job's pay is named by a word, not the ad finish's figure, so its caption cannot speak of the ad.
-    private void ShowPay(string pay, bool byPlay)
+    private void ShowPay(string pay, bool byPlay, JobGameConfig? job = null)
     {
-        var money = Root.Child($"{Content}/Contain/Reward/Details/Money");
+        var reward = Root.Child($"{Content}/Contain/Reward/Details");
+        var money = reward.Child("Money");
         money.Child<Label>("name").Key = byPlay ? "hire.pay.byPlay" : "hire.pay";
         money.Child<Label>("Text").Text = pay;
+
+        // The ad finish's figure alone would say nothing of what playing the shift earns.
+        reward.Child("Played").Active = job != null;
+        if (job != null)
+        {
+            var (least, most) = JobOffers.PlayedPay(job, FactoryPanel.Instance.WaveCount);
+            reward.Child<Label>("Played/Text").Text = most is { } top
+                ? Texts.Get(LocationType.StaticUi, "hire.pay.range", least, top)
+                : Texts.Get(LocationType.StaticUi, "hire.pay.from", least);
+        }
     }
 
     private void OnCheckEffectData(string targetEffectId) =>

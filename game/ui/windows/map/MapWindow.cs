@@ -133,9 +133,7 @@ public sealed class MapWindow : Panel<MapWindow>
     /// <summary>One destination's button.</summary>
     private sealed class SceneJumpUI(Node node, FlashName door)
     {
-        private static readonly Color Unavailable = Palette.Get("b3a69e");
-
-        /// <summary>The picture of a place that cannot be travelled to now.</summary>
+        /// <summary>A place that cannot be travelled to now.</summary>
         private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1);
 
         public FlashName Door => door;
@@ -151,7 +149,7 @@ public sealed class MapWindow : Panel<MapWindow>
             IsClosed = isClosed;
             Button.Enabled = canTravel;
             var isOpen = canTravel && !isClosed;
-            node.Child<Image>("plate").Color = isOpen ? Color.White : Unavailable;
+            node.Child<Image>("plate").Color = isOpen ? Color.White : Greyed;
             node.Child<Image>("picture").Color = isOpen ? Color.White : Greyed;
             node.Child("closed").Active = isClosed;
         }

@@ -3,6 +3,9 @@ namespace Daywage.Game;
 /// <summary>One row of the ranking. The places on the podium have colours of their own.</summary>
 public sealed class RankItem : Component
 {
+    private static readonly Color PlayerName = new(1, 0, 0, 1);
+    private static readonly Color OthersName = new(0, 0, 0, 1);
+
     public List<Color> titleBgColor = [];
     public List<Color> contentBgColor = [];
 
@@ -19,6 +22,6 @@ public sealed class RankItem : Component
         Node.Child<Label>("earning/count").SetNumber(earning);
         var label = Node.Child<Label>("name");
         label.Text = name;
-        label.Color = Palette.Get(isPlayer ? "loss" : "ink");
+        label.Color = isPlayer ? PlayerName : OthersName;
     }
 }

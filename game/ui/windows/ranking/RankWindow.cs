@@ -15,9 +15,9 @@ public sealed class RankWindow : Panel<RankWindow>
     public static List<RankData> Rank(int playerEarnings, Func<string, string> nameOf) =>
     [
         .. RankConfigData.Instance.townspeople
-            .Select(person => new RankData(nameOf(person.nameLocalizationId), person.earnings, IsPlayer: false))
-            .Append(new RankData(PlayerName, playerEarnings, IsPlayer: true))
-            .OrderByDescending(row => row.MaxEarning),
+            .Select(person => new RankData(nameOf(person.nameLocalizationId), person.earnings, isPlayer: false))
+            .Append(new RankData(PlayerName, playerEarnings, isPlayer: true))
+            .OrderByDescending(row => row._maxEarning),
     ];
 
     public override void OnShow()
@@ -48,9 +48,9 @@ public sealed class RankWindow : Panel<RankWindow>
 
     public void SetRankInfo()
     {
-        _rows.Fill(_rankDataLocal.Index(), (row, entry) => row.OnShow(entry.Index, entry.Item.Name, entry.Item.MaxEarning, entry.Item.IsPlayer));
+        _rows.Fill(_rankDataLocal.Index(), (row, entry) => row.OnShow(entry.Index, entry.Item._name, entry.Item._maxEarning, entry.Item._isPlayer));
         LabelAt("ImageBg/maxEarning/earning/count").SetNumber(MaxEarning);
-        LabelAt("ImageBg/maxEarning/place/count").SetNumber(_rankDataLocal.FindIndex(row => row.IsPlayer) + 1);
+        LabelAt("ImageBg/maxEarning/place/count").SetNumber(_rankDataLocal.FindIndex(row => row._isPlayer) + 1);
         _needRefresh = false;
     }
 
@@ -88,5 +88,10 @@ public sealed class RankWindow : Panel<RankWindow>
     }
 
     /// <summary>One line of the list.</summary>
-    public sealed record RankData(string Name, int MaxEarning, bool IsPlayer);
+    public sealed class RankData(string name, int maxEarning, bool isPlayer)
+    {
+        public readonly string _name = name;
+        public readonly int _maxEarning = maxEarning;
+        public readonly bool _isPlayer = isPlayer;
+    }
 }

@@ -135,7 +135,7 @@ public sealed partial class StoreWindow
         item.OnRefreshEquip();
         item.OnEquipOrRemove(true);
         _atEquipItem = item;
-        curEquipWardrobe[slot] = card;
+        _curEquipWardrobe[slot] = card;
         OnRefreshEffectItems();
         OnRefreshEquip(true, slot);
         CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
@@ -149,7 +149,7 @@ public sealed partial class StoreWindow
         item.OnRefreshEquip();
         item.OnEquipOrRemove(false);
         _atEquipItem = null;
-        curEquipWardrobe[slot] = null;
+        _curEquipWardrobe[slot] = null;
         OnRefreshEffectItems();
         OnRefreshEquip(false, slot);
         CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
@@ -165,7 +165,7 @@ public sealed partial class StoreWindow
     private void BindCollection()
     {
         _wardrobeItemPool = new RowList<WardrobeItem>("items/wardrobe-item", Root.Child($"{List}/scroll/Content"));
-        foreach (var slot in AllClothing)
+        foreach (var slot in _allClothing)
         {
             _clothingDatas[slot] = new ClothingData(Root.Child($"{List}/type/{slot}"), slot);
         }

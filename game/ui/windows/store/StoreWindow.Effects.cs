@@ -6,7 +6,7 @@ namespace Daywage.Game;
 // Every unlocked card of a slot is in force while any card of that slot is worn. This works whether or not the window is shown.
 public sealed partial class StoreWindow
 {
-    private static readonly Clothing[] AllClothing = Enum.GetValues<Clothing>();
+    private static readonly Clothing[] _allClothing = Enum.GetValues<Clothing>();
 
     /// <summary>Who is told about which effect. The other effects are only looked up.</summary>
     private static readonly (string EffectId, string Receiver)[] Receivers =
@@ -24,7 +24,7 @@ public sealed partial class StoreWindow
     private readonly List<EquipEffectData> _usefulEffectDatas = [];
 
     /// <summary>The card worn in each slot, if any.</summary>
-    public Dictionary<Clothing, WardrobeData?> curEquipWardrobe { get; } = AllClothing.ToDictionary(slot => slot, _ => (WardrobeData?)null);
+    public readonly Dictionary<Clothing, WardrobeData?> _curEquipWardrobe = _allClothing.ToDictionary(slot => slot, _ => (WardrobeData?)null);
 
     private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
 
@@ -51,10 +51,10 @@ public sealed partial class StoreWindow
     {
         ShowTip();
         OnClearEffect();
-        foreach (var slot in AllClothing)
+        foreach (var slot in _allClothing)
         {
             _wardrobeSaveDatas[slot] = Account.wardrobeDatas.FindAll(card => card.clothingType == slot);
-            curEquipWardrobe[slot] = _wardrobeSaveDatas[slot].FindLast(card => card.isEquip);
+            _curEquipWardrobe[slot] = _wardrobeSaveDatas[slot].FindLast(card => card.isEquip);
         }
 
         OnRefreshEffectItems();
@@ -85,9 +85,9 @@ public sealed partial class StoreWindow
     {
         _equipEffectDatas.Clear();
         _usefulEffectDatas.Clear();
-        foreach (var slot in AllClothing)
+        foreach (var slot in _allClothing)
         {
-            if (curEquipWardrobe[slot] is { isEquip: true } worn)
+            if (_curEquipWardrobe[slot] is { isEquip: true } worn)
             {
                 _equipEffectDatas.Add(new EquipEffectData(worn));
                 _usefulEffectDatas.AddRange(OnGetAllSameUnlockEffect(slot));
@@ -104,7 +104,7 @@ public sealed partial class StoreWindow
     public List<EquipEffectData> OnGetAllSameUnlockEffect(Clothing curType) =>
         [.. Account.wardrobeDatas.Where(card => card.clothingType == curType && card.unLock).Select(card => new EquipEffectData(card))];
 
-    public bool OnGetSameTypeEquipState(Clothing curType) => curEquipWardrobe[curType] != null;
+    public bool OnGetSameTypeEquipState(Clothing curType) => _curEquipWardrobe[curType] != null;
 
     /// <summary>Tells the receivers of a whole slot. Rebuild the lists first: the clock looks its effects up again.</summary>
     public void OnRefreshEquip(bool isEquip, Clothing curType) =>

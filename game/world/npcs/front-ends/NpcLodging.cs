@@ -10,6 +10,9 @@ public abstract class NpcLodging : Npc
 
     private const float DeferredActionDelay = 1;
 
+    // "Find a bed", opened at dusk, and "Get some sleep": a night in a bed, on a mat or in a room answers both.
+    private static readonly int[] BedGuideArrows = [5, 6];
+
     /// <summary>How far the clock is put forward before a sleep: one that begins by day begins at dusk instead.</summary>
     public static int MinutesUntilEvening(int minuteOfDay) =>
         minuteOfDay is > GameClock.Dawn and < GameClock.Dusk ? GameClock.Dusk - minuteOfDay : 0;
@@ -50,6 +53,11 @@ public abstract class NpcLodging : Npc
     protected void SleepThrough(FacilityConfig facility, Vector3? wakingPlace = null)
     {
         GameTimerManager.Instance.OnContinueTime();
+        foreach (int arrow in BedGuideArrows)
+        {
+            EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, arrow);
+        }
+
         NightSleep.UntilMorning(() => Wake(facility));
         if (wakingPlace is { } place)
         {

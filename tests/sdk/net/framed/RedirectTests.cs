@@ -22,7 +22,7 @@ public sealed class RedirectTests : EngineTest
         var (hadAgent, wasInit) = (log.GetAllLog() != null, log.IsInit);
         if (!hadAgent)
         {
-            log.Init(new Daywage.Sdk.Common.RecentLog(log, Daywage.Sdk.Common.JsonHelper.Instance), force: true);
+            log.Init(new Daywage.Sdk.Common.ConcreteLog(log, Daywage.Sdk.Common.JsonHelper.Instance), force: true);
         }
 
         string[] lines;

@@ -3,11 +3,10 @@ using Daywage.Sdk.Common;
 namespace Daywage.Sdk.RealName;
 
 /// <summary>Answers the real-name rules' requests for the form and the limit tips, and pauses the rules while a view shows.</summary>
-public static class RealNameUiProgram
+public static partial class RealNameProgram
 {
     private static bool _bound;
 
-    static RealNameUiProgram() => Runtime.Stopped += () => (_bound, ActiveSceneName) = (false, () => null);
 
     private static RealNameConfig Config => RealNameConfig.Config;
 
@@ -30,41 +29,62 @@ public static class RealNameUiProgram
         _bound = true;
         // These events are emptied when a run stops.
         RealNameUiUtil.ShowRealNameWindowEvent += EventShowRealNameWindow;
-        RealNameUiUtil.HideRealNameWindowEvent += VerifyRealNameView.HideRealNameView;
-        RealNameUiUtil.ShowPlayAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, true);
-        RealNameUiUtil.ShowPurchaseAdditionWindowEvent += tips => CommonAdditionTips.ShowTips(tips, false);
-        EasyRealNameAgent.AdditionEvent += () => LogHelper.Instance.Log("EventAddition");
-        EasyRealNameAgent.RemindMinuteEvent += minute => LogHelper.Instance.Log("EventRemindMinute " + minute);
-        EasyRealNameAgent.VerifyRealNameResultEvent += (ok, message, _, _, type) =>
-        {
-            LogHelper.Instance.Log($"EventVerifyRealNameResult {ok} {message} {type}");
-            RepickStrategy(ok);
-        };
-        EasyRealNameAgent.EnterPendingEvent += () => RepickStrategy(true);
-        EasyRealNameAgent.GetRealNameEvent += (from, id, ok, birth, remain) =>
-            LogHelper.Instance.Log($"GetRealNameEventResult {from} {id} {ok} {birth} {remain}");
+        RealNameUiUtil.HideRealNameWindowEvent += EventHideRealNameWindow;
+        RealNameUiUtil.ShowPlayAdditionWindowEvent += EventShowPlayAdditionWindow;
+        RealNameUiUtil.ShowPurchaseAdditionWindowEvent += EventShowPurchaseAdditionWindow;
+        EasyRealNameAgent.AdditionEvent += EventAdditon;
+        EasyRealNameAgent.VerifyRealNameResultEvent += EventVerifyRealNameResult;
+        EasyRealNameAgent.RemindMinuteEvent += EventRemindMinute;
+        EasyRealNameAgent.EnterPendingEvent += EnterPending;
+        EasyRealNameAgent.VerifyRealNameResultEvent += AfterVerifyRealNameResultEvent;
+        EasyRealNameAgent.GetRealNameEvent += GetRealNameEvent;
 
         // Time spent in these views is not play.
-        VerifyRealNameView.AfterShowView -= EasyRealNameAgent.PauseLogic;
-        VerifyRealNameView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        VerifyRealNameView.AfterHideView -= AfterViewHidden;
-        VerifyRealNameView.AfterHideView += AfterViewHidden;
-        VisitorConfirmView.AfterShowView -= EasyRealNameAgent.PauseLogic;
-        VisitorConfirmView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        VisitorConfirmView.AfterHideView -= AfterViewHidden;
-        VisitorConfirmView.AfterHideView += AfterViewHidden;
-        AdditionInfoView.AfterShowView -= EasyRealNameAgent.PauseLogic;
-        AdditionInfoView.AfterShowView += EasyRealNameAgent.PauseLogic;
-        AdditionInfoView.AfterHideView -= AfterViewHidden;
-        AdditionInfoView.AfterHideView += AfterViewHidden;
-        CommonAdditionTips.AfterShowView -= EasyRealNameAgent.PauseLogic;
-        CommonAdditionTips.AfterShowView += EasyRealNameAgent.PauseLogic;
-        CommonAdditionTips.AfterHideView -= AfterViewHidden;
-        CommonAdditionTips.AfterHideView += AfterViewHidden;
+        VerifyRealNameView.AfterShowView -= EventAfterViewShow;
+        VerifyRealNameView.AfterShowView += EventAfterViewShow;
+        VerifyRealNameView.AfterHideView -= EventAfterViewHide;
+        VerifyRealNameView.AfterHideView += EventAfterViewHide;
+        VisitorConfirmView.AfterShowView -= EventAfterViewShow;
+        VisitorConfirmView.AfterShowView += EventAfterViewShow;
+        VisitorConfirmView.AfterHideView -= EventAfterViewHide;
+        VisitorConfirmView.AfterHideView += EventAfterViewHide;
+        AdditionInfoView.AfterShowView -= EventAfterViewShow;
+        AdditionInfoView.AfterShowView += EventAfterViewShow;
+        AdditionInfoView.AfterHideView -= EventAfterViewHide;
+        AdditionInfoView.AfterHideView += EventAfterViewHide;
+        CommonAdditionTips.AfterShowView -= EventAfterViewShow;
+        CommonAdditionTips.AfterShowView += EventAfterViewShow;
+        CommonAdditionTips.AfterHideView -= EventAfterViewHide;
+        CommonAdditionTips.AfterHideView += EventAfterViewHide;
     }
 
+    private static void EventHideRealNameWindow() => VerifyRealNameView.HideRealNameView();
+
+    private static void EventShowPlayAdditionWindow(string tips) => CommonAdditionTips.ShowTips(tips, true);
+
+    private static void EventShowPurchaseAdditionWindow(string tips) => CommonAdditionTips.ShowTips(tips, false);
+
+    private static void EventAdditon() => LogHelper.Instance.Log("EventAddition");
+
+    private static void EventRemindMinute(int minute) => LogHelper.Instance.Log("EventRemindMinute " + minute);
+
+    /// <summary>The name and the identity number are never logged.</summary>
+    private static void EventVerifyRealNameResult(bool ok, string message, string name, string personId, IdentifyType identifyType) =>
+        LogHelper.Instance.Log($"EventVerifyRealNameResult {ok} {message} {identifyType}");
+
+    private static void EnterPending() => RepickStrategy(true);
+
+    private static void AfterVerifyRealNameResultEvent(bool ok, string message, string name, string personId, IdentifyType identifyType) =>
+        RepickStrategy(ok);
+
+    private static void GetRealNameEvent(AccountFrom from, string id, bool ok, long birth, uint remain) =>
+        LogHelper.Instance.Log($"GetRealNameEventResult {from} {id} {ok} {birth} {remain}");
+
+    /// <summary>Time spent in a real-name view is not play.</summary>
+    private static void EventAfterViewShow() => EasyRealNameAgent.PauseLogic();
+
     /// <summary>Play counts again, except for a player who was sent out of the game to its waiting scene.</summary>
-    internal static void AfterViewHidden()
+    internal static void EventAfterViewHide()
     {
         if (!InAdditionScene)
         {
