@@ -156,6 +156,17 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
+    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
+    {
+        var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
+        var trade = LocalizationManager.LocationType.Trade;
+        Assert.Equal(
+            (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
+            (venue.closeTip, venue.flashTip));
+        Assert.NotEqual("", venue.closeTip);
+    }
+
+    [Fact]
     public void TheDesignersRefreshReadsTheChineseTablesWhenNoGameRuns()
     {
         LocalizationManager.Instance.Select(SystemLanguage.English);
