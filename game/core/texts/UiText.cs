@@ -39,6 +39,7 @@ public static class UiText
     // The action button with nothing in range
     public const string ComeCloser = "reach.closer";
     public const string NothingToUse = "reach.nothing";
+    public const string MapFromBath = "map.inBath";
 
     // Hiring
     public const string MoodTooLowToWork = "8";
@@ -110,7 +111,6 @@ public static class UiText
     public const string FurnitureEntry = "167";
 
     /// <summary>The furniture task's row in the to-do list: parameter0 is the piece.</summary>
-    public const string FurnitureRow = "task.furniture";
 
     public const string EarnGoal = "184";
     public const string GoHomeQuestion = "163";

@@ -14,11 +14,11 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
     private Label _descriptionText = null!;
     private Node _tipBtn = null!;
     private Dialogues _atDialogues = null!;
-    private Npc? _atNpc;
-    private Action? _callBack;
+    private Npc? atNpc;
+    private Action? callBack;
     private Tween? _textTweener;
     private Tween? _answerDelay;
-    private bool _isEnd;
+    private bool isEnd;
 
     /// <summary>A designer's preview: its end only closes the window.</summary>
     public bool isTestDialogues;
@@ -27,7 +27,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     public void OnBeginDialogues(Dialogues targetDialogues, string targetTree, Npc atNpc)
     {
-        (_atNpc, _callBack) = (atNpc, null);
+        (this.atNpc, callBack) = (atNpc, null);
         Begin(targetDialogues, targetTree, GameDataManager.Instance.OnGetNpcConfig(atNpc.npcID).OnGetLocailzationName());
         PlayerManager.Instance.OnAddRecoverToCall(OnHide);
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
@@ -35,7 +35,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     public void OnBeginDialogues(Dialogues targetDialogues, string targetTree, string name, Action callBack)
     {
-        (_atNpc, _callBack) = (null, callBack);
+        (atNpc, this.callBack) = (null, callBack);
         Begin(targetDialogues, targetTree, name);
     }
 
@@ -79,7 +79,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     private void OnShowDialogues()
     {
-        _isEnd = _atDialogues.End();
+        isEnd = _atDialogues.End();
         _tipBtn.Active = false;
         string line = _atDialogues.GetCurrentDialogue();
         _textTweener = _descriptionText.TypeOut(line, TypingSeconds(line)).OnComplete(OnWaitClick);
@@ -104,7 +104,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         {
             _textTweener?.Complete();
         }
-        else if (_isEnd)
+        else if (isEnd)
         {
             OnCompleteDialogues();
         }
@@ -136,8 +136,8 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
             return;
         }
 
-        _atNpc?.OnDialoguesComplete(_atDialogues.GetTrigger());
-        _callBack?.Invoke();
+        atNpc?.OnDialoguesComplete(_atDialogues.GetTrigger());
+        callBack?.Invoke();
         GameTimerManager.Instance.OnContinueTime();
         UiManager.Instance.forceGuidePanel.OnTalkEnded();
     }

@@ -11,7 +11,8 @@ public sealed class JunkStoreItem : Component
     private int Held => BagWindow.Instance.OnGetItemCount(_item.ID);
 
     /// <param name="rate">Today's change of price, in percent.</param>
-    public void Init(JunkConfigData.JunkConfig junkConfig, int rate)
+    /// <param name="count">How many pieces of it the bag holds.</param>
+    public void Init(JunkConfigData.JunkConfig junkConfig, int rate, int count)
     {
         _item = junkConfig.bagItemConfig;
         _calPrice = Junk.Price(junkConfig.recyclePrice, rate);
@@ -20,7 +21,7 @@ public sealed class JunkStoreItem : Component
         Node.Child<Label>("name").Text = _item.OnGetLocailzationName();
         Node.Child<Label>("Price/text").SetNumber(_calPrice);
         ShowRate(rate);
-        ShowHeld();
+        ShowHeld(count);
     }
 
     protected override void OnCreated() => Node.Child<Button>("Sell").OnClick(OnSell);
@@ -33,16 +34,17 @@ public sealed class JunkStoreItem : Component
             return;
         }
 
+        int held = Held;
         BagWindow.Instance.OnDecrease(_item.ID, 1);
-        ShowHeld();
+        ShowHeld(held - 1);
         UiManager.Instance.OnMoneyChange(_calPrice, GameController.Instance.transactionSprite, UiManager.CoinSource);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange("selltrash", _calPrice);
     }
 
-    private void ShowHeld()
+    private void ShowHeld(int count)
     {
-        Node.Child<Label>("Icon/count").SetNumber(Held);
-        Node.Child("Sell").Group.Alpha = Held > 0 ? 1 : 0.4f;
+        Node.Child<Label>("Icon/count").SetNumber(count);
+        Node.Child("Sell").Group.Alpha = count > 0 ? 1 : 0.4f;
     }
 
     private void ShowRate(int rate)

@@ -24,5 +24,6 @@ public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
         EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow(), isCover: true);
     }
 
-    protected override void Refresh() => _rows.Fill(Kinds.Zip(Run.junkGains), (row, kind) => row.Init(kind.First, kind.Second));
+    protected override void Refresh() => _rows.Fill(Kinds.Zip(Run.junkGains), (row, kind) =>
+        row.Init(kind.First, kind.Second, BagWindow.Instance.OnGetItemCount(kind.First.bagItemConfig.ID)));
 }

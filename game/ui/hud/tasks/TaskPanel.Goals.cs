@@ -68,7 +68,7 @@ public sealed partial class TaskPanel
         }
 
         _furnitureImage.SetPicture(furniture.bagItemConfig.icon);
-        _furnitureTitle.Text = Texts.Ui(UiText.FurnitureRow, furniture.bagItemConfig.OnGetLocailzationName());
+        _furnitureTitle.Text = $"（{Texts.Ui(UiText.FurnitureEntry)}）{furniture.OnGetLocailzationName()}";
         OnUpdateFurnitureTaskState();
         _furnitureTransform.Active = true;
         _furnitureTransform.Pop();

@@ -72,9 +72,9 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
                 break;
             case TaskType.Furniture when TaskPanel.Instance.targetFurnitureConfig is { } furniture:
                 (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, true, true);
-                _taskTitle.Text = furniture.bagItemConfig.OnGetLocailzationName();
+                _taskTitle.Text = furniture.OnGetLocailzationName();
                 _titleIcon.SetPicture(furniture.bagItemConfig.icon);
-                _detail.Text = furniture.bagItemConfig.OnGetLocailzationDescription();
+                _detail.Text = furniture.OnGetLocailzationDescrition();
                 break;
             default:
                 (_titleItem.Active, _reward.Active, TitleIconShown, _detail.Node.Active) = (true, false, false, false);
