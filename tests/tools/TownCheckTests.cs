@@ -94,6 +94,27 @@ public class TownCheckTests : EngineTest
         Assert.Contains(problems, problem => problem.Contains("aroundPos/2 leaves people where they cannot walk away"));
     }
 
+    // A trigger that lies only in the gap between two crates is reached flush against them; one in the open is not.
+    [Theory]
+    [InlineData("Nook", false)]
+    [InlineData("Open", true)]
+    public void AThingIsUsedWithoutStandingAgainstSomething(string trigger, bool roomy)
+    {
+        var room = Templates.Build(Room);
+        Templates.Build(
+            """
+            children:
+              - { name: CrateL, at: [-11.5, 0, 3], BoxCollider: [1, 4, 4] }
+              - { name: CrateR, at: [-8.5, 0, 3], BoxCollider: [1, 4, 4] }
+              - { name: Nook, at: [-10, 0, 3], BoxCollider: { size: [1, 4, 2], center: [0, 2, 0], isTrigger: true } }
+              - { name: Open, at: [-5, 0, -2], BoxCollider: { size: [3, 4, 3], center: [0, 2, 0], isTrigger: true } }
+            """,
+            room);
+        Frames();
+
+        Assert.Equal(roomy, TownCheck.HasRoomInside(room.Descendants().First(node => node.Name == trigger).Require<BoxCollider>()));
+    }
+
     // The street's end stops the player but not paths, and a way home of the townsfolk beyond it lets nobody in.
     [Theory]
     [InlineData(-4, 2, true)]

@@ -124,6 +124,14 @@ internal sealed class TownCheck : IContentCheck
             }
         }
 
+        foreach (var trigger in root.AllInChildren<Collider>().Where(collider => collider.IsTrigger && collider.Node.Get<Npc>() is not null))
+        {
+            if (!HasRoomInside(trigger))
+            {
+                yield return trigger.Node.Fault("is reached only by standing against something").Message;
+            }
+        }
+
         var spots = root.AllInChildren<Chair>().SelectMany(chair => chair.Node.Find("aroundPos")?.Children ?? [])
             .Concat(root.AllInChildren<NpcFacility>().Select(facility => facility.Node.Find("exitPos")).OfType<Node>());
         foreach (var spot in spots)
@@ -134,6 +142,31 @@ internal sealed class TownCheck : IContentCheck
                 yield return spot.Fault("leaves people where they cannot walk away").Message;
             }
         }
+    }
+
+    /// <summary>
+    /// Somewhere in the trigger the player stands with a step of floor free on every side, so that he need not be flush
+    /// against a thing to use it.
+    /// </summary>
+    internal static bool HasRoomInside(Collider trigger)
+    {
+        const float Step = 1;
+        var (centre, half) = (trigger.Shape.Center, trigger.Shape.Extent);
+        for (var x = centre.X - half.X; x <= centre.X + half.X; x += 0.25f)
+        {
+            for (var z = centre.Z - half.Z; z <= centre.Z + half.Z; z += 0.25f)
+            {
+                var at = new Vector3(x, centre.Y - half.Y, z);
+                if (Floors.At(at) is { } floor && floor.IsWalkable(at)
+                    && floor.IsWalkable(at + Vector3.UnitX * Step) && floor.IsWalkable(at - Vector3.UnitX * Step)
+                    && floor.IsWalkable(at + Vector3.UnitZ * Step) && floor.IsWalkable(at - Vector3.UnitZ * Step))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Teleport points, escalators, lift doorways and guides act on whoever walks in.</summary>

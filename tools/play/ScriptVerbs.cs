@@ -85,6 +85,25 @@ internal sealed partial class ScriptVerbs(Driver driver, Inspector inspector)
 
     public void Expect([Rest] string condition) => Until($"{condition} within 0");
 
+    /// <summary>`expect-for SECONDS CONDITION`: the condition holds at every frame for that long.</summary>
+    public void ExpectFor([Rest] string text)
+    {
+        var parts = text.Split(' ', 2);
+        var seconds = float.Parse(parts[0], CultureInfo.InvariantCulture);
+        Expression expression = new(parts[1], inspector);
+        var condition = expression.Compile();
+        var end = driver.Clock.GetUtcNow().AddSeconds(seconds);
+        while (driver.Clock.GetUtcNow() < end)
+        {
+            if (!Expression.IsTrue(condition()))
+            {
+                throw new PlayFailure($"that stops holding {seconds - (end - driver.Clock.GetUtcNow()).TotalSeconds:0.0} s in: {expression.LastComparison}");
+            }
+
+            driver.Frames();
+        }
+    }
+
     /// <summary>`click-until QUERY, CONDITION` clicks whenever it can until the condition holds, as through a conversation.</summary>
     public void ClickUntil([Rest] string text)
     {

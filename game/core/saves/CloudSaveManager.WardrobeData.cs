@@ -49,7 +49,7 @@ public sealed partial class CloudSaveManager
 
             public override bool Equals(object? obj) => obj is WardrobeData other && other.id == id && other.clothingType == clothingType;
 
-            public override int GetHashCode() => HashCode.Combine(id, clothingType);
+            public override int GetHashCode() => unchecked(((17 * 23) + (id?.GetHashCode(StringComparison.Ordinal) ?? 0)) * 23 + (int)clothingType);
         }
     }
 }

@@ -5,8 +5,13 @@ public sealed class OctreeNode
 {
     private const int Depth = 8;
 
-    private readonly OctreeNode?[] _nodes = new OctreeNode?[8];
-    private Vector3 _sum;
+    /// <summary>The bit of a colour component that picks the child at each level.</summary>
+    private static readonly byte[] Mask = [128, 64, 32, 16, 8, 4, 2, 1];
+
+    private readonly OctreeNode?[] nodes = new OctreeNode?[8];
+    private float red;
+    private float green;
+    private float blue;
 
     public OctreeNode(int level, OctreeQuantizer quantizer)
     {
@@ -22,17 +27,17 @@ public sealed class OctreeNode
 
     public bool IsLeaf => pixelCount > 0;
 
-    public Color Color => new(_sum.X / pixelCount, _sum.Y / pixelCount, _sum.Z / pixelCount);
+    public Color Color => new(red / pixelCount, green / pixelCount, blue / pixelCount);
 
     public IEnumerable<OctreeNode> ActiveNodes => Children.SelectMany(child => child.IsLeaf ? [child] : child.ActiveNodes);
 
     public int ActiveNodesPixelCount => pixelCount + Children.Sum(child => child.pixelCount);
 
-    private IEnumerable<OctreeNode> Children => _nodes.OfType<OctreeNode>();
+    private IEnumerable<OctreeNode> Children => nodes.OfType<OctreeNode>();
 
     public static int GetColorIndexAtLevel(Color color, int level)
     {
-        int Bit(float channel) => (int)MathF.Round(channel * 255) >> (Depth - 1 - level) & 1;
+        int Bit(float channel) => ((int)MathF.Round(channel * 255) & Mask[level]) == 0 ? 0 : 1;
         return Bit(color.R) * 4 + Bit(color.G) * 2 + Bit(color.B);
     }
 
@@ -40,11 +45,11 @@ public sealed class OctreeNode
     {
         if (level < Depth)
         {
-            (_nodes[GetColorIndexAtLevel(color, level)] ??= new OctreeNode(level, quantizer)).AddColor(color, level + 1, quantizer);
+            (nodes[GetColorIndexAtLevel(color, level)] ??= new OctreeNode(level, quantizer)).AddColor(color, level + 1, quantizer);
             return;
         }
 
-        _sum += new Vector3(color.R, color.G, color.B);
+        (red, green, blue) = (red + color.R, green + color.G, blue + color.B);
         pixelCount++;
     }
 
@@ -53,7 +58,8 @@ public sealed class OctreeNode
     {
         foreach (var child in Children)
         {
-            (_sum, pixelCount) = (_sum + child._sum, pixelCount + child.pixelCount);
+            (red, green, blue) = (red + child.red, green + child.green, blue + child.blue);
+            pixelCount += child.pixelCount;
         }
 
         return Children.Count() - 1;
@@ -61,6 +67,6 @@ public sealed class OctreeNode
 
     public int GetPaletteIndex(Color color, int level) => IsLeaf
         ? paletteIndex
-        : (_nodes[GetColorIndexAtLevel(color, level)] ?? Children.FirstOrDefault() ?? throw new InvalidOperationException("No colour was added."))
+        : (nodes[GetColorIndexAtLevel(color, level)] ?? Children.FirstOrDefault() ?? throw new InvalidOperationException("No colour was added."))
             .GetPaletteIndex(color, level + 1);
 }

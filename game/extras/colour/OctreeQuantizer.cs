@@ -5,27 +5,27 @@ namespace Daywage.Game;
 /// <summary>Reduces many colours to a palette, the commonest first, and maps any colour to its entry.</summary>
 public sealed class OctreeQuantizer
 {
-    private readonly List<OctreeNode>[] _levels = [[], [], [], [], [], [], []];
-    private OctreeNode _root;
+    private readonly List<OctreeNode>[] levels = [[], [], [], [], [], [], []];
+    private OctreeNode root;
 
     public OctreeQuantizer() => Init();
 
-    public IEnumerable<OctreeNode> Leaves => _root.ActiveNodes;
+    public IEnumerable<OctreeNode> Leaves => root.ActiveNodes;
 
-    [MemberNotNull(nameof(_root))]
+    [MemberNotNull(nameof(root))]
     public void Init()
     {
-        Array.ForEach(_levels, level => level.Clear());
-        _root = new OctreeNode(0, this);
+        Array.ForEach(levels, level => level.Clear());
+        root = new OctreeNode(0, this);
     }
 
     public void Clear() => Init();
 
-    public void AddColor(Color color) => _root.AddColor(color, 0, this);
+    public void AddColor(Color color) => root.AddColor(color, 0, this);
 
-    public void AddLevelNode(int level, OctreeNode node) => _levels[level].Add(node);
+    public void AddLevelNode(int level, OctreeNode node) => levels[level].Add(node);
 
-    public int GetPaletteIndex(Color color) => _root.GetPaletteIndex(color, 0);
+    public int GetPaletteIndex(Color color) => root.GetPaletteIndex(color, 0);
 
     /// <summary>Appends at most <paramref name="colorCount"/> colours.</summary>
     public List<Color> GetPalette(List<Color> result, int colorCount)
@@ -43,10 +43,10 @@ public sealed class OctreeQuantizer
     private void Reduce(int colorCount)
     {
         var leafCount = Leaves.Count();
-        foreach (var level in Enumerable.Reverse(_levels))
+        foreach (var level in Enumerable.Reverse(levels))
         {
             // Merging the root would hide every leaf and send each lookup to the first entry.
-            foreach (var node in level.Where(node => node != _root).OrderBy(node => node.ActiveNodesPixelCount))
+            foreach (var node in level.Where(node => node != root).OrderBy(node => node.ActiveNodesPixelCount))
             {
                 if ((leafCount -= node.RemoveLeaves()) <= colorCount)
                 {

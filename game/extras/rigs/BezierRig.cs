@@ -8,46 +8,91 @@ public sealed class bse : Component
     private const int PathSteps = 200;
 
     public Node Player = null!;
+    public Vector3[] Trajectorys = [];
+    public Vector3[] ControlPoints = [];
     public Node PointsTransform = null!;
     public float intervalTime;
+    public float mytime;
+    public int index;
 
-    private Vector3[] _trajectorys = [];
-    private float _mytime;
-    private int _index;
+    /// <summary>Points at steps of 1 / <paramref name="vertexCount"/> in t, summed in single precision while t is at most 1.</summary>
+    public static Vector3[] GetBeizerList_n(IReadOnlyList<Vector3> points, int vertexCount)
+    {
+        List<Vector3> path = [];
+        for (var t = 0f; t <= 1; t += 1f / vertexCount)
+        {
+            path.Add(Bezier_n(points, t));
+        }
 
-    /// <summary>Points at even steps of t, both ends included.</summary>
-    public static Vector3[] GetBeizerList_n(IReadOnlyList<Vector3> points, int vertexCount) =>
-        [Bezier_n(points, 0), .. GetBeizerList(points, vertexCount)];
+        return [.. path];
+    }
 
-    /// <summary>Points at even steps of t, leaving out the start.</summary>
-    public static Vector3[] GetBeizerList(IReadOnlyList<Vector3> allPoints, int segmentNum) =>
-        [.. Enumerable.Range(1, segmentNum).Select(i => Bezier_n(allPoints, (float)i / segmentNum))];
+    /// <summary>De Casteljau's construction at <paramref name="t"/>, held to 0..1.</summary>
+    public static Vector3 Bezier_n(IReadOnlyList<Vector3> points, float t)
+    {
+        t = Math.Clamp(t, 0, 1);
+        Vector3[] pass = [.. points];
+        for (var count = pass.Length - 1; count > 0; count--)
+        {
+            for (var k = 0; k < count; k++)
+            {
+                pass[k] = Vector3.Lerp(pass[k], pass[k + 1], t);
+            }
+        }
+
+        return pass[0];
+    }
+
+    /// <summary>The point at <paramref name="t"/> of the curve of all the points, in Bernstein form.</summary>
+    public static Vector3 CalculateCubicBezierPoint(IReadOnlyList<Vector3> AllPoints, float t)
+    {
+        var degree = AllPoints.Count - 1;
+        var point = Vector3.Zero;
+        var binomial = 1d;
+        for (var i = 0; i <= degree; i++)
+        {
+            point += (float)(binomial * Math.Pow(1 - t, degree - i) * Math.Pow(t, i)) * AllPoints[i];
+            binomial = binomial * (degree - i) / (i + 1);
+        }
+
+        return point;
+    }
+
+    /// <summary>Points at t = i / <paramref name="segmentNum"/> for i from 1, leaving out the start.</summary>
+    public static Vector3[] GetBeizerList(IReadOnlyList<Vector3> AllPoints, int segmentNum) =>
+        [.. Enumerable.Range(1, segmentNum).Select(i => CalculateCubicBezierPoint(AllPoints, (float)i / segmentNum))];
+
+    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2) =>
+        (1 - t) * (1 - t) * p0 + 2 * (1 - t) * t * p1 + t * t * p2;
 
     public static Vector3[] GetBeizerList(Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, int segmentNum)
     {
-        var points = GetBeizerList([startPoint, controlPoint, endPoint], segmentNum);
-        Array.ForEach(points, point => Log.Info($"{point}"));
+        var points = new Vector3[segmentNum];
+        for (var i = 1; i <= segmentNum; i++)
+        {
+            points[i - 1] = CalculateCubicBezierPoint((float)i / segmentNum, startPoint, controlPoint, endPoint);
+            Log.Info($"{points[i - 1]}");
+        }
+
         return points;
     }
 
-    public static Vector3 Bezier_n(IReadOnlyList<Vector3> points, float t) => CalculateCubicBezierPoint(points, Math.Clamp(t, 0, 1));
-
-    public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2) => CalculateCubicBezierPoint([p0, p1, p2], t);
-
-    public static Vector3 CalculateCubicBezierPoint(IReadOnlyList<Vector3> allPoints, float t) => allPoints.Count == 1
-        ? allPoints[0]
-        : CalculateCubicBezierPoint([.. allPoints.Zip(allPoints.Skip(1), (from, to) => Vector3.Lerp(from, to, t))], t);
-
     protected override void Step()
     {
+        // A path needs at least one point: with no children the key does nothing.
         if (Input.WasPressed(Key.A) && PointsTransform.Children.Count > 0)
         {
-            (_trajectorys, _index) = (GetBeizerList_n([.. PointsTransform.Children.Select(point => point.LocalPosition)], PathSteps), 0);
+            ControlPoints = [.. PointsTransform.Children.Select(point => point.LocalPosition)];
+            (Trajectorys, index) = (GetBeizerList_n(ControlPoints, PathSteps), 0);
         }
 
-        if (_index < _trajectorys.Length && (_mytime += Time.Delta) > intervalTime)
+        if (Trajectorys.Length > 0)
         {
-            (Player.LocalPosition, _mytime) = (_trajectorys[_index++], 0);
+            mytime += Time.Delta;
+            if (mytime > intervalTime && index < Trajectorys.Length)
+            {
+                (Player.LocalPosition, mytime) = (Trajectorys[index++], 0);
+            }
         }
     }
 }

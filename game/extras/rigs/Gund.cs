@@ -6,8 +6,9 @@ public sealed class Gund : Component
     public ClipPlayer? myAnimation;
     public Node RextRect = null!;
 
-    public bool complete { get; private set; } = true;
+    public bool complete = true;
 
+    // A clip has keyframe curves of its own and no single ease curve to show, so starting only pauses it.
     protected override void OnStarted() => myAnimation?.Stop();
 
     protected override void Step()

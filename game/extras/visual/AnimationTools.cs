@@ -12,13 +12,18 @@ public sealed class UpdateAnimation
 
     public double activeTime => startTime + delay;
 
-    public double endTime => activeTime + timeLength;
+    public double endTime => startTime + delay + timeLength;
 }
 
-/// <summary>Runs <see cref="UpdateAnimation"/> records as tweens.</summary>
+/// <summary>Runs <see cref="UpdateAnimation"/> records every frame, in the order they were added.</summary>
 public sealed class AnimationTools : Component
 {
-    public static AnimationTools singleton => field is { IsDestroyed: false } ? field : field = new Node("Animation Tools").Add<AnimationTools>();
+    private static AnimationTools? _singleton;
+
+    public List<UpdateAnimation?> animDArray = [];
+
+    public static AnimationTools singleton =>
+        _singleton is { IsDestroyed: false } ? _singleton : _singleton = new Node("Animation Tools").Add<AnimationTools>();
 
     public UpdateAnimation AddUA(float delay, float timeLength, Action<float>? action, Action? endCallback = null, Action? firstCall = null)
     {
@@ -30,11 +35,47 @@ public sealed class AnimationTools : Component
     public void AddUpdateAnimation(UpdateAnimation anim)
     {
         anim.startTime = Time.Now;
-        Tween.Value(0, 1, anim.timeLength, progress => anim.action?.Invoke(progress))
-            .WithDelay(anim.delay).WithEase(Ease.Linear).OnStart(anim.firstCall).OnComplete(anim.endCallback).For(this);
-        if (anim.delay <= 0)
+        animDArray.Add(anim);
+        if (anim.action != null && anim.delay <= 0)
         {
-            anim.action?.Invoke(0);
+            anim.action(0);
         }
+    }
+
+    protected override void Step()
+    {
+        var now = Time.Now;
+        for (var i = 0; i < animDArray.Count;)
+        {
+            var anim = animDArray[i];
+            if (anim == null)
+            {
+                animDArray.RemoveAt(i);
+            }
+            else if (now > anim.endTime)
+            {
+                animDArray.RemoveAt(i);
+                RunFirstCall(anim);
+                anim.action?.Invoke(1);
+                anim.endCallback?.Invoke();
+            }
+            else
+            {
+                if (now > anim.activeTime)
+                {
+                    RunFirstCall(anim);
+                    anim.action?.Invoke(Math.Clamp((float)((now - anim.activeTime) / anim.timeLength), 0, 1));
+                }
+
+                i++;
+            }
+        }
+    }
+
+    private static void RunFirstCall(UpdateAnimation anim)
+    {
+        var first = anim.firstCall;
+        anim.firstCall = null;
+        first?.Invoke();
     }
 }

@@ -21,11 +21,12 @@ public sealed class RopeSystem : Component
             return;
         }
 
+        Log.Info("!");
         var points = lineRenderer.Points;
         Array.Resize(ref points, nodes.Count);
         for (var i = 0; i < points.Length; i++)
         {
-            points[i] = nodes[i].ActiveInTree ? nodes[i].Position : points[i];
+            points[i] = nodes[i] is { IsDestroyed: false, ActiveInTree: true } ? nodes[i].Position : points[i];
         }
 
         (lineRenderer.InWorldSpace, lineRenderer.Points) = (true, points);

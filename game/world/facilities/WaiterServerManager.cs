@@ -3,16 +3,24 @@ namespace Daywage.Game;
 /// <summary>Sends waiters to the tables with what was ordered, and keeps the waiters and the dishes for reuse.</summary>
 public sealed class WaiterServerManager : Singleton<WaiterServerManager>
 {
-    private const float SecondsPerUnit = 0.2f;
     private const float ThrowDistance = 2;
     private const float ThrowLandsAfter = 0.5f;
     private const string CarryAnimation = "Npc_RestaurantWaiter/RestaurantWaiter_BaseLayer_Walk";
     private const string ThrowAnimation = "Npc_RestaurantWaiter/RestaurantWaiter_BaseLayer_Throw";
     private const string LeaveAnimation = "Default/Default_BaseLayer_Walk03";
 
+    /// <summary>What passers-by order in the noodle house and every other dining room but the restaurant's.</summary>
+    public readonly string[] cafeMeals = ["Dumplings", "FrideRice", "FrideNoodle", "LegDon", "PorkSoup", "SoupNoodles"];
+
+    /// <summary>What passers-by order in the restaurant's dining room.</summary>
+    public readonly string[] restaurantMeals = ["BarbequeSteak", "Bread", "Burger", "GrilledChicken", "Pasta", "Squid"];
+
     private readonly Dictionary<string, ObjectPool<Node>> _mealObjectPools = [];
     private readonly List<Tween> _allTween = [];
     private ObjectPool<People>? _waiterObjectPool;
+
+    // Seconds of walking per unit of distance.
+    private readonly float _moveSpeed = 0.2f;
     private Node? _mealClone;
 
     public void Init()
@@ -35,7 +43,7 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
 
         var (suit, family) = sceneName == SceneName.餐厅用餐区 ? ("Npc_饭店厨师", "Restaurant") : ("Npc_面馆厨师", "Cafe");
         int facing = startPos.X > mealPos.X ? 1 : -1;
-        float walkSeconds = Vector3.Distance(startPos, mealPos) * SecondsPerUnit;
+        float walkSeconds = Vector3.Distance(startPos, mealPos) * _moveSpeed;
         waiter.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(suit));
         waiter.Init(startPos);
         waiter.OnSkinHandLeftChange("HandL/Meal_" + mealName);

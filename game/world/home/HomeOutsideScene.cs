@@ -1,10 +1,14 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 /// <summary>The farmyard behind the start panel.</summary>
 public sealed class HomeOutsideScene : FixedScene
 {
+    private const string DateHeaderPattern = "ddd, dd MMM yyyy HH:mm:ss 'GMT'";
+
     private static readonly Uri TimeSite = new("https://example.com/");
-    private static readonly TimeSpan TimeSiteTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan TimeSiteTimeout = TimeSpan.FromMilliseconds(2000);
 
     /// <summary>
     /// Reads the time from a public site's "date" header. Blocks for up to two seconds. Nothing in the game asks for it; it goes
@@ -16,12 +20,13 @@ public sealed class HomeOutsideScene : FixedScene
         try
         {
             using var client = new HttpClient(Sdk.Net.HttpHandlers.Create()) { Timeout = TimeSiteTimeout };
-            using var request = new HttpRequestMessage(HttpMethod.Head, TimeSite);
+            using var request = new HttpRequestMessage(HttpMethod.Get, TimeSite);
             using var response = client.Send(request);
-            dateTime = response.Headers.Date?.UtcDateTime ?? default;
-            return response.Headers.Date != null;
+            return response.Headers.TryGetValues("date", out var dates) && DateTime.TryParseExact(
+                dates.FirstOrDefault(), DateHeaderPattern, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out dateTime);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or InvalidOperationException)
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FurnitureType = Daywage.Game.FurnitureConfigData.FurnitureType;
 
 namespace Daywage.Game;
@@ -28,7 +29,10 @@ public sealed partial class HomeScene
         OnHideAllFurniture();
         foreach (var piece in CloudSaveManager.Instance.saveData?.unLockFurnitureData ?? [])
         {
-            ShowLevel(piece.furnitureType, piece.level);
+            if (_furnitures.GetValueOrDefault(piece.furnitureType, []).Find(variant => LevelOf(piece.furnitureType, variant) == piece.level) is { } shown)
+            {
+                shown.Active = true;
+            }
         }
     }
 
@@ -65,16 +69,14 @@ public sealed partial class HomeScene
             _furnitureCameras[type] = _appliances.Child<VirtualCamera>($"{type}/camera");
         }
 
-        OnHideAllFurniture();
         EventSystem.Register(EventDefine.UPDATE_FURNITURE, OnUpdateFurniture);
     }
 
-    private Node? ShowLevel(FurnitureType type, int level)
-    {
-        var variants = _furnitures.GetValueOrDefault(type, []);
-        variants.ForEach(variant => variant.Active = variant.Name == $"{type}{level}");
-        return variants.Find(variant => variant.Active);
-    }
+    /// <summary>The level in a variant's name, which is the kind's name with a number; none when the rest is no number.</summary>
+    private static int? LevelOf(FurnitureType type, Node variant) =>
+        int.TryParse(variant.Name.Replace(type.ToString(), "", StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
+            ? level
+            : null;
 
     private void Deliver(FurnitureType type, int level)
     {
@@ -98,7 +100,9 @@ public sealed partial class HomeScene
 
     private void Unveil(FurnitureType type, int level)
     {
-        if (ShowLevel(type, level) is { } piece)
+        var variants = _furnitures.GetValueOrDefault(type, []);
+        variants.ForEach(variant => variant.Active = LevelOf(type, variant) == level);
+        foreach (var piece in variants.Where(variant => variant.Active))
         {
             var size = piece.LocalScale;
             piece.LocalScale = size * UnveilScale;

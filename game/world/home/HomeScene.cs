@@ -8,16 +8,29 @@ public sealed partial class HomeScene : FixedScene
     private static readonly Vector3 SpotByTheDoor = new(6, 0, -15);
     private static readonly Vector3 SpotOutOfSight = new(0, 0, -90);
 
-    private VirtualCamera _playerCamera = null!;
     private Node _appliances = null!;
+    private ClipPlayer _doorAnimation = null!;
+    private VirtualCamera _doorCamera = null!;
+    private ClipPlayer _passBookAnimation = null!;
+    private VirtualCamera _passBookCamera = null!;
+    private ClipPlayer _wardribeAnimation = null!;
+    private VirtualCamera _wardribeCamera = null!;
+    private ClipPlayer _buddhaaAnimation = null!;
+    private VirtualCamera _buddhaaCamera = null!;
+    private VirtualCamera _playerCamera = null!;
 
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
-        _playerCamera = myTransform.Child<VirtualCamera>("camera");
         _appliances = myTransform.Child("Art/MainHouse/HomeAppliance");
         InitWife();
         InitFurniture();
+        (_doorAnimation, _doorCamera) = FindCloseUp("Door");
+        (_wardribeAnimation, _wardribeCamera) = FindCloseUp("Wardribe");
+        (_passBookAnimation, _passBookCamera) = FindCloseUp("Passbook");
+        (_buddhaaAnimation, _buddhaaCamera) = FindCloseUp("Buddhaa");
+        _playerCamera = myTransform.Child<VirtualCamera>("camera");
+        OnHideAllFurniture();
         EventSystem.Register(EventDefine.HOME_INTERACT_DOOR, OnInteractDoor);
         EventSystem.Register(EventDefine.HOME_INTERACT_PASSBOOK, OnInteractPassBook);
         EventSystem.Register(EventDefine.HOME_INTERACT_WARDRIBE, OnInteractWardribe);
@@ -67,13 +80,13 @@ public sealed partial class HomeScene : FixedScene
 
     public void OnFocusPlayer(object? obj) => CameraManager.Instance.OnFocus(_playerCamera);
 
-    public void OnInteractDoor(object? value) => Interact("Door", value is true);
+    public void OnInteractDoor(object? value) => Interact(_doorAnimation, _doorCamera, value is true);
 
-    public void OnInteractPassBook(object? value) => Interact("Passbook", value is true);
+    public void OnInteractPassBook(object? value) => Interact(_passBookAnimation, _passBookCamera, value is true);
 
-    public void OnInteractWardribe(object? value) => Interact("Wardribe", value is true);
+    public void OnInteractWardribe(object? value) => Interact(_wardribeAnimation, _wardribeCamera, value is true);
 
-    public void OnInteractBuddhaa(object? value) => Interact("Buddhaa", value is true);
+    public void OnInteractBuddhaa(object? value) => Interact(_buddhaaAnimation, _buddhaaCamera, value is true);
 
     private static void SetCloseUp(VirtualCamera camera, bool isOn)
     {
@@ -99,12 +112,17 @@ public sealed partial class HomeScene : FixedScene
         UiManager.Instance.forceGuidePanel.isInGuide = true;
     }
 
-    private void Interact(string name, bool isOpen)
+    // Every clip whose name fits is started in turn, so the last of them is the one that plays.
+    private static void Interact(ClipPlayer clips, VirtualCamera camera, bool isOpen)
+    {
+        SetCloseUp(camera, isOpen);
+        clips.Play(clips.Names.Last(clip => clip.Contains(isOpen ? "Open" : "Close", StringComparison.Ordinal)));
+    }
+
+    private (ClipPlayer Animation, VirtualCamera Camera) FindCloseUp(string name)
     {
         var thing = _appliances.Child(name);
-        var clips = thing.Require<ClipPlayer>();
-        SetCloseUp(thing.Child<VirtualCamera>("camera"), isOpen);
-        clips.Play(clips.Names.Last(clip => clip.Contains(isOpen ? "Open" : "Close", StringComparison.Ordinal)));
+        return (thing.Require<ClipPlayer>(), thing.Child<VirtualCamera>("camera"));
     }
 
     private void DressUp(object? _)

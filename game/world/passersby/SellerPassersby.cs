@@ -12,22 +12,22 @@ public sealed class SellerPassersby : SpecialPassersby
     public bool isSound;
     public int soundId;
 
-    private Node? _stall;
+    private Node? _outlineTarget;
     private TimeControllData.ObjectStateData? _objectStateData;
 
     public override void Init(Vector3 initPos)
     {
         base.Init(initPos);
         _objectStateData = objectStateDataId == "" ? null : GameDataManager.Instance.OnGetObjectStateData(objectStateDataId);
-        _stall = isStall ? Stage.FindTagged(stallTag) : null;
+        _outlineTarget = isStall ? Stage.FindTagged(stallTag) : null;
     }
 
     public override void OnBeginStand()
     {
         // The outline takes its targets as it is switched on.
-        if (_stall != null)
+        if (_outlineTarget != null)
         {
-            targetNpc?.myOutline?.Targets.Add(_stall);
+            targetNpc?.myOutline?.Targets.Add(_outlineTarget);
         }
 
         base.OnBeginStand();
@@ -43,6 +43,6 @@ public sealed class SellerPassersby : SpecialPassersby
         }
 
         _objectStateData?.OnUpdateState(false);
-        targetNpc?.myOutline?.Targets.RemoveAll(target => target == _stall);
+        targetNpc?.myOutline?.Targets.RemoveAll(target => target == _outlineTarget);
     }
 }

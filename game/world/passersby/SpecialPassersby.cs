@@ -5,6 +5,11 @@ public class SpecialPassersby : Passersby
 {
     private static readonly Vector3 WalkingBox = new(1.5f);
 
+    public Action? beginStandCall;
+    public Action? stopStandCall;
+    public Action? onEnforceCall;
+    public Npc? targetNpc;
+
     /// <summary>The facing at a post while the player is away; 0 leaves it as it is.</summary>
     public int scaleX;
 
@@ -20,10 +25,6 @@ public class SpecialPassersby : Passersby
     private int _prePathDataIndex;
 
     public bool isStand { get; private set; }
-    public Action? beginStandCall { get; set; }
-    public Action? stopStandCall { get; set; }
-    public Action? onEnforceCall { get; set; }
-    public Npc? targetNpc { get; private set; }
 
     public override void Init(Vector3 initPos)
     {

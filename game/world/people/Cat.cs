@@ -23,13 +23,20 @@ public sealed class Cat : Component
     /// <summary>From this speed on it runs.</summary>
     public float changeSpeed = 5;
 
+    public Figure skeletonAnimation = null!;
+
+    /// <summary>The player is playing with it; set and cleared by <see cref="NpcCat"/>.</summary>
+    public bool isInPlay;
+
+    /// <summary>The player is near, and it holds still.</summary>
+    public bool isTrigger;
+
+    private Node _transform = null!;
     private NavAgent _navMeshAgent = null!;
     private bool _isMove;
-    private Tween? _pending;
-
-    public Figure skeletonAnimation => field ??= Node.Require<Figure>();
-    public bool isInPlay { get; set; }
-    public bool isTrigger { get; set; }
+    private Tween? _idle;
+    private Tween? _think;
+    private NpcCat _npcCat = null!;
 
     public void OnRandomMoveSpeedCallBack() => _navMeshAgent.Speed = Rand.Range(minSpeed, maxSpeed);
 
@@ -38,18 +45,23 @@ public sealed class Cat : Component
         if (!isTrigger)
         {
             Play(Rand.Pick(IdleAnimations));
-            After(thinkTime, Decide);
+            _think?.Kill();
+            _think = Tween.Delay(thinkTime, Decide).For(Node);
         }
     }
 
     protected override void OnStarted()
     {
+        _transform = Node;
         _navMeshAgent = Node.Require<NavAgent>();
-        Node.Position = Start;
+        skeletonAnimation = Node.Require<Figure>();
+        _npcCat = Node.Child<NpcCat>("NpcTrigger");
+        _transform.Position = Start;
         _navMeshAgent.Enabled = true;
         OnRandomState();
         this.StartTimer(OnRandomMoveSpeedCallBack, speedTime, speedTime);
-        Node.Child<NpcCat>("NpcTrigger").OnInitCollidePlayer(OnPlayerNear, OnPlayerAway, this);
+        _npcCat.OnInitCollidePlayer(OnPlayerNear, OnPlayerAway, this);
+        isInPlay = false;
     }
 
     // A park drawn with no game about it has a cat too, which must not start one.
@@ -85,16 +97,18 @@ public sealed class Cat : Component
         }
         else
         {
-            After(Rand.Range(idleTime.X, idleTime.Y), OnRandomState);
+            _idle?.Kill();
+            _idle = Tween.Delay(Rand.Range(idleTime.X, idleTime.Y), OnRandomState).For(Node);
         }
     }
 
     private void OnPlayerNear()
     {
         (_isMove, isTrigger) = (false, true);
-        _pending?.Kill();
+        _idle?.Kill();
+        _think?.Kill();
         Play("Cat@Trigger");
-        skeletonAnimation.ScaleX = Node.Position.X > PlayerManager.Instance.myPlayer.myPos.X ? 1 : -1;
+        skeletonAnimation.ScaleX = _transform.Position.X > PlayerManager.Instance.myPlayer.myPos.X ? 1 : -1;
         _navMeshAgent.ClearPath();
     }
 
@@ -105,12 +119,6 @@ public sealed class Cat : Component
             isTrigger = false;
             OnRandomState();
         }
-    }
-
-    private void After(float seconds, Action step)
-    {
-        _pending?.Kill();
-        _pending = Tween.Delay(seconds, step).For(Node);
     }
 
     private void Play(string animation)

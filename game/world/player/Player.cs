@@ -7,18 +7,19 @@ public sealed class Player : PeopleMove
     private const float ArrivalDistance = 0.5f;
     private const float OverrideMixSeconds = 0.3f;
 
+    /// <summary>True in the bathing hall, where clothes cannot be changed.</summary>
+    public bool isBanSkin;
+
     private CharacterMover _characterController = null!;
+    private PlayerConfigData _playerConfigData = null!;
+    private bool _isAutoMove;
     private NavAgent _myNavMeshAgent = null!;
     private NavObstacle _myNavMeshObstacle = null!;
-    private bool _isAutoMove;
     private Action? _arriveCall;
-
-    /// <summary>True in the bathing hall, where clothes cannot be changed.</summary>
-    public bool isBanSkin { get; private set; }
 
     public string BaseAnimation => mySkeletonAnimation.Current(BaseTrack) ?? "";
 
-    private static PlayerConfigData Config => PlayerConfigData.Instance;
+    private PlayerConfigData Config => _playerConfigData;
 
     private static bool IsSceneWalkable => SceneManager.Instance.atSceneBase?.sceneType == SceneType.Sandbox;
 
@@ -34,6 +35,7 @@ public sealed class Player : PeopleMove
     public override void Init(Vector3 initPos)
     {
         base.Init(initPos);
+        _playerConfigData = PlayerManager.Instance.OnGetPlayerConfigData();
         _characterController = Node.Require<CharacterMover>();
         _myNavMeshAgent = Node.Require<NavAgent>();
         _myNavMeshObstacle = Node.Require<NavObstacle>();
@@ -55,13 +57,11 @@ public sealed class Player : PeopleMove
             return;
         }
 
-        if (_myNavMeshAgent.DistanceLeft > ArrivalDistance)
+        Face(right: _myNavMeshAgent.Velocity.X > 0);
+        if (_myNavMeshAgent.DistanceLeft <= ArrivalDistance)
         {
-            Face(right: _myNavMeshAgent.Velocity.X > 0);
-            return;
+            Arrive();
         }
-
-        Arrive();
     }
 
     /// <summary>Stands, or droops when health is low.</summary>

@@ -13,23 +13,27 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
     public DiningChair? atDiningChair;
     public InternetChair? atInternetChair;
 
-    public Player myPlayer { get; private set; } = null!;
+    public Player myPlayer = null!;
 
     /// <summary>The effect of the walking card that is worn, and its level.</summary>
-    public GiftEffectConfigData.EffectConfig? effectData { get; private set; }
+    public GiftEffectConfigData.EffectConfig? effectData;
 
-    public int curLevel { get; private set; }
+    public int curLevel;
 
-    private static PlayerConfigData Config => PlayerConfigData.Instance;
+    private PlayerConfigData _playerConfigData = null!;
+
+    private PlayerConfigData Config => _playerConfigData;
 
     public void Init()
     {
+        _playerConfigData = GameController.Instance.playerConfigData;
         if (myPlayer is null or { IsDestroyed: true })
         {
             myPlayer = Templates.Instantiate("Player").Require<Player>();
         }
 
         myPlayer.Init(ParkingSpot);
+        myPlayer.moveSpeed = _playerConfigData.moveSpeed;
         ResetControl();
         MainPanel.Instance.OnInitJoystick();
     }

@@ -11,7 +11,7 @@ public sealed class AreaGizmo : Component
     private Vector2 _worldDownRight;
 
     /// <summary>The corners were fixed by <see cref="OnSetPos"/> and no longer follow the node.</summary>
-    public bool isEditorSet { get; private set; }
+    public bool isEditorSet;
 
     /// <summary>Width and depth around the node: the short way to give both corners.</summary>
     public Vector2 size

@@ -8,18 +8,18 @@ public class SandboxScene : SceneBase
     public readonly List<AreaGizmo> outSideAreaGizmos = [];
     public readonly List<AreaGizmo> inSideAreaGizmos = [];
 
-    public Escalator? upEscalator { get; private set; }
-    public Escalator? downEscalator { get; private set; }
-    public Elevator[] allElevator { get; private set; } = [];
-    public RestChair[] allRestChair { get; private set; } = [];
-    public DiningChair[] allDiningChair { get; private set; } = [];
-    public InternetChair[] allInternetChair { get; private set; } = [];
-    public SaunaChair[] allSaunaChair { get; private set; } = [];
-    public BathingPool[] allBathingPool { get; private set; } = [];
-    public Shower[] allShower { get; private set; } = [];
-    public Bed[] allBed { get; private set; } = [];
-    public HotelRoom[] allHotelRoom { get; private set; } = [];
-    public NpcFacility[] allNpcFacility { get; private set; } = [];
+    public Escalator? upEscalator;
+    public Escalator? downEscalator;
+    public Elevator[] allElevator = [];
+    public RestChair[] allRestChair = [];
+    public DiningChair[] allDiningChair = [];
+    public InternetChair[] allInternetChair = [];
+    public SaunaChair[] allSaunaChair = [];
+    public BathingPool[] allBathingPool = [];
+    public Shower[] allShower = [];
+    public Bed[] allBed = [];
+    public HotelRoom[] allHotelRoom = [];
+    public NpcFacility[] allNpcFacility = [];
 
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {

@@ -3,20 +3,18 @@ namespace Daywage.Game;
 /// <summary>One part of the world, wrapped around its root node. All parts stay loaded; "showing" one makes it current.</summary>
 public class SceneBase
 {
+    public Node myTransform = null!;
+    public bool isShow;
+    public SceneName sceneName;
+    public SceneType sceneType;
     public readonly List<Vehicle> vehicles = [];
     public readonly List<SceneManager.LaneData> laneDatas = [];
-
-    private LightBeam[] _beams = [];
-
-    public Node myTransform { get; private set; } = null!;
-    public bool isShow { get; private set; }
-    public SceneName sceneName { get; private set; }
-    public SceneType sceneType { get; private set; }
+    public LightBeam[] volumetricLightBeams = [];
 
     public virtual void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         (this.myTransform, this.sceneName, this.sceneType) = (myTransform, sceneName, sceneType);
-        _beams = [.. myTransform.AllInChildren<LightBeam>()];
+        volumetricLightBeams = [.. myTransform.AllInChildren<LightBeam>()];
         TrackBeams(false);
         OnRegisterEvent();
     }
@@ -48,7 +46,7 @@ public class SceneBase
 
     private void TrackBeams(bool isOn)
     {
-        foreach (var beam in _beams.Where(beam => beam.Node.ActiveInTree))
+        foreach (var beam in volumetricLightBeams.Where(beam => beam.Node.ActiveInTree))
         {
             beam.Enabled = isOn;
         }

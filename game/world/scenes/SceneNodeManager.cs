@@ -7,6 +7,9 @@ public sealed class SceneNodeManager : Singleton<SceneNodeManager>
 
     private readonly OrderedDictionary<SceneName, SceneNodeConfig> _sceneNodeConfigs = [];
 
+    // The hops, each under its two scenes' names joined by "-", such as "主街道-后巷".
+    private readonly Dictionary<string, SceneNodeConfig.FlashData> _pathByFlashName = [];
+
     // The graph is fixed once read, and passers-by ask for ways at every change of their routines, so all are found at once.
     private readonly Dictionary<(SceneName, SceneName), IReadOnlyList<SceneNodeConfig.FlashData>> _ways = [];
 
@@ -15,10 +18,20 @@ public sealed class SceneNodeManager : Singleton<SceneNodeManager>
     public void Init(IEnumerable<SceneNodeConfig> sceneNodes)
     {
         _sceneNodeConfigs.Clear();
+        _pathByFlashName.Clear();
         _ways.Clear();
         foreach (var node in sceneNodes)
         {
-            _sceneNodeConfigs.TryAdd(node.thisSceneName, node);
+            // A scene named by a second node, or a neighbour listed twice, keeps what came first.
+            if (!_sceneNodeConfigs.TryAdd(node.thisSceneName, node))
+            {
+                continue;
+            }
+
+            foreach (var (neighbour, hop) in node.connectionScene.Zip(node.flashDatas))
+            {
+                _pathByFlashName.TryAdd(EdgeKey(node.thisSceneName, neighbour.thisSceneName), hop);
+            }
         }
 
         foreach (var start in _sceneNodeConfigs.Keys)
@@ -49,19 +62,21 @@ public sealed class SceneNodeManager : Singleton<SceneNodeManager>
         var cameFrom = Search(start, end: null);
         foreach (var end in _sceneNodeConfigs.Keys)
         {
-            List<SceneNodeConfig.FlashData> hops = [];
-            for (var scene = end; cameFrom.TryGetValue(scene, out var step); scene = step.Scene)
+            List<SceneName> scenes = [end];
+            for (var scene = end; cameFrom.TryGetValue(scene, out var previous); scene = previous)
             {
-                hops.Insert(0, step.Hop);
+                scenes.Insert(0, previous);
             }
 
-            _ways[(start, end)] = hops.AsReadOnly();
+            _ways[(start, end)] = scenes.Zip(scenes.Skip(1), (from, to) => _pathByFlashName[EdgeKey(from, to)]).ToList().AsReadOnly();
         }
     }
 
-    private Dictionary<SceneName, (SceneName Scene, SceneNodeConfig.FlashData Hop)> Search(SceneName start, SceneName? end)
+    private static string EdgeKey(SceneName from, SceneName to) => $"{from}-{to}";
+
+    private Dictionary<SceneName, SceneName> Search(SceneName start, SceneName? end)
     {
-        var cameFrom = new Dictionary<SceneName, (SceneName, SceneNodeConfig.FlashData)>();
+        var cameFrom = new Dictionary<SceneName, SceneName>();
         var distances = new Dictionary<SceneName, int> { [start] = 0 };
         int DistanceTo(SceneNodeConfig node) => distances.GetValueOrDefault(node.thisSceneName, Unreached);
 
@@ -83,7 +98,7 @@ public sealed class SceneNodeManager : Singleton<SceneNodeManager>
                 if (distance < DistanceTo(neighbour))
                 {
                     distances[neighbour.thisSceneName] = distance;
-                    cameFrom[neighbour.thisSceneName] = (nearest.thisSceneName, hop);
+                    cameFrom[neighbour.thisSceneName] = nearest.thisSceneName;
                 }
             }
         }

@@ -12,6 +12,9 @@ public sealed class WildernessController : Component
     /// <summary>The fraction of the way that the camera turns towards the train in a frame.</summary>
     public float 跟随硬度;
 
+    private Vector3 _atOffest;
+    private bool _isTestIn;
+
     // The arrival: the camera's pose, the train's x from which it follows, the run, and the look-at offset.
     public Vector3 进站跟随摄像机点;
     public Vector3 进站跟随摄像机角度;
@@ -29,9 +32,6 @@ public sealed class WildernessController : Component
     public float out_target_X;
     public float out_time;
     public Vector3 出站跟随偏移;
-
-    private Vector3 _atOffest;
-    private bool _isTestIn;
 
     public void OnPlayIn(object? obj)
     {

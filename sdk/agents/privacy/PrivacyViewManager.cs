@@ -76,7 +76,7 @@ public sealed partial class PrivacyViewManager : Component
         }
         catch (Exception)
         {
-            Log.Error("隐私V2 " + ConfigError);
+            Log.Error("隐私V2 游戏配置解析错误");
             CommonUIUtils.ShowWindowOneButton(Text(5), Text(8), Text(4), App.Quit);
             CompleteGrantTask(false, ConfigError);
             HasReady = false;

@@ -27,19 +27,21 @@ public interface IState
 /// <summary>Ends the old state and starts the new one whenever its state changes.</summary>
 public class Context : IContext
 {
+    private IState? _state;
+
     public IState? State
     {
-        get;
+        get => _state;
         set
         {
-            if (field == value)
+            if (_state == value)
             {
                 return;
             }
 
-            field?.End();
-            field?.Context = null;
-            field = value;
+            _state?.End();
+            _state?.Context = null;
+            _state = value;
             value?.Context = this;
             value?.Start();
         }

@@ -5,19 +5,19 @@ namespace Daywage.Sdk.Common;
 /// <summary>The facts about the device that the common library works with.</summary>
 public class CommonWrapper
 {
-    private static CommonWrapper? _wrapper;
+    private static CommonWrapper? _wrapperWrapper;
 
     /// <summary>Reading this before one is installed locks the default in.</summary>
     public static CommonWrapper Wrapper
     {
         get
         {
-            if (_wrapper == null)
+            if (_wrapperWrapper == null)
             {
                 LogHelper.Instance.LogError("访问CommonWrapper的时候没有设置Wrapper，请设置CommonWrapper");
             }
 
-            return _wrapper ??= new CommonWrapper();
+            return _wrapperWrapper ??= new CommonWrapper();
         }
     }
 
@@ -28,13 +28,13 @@ public class CommonWrapper
 
     public static void SetWrapper(CommonWrapper? t, bool force = false)
     {
-        if (_wrapper != null && !force)
+        if (_wrapperWrapper != null && !force)
         {
             LogHelper.Instance.LogError("请勿重复设置CommonWrapper，如果需要重置配置，请将force参数改为true强制设置");
             return;
         }
 
-        _wrapper = t;
+        _wrapperWrapper = t;
     }
 
     public override string ToString() => $"渠道名_设备码{ChannelName_DeviceId}，设备码{DeviceId},当前语言码{LanguageCode}";

@@ -41,7 +41,17 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
 
     public byte[] ReadByte(string path) => FileUtil.ReadByte(path);
 
-    public void WriteObject(object? obj, string path) => WriteFile(path, json.ToJson(obj, true));
+    /// <summary>An object may go anywhere but into the shipped files.</summary>
+    public void WriteObject(object? obj, string path)
+    {
+        if (FileUtil.IsInside(ShippedFiles.Root, path))
+        {
+            Log.Error("无法在非编辑器平台中向streamingAssetsPath写入数据");
+            return;
+        }
+
+        WriteFile(path, json.ToJson(obj, true));
+    }
 
     public T? ReadObject<T>(string path) => Parse<T>(ReadFile(path));
 

@@ -61,6 +61,6 @@ public static class FileUtil
         return Convert.ToHexString(System.Security.Cryptography.MD5.HashData(file));
     }
 
-    private static bool IsInside(string folder, string path) => Path.GetFullPath(path)
+    internal static bool IsInside(string folder, string path) => Path.GetFullPath(path)
         .StartsWith(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 }

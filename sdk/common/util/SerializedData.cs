@@ -5,12 +5,27 @@ public static class SerializedData<T> where T : class, new()
 {
     private const int NoSlot = -1;
 
-    private static int _currentIndex = NoSlot;
+    private static int currentIndex = NoSlot;
+    private static string _Path = "";
     private static T? _data;
 
-    public static string Path => $"{FileUtil.InternalPersistentPath}/{typeof(T).FullName!.ToLowerInvariant()}.data";
+    // Each run of the engine may have a data folder of its own.
+    static SerializedData() => Runtime.Stopped += () => _Path = "";
 
-    public static T data => _data ?? Load(_currentIndex);
+    public static string Path
+    {
+        get
+        {
+            if (_Path == "")
+            {
+                _Path = $"{FileUtil.InternalPersistentPath}/{typeof(T).FullName!.ToLowerInvariant()}.data";
+            }
+
+            return _Path;
+        }
+    }
+
+    public static T data => _data ?? Load(currentIndex);
 
     public static string GetPath(int index)
     {
@@ -22,7 +37,7 @@ public static class SerializedData<T> where T : class, new()
     /// <summary>A slot that fails to load gives a new record, never that of the slot loaded before.</summary>
     public static T Load(int index = NoSlot)
     {
-        (_currentIndex, _data) = (index, null);
+        (currentIndex, _data) = (index, null);
         Log.Guard(() => _data = JsonUtil.LoadJson<T>(GetPath(index)));
         if (_data == null)
         {
@@ -32,5 +47,5 @@ public static class SerializedData<T> where T : class, new()
         return _data ??= new T();
     }
 
-    public static void Save(int index = NoSlot) => JsonUtil.SaveJson(data, GetPath(index < 0 ? _currentIndex : index));
+    public static void Save(int index = NoSlot) => JsonUtil.SaveJson(data, GetPath(index < 0 ? currentIndex : index));
 }

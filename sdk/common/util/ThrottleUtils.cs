@@ -30,18 +30,18 @@ public enum ReFreshThrottleType { Current, Complete }
 /// <summary>Named limits on how often an agent may repeat a call. Main thread only.</summary>
 public static class ThrottleUtils
 {
-    private static readonly Dictionary<string, ThrottleConfig> Throttles = [];
+    private static readonly Dictionary<string, ThrottleConfig> _throttleConfigs = [];
 
     public static int GetTime() => (int)(Time.RealNow * 1000);
 
-    public static void AddThrottleMethod(ThrottleConfig config) => Throttles[config.Tag] = config;
+    public static void AddThrottleMethod(ThrottleConfig config) => _throttleConfigs[config.Tag] = config;
 
-    public static void RemoveThrottleMethod(string tag) => Throttles.Remove(tag);
+    public static void RemoveThrottleMethod(string tag) => _throttleConfigs.Remove(tag);
 
     /// <summary>Counts one call and says whether it may run.</summary>
     public static bool CanExecute(string tag)
     {
-        if (!Throttles.TryGetValue(tag, out var throttle))
+        if (!_throttleConfigs.TryGetValue(tag, out var throttle))
         {
             return true;
         }
@@ -76,7 +76,7 @@ public static class ThrottleUtils
 
     public static void ReFreshThrottleMethod(string tag, ReFreshThrottleType freshThrottleType)
     {
-        if (!Throttles.TryGetValue(tag, out var throttle) || !Enum.IsDefined(freshThrottleType))
+        if (!_throttleConfigs.TryGetValue(tag, out var throttle) || !Enum.IsDefined(freshThrottleType))
         {
             return;
         }
@@ -95,7 +95,7 @@ public static class ThrottleUtils
     public static void Update()
     {
         var now = GetTime();
-        foreach (var throttle in Throttles.Values)
+        foreach (var throttle in _throttleConfigs.Values)
         {
             var lockIsOver = throttle.LockTimes < now - throttle.LastLockedTime;
             if (lockIsOver && throttle.CurrentLifeStartTime > 0 && throttle.DetectTimes < now - throttle.CurrentLifeStartTime)

@@ -17,9 +17,9 @@ public partial class WendrakeServiceCore
     /// <summary>Hands out the calling account's access tickets, which the account site's pages take in place of the session.</summary>
     public AccessTokenClient AccessToken => field ??= new("", Http);
 
-    private ConfiguratorClient? _configurator;
-    private QuestionnaireClient? _questionnaire;
-    private TimeClient? _time;
+    private ConfiguratorClient? Configurator;
+    private QuestionnaireClient? Questionnaire;
+    private TimeClient? Time;
 
     public static bool HasPassedOneDay(DateTime utcTime1, DateTime utcTime2) => (utcTime2 - utcTime1).Days >= 1;
 
@@ -89,11 +89,11 @@ public partial class WendrakeServiceCore
 
     public AnnouncementClient GetAnnouncementClient() => Announcement ??= new("", Http);
 
-    public ConfiguratorClient GetConfiguratorClient() => _configurator ??= new("", Http);
+    public ConfiguratorClient GetConfiguratorClient() => Configurator ??= new("", Http);
 
-    public QuestionnaireClient GetQuestionnaireClient() => _questionnaire ??= new("", Http);
+    public QuestionnaireClient GetQuestionnaireClient() => Questionnaire ??= new("", Http);
 
-    public TimeClient GetTimeClient() => _time ??= new("", Http);
+    public TimeClient GetTimeClient() => Time ??= new("", Http);
 
     // A request that was called off, as the shared client's time-out calls it off, failed for no reason the server gave.
     internal static Failure<FetchAnnouncementsErrorKind> AnnouncementsFailure(Exception error)

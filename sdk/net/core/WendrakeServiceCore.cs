@@ -85,22 +85,11 @@ public partial class WendrakeServiceCore
         return new DistroSetting();
     }
 
+    // A hub that cannot give the channel, or gives none, fails the start-up: the owner's await sees the exception.
     private SubDistroInfo? FindSubDistro()
     {
-        try
-        {
-            if (AgentAdaptor.AgentHub.callGetChannelId() is { } channelId)
-            {
-                return GameConfig.Distro.SubDistroInfos!.GetValueOrDefault(channelId);
-            }
-
-            Log.Warning("The channel gave no id; the distribution keeps its own.");
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"Asking for the channel id failed; the distribution keeps its own. {error}");
-        }
-
-        return null;
+        var channelId = AgentAdaptor.AgentHub.callGetChannelId()
+            ?? throw new ArgumentNullException(nameof(IChannelHub.callGetChannelId), "The channel gave no id.");
+        return GameConfig.Distro.SubDistroInfos!.GetValueOrDefault(channelId);
     }
 }

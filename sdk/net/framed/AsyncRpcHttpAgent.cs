@@ -56,7 +56,7 @@ public class AsyncRpcHttpAgent : AsyncHttpClient, IAsyncRpcHttpAgent
                         ?? throw new InvalidDataException("The compressed answer could not be unpacked.");
                     break;
                 case ReLogin_Flag:
-                    LogHelper.Instance.LogError("RpcHttpAgent ReLogin: the server asks for a new login");
+                    LogHelper.Instance.LogError("...ReLogin...");
                     return null;
             }
         }

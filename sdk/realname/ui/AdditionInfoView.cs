@@ -30,6 +30,7 @@ public sealed class AdditionInfoView : BaseUIView
     /// <summary>The status text's background: a tap asks the server again, a long press clears the records, where allowed.</summary>
     private Button DescribeBgBtn => Node.Child<Button>("panel/info/desc");
     private Button ReVerifyRealNameBtn => Node.Child<Button>("panel/info/btn_group/btn");
+    private Button ExitBtn => Node.Child<Button>("panel/title/btn");
 
     private static RealNameConfig Config => RealNameConfig.Config;
 
@@ -105,7 +106,7 @@ public sealed class AdditionInfoView : BaseUIView
     {
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/info_title", "实名信息");
         (_panelHeight, _buttonBand) = (Node.Child("panel").Rect.Height ?? 0, Node.Child("panel/info/desc").Rect.Inset.Bottom);
-        Node.Child<Button>("panel/title/btn").Clicked += () => HideView();
+        ExitBtn.Clicked += () => HideView();
         ReVerifyRealNameBtn.Clicked += VerifyOrReverify;
         if (Config.RealNameInfoFrom == RealNameInfoFrom.Wendrake)
         {

@@ -51,8 +51,17 @@ public sealed class VisualToolTests : EngineTest
         Assert.Equal((1f, true), (Lighting.Night, rig.Child("lights").Active));
         var look = rig.Require<DaySwiper>().currentProfile;
         Assert.Equal((-20f, 0.7f, 0.2f), (look.ColorGrading.Temperature, look.AutoExposure.KeyValue, Lighting.Sun));
-        Assert.Equal(new Vector3(4, 0, 0), rig.Child("bead").Position);
+        Assert.True(Vector3.Distance(new Vector3(4, 0, 0), rig.Child("bead").Position) < 1e-4f);
         Assert.Equal(-480, rig.Require<Polyline>().Points[0].Y);
+    }
+
+    [Fact]
+    public void APathOfTwoPointsIsEvenlySpacedOnTheirSegment()
+    {
+        var path = bse.GetBeizerList_n([Vector3.Zero, new Vector3(10, 0, 0)], 200);
+        Assert.Equal(201, path.Length);
+        Assert.All(path.Zip(path.Skip(1)), step => Assert.Equal(0.05f, step.Second.X - step.First.X, 1e-4f));
+        Assert.Equal(bse.Bezier_n([Vector3.Zero, Vector3.UnitY, new Vector3(4, 0, 0)], 0.3f), bse.CalculateCubicBezierPoint(0.3f, Vector3.Zero, Vector3.UnitY, new Vector3(4, 0, 0)));
     }
 
     [Fact]

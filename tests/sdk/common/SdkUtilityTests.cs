@@ -63,6 +63,16 @@ public sealed class SdkUtilityTests : EngineTest
     }
 
     [Fact]
+    public void AnObjectIsNotWrittenIntoTheShippedFiles()
+    {
+        var path = ShippedFiles.PathOf("written-" + Guid.NewGuid().ToString("N") + ".json");
+        new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)).WriteObject(new List<int> { 1 }, path);
+
+        Assert.False(File.Exists(path));
+        Assert.Equal(["无法在非编辑器平台中向streamingAssetsPath写入数据"], TakeErrors());
+    }
+
+    [Fact]
     public void CopiesAndTailsAreTheirOwn()
     {
         Assert.Equal([4, 5], FrequentCheckUtil.TakeLast([1, 2, 3, 4, 5], 2));

@@ -15,8 +15,16 @@ public sealed class ServiceCoreTests : ServiceTest
         Config.Distro.SubDistroInfos = new() { ["7"] = new SubDistroInfo { Id = "seven" } };
         Backend.Live.NewPlayerDenyMessage = "Full up";
 
+        Hub.ChannelId = () => "8";
         RunOnMainThread(Core.EnsureInitialized);
         Assert.Equal((true, "Full up"), (password.AllowRegister!.Disabled, password.AllowRegister.DisabledWarning));
+        Assert.Equal(("desktop", "desktop"), (Config.Distro.Id, Core.Context.DistroId));
+
+        // A channel that cannot be asked, or names none, fails the start-up for the owner to offer a retry.
+        Hub.ChannelId = () => throw new InvalidOperationException("unlinked");
+        Assert.Throws<InvalidOperationException>(() => RunOnMainThread(Core.EnsureInitialized));
+        Hub.ChannelId = () => null;
+        Assert.Throws<ArgumentNullException>(() => RunOnMainThread(Core.EnsureInitialized));
         Assert.Equal("desktop", Core.Context.DistroId);
 
         Hub.ChannelId = () => "7";

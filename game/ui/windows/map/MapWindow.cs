@@ -27,6 +27,11 @@ public sealed class MapWindow : Panel<MapWindow>
         OnClearSelect();
         OnCheckUseful();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
+        if (Scene == SceneName.天潮水荟男汤)
+        {
+            // Every place is greyed from the bath, which is left only dressed, by its way out.
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MapFromBath), 2);
+        }
     }
 
     public void OnHideAndShowMain()

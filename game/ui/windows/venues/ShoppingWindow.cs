@@ -12,7 +12,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         ["20"] = EffectId.Seller20Price,
     };
 
-    public ShopItemConfig shopItemConfig = null!;
+    private ShopItemConfig _shopItemConfig = null!;
 
     private RowList<ShopItem> _shopItems = null!;
     private VenueDetails _details = null!;
@@ -26,11 +26,11 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    public void OnSetShopItemConfig(ShopItemConfig shop) => shopItemConfig = shop;
+    public void OnSetShopItemConfig(ShopItemConfig shop) => _shopItemConfig = shop;
 
     public void OnCheckEffectData()
     {
-        _effectData = PriceEffects.TryGetValue(shopItemConfig.targetNpcConfig.npcId, out string? effectId)
+        _effectData = PriceEffects.TryGetValue(_shopItemConfig.targetNpcConfig.npcId, out string? effectId)
             ? StoreWindow.Instance.OnGetTriggerEffect(effectId, out _curLevel)
             : null;
         Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
@@ -96,13 +96,13 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         _details.Hide();
         OnCheckEffectData();
         float? factor = _effectData?.OnGetCurLevelParameter(_curLevel);
-        _shopItems.Fill(shopItemConfig.bagItemDatas, (tile, good) => tile.Init(good, (int?)(good.price * factor)));
-        foreach (int index in Run.allShopGoodsState[Shops.IndexOf(shopItemConfig)].soldOutIndex)
+        _shopItems.Fill(_shopItemConfig.bagItemDatas, (tile, good) => tile.Init(good, (int?)(good.price * factor)));
+        foreach (int index in Run.allShopGoodsState[Shops.IndexOf(_shopItemConfig)].soldOutIndex)
         {
             _shopItems.Rows.ElementAtOrDefault(index)?.SetSoldOut(true);
         }
 
-        LabelAt("LeftAxis/Band/text").Text = shopItemConfig.OnGetLocailzationName();
+        LabelAt("LeftAxis/Band/text").Text = _shopItemConfig.OnGetLocailzationName();
         Root.Child<ScrollView>("LeftAxis/Content").ScrollToStart();
         Root.Child("LeftAxis").Pop();
     }

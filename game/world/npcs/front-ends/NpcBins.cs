@@ -5,11 +5,11 @@ public sealed class NpcGarbageCan : Npc
 {
     /// <summary>Its position in the junk configuration's list of cans.</summary>
     public int index;
-    public Node cover = null!;
 
-    /// <summary>Where the player stands while he searches.</summary>
-    public Vector3 inPos { get; private set; }
-    public Vector3 outPos { get; private set; }
+    /// <summary>Where the player stands while he searches, and where he steps back out to.</summary>
+    public Vector3 inPos;
+    public Vector3 outPos;
+    public Node cover = null!;
 
     public override void OnInit()
     {
@@ -29,11 +29,13 @@ public sealed class NpcTrashCan : Npc
     private static readonly Vector3 LidOpen = new(-30, 0, 0);
 
     private Tween _tweener = null!;
+    private Node _cover = null!;
 
     public override void OnInit()
     {
         base.OnInit();
-        _tweener = Node.Child("Cover").RotateLocalTo(LidOpen, LidSeconds).WithEase(Ease.OutBack).Kept().Pause();
+        _cover = Node.Child("Cover");
+        _tweener = _cover.RotateLocalTo(LidOpen, LidSeconds).WithEase(Ease.OutBack).Kept().Pause();
     }
 
     public override void OnSelectedOrnoEvent(bool value) => _ = value ? _tweener.PlayForward() : _tweener.PlayBackward();

@@ -16,6 +16,13 @@ public sealed class NpcCat : NpcTimedUse
 
     public void OnInitCollidePlayer(Action enter, Action exit, Cat cat) => (enterPlayer, exitPlayer, _cat) = (enter, exit, cat);
 
+    public override void OnInit()
+    {
+        base.OnInit();
+        LocalizationManager.Instance.languagesChangeCall -= OnChangeLanguage;
+        LocalizationManager.Instance.languagesChangeCall += OnChangeLanguage;
+    }
+
     public void OnChangeLanguage() => ShowName();
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.PLAY_CAT, OnPlayCat);
@@ -23,6 +30,12 @@ public sealed class NpcCat : NpcTimedUse
     public void OnPlayCat(object? msg) => Use(Facilitytype.撸猫, MoodType.撸猫, SoundId.None, "cat");
 
     protected override int Happiness(FacilityConfig facility) => (int?)GiftEffects.Parameter(EffectId.CatMood) ?? facility.happiness;
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        LocalizationManager.Instance.languagesChangeCall -= OnChangeLanguage;
+    }
 
     protected override void Occupy()
     {

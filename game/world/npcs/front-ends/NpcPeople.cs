@@ -6,15 +6,16 @@ public class NpcPassersby : Npc
     /// <summary>The player inside the trigger, whether or not the owner is at the post.</summary>
     private Collider? _playerNear;
 
-    private SpecialPassersby Owner => field ??= Node.Parent!.Require<SpecialPassersby>();
+    private SpecialPassersby _specialPassersby = null!;
 
     public override void OnInit()
     {
         base.OnInit();
-        ShowMarks(Owner.isStand);
-        Owner.beginStandCall = OnOwnerArrives;
-        Owner.onEnforceCall = Withdraw;
-        Owner.stopStandCall = OnOwnerLeaves;
+        _specialPassersby = Node.Parent!.Require<SpecialPassersby>();
+        ShowMarks(_specialPassersby.isStand);
+        _specialPassersby.beginStandCall = OnOwnerArrives;
+        _specialPassersby.onEnforceCall = Withdraw;
+        _specialPassersby.stopStandCall = OnOwnerLeaves;
     }
 
     public override void OnEnterSelectedObject(Collider collider)
@@ -24,7 +25,7 @@ public class NpcPassersby : Npc
             _playerNear = collider;
         }
 
-        if (Owner.isStand)
+        if (_specialPassersby.isStand)
         {
             base.OnEnterSelectedObject(collider);
         }
@@ -42,10 +43,10 @@ public class NpcPassersby : Npc
 
     public override void OnFocusNpc()
     {
-        if (focusCamera != null && Owner.isStand)
+        if (focusCamera != null && _specialPassersby.isStand)
         {
             base.OnFocusNpc();
-            Owner.OnPlayTalkAnimation();
+            _specialPassersby.OnPlayTalkAnimation();
         }
     }
 
@@ -65,13 +66,13 @@ public class NpcPassersby : Npc
 
     private void Greet(bool isPlayerNear)
     {
-        if (Owner.isStand && isPlayerNear)
+        if (_specialPassersby.isStand && isPlayerNear)
         {
-            Owner.OnPlayTriggerAnimation();
+            _specialPassersby.OnPlayTriggerAnimation();
         }
-        else if (Owner.isStand)
+        else if (_specialPassersby.isStand)
         {
-            Owner.OnPlayStandAnimation();
+            _specialPassersby.OnPlayStandAnimation();
         }
     }
 

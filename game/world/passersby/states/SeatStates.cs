@@ -56,9 +56,9 @@ public sealed class PassersbyGoSitDining(Passersby owner) : PassersbySeatState<D
 
     protected override void OnSeated()
     {
-        var (menus, scene) = (MenuConfigData.Instance, stateOwner.belongScene);
+        var (waiters, scene) = (WaiterServerManager.Instance, stateOwner.belongScene);
         stateOwner.isAllowDining = false;
-        Facility.OnServe(OnBeginEat, Rand.Pick(scene == SceneName.餐厅用餐区 ? menus.restaurant : menus.noodleHouse).id, scene, false);
+        Facility.OnServe(OnBeginEat, Rand.Pick(scene == SceneName.餐厅用餐区 ? waiters.restaurantMeals : waiters.cafeMeals), scene, false);
     }
 
     private void OnBeginEat()

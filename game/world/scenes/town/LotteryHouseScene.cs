@@ -13,6 +13,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 
     private Sprite _firstLotterNumbaer = null!;
     private Sprite _secondLotterNumbaer = null!;
+    private int _bonus;
 
     private static string WinningNumber => SaveManager.Instance.saveDataInGame.lotteryData.lotteryNumber;
 
@@ -59,6 +60,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 
     public void OnCheckLottery(object? obj)
     {
+        _bonus = GameController.Instance.lotteryBonus;
         EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         var (matches, blanks) = CashTickets(SaveManager.Instance.saveDataInGame.lotteries, WinningNumber);
         if (matches + blanks == 0)
@@ -74,7 +76,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
 
         if (matches > 0)
         {
-            int winnings = matches * GameController.Instance.lotteryBonus;
+            int winnings = matches * _bonus;
             RewardWindow.Instance.OnShow(Texts.Ui(UiText.LotteryWon, WinningNumber, matches), winnings, honorCount: 0, null, null, false);
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"winlottery_{WinningNumber}", winnings);
         }

@@ -3,12 +3,6 @@ namespace Daywage.Game;
 /// <summary>The railway station, and the train that calls at it without end.</summary>
 public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
 {
-    // The train's local x at the platform, out of sight before it, and out of sight beyond it.
-    private const float ArriveX = -116.5f;
-    private const float WaitX = 50;
-    private const float LeaveX = -200;
-
-    private const float RunSeconds = 5;
     private const float RestartSeconds = 1;
     private const float EmptyStopSeconds = 4;
     private const float SecondsBetweenTrains = 20;
@@ -20,22 +14,39 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
     private readonly List<PassersbyByTrain> _waitPasserbys = [];
     private readonly List<PassersbyByTrain> _inPasserbys = [];
 
+    // The train's local x at the platform, out of sight before it and out of sight beyond it, and the seconds of a run.
+    private readonly float _arriveX = -116.5f;
+    private readonly float _waitX = 50;
+    private readonly float _leaveX = -200;
+    private readonly float _moveDuration = 5;
+
     private Node _locomotive = null!;
+    private Vector3 _locomotivePos;
     private AreaGizmo _waitArea = null!;
     private AreaGizmo _inArea = null!;
     private AreaGizmo _fakeArea = null!;
-    private People[] _travelers = [];
-    private DoorLeaf[] _doors = [];
     private int _needDealPasserby;
+    private People[] _travelers = [];
+    private Node[] _doorL = [];
+    private Vector3[] _doorLInitPos = [];
+    private Node[] _doorR = [];
+    private Vector3[] _doorRInitPos = [];
+    private Tween? _tween0;
+    private Tween? _tween1;
+    private Tween? _tween2;
 
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
         _locomotive = myTransform.Child("Art/Locomotive");
+        _locomotivePos = _locomotive.LocalPosition;
         _waitArea = myTransform.Child<AreaGizmo>("Art/waitArea");
         _inArea = myTransform.Child<AreaGizmo>("Art/inArea");
         _fakeArea = _locomotive.Child<AreaGizmo>("fakeArea");
-        _doors = [.. LeavesOf("Carriage02/Door02"), .. LeavesOf("Carriage03/Door01")];
+        _doorL = [_locomotive.Child("Carriage02/Door02_L"), _locomotive.Child("Carriage03/Door01_L")];
+        _doorR = [_locomotive.Child("Carriage02/Door02_R"), _locomotive.Child("Carriage03/Door01_R")];
+        _doorLInitPos = [.. _doorL.Select(leaf => leaf.LocalPosition)];
+        _doorRInitPos = [.. _doorR.Select(leaf => leaf.LocalPosition)];
         _travelers = [.. _locomotive.Child("travelers").AllInChildren<People>()];
         Array.ForEach(_travelers, traveler => traveler.Init(false));
         ParkTrain();
@@ -50,24 +61,29 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
     {
         _needDealPasserby = 0;
         _locomotive.KillTweens();
-        foreach (var leaf in _doors)
+        for (int i = 0; i < _doorL.Length; i++)
         {
-            leaf.Node.KillTweens();
-            leaf.Node.LocalPosition = leaf.Closed;
+            _doorL[i].KillTweens();
+            _doorR[i].KillTweens();
+            (_doorL[i].LocalPosition, _doorR[i].LocalPosition) = (_doorLInitPos[i], _doorRInitPos[i]);
         }
+
+        _tween0?.Kill();
+        _tween1?.Kill();
+        _tween2?.Kill();
 
         PassersbyByTrain[] stranded = [.. _waitPasserbys, .. _inPasserbys];
         _waitPasserbys.Clear();
         _inPasserbys.Clear();
         Array.ForEach(stranded, passerby => passerby.OnAbandonTrain());
         ParkTrain();
-        After(RestartSeconds, OnTrainMoveIn);
+        Tween.Delay(RestartSeconds, OnTrainMoveIn).For(_locomotive);
     }
 
     public void OnTrainMoveIn()
     {
         ParkTrain();
-        _locomotive.MoveLocalTo(Axis.X, ArriveX, RunSeconds).WithEase(Ease.OutQuart).OnComplete(() => OnDealDoor(true, OnArrival));
+        _locomotive.MoveLocalTo(Axis.X, _arriveX, _moveDuration).WithEase(Ease.OutQuart).OnComplete(() => OnDealDoor(true, OnArrival));
         var poses = GameDataManager.Instance.OnGetPasserbyConfig(CrowdKind).noHoldAnimations;
         foreach (var traveler in _travelers)
         {
@@ -79,23 +95,30 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
         foreach (var rider in _inPasserbys)
         {
             // The area lies where the train stops, and the train is still up the line.
-            rider.OnRideIn(_inArea.OnRandomPos() + Vector3.UnitX * (WaitX - ArriveX));
+            rider.OnRideIn(_inArea.OnRandomPos() + Vector3.UnitX * (_waitX - _arriveX));
         }
     }
 
     public void OnDealDoor(bool isOpenOrClose, Action callBack)
     {
-        if (isShow)
+        if (SceneManager.Instance.atScene == SceneName.深圳站)
         {
             SoundManager.Instance.Play(isOpenOrClose ? SoundId.TrainDoorsOpen : SoundId.TrainDoorsClose);
         }
 
-        foreach (var leaf in _doors)
+        // The left leaves slide towards +x to open and the right ones towards -x.
+        var travel = Vector3.UnitX * (isOpenOrClose ? DoorTravel : -DoorTravel);
+        foreach (var leaf in _doorL)
         {
-            leaf.Node.MoveLocalTo(isOpenOrClose ? leaf.Open : leaf.Closed, DoorSeconds).WithEase(Ease.Linear);
+            leaf.MoveLocalBy(travel, DoorSeconds).WithEase(Ease.Linear);
         }
 
-        After(DoorSeconds, callBack);
+        foreach (var leaf in _doorR)
+        {
+            leaf.MoveLocalBy(-travel, DoorSeconds).WithEase(Ease.Linear);
+        }
+
+        _tween0 = Tween.Delay(DoorSeconds, callBack).For(_locomotive);
     }
 
     public void OnArrival()
@@ -104,13 +127,13 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
         PassersbyByTrain[] alighting = [.. _inPasserbys];
         _waitPasserbys.Clear();
         _inPasserbys.Clear();
-        _needDealPasserby = boarding.Length + alighting.Length;
+        _needDealPasserby += boarding.Length + alighting.Length;
         Array.ForEach(boarding, passerby => passerby.OnGoInTrain(_inArea.OnRandomPos(), _locomotive));
         Array.ForEach(alighting, passerby => passerby.OnGoOutTrain(_waitArea.OnRandomPos()));
-        if (boarding.Length + alighting.Length == 0)
+        if (_needDealPasserby == 0)
         {
             _needDealPasserby = 1;
-            After(EmptyStopSeconds, OnCheckLeave);
+            _tween2 = Tween.Delay(EmptyStopSeconds, OnCheckLeave).For(_locomotive);
         }
     }
 
@@ -139,22 +162,10 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
 
     private void Depart()
     {
-        _locomotive.MoveLocalTo(Axis.X, LeaveX, RunSeconds).WithEase(Ease.InQuart).OnComplete(ParkTrain);
-        After(SecondsBetweenTrains, OnTrainMoveIn);
+        _locomotive.MoveLocalTo(Axis.X, _leaveX, _moveDuration).WithEase(Ease.InQuart).OnComplete(ParkTrain);
+        _tween1 = Tween.Delay(SecondsBetweenTrains, OnTrainMoveIn).For(_locomotive);
     }
 
-    private void ParkTrain() => _locomotive.LocalPosition = _locomotive.LocalPosition with { X = WaitX };
-
-    // Every delay belongs to the train, so that a reset cancels it.
-    private void After(float seconds, Action step) => Tween.Delay(seconds, step).For(_locomotive);
-
-    private DoorLeaf[] LeavesOf(string door) =>
-        [new(_locomotive.Child($"{door}_L"), DoorTravel), new(_locomotive.Child($"{door}_R"), -DoorTravel)];
-
-    private sealed record DoorLeaf(Node Node, float Travel)
-    {
-        public Vector3 Closed { get; } = Node.LocalPosition;
-
-        public Vector3 Open => Closed + Vector3.UnitX * Travel;
-    }
+    // Every delay also belongs to the train, so that a reset cancels it.
+    private void ParkTrain() => _locomotive.LocalPosition = _locomotivePos with { X = _waitX };
 }
