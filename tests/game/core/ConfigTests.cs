@@ -155,6 +155,25 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
     }
 
+    [Fact]
+    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
+    {
+        var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
+        var trade = LocalizationManager.LocationType.Trade;
+        Assert.Equal(
+            (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
+            (venue.closeTip, venue.flashTip));
+        Assert.NotEqual("", venue.closeTip);
+    }
+
+    [Fact]
+    public void TheDesignersRefreshReadsTheChineseTablesWhenNoGameRuns()
+    {
+        LocalizationManager.Instance.Select(SystemLanguage.English);
+        LocalizationManager.Instance.InitByEditor();
+        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance.Language, CommonTool.FormatNumber(12_345)));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "1 package to come", "2 packages to come", "0 packages to come")]
     [InlineData(SystemLanguage.Korean, "남은 짐 1개", "남은 짐 2개", "남은 짐 0개")]
