@@ -36,6 +36,20 @@ public sealed class AccountWindowTests : AccountTest
     }
 
     [Fact]
+    public async Task HidingTheWindowMakesItFirstAndOnlyPlatformAccountsCanBeLinkedOrAskedAbout()
+    {
+        Assert.Null(AccountWindow.Existing);
+        Accounts.HideUiView();
+        Assert.NotNull(AccountWindow.Existing);
+        Assert.False(AccountSdkUIFacade.GetAccountSdkUIFacade().GetLoginView().Node.IsShown);
+
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Guest));
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Email));
+        var refused = await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Inspect(UniversalSdkType.TapTap));
+        Assert.Equal("inspect type not supported", refused.Message);
+    }
+
+    [Fact]
     public void ABurstOfLoginsIsHeldOffWithItsText()
     {
         RegisterPhone();
