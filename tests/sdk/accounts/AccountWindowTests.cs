@@ -50,6 +50,21 @@ public sealed class AccountWindowTests : AccountTest
     }
 
     [Fact]
+    public void AQuietLogoutForgetsTheSessionWithoutTellingTheHost()
+    {
+        RegisterPhone();
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+        Events.Clear();
+
+        AccountSdkController.ExternalLogout();
+
+        Assert.Equal(LoginStatus.UnLogin, State.Status);
+        Assert.False(Accounts.HasSession());
+        Assert.Empty(Events);
+        Assert.Contains(AccountText.LogoutSuccess, Toasts);
+    }
+
+    [Fact]
     public void ABurstOfLoginsIsHeldOffWithItsText()
     {
         RegisterPhone();
