@@ -16,7 +16,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     private AccountSdk()
     {
-        Root = AccountWindow.GetCloudSaveCanvas();
+        Root = AccountSdkUIFacade.GetCloudSaveCanvas();
         AccountSdkController.ShowLoadingTransformParent = Root;
         AccountSdkController.ShowLoadingCloudSaveParent = Root;
         UiUtil.BindHooks();
@@ -48,7 +48,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
         sdk.isInit = true;
         sdk._callback.onDisAgreePrivacy -= sdk.OnDisAgreePrivacy;
         sdk._callback.onDisAgreePrivacy += sdk.OnDisAgreePrivacy;
-        AccountWindow.GetCloudSaveCanvas();
+        AccountSdkUIFacade.GetCloudSaveCanvas();
         return sdk;
     }
 

@@ -155,7 +155,7 @@ public sealed class AccountWindowTests : AccountTest
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
         Await(() => Passwords.RegisterByEmail(Email, Password));
-        Press(AccountWindow.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
+        Press(AccountSdkUIFacade.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
         FollowLink();
         Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
         AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();
