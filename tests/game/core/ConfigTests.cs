@@ -136,6 +136,10 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal(
             ["0>1", "1>2", "ask>3,6", "yes>4", "4>5", "5>take", "no>refuse"],
             talks.Set[0].Windows.Select(window => $"{window.locationId}>{string.Join(',', window.Connections)}{window.TriggerText}"));
+        Assert.Equal(
+            ["Start 0", "Default 0", "Default 1", "Default 2", "Default 3", "End 4 !", "End 2 !"],
+            talks.Set[0].Windows.Select(window => $"{window.NodeType} {window.Parent}{(window.Trigger ? " !" : "")}"));
+        Assert.Equal((0, 7), (talks.Set[0].FirstWindow, talks.Set[0].CurrentId));
         Assert.Throws<ContentException>(() => Dialogues.FromData(Data.Parse("T: [{ ask: { yes: ~ } }, stranded]", "test")));
     }
 
