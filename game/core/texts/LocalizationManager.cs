@@ -73,6 +73,20 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         }
     }
 
+    /// <summary>For the designers' tools outside a running game: forgets the tables and reads the Chinese ones again.</summary>
+    public void InitByEditor()
+    {
+        if (Main.Exists && Main.Instance.isAllowRun)
+        {
+            return;
+        }
+
+        Log.Info("已刷新本地化内容");
+        _locationData.Clear();
+        Language = SystemLanguage.ChineseSimplified;
+        TablesOf(Language);
+    }
+
     /// <summary>
     /// Starts reading every table in every language on the thread pool, once until the next <see cref="Init"/>, which takes them.
     /// A table that cannot be read is read again there, where its fault is reported.
