@@ -159,6 +159,19 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
     }
 
+    [Fact]
+    public void TheDesignersRefreshReadsInChineseWithNoGameBehindIt()
+    {
+        var texts = LocalizationManager.Instance;
+        texts.Select(SystemLanguage.English);
+        var english = Texts.Ui(UiText.ContactWife);
+        texts.InitByEditor();
+
+        Assert.Equal(SystemLanguage.ChineseSimplified, texts._targetLanguage);
+        Assert.NotEqual(english, Texts.Ui(UiText.ContactWife));
+        Assert.Equal(texts.DesignersText(LocalizationManager.LocationType.DynamicUi, UiText.ContactWife), Texts.Ui(UiText.ContactWife));
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "1 package to come", "2 packages to come", "0 packages to come")]
     [InlineData(SystemLanguage.Korean, "남은 짐 1개", "남은 짐 2개", "남은 짐 0개")]
