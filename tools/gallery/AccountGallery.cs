@@ -24,7 +24,7 @@ internal sealed class AccountGallery : IGallerySource
     {
         Localization.Instance.Inject(new ConcreteLocalization());
         Terms.Select(Game.LocalizationManager.Instance._targetLanguage.ToString());
-        show(AccountWindow.GetCloudSaveCanvas());
+        show(AccountSdkUIFacade.GetCloudSaveCanvas());
         studio.Play(1);
         studio.Shot();
     });

@@ -76,13 +76,10 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         }
     }
 
-    /// <summary>
-    /// For the designers' tools, which draw windows with no game behind them: reads the Chinese tables afresh and reads in
-    /// Chinese. A started game keeps its texts.
-    /// </summary>
+    /// <summary>For the designers' tools outside a running game: forgets the tables and reads the Chinese ones again.</summary>
     public void InitByEditor()
     {
-        if (Main.Exists)
+        if (Main.Exists && Main.Instance.isAllowRun)
         {
             return;
         }
@@ -90,7 +87,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         Log.Info(EditorRefreshed);
         _locationData.Clear();
         _targetLanguage = SystemLanguage.ChineseSimplified;
-        Load(SystemLanguage.ChineseSimplified);
+        TablesOf(_targetLanguage);
     }
 
     /// <summary>

@@ -160,16 +160,22 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
-    public void TheDesignersRefreshReadsInChineseWithNoGameBehindIt()
+    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
     {
-        var texts = LocalizationManager.Instance;
-        texts.Select(SystemLanguage.English);
-        var english = Texts.Ui(UiText.ContactWife);
-        texts.InitByEditor();
+        var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
+        var trade = LocalizationManager.LocationType.Trade;
+        Assert.Equal(
+            (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
+            (venue.closeTip, venue.flashTip));
+        Assert.NotEqual("", venue.closeTip);
+    }
 
-        Assert.Equal(SystemLanguage.ChineseSimplified, texts._targetLanguage);
-        Assert.NotEqual(english, Texts.Ui(UiText.ContactWife));
-        Assert.Equal(texts.DesignersText(LocalizationManager.LocationType.DynamicUi, UiText.ContactWife), Texts.Ui(UiText.ContactWife));
+    [Fact]
+    public void TheDesignersRefreshReadsTheChineseTablesWhenNoGameRuns()
+    {
+        LocalizationManager.Instance.Select(SystemLanguage.English);
+        LocalizationManager.Instance.InitByEditor();
+        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance._targetLanguage, CommonTool.FormatNumber(12_345)));
     }
 
     [Theory]

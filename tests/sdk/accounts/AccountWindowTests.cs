@@ -36,6 +36,35 @@ public sealed class AccountWindowTests : AccountTest
     }
 
     [Fact]
+    public async Task HidingTheWindowMakesItFirstAndOnlyPlatformAccountsCanBeLinkedOrAskedAbout()
+    {
+        Assert.Null(AccountWindow.Existing);
+        Accounts.HideUiView();
+        Assert.NotNull(AccountWindow.Existing);
+        Assert.False(AccountSdkUIFacade.GetAccountSdkUIFacade().GetLoginView().Node.IsShown);
+
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Guest));
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Email));
+        var refused = await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Inspect(UniversalSdkType.TapTap));
+        Assert.Equal("inspect type not supported", refused.Message);
+    }
+
+    [Fact]
+    public void AQuietLogoutForgetsTheSessionWithoutTellingTheHost()
+    {
+        RegisterPhone();
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+        Events.Clear();
+
+        AccountSdkController.ExternalLogout();
+
+        Assert.Equal(LoginStatus.UnLogin, State.Status);
+        Assert.False(Accounts.HasSession());
+        Assert.Empty(Events);
+        Assert.Contains(AccountText.LogoutSuccess, Toasts);
+    }
+
+    [Fact]
     public void ABurstOfLoginsIsHeldOffWithItsText()
     {
         RegisterPhone();
@@ -126,7 +155,7 @@ public sealed class AccountWindowTests : AccountTest
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
         Await(() => Passwords.RegisterByEmail(Email, Password));
-        Press(AccountWindow.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
+        Press(AccountSdkUIFacade.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
         FollowLink();
         Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
         AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();
