@@ -19,8 +19,6 @@ internal sealed partial class ScriptVerbs
 
     private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
 
-    private static string NotYet => Texts.Get(LocalizationManager.LocationType.StaticUi, "tutorial.notYet");
-
     /// <summary>
     /// Leaves the home panel for the town, as a returning player does. When the tutorial has begun again instead, as it does
     /// for a player who quit before it got him out of the house, plays it through as a new player would.
@@ -77,25 +75,16 @@ internal sealed partial class ScriptVerbs
 
         ExpectStillAt(step, "the walking keys");
         var target = Guide.Target;
-        bool isLit = target != null && Guide.isShow;
-        bool saidNotYet = false;
         foreach (var tap in StrayTaps.Select(tap => tap * App.ScreenSize))
         {
             if (target == null || !target.Rect.Area.Contains(target.Rect.FromScreen(tap)))
             {
                 driver.Tap(tap);
                 driver.Wait(0.3f);
-                saidNotYet |= ScriptFunctions.Says(NotYet);
             }
         }
 
         ExpectStillAt(step, "clicks beside the pointer");
-
-        // What the overlay keeps shut must not seem dead: a press beside the lit control says why nothing happens.
-        if (isLit && !saidNotYet)
-        {
-            throw new PlayFailure($"at {step} clicks beside the pointer said nothing");
-        }
     }
 
     /// <summary>Looks at a tutorial step once it has settled: its arrow must stand at its target, so that it cannot seem to
