@@ -10,10 +10,18 @@ public partial class SceneManager : MonoSingleton<SceneManager>
     private static readonly Vector3 MainStreetFlare = new(-3000, 65, 50);
     private static readonly Vector3 BackStreetFlare = new(-1615, 42, 50);
 
+    private readonly List<SceneBase> _allSceneBase = [];
+
     public readonly Dictionary<SceneName, SandboxScene> sandboxScenes = [];
+
+    /// <summary>The scenes without passers-by: the home, the lifts and the wilderness.</summary>
+    private readonly Dictionary<SceneName, FixedScene> _fixedScenes = [];
+
+    /// <summary>The minigames' scenes.</summary>
+    private readonly Dictionary<SceneName, GameScene> _gameScenes = [];
+
     public readonly Dictionary<FlashName, FlashObject> allFlashObjects = [];
 
-    private readonly List<SceneBase> _allSceneBase = [];
     private readonly List<ElevatorControll> _elevatorControll = [];
     private readonly Dictionary<string, List<Npc>> _inSceneNpc = [];
 
@@ -66,7 +74,22 @@ public partial class SceneManager : MonoSingleton<SceneManager>
             GameManager.Instance.flare.Position = sceneName == SceneName.主街道 ? MainStreetFlare : BackStreetFlare;
         }
 
-        var scene = _allSceneBase.Find(candidate => candidate.sceneName == sceneName);
+        SceneBase? scene = null;
+        if (sandboxScenes.TryGetValue(sceneName, out var sandbox))
+        {
+            scene = sandbox;
+        }
+
+        if (_fixedScenes.TryGetValue(sceneName, out var fixedScene))
+        {
+            scene = fixedScene;
+        }
+
+        if (_gameScenes.TryGetValue(sceneName, out var game))
+        {
+            scene = game;
+        }
+
         scene?.OnShow();
         atSceneBase = scene;
         TaskPanel.Instance.OnUpdateShortPath();
@@ -117,11 +140,20 @@ public partial class SceneManager : MonoSingleton<SceneManager>
         var scene = entry.Create();
         scene.Init(root, entry.Name, entry.Type);
         _allSceneBase.Add(scene);
-        if (scene is SandboxScene sandbox)
+        switch (scene)
         {
-            sandboxScenes[entry.Name] = sandbox;
+            case SandboxScene sandbox:
+                sandboxScenes[entry.Name] = sandbox;
+                break;
+            case FixedScene fixedScene:
+                _fixedScenes[entry.Name] = fixedScene;
+                break;
+            case GameScene game:
+                _gameScenes[entry.Name] = game;
+                break;
         }
-        else if (scene is ElevatorScene)
+
+        if (scene is ElevatorScene)
         {
             _elevatorControll.Add(root.Require<ElevatorControll>());
         }
