@@ -6,7 +6,8 @@ public sealed partial class UiManager
     private Image _blackScene = null!;
     private Image _screenFade = null!;
     private UiRect _occlusion = null!;
-    private Node _commonTip = null!;
+    private Node? _commonTipRectTransform;
+    private Label _commonTip = null!;
 
     /// <summary>Fades in the black layer that hides changes of scene. It catches all input until it has been hidden again.</summary>
     public void OnShowBlack(float duration, Action? callBack = null) => FadeIn(_black, duration, callBack);
@@ -36,11 +37,16 @@ public sealed partial class UiManager
     /// <summary>Names what the action button would use; an empty text hides the tip.</summary>
     public void OnSetCommonTip(string? targetText)
     {
-        _commonTip.Child<Label>("text").Text = targetText ?? "";
-        _commonTip.Active = !string.IsNullOrEmpty(targetText);
-        if (_commonTip.Active)
+        if (_commonTipRectTransform == null)
         {
-            _commonTip.Pop();
+            return;
+        }
+
+        _commonTipRectTransform.Active = !string.IsNullOrEmpty(targetText);
+        _commonTip.Text = targetText ?? "";
+        if (_commonTipRectTransform.Active)
+        {
+            _commonTipRectTransform.Pop();
         }
     }
 
@@ -67,7 +73,12 @@ public sealed partial class UiManager
         _blackScene = Root.Child<Image>("blackScene");
         _screenFade = Root.Child<Image>("screenFade");
         _occlusion = Root.Child("occlusion").Rect;
-        _commonTip = Root.Child("Panels/commonTip");
+        _commonTipRectTransform = Root.Find("Panels/commonTip");
+        if (_commonTipRectTransform != null)
+        {
+            _commonTip = _commonTipRectTransform.Child<Label>("text");
+        }
+
         OnSetCommonTip("");
     }
 }

@@ -6,8 +6,20 @@ public sealed partial class UiManager
     private const float TooltipLeftMargin = 55;
 
     private Node _buffStatus = null!;
+    private Image _buffStatuIcon = null!;
+    private Label _buffStatuName = null!;
+    private Label _buffStatuDescription = null!;
+
     private Node _itemStatus = null!;
+    private Image _itemStatuIcon = null!;
+    private Label _itemStatuName = null!;
+    private Label _itemStatuType = null!;
+    private Label _itemStatuDescription = null!;
+
     private Node _giftEffectStatus = null!;
+    private Image _giftEffectStatuIcon = null!;
+    private Label _giftEffectStatuName = null!;
+    private Label _giftEffectStatuDescription = null!;
 
     /// <summary>The least move that brings a box inside the visible area.</summary>
     public static Vector2 ShiftIntoView(Rect box, Rect visible)
@@ -19,21 +31,27 @@ public sealed partial class UiManager
 
     public void OnShowBuffStatus(Vector3 position, BuffConfig buffConfig)
     {
-        _buffStatus.Child<Label>("Title/name").Text = buffConfig.OnGetLocailzationName();
-        ShowTooltip(_buffStatus, position, buffConfig.icon, buffConfig.OnGetLocailzationDescription());
+        _buffStatuIcon.SetPicture(buffConfig.icon);
+        _buffStatuName.Text = buffConfig.OnGetLocailzationName();
+        _buffStatuDescription.Text = buffConfig.OnGetLocailzationDescription();
+        ShowTooltip(_buffStatus, position);
     }
 
     public void OnShowItemStatus(Vector3 position, BagItemConfig bagItemConfig)
     {
-        _itemStatus.Child<Label>("Title/data/name").Text = bagItemConfig.OnGetLocailzationName();
-        _itemStatus.Child<Label>("Title/data/type").Text = TypeLine(bagItemConfig.itemType);
-        ShowTooltip(_itemStatus, position, bagItemConfig.icon, bagItemConfig.OnGetLocailzationDescription());
+        _itemStatuIcon.SetPicture(bagItemConfig.icon);
+        _itemStatuName.Text = bagItemConfig.OnGetLocailzationName();
+        _itemStatuType.Text = TypeLine(bagItemConfig.itemType);
+        _itemStatuDescription.Text = bagItemConfig.OnGetLocailzationDescription();
+        ShowTooltip(_itemStatus, position);
     }
 
     public void OnShowGiftEffectStatus(Vector3 position, GiftEffectConfigData.EffectConfig effectData, bool isMax, int level)
     {
-        _giftEffectStatus.Child<Label>("Title/name").Text = effectData.OnGetLocailzationName();
-        ShowTooltip(_giftEffectStatus, position, effectData.icon, effectData.OnGetLocailzationCurLevelDescription(level));
+        _giftEffectStatuIcon.SetPicture(effectData.icon);
+        _giftEffectStatuName.Text = effectData.OnGetLocailzationName();
+        _giftEffectStatuDescription.Text = effectData.OnGetLocailzationCurLevelDescription(level);
+        ShowTooltip(_giftEffectStatus, position);
     }
 
     public void OnHideBuffStatus() => _buffStatus.Active = false;
@@ -56,10 +74,8 @@ public sealed partial class UiManager
         _ => "",
     };
 
-    private void ShowTooltip(Node box, Vector3 position, string icon, string description)
+    private void ShowTooltip(Node box, Vector3 position)
     {
-        box.Child<Image>("Title/Icon/image").SetPicture(icon);
-        box.Child<Label>("text").Text = description;
         box.Active = true;
         box.Rect.Rebuild();
         box.Rect.Position = position;
@@ -76,7 +92,19 @@ public sealed partial class UiManager
     private void BindTooltips()
     {
         _buffStatus = Root.Child("buffStatus");
+        _buffStatuIcon = _buffStatus.Child<Image>("Title/Icon/image");
+        _buffStatuName = _buffStatus.Child<Label>("Title/name");
+        _buffStatuDescription = _buffStatus.Child<Label>("text");
+
         _itemStatus = Root.Child("itemStatus");
+        _itemStatuIcon = _itemStatus.Child<Image>("Title/Icon/image");
+        _itemStatuName = _itemStatus.Child<Label>("Title/data/name");
+        _itemStatuType = _itemStatus.Child<Label>("Title/data/type");
+        _itemStatuDescription = _itemStatus.Child<Label>("text");
+
         _giftEffectStatus = Root.Child("giftEffectStatus");
+        _giftEffectStatuIcon = _giftEffectStatus.Child<Image>("Title/Icon/image");
+        _giftEffectStatuName = _giftEffectStatus.Child<Label>("Title/name");
+        _giftEffectStatuDescription = _giftEffectStatus.Child<Label>("text");
     }
 }
