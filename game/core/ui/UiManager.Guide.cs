@@ -7,6 +7,10 @@ public sealed partial class UiManager
     private Node _propertyGuide = null!;
     private Node _mainGuide = null!;
     private Node _guideOcclusion = null!;
+
+    /// <summary>The status panel's layer, lifted above the guide's backdrop while the guide explains it.</summary>
+    private UiRect _propertyCanvas = null!;
+
     private bool _isShowPropertyCom;
 
     /// <summary>Explains the status panel and then the main HUD, a click each, on an account's first arrival in town.</summary>
@@ -14,7 +18,7 @@ public sealed partial class UiManager
     {
         _isShowPropertyCom = false;
         Main.Instance.OnSetEscapeVisiable(false);
-        PropertyPanel.Instance.Root.Rect.Order = 1;
+        _propertyCanvas.Order = 1;
         _guideOcclusion.Active = _propertyGuide.Active = true;
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
     }
@@ -26,13 +30,13 @@ public sealed partial class UiManager
             _isShowPropertyCom = true;
             _propertyGuide.Active = false;
             _mainGuide.Active = true;
-            PropertyPanel.Instance.Root.Rect.Order = -1;
+            _propertyCanvas.Order = -1;
             MainPanel.Instance.Root.Rect.Order = 1;
             return;
         }
 
         Main.Instance.OnSetEscapeVisiable(true);
-        PropertyPanel.Instance.Root.Rect.Order = MainPanel.Instance.Root.Rect.Order = 0;
+        _propertyCanvas.Order = MainPanel.Instance.Root.Rect.Order = 0;
         _mainGuide.Active = _guideOcclusion.Active = false;
         GameTimerManager.Instance.OnContinueTime();
         EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, FirstGuideArrow);
@@ -40,7 +44,8 @@ public sealed partial class UiManager
 
     private void BindGuide()
     {
-        _propertyGuide = Root.Child("Panels/propertyPanel/Guide");
+        _propertyCanvas = Root.Child("Panels/propertyPanel").Rect;
+        _propertyGuide = _propertyCanvas.Node.Child("Guide");
         _mainGuide = Root.Child("Panels/mainPanel/Guide");
         _guideOcclusion = Root.Child("GuideOcclusion");
         _guideOcclusion.Child<Button>("btn").OnClick(NextGuideStep);
