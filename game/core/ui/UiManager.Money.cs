@@ -10,6 +10,9 @@ public sealed partial class UiManager
     /// <summary>Income whose first coin is still in the air.</summary>
     private readonly List<Income> _owedIncome = [];
 
+    /// <summary>The status panel's money icon, where the coins fly to.</summary>
+    private UiRect _moneyIcon = null!;
+
     /// <summary>The money that one flying coin stands for.</summary>
     public int moneyEffectUnit = 20;
 
@@ -36,7 +39,7 @@ public sealed partial class UiManager
 
         var income = new Income(value, sprite);
         _owedIncome.Add(income);
-        var purse = PropertyPanel.Instance.moneyIcon.Rect.Position;
+        var purse = _moneyIcon.Position;
         int coins = Math.Min(value / moneyEffectUnit + 1, MostCoins);
         for (int i = 0; i < coins; i++)
         {
@@ -83,7 +86,7 @@ public sealed partial class UiManager
     public void OnShowNextProperChangeItem(Node parent, string? sprite, int value)
     {
         parent.KillTweens();
-        var bubble = propertyChangeItemPool.Get();
+        var bubble = _propertyChangeItemPool.Get();
         bubble.InitAndShow(sprite, value, parent);
         parent.Rect.Rebuild();
         parent.Rect.Offset = new Vector2(-bubble.OnGetSizeX(), 0);
@@ -110,7 +113,7 @@ public sealed partial class UiManager
         }
     }
 
-    public void OnRemovePropertyChangeItem(PropertyChangeItem item) => propertyChangeItemPool.Remove(item);
+    public void OnRemovePropertyChangeItem(PropertyChangeItem item) => _propertyChangeItemPool.Remove(item);
 
     /// <summary>Flies an item's icons into the bag button. The caller changes the bag itself.</summary>
     public void OnShowAddPropEffect(string id, int count)

@@ -10,7 +10,7 @@ public sealed partial class UiManager
 
     public ObjectPool<PropertyEffect> propertyEffectPool { get; private set; } = null!;
 
-    public ObjectPool<PropertyChangeItem> propertyChangeItemPool { get; private set; } = null!;
+    private ObjectPool<PropertyChangeItem> _propertyChangeItemPool = null!;
 
     public ObjectPool<RewardProp> rewardPropPool { get; private set; } = null!;
 
@@ -30,7 +30,7 @@ public sealed partial class UiManager
     {
         var effects = Root.Child("propertyEffectContainer");
         propertyEffectPool = NodePool.Of<PropertyEffect>("effects/property-effect", effects);
-        propertyChangeItemPool = NodePool.Of<PropertyChangeItem>("items/property-change", effects);
+        _propertyChangeItemPool = NodePool.Of<PropertyChangeItem>("items/property-change", effects);
         rewardPropPool = NodePool.Of<RewardProp>("items/reward-prop", effects);
         messageWindowPool = NodePool.Of<MessageWindowItem>("items/message", Root.Child("messageContainer"));
         buffInfoWindowPool = NodePool.Of<BuffInfoWindowItem>("items/buff-info", Root.Child("buffInfoContainer"));

@@ -105,6 +105,7 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     private void BindTexts()
     {
         BindGuide();
+        _moneyIcon = Root.Child("Panels/propertyPanel/LeftAxis/Money/Icon").Rect;
         _localizationTexts = [.. Root.AllInChildren<LocalizationText>(includeInactive: true)];
         Array.ForEach(_localizationTexts, text => text.Init());
         foreach (var (id, names) in PanelList.ShownBy)
