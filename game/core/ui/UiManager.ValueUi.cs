@@ -11,21 +11,23 @@ public sealed partial class UiManager
         private static readonly Color Rising = new(0, 1, 0);
         private static readonly Color Falling = new(1, 0, 0);
 
-        private Label _valueText = null!;
+        public Node myRectTransform = null!;
+        public Label valueText = null!;
+        public Image arrow = null!;
         private Image _fill = null!;
-        private Image _arrow = null!;
-        private Node _icons = null!;
+        private Node _iconTransform = null!;
         private int _maxValue;
         private int _atValue;
-        private Tween? _count;
-        private Tween? _flash;
+        private Tween? _myTween;
+        private Tween? _myTween2;
 
         public void Init(Node target, int maxValue)
         {
-            _valueText = target.Child<Label>("value/valueText");
+            myRectTransform = target;
+            valueText = target.Child<Label>("value/valueText");
             _fill = target.Child<Image>("value/fill");
-            _arrow = target.Child<Image>("value/icon");
-            _icons = target.Child("icons");
+            arrow = target.Child<Image>("value/icon");
+            _iconTransform = target.Child("icons");
             _maxValue = maxValue;
             OnSetHealthArrow(0);
             ShowIcon(-1);
@@ -33,39 +35,39 @@ public sealed partial class UiManager
 
         public void OnSetValue(int newValue)
         {
-            _count?.Kill();
-            _flash?.Kill();
-            _count = Tween.To(() => _atValue, Show, newValue, CountSeconds).WithEase(Ease.Linear);
-            _flash = Tween.Sequence()
-                .Append(_valueText.ColorTo(_atValue < newValue ? Rising : Falling, FlashSeconds).WithEase(Ease.Linear))
-                .Append(_valueText.ColorTo(Color.White, FlashSeconds).WithEase(Ease.Linear));
+            _myTween?.Kill();
+            _myTween2?.Kill();
+            _myTween = Tween.To(() => _atValue, Show, newValue, CountSeconds).WithEase(Ease.Linear);
+            _myTween2 = Tween.Sequence()
+                .Append(valueText.ColorTo(_atValue < newValue ? Rising : Falling, FlashSeconds).WithEase(Ease.Linear))
+                .Append(valueText.ColorTo(Color.White, FlashSeconds).WithEase(Ease.Linear));
 
             // The faces share a scale of 100 evenly, the worst first.
-            ShowIcon(Math.Max(0, newValue * _icons.Children.Count - 1) / 100);
+            ShowIcon(Math.Max(0, newValue * _iconTransform.Children.Count - 1) / 100);
             OnSetHealthArrow(newValue == 0 ? -1 : 0);
-            _icons.Pop();
+            _iconTransform.Pop();
         }
 
         /// <param name="state">Below 0 falling, above 0 rising, 0 for no arrow.</param>
         public void OnSetHealthArrow(int state)
         {
-            _arrow.Node.Active = state != 0;
-            _arrow.Node.LocalScale = new Vector3(1, state > 0 ? -1 : 1, 1);
-            _arrow.Color = Palette.Get(state > 0 ? "leaf" : "red");
+            arrow.Node.Active = state != 0;
+            arrow.Node.LocalScale = new Vector3(1, state > 0 ? -1 : 1, 1);
+            arrow.Color = Palette.Get(state > 0 ? "leaf" : "red");
         }
 
         private void Show(int value)
         {
             _atValue = value;
-            _valueText.SetNumber(value);
+            valueText.SetNumber(value);
             _fill.Fill = (float)value / _maxValue;
         }
 
         private void ShowIcon(int index)
         {
-            for (int i = 0; i < _icons.Children.Count; i++)
+            for (int i = 0; i < _iconTransform.Children.Count; i++)
             {
-                _icons.Children[i].Active = i == index;
+                _iconTransform.Children[i].Active = i == index;
             }
         }
     }
