@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game.Framework;
 
 /// <summary>The synchronous bus of numbered events; the ids are in <see cref="EventDefine"/>.</summary>
@@ -26,7 +28,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         onBroadcastEvent?.Invoke(id, msg);
         if (!Instance.m_CallbackMap.TryGetValue(id, out var entry))
         {
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, LOG_GET, id));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, LOG_GET, id));
         }
         else if (entry.isCache)
         {
@@ -77,7 +79,7 @@ public sealed class EventSystem : Singleton<EventSystem>
     {
         if (onCallback == null)
         {
-            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, LOG_CALLBACK_NULL, id));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LOG_CALLBACK_NULL, id));
         }
 
         return onCallback != null;
