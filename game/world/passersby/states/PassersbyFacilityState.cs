@@ -30,7 +30,7 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     public override void OnUpdate()
     {
-        if (IsWalking)
+        if (_isMove)
         {
             base.OnUpdate();
         }
