@@ -17,8 +17,14 @@ public partial class People
     /// <summary>The skin names of the eight slots.</summary>
     public SuitDefine.CustomizeSuit Suit => new()
     {
-        skinHat = _skinHat, skinHair = _skinHair, skinFace = _skinFace, skinCoat = _skinCoat, skinTrousers = _skinTrousers,
-        skinHandRight = _skinHandRight, skinHandLeft = _skinHandLeft, skinSwimsuit = _skinSwimsuit,
+        skinHat = _skinHat,
+        skinHair = _skinHair,
+        skinFace = _skinFace,
+        skinCoat = _skinCoat,
+        skinTrousers = _skinTrousers,
+        skinHandRight = _skinHandRight,
+        skinHandLeft = _skinHandLeft,
+        skinSwimsuit = _skinSwimsuit,
     };
 
     public void OnSkinHatChange(string? targetName)

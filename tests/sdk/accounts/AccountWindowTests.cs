@@ -73,8 +73,8 @@ public sealed class AccountWindowTests : AccountTest
         App.Browser = opened.Add;
         try
         {
-            AccountLibs.Ui.OpenUlr("https://mail.example.com/");
-            Assert.Empty(opened);
+            // Another test may have bound the host already, so this binds it twice more: a package that opened the page
+            // itself as well as through the host, or a host bound more than once, would open it twice.
             HostUiHooks.Bind();
             HostUiHooks.Bind();
             AccountLibs.Ui.OpenUlr("https://mail.example.com/");
