@@ -14,6 +14,13 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     private const float SlideSeconds = 0.5f;
     private const float SwingDelay = 0.4f;
 
+    /// <summary>The heavy and the normal chop's windows of the axe's x less the target's, both ends outside.</summary>
+    public static readonly Vector2 _bestHitRange = new(-10, 83), _subHitRange = new(-60, 133);
+
+    /// <summary>The first and the fastest sweep at the easy level, the same at the others, and what each new sweep gains.</summary>
+    public const float maxAxeMoveDuration = 1.6f, minAxeMoveDuration = 0.3f, maxAxeMoveDurationEx = 2, minAxeMoveDurationEx = 0.8f,
+        axeMoveDurationValue = 0.07f;
+
     private static readonly Vector2 VerdictSpot = new(0, -190);
 
     private UiRect _stakesRectTransform = null!;
