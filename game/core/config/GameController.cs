@@ -20,7 +20,7 @@ public sealed partial class GameController : Authored
 
     public bool isUseOtherFont;
 
-    /// <summary>The character forms of each of <see cref="LocalizationManager.Languages"/>.</summary>
+    /// <summary>The character forms of each of <see cref="LocalizationManager._languages"/>.</summary>
     public Engine.Text.FontRegion[] targetFont = [];
 
     public int lowRisk;

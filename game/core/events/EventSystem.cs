@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Daywage.Game.Framework;
 
 /// <summary>The synchronous bus of numbered events; the ids are in <see cref="EventDefine"/>.</summary>
 public sealed class EventSystem : Singleton<EventSystem>
 {
+    private const string LOG_CALLBACK_NULL = "Event callback {0} is null.";
+    private const string LOG_GET = "Can't find out event callback:{0}.";
+
     private readonly Dictionary<int, EventObject> m_CallbackMap = [];
 
     /// <summary>Raised before every broadcast, known or not.</summary>
@@ -23,7 +28,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         onBroadcastEvent?.Invoke(id, msg);
         if (!Instance.m_CallbackMap.TryGetValue(id, out var entry))
         {
-            Log.Info($"Can't find out event callback:{id}.");
+            Log.Info(string.Format(CultureInfo.InvariantCulture, LOG_GET, id));
         }
         else if (entry.isCache)
         {
@@ -74,7 +79,7 @@ public sealed class EventSystem : Singleton<EventSystem>
     {
         if (onCallback == null)
         {
-            Log.Error($"Event callback {id} is null.");
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LOG_CALLBACK_NULL, id));
         }
 
         return onCallback != null;

@@ -104,7 +104,7 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
 
     private void OnCreateHomeAppliances(float lane, WrongTip tip)
     {
-        var item = Place(Rand.Pick(Appliances.Names), BeltStart, lane + Rand.Range(-Jitter, Jitter));
+        var item = Place(Rand.Pick(FactoryPanel.homeAppliancesName), BeltStart, lane + Rand.Range(-Jitter, Jitter));
         item.OnMove(isRecycle: false, _beltSpeed).OnComplete(() => Pass(item, tip));
         _atWaveHaCount--;
     }

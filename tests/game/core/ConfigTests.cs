@@ -175,7 +175,7 @@ public sealed class ConfigTests : EngineTest
     {
         LocalizationManager.Instance.Select(SystemLanguage.English);
         LocalizationManager.Instance.InitByEditor();
-        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance.Language, CommonTool.FormatNumber(12_345)));
+        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance._targetLanguage, CommonTool.FormatNumber(12_345)));
     }
 
     [Theory]
