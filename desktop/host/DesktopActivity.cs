@@ -12,10 +12,10 @@ internal sealed class DesktopActivity(params HostAgent[] agents)
 
     public void callInitSdk() => Array.ForEach(agents, agent => agent.StartSdk());
 
-    public void toast(string message) => AccountLibs.Ui.ShowMsg(AccountWindow.GetCloudSaveCanvas(), message);
+    public void toast(string message) => AccountLibs.Ui.ShowMsg(AccountSdkUIFacade.GetCloudSaveCanvas(), message);
 
     public void callShowPrivacy() => UiUtil.ShowDialogWindow(
-        AccountWindow.GetCloudSaveCanvas(),
+        AccountSdkUIFacade.GetCloudSaveCanvas(),
         Terms.Translate("privacy/title") ?? "",
         Terms.Translate("privacy/summary") ?? "",
         null,

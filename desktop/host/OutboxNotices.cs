@@ -17,7 +17,7 @@ public static partial class OutboxNotices
     /// <summary>The newest card stays on top, and each goes by itself after a while.</summary>
     public static Node Show(string recipient, string message)
     {
-        var canvas = AccountWindow.GetCloudSaveCanvas();
+        var canvas = AccountSdkUIFacade.GetCloudSaveCanvas();
         canvas.Find("outboxMessage")?.Destroy();
         var card = Templates.Instantiate("outbox-message", canvas);
         card.Name = "outboxMessage";

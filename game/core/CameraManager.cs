@@ -93,7 +93,9 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         camera.FrameWithin(left, right, withPlayer ? PlayerManager.Instance.myPlayer?.Node.Position.X : null);
         if (withPlayer && PlayerManager.Instance.myPlayer is { } player)
         {
-            var subject = camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner : null;
+            // The camera of a person stands under him, or under his selectable part.
+            var subject = camera.Node.Parent is { } near && near.Get<Figure>() is not null ? near
+                : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner : null;
             CloseUpFraming.Improve(camera, left, right, player, subject);
         }
 

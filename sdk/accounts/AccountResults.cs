@@ -22,8 +22,13 @@ public readonly record struct AccountFailResult(
     }
 }
 
+/// <summary>The payload of the login, sign-up and renewal events, by name. The events carry plain results.</summary>
+public class AccountGenericResult : Result<AccountSuccessResult, Failure<AccountFailResult>>
+{
+}
+
 /// <summary>Builds the payloads of the login, sign-up and renewal events.</summary>
-public static class AccountGenericResult
+public static class AccountResults
 {
     public static AccountResult Success(UniversalSdkType type, bool isRenew = false) =>
         Result<AccountSuccessResult, Failure<AccountFailResult>>.Ok(new(type, isRenew));

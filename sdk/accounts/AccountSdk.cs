@@ -16,7 +16,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     private AccountSdk()
     {
-        Root = AccountWindow.GetCloudSaveCanvas();
+        Root = AccountSdkUIFacade.GetCloudSaveCanvas();
         AccountSdkController.ShowLoadingTransformParent = Root;
         AccountSdkController.ShowLoadingCloudSaveParent = Root;
         UiUtil.BindHooks();
@@ -46,7 +46,9 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
         sdk.StateManager.SessionEnded += sdk.UnwatchAgentLogout;
         sdk.StateManager.Events.Initialized();
         sdk.isInit = true;
+        sdk._callback.onDisAgreePrivacy -= sdk.OnDisAgreePrivacy;
         sdk._callback.onDisAgreePrivacy += sdk.OnDisAgreePrivacy;
+        AccountSdkUIFacade.GetCloudSaveCanvas();
         return sdk;
     }
 
@@ -63,11 +65,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     public AccountSdk ShowUiView() => OnWindow(window => window.ShowView());
 
-    public AccountSdk HideUiView()
-    {
-        AccountWindow.Existing?.HideView();
-        return this;
-    }
+    public AccountSdk HideUiView() => OnWindow(window => window.HideView());
 
     public AccountSdk ShowAccountData() => OnWindow(window => window.ClickDataBtn());
 

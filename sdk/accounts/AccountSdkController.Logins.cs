@@ -185,7 +185,7 @@ public static partial class AccountSdkController
         _ => "InvalidAccount",
     };
 
-    private static AccountResult Refusal(UniversalSdkType type, string reason) => AccountGenericResult.Fail(new(type, reason));
+    private static AccountResult Refusal(UniversalSdkType type, string reason) => AccountResults.Fail(new(type, reason));
 
     private static void Toast(string msg) => AccountLibs.Ui.ShowMsg(ShowLoadingTransformParent, msg, 4);
 }

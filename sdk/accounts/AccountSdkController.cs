@@ -46,6 +46,43 @@ public static partial class AccountSdkController
         return outcome;
     }
 
+    /// <summary>
+    /// Logs out without telling the host: the state is forgotten once the channel that logged in confirms, or at once when
+    /// there is no such channel.
+    /// </summary>
+    public static void ExternalLogout()
+    {
+        var outcome = (true, AccountText.LogoutSuccess);
+        var manager = AccountStateManager.Instance;
+        var callback = AgentHub.Instance.Callback;
+        if (AgentHub.Instance.GetAccountAgent(manager.State.Session.LoginBy) is not { } channel)
+        {
+            Log.Info("LogOut start");
+            manager.ExternalLogout();
+            Done();
+            return;
+        }
+
+        callback.onLogout += OnLoggedOut;
+        channel.callLogout("");
+        Log.Info("LogOut start");
+        AccountLibs.Ui.ShowLoadingWindow(ShowLoadingTransformParent, LogoutLoadingSeconds);
+
+        void OnLoggedOut(SdkAgent agent)
+        {
+            manager.ExternalLogout();
+            callback.onLogout -= OnLoggedOut;
+            AccountLibs.Ui.HideLoadingWindow(ShowLoadingTransformParent);
+            Done();
+        }
+
+        void Done()
+        {
+            Log.Info($"Logout end {outcome}");
+            AccountLibs.Ui.ShowMsg(ShowLoadingTransformParent, outcome.Item2, 4);
+        }
+    }
+
     /// <summary>Kept for a device binding that the services do not have: it asks nothing and answers no.</summary>
     public static Task<(bool result, string msg)> UnbindMac() => Task.FromResult((false, ""));
 

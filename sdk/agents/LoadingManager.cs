@@ -16,7 +16,7 @@ public sealed class LoadingManager : Component
         {
             if (_instance == null)
             {
-                var overlay = AccountTemplates.Instantiate(TemplatePath, AccountWindow.GetCloudSaveCanvas());
+                var overlay = AccountTemplates.Instantiate(TemplatePath, AccountSdkUIFacade.GetCloudSaveCanvas());
                 overlay.Require<AccountServiceAutoDestroy>().d_time = -1;
                 _instance = overlay.GetOrAdd<LoadingManager>();
             }

@@ -109,7 +109,7 @@ internal sealed class RealNameGallery : IGallerySource
         }
 
         config.IsOpenRealNameTotalFunction = true;
-        show(AccountWindow.GetCloudSaveCanvas());
+        show(AccountSdkUIFacade.GetCloudSaveCanvas());
         studio.Play(1);
         studio.Shot();
     });

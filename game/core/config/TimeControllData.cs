@@ -8,6 +8,23 @@ public sealed partial class TimeControllData : ConfigSet<TimeControllData>
 
     public void OnChangeLanguage() => objectStateDatas.ForEach(venue => venue.RefreshCloseTip());
 
+    /// <summary>Gives each record the designers' copies of its two notices.</summary>
+    public override void OnUpdate()
+    {
+        foreach (var venue in objectStateDatas)
+        {
+            if (venue.closeTipLocalizationId != "")
+            {
+                venue.closeTip = LocalizationManager.Instance.DesignersText(LocationType.Trade, venue.closeTipLocalizationId);
+            }
+
+            if (venue.flashTipLocalizationId != "")
+            {
+                venue.flashTip = LocalizationManager.Instance.DesignersText(LocationType.Trade, venue.flashTipLocalizationId);
+            }
+        }
+    }
+
     /// <summary>One object that opens and closes.</summary>
     public sealed partial class ObjectStateData : Authored
     {
@@ -20,6 +37,9 @@ public sealed partial class TimeControllData : ConfigSet<TimeControllData>
         /// <summary>When off it always looks closed, though its door still follows the hours.</summary>
         public bool isNormalOpen = true;
 
+        /// <summary>Kept with the record; the game goes by <see cref="influenceScenes"/> alone.</summary>
+        public bool isInfluence;
+
         /// <summary>The scenes inside, which the player must leave at closing time.</summary>
         public List<SceneName> influenceScenes = [];
 
@@ -28,6 +48,10 @@ public sealed partial class TimeControllData : ConfigSet<TimeControllData>
         public float closeTime;
         public string closeTipLocalizationId = "";
         public string flashTipLocalizationId = "";
+
+        // The designers' copies of the two notices, in Chinese.
+        public string closeTip = "";
+        public string flashTip = "";
 
         public bool IsOpenAt(long gameMinutes)
         {

@@ -4,22 +4,34 @@ namespace Daywage.Game.Framework;
 public sealed class LogSystem : Singleton<LogSystem>
 {
     private const string LOG_NULL = "Log path is null or empty, please run the init first.";
-
-    private static readonly Lock Gate = new();
-    private static Func<object, string>? m_OnLogCallback;
+    private const string FORMAT_CONSOLE = "[{0}] {1}";
 
     public static string? path { get; private set; }
 
+    private static bool s_EnabledConsoleLog;
+    private static Func<object, string>? m_OnLogCallback;
+
+    // The engine logs from any thread; appends to one file are taken one at a time so that no line is lost to a clash.
+    private static readonly Lock Gate = new();
+
     public static bool receivedLog
     {
-        get;
+        get => s_EnabledConsoleLog;
         set
         {
-            field = value;
-            Engine.Log.Written -= OnEngineLog;
+            if (value == s_EnabledConsoleLog)
+            {
+                return;
+            }
+
+            s_EnabledConsoleLog = value;
             if (value)
             {
                 Engine.Log.Written += OnEngineLog;
+            }
+            else
+            {
+                Engine.Log.Written -= OnEngineLog;
             }
         }
     }
@@ -46,7 +58,6 @@ public sealed class LogSystem : Singleton<LogSystem>
             return;
         }
 
-        // The engine logs from any thread.
         lock (Gate)
         {
             write(path);
@@ -58,7 +69,7 @@ public sealed class LogSystem : Singleton<LogSystem>
         // Without a file, the complaint about it would come straight back here.
         if (!string.IsNullOrEmpty(path))
         {
-            Log($"[{level}] {message}");
+            Log(string.Format(FORMAT_CONSOLE, level, message));
         }
     }
 }

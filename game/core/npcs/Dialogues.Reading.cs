@@ -13,6 +13,7 @@ public sealed partial class Dialogues
         {
             WindowSet tree = new();
             ReadSteps(tree, steps, previous: null);
+            (tree.FirstWindow, tree.CurrentId) = (0, tree.Windows.Count);
             dialogues.TabList.Add(name);
             dialogues.Set.Add(tree.Windows.Count > 0 ? tree : throw steps.Source.Error($"the tree '{name}' has no lines"));
         }
@@ -52,7 +53,12 @@ public sealed partial class Dialogues
             previous = Append(tree, WindowTypes.Text, $"{tree.Windows.Count}", previous);
         }
 
-        previous?.TriggerText = trigger;
+        if (previous != null)
+        {
+            previous.TriggerText = trigger;
+            previous.Trigger = trigger.Length > 0;
+        }
+
         return previous;
     }
 
@@ -70,10 +76,17 @@ public sealed partial class Dialogues
 
     private static Window Append(WindowSet tree, WindowTypes type, string text, Window? previous)
     {
-        Window window = new(tree.Windows.Count, type);
+        var id = tree.Windows.Count;
+        Window window = new(id, previous?.ID ?? id, type, previous == null ? NodeType.Start : NodeType.End);
         (window.locationId, window.TriggerText) = SplitTrigger(text);
+        window.Trigger = window.TriggerText.Length > 0;
         tree.Windows.Add(window);
-        previous?.Connections.Add(window.ID);
+        if (previous != null)
+        {
+            previous.Connections.Add(id);
+            previous.NodeType = previous.NodeType == NodeType.Start ? NodeType.Start : NodeType.Default;
+        }
+
         return window;
     }
 

@@ -6,14 +6,20 @@ public sealed partial class Dialogues
     /// <summary>The first part of every text id; may be empty.</summary>
     public string npcId = "";
 
-    public enum WindowTypes { Text, Choice, ChoiceAnswer }
+    /// <summary>The window being shown; none before the first use.</summary>
+    public Window? Current;
+    public readonly List<WindowSet> Set = [];
 
-    public List<WindowSet> Set { get; } = [];
+    /// <summary>The index of the current tree in <see cref="Set"/>.</summary>
+    public int CurrentSet;
 
     /// <summary>The trees' names, parallel to <see cref="Set"/>.</summary>
-    public List<string> TabList { get; } = [];
-    public int CurrentSet { get; private set; }
-    public Window? Current { get; private set; }
+    public readonly List<string> TabList = [];
+
+    public enum WindowTypes { Text, Choice, ChoiceAnswer }
+
+    /// <summary>Where a window stands in its tree: the first, one in between, or one the talk ends on.</summary>
+    public enum NodeType { Start, Default, End }
 
     private IEnumerable<Window> Answers => Current?.IsChoice() == true ? Current.Connections.Select(WindowOf) : [];
 
@@ -109,32 +115,41 @@ public sealed partial class Dialogues
         }
     }
 
-    private void Rewind() => Current = CurrentSet < Set.Count ? Set[CurrentSet].Windows[Set[CurrentSet].FirstWindow] : Current;
+    private void Rewind() => Current = CurrentSet >= 0 && CurrentSet < Set.Count ? Set[CurrentSet].Windows[Set[CurrentSet].FirstWindow] : Current;
 
     private Window WindowOf(int id) => Set[CurrentSet].GetWindow(id)!;
 
     /// <summary>One tree.</summary>
     public sealed class WindowSet
     {
+        /// <summary>Not yet chosen.</summary>
+        public const int NoFirstWindow = -562;
+
+        /// <summary>The id the next window added to the tree takes.</summary>
+        public int CurrentId;
+
         /// <summary>A position in <see cref="Windows"/>, not an id.</summary>
-        public int FirstWindow;
+        public int FirstWindow = NoFirstWindow;
         public List<Window> Windows = [];
 
         public Window? GetWindow(int ID) => Windows.Find(window => window.ID == ID);
     }
 
     /// <summary>A line, a question or an answer.</summary>
-    public sealed class Window(int id, WindowTypes type)
+    public sealed class Window(int id, int parent, WindowTypes type, NodeType nodeType)
     {
         public int ID = id;
         public WindowTypes Type = type;
+        public NodeType NodeType = nodeType;
+
+        /// <summary>The id of the window it follows; its own id for a tree's first window.</summary>
+        public int Parent = parent;
+        public bool Trigger;
         public string TriggerText = "";
 
         /// <summary>The last part of the window's text id.</summary>
         public string locationId = $"{id}";
         public List<int> Connections = [];
-
-        public bool Trigger => TriggerText.Length > 0;
 
         public bool IsChoice() => Type == WindowTypes.Choice;
     }
@@ -144,5 +159,5 @@ public sealed partial class Dialogues
 public static class DialoguesData
 {
     /// <summary>The DynamicUi texts of their names.</summary>
-    public static IReadOnlyList<string> dialoguesNameLocalizationId { get; } = [UiText.ContactWife, UiText.ContactOther];
+    public static readonly List<string> dialoguesNameLocalizationId = [UiText.ContactWife, UiText.ContactOther];
 }

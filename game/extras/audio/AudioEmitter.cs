@@ -3,13 +3,13 @@ namespace Daywage.Game.AudioEvents;
 /// <summary>One playing audio event. It goes back to the pool by itself when its sound, its target or its reason ends.</summary>
 public sealed class AudioEmitter : Component
 {
-    private readonly Queue<AudioAnim> _audioAnimQueue = new();
     private AudioEvent? _audioEvent;
-    private AudioClip? _clip;
     private Node? _followingTarget;
-    private Func<float>? _volumeControlFunction, _pitchControlFunction;
-    private Func<bool>? _playStateControlFunction;
-    private double _animStart;
+    private readonly Queue<AudioAnim> _audioAnimQueue = new();
+    private Func<float>? volumeControlFunction;
+    private Func<float>? pitchControlFunction;
+    private Func<bool>? playStateControlFunction;
+    private AudioClip? _clip;
 
     /// <summary>Seconds into the clip; negative during the delay.</summary>
     private float _position;
@@ -21,13 +21,20 @@ public sealed class AudioEmitter : Component
 
     public bool isPlaying => _clip != null && (_audioEvent!.loop || _position < _clip.Length);
 
-    public bool canPlay => (_playStateControlFunction?.Invoke() ?? true) && _followingTarget is not { IsDestroyed: true };
+    /// <summary>What a queued step of the emitter does.</summary>
+    public enum AudioAnimType
+    {
+        Volume = 0,
+        Stop = 1,
+    }
 
-    public AudioEmitter FadeIn(float duration) => Enqueue(new AudioAnim(false, duration, 0, _audioEvent?.volume ?? 0));
+    public bool canPlay => (playStateControlFunction?.Invoke() ?? true) && _followingTarget is not { IsDestroyed: true };
 
-    public AudioEmitter FadeOut(float duration) => Enqueue(new AudioAnim(false, duration, _audioEvent?.volume ?? 0, 0));
+    public AudioEmitter FadeIn(float duration) => Enqueue(new AudioAnim(AudioAnimType.Volume, duration, 0, _audioEvent?.volume ?? 0));
 
-    public AudioEmitter ThenStop() => Enqueue(new AudioAnim(true, 0, 0, 0));
+    public AudioEmitter FadeOut(float duration) => Enqueue(new AudioAnim(AudioAnimType.Volume, duration, _audioEvent?.volume ?? 0, 0));
+
+    public AudioEmitter ThenStop() => Enqueue(new AudioAnim(AudioAnimType.Stop, 0, 0, 0));
 
     public AudioEmitter SetVolume(float factor)
     {
@@ -41,13 +48,13 @@ public sealed class AudioEmitter : Component
         return this;
     }
 
-    public AudioEmitter SetVolumeControlFunction(Func<float> function) => SetVolume((_volumeControlFunction = function)());
+    public AudioEmitter SetVolumeControlFunction(Func<float> function) => SetVolume((volumeControlFunction = function)());
 
-    public AudioEmitter SetPitchControlFunction(Func<float> function) => SetPitch((_pitchControlFunction = function)());
+    public AudioEmitter SetPitchControlFunction(Func<float> function) => SetPitch((pitchControlFunction = function)());
 
     public AudioEmitter SetPlayStateControlFunction(Func<bool> function)
     {
-        _playStateControlFunction = function;
+        playStateControlFunction = function;
         if (!canPlay)
         {
             Stop();
@@ -65,7 +72,7 @@ public sealed class AudioEmitter : Component
 
         _audioAnimQueue.Clear();
         (_audioEvent, _clip, _followingTarget) = (null, null, null);
-        (_volumeControlFunction, _pitchControlFunction, _playStateControlFunction) = (null, null, null);
+        (volumeControlFunction, pitchControlFunction, playStateControlFunction) = (null, null, null);
         (Node.Position, Node.Active, audioSource.Pan, audioSource.Group) = (Vector3.Zero, false, 0, null);
         AudioManager.instance.AudioEmitterEnqueue(this);
     }
@@ -79,7 +86,7 @@ public sealed class AudioEmitter : Component
         audioSource.Group = audioEvent.outputGroup == "" ? null : MixerGroup.Named(audioEvent.outputGroup);
         if (!audioEvent.IsCoolingDown)
         {
-            (_clip, audioEvent.LastPlayTime) = (audioEvent.PickClip(), Time.Now);
+            (_clip, audioEvent._lastPlayTime) = (audioEvent.PickClip(), Time.Now);
             StartWhenDue();
         }
     }
@@ -97,14 +104,14 @@ public sealed class AudioEmitter : Component
         _position += Time.UnscaledDelta * (_position < 0 ? 1 : audioSource.Pitch);
         Node.Position = _followingTarget?.Position ?? Node.Position;
         Animate();
-        if (_volumeControlFunction != null)
+        if (volumeControlFunction != null)
         {
-            SetVolume(_volumeControlFunction());
+            SetVolume(volumeControlFunction());
         }
 
-        if (_pitchControlFunction != null)
+        if (pitchControlFunction != null)
         {
-            SetPitch(_pitchControlFunction());
+            SetPitch(pitchControlFunction());
         }
 
         Apply().StartWhenDue();
@@ -125,18 +132,30 @@ public sealed class AudioEmitter : Component
             return;
         }
 
-        if (anim.Stops)
+        anim.timeCost = (float)(Time.Now - anim.startTime);
+        if (anim.animType == AudioAnimType.Stop)
         {
             Stop();
             return;
         }
 
-        var t = anim.TotalTime > 0 ? Math.Min(1, (float)(Time.Now - _animStart) / anim.TotalTime) : 1;
-        Volume = float.Lerp(anim.InitValue, anim.TargetValue, t * t);
-        while (t >= 1 && _audioAnimQueue.TryPeek(out var next) && !next.Stops && next.TargetValue == anim.TargetValue)
+        var t = anim.totalTime > 0 ? Math.Clamp(anim.timeCost / anim.totalTime, 0, 1) : 1;
+        Volume = anim.initValue + t * t * (anim.targetValue - anim.initValue);
+        if (anim.timeCost < anim.totalTime)
+        {
+            return;
+        }
+
+        // Steps that would only repeat the one just ended go with it.
+        _audioAnimQueue.Dequeue();
+        while (_audioAnimQueue.TryPeek(out var next) && next.animType == anim.animType && next.targetValue == anim.targetValue)
         {
             _audioAnimQueue.Dequeue();
-            _animStart = Time.Now;
+        }
+
+        if (_audioAnimQueue.TryPeek(out var head))
+        {
+            (head.startTime, head.timeCost) = (Time.Now, 0);
         }
     }
 
@@ -145,7 +164,7 @@ public sealed class AudioEmitter : Component
         // A handle kept after its sound ended must not leave a fade for the emitter's next user.
         if (Node.Active)
         {
-            _animStart = _audioAnimQueue.Count == 0 ? Time.Now : _animStart;
+            anim.startTime = _audioAnimQueue.Count == 0 ? Time.Now : double.NaN;
             _audioAnimQueue.Enqueue(anim);
         }
 
@@ -158,5 +177,14 @@ public sealed class AudioEmitter : Component
         return this;
     }
 
-    private readonly record struct AudioAnim(bool Stops, float TotalTime, float InitValue, float TargetValue);
+    /// <summary>A queued step; <see cref="startTime"/> is not a number until the step reaches the head.</summary>
+    private sealed class AudioAnim(AudioAnimType animType, float totalTime, float initValue, float targetValue)
+    {
+        public readonly AudioAnimType animType = animType;
+        public readonly float totalTime = totalTime;
+        public double startTime = double.NaN;
+        public float timeCost;
+        public readonly float initValue = initValue;
+        public readonly float targetValue = targetValue;
+    }
 }

@@ -24,10 +24,10 @@ public sealed class AudioEvent
     public float minDistance = 10;
     public float maxDistance = 500;
 
-    /// <summary>Null until it has been played.</summary>
-    internal double? LastPlayTime { get; set; }
+    /// <summary>Game time of the last play; null until it has been played.</summary>
+    internal double? _lastPlayTime;
 
-    internal bool IsCoolingDown => hasColdDown && Time.Now - LastPlayTime <= coldDown;
+    internal bool IsCoolingDown => hasColdDown && Time.Now - _lastPlayTime <= coldDown;
 
     internal AudioClip PickClip()
     {

@@ -3,14 +3,16 @@ namespace Daywage.Game.AudioEvents;
 /// <summary>Loads banks of audio events and plays them on pooled emitters.</summary>
 public sealed class AudioManager : Component
 {
-    public int audioPoolSize;
-    public bool loadBankOnAwake;
-    public List<string> audioEventBankPath = [];
+    public static AudioManager instance = null!;
 
-    private readonly Dictionary<string, Dictionary<string, AudioEvent>> _audioEventDic = [];
-    private readonly Queue<AudioEmitter> _audioEmittersQueue = new();
+    // Set by the designers on the manager's node.
+    public int _audioPoolSize;
+    public bool _loadBankOnAwake;
+    public List<string> _audioEventBankPath = [];
 
-    public static AudioManager instance { get; private set; } = null!;
+    private readonly Dictionary<string, Dictionary<string, AudioEvent>> audioEventDic = [];
+    private readonly Dictionary<string, AudioEventBank> audioEventBankDic = [];
+    private readonly Queue<AudioEmitter> audioEmittersQueue = new();
 
     /// <summary>Loads `content/{path}.yaml`.</summary>
     public void LoadAudioEventBank(string path) =>
@@ -27,12 +29,16 @@ public sealed class AudioManager : Component
         Register(name, reading.GetAwaiter().GetResult() is { } bank ? Binder.Convert<AudioEventBank>(bank) : null);
     }
 
-    public void LoadAllAudioEventBank() => audioEventBankPath.ForEach(LoadAudioEventBank);
+    public void LoadAllAudioEventBank() => _audioEventBankPath.ForEach(LoadAudioEventBank);
 
-    public void UnloadAudioEventBank(string name) => _audioEventDic.Remove(name);
+    public void UnloadAudioEventBank(string name)
+    {
+        audioEventDic.Remove(name);
+        audioEventBankDic.Remove(name);
+    }
 
     public AudioEvent GetAudioEvent(string bankPath, string eventName) =>
-        (_audioEventDic.GetValueOrDefault(bankPath) ?? throw new InvalidAudioEventBankException(bankPath)).GetValueOrDefault(eventName)
+        (audioEventDic.GetValueOrDefault(bankPath) ?? throw new InvalidAudioEventBankException(bankPath)).GetValueOrDefault(eventName)
         ?? throw new InvalidAudioEventException(eventName);
 
     public AudioEmitter Play(string bankName, string eventName, Node? target = null) => PlayDelayed(bankName, eventName, target, 0);
@@ -47,12 +53,12 @@ public sealed class AudioManager : Component
             throw new TransformNotAssignedException(eventName);
         }
 
-        var emitter = _audioEmittersQueue.TryDequeue(out var free) ? free : NewEmitter();
+        var emitter = audioEmittersQueue.TryDequeue(out var free) ? free : NewEmitter();
         emitter.Begin(audioEvent, target, delayTime);
         return emitter;
     }
 
-    public void AudioEmitterEnqueue(AudioEmitter emitter) => _audioEmittersQueue.Enqueue(emitter);
+    public void AudioEmitterEnqueue(AudioEmitter emitter) => audioEmittersQueue.Enqueue(emitter);
 
     protected override void OnCreated()
     {
@@ -63,12 +69,12 @@ public sealed class AudioManager : Component
         }
 
         instance = this;
-        for (var i = 0; i < audioPoolSize; i++)
+        for (var i = 0; i < _audioPoolSize; i++)
         {
             AudioEmitterEnqueue(NewEmitter());
         }
 
-        if (loadBankOnAwake)
+        if (_loadBankOnAwake)
         {
             LoadAllAudioEventBank();
         }
@@ -79,6 +85,8 @@ public sealed class AudioManager : Component
     private void Register(string name, AudioEventBank? bank)
     {
         var events = bank?.audioEvents ?? throw new AudioEventBankNotFoundException(name);
-        _audioEventDic[name] = events.GroupBy(entry => entry.name).ToDictionary(group => group.Key, group => group.Last());
+        events.ForEach(entry => entry._lastPlayTime = null);
+        audioEventDic[name] = events.GroupBy(entry => entry.name).ToDictionary(group => group.Key, group => group.Last());
+        audioEventBankDic[name] = bank;
     }
 }

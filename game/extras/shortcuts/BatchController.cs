@@ -7,18 +7,29 @@ public sealed class BatchController : Singleton<BatchController>
 
     public string atSceneName = AllScenes;
 
-    public List<string> AllSceneNames { get; } = [];
+    /// <summary>The choices of <see cref="atSceneName"/>: "全部" and the scenes under "SceneManager".</summary>
+    public List<string> _allSceneName = [];
 
     public static void OnCloseAllNavigation() =>
         Stage.ActiveNodes.Where(node => node.Tag is "nav" or "Plane").ToList().ForEach(node => node.Active = false);
 
+    /// <summary>Kept for the designers' menu; the navigation comes back when the scene is loaded again.</summary>
+    public static void OnOpenAllNavigation()
+    {
+    }
+
+    /// <summary>Kept for the designers' menu; the resets already change the loaded scene.</summary>
+    public static void OnApplyScene()
+    {
+    }
+
     public void OnUpdate()
     {
-        AllSceneNames.Clear();
+        _allSceneName.Clear();
         if (Stage.Find("SceneManager") is { } scenes)
         {
-            AllSceneNames.Add(atSceneName = AllScenes);
-            AllSceneNames.AddRange(scenes.Children.Select(scene => scene.Name).Where(name => name.Contains("Scene", StringComparison.Ordinal)));
+            _allSceneName.Add(atSceneName = AllScenes);
+            _allSceneName.AddRange(scenes.Children.Select(scene => scene.Name).Where(name => name.Contains("Scene", StringComparison.Ordinal)));
         }
     }
 
@@ -40,7 +51,13 @@ public sealed class BatchController : Singleton<BatchController>
 
     public void OnResetFlashEvent() => Reset("flashTrigger", isTrigger: true, box => box.Node.GetOrAdd<FlashObject>().OnInitApperaPos());
 
-    public void OnResetDoorEvent() => Reset("doorTrigger", isTrigger: true, box => box.Node.GetOrAdd<DoorCollider>());
+    public void OnResetDoorEvent() => Reset("doorTrigger", isTrigger: true, box =>
+    {
+        box.Node.GetOrAdd<DoorCollider>();
+        var body = box.Node.GetOrAdd<Rigidbody>();
+        body.UseGravity = false;
+        body.IsKinematic = true;
+    });
 
     /// <summary>Hides each tagged node's visual and gives the node one box of that size in place of those it had.</summary>
     private void Reset(string tag, bool isTrigger, Action<BoxCollider> finish)

@@ -78,7 +78,7 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
         {
             Log.Error(error);
             UiUtil.ShowDialogWindow(
-                AccountWindow.GetCloudSaveCanvas(),
+                AccountSdkUIFacade.GetCloudSaveCanvas(),
                 Texts.Ui("startup.title"),
                 Texts.Ui("startup.failed", error.Message),
                 (Texts.Ui(UiText.Retry), () => Init(sdkComplete)),

@@ -15,7 +15,7 @@ public sealed partial class HomeScene
     public void OnInteractWife(object? value)
     {
         EventSystem.Broadcast(EventDefine.HOME_WIFE_ANIMATION, (int)(value is true ? WifeAction.ShowGift : WifeAction.Idle));
-        SetCloseUp(_giftCamera, value is true);
+        SetCloseUp(_giftCamera, value is true, withPlayer: true);
     }
 
     private void InitWife()
@@ -48,7 +48,7 @@ public sealed partial class HomeScene
 
     private void Welcome(object? _)
     {
-        SetCloseUp(_giftCamera, true);
+        SetCloseUp(_giftCamera, true, withPlayer: true);
         Tween.Delay(TalkDelay, () =>
             DialoguesWindow.Instance.OnBeginDialogues(FurnitureConfigData.Instance.dialogues, WelcomeTree, Texts.Ui(UiText.WifeName), EndWelcome));
     }

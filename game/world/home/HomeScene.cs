@@ -88,11 +88,12 @@ public sealed partial class HomeScene : FixedScene
 
     public void OnInteractBuddhaa(object? value) => Interact(_buddhaaAnimation, _buddhaaCamera, value is true);
 
-    private static void SetCloseUp(VirtualCamera camera, bool isOn)
+    /// <param name="withPlayer">The close-up is of somebody he talks to, and shows the two of them.</param>
+    private static void SetCloseUp(VirtualCamera camera, bool isOn, bool withPlayer = false)
     {
         if (isOn)
         {
-            CameraManager.Instance.OnFocus(camera);
+            CameraManager.Instance.OnFocus(camera, withPlayer);
         }
         else
         {

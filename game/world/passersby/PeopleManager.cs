@@ -3,27 +3,25 @@ namespace Daywage.Game;
 /// <summary>Owns and drives every passer-by in town.</summary>
 public sealed class PeopleManager : Singleton<PeopleManager>
 {
+    private ObjectPool<Passersby> _passerbyPool = null!;
     private readonly List<Passersby> _passerbys = [];
-    private readonly ObjectPool<Passersby> _passerbyPool;
-
-    public PeopleManager() => _passerbyPool = new ObjectPool<Passersby>(
-        () => Templates.Instantiate("People/passersby", passersbyClone).Require<Passersby>(),
-        onEnabled: passerby => passerby.Node.Active = true,
-        onDisabled: passerby =>
-        {
-            passerby.OnRemoveCallBack();
-            passerby.Node.Active = false;
-        });
 
     /// <summary>The parent of all passers-by and waiters.</summary>
-    public Node passersbyClone { get; private set; } = null!;
+    public Node passersbyClone = null!;
 
     public IReadOnlyList<Passersby> All => _passerbys;
 
     public void Init()
     {
         passersbyClone = Tags.Holder(Tags.PasserbyHolder);
-        _passerbyPool.Clear();
+        _passerbyPool = new ObjectPool<Passersby>(
+            () => Templates.Instantiate("People/passersby", passersbyClone).Require<Passersby>(),
+            onEnabled: passerby => passerby.Node.Active = true,
+            onDisabled: passerby =>
+            {
+                passerby.OnRemoveCallBack();
+                passerby.Node.Active = false;
+            });
         _passerbys.Clear();
     }
 

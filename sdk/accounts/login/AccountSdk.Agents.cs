@@ -86,7 +86,7 @@ public partial class AccountSdk
             var error = answer.Error;
             Log.Info("login failed, native error: " + error.errorCode);
             StateManager.Events.OnLoginResultAction(
-                AccountGenericResult.Fail(new(type, false, (int)LoginErrorCode.NativeClientError, "", error.errorCode, error.message)));
+                AccountResults.Fail(new(type, false, (int)LoginErrorCode.NativeClientError, "", error.errorCode, error.message)));
             result = Fail(LoginErrorCode.NativeClientError, cause: ToException(error));
         }
 

@@ -161,19 +161,19 @@ public partial class AccountSdk
     private async Task<LoginGenericResult> LoginWithCredential(UniversalSdkType type, string credential)
     {
         var result = await StateManager.Client.UserAuth.LoginByCredential(type, credential);
-        StateManager.Events.OnLoginResultAction(result.IsOk() ? AccountGenericResult.Success(type) : Report(result.Error));
+        StateManager.Events.OnLoginResultAction(result.IsOk() ? AccountResults.Success(type) : Report(result.Error));
         return result;
 
         AccountResult Report(LoginFailure failure)
         {
             if (failure.Exception is ApiException<ErrorResponse> { Result: var response })
             {
-                return AccountGenericResult.Fail(
+                return AccountResults.Fail(
                     new(type, false, response.Error, response.Msg), failure.Exception, failure.Description, response.Errordetails);
             }
 
             Log.Error($"The login at {StateManager.Client.UserAuth.BaseUrl} failed without an answer from the service.");
-            return AccountGenericResult.Fail(
+            return AccountResults.Fail(
                 new(type, false, (int)LoginErrorCode.InternalError, "unknown exception"), failure.Exception, failure.Description);
         }
     }

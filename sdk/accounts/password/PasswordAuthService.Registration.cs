@@ -29,7 +29,7 @@ public sealed partial class PasswordAuthService
         var request = Manager.Client.UserAuth.RegisterByEmailAsync(new() { Email = email, Password = password });
         return Register(UniversalSdkType.Email, request, () =>
         {
-            Manager.Events.OnSignUpResultAction(AccountGenericResult.Success(UniversalSdkType.Email));
+            Manager.Events.OnSignUpResultAction(AccountResults.Success(UniversalSdkType.Email));
             Manager.State.Status = LoginStatus.UnLogin;
             var text = AccountText.Get("cloudsave/confirm_email_registe", "验证邮件已发送到邮箱：{0}，请在1h内点击邮件中的链接完成注册");
             return Notify(ShowLoadingTransformParent, text.Replace("{0}", email), () => OpenMailbox(email));
@@ -44,7 +44,7 @@ public sealed partial class PasswordAuthService
         return Register(UniversalSdkType.Phone, request, () =>
         {
             Log.Info("Regeiste result true");
-            Manager.Events.OnSignUpResultAction(AccountGenericResult.Success(UniversalSdkType.Phone, isRenew: true));
+            Manager.Events.OnSignUpResultAction(AccountResults.Success(UniversalSdkType.Phone, isRenew: true));
             Manager.State.Status = LoginStatus.RegisteSuccess;
             return AccountText.Get("cloudsave/reg_success", "注册成功");
         });
@@ -95,6 +95,6 @@ public sealed partial class PasswordAuthService
             Log.Error(error);
             var refusal = (error as ApiException<ErrorResponse>)?.Result;
             Manager.Events.OnSignUpResultAction(
-                AccountGenericResult.Fail(new(type, false, refusal?.Error ?? 0, refusal?.Msg ?? ""), error));
+                AccountResults.Fail(new(type, false, refusal?.Error ?? 0, refusal?.Msg ?? ""), error));
         });
 }

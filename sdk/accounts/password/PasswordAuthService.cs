@@ -59,7 +59,7 @@ public sealed partial class PasswordAuthService
 
             if (activeCall)
             {
-                Manager.Events.OnLoginResultAction(AccountGenericResult.Fail(
+                Manager.Events.OnLoginResultAction(AccountResults.Fail(
                     new(type, false, (int)failure.Error, failure.Description), failure.Exception, failure.Description, failure.Details));
             }
         }
@@ -93,7 +93,7 @@ public sealed partial class PasswordAuthService
             () => CloudSaveUiUtil.OnOpenBindPhoneViewAction(Announce),
             Announce);
 
-        void Announce() => Manager.Events.OnLoginResultAction(AccountGenericResult.Success(type));
+        void Announce() => Manager.Events.OnLoginResultAction(AccountResults.Success(type));
     }
 
     private static void ForgetRememberedLogin()

@@ -56,12 +56,12 @@ public sealed partial class AccountStateManager
     {
         State.User = User.From(reply);
         State.Status = LoginStatus.LoggedIn;
-        var success = AccountGenericResult.Success(State.Session.LoginBy, isRenew: true);
+        var success = AccountResults.Success(State.Session.LoginBy, isRenew: true);
         Events.OnRenewResultAction(success);
         Events.OnLoginResultAction(success);
         State.CurrentLoginType = loginType;
     }
 
     internal void ReportRenewFailure(Exception cause, int code = 0, string? message = "") =>
-        Events.OnRenewResultAction(AccountGenericResult.Fail(new(State.Session.LoginBy, true, code, message), cause));
+        Events.OnRenewResultAction(AccountResults.Fail(new(State.Session.LoginBy, true, code, message), cause));
 }

@@ -52,7 +52,11 @@ public sealed partial class AccountStateManager
 
     private PasswordAuthGrantType? PasswordGrant => Config.Distro.GrantTypes?.GetPasswordAuth();
 
-    public void Login(UniversalSdkType loginBy, LoginReply reply) => Login(reply, new GrantInfo(loginBy));
+    public void Login(UniversalSdkType loginBy, LoginReply reply)
+    {
+        Log.Info($"call AccountStateManager.Login reply.NativeUser is null: {reply.NativeUser == null}");
+        Login(reply, new GrantInfo(loginBy));
+    }
 
     public void Login(LoginReply reply, GrantInfo grantInfo)
     {

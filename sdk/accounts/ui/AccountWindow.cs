@@ -18,21 +18,10 @@ public interface IAccountWindow : IView
     void HideRightBottom();
 }
 
-/// <summary>Finds or makes the account canvas and the window on it.</summary>
+/// <summary>Finds the account window, if it has been made.</summary>
 public static class AccountWindow
 {
     internal const string CanvasName = "AccountsCanvas";
 
-    public static IAccountWindow? Existing => GetCloudSaveCanvas().InChildren<IAccountWindow>();
-
-    public static Node GetCloudSaveCanvas()
-    {
-        if (Stage.At(CanvasName) is not { } canvas)
-        {
-            canvas = AccountTemplates.Instantiate(CanvasName, null);
-            canvas.Name = CanvasName;
-        }
-
-        return canvas;
-    }
+    public static IAccountWindow? Existing => AccountSdkUIFacade.GetCloudSaveCanvas().InChildren<IAccountWindow>();
 }

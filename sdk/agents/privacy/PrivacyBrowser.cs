@@ -46,7 +46,7 @@ public static class PrivacyBrowser
     {
         try
         {
-            var window = AccountTemplates.Instantiate(template, AccountWindow.GetCloudSaveCanvas());
+            var window = AccountTemplates.Instantiate(template, AccountSdkUIFacade.GetCloudSaveCanvas());
             window.Active = false;
             return window;
         }

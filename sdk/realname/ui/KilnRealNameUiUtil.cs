@@ -10,7 +10,7 @@ public static class KilnRealNameUiUtil
     public const string TemplateGroup = "RealName/";
 
     /// <summary>The SDK's canvas above the game's UI; real-name views share it with the account views.</summary>
-    public static Node GetRealNameCanvas() => AccountWindow.GetCloudSaveCanvas();
+    public static Node GetRealNameCanvas() => AccountSdkUIFacade.GetCloudSaveCanvas();
 
     public static T? GetView<T>() where T : Component, new() => GetRealNameView<T>(GetRealNameCanvas());
 

@@ -136,6 +136,10 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal(
             ["0>1", "1>2", "ask>3,6", "yes>4", "4>5", "5>take", "no>refuse"],
             talks.Set[0].Windows.Select(window => $"{window.locationId}>{string.Join(',', window.Connections)}{window.TriggerText}"));
+        Assert.Equal(
+            ["Start 0", "Default 0", "Default 1", "Default 2", "Default 3", "End 4 !", "End 2 !"],
+            talks.Set[0].Windows.Select(window => $"{window.NodeType} {window.Parent}{(window.Trigger ? " !" : "")}"));
+        Assert.Equal((0, 7), (talks.Set[0].FirstWindow, talks.Set[0].CurrentId));
         Assert.Throws<ContentException>(() => Dialogues.FromData(Data.Parse("T: [{ ask: { yes: ~ } }, stranded]", "test")));
     }
 
@@ -153,6 +157,38 @@ public sealed class ConfigTests : EngineTest
         Assert.Equal("null", Texts.Ui("none"));
         Assert.Null(GameDataManager.Instance.OnGetBuffConfig("none"));
         Assert.Equal(["无法获取DynamicUi中ID为none的文本", "无法获得状态ID：none"], TakeErrors());
+    }
+
+    [Fact]
+    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
+    {
+        var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
+        var trade = LocalizationManager.LocationType.Trade;
+        Assert.Equal(
+            (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
+            (venue.closeTip, venue.flashTip));
+        Assert.NotEqual("", venue.closeTip);
+    }
+
+    [Fact]
+    public void TheDesignersRefreshReadsTheChineseTablesWhenNoGameRuns()
+    {
+        LocalizationManager.Instance.Select(SystemLanguage.English);
+        LocalizationManager.Instance.InitByEditor();
+        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance._targetLanguage, CommonTool.FormatNumber(12_345)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.3f, 0f)]
+    [InlineData(1f, 0.475f, 0.000225f)]
+    [InlineData(50f, 1f, 0.5625f)]
+    [InlineData(100f, 1f, 1f)]
+    public void TheDesignersShadesGrowWithTheSquareAndStopAtFull(float value, float lightGrey, float weightRed)
+    {
+        var (light, weight) = (GameController.LightValueColor(value), GameController.AreaData.PerformanceColor(value));
+
+        Assert.Equal([lightGrey, lightGrey, lightGrey, 1], new[] { light.R, light.G, light.B, light.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal([weightRed, 1 - weightRed, 0, 1], new[] { weight.R, weight.G, weight.B, weight.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     [Theory]

@@ -105,7 +105,7 @@ public sealed class VisualToolTests : EngineTest
             children: [{ name: $(item)Scene, repeat: { each: [Park, Cafe] }, children: [{ name: wall, tag: airWallCollider, Block: { size: [4, 2, 1] } }] }]
             """);
         BatchController.Instance.OnUpdate();
-        BatchController.Instance.atSceneName = BatchController.Instance.AllSceneNames[2];
+        BatchController.Instance.atSceneName = BatchController.Instance._allSceneName[2];
         BatchController.Instance.OnResetColliderEvent();
         Assert.Equal(4, scenes.Child<BoxCollider>("CafeScene/wall").Size.X);
         Assert.Null(scenes.Child("CafeScene/wall").Get<Visual>());

@@ -1,4 +1,5 @@
 using Daywage.Engine.Ui;
+using Daywage.Game;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Accounts.Clients;
 using Daywage.Sdk.Common;
@@ -33,6 +34,56 @@ public sealed class AccountWindowTests : AccountTest
         await Assert.ThrowsAsync<NotImplementedException>(() => AccountSdkController.CommonRegiste("taptap-77", "", "walnut42", "walnut42"));
         Assert.Equal((false, ""), await AccountSdkController.UnbindMac());
         TakeErrors();
+    }
+
+    [Fact]
+    public async Task HidingTheWindowMakesItFirstAndOnlyPlatformAccountsCanBeLinkedOrAskedAbout()
+    {
+        Assert.Null(AccountWindow.Existing);
+        Accounts.HideUiView();
+        Assert.NotNull(AccountWindow.Existing);
+        Assert.False(AccountSdkUIFacade.GetAccountSdkUIFacade().GetLoginView().Node.IsShown);
+
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Guest));
+        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Email));
+        var refused = await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Inspect(UniversalSdkType.TapTap));
+        Assert.Equal("inspect type not supported", refused.Message);
+    }
+
+    [Fact]
+    public void AQuietLogoutForgetsTheSessionWithoutTellingTheHost()
+    {
+        RegisterPhone();
+        Assert.True(Await(() => Passwords.BaseLogin(Phone, Password)).result);
+        Events.Clear();
+
+        AccountSdkController.ExternalLogout();
+
+        Assert.Equal(LoginStatus.UnLogin, State.Status);
+        Assert.False(Accounts.HasSession());
+        Assert.Empty(Events);
+        Assert.Contains(AccountText.LogoutSuccess, Toasts);
+    }
+
+    [Fact]
+    public void TheAccountPackageOpensAMailboxOnlyThroughTheHost()
+    {
+        var previous = App.Browser;
+        List<Uri> opened = [];
+        App.Browser = opened.Add;
+        try
+        {
+            // Another test may have bound the host already, so this binds it twice more: a package that opened the page
+            // itself as well as through the host, or a host bound more than once, would open it twice.
+            HostUiHooks.Bind();
+            HostUiHooks.Bind();
+            AccountLibs.Ui.OpenUlr("https://mail.example.com/");
+            Assert.Equal([new Uri("https://mail.example.com/")], opened);
+        }
+        finally
+        {
+            App.Browser = previous;
+        }
     }
 
     [Fact]
@@ -126,7 +177,7 @@ public sealed class AccountWindowTests : AccountTest
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
         Await(() => Passwords.RegisterByEmail(Email, Password));
-        Press(AccountWindow.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
+        Press(AccountSdkUIFacade.GetCloudSaveCanvas().Child<Button>("window_dialog/DialogContent/Btns/AgreeBtn"));
         FollowLink();
         Assert.True(Await(() => AccountSdkController.BaseLogin(Email, Password)).result);
         AccountSdkUIFacade.GetAccountSdkUIFacade().ClickDataBtn();

@@ -20,16 +20,19 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
     private Label _getMoneyText = null!;
     private Label _getThumbText = null!;
     private Node _exitButton = null!;
-    private int[] _pre = new int[4];
-    private int _preRepayMent;
-    private int _preMoney;
+    private int preSettlementEarnEnough;
+    private int preSettlementRepayMent;
+    private int preSettlementTaskComplete;
+    private int preSettlementAddFurniture;
+    private int preSettlementMoney;
 
     /// <summary>When the last step of the showing ends, in seconds after it began; the exit button comes a second later.</summary>
     public float lastStep { get; private set; }
 
     public void OnSetPreData(int earnEnough, int repayMent, int taskComplete, int addFurniture, int money, int curMoney, int curThumb)
     {
-        (_pre, _preRepayMent, _preMoney) = ([earnEnough, repayMent, taskComplete, addFurniture], repayMent, money);
+        (preSettlementEarnEnough, preSettlementRepayMent, preSettlementTaskComplete) = (earnEnough, repayMent, taskComplete);
+        (preSettlementAddFurniture, preSettlementMoney) = (addFurniture, money);
         if (IsBuilt)
         {
             _getMoneyText.SetNumber(curMoney);
@@ -47,16 +50,17 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
         int unit = Math.Max(1, GameController.Instance.unitLoanCount);
         Achievement[] records = [account.earnEnough, account.repayMent, account.taskComplete, account.addFurniture];
         string[] texts = [UiText.GoalEarnEnough, UiText.GoalRepayment, UiText.GoalTasks, UiText.GoalFurniture];
+        int[] pre = [preSettlementEarnEnough, preSettlementRepayMent, preSettlementTaskComplete, preSettlementAddFurniture];
         for (var i = 0; i < _rows.Count; i++)
         {
-            _rows[i].Node.Active = _pre[i] < records[i].atCount;
-            _rows[i].OnShowPreData(Texts.Ui(texts[i], records[i].needCount), records[i].needCount, _pre[i]);
+            _rows[i].Node.Active = pre[i] < records[i].atCount;
+            _rows[i].OnShowPreData(Texts.Ui(texts[i], records[i].needCount), records[i].needCount, pre[i]);
         }
 
-        _loanCount.SetNumber(_preRepayMent);
-        ShowProportion(LoanSweep.Proportion(_preMoney + _preRepayMent * unit, unit * (_preRepayMent + 1)));
-        float fill = _loanProcess.Fill = LoanSweep.Fill(_preMoney, unit);
-        float totalFill = LoanSweep.TotalFill(account.money, unit, _preRepayMent, account.repayMent.atCount, fill);
+        _loanCount.SetNumber(preSettlementRepayMent);
+        ShowProportion(LoanSweep.Proportion(preSettlementMoney + preSettlementRepayMent * unit, unit * (preSettlementRepayMent + 1)));
+        float fill = _loanProcess.Fill = LoanSweep.Fill(preSettlementMoney, unit);
+        float totalFill = LoanSweep.TotalFill(account.money, unit, preSettlementRepayMent, account.repayMent.atCount, fill);
         Tween.Delay(FirstStep, () => Sweep(fill, totalFill, account, unit));
 
         float at = FirstStep;
@@ -106,7 +110,7 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
     {
         Tween.Value(fill, fill + totalFill, Math.Max(totalFill, 0), value =>
         {
-            var (repaid, barFill, proportion) = LoanSweep.At(value, _preRepayMent, unit);
+            var (repaid, barFill, proportion) = LoanSweep.At(value, preSettlementRepayMent, unit);
             _loanProcess.Fill = barFill;
             _loanCount.SetNumber(repaid);
             ShowProportion(proportion);

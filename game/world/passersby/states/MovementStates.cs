@@ -11,10 +11,18 @@ public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
 /// <summary>Stands about for a few seconds.</summary>
 public sealed class PassersbyStandy(Passersby owner) : PassersbyActivity(owner)
 {
+    private Tween? _myTween;
+
     public override void OnEnter()
     {
         Agent.Avoidance = Avoidance.Low;
-        After(Rand.Range(5f, 10f), Next);
+        _myTween = After(Rand.Range(5f, 10f), Next);
+    }
+
+    public override void OnExit()
+    {
+        _myTween?.Kill();
+        base.OnExit();
     }
 }
 
@@ -26,10 +34,18 @@ public sealed class PassersbyNoState(Passersby owner) : PassersbyActivity(owner)
     // Last in the order of way: it steps round everybody, and nobody steps round it.
     private const int LastToGiveWay = 100;
 
+    private Tween? _myTween;
+
     public override void OnEnter()
     {
         (Agent.Avoidance, Agent.AvoidancePriority) = (Avoidance.High, LastToGiveWay);
-        After(Seconds, Next);
+        _myTween = After(Seconds, Next);
+    }
+
+    public override void OnExit()
+    {
+        _myTween?.Kill();
+        base.OnExit();
     }
 
     public override void OnUpdate() { }

@@ -34,7 +34,9 @@ public abstract class PassersbyActivity(Passersby owner) : StateTemplate<Passers
 /// <summary>A state that begins with a walk.</summary>
 public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner)
 {
-    protected bool IsWalking { get; private set; }
+    /// <summary>A walk was started and has not yet arrived.</summary>
+    protected bool _isMove;
+
     protected virtual float Within => ArrivalDistance;
 
     /// <summary>How carefully it walks round the crowd on the way.</summary>
@@ -43,9 +45,9 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (IsWalking && stateOwner.HasArrived(Within))
+        if (_isMove && stateOwner.HasArrived(Within))
         {
-            IsWalking = false;
+            _isMove = false;
             OnArrived();
         }
     }
@@ -53,13 +55,13 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     public override void OnExit()
     {
         base.OnExit();
-        IsWalking = false;
+        _isMove = false;
     }
 
     public override void OnDestroy()
     {
         base.OnDestroy();
-        IsWalking = false;
+        _isMove = false;
     }
 
     protected abstract void OnArrived();
@@ -70,7 +72,7 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
         // A detour may enter this very state again, and that walk must not be cancelled here.
         if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name), Care))
         {
-            IsWalking = true;
+            _isMove = true;
         }
     }
 }

@@ -3,6 +3,13 @@ namespace Daywage.Game;
 /// <summary>A return trip by train: waiting, boarding, riding and getting off, each when the station says so.</summary>
 public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
 {
+    private bool _isWaitTrain;
+    private bool _isArrivalIn;
+    private bool _isArrivalOut;
+
+    // True while boarding and riding, false once the train has brought it back.
+    private bool _inOrOut;
+
     /// <summary>Set from the call to board until the call to get off.</summary>
     private Node? _trainParent;
 
@@ -14,6 +21,7 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
     {
         stateOwner.Idle();
         EventSystem.Broadcast(EventDefine.ADD_WAIT_TRAIN, this);
+        (_isWaitTrain, _inOrOut, _isArrivalIn, _isArrivalOut) = (true, true, false, false);
     }
 
     public override void OnExit()
@@ -32,7 +40,7 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
 
     public void OnGoInTrain(Vector3 targetPos, Node parent)
     {
-        _trainParent = parent;
+        (_trainParent, _isWaitTrain) = (parent, false);
         GoTo(targetPos);
     }
 
@@ -47,6 +55,7 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
     {
         Detach();
         GoTo(targetPos);
+        _inOrOut = false;
     }
 
     /// <summary>The train was reset, and the station has forgotten this passenger.</summary>
@@ -65,16 +74,24 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
 
     protected override void OnArrived()
     {
-        if (_trainParent == null)
+        if (_isWaitTrain)
         {
-            EventSystem.Broadcast(EventDefine.ADD_OUT_TRAIN);
-            stateOwner.OnNextState(true);
             return;
         }
 
-        EventSystem.Broadcast(EventDefine.ADD_IN_TRAIN, this);
-        Agent.Enabled = false;
-        stateOwner.Node.SetParent(_trainParent, keepWorld: true);
+        if (_inOrOut && !_isArrivalIn)
+        {
+            _isArrivalIn = true;
+            EventSystem.Broadcast(EventDefine.ADD_IN_TRAIN, this);
+            Agent.Enabled = false;
+            stateOwner.Node.SetParent(_trainParent!, keepWorld: true);
+        }
+        else if (!_inOrOut && !_isArrivalOut)
+        {
+            EventSystem.Broadcast(EventDefine.ADD_OUT_TRAIN);
+            _isArrivalOut = true;
+            stateOwner.OnNextState(true);
+        }
     }
 
     private void Detach()

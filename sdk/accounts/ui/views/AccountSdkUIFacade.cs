@@ -31,10 +31,22 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
         _accountInformationView, _accountChangePasswordView, _commonPhoneVerifyView, _cloudSaveInfoView,
     ];
 
+    /// <summary>The canvas that holds the account window, its dialogs and toasts, made from its template the first time.</summary>
+    public static Node GetCloudSaveCanvas()
+    {
+        if (Stage.At(AccountWindow.CanvasName) is not { } canvas)
+        {
+            canvas = AccountTemplates.Instantiate(AccountWindow.CanvasName, null);
+            canvas.Name = AccountWindow.CanvasName;
+        }
+
+        return canvas;
+    }
+
     /// <summary>The window on the account canvas, made from its template the first time.</summary>
     public static AccountSdkUIFacade GetAccountSdkUIFacade() =>
-        AccountWindow.GetCloudSaveCanvas().InChildren<AccountSdkUIFacade>()
-        ?? AccountTemplates.Instantiate("LoginWindow", AccountWindow.GetCloudSaveCanvas()).Add<AccountSdkUIFacade>();
+        GetCloudSaveCanvas().InChildren<AccountSdkUIFacade>()
+        ?? AccountTemplates.Instantiate("LoginWindow", GetCloudSaveCanvas()).Add<AccountSdkUIFacade>();
 
     public static void HideCloudSave() => GetAccountSdkUIFacade().GetLoginView().HideView();
 
