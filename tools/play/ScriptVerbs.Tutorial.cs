@@ -123,6 +123,32 @@ internal sealed partial class ScriptVerbs
             {
                 throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
             }
+
+            ExpectPaneReadable(step, target);
+        }
+    }
+
+    // The pane of a venue's window tells what the chosen tile costs and does, the rows a step there speaks of: neither the
+    // note nor the arrow may lie on the letters of its description or of its rows.
+    private static void ExpectPaneReadable(ForceGuidePanel.GuideStep step, Node target)
+    {
+        if (PaneOf(target) is not { ActiveInTree: true } pane)
+        {
+            return;
+        }
+
+        var note = Guide.Node.Child("arrows/note").Rect.Bounds;
+        var arrow = Guide.Node.Child("arrows/arrow").Rect.Bounds;
+        var core = Rect.Around(arrow.Center, arrow.Size * 0.5f); // the drawing fills the middle half of its box
+        foreach (var part in new[] { "description", "propertys", "buffs" })
+        {
+            foreach (var label in pane.Find(part)?.Descendants(includeInactive: false).Select(node => node.Get<Label>()).OfType<Label>() ?? [])
+            {
+                if (label.Text != "" && GuidePointer.Inked(label) is var letters && (note.Overlaps(letters) || core.Overlaps(letters)))
+                {
+                    throw new PlayFailure($"at {step} the tutorial's {(note.Overlaps(letters) ? "note" : "arrow")} lies on \"{label.Text}\"");
+                }
+            }
         }
     }
 
