@@ -131,6 +131,7 @@ public sealed class RealNameServerTests : ServiceTest
 
         // A device's id is also its guest's credential, so the log names it by its hash alone.
         Assert.False(LogHelper.Instance.FindLog("device-1", out _));
+        Assert.True(LogHelper.Instance.FindLog($"from:*** {RealNameApi.GetAccountIdOrDeviceIdHash(Device)} to:{Account} ", out _));
     }
 
     // A success whose birth time is cut off, or is no date, must not pass for an adult born in 1970.
