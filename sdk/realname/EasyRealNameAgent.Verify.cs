@@ -93,7 +93,7 @@ public static partial class EasyRealNameAgent
                     }
 
                     var (ok, birth) = RealNameSundry.GetIDCardBirthUnix(personId);
-                    return ok && RealNameSundry.GetAge(TimeUtil.ToDateTime(birth)) < limit;
+                    return ok && birth != long.MinValue && RealNameSundry.GetAge(TimeUtil.ToDateTime(birth)) < limit;
                 default:
                     return false;
             }
