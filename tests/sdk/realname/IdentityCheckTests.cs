@@ -112,6 +112,16 @@ public sealed class IdentityCheckTests : EngineTest
         Assert.Equal(ok, PlayerBirthNameData.IsVerified);
     }
 
+    [Fact]
+    public void AServerCheckedBirthdayThatIsNoDateIsLoggedAndRefused()
+    {
+        RealNameConfig.Config.RealNameVerifyType = RealNameVerifyType.ServerCheck;
+
+        Assert.Equal((false, "设置实名失败：请输入有效的出生日期。"), Verify("张三", "2010/2/30", IdentifyType.BirthDay));
+        Assert.True(LogHelper.Instance.FindLog("BirthDayIdentify ex ", out _));
+        Assert.False(LogHelper.Instance.FindLog("2010/2/30", out _));
+    }
+
     [Theory]
     [InlineData(RealNameVerifyType.ServerCheck, IdentifyType.Passport, false)]
     [InlineData(RealNameVerifyType.ServerCheck, IdentifyType.EEP_HongKong_Macao, false)]
