@@ -8,10 +8,10 @@ public sealed class EventSystem : Singleton<EventSystem>
     private const string LOG_CALLBACK_NULL = "Event callback {0} is null.";
     private const string LOG_GET = "Can't find out event callback:{0}.";
 
-    private readonly Dictionary<int, EventObject> m_CallbackMap = [];
-
     /// <summary>Raised before every broadcast, known or not.</summary>
     public static event Action<int, object?>? onBroadcastEvent;
+
+    private readonly Dictionary<int, EventObject> m_CallbackMap = [];
 
     /// <summary>Adds a handler at the end of the call order, or with <paramref name="isCover"/> makes it the only one.</summary>
     public static void Register(int id, Action<object?> onCallback, bool isCover = false)
@@ -87,8 +87,8 @@ public sealed class EventSystem : Singleton<EventSystem>
 
     private sealed class EventObject
     {
-        public readonly Queue<object?> cacheQueue = [];
         public Action<object?>? callback;
         public bool isCache;
+        public readonly Queue<object?> cacheQueue = [];
     }
 }

@@ -179,6 +179,19 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0f, 0.3f, 0f)]
+    [InlineData(1f, 0.475f, 0.000225f)]
+    [InlineData(50f, 1f, 0.5625f)]
+    [InlineData(100f, 1f, 1f)]
+    public void TheDesignersShadesGrowWithTheSquareAndStopAtFull(float value, float lightGrey, float weightRed)
+    {
+        var (light, weight) = (GameController.LightValueColor(value), GameController.AreaData.PerformanceColor(value));
+
+        Assert.Equal([lightGrey, lightGrey, lightGrey, 1], new[] { light.R, light.G, light.B, light.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal([weightRed, 1 - weightRed, 0, 1], new[] { weight.R, weight.G, weight.B, weight.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
+    [Theory]
     [InlineData(SystemLanguage.English, "1 package to come", "2 packages to come", "0 packages to come")]
     [InlineData(SystemLanguage.Korean, "남은 짐 1개", "남은 짐 2개", "남은 짐 0개")]
     public void ACountMeetsItsNounInTheRightNumber(SystemLanguage language, string one, string two, string none)
