@@ -188,7 +188,7 @@ public static partial class EasyRealNameAgent
     {
         data.PendingData = (true, NowUnix, NowUnix);
         PlayerBirthNameData.Save();
-        Raise("EnterPendingEvent", () => EnterPendingEvent?.Invoke());
+        Raise(nameof(EnterPendingEvent), () => EnterPendingEvent?.Invoke(), "{0} Err {1}");
         PauseLogic();
         await Time.DelayUnscaled(4);
         var fetch = GetRealNameInfo(accountFrom, accountIdOrDeviceId, data, null, false);

@@ -32,11 +32,6 @@ public static partial class EasyRealNameAgent
             {
                 answer = Refusal(name, personId) is { } refusal ? (false, refusal) : await Attempt(name, personId, identifyType);
             }
-
-            if (answer.Ok)
-            {
-                AfterVerified(verifiedBefore, ageBefore);
-            }
         }
         catch (Exception error)
         {
@@ -53,6 +48,11 @@ public static partial class EasyRealNameAgent
         var (ok, message) = answer;
         Raise("VerifyRealNameResultEvent GiveAwardEvent", () => VerifyRealNameResultEvent?.Invoke(ok, message, name, personId, identifyType));
         CommonUiUtil.Instance.ShowMsg(Parent, message, 4);
+        if (ok)
+        {
+            AfterVerified(verifiedBefore, ageBefore);
+        }
+
         return answer;
     }
 
@@ -93,7 +93,7 @@ public static partial class EasyRealNameAgent
                     }
 
                     var (ok, birth) = RealNameSundry.GetIDCardBirthUnix(personId);
-                    return ok && RealNameSundry.GetAge(TimeUtil.ToDateTime(birth)) < limit;
+                    return ok && birth != long.MinValue && RealNameSundry.GetAge(TimeUtil.ToDateTime(birth)) < limit;
                 default:
                     return false;
             }

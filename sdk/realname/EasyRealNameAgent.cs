@@ -310,7 +310,8 @@ public static partial class EasyRealNameAgent
 
     private static void RunInitEvent() => Raise("StartLogicEvent", () => InitResultEvent?.Invoke());
 
-    private static void Raise(string name, Action raise)
+    /// <summary>Raises an event; a handler's exception is logged with the event's own line and the raiser goes on.</summary>
+    private static void Raise(string name, Action raise, string errorLine = "{0} Get Err:{1}")
     {
         try
         {
@@ -318,7 +319,7 @@ public static partial class EasyRealNameAgent
         }
         catch (Exception error)
         {
-            LogHelper.Instance.LogError($"{name} Get Err:{error}");
+            LogHelper.Instance.LogError(string.Format(TimeUtil.EnCultureInfo, errorLine, name, error));
         }
     }
 }

@@ -5,11 +5,14 @@ namespace Daywage.Sdk.RealName;
 /// <summary>Drives the real-name agent: starts the common library and the configuration once, then starts, ticks and tells the agent.</summary>
 public sealed class KilnRealName : Component
 {
-    public const float RefleshRealNameLogicInterval = 5;
+    /// <summary>Seconds of real time between two ticks of the rules.</summary>
+    public float RefleshRealNameLogicInterval = 5;
 
     private static bool isInit;
-    private float _elapsed;
     private DateTime initDateTime = DateTime.MinValue;
+
+    // Real time since the start at the last tick.
+    private float time;
 
     static KilnRealName() => Runtime.Stopped += () =>
     {
@@ -46,14 +49,12 @@ public sealed class KilnRealName : Component
 
     protected override void Step()
     {
-        _elapsed += Time.UnscaledDelta;
-        if (_elapsed <= RefleshRealNameLogicInterval)
+        var now = (float)Time.UnscaledNow;
+        if (RefleshRealNameLogicInterval < now - time)
         {
-            return;
+            time = now;
+            EasyRealNameAgent.Update((int)RefleshRealNameLogicInterval);
         }
-
-        EasyRealNameAgent.Update((int)_elapsed);
-        _elapsed = 0;
     }
 
     protected override void OnDestroyed()

@@ -77,8 +77,8 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         string accountIdOrDeviceId, int date, int playedTime, float purchaseAmount, Action<Exception?>? expCallback,
         int trySendCount = TrySendCount)
     {
-        LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "SetPlayedTime accountId:{0} date{1} playedTime{2} purchase{3}",
-            Shown(accountIdOrDeviceId), date, playedTime, purchaseAmount));
+        LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "SetPlayedTime accountId:{0} hash:{1} date{2} playedTime{3} purchase{4}",
+            ShownId(accountIdOrDeviceId), GetAccountIdOrDeviceIdHash(accountIdOrDeviceId), date, playedTime, purchaseAmount));
         return BaseApi.Instance.ReCallRpc(() => Send(RpcEnum.Rpc_nric_online_time_set, pack =>
         {
             pack.WriteString(accountIdOrDeviceId);
@@ -113,9 +113,12 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
             ? ""
             : StringHash.Hash(accountIdOrDeviceId).ToString(TimeUtil.EnCultureInfo);
 
-    /// <summary>An account id as it is; a device's id, which is also its guest's credential, only by its hash.</summary>
-    private static string Shown(string? accountIdOrDeviceId) =>
-        GetAccountIdOrDeviceIdHash(accountIdOrDeviceId) is { Length: > 0 } hash ? "device#" + hash : accountIdOrDeviceId ?? "";
+    /// <summary>An identity and its hash for a log line: an account id as it is, a device's id, which is also its guest's
+    /// credential, only by its hash.</summary>
+    private static string Shown(string? accountIdOrDeviceId) => ShownId(accountIdOrDeviceId) + " " + GetAccountIdOrDeviceIdHash(accountIdOrDeviceId);
+
+    private static string ShownId(string? accountIdOrDeviceId) =>
+        GetAccountIdOrDeviceIdHash(accountIdOrDeviceId) is { Length: > 0 } ? "***" : accountIdOrDeviceId ?? "";
 
     /// <summary>Sends one call to the sdk server, with the session that proves whom it is about beside the pack.</summary>
     private static Task<INetPack?> Send(RpcEnum opcode, Action<INetPack> body)

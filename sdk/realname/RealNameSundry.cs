@@ -73,7 +73,8 @@ public static partial class RealNameSundry
     }
 
     /// <summary>The birth date in an identity-card number. A number whose date cannot be read gives no birth.</summary>
-    /// <remarks>The smallest int64 is no date; callers must treat a false answer as "no birth" and store nothing.</remarks>
+    /// <remarks>A number of another length passes only while the form check is off; it answers true with the smallest
+    /// int64, which is no date: callers store nothing and convert nothing for it.</remarks>
     public static (bool Ok, long Birth) GetIDCardBirthUnix(string id)
     {
         if (!CheckIdCardForm(id, out _))
@@ -89,7 +90,7 @@ public static partial class RealNameSundry
         };
         if (start < 0)
         {
-            return (false, long.MinValue);
+            return (true, long.MinValue);
         }
 
         return DateTime.TryParseExact(id.Substring(start, format.Length), format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var birth)

@@ -85,7 +85,14 @@ public sealed class BirthDayIdentify : IdentifyStrategy
 
     public Task<(bool Ok, string Message)> Identify(string name, string id)
     {
-        if (!VerifySteps.TryParseBirthday(id, out var birth, out _) || TimeUtil.ToDateTime(birth) > RealNameSundry.Now)
+        var parsed = VerifySteps.TryParseBirthday(id, out var birth, out var threeParts);
+        if (threeParts && !parsed)
+        {
+            // The birthday itself stays out of the log.
+            LogHelper.Instance.Log($"BirthDayIdentify ex {new FormatException("the birthday is no calendar date")}");
+        }
+
+        if (!parsed || TimeUtil.ToDateTime(birth) > RealNameSundry.Now)
         {
             return Task.FromResult((false, VerifySteps.FailBirth));
         }

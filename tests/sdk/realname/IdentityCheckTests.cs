@@ -53,6 +53,24 @@ public sealed class IdentityCheckTests : EngineTest
     }
 
     [Theory]
+    [InlineData("11010519491231002X", true, 1949)]
+    [InlineData("110105801231002", true, 1980)]
+    [InlineData("110105194902300021", false, 0)]
+    [InlineData("12345", true, 0)]
+    public void TheBirthOfANumberIsItsDateOrNone(string id, bool ok, int year)
+    {
+        var (read, birth) = RealNameSundry.GetIDCardBirthUnix(id);
+        Assert.Equal((ok, year != 0), (read, birth != long.MinValue));
+        if (year != 0)
+        {
+            Assert.Equal(new DateTime(year, 12, 31), TimeUtil.ToDateTime(birth).Date);
+        }
+
+        // Whatever the number holds, a minor's question never turns "no date" into an age.
+        Assert.False(EasyRealNameAgent.IsCADPAAllowed("张三", id, IdentifyType.IdCard));
+    }
+
+    [Theory]
     [InlineData("12345")]
     [InlineData("110105194902300021")]
     public void ANumberWithoutADateIsRefusedAndNothingIsStored(string id)
@@ -92,6 +110,16 @@ public sealed class IdentityCheckTests : EngineTest
         Assert.Equal(ok, answer.Ok);
         Assert.Contains(text, answer.Message);
         Assert.Equal(ok, PlayerBirthNameData.IsVerified);
+    }
+
+    [Fact]
+    public void AServerCheckedBirthdayThatIsNoDateIsLoggedAndRefused()
+    {
+        RealNameConfig.Config.RealNameVerifyType = RealNameVerifyType.ServerCheck;
+
+        Assert.Equal((false, "设置实名失败：请输入有效的出生日期。"), Verify("张三", "2010/2/30", IdentifyType.BirthDay));
+        Assert.True(LogHelper.Instance.FindLog("BirthDayIdentify ex ", out _));
+        Assert.False(LogHelper.Instance.FindLog("2010/2/30", out _));
     }
 
     [Theory]

@@ -131,6 +131,7 @@ public sealed class RealNameServerTests : ServiceTest
 
         // A device's id is also its guest's credential, so the log names it by its hash alone.
         Assert.False(LogHelper.Instance.FindLog("device-1", out _));
+        Assert.True(LogHelper.Instance.FindLog($"from:*** {RealNameApi.GetAccountIdOrDeviceIdHash(Device)} to:{Account} ", out _));
     }
 
     // A success whose birth time is cut off, or is no date, must not pass for an adult born in 1970.
@@ -198,10 +199,15 @@ public sealed class RealNameServerTests : ServiceTest
         Backend.Framed.Handle(163, _ => FramedAnswer.Of(new FramedWriter().UInt16(1).Int64(TimeUtil.Unix(new DateTime(2000, 5, 1)))
             .Byte(0).UInt32(7).String("李四").Bool(pending)));
 
+        // A failing listener is logged with the event's own line and the submission goes on.
+        Action failing = () => throw new InvalidOperationException("listener broke");
+        EasyRealNameAgent.EnterPendingEvent += failing;
         var answer = Run(() => EasyRealNameAgent.SetWendrakeRealNameInfo(
             "张三", Adult, AccountFrom.WendrakeUid, Account, PlayerBirthNameData.Data, false, null));
+        EasyRealNameAgent.EnterPendingEvent -= failing;
         Assert.Equal("实名认证中", answer.Message);
         Assert.True(PlayerBirthNameData.IsPending);
+        Assert.True(LogHelper.Instance.FindLog("EnterPendingEvent Err System.InvalidOperationException: listener broke", out _));
 
         pending = false;
         RealNameSundry.Now = RealNameSundry.Now.AddMinutes(6);

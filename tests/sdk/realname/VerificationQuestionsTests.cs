@@ -114,6 +114,28 @@ public sealed class VerificationQuestionsTests : EngineTest
     }
 
     [Fact]
+    public void VerifyingAgainTellsTheResultFirstAndTheChangeOfAgeAfter()
+    {
+        var heard = new List<string>();
+        Action<bool, string, string, string, IdentifyType> result = (ok, _, _, _, _) => heard.Add($"result {ok}");
+        Action<int, int> changed = (before, now) => heard.Add($"changed {before} {now}");
+        EasyRealNameAgent.VerifyRealNameResultEvent += result;
+        EasyRealNameAgent.ChangeRealNameEvent += changed;
+        try
+        {
+            Assert.True(Verify("张三", Adult).Ok);
+            Assert.True(Verify("张三", Adult).Ok);
+        }
+        finally
+        {
+            EasyRealNameAgent.VerifyRealNameResultEvent -= result;
+            EasyRealNameAgent.ChangeRealNameEvent -= changed;
+        }
+
+        Assert.Equal(["result True", "result True", "changed 76 76"], heard);
+    }
+
+    [Fact]
     public void APendingRecordAsksFirstAndVerifyingAgainGoesOnAsAnyAttempt()
     {
         var now = TimeUtil.Unix(RealNameSundry.Now);
