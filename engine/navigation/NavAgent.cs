@@ -250,7 +250,7 @@ public sealed class NavAgent : CrowdMember
             var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
             var way = new Vector2(heading.X * cos - heading.Y * sin, heading.X * sin + heading.Y * cos);
             var step = start + way.AtHeight(0) * stride;
-            if (!WouldBump(start, step, walkersOnly) && CurrentFloor?.IsWalkable(step) != false)
+            if (CurrentFloor?.IsWalkable(step) != false && !WouldBump(start, step, walkersOnly))
             {
                 return step;
             }
