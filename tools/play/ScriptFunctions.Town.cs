@@ -98,30 +98,6 @@ internal sealed partial class ScriptFunctions
         return nearest;
     }
 
-    /// <summary>
-    /// How near the nearest two passers-by of the scene who are on their feet and walking come to each other now, to the
-    /// millimetre; 99 with fewer than two walking.
-    /// </summary>
-    public static float ClosestWalkers(string scene)
-    {
-        var name = Enum.Parse<SceneName>(scene);
-        var walkers = PeopleManager.Instance.All
-            .Where(one => one.belongScene == name && one.Node.ActiveInTree)
-            .Where(one => one.myNavMeshAgent is { Enabled: true, Velocity: var v } && v.LengthSquared() > 0.1f)
-            .Select(one => one.myPos.XZ)
-            .ToList();
-        var nearest = 99f;
-        for (var i = 0; i < walkers.Count; i++)
-        {
-            for (var j = i + 1; j < walkers.Count; j++)
-            {
-                nearest = Math.Min(nearest, Vector2.Distance(walkers[i], walkers[j]));
-            }
-        }
-
-        return MathF.Round(nearest, 3);
-    }
-
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
