@@ -55,7 +55,22 @@ public sealed class LocalServer : IDisposable
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxConcurrentConnections = ConnectionsPerPort;
             kestrel.ConfigureEndpointDefaults(listener => listener.Protocols = HttpProtocols.Http1);
-            kestrel.Listen(IPAddress.Loopback, 0, listener => _site = listener);
+            // The browser's pages are the player's too: another user's connection is closed before it can take one of the
+            // port's places, so that no stranger can keep the player's browser from a mailed link or the deletion page.
+            kestrel.Listen(IPAddress.Loopback, 0, listener =>
+            {
+                _site = listener;
+                listener.Use(next => connection =>
+                {
+                    if (LocalPeers.IsAnotherUsers(connection.RemoteEndPoint, connection.LocalEndPoint))
+                    {
+                        connection.Abort();
+                        return Task.CompletedTask;
+                    }
+
+                    return next(connection);
+                });
+            });
             Action<ListenOptions> api = listener => listener.UseHttps(new TlsHandshakeCallbackOptions { OnConnection = _ => ValueTask.FromResult(tls) });
             if (ServiceSocket.IsPipe)
             {

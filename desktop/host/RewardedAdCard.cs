@@ -19,7 +19,7 @@ internal sealed class RewardedAdCard : IRewardedAdScreen
         posters[_timesShown++ % posters.Count].Active = true;
         var (countdown, progress) = (card.Child<Label>("Body/countdown"), card.Child<Image>("Body/Content/progress/value"));
 
-        var (timeScale, backKeyWorked) = (Time.Scale, Main.Instance.isVisiable);
+        var (timeScale, backKeyWorked) = (Time.Scale, Main.Instance._isVisiable);
         Time.Scale = 0;
         Main.Instance.OnSetEscapeVisiable(false);
         ShowElapsed(0);

@@ -65,14 +65,18 @@ public static partial class AccountSdkController
             ? Refuse(AccountText.Get("cloudsave/email_already_in_use", "邮箱已被使用"))
         : !RegexUtil.IsSixNumber(code) ? Refuse(NotSixDigits)
         : string.IsNullOrEmpty(password) ? Refuse(NoPassword)
-        : Toasted(_agent.BaseChangeAccount(newAccount, password, code));
+        : Toasted(BaseChangeAccount(newAccount, password, code));
 
     public static Task<(bool result, string msg)> PhoneChangeAccount(string newAccount, string password, string code) =>
         !RegexUtil.IsPhoneNumber(newAccount) ? Refuse(PhoneFormatInvalid)
         : newAccount == Manager.State.User.Phone ? Refuse(AccountText.Get("cloudsave/change_phonenumber_different", "请修改不同的手机号"))
         : !RegexUtil.IsSixNumber(code) ? Refuse(NotSixDigits)
         : string.IsNullOrEmpty(password) ? Refuse(NoPassword)
-        : Toasted(_agent.BaseChangeAccount(newAccount, password, code));
+        : Toasted(BaseChangeAccount(newAccount, password, code));
+
+    /// <summary>Sends the change as it stands: no click limit, overlay or toast of its own.</summary>
+    public static Task<(bool result, string msg)> BaseChangeAccount(string newAccount, string password, string code) =>
+        _agent.BaseChangeAccount(newAccount, password, code);
 
     public static Task<(bool result, string msg)> EmailAccountBindPhone(string phone, string password, string code) =>
         !RegexUtil.IsPhoneNumber(phone) ? Refuse(PhoneFormatInvalid) : Toasted(_agent.EmailAccountBindPhone(phone, password, code));

@@ -1,5 +1,4 @@
 global using DialogOption = Daywage.Sdk.Common.CommonUiUtil.DialogOption;
-global using LegacyErrCode = Daywage.Sdk.Common.Err;
 global using AccountResult = Daywage.Sdk.Net.IResult<
     Daywage.Sdk.Accounts.AccountSuccessResult, Daywage.Sdk.Net.Failure<Daywage.Sdk.Accounts.AccountFailResult>>;
 global using BindGenericResult = Daywage.Sdk.Net.IResult<

@@ -130,6 +130,36 @@ public sealed class ServiceSocketTests : ServiceTest
         Assert.All(Addresses, address => Assert.Equal(7, Curl(address, asStranger: true)));
     }
 
+    // The page port is the one the browser must reach over TCP; another user's idle connections there take none of its places.
+    [Fact]
+    public async Task AnotherUserCannotKeepTheBrowserFromThePages()
+    {
+        if (!Environment.IsPrivilegedProcess || !OnPath("setpriv") || !OnPath("bash"))
+        {
+            return;
+        }
+
+        var port = new Uri(Backend.SiteAddress).Port;
+        var start = new ProcessStartInfo("setpriv") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var hold = $"for i in $(seq {LocalServer.ConnectionsPerPort + 44}); do exec {{fd}}<>/dev/tcp/127.0.0.1/{port} || exit; done; echo held; sleep 20";
+        foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "bash", "-c", hold })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var stranger = Process.Start(start)!;
+        try
+        {
+            Assert.Equal("held", await stranger.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(10)));
+            using var browser = new HttpClient { Timeout = TimeSpan.FromSeconds(5) };
+            Assert.Equal(HttpStatusCode.OK, (await browser.GetAsync(Backend.SiteAddress + "/support")).StatusCode);
+        }
+        finally
+        {
+            stranger.Kill(entireProcessTree: true);
+        }
+    }
+
     private static bool OnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
 

@@ -5,7 +5,7 @@ namespace Daywage.Tools;
 
 internal sealed partial class ConfigRuleCheck
 {
-    private readonly List<Dictionary<string, string>> _dialogueTexts = [.. LocalizationManager.Languages.Select(
+    private readonly List<Dictionary<string, string>> _dialogueTexts = [.. LocalizationManager._languages.Select(
         language => LocalizationManager.ReadTable(LocalizationManager.LocationType.Dialogues, language).localizations)];
 
     private static Dialogues.WindowSet? TreeOf(Dialogues? talks, string name) => talks?.Set.ElementAtOrDefault(talks.TabList.IndexOf(name));

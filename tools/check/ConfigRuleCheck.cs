@@ -77,7 +77,7 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         Require(Game, Game.limitDay >= 2, "limitDay must be at least 2");
         Require(Game, Game.unitLoanCount > 0 && Game.lotteryBonus > 0, "unitLoanCount and lotteryBonus must be above 0");
         Require(Game, Game.stocks.Count == 6, "there must be six stocks");
-        Require(Game, !Game.isUseOtherFont || Game.targetFont.Length == LocalizationManager.Languages.Count,
+        Require(Game, !Game.isUseOtherFont || Game.targetFont.Length == LocalizationManager._languages.Count,
             "each language needs a targetFont");
         Require(Game, Game.cars.Select(car => int.TryParse(car.ID, out var id) ? id : -1).Prepend(-1).ToList() is var ids
             && ids.Zip(ids.Skip(1)).All(pair => pair.First < pair.Second), "car ids must be whole numbers in ascending order");
@@ -176,7 +176,7 @@ internal sealed partial class ConfigRuleCheck : IContentCheck
         }
 
         // Hopes are matched by name.
-        foreach (var language in LocalizationManager.Languages)
+        foreach (var language in LocalizationManager._languages)
         {
             var names = LocalizationManager.ReadTable(LocalizationManager.LocationType.Dish, language).localizations;
             RequireEachOnce(menus, "dish name",

@@ -18,8 +18,8 @@ internal static class EveryLanguage
         var problemsIn = onCanvas(canvas);
         List<string> problems = [];
         var texts = LocalizationManager.Instance;
-        var before = texts.Language;
-        foreach (var language in Languages)
+        var before = texts._targetLanguage;
+        foreach (var language in _languages)
         {
             texts.Select(language);
             problems.AddRange(problemsIn(language));

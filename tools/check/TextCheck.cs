@@ -12,7 +12,7 @@ internal sealed partial class TextCheck : IContentCheck
 
     private static IEnumerable<string> Mismatches(LocationType table)
     {
-        var texts = Languages.ToDictionary(language => language, language => ReadTable(table, language).localizations);
+        var texts = _languages.ToDictionary(language => language, language => ReadTable(table, language).localizations);
         foreach (var id in texts.Values.SelectMany(entries => entries.Keys).Distinct())
         {
             foreach (var (language, entries) in texts)

@@ -23,7 +23,7 @@ internal sealed class AccountGallery : IGallerySource
     private static GalleryEntry Entry(string name, Action<Node> show) => new("accounts/" + name, studio =>
     {
         Localization.Instance.Inject(new ConcreteLocalization());
-        Terms.Select(Game.LocalizationManager.Instance.Language.ToString());
+        Terms.Select(Game.LocalizationManager.Instance._targetLanguage.ToString());
         show(AccountSdkUIFacade.GetCloudSaveCanvas());
         studio.Play(1);
         studio.Shot();

@@ -25,7 +25,7 @@ internal sealed class GalleryCommand : IDevCommand
         var folder = new Argument<string>("dir") { Description = "Where the pictures go" };
         var names =
             new Argument<string[]>("name") { Description = "Entries, by any ending or beginning of their path; all when none is given" };
-        string[] languages = [.. LocalizationManager.Languages.Select(known => known.ToString())];
+        string[] languages = [.. LocalizationManager._languages.Select(known => known.ToString())];
         var language = new Option<SystemLanguage>("--language")
         {
             DefaultValueFactory = _ => SystemLanguage.English,

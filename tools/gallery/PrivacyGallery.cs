@@ -51,7 +51,7 @@ internal sealed class PrivacyGallery : IGallerySource, INativeHost
     private GalleryEntry Entry(string name, bool granted, Action show) => new("privacy/" + name, studio =>
     {
         Localization.Instance.Inject(new ConcreteLocalization());
-        Terms.Select(Game.LocalizationManager.Instance.Language.ToString());
+        Terms.Select(Game.LocalizationManager.Instance._targetLanguage.ToString());
 
         // The module's own texts follow the device's culture, which the gallery plays for the language it draws.
         CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo(studio.Language switch

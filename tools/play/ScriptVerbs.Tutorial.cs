@@ -78,11 +78,12 @@ internal sealed partial class ScriptVerbs
         ExpectStillAt(step, "the walking keys");
         var target = Guide.Target;
         bool isLit = target != null && Guide.isShow;
-        bool saidNotYet = false;
+        bool saidNotYet = false, strayed = false;
         foreach (var tap in StrayTaps.Select(tap => tap * App.ScreenSize))
         {
             if (target == null || !target.Rect.Area.Contains(target.Rect.FromScreen(tap)))
             {
+                strayed = true;
                 driver.Tap(tap);
                 driver.Wait(0.3f);
                 saidNotYet |= ScriptFunctions.Says(NotYet);
@@ -91,8 +92,9 @@ internal sealed partial class ScriptVerbs
 
         ExpectStillAt(step, "clicks beside the pointer");
 
-        // What the overlay keeps shut must not seem dead: a press beside the lit control says why nothing happens.
-        if (isLit && !saidNotYet)
+        // What the overlay keeps shut must not seem dead: a press beside the lit control says why nothing happens. A lit
+        // control as large as the card page leaves no stray tap to try.
+        if (isLit && strayed && !saidNotYet)
         {
             throw new PlayFailure($"at {step} clicks beside the pointer said nothing");
         }

@@ -8,10 +8,10 @@ public sealed partial class GameTimerManager : Singleton<GameTimerManager>
     private const int Endless = -1;
 
     private List<TimeControllData.ObjectStateData> _objectStateDatas = [];
-    private bool _isPause;
-    private bool _isClockRun;
 
     public TimerObject? defultTimer;
+    private bool _isPause;
+    private bool _isClockRun;
     public int finallyWakeUpTime;
     public int finallySleepTime;
 

@@ -4,11 +4,13 @@ public sealed partial class GameController
 {
     public List<AreaData> areaDatas = [];
     public bool isLoadPassersby = true;
-    public List<VirtualCameraConfig> virtualCameraConfigs = [];
-    public List<FlashToFlash> flashToFlashs = [];
 
     /// <summary>Where the camera looks, from the player, when a new day begins.</summary>
     public Vector3 virtualCameraToSkyOffset = new(0, 36, -8);
+
+    // Kept for the designers; nothing reads them.
+    public float riseDuration = 2;
+    public Ease riseEase = Ease.InOutCubic;
 
     /// <summary>Seconds of the light's change and of the camera's return at dawn.</summary>
     public float dropDuration = 3;
@@ -31,6 +33,8 @@ public sealed partial class GameController
     public Material[] worldTextMaterials = [];
     public Color dayTmpColor;
     public Color nightTmpColor;
+    public List<VirtualCameraConfig> virtualCameraConfigs = [];
+    public List<FlashToFlash> flashToFlashs = [];
 
     /// <summary>The outline of the selected object.</summary>
     public Color selectColor;
@@ -48,6 +52,13 @@ public sealed partial class GameController
         public TargetWeight[] thisTargetWeights = [];
         public VehicleData vehicleData = new();
         public LoadPlayer loadPlayer = new();
+
+        /// <summary>The designers' shade of a weight: green for a light one, red for a heavy one.</summary>
+        public static Color PerformanceColor(float value)
+        {
+            var v = MathF.Min(MathF.Pow(value * 0.015f, 2), 1);
+            return new Color(v, 1 - v, 0, 1);
+        }
 
         public sealed class TargetWeight
         {

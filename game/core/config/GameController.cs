@@ -14,13 +14,16 @@ public sealed partial class GameController : Authored
     /// <summary>In honour points.</summary>
     public int drawUnitPrice;
     public int adsHonor;
+
+    /// <summary>Kept for the designers; nothing reads it.</summary>
+    public float jobMultiplier;
     public int jobPercentage;
     public int lotteryBonus;
     public List<InitBagItemData> initBagItemDatas = [];
 
     public bool isUseOtherFont;
 
-    /// <summary>The character forms of each of <see cref="LocalizationManager.Languages"/>.</summary>
+    /// <summary>The character forms of each of <see cref="LocalizationManager._languages"/>.</summary>
     public Engine.Text.FontRegion[] targetFont = [];
 
     public int lowRisk;
@@ -28,17 +31,18 @@ public sealed partial class GameController : Authored
     public List<stockData> stocks = [];
     public List<CarConfig> cars = [];
 
-    // The pictures on notices of changed money and properties.
+    // The pictures on notices of changed money and properties; nothing reads the lottery's.
     public string elapsedtimeSprite = "";
     public string transactionSprite = "";
     public string completeHopeSprite = "";
+    public string lotterySprite = "";
     public string adsSprite = "";
     public string financingSprite = "";
 
-    public BaseController baseController = new();
     public PlayerConfigData playerConfigData = new();
     public BagItemConfigData bagItemConfigData = new();
     public JobGameConfigData jobGameConfigData = new();
+    public SkinConfigData skinConfigData = new();
     public NpcConfigData npcConfigData = new();
     public SceneNodeConfigData sceneNodeConfigData = new();
     public TimeControllData timeControllData = new();
@@ -55,9 +59,9 @@ public sealed partial class GameController : Authored
     public WardrobeConfigData wardrobeConfigData = new();
     public JunkConfigData junkConfigData = new();
     public GuideConfigData guideConfigData = new();
+    public BaseController baseController = new();
     public PartTimeConfigData partTimeConfigData = new();
     public GiftEffectConfigData giftEffectConfigData = new();
-    public SkinConfigData skinConfigData = new();
     public SoundConfigData soundConfigData = new();
     public RankConfigData rankConfigData = new();
 
@@ -69,6 +73,14 @@ public sealed partial class GameController : Authored
     }
 
     public IEnumerable<ConfigSet> Sets => ConfigLoader.SetFields.Select(set => (ConfigSet)set.GetValue(this)!);
+
+    /// <summary>The designers' shade of a light's strength: brighter grey for a stronger light.</summary>
+    public static Color LightValueColor(float value)
+    {
+        var v = MathF.Min(MathF.Pow(value * 0.5f, 2), 1);
+        var grey = 0.3f + 0.7f * v;
+        return new Color(grey, grey, grey, 1);
+    }
 
     public CarConfig OnGetCarData(int index)
     {
@@ -108,8 +120,11 @@ public sealed partial class GameController : Authored
     /// <summary>A car of the phone's market, with the ranges its price changes are drawn from.</summary>
     public sealed class CarConfig : Authored
     {
-        public string ID = "";
         public string icon = "";
+
+        /// <summary>The designers' label; the player sees the text of <see cref="nameLocalizationId"/>.</summary>
+        public string Name = "";
+        public string ID = "";
         public int Price;
         public Vector2 LowRandom;
         public Vector2 MidRandom;

@@ -30,6 +30,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     private Dictionary<string, JobGameConfig> _jobGameConfigs = [];
     private Dictionary<string, PasserbyConfigData.PasserbyConfig> _passerbyConfigs = [];
     private Dictionary<string, TaskConfig> _taskConfigs = [];
+
+    /// <summary>By id, in configuration order.</summary>
+    private Dictionary<string, NpcConfig> _npcConfigs = [];
     private Dictionary<string, TimeControllData.ObjectStateData> _objectStateDatas = [];
     private Dictionary<PlayerTitle, PlayerTargetConfig> _targetItemConfigs = [];
     private Dictionary<TitleUnlock, UnlockItemData> _unlockItemConfigs = [];
@@ -43,9 +46,6 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     private List<PartTimeConfig> _partTimeConfigs = [];
     private Dictionary<string, GiftEffectConfigData.EffectConfig> _effectDatas = [];
 
-    /// <summary>By id, in configuration order.</summary>
-    public IReadOnlyDictionary<string, NpcConfig> npcConfigs { get; private set; } = new Dictionary<string, NpcConfig>();
-
     public void Init()
     {
         SkinDataManager.Instance.Init();
@@ -58,7 +58,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         _bagItemConfigs = config.bagItemConfigData.bagItemConfigs.ToDictionary(item => item.ID);
         _jobGameConfigs = config.jobGameConfigData.jobGameConfigs.ToDictionary(job => job.jobID);
         _passerbyConfigs = config.passerbyConfigData.passerbyConfigs.ToDictionary(kind => kind.name);
-        npcConfigs = config.npcConfigData.npcConfigs.ToDictionary(npc => npc.npcId);
+        _npcConfigs = config.npcConfigData.npcConfigs.ToDictionary(npc => npc.npcId);
         _taskConfigs = config.npcConfigData.npcConfigs.SelectMany(npc => npc.allTask).ToDictionary(task => task.id);
         _objectStateDatas = config.timeControllData.objectStateDatas.ToDictionary(venue => venue.targetPath);
         _shopItemConfigs = config.shopItemConfigData.shopItemConfigs.ToDictionary(shop => shop.targetNpcConfig.npcId);
@@ -93,9 +93,9 @@ public sealed class GameDataManager : Singleton<GameDataManager>
 
     public TaskConfig OnGetTaskConfig(string id) => Find(_taskConfigs, id, "无法获得任务数据ID：");
 
-    public NpcConfig OnGetNpcConfig(string id) => Find(npcConfigs, id, "无法获得Npc数据ID：");
+    public NpcConfig OnGetNpcConfig(string id) => Find(_npcConfigs, id, "无法获得Npc数据ID：");
 
-    public IReadOnlyDictionary<string, NpcConfig> OnGetNpcs() => npcConfigs;
+    public IReadOnlyDictionary<string, NpcConfig> OnGetNpcs() => _npcConfigs;
 
     public PasserbyConfigData.PasserbyConfig OnGetPasserbyConfig(string name) => Find(_passerbyConfigs, name, "无法获得路人数据ID：");
 

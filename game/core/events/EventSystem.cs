@@ -1,12 +1,17 @@
+using System.Globalization;
+
 namespace Daywage.Game.Framework;
 
 /// <summary>The synchronous bus of numbered events; the ids are in <see cref="EventDefine"/>.</summary>
 public sealed class EventSystem : Singleton<EventSystem>
 {
-    private readonly Dictionary<int, EventObject> m_CallbackMap = [];
+    private const string LOG_CALLBACK_NULL = "Event callback {0} is null.";
+    private const string LOG_GET = "Can't find out event callback:{0}.";
 
     /// <summary>Raised before every broadcast, known or not.</summary>
     public static event Action<int, object?>? onBroadcastEvent;
+
+    private readonly Dictionary<int, EventObject> m_CallbackMap = [];
 
     /// <summary>Adds a handler at the end of the call order, or with <paramref name="isCover"/> makes it the only one.</summary>
     public static void Register(int id, Action<object?> onCallback, bool isCover = false)
@@ -23,7 +28,7 @@ public sealed class EventSystem : Singleton<EventSystem>
         onBroadcastEvent?.Invoke(id, msg);
         if (!Instance.m_CallbackMap.TryGetValue(id, out var entry))
         {
-            Log.Info($"Can't find out event callback:{id}.");
+            Log.Info(string.Format(CultureInfo.InvariantCulture, LOG_GET, id));
         }
         else if (entry.isCache)
         {
@@ -74,7 +79,7 @@ public sealed class EventSystem : Singleton<EventSystem>
     {
         if (onCallback == null)
         {
-            Log.Error($"Event callback {id} is null.");
+            Log.Error(string.Format(CultureInfo.InvariantCulture, LOG_CALLBACK_NULL, id));
         }
 
         return onCallback != null;
@@ -82,8 +87,8 @@ public sealed class EventSystem : Singleton<EventSystem>
 
     private sealed class EventObject
     {
-        public readonly Queue<object?> cacheQueue = [];
         public Action<object?>? callback;
         public bool isCache;
+        public readonly Queue<object?> cacheQueue = [];
     }
 }

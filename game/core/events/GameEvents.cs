@@ -3,9 +3,9 @@ namespace Daywage.Game;
 /// <summary>The game's synchronous typed bus. An event published before anyone listens is lost.</summary>
 public static class SimpleEventSystem
 {
-    private static EventAggregator mEventAggregator = new();
+    private static IEventAggregator mEventAggregator = new EventAggregator();
 
-    static SimpleEventSystem() => Runtime.Stopped += () => mEventAggregator = new();
+    static SimpleEventSystem() => Runtime.Stopped += () => mEventAggregator = new EventAggregator();
 
     public static IObservable<T> GetEvent<T>() => mEventAggregator.GetEvent<T>();
 

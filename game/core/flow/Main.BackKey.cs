@@ -7,7 +7,7 @@ public sealed partial class Main
     private readonly List<Action?> _escapeStack = [];
 
     /// <summary>Whether the back key works; message boxes and the first-run guide switch it off.</summary>
-    public bool isVisiable { get; private set; } = true;
+    public bool _isVisiable = true;
 
     /// <summary>The back key runs the top action without popping it: a window's close action pops its own entry.</summary>
     public void OnPushEscapeStack(Action? action) => _escapeStack.Add(action);
@@ -23,7 +23,7 @@ public sealed partial class Main
     /// <summary>Takes out one window's own entry, even from under another's.</summary>
     public void OnRemoveFromEscapeStack(Action action) => _escapeStack.Remove(action);
 
-    public void OnSetEscapeVisiable(bool value) => isVisiable = value;
+    public void OnSetEscapeVisiable(bool value) => _isVisiable = value;
 
     private static void OnFocusChanged(bool hasFocus)
     {
@@ -53,7 +53,7 @@ public sealed partial class Main
 
     private void OnBackKey()
     {
-        if (!isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back) || UiManager.Instance.forceGuidePanel.HoldsBackKey)
+        if (!_isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back) || UiManager.Instance.forceGuidePanel.HoldsBackKey)
         {
             return;
         }

@@ -7,21 +7,21 @@ public sealed class Fsm : StateMachine
 {
     private const string LogGet = "Can't find out state:{0}.";
 
-    private readonly Dictionary<string, State> _stateMap = [];
-
     public State? state { get; private set; }
 
-    /// <summary>A state already under that name is dropped without being destroyed.</summary>
-    public void Add(string name, State state)
+    private readonly Dictionary<string, State?> _stateMap = [];
+
+    /// <summary>A state already under that name is dropped without being destroyed. No state leaves the name empty.</summary>
+    public void Add(string name, State? state)
     {
         _stateMap[name] = state;
-        state.Init(this, name);
+        state?.Init(this, name);
     }
 
     /// <summary>Leaves the current state, even for itself, and enters the named one. False when there is no such state.</summary>
     public bool Enter(string name)
     {
-        if (!_stateMap.TryGetValue(name, out var next))
+        if (!_stateMap.TryGetValue(name, out var next) || next == null)
         {
             return false;
         }
@@ -35,7 +35,7 @@ public sealed class Fsm : StateMachine
     /// <summary>Enters the named state without leaving the current one.</summary>
     public void Init(string name)
     {
-        if (!_stateMap.TryGetValue(name, out var next))
+        if (!_stateMap.TryGetValue(name, out var next) || next == null)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, LogGet, name));
             return;
@@ -55,7 +55,7 @@ public sealed class Fsm : StateMachine
             return;
         }
 
-        removed.OnDestroy();
+        removed?.OnDestroy();
         _stateMap.Remove(name);
     }
 
@@ -64,7 +64,7 @@ public sealed class Fsm : StateMachine
     {
         foreach (var known in _stateMap.Values)
         {
-            known.OnDestroy();
+            known?.OnDestroy();
         }
 
         _stateMap.Clear();

@@ -7,7 +7,10 @@ public sealed class Ism : StateMachine
 {
     private const string LogState = "Can't find out state:{0}.";
 
-    private readonly OrderedDictionary<string, State> _stateMap = [];
+    private readonly Dictionary<string, State> _stateMap = [];
+
+    /// <summary>The states of <see cref="_stateMap"/> in the order they were added.</summary>
+    private readonly List<State> _stateList = [];
 
     /// <summary>Creates and enters a state, unless the name is taken. Null when the type is no state.</summary>
     public State? Add(string name, Type type)
@@ -23,6 +26,7 @@ public sealed class Ism : StateMachine
         }
 
         _stateMap.Add(name, state);
+        _stateList.Add(state);
         state.Init(this, name);
         state.OnEnter();
         return state;
@@ -40,20 +44,22 @@ public sealed class Ism : StateMachine
 
         state.OnDestroy();
         _stateMap.Remove(name);
+        _stateList.Remove(state);
     }
 
     public void Clear()
     {
-        State[] states = [.. _stateMap.Values];
         _stateMap.Clear();
+        State[] states = [.. _stateList];
         Array.ForEach(states, state => state.OnDestroy());
+        _stateList.Clear();
     }
 
     public override void OnUpdate()
     {
-        for (var i = 0; enabled && i < _stateMap.Count; i++)
+        for (var i = 0; enabled && i < _stateList.Count; i++)
         {
-            _stateMap.GetAt(i).Value.OnUpdate();
+            _stateList[i].OnUpdate();
         }
     }
 

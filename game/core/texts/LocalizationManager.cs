@@ -6,10 +6,19 @@ namespace Daywage.Game;
 public sealed class LocalizationManager : Singleton<LocalizationManager>
 {
     public const string MissingText = "null";
+    private const string EditorRefreshed = "已刷新本地化内容";
 
     /// <summary>Tables read ahead on the thread pool, for the next <see cref="Init"/> to take.</summary>
     private static Task<Dictionary<SystemLanguage, LocationGroup[]>>? _prepared;
 
+    /// <summary>The languages the game is written in, by the system's names for them.</summary>
+    public static readonly IReadOnlyList<SystemLanguage> _languages =
+    [
+        SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional,
+        SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.English,
+    ];
+
+    /// <summary>Each language's tables, by <see cref="LocationType"/>.</summary>
     private readonly Dictionary<SystemLanguage, LocationGroup[]> _locationData = [];
 
     /// <summary>The text tables; each is a folder of `content/Localization/`.</summary>
@@ -19,20 +28,14 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         Wish, State, Facility, Furniture, Clothing, Guide, Dialogues, Task, Interaction,
     }
 
-    /// <summary>Called at each language switch, for whatever has drawn texts of its own.</summary>
-    public Action? languagesChangeCall { get; set; }
-
-    public static IReadOnlyList<SystemLanguage> Languages { get; } =
-    [
-        SystemLanguage.ChineseSimplified, SystemLanguage.ChineseTraditional,
-        SystemLanguage.Japanese, SystemLanguage.Korean, SystemLanguage.English,
-    ];
-
-    /// <summary>Always one of <see cref="Languages"/>.</summary>
-    public SystemLanguage Language { get; private set; } = SystemLanguage.English;
+    /// <summary>Always one of <see cref="_languages"/>.</summary>
+    public SystemLanguage _targetLanguage { get; private set; } = SystemLanguage.English;
 
     /// <summary>One face serves every language; this says whose character forms it draws.</summary>
     public FontRegion targetFont { get; private set; }
+
+    /// <summary>Called at each language switch, for whatever has drawn texts of its own.</summary>
+    public Action? languagesChangeCall { get; set; }
 
     public static string FileOf(LocationType table, SystemLanguage language) => $"Localization/{table}/{language}.json";
 
@@ -53,7 +56,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 
     public void Init()
     {
-        Language = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
+        _targetLanguage = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
         LabelTexts.Lookup = (table, id) => OnGetText(Enum.Parse<LocationType>(table), id);
         _locationData.Clear();
         LabelTexts.Lookup = LabelText;
@@ -67,7 +70,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
             }
         }
 
-        foreach (var language in Languages)
+        foreach (var language in _languages)
         {
             TablesOf(language);
         }
@@ -81,19 +84,19 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
             return;
         }
 
-        Log.Info("已刷新本地化内容");
+        Log.Info(EditorRefreshed);
         _locationData.Clear();
-        Language = SystemLanguage.ChineseSimplified;
-        TablesOf(Language);
+        _targetLanguage = SystemLanguage.ChineseSimplified;
+        TablesOf(_targetLanguage);
     }
 
     /// <summary>
     /// Starts reading every table in every language on the thread pool, once until the next <see cref="Init"/>, which takes them.
     /// A table that cannot be read is read again there, where its fault is reported.
     /// </summary>
-    public static void Prepare() => _prepared ??= Task.Run(() => Languages.ToDictionary(language => language, ReadTables));
+    public static void Prepare() => _prepared ??= Task.Run(() => _languages.ToDictionary(language => language, ReadTables));
 
-    public bool Has(LocationType locationType, string id) => TablesOf(Language)[(int)locationType].localizations.ContainsKey(id);
+    public bool Has(LocationType locationType, string id) => TablesOf(_targetLanguage)[(int)locationType].localizations.ContainsKey(id);
 
     /// <summary>
     /// The Chinese text that the configuration keeps a copy of for the designers, or empty when there is none: the content
@@ -108,7 +111,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     /// <summary>With <paramref name="isChinese"/> the text does not depend on the player's language.</summary>
     public string OnGetText(LocationType locationType, bool isChinese, string id, params ReadOnlySpan<string> parameters)
     {
-        var table = TablesOf(isChinese ? SystemLanguage.ChineseSimplified : Language)[(int)locationType];
+        var table = TablesOf(isChinese ? SystemLanguage.ChineseSimplified : _targetLanguage)[(int)locationType];
         if (table.localizations.TryGetValue(id, out var text))
         {
             return Texts.Fill(text, parameters);
@@ -125,16 +128,16 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         UiManager.Instance.OnChangeLanguage();
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
-        StartPanel.Instance.OnChangeTitle(Language is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
-        WendrakeSDK.Instance.GetWendrakeService()?.SwitchCoreLanguage(Language);
+        StartPanel.Instance.OnChangeTitle(_targetLanguage is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
+        WendrakeSDK.Instance.GetWendrakeService()?.SwitchCoreLanguage(_targetLanguage);
     }
 
     /// <summary>Sets the language and the font without refreshing anything, for use before the windows exist.</summary>
     public void Select(SystemLanguage value)
     {
-        Language = Supported(value);
+        _targetLanguage = Supported(value);
         var config = GameController.Instance;
-        targetFont = config.isUseOtherFont ? config.targetFont[Languages.Index().First(entry => entry.Item == Language).Index] : default;
+        targetFont = config.isUseOtherFont ? config.targetFont[_languages.Index().First(entry => entry.Item == _targetLanguage).Index] : default;
         Fonts.Region = targetFont;
         LabelTexts.Refresh();
         LabelTexts.Lookup = LabelText;
@@ -142,7 +145,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
 
     private static string LabelText(string table, string id) => Instance.OnGetText(Enum.Parse<LocationType>(table), id);
 
-    private static SystemLanguage Supported(SystemLanguage language) => Languages.Contains(language) ? language : SystemLanguage.English;
+    private static SystemLanguage Supported(SystemLanguage language) => _languages.Contains(language) ? language : SystemLanguage.English;
 
     private LocationGroup[] TablesOf(SystemLanguage language) => _locationData.GetValueOrDefault(language) ?? Load(language);
 

@@ -5,11 +5,16 @@ public sealed class Timer
 {
     private const float MinTime = 0.0001f;
 
+    /// <summary>Raised on the thread that stops the timer.</summary>
+    public event Action? OnStopEvent;
+
+    public int count { get; private set; }
+
     private readonly ITimer _timer;
     private readonly Action<object?> _callback;
     private readonly object? _arg;
-    private float _interval;
     private int _count;
+    private float _interval;
 
     /// <summary>A count of 0 or less never ends; <paramref name="invoke"/> also calls back at once.</summary>
     public Timer(Action<object?> timerCallback, float interval = 0, int count = 1, object? arg = null, bool invoke = false)
@@ -18,11 +23,6 @@ public sealed class Timer
         _timer = App.Clock.CreateTimer(_ => OnElapsed(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Restart(interval, count, invoke);
     }
-
-    /// <summary>Raised on the thread that stops the timer.</summary>
-    public event Action? OnStopEvent;
-
-    public int count { get; private set; }
 
     /// <summary>A negative interval or count keeps the configured one.</summary>
     public void Restart(float interval = -1, int count = -1, bool invoke = false)

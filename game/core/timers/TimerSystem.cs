@@ -3,6 +3,8 @@ namespace Daywage.Game.Framework;
 /// <summary>Hands out pooled timers.</summary>
 public sealed class TimerSystem : MonoSingleton<TimerSystem>
 {
+    private const string LOG_CALLBACK_NULL = "Timer callback is null.";
+
     private readonly ObjectPool<TimerObject> m_TimerPool;
 
     public TimerSystem() => m_TimerPool = new(() => Node.Add<TimerObject>(), timer => timer.Stop(), Take, timer => timer.Enabled = false);
@@ -13,7 +15,7 @@ public sealed class TimerSystem : MonoSingleton<TimerSystem>
     {
         if (timerCallback == null)
         {
-            Log.Error("Timer callback is null.");
+            Log.Error(LOG_CALLBACK_NULL);
             return null!;
         }
 

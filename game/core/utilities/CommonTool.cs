@@ -28,7 +28,7 @@ public static class CommonTool
     /// A large sum in the units of the player's language: Chinese, Japanese and Korean count in ten thousands and hundred
     /// millions, English in thousands and millions, whose signs its texts give under the same ids.
     /// </summary>
-    public static string FormatNumber(double number) => LocalizationManager.Instance.Language == SystemLanguage.English
+    public static string FormatNumber(double number) => LocalizationManager.Instance._targetLanguage == SystemLanguage.English
         ? number switch
         {
             >= Million => FormatDecimal(number / Million) + Texts.Ui(UiText.HundredMillion),

@@ -63,16 +63,15 @@ public sealed class RandomAudioPlayer : AudioTrigger
     public bool firstMust;
     public float triggerProbability;
 
-    private Counter _triggerCounter;
-    private bool _isFirstTrigger;
-
-    public bool isTrigering { get; private set; }
+    public bool isTrigering;
+    public Counter triggerCounter = new(0);
+    public bool isFirstTrigger;
 
     public void StartTrigger()
     {
         if (!isTrigering)
         {
-            (isTrigering, _triggerCounter, _isFirstTrigger) = (true, new Counter(firstDelayDuration), firstMust);
+            (isTrigering, triggerCounter, isFirstTrigger) = (true, new Counter(firstDelayDuration), firstMust);
         }
     }
 
@@ -80,9 +79,9 @@ public sealed class RandomAudioPlayer : AudioTrigger
 
     public void Trigger()
     {
-        if (Rand.Value < triggerProbability || _isFirstTrigger)
+        if (Rand.Value < triggerProbability || isFirstTrigger)
         {
-            _isFirstTrigger = false;
+            isFirstTrigger = false;
             PlayEvent();
         }
     }
@@ -97,10 +96,10 @@ public sealed class RandomAudioPlayer : AudioTrigger
 
     protected override void Step()
     {
-        if (isTrigering && _triggerCounter.timeOut)
+        if (isTrigering && triggerCounter.timeOut)
         {
             Trigger();
-            _triggerCounter = new Counter(timeInterval);
+            triggerCounter = new Counter(timeInterval);
         }
 
         audioEmitter = isTrigering && audioEmitter is { isPlaying: false } ? null : audioEmitter;
@@ -115,18 +114,18 @@ public sealed class AnimationAudioPlayer : AudioTrigger
     public string animationClipName = "";
     public int keyFrame;
 
-    private bool _playedEvent;
+    public bool playedEvent;
 
     protected override void Step()
     {
         var animator = Node.Require<ClipPlayer>();
         var isPast = animator.IsPlaying(animationClipName) && animator.Elapsed > keyFrame / FramesPerSecond;
-        if (isPast && !_playedEvent)
+        if (isPast && !playedEvent)
         {
             PlayEvent();
         }
 
-        _playedEvent = isPast;
+        playedEvent = isPast;
     }
 }
 
@@ -148,9 +147,11 @@ public sealed class AudioAnimationPlaceHolder : Component
 }
 
 /// <summary>A span of scaled time that starts when it is made.</summary>
-public readonly struct Counter(float timeDuration)
+public sealed class Counter(float timeDuration)
 {
-    private readonly double _initTime = Time.Now;
+    /// <summary>Seconds of game time since the start, when it was set.</summary>
+    public readonly double initTime = Time.Now;
+    public readonly float timeDuration = timeDuration;
 
-    public bool timeOut => Time.Now - _initTime > timeDuration;
+    public bool timeOut => Time.Now - initTime > timeDuration;
 }

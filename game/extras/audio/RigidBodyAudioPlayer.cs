@@ -11,7 +11,7 @@ public sealed class RigidBodyAudioPlayer : Component, ITriggerListener
     public float rollSoundThreshHold;
     public string groundTag = "";
 
-    private AudioEmitter? _rollEmitter;
+    public AudioEmitter? rollEmitter;
     private Vector3 _lastPosition;
     private float _speed;
     private int _contacts;
@@ -37,8 +37,8 @@ public sealed class RigidBodyAudioPlayer : Component, ITriggerListener
         _lastPosition = Node.Position;
         if (_contacts > 0 && _speed >= rollSoundThreshHold)
         {
-            _rollEmitter = _rollEmitter is { isPlaying: true } ? _rollEmitter : Play(rollSFX);
-            _rollEmitter.SetVolume(Math.Clamp(_speed * rollVolumeFactor, 0, 1));
+            rollEmitter = rollEmitter is { isPlaying: true } ? rollEmitter : Play(rollSFX);
+            rollEmitter.SetVolume(Math.Clamp(_speed * rollVolumeFactor, 0, 1));
         }
         else
         {
@@ -50,8 +50,8 @@ public sealed class RigidBodyAudioPlayer : Component, ITriggerListener
 
     private void StopRolling()
     {
-        _rollEmitter?.Stop();
-        _rollEmitter = null;
+        rollEmitter?.Stop();
+        rollEmitter = null;
     }
 
     /// <summary>An event and its bank.</summary>

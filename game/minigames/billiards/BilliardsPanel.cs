@@ -17,6 +17,9 @@ public sealed class BilliardsPanel() : MinigamePanel<BilliardsPanel>(Minigame.Bi
 
     public int RemainingCount => _remainingCount;
 
+    /// <summary>The coarse aim, the wide strip across the table.</summary>
+    public BilliardsAim billiardsAim { get; private set; } = null!;
+
     /// <summary>The cue pivot, handed over by the scene; its turn about the upright is the aim.</summary>
     public Node? cue
     {
@@ -82,6 +85,7 @@ public sealed class BilliardsPanel() : MinigamePanel<BilliardsPanel>(Minigame.Bi
     {
         _billiardCount = Root.Child<Label>("RightAxis/CountRemain/count");
         _billiardsPower = Root.Child<BilliardsPower>("LeftAxis/Power");
+        billiardsAim = Root.Child<BilliardsAim>("billiardsAim");
     }
 
     protected override void ResetGame()

@@ -4,7 +4,6 @@ namespace Daywage.Game;
 public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
 {
     private const float FineStep = 0.002f;
-    private const float CheckTimeInterval = 0.5f;
     private const float StrikeSeconds = 0.2f;
 
     private readonly List<BilliardsBall> billiardsBalls = [];
@@ -15,6 +14,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
     private Vector3 _cuePrePos;
     private ObjectPool<Particles> _holeEffectPool = null!;
     private float _checkTime;
+    private readonly float _checkTimeInterval = 0.5f;
 
     /// <summary>A shot is under way, from the release of the power bar until every ball is still.</summary>
     public bool isMove { get; private set; }
@@ -57,7 +57,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
         billiardsBalls.ForEach(ball => ball.OnUpdate());
         mainBilliardsBall.OnUpdate();
         _checkTime += Time.Delta;
-        if (_checkTime > CheckTimeInterval)
+        if (_checkTime > _checkTimeInterval)
         {
             _checkTime = 0;
             OnCheckStop();
@@ -110,7 +110,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
         }
 
         float strength = (float)power!;
-        (isMove, _checkTime) = (true, 0);
+        isMove = true;
         cue.MoveLocalBy(new Vector3(BilliardsRules.Pull(strength) + BilliardsRules.FollowThrough, 0, 0), StrikeSeconds)
             .WithEase(Ease.Linear).OnComplete(() => Strike(strength)).For(this);
     }

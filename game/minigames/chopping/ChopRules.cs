@@ -11,19 +11,17 @@ public static class ChopRules
     public const float TreeDistance = 10;
     public const float TreeMaxBoundary = 49;
 
-    private const float SweepGain = 0.07f;
-
     /// <param name="gap">The axe marker's x less the target's.</param>
-    public static ChopQuality Judge(float gap) => gap switch
-    {
-        > -10 and < 83 => ChopQuality.Heavy,
-        > -60 and < 133 => ChopQuality.Normal,
-        _ => ChopQuality.Empty,
-    };
+    public static ChopQuality Judge(float gap) =>
+        Within(gap, ChopTreePanel._bestHitRange) ? ChopQuality.Heavy : Within(gap, ChopTreePanel._subHitRange) ? ChopQuality.Normal : ChopQuality.Empty;
 
-    public static float SlowestSweep(JobLevel level) => level == JobLevel.简单 ? 1.6f : 2;
+    public static float SlowestSweep(JobLevel level) =>
+        level == JobLevel.简单 ? ChopTreePanel.maxAxeMoveDuration : ChopTreePanel.maxAxeMoveDurationEx;
 
-    public static float NextSweep(float seconds, JobLevel level) => Math.Max(seconds - SweepGain, level == JobLevel.简单 ? 0.3f : 0.8f);
+    public static float NextSweep(float seconds, JobLevel level) => Math.Max(seconds - ChopTreePanel.axeMoveDurationValue,
+        level == JobLevel.简单 ? ChopTreePanel.minAxeMoveDuration : ChopTreePanel.minAxeMoveDurationEx);
+
+    private static bool Within(float gap, Vector2 range) => gap > range.X && gap < range.Y;
 
     /// <summary>The lower of the two kinds of tree that a level has.</summary>
     public static int FirstTreeKind(JobLevel level) => level switch

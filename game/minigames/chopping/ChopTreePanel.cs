@@ -5,8 +5,8 @@ namespace Daywage.Game;
 /// <summary>The timing bar of the tree-chopping job: stop the sweeping axe on the target, for a minute.</summary>
 public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.ChopTree)
 {
-    private const float GameTime = 60;
-    private const float TargetMoveRange = 150;
+    private readonly float gameTime = 60;
+    private readonly float targetMoveRange = 150;
     private const float TargetSweepSeconds = 1.5f;
     private const float AxeLeft = -165;
     private const float AxeRight = 280;
@@ -14,11 +14,18 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     private const float SlideSeconds = 0.5f;
     private const float SwingDelay = 0.4f;
 
+    /// <summary>The heavy and the normal chop's windows of the axe's x less the target's, both ends outside.</summary>
+    public static readonly Vector2 _bestHitRange = new(-10, 83), _subHitRange = new(-60, 133);
+
+    /// <summary>The first and the fastest sweep at the easy level, the same at the others, and what each new sweep gains.</summary>
+    public const float maxAxeMoveDuration = 1.6f, minAxeMoveDuration = 0.3f, maxAxeMoveDurationEx = 2, minAxeMoveDurationEx = 0.8f,
+        axeMoveDurationValue = 0.07f;
+
     private static readonly Vector2 VerdictSpot = new(0, -190);
 
-    private UiRect _stakes = null!;
-    private UiRect _target = null!;
-    private UiRect _axe = null!;
+    private UiRect _stakesRectTransform = null!;
+    private UiRect _targetRectTransform = null!;
+    private UiRect _axeRectTransform = null!;
     private ButtonSmash _enterButtonSmash = null!;
     private Tween? _axeSweep;
     private Tween? _targetSweep;
@@ -37,7 +44,7 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     {
         if (isShow)
         {
-            _target.Node.Pop();
+            _targetRectTransform.Node.Pop();
             SetChopping(false);
             OnUpdateLevel(isAddDiff);
         }
@@ -47,9 +54,9 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
 
     protected override void BindGame()
     {
-        _stakes = Root.Child("stakes").Rect;
-        _target = Root.Child("stakes/target").Rect;
-        _axe = Root.Child("stakes/Axe").Rect;
+        _stakesRectTransform = Root.Child("stakes").Rect;
+        _targetRectTransform = Root.Child("stakes/target").Rect;
+        _axeRectTransform = Root.Child("stakes/Axe").Rect;
         _enterButtonSmash = Root.Child<ButtonSmash>("RightAxis/enter");
         _enterButtonSmash.OnSetPointerDownEvent(OnChopEvent);
     }
@@ -57,14 +64,14 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     protected override void ResetGame()
     {
         _atAxeMoveDuration = ChopRules.SlowestSweep(Level);
-        _stakes.Offset = new Vector2(0, -100);
+        _stakesRectTransform.Offset = new Vector2(0, -100);
         _enterButtonSmash.Node.Group.Alpha = 0;
         _targetSweep = null;
         SetChopping(false);
         OnUpdateLevel(isAddDiff: true);
     }
 
-    protected override void StartGame() => StartTimer(GameTime, Finish);
+    protected override void StartGame() => StartTimer(gameTime, Finish);
 
     private void OnChopEvent()
     {
@@ -76,9 +83,9 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
         SetChopping(true);
         _axeSweep?.Pause();
         _targetSweep?.Pause();
-        _axe.Node.Child("head").RotateLocalTo(new Vector3(0, 0, -50), 0.2f).WithEase(Ease.InOutElastic).WithLoops(2, LoopKind.Yoyo);
+        _axeRectTransform.Node.Child("head").RotateLocalTo(new Vector3(0, 0, -50), 0.2f).WithEase(Ease.InOutElastic).WithLoops(2, LoopKind.Yoyo);
 
-        var quality = ChopRules.Judge(_axe.Offset.X - _target.Offset.X);
+        var quality = ChopRules.Judge(_axeRectTransform.Offset.X - _targetRectTransform.Offset.X);
         var (sound, verdict, color) = quality switch
         {
             ChopQuality.Heavy => (SoundId.TimingHeavy, "chop.heavy", "gold"),
@@ -100,14 +107,14 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
         }
 
         var (from, to) = Rand.Range(0, 2) == 1 ? (AxeRight, AxeLeft) : (AxeLeft, AxeRight);
-        _target.Offset = new Vector2(Rand.Range(-TargetMoveRange, TargetMoveRange), 0);
+        _targetRectTransform.Offset = new Vector2(Rand.Range(-targetMoveRange, targetMoveRange), 0);
         _atAxeMoveDuration = ChopRules.NextSweep(_atAxeMoveDuration, Level);
         var ease = Level == JobLevel.简单 ? Ease.Linear : (Ease)Rand.Range((int)Ease.InSine, (int)Ease.InOutQuart + 1);
         _axeSweep?.Kill();
-        _axeSweep = Sweep(_axe, new Vector2(from, AxeHeight), to, _atAxeMoveDuration, ease);
+        _axeSweep = Sweep(_axeRectTransform, new Vector2(from, AxeHeight), to, _atAxeMoveDuration, ease);
         if (Level == JobLevel.困难)
         {
-            _targetSweep ??= Sweep(_target, new Vector2(-TargetMoveRange, 0), TargetMoveRange, TargetSweepSeconds, Ease.Linear);
+            _targetSweep ??= Sweep(_targetRectTransform, new Vector2(-targetMoveRange, 0), targetMoveRange, TargetSweepSeconds, Ease.Linear);
         }
     }
 
@@ -121,7 +128,7 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     {
         _isAtTree = isAtTree;
         SetChopping(_isChopping);
-        _stakes.OffsetTo(Axis.Y, barY, SlideSeconds);
+        _stakesRectTransform.OffsetTo(Axis.Y, barY, SlideSeconds);
         _enterButtonSmash.Node.Rect.OffsetTo(Axis.Y, buttonY, SlideSeconds);
         _enterButtonSmash.Node.Group.FadeTo(isAtTree ? 1 : 0, SlideSeconds);
     }

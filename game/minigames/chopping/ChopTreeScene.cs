@@ -3,8 +3,8 @@ namespace Daywage.Game;
 /// <summary>The forest, where the woodcutter walks from tree to tree and swings as the panel tells him.</summary>
 public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
 {
-    private const int TreeTypeCount = 5;
-    private const int TreesAhead = 4;
+    private readonly int treeTypeCount = 5;
+    private readonly float initCreateTreeCount = 4;
     private const float ArrivalDistance = 0.5f;
     private const float WalkingDistance = 20;
     private const float ChoppingDistance = 10;
@@ -31,7 +31,7 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
         _chopTreePlayer.mySkeletonAnimation.Signalled += OnAnimationEvent;
         _agent = _chopTreePlayer.Node.Require<NavAgent>();
         _camera = myTransform.Child<VirtualCamera>($"{sceneName}");
-        for (int kind = 1; kind <= TreeTypeCount; kind++)
+        for (int kind = 1; kind <= treeTypeCount; kind++)
         {
             _treePools.Add(NodePool.Of<Tree>($"tree0{kind}", myTransform.Child("treePoolClone")));
         }
@@ -69,7 +69,7 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
 
         _trees.Clear();
         _treePools.ForEach(pool => pool.Clear(destroy: false));
-        while (_trees.Count < TreesAhead)
+        while (_trees.Count < initCreateTreeCount)
         {
             OnRandomCreateTree();
         }

@@ -9,6 +9,9 @@ public sealed class Tree : Component
     public float hp = 4;
 
     private float _atHp;
+    private float _stateMul;
+    private List<Node>? _trunkMesh;
+    private Node? _failingMesh;
 
     private ClipPlayer Animator => Node.Child<ClipPlayer>("Stump");
 
@@ -16,6 +19,9 @@ public sealed class Tree : Component
 
     public void Init(Vector3 localPos)
     {
+        _trunkMesh ??= [.. Node.Child("Stump/Trunk").Children];
+        _failingMesh ??= Node.Child("Stump/Chopped");
+        _stateMul = hp / _trunkMesh.Count;
         (Node.LocalPosition, _atHp) = (localPos, hp);
         WoodPieces.Stop();
         Animator.Play("Stand");
@@ -40,13 +46,12 @@ public sealed class Tree : Component
 
     private void ShowDamage()
     {
-        var stages = Node.Child("Stump/Trunk").Children;
-        int shown = _atHp == 0 ? -1 : (int)((hp - _atHp) / (hp / stages.Count));
-        foreach (var (index, stage) in stages.Index())
+        int shown = _atHp == 0 ? -1 : (int)((hp - _atHp) / _stateMul);
+        foreach (var (index, stage) in _trunkMesh!.Index())
         {
             stage.Active = index == shown;
         }
 
-        Node.Child("Stump/Chopped").Active = _atHp == 0;
+        _failingMesh!.Active = _atHp == 0;
     }
 }

@@ -6,6 +6,8 @@ public sealed class FoodDeliveryPanel() : MinigamePanel<FoodDeliveryPanel>(Minig
     private const float GameTime = 120;
     private const float SwingDegrees = 20;
 
+    private Node _leftAxis = null!;
+    private Node _rightAxis = null!;
     private Image[] _waitDeliverys = [];
     private Label _deliveryText = null!;
     private int _deliveryCount;
@@ -47,14 +49,15 @@ public sealed class FoodDeliveryPanel() : MinigamePanel<FoodDeliveryPanel>(Minig
 
     protected override void BindGame()
     {
+        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
         _waitDeliverys = [.. Root.Child("LeftAxis/Detail/Items").Children.Select(item => item.Child<Image>("Icon"))];
         _deliveryText = Root.Child<Label>("LeftAxis/Count/amount");
     }
 
     protected override void ResetGame()
     {
-        Root.Child("LeftAxis").SwingIn(-SwingDegrees);
-        Root.Child("RightAxis").SwingIn(SwingDegrees);
+        _leftAxis.SwingIn(-SwingDegrees);
+        _rightAxis.SwingIn(SwingDegrees);
         isGameOver = false;
         _deliveryText.SetNumber(_deliveryCount = 0);
         OnUpdateWaitDelivery([]);

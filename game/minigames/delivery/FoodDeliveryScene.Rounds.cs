@@ -49,11 +49,12 @@ public sealed partial class FoodDeliveryScene
     private void PutOutAll()
     {
         _getStoreIndex.Clear();
-        foreach (var stop in _stores.Select(store => store.Node).Concat(_customers.Select(customer => customer.Node)))
+        foreach (var (target, boxCollider) in _stores.Select(store => (store.tweenTransform, store.boxCollider))
+                     .Concat(_customers.Select(customer => (customer.tweenTransform, customer.boxCollider))))
         {
-            stop.Child("Location").KillTweens();
-            stop.Child<BoxCollider>("collider").Enabled = false;
-            stop.Active = false;
+            target.KillTweens();
+            boxCollider.Enabled = false;
+            target.Parent!.Active = false;
         }
 
         Panel.OnUpdateWaitDelivery([]);
@@ -63,10 +64,10 @@ public sealed partial class FoodDeliveryScene
     {
         SoundManager.Instance.Play(SoundId.OrderPickedUp);
         _getStoreIndex.Add(index);
-        OnHideTipItem(_stores[index].Node);
+        OnHideTipItem(_stores[index].tweenTransform, _stores[index].boxCollider);
         OnUpdateWaitDelivery();
         UiManager.Instance.OnShowNotification(Texts.Ui(UiText.OrderPickedUp));
-        Callout.Show(Panel, _stores[index].Node.Position, "<size=90><icon=ui/tick></size>", "gain");
+        Callout.Show(Panel, _stores[index].tweenTransform.Parent!.Position, "<size=90><icon=ui/tick></size>", "gain");
     }
 
     private void OnGiveTakeOut(int index, int storeIndex)
@@ -77,9 +78,9 @@ public sealed partial class FoodDeliveryScene
         }
 
         SoundManager.Instance.Play(SoundId.OrderDelivered);
-        OnHideTipItem(_customers[index].Node);
+        OnHideTipItem(_customers[index].tweenTransform, _customers[index].boxCollider);
         int pay = Panel.OnAddPay();
-        Callout.Pay(Panel, _customers[index].Node.Position, pay);
+        Callout.Pay(Panel, _customers[index].tweenTransform.Parent!.Position, pay);
         OnUpdateWaitDelivery();
         if (--_remainingCount == 0)
         {
@@ -95,67 +96,73 @@ public sealed partial class FoodDeliveryScene
 
     private void OnUpdateWaitDelivery() => Panel.OnUpdateWaitDelivery([.. _getStoreIndex.Select(index => _stores[index].sprite)]);
 
-    /// <summary>A store or a customer springs up on the map, and its marker bobs.</summary>
-    private static void OnShowTipItem(Node stop)
+    /// <summary>A store or a customer springs up on the map, and its marker (<paramref name="target"/>) bobs.</summary>
+    private static void OnShowTipItem(Node target, BoxCollider boxCollider)
     {
-        var target = stop.Child("Location");
-        stop.Active = true;
+        target.Parent!.Active = true;
         (target.LocalScale, target.LocalPosition) = (Vector3.Zero, Vector3.Zero);
         target.KillTweens();
-        stop.Child<BoxCollider>("collider").Enabled = true;
+        boxCollider.Enabled = true;
         target.ScaleTo(1, 0.5f).WithEase(Ease.OutBack).OnComplete(() =>
             target.MoveLocalTo(Axis.Y, 0.2f, 1).WithEase(Ease.InOutQuad).WithLoops(-1, LoopKind.Yoyo).WithDelay(Rand.Cosmetic.NextSingle() * 0.3f));
     }
 
-    private static void OnHideTipItem(Node stop)
+    private static void OnHideTipItem(Node target, BoxCollider boxCollider)
     {
-        var target = stop.Child("Location");
         target.KillTweens();
-        stop.Child<BoxCollider>("collider").Enabled = false;
+        boxCollider.Enabled = false;
         target.MoveLocalTo(Axis.Y, 1, 0.5f).WithEase(Ease.OutQuad);
-        target.ScaleTo(Axis.X, 0, 0.5f).WithEase(Ease.OutQuad).OnComplete(() => stop.Active = false);
+        target.ScaleTo(Axis.X, 0, 0.5f).WithEase(Ease.OutQuad).OnComplete(() => target.Parent!.Active = false);
     }
 
     /// <summary>A place that serves food; its marker shows what.</summary>
     private sealed class Store
     {
-        public readonly Node Node;
-        public readonly int _index;
+        public readonly Node tweenTransform;
         public readonly Picture? sprite;
+        public readonly BoxCollider boxCollider;
+        public readonly int _index;
+        private readonly FoodDeliveryScene _foodDeliveryScene;
 
         public Store(Node node, int index, FoodDeliveryScene scene)
         {
-            (Node, _index) = (node, index);
+            (tweenTransform, _index, _foodDeliveryScene) = (node.Child("Location"), index, scene);
             sprite = node.Child<Sprite>("Location/icon").Picture;
-            node.Child<BoxCollider>("collider").Enabled = false;
-            node.Child("collider").GetOrAdd<Collide>().EnterCallback = other =>
+            boxCollider = node.Child<BoxCollider>("collider");
+            boxCollider.Enabled = false;
+            boxCollider.Node.GetOrAdd<Collide>().EnterCallback = other =>
             {
                 if (other.Node.Name == "Player")
                 {
-                    scene.OnGetTakeOut(_index);
+                    _foodDeliveryScene.OnGetTakeOut(_index);
                 }
             };
         }
 
-        public void OnActivation() => OnShowTipItem(Node);
+        public void OnActivation() => OnShowTipItem(tweenTransform, boxCollider);
     }
 
     /// <summary>Someone waiting for an order; its marker shows the store it is from.</summary>
     private sealed class Customer
     {
-        public readonly Node Node;
+        public readonly Node tweenTransform;
+        public readonly BoxCollider boxCollider;
+        private readonly Sprite _spriteRenderer;
         private readonly int _index;
+        private readonly FoodDeliveryScene _foodDeliveryScene;
         private int _storeIndex;
 
         public Customer(Node node, int index, FoodDeliveryScene scene)
         {
-            (Node, _index) = (node, index);
-            node.Child<BoxCollider>("collider").Enabled = false;
-            node.Child("collider").GetOrAdd<Collide>().EnterCallback = other =>
+            (tweenTransform, _index, _foodDeliveryScene) = (node.Child("Location"), index, scene);
+            _spriteRenderer = node.Child<Sprite>("Location/icon");
+            boxCollider = node.Child<BoxCollider>("collider");
+            boxCollider.Enabled = false;
+            boxCollider.Node.GetOrAdd<Collide>().EnterCallback = other =>
             {
                 if (other.Node.Name == "Player")
                 {
-                    scene.OnGiveTakeOut(_index, _storeIndex);
+                    _foodDeliveryScene.OnGiveTakeOut(_index, _storeIndex);
                 }
             };
         }
@@ -163,8 +170,8 @@ public sealed partial class FoodDeliveryScene
         public void OnActivation(int storeIndex, Picture? sprite)
         {
             _storeIndex = storeIndex;
-            Node.Child<Sprite>("Location/icon").Picture = sprite;
-            OnShowTipItem(Node);
+            _spriteRenderer.Picture = sprite;
+            OnShowTipItem(tweenTransform, boxCollider);
         }
     }
 }

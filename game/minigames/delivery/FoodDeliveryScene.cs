@@ -24,6 +24,7 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
     private Node _target = null!;
     private Node _targetMesh = null!;
     private Polyline _lineRenderer = null!;
+    private Node _virtualCamera = null!;
     private bool _isAllowGo;
 
     private Node Courier => _playerNavMeshAgent.Node;
@@ -96,10 +97,10 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
     /// <summary>The camera rises from the street to look down on the map; then the panel and its card come up.</summary>
     protected override void Open()
     {
-        var camera = CameraManager.Instance.atVirtualCamera.Node;
-        camera.KillTweens();
-        camera.LocalPosition = CameraStart;
-        camera.MoveLocalTo(CameraPlay, CameraMoveSeconds).WithEase(Ease.OutBack).WithDelay(CameraDelay).For(this).OnComplete(() =>
+        _virtualCamera = CameraManager.Instance.atVirtualCamera.Node;
+        _virtualCamera.KillTweens();
+        _virtualCamera.LocalPosition = CameraStart;
+        _virtualCamera.MoveLocalTo(CameraPlay, CameraMoveSeconds).WithEase(Ease.OutBack).WithDelay(CameraDelay).For(this).OnComplete(() =>
         {
             Panel.tutorialCall = OnNewRound;
             Panel.OnShow();

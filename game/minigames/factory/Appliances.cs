@@ -1,18 +1,16 @@
 namespace Daywage.Game;
 
-/// <summary>The eight appliances of the factory job, and its sums.</summary>
+/// <summary>The sums of the factory job, and its appliances' pictures.</summary>
 public static class Appliances
 {
     private const float WaveBonus = 0.3f;
-
-    public static readonly string[] Names = ["Heater", "Kettle", "Microwave", "GameConsole", "Radio", "RiceCooker", "Speaker", "TV"];
 
     public static Picture PictureOf(string name) => Pictures.Get($"appliances/{name.ToLowerInvariant()}");
 
     /// <summary>The different names that a wave, counted from 1, asks for.</summary>
     public static List<string> DrawOrder(int wave)
     {
-        List<string> left = [.. Names], order = [];
+        List<string> left = [.. FactoryPanel.homeAppliancesName], order = [];
         while (order.Count < wave + 2)
         {
             order.Add(Rand.Pick(left));

@@ -3,32 +3,32 @@ namespace Daywage.Game;
 public sealed partial class FactoryPanel
 {
     /// <summary>A wave's marker, which shows its score once it has begun.</summary>
-    private sealed class WaveItem(Node marker)
+    private sealed class WaveItem(Node myTransform)
     {
-        private const float BegunSize = 1.2f;
-
-        private readonly Image _fillImage = marker.Child<Image>("value");
+        private readonly Image fillImage = myTransform.Child<Image>("value");
+        private readonly Label fillText = myTransform.Child<Label>("value/text");
+        private readonly Node icon = myTransform.Child("icon");
         private Tween? _myTweener;
-        private int _totalCount;
+        private int totalCount;
         private int _wrongCount;
         private int _unsorted;
 
-        public float Score => Appliances.Score(_totalCount, _wrongCount, _unsorted);
+        public float Score => Appliances.Score(totalCount, _wrongCount, _unsorted);
 
-        public float ScoreIfBrokenOff(int left) => Appliances.Score(_totalCount, _wrongCount, left);
+        public float ScoreIfBrokenOff(int left) => Appliances.Score(totalCount, _wrongCount, left);
 
         public void OnReset()
         {
             _myTweener?.Kill();
-            marker.CompleteTweens();
-            marker.LocalScale = Vector3.One;
+            myTransform.CompleteTweens();
+            myTransform.LocalScale = Vector3.One;
             Begin(0);
         }
 
         public void OnSelect(int totalCount)
         {
             Begin(totalCount);
-            marker.ScaleTo(BegunSize, 0.5f);
+            myTransform.ScaleTo(_waveItemSize, 0.5f);
             _myTweener = Tween.Value(0, 1, 1, Show);
         }
 
@@ -45,21 +45,21 @@ public sealed partial class FactoryPanel
             SoundManager.Instance.Play(SoundId.WrongSort);
             _myTweener?.Complete();
             _wrongCount++;
-            _myTweener = Tween.Value(_fillImage.Fill, Score, 0.5f, Show).WithEase(Ease.Linear);
-            marker.Tremble(5, 0.3f);
+            _myTweener = Tween.Value(fillImage.Fill, Score, 0.5f, Show).WithEase(Ease.Linear);
+            myTransform.Tremble(5, 0.3f);
         }
 
-        private void Begin(int totalCount)
+        private void Begin(int total)
         {
-            (_totalCount, _wrongCount, _unsorted) = (totalCount, 0, 0);
-            (_fillImage.Node.Active, marker.Child("icon").Active) = (totalCount > 0, totalCount == 0);
+            (totalCount, _wrongCount, _unsorted) = (total, 0, 0);
+            (fillImage.Node.Active, icon.Active) = (total > 0, total == 0);
             Show(0);
         }
 
         private void Show(float score)
         {
-            _fillImage.Fill = score;
-            marker.Child<Label>("value/text").Text = $"{score * 100:f0}%";
+            fillImage.Fill = score;
+            fillText.Text = $"{score * 100:f0}%";
         }
     }
 }

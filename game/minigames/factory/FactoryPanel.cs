@@ -3,7 +3,11 @@ namespace Daywage.Game;
 /// <summary>The rules of the factory job: three waves, each with a list of appliances to recycle and a score.</summary>
 public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigame.Factory)
 {
-    private const int WaveHomeAppliancesCount = 10;
+    /// <summary>The scale of a wave's marker once its wave has begun.</summary>
+    private const float _waveItemSize = 1.2f;
+
+    /// <summary>Appliances per wave and per level step.</summary>
+    private const int _waveHomeAppliancesCount = 10;
     private const float WavePause = 3;
     private const float EndDelay = 1.5f;
 
@@ -11,7 +15,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     private ObjectPool<HomeAppliancesUI> _factoryItemPool = null!;
     private Node _orderCard = null!;
     private Node _effectButton = null!;
+    private CanvasGroup _effectBtnCanvasGroup = null!;
     private Image _effectTimeFill = null!;
+    private Tween? _markTween;
     private bool _isUsedMark;
 
     /// <summary>The waves begun so far.</summary>
@@ -19,6 +25,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
     /// <summary>The appliances of this wave that are neither recycled nor past the end.</summary>
     private int _atWaveTotalCount;
+
+    /// <summary>The eight appliances, in the order the lists draw them from.</summary>
+    public static readonly string[] homeAppliancesName = ["Heater", "Kettle", "Microwave", "GameConsole", "Radio", "RiceCooker", "Speaker", "TV"];
 
     public List<string> needRecycle { get; private set; } = [];
 
@@ -59,6 +68,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
         _orderCard = Root.Child("LeftAxis/Content");
         _factoryItemPool = NodePool.Of<HomeAppliancesUI>("appliance-icon", _orderCard.Child("Items"));
         _effectButton = OnClick("LeftAxis/Effect", OnMark).Node;
+        _effectBtnCanvasGroup = _effectButton.Group;
         _effectTimeFill = _effectButton.Child<Image>("value");
         _effectTimeFill.Color = _effectButton.Child<Image>("icon").Color = GameController.Instance.effectColor;
     }
@@ -67,7 +77,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     {
         (_atWave, _isUsedMark, needRecycle) = (0, false, []);
         _effectButton.Active = _orderCard.Active = false;
-        _effectButton.Group.Alpha = _effectTimeFill.Fill = 1;
+        _markTween?.Kill();
+        _effectBtnCanvasGroup.Alpha = _effectTimeFill.Fill = 1;
+        _factoryItemPool.Clear(destroy: false);
         Array.ForEach(_waveItems, marker => marker.OnReset());
     }
 
@@ -95,7 +107,8 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     // The income box counts a wave up only once it is over, so the question names the current wave's part apart.
     protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("factory.leave.question", "factory.leave.question.bonus");
 
-    private void OnNewWave()
+    /// <summary>Scores the wave just done and begins the next, or ends the game after the last.</summary>
+    public void OnNewWave()
     {
         SoundManager.Instance.Play(SoundId.NewWave);
         _effectButton.Active = effectData != null;
@@ -109,7 +122,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
             return;
         }
 
-        _atWaveTotalCount = Rand.Range(0, 6) + OnGetMuValue() * WaveHomeAppliancesCount;
+        _atWaveTotalCount = Rand.Range(0, 6) + OnGetMuValue() * _waveHomeAppliancesCount;
         _waveItems[_atWave++].OnSelect(_atWaveTotalCount);
         needRecycle = Appliances.DrawOrder(_atWave);
         _factoryItemPool.Clear(destroy: false);
@@ -120,7 +133,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     }
 
     /// <summary>Ends the game a moment later once the last wave is done, or when it is left.</summary>
-    private bool OnCheckGameOver(bool quit)
+    public bool OnCheckGameOver(bool quit)
     {
         if (_atWave != _waveItems.Length && !quit)
         {
@@ -132,9 +145,10 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     }
 
     /// <summary>How many tens of appliances a wave holds: one at the easy level, three at the hard.</summary>
-    private int OnGetMuValue() => (int)atJobGameConfig.jobLevel + 1;
+    public int OnGetMuValue() => (int)atJobGameConfig.jobLevel + 1;
 
-    private void OnMark()
+    /// <summary>The gift effect's button: lights up the appliances asked for, once a game.</summary>
+    public void OnMark()
     {
         if (_isUsedMark)
         {
@@ -144,9 +158,9 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
         _isUsedMark = true;
         EventSystem.Broadcast(EventDefine.FACTORY_MARK, true);
-        _effectTimeFill.FillTo(0, EffectParameter ?? 0).WithEase(Ease.Linear).For(this).OnComplete(() =>
+        _markTween = _effectTimeFill.FillTo(0, EffectParameter ?? 0).WithEase(Ease.Linear).For(this).OnComplete(() =>
         {
-            _effectButton.Group.Alpha = 0.5f;
+            _effectBtnCanvasGroup.Alpha = 0.5f;
             EventSystem.Broadcast(EventDefine.FACTORY_MARK, false);
         });
     }

@@ -12,7 +12,7 @@ public sealed partial class FactoryScene
     private HomeAppliancesGrab? _atHomeAppliances;
     private Node? _hovered;
     private Highlight _recycleOutline = null!;
-    private WrongTip _recycleTip = null!;
+    private WrongTip _fourthWrong = null!;
 
     /// <summary>Counts the drops, which land left and right in turn.</summary>
     private int _leftRight;
@@ -76,7 +76,7 @@ public sealed partial class FactoryScene
 
     private void Recycle(FactoryItem item)
     {
-        item.OnMove(isRecycle: true, _beltSpeed).OnComplete(() => _factoryItems.Remove(item));
+        item.OnMove(isRecycle: true, _offsetSpeedx).OnComplete(() => _factoryItems.Remove(item));
         Panel.OnCheckNewWave();
         if (Panel.OnCheckNeedRecycle(item.myName, isPass: false))
         {
@@ -84,7 +84,7 @@ public sealed partial class FactoryScene
         }
         else
         {
-            _recycleTip.OnShow(item.myName);
+            _fourthWrong.OnShow(item.myName);
         }
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class FactoryScene
 {
     private const float CameraMoveSeconds = 1.5f;
 
-    private static readonly Vector3 IntroView = new(3, 6, -15);
+    private static readonly Vector3 IntroView = new(3, 6, -12);
     private static readonly Vector3 PlayView = new(-2, 12.85f, -7.12f);
     private static readonly Vector3 PlayAngle = new(45, 15, 0);
 
@@ -19,8 +19,8 @@ public sealed partial class FactoryScene
         Dress(sorter, "工厂分类");
         sorter.OnTryToChangeAnimation("Default/Default_BaseLayer_Stand02", isLoop: true);
         sorter.mySkeletonAnimation.ScaleX = -1;
-        tv.LocalPosition = new Vector3(8, BeltHeight, Lanes[0]);
-        tv.MoveLocalTo(Axis.X, 1.7f, 6.3f / _beltSpeed).WithEase(Ease.Linear).OnComplete(RunOff).For(this);
+        tv.LocalPosition = new Vector3(8, BeltHeight, first);
+        tv.MoveLocalTo(Axis.X, 1.7f, 6.3f / _offsetSpeedx).WithEase(Ease.Linear).OnComplete(RunOff).For(this);
 
         void RunOff()
         {

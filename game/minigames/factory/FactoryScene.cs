@@ -4,17 +4,20 @@ namespace Daywage.Game;
 public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
 {
     /// <summary>The length of a slat: the belt's drawing scrolls by slats a second.</summary>
-    private const float SlatLength = 0.82f;
+    private const float SPEED_MUL_VALUE = 0.82f;
     private const float BeltStart = 17;
     private const float BeltHeight = 2.33f;
-    private const float TimeInterval = 2.5f;
     private const float Jitter = 0.3f;
 
-    private static readonly float[] Lanes = [-0.5f, 4.2f, 8.9f];
+    /// <summary>The three belts' lanes.</summary>
+    private readonly float first = -0.5f, second = 4.2f, third = 8.9f;
+
+    /// <summary>The mean time between two appliances on one belt.</summary>
+    private readonly float timeInterval = 2.5f;
 
     private ObjectPool<FactoryItem> _factoryItems = null!;
-    private WrongTip[] _beltTips = [];
-    private float _beltSpeed;
+    private WrongTip _firstWrong = null!, _secondWrong = null!, _thirdWrong = null!;
+    private float _offsetSpeedx;
     private bool _isMarking;
 
     /// <summary>The appliances still to be sent in this wave, by all belts together.</summary>
@@ -27,10 +30,10 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
         _factoryItems = new(() => Templates.Instantiate("appliance", clone).Require<FactoryItem>(), onEnabled: OnFactoryItemEnabled,
             onDisabled: OnFactoryItemDisabled);
         _homeAppliancesGrabPool = NodePool.Of<HomeAppliancesGrab>("appliance-in-hand", myTransform);
-        _beltSpeed = myTransform.Child<Ground>("Art/AssemblyLine01/Workbench01/ConveyorBelt01").Scroll.X * SlatLength;
+        _offsetSpeedx = myTransform.Child<Ground>("Art/AssemblyLine01/Workbench01/ConveyorBelt01").Scroll.X * SPEED_MUL_VALUE;
         _recycleOutline = myTransform.Child<Highlight>("Art/AssemblyLine04");
-        _beltTips = [Tip("first"), Tip("second"), Tip("third")];
-        _recycleTip = Tip("fourth");
+        (_firstWrong, _secondWrong, _thirdWrong) = (Tip("first"), Tip("second"), Tip("third"));
+        _fourthWrong = Tip("fourth");
 
         WrongTip Tip(string name) => new(myTransform.Child($"wrongTips/{name}Wrong"));
     }
@@ -85,11 +88,11 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     }
 
     // Each belt sends from the wave's one count at its own random pace, until the count is used up.
-    private void OnFirstSendBegin() => SendStep(Lanes[0], _beltTips[0], OnFirstSendBegin);
+    private void OnFirstSendBegin() => SendStep(first, _firstWrong, OnFirstSendBegin);
 
-    private void OnSecondSendBegin() => SendStep(Lanes[1], _beltTips[1], OnSecondSendBegin);
+    private void OnSecondSendBegin() => SendStep(second, _secondWrong, OnSecondSendBegin);
 
-    private void OnThirdSendBegin() => SendStep(Lanes[2], _beltTips[2], OnThirdSendBegin);
+    private void OnThirdSendBegin() => SendStep(third, _thirdWrong, OnThirdSendBegin);
 
     private void SendStep(float lane, WrongTip tip, Action again)
     {
@@ -99,13 +102,13 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
         }
 
         OnCreateHomeAppliances(lane, tip);
-        After(Rand.Range(TimeInterval - 1, TimeInterval + 1), again);
+        After(Rand.Range(timeInterval - 1, timeInterval + 1), again);
     }
 
     private void OnCreateHomeAppliances(float lane, WrongTip tip)
     {
-        var item = Place(Rand.Pick(Appliances.Names), BeltStart, lane + Rand.Range(-Jitter, Jitter));
-        item.OnMove(isRecycle: false, _beltSpeed).OnComplete(() => Pass(item, tip));
+        var item = Place(Rand.Pick(FactoryPanel.homeAppliancesName), BeltStart, lane + Rand.Range(-Jitter, Jitter));
+        item.OnMove(isRecycle: false, _offsetSpeedx).OnComplete(() => Pass(item, tip));
         _atWaveHaCount--;
     }
 

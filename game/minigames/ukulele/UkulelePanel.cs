@@ -7,11 +7,15 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
     private const float AxisTurn = 20;
     private const float AxisSeconds = 0.5f;
 
+    private Node _leftAxis = null!;
+    private Node _rightAxis = null!;
     private Image _timer = null!;
     private UiRect _processIcon = null!;
     private Label _increaseText = null!;
     private Label _correctText = null!;
     private Label _wrongText = null!;
+    private Tween? _dotimer;
+    private Tween? _process;
     private int _price;
     private bool _isOver;
 
@@ -54,6 +58,7 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
 
     protected override void BindGame()
     {
+        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
         _timer = Root.Child<Image>("Process/value");
         _processIcon = Root.Child("Process/Icon").Rect;
         _increaseText = Root.Child<Label>("RightAxis/Income/Icon/Increase");
@@ -63,9 +68,8 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
 
     protected override void ResetGame()
     {
-        foreach (var (axis, turn) in new[] { ("LeftAxis", -AxisTurn), ("RightAxis", AxisTurn) })
+        foreach (var (node, turn) in new[] { (_leftAxis, -AxisTurn), (_rightAxis, AxisTurn) })
         {
-            var node = Root.Child(axis);
             node.LocalEuler = new Vector3(0, turn, 0);
             node.RotateLocalTo(Vector3.Zero, AxisSeconds).For(this);
         }
@@ -87,13 +91,15 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
     protected override void StartGame()
     {
         tutorialCall?.Invoke();
-        _timer.FillTo(1, TIME).WithEase(Ease.Linear).For(this).OnComplete(() => EventSystem.Broadcast(EventDefine.GAMEEVENT_UKULELEOVER));
-        _processIcon.OffsetTo(Axis.X, IconTravel, TIME).WithEase(Ease.Linear).For(this);
+        _dotimer = _timer.FillTo(1, TIME).WithEase(Ease.Linear).For(this).OnComplete(() => EventSystem.Broadcast(EventDefine.GAMEEVENT_UKULELEOVER));
+        _process = _processIcon.OffsetTo(Axis.X, IconTravel, TIME).WithEase(Ease.Linear).For(this);
     }
 
     protected override void EndEarly()
     {
-        stopCall?.Invoke();
+        _dotimer?.Kill();
+        _process?.Kill();
         overCall();
+        stopCall?.Invoke();
     }
 }

@@ -4,17 +4,10 @@ namespace Daywage.Game;
 public static class UkuleleRules
 {
     public const int StringCount = 3;
-    public const float StringLength = 8;
     public const float RingStartScale = 2;
     public const float RingEndScale = 0.35f;
     public const float RingSeconds = 2;
     public const float Parked = -10;
-
-    /// <summary>Where a fret can be asked for along a string, from the bridge.</summary>
-    public static readonly float[] FretPoints = [-4.42f, -4.72f, -5.02f, -5.32f, -5.66f, -6.03f];
-
-    /// <summary>Where rings appear along a string, from the bridge.</summary>
-    public static readonly Vector2 PluckRange = new(-3.3f, -1.85f);
 
     /// <summary>A ring can be plucked while the shrinking circle lies inside it.</summary>
     public static bool IsInPluckWindow(float circleScale) => circleScale is >= 0.4f and <= 1.1f;

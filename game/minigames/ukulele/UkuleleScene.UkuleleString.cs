@@ -5,8 +5,8 @@ public sealed partial class UkuleleScene
     /// <summary>One string: the note ring on it, the fret target further along, and the two halves it is drawn in.</summary>
     public sealed class UkuleleString
     {
-        /// <summary>The tint of a note whose fret is not held yet: the colour of the fret dots.</summary>
-        private static readonly Color Dull = new(0.72f, 0.52f, 0.86f);
+        /// <summary>The tint of a note whose fret is not held yet.</summary>
+        private static readonly Color Dull = new(0.5f, 0.5f, 0.5f, 1);
         private const float HeldScale = 2;
         private const float VibrateSeconds = 0.45f;
 
@@ -78,7 +78,7 @@ public sealed partial class UkuleleScene
             _enterPoints.ScaleTo(HeldScale, 0.5f).WithEase(Ease.OutQuad).For(_enterPoints);
             float y = _points.LocalPosition.Y;
             _leftHalf.LocalScale = new Vector3(1, -y, 1);
-            _rightHalf.LocalScale = new Vector3(1, y + UkuleleRules.StringLength, 1);
+            _rightHalf.LocalScale = new Vector3(1, y + _ukuleleScene._stringLength, 1);
             _leftHalf.Require<Sprite>().Tint = Palette.Get("gold");
             Tint(Color.White);
         }
@@ -143,7 +143,7 @@ public sealed partial class UkuleleScene
 
         private void DrawWhole()
         {
-            _leftHalf.LocalScale = new Vector3(1, UkuleleRules.StringLength, 1);
+            _leftHalf.LocalScale = new Vector3(1, _ukuleleScene._stringLength, 1);
             _rightHalf.LocalScale = Vector3.One;
             _leftHalf.Require<Sprite>().Tint = Color.White;
         }

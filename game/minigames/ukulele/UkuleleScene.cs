@@ -14,6 +14,15 @@ public sealed partial class UkuleleScene : MinigameScene<UkulelePanel>
     public static readonly Key[] FretKeys = [Key.A, Key.S, Key.D];
     public static readonly Key[] PluckKeys = [Key.J, Key.K, Key.L];
 
+    /// <summary>Where a fret can be asked for along a string, from the bridge.</summary>
+    private readonly float[] _fretPoints = [-4.42f, -4.72f, -5.02f, -5.32f, -5.66f, -6.03f];
+
+    /// <summary>Where rings appear along a string, from the bridge.</summary>
+    private readonly Vector2 _pluckRang = new(-3.3f, -1.85f);
+
+    /// <summary>The drawn length of a string.</summary>
+    private readonly float _stringLength = 8;
+
     private readonly List<UkuleleString> _ukuleleStrings = [];
     private readonly List<UkuleleString> _busyStrings = [];
     private readonly List<UkuleleString> _idleStrings = [];
@@ -104,8 +113,8 @@ public sealed partial class UkuleleScene : MinigameScene<UkulelePanel>
             var line = Rand.Pick(_idleStrings);
             _busyStrings.Add(line);
             bool isOpen = UkuleleRules.IsOpenNote(Rand.Range(1, 4));
-            float pluckAt = Rand.Range(UkuleleRules.PluckRange.X, UkuleleRules.PluckRange.Y);
-            float fretAt = Rand.Pick(UkuleleRules.FretPoints);
+            float pluckAt = Rand.Range(_pluckRang.X, _pluckRang.Y);
+            float fretAt = Rand.Pick(_fretPoints);
             line.OnShow(isOpen, pluckAt, fretAt);
             _idleStrings.Remove(line);
         }

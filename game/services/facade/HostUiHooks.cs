@@ -1,15 +1,22 @@
+using Daywage.Sdk.Accounts;
 using Daywage.Sdk.RealName;
 
 namespace Daywage.Game;
 
-/// <summary>Hands the services the game's scenes: how to take the player to one by its name, and which one he is in.</summary>
+/// <summary>Hands the services the game's scenes (how to take the player to one by its name, and which one he is in) and opens pages for them.</summary>
 public static class HostUiHooks
 {
     public static void Bind()
     {
         KilnCommonUiAgent.SceneOpener = OpenScene;
         RealNameProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.Instance.atScene?.ToString() : null;
+
+        // The account package opens nothing itself: a mailbox's page after a registration or reset mail is opened here.
+        AccountLibs.Ui.OpenUrlAction -= OpenUrl;
+        AccountLibs.Ui.OpenUrlAction += OpenUrl;
     }
+
+    private static void OpenUrl(string url) => App.OpenUrl(url);
 
     /// <summary>Takes the player to a scene by its name; an unknown name, or a game with no town yet, is only logged.</summary>
     public static void OpenScene(string sceneName)

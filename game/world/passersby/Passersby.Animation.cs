@@ -9,10 +9,14 @@ public partial class Passersby
     private const float SpeedMargin = 0.5f;
 
     /// <summary>The speeds from which each of the four walks is shown.</summary>
-    private static readonly float[] SpeedBands = [2, 5, 7, 9];
+    private readonly List<float> _speedList = [2, 5, 7, 9];
 
-    /// <summary>The stand, then the walk of each band.</summary>
-    private readonly string[] _gaits = new string[SpeedBands.Length + 1];
+    // The stand, then the walk of each band from the slowest, drawn anew from time to time.
+    private string _standName = "";
+    private string _sickWalkName = "";
+    private string _walk01Name = "";
+    private string _walk02Name = "";
+    private string _walk03Name = "";
     private IReadOnlyList<string> _atOverrideRandomAnimations = [];
     private bool _isEmptyAnimation;
 
@@ -21,13 +25,12 @@ public partial class Passersby
     {
         var velocity = myNavMeshAgent.Velocity;
         float speed = velocity.Length();
-        int band = 0;
-        while (band < SpeedBands.Length && speed >= SpeedBands[band])
-        {
-            band++;
-        }
-
-        OnTryToChangeAnimation(_gaits[band], true);
+        var gait = speed >= _speedList[3] ? _walk03Name
+            : speed >= _speedList[2] ? _walk02Name
+            : speed >= _speedList[1] ? _walk01Name
+            : speed >= _speedList[0] ? _sickWalkName
+            : _standName;
+        OnTryToChangeAnimation(gait, true);
         if (Math.Abs(velocity.X) > TurnSpeed)
         {
             Face(right: velocity.X > 0);
@@ -80,12 +83,9 @@ public partial class Passersby
     private void OnRandomBaseCallBack()
     {
         var kind = passerbyConfig;
-        ReadOnlySpan<List<string>> choices = [kind.stand, kind.sickWalk01, kind.walk01, kind.walk02, kind.walk03];
-        for (int band = 0; band < choices.Length; band++)
-        {
-            _gaits[band] = Rand.Pick(choices[band]);
-        }
+        (_standName, _sickWalkName, _walk01Name) = (Rand.Pick(kind.stand), Rand.Pick(kind.sickWalk01), Rand.Pick(kind.walk01));
+        (_walk02Name, _walk03Name) = (Rand.Pick(kind.walk02), Rand.Pick(kind.walk03));
     }
 
-    private void OnRandomMoveSpeedCallBack() => myNavMeshAgent.Speed = Rand.Pick(SpeedBands) + SpeedMargin;
+    private void OnRandomMoveSpeedCallBack() => myNavMeshAgent.Speed = Rand.Pick(_speedList) + SpeedMargin;
 }

@@ -5,7 +5,8 @@ namespace Daywage.Sdk.Accounts.Clients;
 /// <summary>An account as the service describes it.</summary>
 public sealed class UserProfile : WireRecord
 {
-    [JsonProperty(Required = Required.DisallowNull)]
+    // A profile without a Game Center player may carry null here; the member then keeps its empty value.
+    [JsonProperty(NullValueHandling = NullValueHandling.Ignore)]
     public AppleGameCenterProfile AppleGameCenter;
 
     [JsonProperty(Required = Required.DisallowNull)]

@@ -4,11 +4,11 @@ using Daywage.Sdk.Common;
 namespace Daywage.Sdk.Accounts;
 
 /// <summary>A source of the account SDK's texts that knows the current language and tells when it changes.</summary>
-public interface ILocalizationAccount
+public interface ILocalization
 {
     string CurrentLanguage { get; set; }
 
-    string GetNetLocalization(string key, string? language, string defaultStr);
+    string GetNetLocalization(string key, string? language, string defaultStr = "");
 
     string GetErrorCodeLocalization(LegacyErrCode err, string defaultStr = "");
 
@@ -16,6 +16,12 @@ public interface ILocalizationAccount
     void InjectEvent();
 
     void RemoveEvent();
+}
+
+/// <summary>The kind of source that the account SDK installs.</summary>
+public interface ILocalizationAccount : ILocalization
+{
+    new string GetErrorCodeLocalization(LegacyErrCode err, string defaultStr = "");
 }
 
 /// <summary>Where all account code gets its texts. Until a source is injected every look-up gives the caller's default.</summary>
@@ -28,7 +34,7 @@ public sealed class Localization : Singleton<Localization>, ILocalizationAccount
         "fr-FR", "de-DE", "id-ID", "pl-PL", "fa-IR", "ar-EG", "vi-VN", "th-TH",
     ];
 
-    private ILocalizationAccount? _localization;
+    private ILocalization? _localization;
 
     public Action? OnLocalizeEvent { get; set; }
 

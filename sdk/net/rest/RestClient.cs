@@ -61,12 +61,14 @@ public abstract partial class RestClient
     /// <summary>The body of a POST or PUT without a request record.</summary>
     protected static HttpContent EmptyBody() => new StringContent("", Encoding.UTF8, JsonMediaType);
 
+    /// <summary>The whole gzip stream of the text's UTF-8 bytes, trailer included.</summary>
+    protected static byte[] Compress(string uncompressedString) => new Gzip().Compress(Encoding.UTF8.GetBytes(uncompressedString));
+
     private ByteArrayContent JsonBody(object? body)
     {
         var json = JsonConvert.SerializeObject(body, JsonSerializerSettings);
-        var bytes = Encoding.UTF8.GetBytes(json);
         var compress = EnableRequestCompression && json.Length >= CompressFromLength;
-        var content = new ByteArrayContent(compress ? new Gzip().Compress(bytes) : bytes);
+        var content = new ByteArrayContent(compress ? Compress(json) : Encoding.UTF8.GetBytes(json));
         content.Headers.ContentType = new MediaTypeHeaderValue(JsonMediaType);
         if (compress)
         {

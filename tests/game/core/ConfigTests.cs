@@ -175,7 +175,20 @@ public sealed class ConfigTests : EngineTest
     {
         LocalizationManager.Instance.Select(SystemLanguage.English);
         LocalizationManager.Instance.InitByEditor();
-        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance.Language, CommonTool.FormatNumber(12_345)));
+        Assert.Equal((SystemLanguage.ChineseSimplified, "1.2万"), (LocalizationManager.Instance._targetLanguage, CommonTool.FormatNumber(12_345)));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.3f, 0f)]
+    [InlineData(1f, 0.475f, 0.000225f)]
+    [InlineData(50f, 1f, 0.5625f)]
+    [InlineData(100f, 1f, 1f)]
+    public void TheDesignersShadesGrowWithTheSquareAndStopAtFull(float value, float lightGrey, float weightRed)
+    {
+        var (light, weight) = (GameController.LightValueColor(value), GameController.AreaData.PerformanceColor(value));
+
+        Assert.Equal([lightGrey, lightGrey, lightGrey, 1], new[] { light.R, light.G, light.B, light.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.Equal([weightRed, 1 - weightRed, 0, 1], new[] { weight.R, weight.G, weight.B, weight.A }, (a, b) => MathF.Abs(a - b) < 1e-4f);
     }
 
     [Theory]

@@ -49,9 +49,12 @@ public sealed class FrameworkTests : EngineTest
         machine.Enter("a");
         machine.Clear();
         machine.Add("b", new Traced(_calls));
+        machine.Add("none", null);
         machine.Enter("b");
 
+        Assert.False(machine.Enter("none"));
         Assert.Equal(["enter a", "exit a", "enter a", "destroy a", "exit a", "enter b"], _calls);
+        machine.Clear();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Daywage.Engine.Ui;
+using Daywage.Game;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Accounts.Clients;
 using Daywage.Sdk.Common;
@@ -62,6 +63,27 @@ public sealed class AccountWindowTests : AccountTest
         Assert.False(Accounts.HasSession());
         Assert.Empty(Events);
         Assert.Contains(AccountText.LogoutSuccess, Toasts);
+    }
+
+    [Fact]
+    public void TheAccountPackageOpensAMailboxOnlyThroughTheHost()
+    {
+        var previous = App.Browser;
+        List<Uri> opened = [];
+        App.Browser = opened.Add;
+        try
+        {
+            // Another test may have bound the host already, so this binds it twice more: a package that opened the page
+            // itself as well as through the host, or a host bound more than once, would open it twice.
+            HostUiHooks.Bind();
+            HostUiHooks.Bind();
+            AccountLibs.Ui.OpenUlr("https://mail.example.com/");
+            Assert.Equal([new Uri("https://mail.example.com/")], opened);
+        }
+        finally
+        {
+            App.Browser = previous;
+        }
     }
 
     [Fact]

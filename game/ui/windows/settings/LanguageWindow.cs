@@ -20,7 +20,7 @@ public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
     protected override void Bind()
     {
         OnClick("RightAxis/Close", OnHide);
-        foreach (var language in LocalizationManager.Languages)
+        foreach (var language in LocalizationManager._languages)
         {
             _languageToggles[language] = Root.Child<Toggle>($"LeftAxis/Content/{language}").OnChosen(() =>
             {
@@ -31,5 +31,5 @@ public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
     }
 
     private static SystemLanguage? Supported(string? name) =>
-        Enum.TryParse<SystemLanguage>(name, out var language) && LocalizationManager.Languages.Contains(language) ? language : null;
+        Enum.TryParse<SystemLanguage>(name, out var language) && LocalizationManager._languages.Contains(language) ? language : null;
 }

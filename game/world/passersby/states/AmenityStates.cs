@@ -5,79 +5,102 @@ namespace Daywage.Game;
 /// <summary>Takes a shower.</summary>
 public sealed class PassersbyFlush(Passersby owner) : PassersbyFacilityState<Shower>(owner)
 {
-    protected override bool IsTaken => Facility.OnGetState();
+    private Shower _targetShower = null!;
+    private Tween? _tween;
+
+    protected override Shower Target { get => _targetShower; set => _targetShower = value; }
+
+    protected override void KillDelays() => _tween?.Kill();
+
+    protected override bool IsTaken => _targetShower.OnGetState();
 
     protected override Shower? FindFree(SandboxScene scene) => scene.OnGetNoBusyShower();
 
-    protected override Vector3 Approach() => Facility.Pos();
+    protected override Vector3 Approach() => _targetShower.Pos();
 
     protected override void Claim()
     {
-        Facility.OnSetState(true);
+        _targetShower.OnSetState(true);
         stateOwner.OnTryToChangeAnimation(Kind.stand, true);
         stateOwner.Busy(Kind.flushAnimations);
-        StayFor(UseTime(Facilitytype.洗浴));
+        _tween = StayFor(UseTime(Facilitytype.洗浴));
     }
 
     protected override void Release()
     {
         stateOwner.Idle();
-        Facility.OnSetState(false);
+        _targetShower.OnSetState(false);
     }
 }
 
 /// <summary>Soaks in a pool.</summary>
 public sealed class PassersbyLieBath(Passersby owner) : PassersbyFacilityState<BathingPool>(owner)
 {
-    private Vector3 _usePos;
+    private BathingPool _targetBathingPool = null!;
 
-    protected override bool IsTaken => !Facility.IsCanUse();
+
+    /// <summary>Where it lies in the water.</summary>
+    private Vector3 _usePos;
+    private Tween? _tween;
+
+    protected override BathingPool Target { get => _targetBathingPool; set => _targetBathingPool = value; }
+
+    protected override void KillDelays() => _tween?.Kill();
+
+    protected override bool IsTaken => !_targetBathingPool.IsCanUse();
 
     protected override BathingPool? FindFree(SandboxScene scene) => scene.OnGetNoBusyBathingPool();
 
     protected override Vector3 Approach()
     {
-        _usePos = Facility.OnGetSomePos(out var entry);
+        _usePos = _targetBathingPool.OnGetSomePos(out var entry);
         return entry;
     }
 
     protected override void Claim()
     {
-        Facility.OnAdd();
+        _targetBathingPool.OnAdd();
         stateOwner.Settle(_usePos, faceRight: Rand.Range(0, 2) == 0, Kind.lie);
         stateOwner.Busy(Kind.bathAnimations);
-        StayFor(UseTime(Facilitytype.泡澡));
+        _tween = StayFor(UseTime(Facilitytype.泡澡));
     }
 
     protected override void Release()
     {
         stateOwner.Idle();
-        stateOwner.OnSetPos(Facility.OnGetExitPos(stateOwner.myPos));
-        Facility.OnReduce();
+        stateOwner.OnSetPos(_targetBathingPool.OnGetExitPos(stateOwner.myPos));
+        _targetBathingPool.OnReduce();
     }
 }
 
 /// <summary>Sleeps in a bed.</summary>
 public sealed class PassersbyBedSleep(Passersby owner) : PassersbyFacilityState<Bed>(owner)
 {
-    protected override bool IsTaken => Facility.busy || (Facility.OnlyUseByGuide && IsInGuide);
+    private Bed _targetBed = null!;
+    private Tween? _tween;
+
+    protected override Bed Target { get => _targetBed; set => _targetBed = value; }
+
+    protected override bool IsTaken => _targetBed.busy || (_targetBed.OnlyUseByGuide && IsInGuide);
+
+    protected override void KillDelays() => _tween?.Kill();
 
     protected override Bed? FindFree(SandboxScene scene) => scene.OnGetNoBusyBed();
 
-    protected override Vector3 Approach() => Facility.OnGetTargetPos();
+    protected override Vector3 Approach() => _targetBed.OnGetTargetPos();
 
     protected override void Claim()
     {
-        (stateOwner.isAllowSleep, Facility.busy) = (false, true);
-        stateOwner.Settle(Facility.OnGetSleepPos(out bool isRight), isRight, Kind.lieFlat);
+        (stateOwner.isAllowSleep, _targetBed.busy) = (false, true);
+        stateOwner.Settle(_targetBed.OnGetSleepPos(out bool isRight), isRight, Kind.lieFlat);
         stateOwner.Busy(Kind.sleepAnimations);
-        StayFor(UseTime(Facilitytype.床铺));
+        _tween = StayFor(UseTime(Facilitytype.床铺));
     }
 
     protected override void Release()
     {
-        Facility.busy = false;
-        stateOwner.OnSetPos(Facility.OnGetTargetPos());
+        _targetBed.busy = false;
+        stateOwner.OnSetPos(_targetBed.OnGetTargetPos());
         stateOwner.Busy(Kind.noHoldAnimations);
     }
 }
@@ -85,57 +108,87 @@ public sealed class PassersbyBedSleep(Passersby owner) : PassersbyFacilityState<
 /// <summary>Goes into a hotel room and shuts the door.</summary>
 public sealed class PassersbyHotelSleep(Passersby owner) : PassersbyFacilityState<HotelRoom>(owner)
 {
+    private HotelRoom _targetHotelRoom = null!;
+
+    /// <summary>Shuts the door behind it.</summary>
+    private Tween? _tween;
+
+    /// <summary>The stay.</summary>
+    private Tween? _tween01;
+
     private const float DoorDelay = 1;
 
-    protected override bool IsTaken => Facility.isBusy;
+    protected override HotelRoom Target { get => _targetHotelRoom; set => _targetHotelRoom = value; }
 
+    protected override bool IsTaken => _targetHotelRoom.isBusy;
+
+    /// <summary>The walking look is kept up also after the arrival, while it walks on into the room.</summary>
     public override void OnUpdate()
     {
-        stateOwner.OnCheckMoveState();
-        base.OnUpdate();
+        if (_isArrival)
+        {
+            stateOwner.OnCheckMoveState();
+        }
+        else
+        {
+            base.OnUpdate();
+        }
+    }
+
+    protected override void KillDelays()
+    {
+        _tween?.Kill();
+        _tween01?.Kill();
     }
 
     protected override HotelRoom? FindFree(SandboxScene scene) => scene.OnGetNoBusyHotelRoom();
 
-    protected override Vector3 Approach() => Facility.OnGetEnterPos();
+    protected override Vector3 Approach() => _targetHotelRoom.OnGetEnterPos();
 
     protected override void GiveUp() => stateOwner.OnNextState(true);
 
     protected override void Claim()
     {
-        (stateOwner.isAllowSleep, Facility.isBusy) = (false, true);
-        Agent.Destination = Facility.OnGetTargetPos();
-        After(DoorDelay, Facility.OnCloseDoor).Unscaled();
-        StayFor(UseTime(Facilitytype.酒店));
+        (stateOwner.isAllowSleep, _targetHotelRoom.isBusy) = (false, true);
+        Agent.Destination = _targetHotelRoom.OnGetTargetPos();
+        _tween = After(DoorDelay, _targetHotelRoom.OnCloseDoor).Unscaled();
+        _tween01 = StayFor(UseTime(Facilitytype.酒店));
     }
 
     protected override void Release()
     {
-        Facility.OnOpenDoor();
-        Facility.isBusy = false;
+        _targetHotelRoom.OnOpenDoor();
+        _targetHotelRoom.isBusy = false;
     }
 }
 
 /// <summary>Uses a machine or another amenity.</summary>
 public sealed class PassersbyUseFacility(Passersby owner) : PassersbyFacilityState<NpcFacility>(owner)
 {
-    protected override bool IsTaken => Facility.isBusy;
+    private NpcFacility _targetFacility = null!;
+    private Tween? _tween;
+
+    protected override NpcFacility Target { get => _targetFacility; set => _targetFacility = value; }
+
+    protected override void KillDelays() => _tween?.Kill();
+
+    protected override bool IsTaken => _targetFacility.isBusy;
 
     protected override NpcFacility? FindFree(SandboxScene scene) => scene.OnGetNoBusyNpcFacility();
 
-    protected override Vector3 Approach() => Facility.OnGetExitPos();
+    protected override Vector3 Approach() => _targetFacility.OnGetExitPos();
 
     protected override void Claim()
     {
-        Facility.isBusy = true;
-        stateOwner.Settle(Facility.OnGetUsePos(out bool isRight), isRight, Kind.stand);
-        stateOwner.Busy(Facility.useAnimation);
-        StayFor(UseTime(Facility.facilitytype));
+        _targetFacility.isBusy = true;
+        stateOwner.Settle(_targetFacility.OnGetUsePos(out bool isRight), isRight, Kind.stand);
+        stateOwner.Busy(_targetFacility.useAnimation);
+        _tween = StayFor(UseTime(_targetFacility.facilitytype));
     }
 
     protected override void Release()
     {
         stateOwner.Idle();
-        Facility.isBusy = false;
+        _targetFacility.isBusy = false;
     }
 }

@@ -3,18 +3,24 @@ using static Daywage.Game.FacilityConfigData;
 namespace Daywage.Game;
 
 /// <summary>Walks to a free facility of one kind, claims it unless somebody was faster, uses it for a while and frees it.</summary>
+/// <remarks>Each state keeps the facility of its visit and its running delays in fields of its own.</remarks>
 public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErrand(owner) where T : class
 {
+    /// <summary>Set from the arrival on, also when it gave up there.</summary>
+    protected bool _isArrival;
+
     private bool _isUsing;
 
     protected static bool IsInGuide => UiManager.Instance.forceGuidePanel.isInGuide;
 
-    protected T Facility { get; private set; } = null!;
+    /// <summary>The facility of this visit.</summary>
+    protected abstract T Target { get; set; }
+
     protected override Avoidance Care => Avoidance.High;
     protected abstract bool IsTaken { get; }
 
     /// <summary>What it holds at this moment, if anything.</summary>
-    public T? Held => _isUsing ? Facility : null;
+    public T? Held => _isUsing ? Target : null;
 
     public override void OnEnter()
     {
@@ -24,13 +30,17 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
             return;
         }
 
-        Facility = free;
+        Target = free;
         GoTo(Approach());
+        if (_isMove)
+        {
+            _isArrival = false;
+        }
     }
 
     public override void OnUpdate()
     {
-        if (_isMove)
+        if (!_isArrival && _isMove)
         {
             base.OnUpdate();
         }
@@ -39,9 +49,19 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
     public override void OnExit()
     {
         base.OnExit();
+        KillDelays();
         _isUsing = false;
         Agent.Enabled = true;
     }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        KillDelays();
+    }
+
+    /// <summary>Stops the running delayed calls. Neither leaving nor clearing frees the facility.</summary>
+    protected abstract void KillDelays();
 
     protected static int UseTime(Facilitytype type)
     {
@@ -61,7 +81,8 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     protected virtual void GiveUp() => Next();
 
-    protected void StayFor(float seconds) => After(seconds, () =>
+    /// <summary>Uses the facility for so long, then frees it and goes on.</summary>
+    protected Tween StayFor(float seconds) => After(seconds, () =>
     {
         Release();
         stateOwner.OnNextState(true);
@@ -69,6 +90,7 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     protected sealed override void OnArrived()
     {
+        _isArrival = true;
         _isUsing = !IsTaken;
         if (_isUsing)
         {

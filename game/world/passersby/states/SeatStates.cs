@@ -5,32 +5,39 @@ namespace Daywage.Game;
 /// <summary>A stay on some kind of seat.</summary>
 public abstract class PassersbySeatState<T>(Passersby owner) : PassersbyFacilityState<T>(owner) where T : Chair
 {
-    protected override bool IsTaken => Facility.busy || (Facility.OnlyUseByGuide && IsInGuide);
+    protected T _targetChair = null!;
+
+    protected sealed override T Target { get => _targetChair; set => _targetChair = value; }
+    protected override bool IsTaken => _targetChair.busy || (_targetChair.OnlyUseByGuide && IsInGuide);
 
     protected abstract void OnSeated();
 
-    protected sealed override Vector3 Approach() => Facility.OnGetAroundPos();
+    protected sealed override Vector3 Approach() => _targetChair.OnGetAroundPos();
 
     protected sealed override void Claim()
     {
-        Facility.busy = true;
-        stateOwner.Settle(Facility.OnGetSitPos(out bool isRight), isRight, Kind.sit);
+        _targetChair.busy = true;
+        stateOwner.Settle(_targetChair.OnGetSitPos(out bool isRight), isRight, Kind.sit);
         OnSeated();
     }
 
-    protected override void Release()
+    protected sealed override void Release()
     {
-        Facility.OnResetState();
-        stateOwner.Idle();
+        OnGetUp();
 
         // The nearest free floor to a seat may be behind it, where nobody can walk.
-        stateOwner.OnSetPos(Facility.OnGetAroundPos());
+        stateOwner.OnSetPos(_targetChair.OnGetAroundPos());
     }
+
+    /// <summary>Frees the seat and whatever stands on it.</summary>
+    protected abstract void OnGetUp();
 }
 
 /// <summary>Rests on a chair or bench.</summary>
 public sealed class PassersbyGoSit(Passersby owner) : PassersbySeatState<RestChair>(owner)
 {
+    private Tween? _tween;
+
     /// <summary>Seconds, the upper bound excluded.</summary>
     public static (int From, int To) RestTime(SceneName scene) => scene switch
     {
@@ -40,57 +47,97 @@ public sealed class PassersbyGoSit(Passersby owner) : PassersbySeatState<RestCha
         _ => (5, 5),
     };
 
+    protected override void KillDelays() => _tween?.Kill();
+
     protected override RestChair? FindFree(SandboxScene scene) => scene.OnGetNoBusyRestChair();
 
     protected override void OnSeated()
     {
         var (from, to) = RestTime(stateOwner.belongScene);
-        StayFor(Rand.Range(from, to));
+        _tween = StayFor(Rand.Range(from, to));
     }
+
+    protected override void OnGetUp() => _targetChair.busy = false;
 }
 
 /// <summary>Orders a dish, waits for it and eats it.</summary>
 public sealed class PassersbyGoSitDining(Passersby owner) : PassersbySeatState<DiningChair>(owner)
 {
+    private Tween? _tween;
+
+    /// <summary>The dish ordered.</summary>
+    private string _atMealName = "";
+
+    protected override void KillDelays() => _tween?.Kill();
+
     protected override DiningChair? FindFree(SandboxScene scene) => scene.OnGetNoBusyDiningChair();
 
     protected override void OnSeated()
     {
         var (waiters, scene) = (WaiterServerManager.Instance, stateOwner.belongScene);
         stateOwner.isAllowDining = false;
-        Facility.OnServe(OnBeginEat, Rand.Pick(scene == SceneName.餐厅用餐区 ? waiters.restaurantMeals : waiters.cafeMeals), scene, false);
+        _atMealName = Rand.Pick(scene == SceneName.餐厅用餐区 ? waiters.restaurantMeals : waiters.cafeMeals);
+        _targetChair.OnServe(OnBeginEat, _atMealName, scene, false);
     }
 
     private void OnBeginEat()
     {
         stateOwner.Busy(Kind.sitEatAnimations);
-        StayFor(Rand.Range(20f, 30f));
+        _tween = StayFor(Rand.Range(20f, 30f));
+    }
+
+    protected override void OnGetUp()
+    {
+        _targetChair.busy = false;
+        _targetChair.OnRemoveMeal();
+        stateOwner.Idle();
     }
 }
 
 /// <summary>Spends time at a computer.</summary>
 public sealed class PassersbyGoSitInternet(Passersby owner) : PassersbySeatState<InternetChair>(owner)
 {
+    private Tween? _tween;
+
+    protected override void KillDelays() => _tween?.Kill();
+
     protected override InternetChair? FindFree(SandboxScene scene) => scene.OnGetNoBusyInternetChair();
 
     protected override void OnSeated()
     {
-        Facility.OnBeginInternet();
+        _targetChair.OnBeginInternet();
         stateOwner.Busy(Kind.internetAnimations);
-        StayFor(Rand.Range(30f, 120f));
+        _tween = StayFor(Rand.Range(30f, 120f));
+    }
+
+    protected override void OnGetUp()
+    {
+        _targetChair.OnOverInternet();
+        stateOwner.Idle();
+        _targetChair.busy = false;
     }
 }
 
 /// <summary>Sweats in the sauna, for as long as a shower takes.</summary>
 public sealed class PassersbySauna(Passersby owner) : PassersbySeatState<SaunaChair>(owner)
 {
-    protected override bool IsTaken => Facility.busy;
+    private Tween? _tween;
+
+    protected override void KillDelays() => _tween?.Kill();
+
+    protected override bool IsTaken => _targetChair.busy;
 
     protected override SaunaChair? FindFree(SandboxScene scene) => scene.OnGetNoBusySaunaChair();
 
     protected override void OnSeated()
     {
         stateOwner.Busy(Kind.sweatSteamAnimations);
-        StayFor(UseTime(Facilitytype.洗浴));
+        _tween = StayFor(UseTime(Facilitytype.洗浴));
+    }
+
+    protected override void OnGetUp()
+    {
+        stateOwner.Idle();
+        _targetChair.busy = false;
     }
 }

@@ -63,7 +63,6 @@ public static class UiUtil
         hooks.ShowNewDialogAction += (parent, title, content, agree, disagree, _) =>
             ShowDialogWindow(parent as Node, title, content, agree, disagree);
         hooks.ShowMsgAction += (parent, message, seconds) => UITempMsg.ShowTmpMsg(parent as Node, message, seconds);
-        hooks.OpenUrlAction += url => App.OpenUrl(url);
         CloudSaveUiUtil.AddLocalizeAction += (label, term) => label.Node.GetOrAdd<TermLabel>().Term = term;
     }
 }
