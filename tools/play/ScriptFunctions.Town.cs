@@ -287,6 +287,11 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>Whether the name plate that reads <paramref name="text"/> lies over the player's body on screen, as over his head.</summary>
+    public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
+        && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())
+            .Any(name => name.Text == text && PlateOnCanvas(name).Overlaps(BodyOnCanvas(player)));
+
     // A text's extent holds its plate.
     private static Rect PlateOnCanvas(WorldText text)
     {
