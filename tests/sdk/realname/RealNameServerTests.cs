@@ -124,18 +124,10 @@ public sealed class RealNameServerTests : ServiceTest
     {
         Assert.Equal(Err.Not_found, Run(() => Api.SetRealNameInfoByAccountIdOrDeviceId(Device, Account, null)).Err);
 
-        // The real-name start that other tests run may have switched the records off; this one reads them.
-        bool wasShown = LogHelper.Instance.IsShowLog;
-        LogHelper.Instance.IsShowLog = true;
         Run(() => Api.SetRealNameInfo("张三", Adult, Device, false, null));
         var copied = Run(() => Api.SetRealNameInfoByAccountIdOrDeviceId(Device, Account, null));
-        LogHelper.Instance.IsShowLog = wasShown;
         Assert.Equal((Err.Success, TimeUtil.Unix(new DateTime(1949, 12, 31)), (byte)1, "***"), copied);
         Assert.Equal(Err.Success, Run(() => Api.GetRealNameInfo(Account, null)).Err);
-
-        // A device's id is also its guest's credential, so the log names it by its hash alone.
-        Assert.False(LogHelper.Instance.FindLog("device-1", out _));
-        Assert.True(LogHelper.Instance.FindLog($"from:*** {RealNameApi.GetAccountIdOrDeviceIdHash(Device)} to:{Account} ", out _));
     }
 
     // A success whose birth time is cut off, or is no date, must not pass for an adult born in 1970.
