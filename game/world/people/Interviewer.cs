@@ -3,18 +3,19 @@ namespace Daywage.Game;
 /// <summary>Someone who hires for one job: walking up to them picks that job in the hire window.</summary>
 public sealed class Interviewer : People, ITriggerListener
 {
-    public JobGameConfig? _jobGameConfig;
-
+    /// <summary>The mission mark above the interviewer.</summary>
     private Node? _missionMark;
 
+    public JobGameConfig? _jobGameConfig;
+
     /// <summary>The selectable side of the same person.</summary>
-    public Npc? _myNpc { get; private set; }
+    private NpcInterviewer? _myNpc;
 
     public override void Init(bool initSkeletonAnimationEnable)
     {
         base.Init(initSkeletonAnimationEnable);
         _missionMark = Node.Find("mission1");
-        _myNpc = Node.Get<Npc>();
+        _myNpc = Node.Get<NpcInterviewer>();
     }
 
     public void OnShowHideMission(bool value) => _missionMark?.Active = value;
