@@ -5,13 +5,15 @@ public sealed class GuideObject : Component
 {
     public string id = "";
 
+    private Collide _collide = null!;
     private VirtualCamera? _guideCamera;
 
     protected override void OnStarted()
     {
         _guideCamera = Node.Find("camera")?.Get<VirtualCamera>();
         _guideCamera?.Priority = 0;
-        Node.Add<Collide>().EnterCallback = OnEnter;
+        _collide = Node.Add<Collide>();
+        _collide.EnterCallback = OnEnter;
     }
 
     private void OnEnter(Collider other)
