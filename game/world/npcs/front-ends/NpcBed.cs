@@ -1,3 +1,4 @@
+using Daywage.Game.Framework;
 using static Daywage.Game.FacilityConfigData;
 using static Daywage.Game.MoodConfigData;
 
@@ -35,12 +36,12 @@ public sealed class NpcBed : NpcLodging
         Player.TakePlace(_bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡床铺, "");
-        Tween.Delay(DozeSeconds, () => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
+        TimerSystem.Start(_ => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
         {
-            // The night's reset frees the bed.
             SleepThrough(facility);
+            _bed.busy = false;
             PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡床铺, "");
-        }));
+        }), pause: false, DozeSeconds);
     }
 }
 
@@ -64,10 +65,10 @@ public sealed class NpcMat : NpcLodging
         TurnIn("bench", 0, lowersStatus: false);
         Player.TakePlace(_mat.sleepPos, faceRight: true, Poses.sleepAnimations);
         OnCreateClickEvent();
-        Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
+        TimerSystem.Start(_ => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
         {
             SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), _mat.targetPos);
             UiManager.Instance.OnHideBlack(FadeSeconds);
-        }));
+        }), pause: false, DozeSeconds);
     }
 }

@@ -38,8 +38,9 @@ public sealed class NpcHotelRoom : NpcLodging
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡酒店, "");
         OnGoInHotel(() => GameManager.Instance.OnBlackEnterScene(FlashName.新时代大酒店门口, blackFrist: true, callBack: () =>
         {
-            // The night's reset frees the room and opens its door.
+            _hotelRoom.OnOpenDoor();
             SleepThrough(facility);
+            _hotelRoom.isBusy = false;
             PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡酒店, "");
         }));
         OnCreateClickEvent();
