@@ -87,8 +87,8 @@ public sealed class NpcDiningChair : NpcSeat
 
     protected override void OnSeated()
     {
-        PlayerManager.Instance.atDiningChair = Seat;
         EventSystem.Broadcast(EventDefine.UI_SHOW_MENUWINDOW, menuIndex);
+        PlayerManager.Instance.atDiningChair = Seat;
     }
 }
 
