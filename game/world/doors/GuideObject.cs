@@ -18,7 +18,7 @@ public sealed class GuideObject : Component
 
     private void OnEnter(Collider other)
     {
-        if (!other.IsPlayer())
+        if (!other.Node.Tag.Contains(Tags.Player, StringComparison.Ordinal))
         {
             return;
         }
