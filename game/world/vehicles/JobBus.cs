@@ -12,7 +12,7 @@ public sealed class JobBus : Vehicle
     private Tween? _countTween;
 
     /// <summary>Waiting at the stop.</summary>
-    public bool isStop { get; private set; }
+    public bool isStop;
 
     private NpcBus? _npc;
 

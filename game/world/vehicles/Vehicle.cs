@@ -17,15 +17,15 @@ public partial class Vehicle : Component
     protected Node vehicleBody = null!;
     protected Collide myCollide = null!;
 
-    public VehicleManager.CarType myCarType { get; private set; }
-    public bool isBrake { get; private set; }
-    public float brakeSpeed { get; private set; }
+    public VehicleManager.CarType myCarType;
+    public bool isBrake;
+    public float brakeSpeed;
 
     protected Node[] wheels = [];
 
-    public SceneManager.LaneData belongLaneData { get; private set; } = null!;
-    public float brakingPosZ { get; private set; }
-    public int obstacleCount { get; protected set; }
+    public SceneManager.LaneData belongLaneData = null!;
+    public float brakingPosZ;
+    public int obstacleCount;
 
     /// <summary>Run when it reaches the end of its lane.</summary>
     public Action<Vehicle, SceneManager.LaneData>? removeCallBack;
@@ -41,7 +41,7 @@ public partial class Vehicle : Component
     public float acceleration = 6;
 
     /// <summary>Along the lane, in units per second: the car's velocity, which always points down its lane.</summary>
-    public float speed { get; private set; }
+    public float speed;
 
     private Tween? _slide;
 
