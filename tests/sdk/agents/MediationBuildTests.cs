@@ -109,6 +109,15 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
     }
 
     [Fact]
+    public void AFailingMetaSdkIsLoggedAsTheOneFailureAndTheStartGoesOn()
+    {
+        UMPWrapper.Install(new AnsweringConsent(MetaLimitedDataUseState: 0));
+        TradPlusWrapper.GooglePlay.MetaSdk = new RefusingMetaSdk();
+        TradPlusWrapper.GooglePlay.HandleMetaSetting();
+        Assert.Equal(["Facebook SDK SetDataProcessingOptions fail"], TakeErrors());
+    }
+
+    [Fact]
     public void InCustomModeTheGooglePlayBuildStartsOnceWhenTheGameHasSettledConsent()
     {
         _build.appParams[TradPlusAdAgent.CustomAdInitKey] = "true";
@@ -165,5 +174,15 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
         AndroidOAIDWrapper.Source = new DesktopAdvertisingId();
         AgentHub.CreateHubOnStart();
         return AgentHub.Instance.Ad;
+    }
+
+    private sealed class RefusingMetaSdk : IMetaAppSdk
+    {
+        public bool IsInitialized => true;
+
+        public void Init(Action onInitComplete) => onInitComplete();
+
+        public void SetDataProcessingOptions(string[] options, int country, int state) =>
+            throw new InvalidOperationException("the data-processing options are refused");
     }
 }
