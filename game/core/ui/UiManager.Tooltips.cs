@@ -44,7 +44,7 @@ public sealed partial class UiManager
 
     public void OnHideGiftEffectStatus() => _giftEffectStatus.Active = false;
 
-    public void OnStatusOutScreen(UiRect target) => target.Offset += ShiftIntoView(target.Bounds, Rect.Around(Vector2.Zero, Canvas.Size));
+    public void OnStatusOutScreen(UiRect target) => target.Offset += ShiftIntoView(target.Bounds, _canvasRect);
 
     /// <summary>"Type: consumable" and the like. Clothing has no label.</summary>
     public static string TypeLine(BagItemConfig.ItemType type) => Texts.Ui(UiText.ItemType, TypeName(type));

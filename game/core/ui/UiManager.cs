@@ -10,6 +10,9 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
 
     public Canvas myCanvas = null!;
 
+    /// <summary>The visible canvas, centred on 0, in canvas units. Worked out at each use, as the window can be resized.</summary>
+    private static Rect _canvasRect => Rect.Around(Vector2.Zero, Canvas.Size);
+
     private Node? _commonTipRectTransform;
     private Label _commonTip = null!;
     public ObjectPool<Notification> notificationPool = null!;
