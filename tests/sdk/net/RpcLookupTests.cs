@@ -37,6 +37,14 @@ public sealed class RpcLookupTests : EngineTest
     }
 
     [Fact]
+    public void AResolverThatCannotBeAskedLeavesTheClientWithoutAServer()
+    {
+        SdkSettings.Current.ResolveUrl = "http://[resolve";
+        var client = new RPCClient.Builder().WithHttpsTransport().Build();
+        Assert.Contains("could not be resolved", Assert.Throws<InvalidOperationException>(() => client.AsHttpClient()).Message);
+    }
+
+    [Fact]
     public void AnOverrideNeedsNoResolver() => Assert.Equal(
         "https://game.daywage.test:8443/",
         new RPCClient.Builder().WithServerOverride("game.daywage.test:8443").WithHttpsTransport().Build().AsHttpClient().BaseAddress?.ToString());
