@@ -46,7 +46,7 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         Assert.IsType<EmptyAccountAgent>(Hub.Account);
         Assert.True(Hub.Inited);
         Assert.False(Hub.Ad.callIsAdReady("getReward"));
-        Assert.StartsWith("Class Not Fount: ", Assert.Single(TakeErrors()));
+        Assert.Equal(["Cannot Find Type Daywage.Sdk.Agents.SteamAccountAgent", "Class Not Fount: Daywage.Sdk.Agents.SteamAccountAgent"], TakeErrors());
     }
 
     [Fact]
