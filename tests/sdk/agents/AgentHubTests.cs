@@ -180,4 +180,21 @@ public sealed class AgentHubTests : EngineTest, INativeHost
 
         public string callGetChannelId() => ChannelId;
     }
+
+    [Fact]
+    public void AnSdkSingletonIsTheOneOnTheStageOrOneOfItsOwnUntilTheApplicationQuits()
+    {
+        var placed = new Node("placed").Add<NativeUtil>();
+        Assert.Same(placed, NativeUtil.Inst);
+        placed.Node.Destroy();
+        Frames();
+
+        var made = NativeUtil.Inst;
+        Assert.Equal(("(singleton) Daywage.Sdk.Common.NativeUtil", null), (made.Node.Name, made.Node.Parent));
+        Assert.Same(made, NativeUtil.Inst);
+        App.RaiseQuitting();
+        Frames();
+        Assert.True(made.IsDestroyed);
+        Assert.NotSame(made, NativeUtil.Inst);
+    }
 }
