@@ -97,10 +97,10 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
             return;
         }
 
-        OnCheckIncrease();
-        Log.Info("强制获取存档成功");
         try
         {
+            OnCheckIncrease();
+            Log.Info("强制获取存档成功");
             successCall?.Invoke();
         }
         finally
