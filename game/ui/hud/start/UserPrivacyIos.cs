@@ -42,9 +42,9 @@ public sealed class UserPrivacyIos : MonoSingleton<UserPrivacyIos>
 
     public void OnShowChildProtection() => Select(ChildProtection);
 
+    // Stays where the start-up put it, beside the loading screen rather than under the core, as the service facade does.
     protected override void OnCreated()
     {
-        base.OnCreated();
         UMPWrapper.InitAsync(_ => AgentHub.Instance.Ad.callInit(), Environment.CurrentManagedThreadId);
         var windows = Templates.Instantiate("ui/privacy", Node);
         BindMenu(windows.Child("userPrivacyIosMenuWindow"));
