@@ -24,7 +24,9 @@ public sealed partial class FactoryScene
         Dress(sorter, "工厂分类");
         sorter.OnTryToChangeAnimation("Default/Default_BaseLayer_Stand02", isLoop: true);
         sorter.mySkeletonAnimation.ScaleX = -1;
-        (tv.LocalPosition, tv.LocalEuler) = (new Vector3(8, BeltHeight, first), new Vector3(0, Rand.Range(-30f, 30f), 0));
+        // Drawn apart from the game's draws: the turn of the television changes nothing that follows.
+        float turn = Rand.Cosmetic.NextSingle() * 60 - 30;
+        (tv.LocalPosition, tv.LocalEuler) = (new Vector3(8, BeltHeight, first), new Vector3(0, turn, 0));
         tv.MoveLocalTo(Axis.X, 1.7f, 6.3f / _offsetSpeedx).WithEase(Ease.Linear).OnComplete(RunOff).For(this);
 
         void RunOff()
