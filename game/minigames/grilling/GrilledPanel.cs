@@ -142,6 +142,11 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
     {
         (_laveRound, _isHeating, isSkewerDeal) = (GrillRules.TotalRounds, false, false);
         ShowRounds();
+        foreach (var (index, icon) in _fans.Index())
+        {
+            icon.Active = index < GrillRules.FanCount;
+        }
+
         OnSetFlameImage(1);
         OnSetFanImage(0);
         SlideControls(shown: true, at: true);

@@ -10,7 +10,7 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>What the fish caught in this play of the pond are worth.</summary>
     public static int FishCaught() =>
-        Node("FishingScene/fishContainer").AllInChildren<Fish>(includeInactive: true).Where(fish => fish.IsCaught).Sum(fish => fish.price);
+        Node("FishingScene/fishContainer").AllInChildren<Fish>(includeInactive: true).Where(fish => fish._isCaught).Sum(fish => fish.price);
 
     /// <summary>What the balls pocketed in this game of billiards pay: the starred ones at their own rate.</summary>
     public static int BilliardsSunk() => Node("BilliardsScene/balls").AllInChildren<BilliardsBall>(includeInactive: true)
