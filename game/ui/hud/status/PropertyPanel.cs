@@ -7,11 +7,15 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 {
     private const float NewDayOfferDelay = 5;
 
+    private Node _money = null!;
     private Label _moneyText = null!;
+    private Node _thumb = null!;
     private Label _thumbText = null!;
     private Label _dayRemain = null!;
     private Label _playerTitleText = null!;
+    private Button _propertyWinBtn = null!;
     private Node _propertyHopeTip = null!;
+    private Button _playerTitleBtn = null!;
 
     /// <summary>The hope tip waits for the first look at the hopes, but hides while the strip is raised over a window.</summary>
     private bool _hopeTipDue;
@@ -26,7 +30,8 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     /// <summary>The row in which the money's change bubbles stack.</summary>
     public Node propertyContainerMoney { get; private set; } = null!;
 
-    public Node moneyIcon { get; private set; } = null!;
+    /// <summary>The coin that flying coins make for.</summary>
+    public Image moneyIcon { get; private set; } = null!;
 
     public Node eqrlyBird { get; private set; } = null!;
 
@@ -117,17 +122,23 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     protected override void Bind()
     {
         propertyContainerMoney = Root.Child("LeftAxis/Money/propertyMask/propertyClone");
-        moneyIcon = Root.Child("LeftAxis/Money/Icon");
+        _money = Root.Child("LeftAxis/Money/Icon");
+        moneyIcon = ImageAt("LeftAxis/Money/Icon/0");
         eqrlyBird = Root.Child("LeftAxis/EarlyBird");
         lateSleep = Root.Child("LeftAxis/LateSleep");
         _moneyText = LabelAt("LeftAxis/Money/text");
-        _thumbText = LabelAt("LeftAxis/Thumb/text");
+        _thumb = Root.Child("LeftAxis/Thumb");
+        _thumbText = _thumb.Child<Label>("text");
         _dayRemain = LabelAt("LeftAxis/DayRemain/count");
         _playerTitleText = LabelAt("LeftAxis/Title/text");
         _propertyHopeTip = Root.Child("LeftAxis/Hope/hopeTip");
-        Root.Child<Button>("LeftAxis/Hope/hopeBtn").Clicked += OpenHopes;
-        Root.Child<Button>("LeftAxis/Title/titleBtn").Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
+        _propertyHopeTip.Active = false;
+        _propertyWinBtn = Root.Child<Button>("LeftAxis/Hope/hopeBtn");
+        _propertyWinBtn.Clicked += OpenHopes;
+        _playerTitleBtn = Root.Child<Button>("LeftAxis/Title/titleBtn");
+        _playerTitleBtn.Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
         BindClock();
+        BindJobMultiplier();
         BindAds();
 
         EventSystem.Register(EventDefine.UI_INCDEC_MONEY, change => ChangeMoney(EventSystem.ToInt(change)), isCover: true);
@@ -152,7 +163,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 
     private void ChangeMoney(int change)
     {
-        moneyIcon.Pop();
+        _money.Pop();
         if (change != 0)
         {
             SoundManager.Instance.Play(change > 0 ? SoundId.MoneyGained : SoundId.MoneyLost);
