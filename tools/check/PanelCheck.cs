@@ -8,6 +8,6 @@ internal sealed class PanelCheck : IContentCheck
 {
     public IEnumerable<string> Problems() => Templates.Names
         .Where(name => name.Split('/') is ["ui", "panels" or "windows", _])
-        .Except(PanelList.All.Select(PanelList.LayoutOf))
+        .Except(PanelList.All.Concat(PanelList.Unbuilt).Select(PanelList.LayoutOf))
         .Select(name => $"content/{name}.yaml: no name in PanelList.All leads to this file");
 }

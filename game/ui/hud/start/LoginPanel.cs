@@ -1,6 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>A veil that logs in when clicked anywhere. Nothing shows it: the title screen has its own login buttons.</summary>
+/// <summary>
+/// A veil that logs in when clicked anywhere. The interface does not build it and nothing shows it: the title screen has its own
+/// login buttons.
+/// </summary>
 public sealed class LoginPanel : Panel<LoginPanel>
 {
     private const float VeilAlpha = 0.5f;
@@ -8,6 +11,7 @@ public sealed class LoginPanel : Panel<LoginPanel>
 
     private Image _black = null!;
     private Node _loginText = null!;
+    private Button login = null!;
 
     public override void OnShow()
     {
@@ -27,6 +31,7 @@ public sealed class LoginPanel : Panel<LoginPanel>
     {
         _black = ImageAt("black");
         _loginText = Root.Child("loginText");
-        Root.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
+        login = Root.Child<Button>("login");
+        login.SetListener(WendrakeSDK.Instance.Login);
     }
 }
