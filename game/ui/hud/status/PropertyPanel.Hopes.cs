@@ -50,17 +50,38 @@ public sealed partial class PropertyPanel
     public void OnUpdateMoodData(bool refreshMoodUI)
     {
         var hopes = HeldHopes;
+        var rows = HopeWindow.Instance.hopeUiDatas;
         int? expired = null;
-        foreach (var (slot, widget) in Run.playerData.moodDatas.Zip(_moodDatas))
+        bool none = true;
+        for (int i = 0; i < _moodDatas.Count; i++)
         {
+            var (slot, widget, row) = (Run.playerData.moodDatas[i], _moodDatas[i], rows.ElementAtOrDefault(i));
             if (hopes.In(slot) is not { } hope)
             {
                 widget.OnSetData();
+                row?.OnSetData();
+                continue;
             }
-            else if (!widget.OnSetData(slot.index, hope.OnGetIcon(), slot.beginTime, slot.totalTime, slot.isMarkComplete, Run.gameDuration))
+
+            none = false;
+            if (!widget.OnSetData(slot.index, hope.OnGetIcon(), slot.beginTime, slot.totalTime, slot.isMarkComplete, Run.gameDuration))
             {
                 expired ??= widget.AtIndex;
             }
+
+            if (Hopes.MinutesLeft(slot, Run.gameDuration) < 0)
+            {
+                row?.OnSetData();
+            }
+            else if (refreshMoodUI)
+            {
+                row?.OnSetData(hope);
+            }
+        }
+
+        if (HopeWindow.Instance.IsBuilt)
+        {
+            HopeWindow.Instance.emptyHope.Active = none;
         }
 
         // Letting go moves the later slots up, so it waits until every slot has been drawn once, and then draws them again.
@@ -68,10 +89,6 @@ public sealed partial class PropertyPanel
         {
             OnDeleteMoodData(index);
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
-        }
-        else if (refreshMoodUI)
-        {
-            HopeWindow.Instance.ShowRows();
         }
     }
 
