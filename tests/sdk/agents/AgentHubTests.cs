@@ -105,15 +105,19 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         Assert.Equal(2, _host.Calls.Count(call => call == "load unit RewardVideo"));
     }
 
+    /// <summary>Linking and each of two loads look the channel up: once for each channel tried, until a found name is kept.</summary>
     [Theory]
-    [InlineData("17", "getReward__360")]
-    [InlineData("not a number", "getReward_")]
-    public void TheAggregatorsPlacementsEndInTheChannelsName(string channelId, string placement)
+    [InlineData("17", "getReward__360", 7)]
+    [InlineData("15", "getReward_", 3 * 21)]
+    [InlineData("not a number", "getReward_", 3 * 21)]
+    public void TheAggregatorsPlacementsEndInTheChannelsName(string channelId, string placement, int asked)
     {
         _host.ChannelId = channelId;
         AddAdAgent(KilnAdAgent.ShangYouAdAgent, placement);
         Hub.Ad.callLoadAd("getReward");
+        Hub.Ad.callLoadAd("getReward");
         Assert.Equal("load unit RewardVideo", _host.Calls[^1]);
+        Assert.Equal(asked, _host.ChannelIdAsked);
     }
 
     [Theory]
@@ -178,6 +182,12 @@ public sealed class AgentHubTests : EngineTest, INativeHost
 
         public void callLoadAd(string id, string type) => Calls.Add($"load {id} {type}");
 
-        public string callGetChannelId() => ChannelId;
+        public int ChannelIdAsked { get; set; }
+
+        public string callGetChannelId()
+        {
+            ChannelIdAsked++;
+            return ChannelId;
+        }
     }
 }
