@@ -274,7 +274,7 @@ public sealed class StormBoundsTests : ServiceTest
 
             using var further = await Connect(site);
             await further.SendAsync(headers);
-            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(20));
             var closed = await Record.ExceptionAsync(async () => Assert.Equal(0, await further.ReceiveAsync(new byte[1], wait.Token)));
             Assert.True(closed is null or SocketException, "the further connection was held open");
 

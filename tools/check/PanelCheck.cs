@@ -3,7 +3,7 @@ using Daywage.Game;
 
 namespace Daywage.Tools;
 
-/// <summary>No panel or window layout goes unbuilt because of its file name.</summary>
+/// <summary>No panel or window layout goes unbuilt because of its file name, unless it is meant to.</summary>
 internal sealed class PanelCheck : IContentCheck
 {
     public IEnumerable<string> Problems() => Templates.Names

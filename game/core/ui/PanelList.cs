@@ -23,7 +23,7 @@ public static class PanelList
         "BasicInfoWindow", "MapWindow", "RankWindow", "PopupAdsWindow", "CantPayAdsWindow",
     ];
 
-    /// <summary>Panels that have a layout which the interface does not build: the login veil, which the title's buttons replace.</summary>
+    /// <summary>Panels that have a layout but that the root does not build: the title screen's own buttons log in.</summary>
     public static readonly string[] Unbuilt = ["LoginPanel"];
 
     /// <summary>

@@ -4,15 +4,6 @@ public sealed partial class UiManager
 {
     private const int FirstGuideArrow = 0;
 
-    private Node _propertyGuide = null!;
-    private Node _mainGuide = null!;
-    private Node _guideOcclusion = null!;
-
-    /// <summary>The status panel's layer, lifted above the guide's backdrop while the guide explains it.</summary>
-    private UiRect _propertyCanvas = null!;
-
-    private bool _isShowPropertyCom;
-
     /// <summary>Explains the status panel and then the main HUD, a click each, on an account's first arrival in town.</summary>
     public void OnShowGuidePanel()
     {
@@ -25,6 +16,7 @@ public sealed partial class UiManager
 
     private void NextGuideStep()
     {
+        SoundManager.Instance.Play(SoundId.Click);
         if (!_isShowPropertyCom)
         {
             _isShowPropertyCom = true;
@@ -48,6 +40,6 @@ public sealed partial class UiManager
         _propertyGuide = _propertyCanvas.Node.Child("Guide");
         _mainGuide = Root.Child("Panels/mainPanel/Guide");
         _guideOcclusion = Root.Child("GuideOcclusion");
-        _guideOcclusion.Child<Button>("btn").OnClick(NextGuideStep);
+        _guideOcclusion.Child<Button>("btn").SetListener(NextGuideStep);
     }
 }

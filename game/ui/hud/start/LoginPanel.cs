@@ -1,8 +1,8 @@
 namespace Daywage.Game;
 
 /// <summary>
-/// A veil that logs in when clicked anywhere. The interface does not build it and nothing shows it: the title screen has its own
-/// login buttons.
+/// A veil that logs in when clicked anywhere. The interface's root does not build it and nothing shows it: the title screen has
+/// its own login buttons.
 /// </summary>
 public sealed class LoginPanel : Panel<LoginPanel>
 {
@@ -11,7 +11,6 @@ public sealed class LoginPanel : Panel<LoginPanel>
 
     private Image _black = null!;
     private Node _loginText = null!;
-    private Button login = null!;
 
     public override void OnShow()
     {
@@ -31,7 +30,6 @@ public sealed class LoginPanel : Panel<LoginPanel>
     {
         _black = ImageAt("black");
         _loginText = Root.Child("loginText");
-        login = Root.Child<Button>("login");
-        login.SetListener(WendrakeSDK.Instance.Login);
+        Root.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
     }
 }

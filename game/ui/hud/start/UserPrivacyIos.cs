@@ -48,9 +48,9 @@ public sealed class UserPrivacyIos : MonoSingleton<UserPrivacyIos>
 
     public void OnShowChildProtection() => Select(_childProtection, _childProtectionText);
 
+    // Stays where the start-up put it, beside the loading screen rather than under the core, as the service facade does.
     protected override void OnCreated()
     {
-        base.OnCreated();
         UMPWrapper.InitAsync(_ => AgentHub.Instance.Ad.callInit(), Environment.CurrentManagedThreadId);
         myTransform = Templates.Instantiate("ui/privacy", Node);
         BindMenu(myTransform.Child("userPrivacyIosMenuWindow"));
