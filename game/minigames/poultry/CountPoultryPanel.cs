@@ -57,10 +57,10 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     protected override void BindGame()
     {
-        _questionBox = Root.Child("LeftAxis/Content");
+        _questionBox = _myTransform.Child("LeftAxis/Content");
         _processingBar = _questionBox.Child("Question/ProcessingBar");
         _barValue = _processingBar.Child<Image>("Value");
-        _roundImages = [.. Root.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
+        _roundImages = [.. _myTransform.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
         _answerButtons = [.. _questionBox.Child("Buttons").Children.Select((node, index) => new AnswerButton(node, () => OnCheckClick(index)))];
     }
 
@@ -119,7 +119,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
         if (isRight)
         {
             SetIncome(Income + atJobGameConfig.pay);
-            Confetti.Throw(Root.Child("Ribbons"));
+            Confetti.Throw(_myTransform.Child("Ribbons"));
         }
         else
         {

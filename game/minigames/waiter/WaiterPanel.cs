@@ -64,14 +64,14 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
 
     protected override void BindGame()
     {
-        _timer = Root.Child<Label>("Timer/text");
-        _roundImages = Root.Child("RightAxis/Round").Children;
+        _timer = _myTransform.Child<Label>("Timer/text");
+        _roundImages = _myTransform.Child("RightAxis/Round").Children;
     }
 
     protected override void ResetGame()
     {
         ShowTutorial();
-        var axis = Root.Child("RightAxis");
+        var axis = _myTransform.Child("RightAxis");
         axis.LocalEuler = new Vector3(0, 20, 0);
         axis.RotateLocalTo(Vector3.Zero, 0.5f).For(this);
         _waiterPay = GameController.Instance.partTimeConfigData.waiterPay;

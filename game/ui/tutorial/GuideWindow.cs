@@ -44,7 +44,7 @@ public sealed class GuideWindow : ModalWindow<GuideWindow>
 
     protected override void Bind()
     {
-        mask = Root.Child("Mask").Rect;
+        mask = _myTransform.Child("Mask").Rect;
         title = LabelAt("Mask/name");
         icon = ImageAt("Mask/Image");
         description = LabelAt("Mask/text");

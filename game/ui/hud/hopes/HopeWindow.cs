@@ -30,7 +30,7 @@ public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
 
     protected override void Bind()
     {
-        _leftAxis = Root.Child("Body");
+        _leftAxis = _myTransform.Child("Body");
         emptyHope = _leftAxis.Child("Content/Empty");
         _effectTip = _leftAxis.Child<EffectTip>("Band/Effect");
         var menu = _leftAxis.Child("Content/Menu");

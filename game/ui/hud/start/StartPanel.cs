@@ -86,13 +86,13 @@ public sealed class StartPanel : Panel<StartPanel>
         var channelVersion = Sdk.GetWendrakeService()?.Config.Version;
         version = LabelAt("version");
         version.Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({channelVersion})";
-        (_titleCn, _titleEn) = (Root.Child("title/cn"), Root.Child("title/en"));
+        (_titleCn, _titleEn) = (_myTransform.Child("title/cn"), _myTransform.Child("title/en"));
         _startButton = OnClick("start", OnStartClick);
         wendrakeLogin = OnClick("Logins/wendrake", Sdk.Login);
         _taptapLogin = OnClick("Logins/taptap", Sdk.OnTapTapLogin);
         _visitorLogin = OnClick("Logins/visitor", Sdk.LoginGuest);
         _startButton.Node.Active = wendrakeLogin.Node.Active = _taptapLogin.Node.Active = _visitorLogin.Node.Active = false;
-        _ageappropriateBtn = Root.Child("AgeappropriateBtn");
+        _ageappropriateBtn = _myTransform.Child("AgeappropriateBtn");
         _ageappropriateBtn.Active = IsChannelBuild;
         OnClick("AgeappropriateBtn", () => UserTipWindow.Instance.OnShowAgeappropriate(Texts.Get(LocationType.StaticUi, "start.age")));
         OnClick("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Title));

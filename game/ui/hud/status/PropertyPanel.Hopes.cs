@@ -155,7 +155,7 @@ public sealed partial class PropertyPanel
         {
             var slot = Run.playerData.moodDatas[i];
             slot.isMarkComplete = false;
-            var widget = new MoodData(Root.Child(string.Create(CultureInfo.InvariantCulture, $"LeftAxis/Hope/hopeDetail/{i}")));
+            var widget = new MoodData(_myTransform.Child(string.Create(CultureInfo.InvariantCulture, $"LeftAxis/Hope/hopeDetail/{i}")));
             _moodDatas.Add(widget);
 
             // A hope whose time ran out while the run was away is let go at the next minute, not in the middle of loading.

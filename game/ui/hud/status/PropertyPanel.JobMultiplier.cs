@@ -46,10 +46,10 @@ public sealed partial class PropertyPanel
     /// <summary>The pips are the first children of the track's children, in order, all off to begin with.</summary>
     private void BindJobMultiplier()
     {
-        _jobMultiplierInPro = Root.Child("LeftAxis/Hope/buffState/Incomplted");
+        _jobMultiplierInPro = _myTransform.Child("LeftAxis/Hope/buffState/Incomplted");
         _jobMultiplierRates = [.. _jobMultiplierInPro.Children.Select(pip => pip.Children[0])];
         Array.ForEach(_jobMultiplierRates, pip => pip.Active = false);
-        _maxObj = Root.Child("LeftAxis/Hope/buffState/Max");
+        _maxObj = _myTransform.Child("LeftAxis/Hope/buffState/Max");
         _jobPercentageText = LabelAt("LeftAxis/Hope/buffRate");
     }
 }

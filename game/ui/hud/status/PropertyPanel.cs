@@ -50,7 +50,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     /// <summary>Raises the panel above an open window, or lowers it again.</summary>
     public void OnIsProminent(bool value)
     {
-        Root.Rect.Order = value ? 1 : 0;
+        _myTransform.Rect.Order = value ? 1 : 0;
         _raised = value;
         _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
         ShowHopeTip();
@@ -75,9 +75,9 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         // A tip belongs to hopes offered in this run's play; a new or continued run shows none until the next offer.
         _hopeTipDue = false;
         ShowHopeTip();
-        healthUi.Init(Root.Child("LeftAxis/Health"), Run.playerData.maxHealth);
-        happinessUi.Init(Root.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
-        starvingUi.Init(Root.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
+        healthUi.Init(_myTransform.Child("LeftAxis/Health"), Run.playerData.maxHealth);
+        happinessUi.Init(_myTransform.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
+        starvingUi.Init(_myTransform.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
         LoadHopes();
         OnLoadMedal();
         ShowJobMultiplier();
@@ -121,21 +121,21 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 
     protected override void Bind()
     {
-        propertyContainerMoney = Root.Child("LeftAxis/Money/propertyMask/propertyClone");
-        _money = Root.Child("LeftAxis/Money/Icon");
+        propertyContainerMoney = _myTransform.Child("LeftAxis/Money/propertyMask/propertyClone");
+        _money = _myTransform.Child("LeftAxis/Money/Icon");
         moneyIcon = ImageAt("LeftAxis/Money/Icon/0");
-        eqrlyBird = Root.Child("LeftAxis/EarlyBird");
-        lateSleep = Root.Child("LeftAxis/LateSleep");
+        eqrlyBird = _myTransform.Child("LeftAxis/EarlyBird");
+        lateSleep = _myTransform.Child("LeftAxis/LateSleep");
         _moneyText = LabelAt("LeftAxis/Money/text");
-        _thumb = Root.Child("LeftAxis/Thumb");
+        _thumb = _myTransform.Child("LeftAxis/Thumb");
         _thumbText = _thumb.Child<Label>("text");
         _dayRemain = LabelAt("LeftAxis/DayRemain/count");
         _playerTitleText = LabelAt("LeftAxis/Title/text");
-        _propertyHopeTip = Root.Child("LeftAxis/Hope/hopeTip");
+        _propertyHopeTip = _myTransform.Child("LeftAxis/Hope/hopeTip");
         _propertyHopeTip.Active = false;
-        _propertyWinBtn = Root.Child<Button>("LeftAxis/Hope/hopeBtn");
+        _propertyWinBtn = _myTransform.Child<Button>("LeftAxis/Hope/hopeBtn");
         _propertyWinBtn.Clicked += OpenHopes;
-        _playerTitleBtn = Root.Child<Button>("LeftAxis/Title/titleBtn");
+        _playerTitleBtn = _myTransform.Child<Button>("LeftAxis/Title/titleBtn");
         _playerTitleBtn.Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
         BindClock();
         BindJobMultiplier();
