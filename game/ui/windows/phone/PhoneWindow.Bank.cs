@@ -68,7 +68,7 @@ public sealed partial class PhoneWindow
         _amount = isDeposit ? FundRules.SmallestDeposit : 0;
         _amountSlider.Value = 0;
         _amountBox.Text = $"{_amount}";
-        _accessPanel.Child<Label>("card/content/money/tip").Key = isDeposit ? "phone.depositTip" : "phone.takeOutTip";
+        _accessPanel.Child<Label>("card/content/money/tip").Key = isDeposit ? "119" : "120";
         _accessPanel.Child<Label>("card/Band/text").Key = isDeposit ? "phone.deposit" : "phone.takeOut";
         _accessPanel.Active = true;
         _accessPanel.Child("card").Pop();
