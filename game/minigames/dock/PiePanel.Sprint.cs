@@ -44,7 +44,7 @@ public sealed partial class PiePanel
 
     private void BindSprint()
     {
-        var button = Root.Child("RightAxis/Content/SpeedUp");
+        var button = _myTransform.Child("RightAxis/Content/SpeedUp");
         _speedValue = button.Child<Image>("ProgressBar/mask/value");
         button.WhileHeld(OnDownSpeed, OnUpSpeed);
     }

@@ -96,12 +96,12 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 
     protected override void BindGame()
     {
-        myJoystick = Root.Child<Joystick>("LeftAxis/Joystick0");
+        myJoystick = _myTransform.Child<Joystick>("LeftAxis/Joystick0");
         myJoystick.isVisible = false;
-        _valueImage = Root.Child<Image>("RightAxis/Count/value");
-        _shareText = Root.Child<Label>("RightAxis/Count/amount/text");
-        _toComeText = Root.Child<Label>("RightAxis/ToCome/text");
-        _effectBtn = Root.Child("RightAxis/Content/EffectButton");
+        _valueImage = _myTransform.Child<Image>("RightAxis/Count/value");
+        _shareText = _myTransform.Child<Label>("RightAxis/Count/amount/text");
+        _toComeText = _myTransform.Child<Label>("RightAxis/ToCome/text");
+        _effectBtn = _myTransform.Child("RightAxis/Content/EffectButton");
         _effectCountText = _effectBtn.Child<Label>("count/text");
         OnClick("RightAxis/Content/EffectButton/Right", () => OnEffectClick(false));
         OnClick("RightAxis/Content/EffectButton/Left", () => OnEffectClick(true));

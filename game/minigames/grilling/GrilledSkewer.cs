@@ -52,7 +52,7 @@ public sealed class GrilledSkewer : Component
         Node.LocalPosition = new Vector3(xPos, DropHeight, 0);
         Node.MoveLocalTo(Axis.Y, 0, DropSeconds).WithEase(Ease.OutBounce).For(Node).OnComplete(() =>
         {
-            bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance.Root, Node.Position + BarAbove));
+            bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance._myTransform, Node.Position + BarAbove));
             bar.OnShowHide(true);
         });
     }

@@ -83,12 +83,12 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     protected override void BindGame()
     {
-        _questionRectTransform = Root.Child("LeftAxis/Content");
+        _questionRectTransform = _myTransform.Child("LeftAxis/Content");
         _questionDescription = _questionRectTransform.Child<Label>("Question/Text");
         _processingBar = _questionRectTransform.Child("Question/ProcessingBar");
         _barValue = _processingBar.Child<Image>("Value");
-        _ribbons = Root.Child("Ribbons");
-        _roundImages = [.. Root.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
+        _ribbons = _myTransform.Child("Ribbons");
+        _roundImages = [.. _myTransform.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
         _roundCount = _roundImages.Length;
         _answerButtons = [.. _questionRectTransform.Child("Buttons").Children.Select((node, index) => new AnswerButton(node, () => OnCheckClick(index)))];
         _answerCount = _answerButtons.Length;

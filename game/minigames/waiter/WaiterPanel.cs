@@ -65,9 +65,9 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
 
     protected override void BindGame()
     {
-        _rightAxis = Root.Child("RightAxis");
-        _timer = Root.Child<Label>("Timer/text");
-        _roundImages = Root.Child("RightAxis/Round").Children;
+        _rightAxis = _myTransform.Child("RightAxis");
+        _timer = _myTransform.Child<Label>("Timer/text");
+        _roundImages = _myTransform.Child("RightAxis/Round").Children;
     }
 
     protected override void ResetGame()

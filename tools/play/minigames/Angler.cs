@@ -14,7 +14,7 @@ internal sealed class Angler : MinigamePlayer
     public override void Act()
     {
         bool isNetOut = Pond.Child("FishingNet/Meshs").AllInChildren<Sprite>().Any(net => net.Tint.A > 0)
-            || FishingPanel.Instance.Root.Child("Processing").Active;
+            || FishingPanel.Instance._myTransform.Child("Processing").Active;
         if (isNetOut)
         {
             return;

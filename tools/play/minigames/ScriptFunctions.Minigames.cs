@@ -24,7 +24,7 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static List<string> DockMarksUnder()
     {
-        var widgets = Driver.ShownMinigame!.Root.Descendants(includeInactive: false)
+        var widgets = Driver.ShownMinigame!._myTransform.Descendants(includeInactive: false)
             .Where(node => node.Parent!.Name != "callouts" && (node.Get<Widget>() != null || node.Get<Label>() is { Text: not "" }))
             .Where(node => node.Rect.Bounds.Width * node.Rect.Bounds.Height > 0).ToList();
         return [.. Node("PieScene").Descendants(includeInactive: false).Where(node => node.Name.EndsWith("_Mark", StringComparison.Ordinal))
