@@ -60,7 +60,7 @@ public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IF
 
     public byte[] ReadByte(string path) => Files.ReadByte(path);
 
-    public void WriteObject(object? obj, string path) => Files.WriteObject(obj, path);
+    public void WriteObject<T>(T obj, string path) => Files.WriteObject(obj, path);
 
     public T? ReadObject<T>(string path) => Files.ReadObject<T>(path);
 

@@ -42,7 +42,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
     public byte[] ReadByte(string path) => FileUtil.ReadByte(path);
 
     /// <summary>An object may go anywhere but into the shipped files.</summary>
-    public void WriteObject(object? obj, string path)
+    public void WriteObject<T>(T obj, string path)
     {
         if (FileUtil.IsInside(ShippedFiles.Root, path))
         {
