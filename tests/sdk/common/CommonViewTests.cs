@@ -90,6 +90,31 @@ public sealed class CommonViewTests : UiTest
         Assert.True(field.Masked);
     }
 
+    /// <summary>The account toolkit's long press is this same detector, with its time under its own name.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongPressReportsTrueOnceItsTimeHasPassedAndFalseWhenItEnds(bool account)
+    {
+        var node = new Node("info", Root);
+        LongPress press = account ? new Daywage.Sdk.Accounts.LongTouch { longTouchTime = 0.5f } : new LongTouch { touchSeconds = 0.5f };
+        List<bool> heard = [];
+        press.onLongTouch = heard.Add;
+        var pointer = node.Add(press).Node.Get<PointerEvents>()!;
+        pointer.OnPointerDown(default);
+        Seconds(0.4f);
+        pointer.OnPointerUp(default);
+        Seconds(0.4f);
+        Assert.Empty(heard);
+
+        pointer.OnPointerDown(default);
+        Seconds(0.6f);
+        Assert.Equal([true], heard);
+        Assert.True(press.longTouched);
+        pointer.OnPointerUp(default);
+        Assert.Equal([true, false], heard);
+    }
+
     [Theory]
     [InlineData(typeof(AutoDestroy))]
     [InlineData(typeof(Daywage.Sdk.Accounts.AccountServiceAutoDestroy))]
