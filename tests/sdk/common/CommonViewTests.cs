@@ -1,3 +1,4 @@
+using Daywage.Engine.Rendering;
 using Daywage.Engine.Text;
 using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
@@ -113,6 +114,36 @@ public sealed class CommonViewTests : UiTest
         Assert.True(press.longTouched);
         pointer.OnPointerUp(default);
         Assert.Equal([true, false], heard);
+    }
+
+    /// <summary>
+    /// The account toolkit's flip-book is this same one, but it keeps the interval it started with and stops at once when it is
+    /// switched off; the common one reads the interval for every picture and ends its round.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFlipBookShowsItsPicturesInTurnAtItsInterval(bool account)
+    {
+        Picture[] pictures = [Pictures.White, Pictures.Disc, Pictures.Glow];
+        var image = new Node("loading", Root).Add(new Image());
+        SimpleAnimator book = account ? new Daywage.Sdk.Accounts.SimpleAnimator() : new SimpleAnimator();
+        (book.sprites, book.image, book.interval) = (pictures, image, 0.5f);
+        image.Node.Add(book);
+        Frames();
+        Assert.Same(pictures[0], image.Picture);
+        Seconds(0.6f);
+        Assert.Same(pictures[1], image.Picture);
+
+        book.interval = 2;
+        Seconds(0.5f);
+        Assert.Same(pictures[2], image.Picture);
+        Seconds(0.6f);
+        Assert.Same(account ? pictures[0] : pictures[2], image.Picture);
+
+        book.Enabled = false;
+        Seconds(3);
+        Assert.Equal((false, account ? pictures[0] : pictures[2]), (book.isActive, image.Picture));
     }
 
     [Theory]
