@@ -56,7 +56,7 @@ public sealed class SdkSettings
     public string SupportWebUrl => AccountSite + SupportPage;
 
     /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>
-    public OrderedDictionary<string, string> Webmail { get; init; } = [];
+    public OrderedDictionary<string, string> EmailUrlData { get; init; } = [];
 
     public CipherSettings Ciphers { get; init; } = new();
 }
