@@ -174,6 +174,24 @@ public sealed class AccountWindowTests : AccountTest
     }
 
     [Fact]
+    public void AnEmailChangeIsOfferedOnlyWhereEmailRegistrationIs()
+    {
+        var grant = Config.Distro.GrantTypes!.GetPasswordAuth()!;
+        Config.Distro.Profiles = new Profiles { Email = new() { Editable = EditableKind.Always } };
+        (State.Status, State.User, State.Session) = (LoginStatus.LoggedIn, new User { Email = Email }, new Session { LoginBy = UniversalSdkType.Email });
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        var change = Window.Child("AccountInformationView/Frame/BtnContent/ChangeEmailBtn");
+
+        PasswordAuthAccountType[] registrations = [PasswordAuthAccountType.Email, PasswordAuthAccountType.Phone, PasswordAuthAccountType.PhoneAndEmail];
+        Assert.Equal([true, false, true], registrations.Select(registration =>
+        {
+            grant.AllowRegister = new AllowRegister { AccountType = registration };
+            window.ClickDataBtn();
+            return change.Active;
+        }));
+    }
+
+    [Fact]
     public void TheResetPageOfAnEmailOnlyAccountNamesItsAddress()
     {
         Await(() => Passwords.RegisterByEmail(Email, Password));
