@@ -56,7 +56,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     protected override void Bind()
     {
-        dynamicEffect = Root.Child("LeftAxis/dynamicEffect");
+        dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
         _buttonContainer = dynamicEffect.Child("Buttons");
         _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _buttonContainer);
         _npcNameText = dynamicEffect.Child<Label>("FirstContent/Content/text");
