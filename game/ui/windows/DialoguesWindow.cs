@@ -48,6 +48,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         _answerDelay?.Kill();
         _selectButtonPool.Clear();
         PlayerManager.Instance.OnReduceRecoverToCall(OnHide);
+        dynamicEffect.Active = false;
         base.OnHide();
     }
 
@@ -76,6 +77,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         dialogues.SetTree(tree);
         _npcNameText.Text = speaker;
         OnShow();
+        dynamicEffect.Active = true;
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(dynamicEffect, showOrHide: true);
         OnShowDialogues();
     }
