@@ -85,7 +85,8 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
     protected override void Bind()
     {
         _content = Root.Child("Content");
-        _okBtn = OnClick("Content/okBtn", OnShowRepeat);
+        _okBtn = Root.Child<Button>("Content/okBtn");
+        _okBtn.SetListener(OnShowRepeat);
         _title = LabelAt("Content/Head");
         _message = LabelAt("Content/Content/Scroll/Filled/message");
         _scroll = Root.Child<ScrollView>("Content/Content/Scroll");
