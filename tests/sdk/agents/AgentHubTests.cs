@@ -46,7 +46,7 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         Assert.IsType<EmptyAccountAgent>(Hub.Account);
         Assert.True(Hub.Inited);
         Assert.False(Hub.Ad.callIsAdReady("getReward"));
-        Assert.StartsWith("Class Not Fount: ", Assert.Single(TakeErrors()));
+        Assert.Equal(["Cannot Find Type Daywage.Sdk.Agents.SteamAccountAgent", "Class Not Fount: Daywage.Sdk.Agents.SteamAccountAgent"], TakeErrors());
     }
 
     [Fact]
@@ -189,5 +189,22 @@ public sealed class AgentHubTests : EngineTest, INativeHost
             ChannelIdAsked++;
             return ChannelId;
         }
+    }
+
+    [Fact]
+    public void AnSdkSingletonIsTheOneOnTheStageOrOneOfItsOwnUntilTheApplicationQuits()
+    {
+        var placed = new Node("placed").Add<NativeUtil>();
+        Assert.Same(placed, NativeUtil.Inst);
+        placed.Node.Destroy();
+        Frames();
+
+        var made = NativeUtil.Inst;
+        Assert.Equal(("(singleton) Daywage.Sdk.Common.NativeUtil", null), (made.Node.Name, made.Node.Parent));
+        Assert.Same(made, NativeUtil.Inst);
+        App.RaiseQuitting();
+        Frames();
+        Assert.True(made.IsDestroyed);
+        Assert.NotSame(made, NativeUtil.Inst);
     }
 }

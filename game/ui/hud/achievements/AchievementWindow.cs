@@ -107,16 +107,16 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
 
     protected override void Bind()
     {
-        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
+        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
         _honorText = LabelAt("RightAxis/Honor/text");
         _adsButtonText = LabelAt($"{Scroll}/watchAdv/Interaction/Button/text");
-        _earnEnough = new Achievement(Root.Child($"{Scroll}/earnEnough"), OnGetEarnEnoughReward);
-        _repayMent = new Achievement(Root.Child($"{Scroll}/repayMent"), OnGetRepayMentReward);
-        _taskComplete = new Achievement(Root.Child($"{Scroll}/taskComplete"), OnGetTaskCompleteReward);
-        _addFurniture = new Achievement(Root.Child($"{Scroll}/addFurniture"), OnGetAddFurnitureReward);
+        _earnEnough = new Achievement(_myTransform.Child($"{Scroll}/earnEnough"), OnGetEarnEnoughReward);
+        _repayMent = new Achievement(_myTransform.Child($"{Scroll}/repayMent"), OnGetRepayMentReward);
+        _taskComplete = new Achievement(_myTransform.Child($"{Scroll}/taskComplete"), OnGetTaskCompleteReward);
+        _addFurniture = new Achievement(_myTransform.Child($"{Scroll}/addFurniture"), OnGetAddFurnitureReward);
 
         OnClick($"{Scroll}/watchAdv/Interaction/Button", WatchAd);
-        Root.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
+        _myTransform.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
     }
 
     private static EndConfigData Tuning => GameController.Instance.endConfigData;

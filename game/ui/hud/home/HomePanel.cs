@@ -102,21 +102,21 @@ public sealed partial class HomePanel : Panel<HomePanel>
 
     protected override void Bind()
     {
-        (_rightAxis, _leftAxis) = (Root.Child("RightAxis"), Root.Child("LeftAxis"));
+        (_rightAxis, _leftAxis) = (_myTransform.Child("RightAxis"), _myTransform.Child("LeftAxis"));
         _honorText = LabelAt("LeftAxis/Honor/text");
         _thumbText = LabelAt("LeftAxis/Thumb/text");
         _loanText = LabelAt($"{Loan}/loan/count");
         _loanFill = ImageAt($"{Loan}/Processing/value");
         _loanFillText = LabelAt($"{Loan}/Processing/text");
         _loanFillText0 = LabelAt($"{Loan}/Processing/value/text");
-        _maxEarningObj = Root.Child("RightAxis/objective/maxEarning");
+        _maxEarningObj = _myTransform.Child("RightAxis/objective/maxEarning");
         _maxEarningText = LabelAt("RightAxis/objective/maxEarning/Content/text");
-        _effectContainer = Root.Child("LeftAxis/Effect/Content");
+        _effectContainer = _myTransform.Child("LeftAxis/Effect/Content");
         _leaveButton = OnClick($"{Banner}/Leave", Leave);
         _leaveText = LabelAt($"{Banner}/Leave/text");
         (_storeButton, _storeCanvasGroup) = MakeWayFor("Store", () => StoreWindow.Instance.OnShow(openFromGame: false));
         (_achievementButton, _achievementCanvasGroup) = MakeWayFor("Achievement", () => AchievementWindow.Instance.OnShow());
-        _completeAchievementTip = Root.Child($"{Banner}/Achievement/Icon/new");
+        _completeAchievementTip = _myTransform.Child($"{Banner}/Achievement/Icon/new");
         _rankButton = OnClick($"{Banner}/Rank", () => RankWindow.Instance.OnShow());
         (_settingButton, _settingCanvasGroup) = MakeWayFor("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Home));
         OnClick("LeftAxis/Honor", () =>
