@@ -23,12 +23,12 @@ public sealed partial class UiManager
             _propertyGuide.Active = false;
             _mainGuide.Active = true;
             _propertyCanvas.Order = -1;
-            MainPanel.Instance.Root.Rect.Order = 1;
+            MainPanel.Instance._myTransform.Rect.Order = 1;
             return;
         }
 
         Main.Instance.OnSetEscapeVisiable(true);
-        _propertyCanvas.Order = MainPanel.Instance.Root.Rect.Order = 0;
+        _propertyCanvas.Order = MainPanel.Instance._myTransform.Rect.Order = 0;
         _mainGuide.Active = _guideOcclusion.Active = false;
         GameTimerManager.Instance.OnContinueTime();
         EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, FirstGuideArrow);

@@ -187,8 +187,8 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(PropertyPanel)) is PropertyPanel strip
             && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
         {
-            node.SiblingIndex = strip.Root.SiblingIndex;
-            main.Root.SiblingIndex = strip.Root.SiblingIndex;
+            node.SiblingIndex = strip._myTransform.SiblingIndex;
+            main._myTransform.SiblingIndex = strip._myTransform.SiblingIndex;
         }
     }
 

@@ -84,11 +84,12 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
 
     protected override void Bind()
     {
-        _content = Root.Child("Content");
-        _okBtn = OnClick("Content/okBtn", OnShowRepeat);
+        _content = _myTransform.Child("Content");
+        _okBtn = _myTransform.Child<Button>("Content/okBtn");
+        _okBtn.SetListener(OnShowRepeat);
         _title = LabelAt("Content/Head");
         _message = LabelAt("Content/Content/Scroll/Filled/message");
-        _scroll = Root.Child<ScrollView>("Content/Content/Scroll");
+        _scroll = _myTransform.Child<ScrollView>("Content/Content/Scroll");
     }
 
     /// <summary>One page of the window.</summary>

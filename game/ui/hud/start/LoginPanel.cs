@@ -29,7 +29,7 @@ public sealed class LoginPanel : Panel<LoginPanel>
     protected override void Bind()
     {
         _black = ImageAt("black");
-        _loginText = Root.Child("loginText");
-        Root.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
+        _loginText = _myTransform.Child("loginText");
+        _myTransform.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class PhoneWindow
         _financingRecordObjectPool = new RowList<FinacingItem>("items/finacing-item", _balancePanel.Child("scrollView/Content"));
         _netBankApp.Child<Button>("contactPanel/buttons/01").SetListener(() => OnShowAccess(true));
         _netBankApp.Child<Button>("contactPanel/buttons/02").SetListener(() => OnShowAccess(false));
-        _accessPanel = Root.Child("dynamicEffect/accessPanel");
+        _accessPanel = _myTransform.Child("dynamicEffect/accessPanel");
         _amountBox = _accessPanel.Child<TextField>("card/content/money/value");
         _amountBox.Content = FieldContent.Integer;
         _amountBox.MaxLength = 11;
