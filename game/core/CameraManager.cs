@@ -10,9 +10,15 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     private const float ShakeAmplitude = 5;
     private const float ShakeSeconds = 0.2f;
 
+    /// <summary>Seconds at most that a window waits for its close-up, should the player's step aside never end.</summary>
+    private const float FramingPatience = 3;
+
     private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
     private int _atPriority = BasePriority;
     private float _joystickValue;
+    private VirtualCamera? _closeUp;
+    private double _closeUpAskedAt;
+    private readonly List<Action> _whenFramed = [];
 
     public VirtualCamera atVirtualCamera { get; private set; } = null!;
     public string atCameraName { get; private set; } = "";
@@ -28,6 +34,26 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     }
 
     private GameController.VirtualCameraConfig Config => GameManager.Instance.virtualCameraConfigs[atCameraName];
+
+    /// <summary>
+    /// True from the focus on a close-up until the picture stands still in it: the blend is over and the player has
+    /// stepped to where it frames him.
+    /// </summary>
+    public bool isFraming => _closeUp is { } camera && Time.Now - _closeUpAskedAt < FramingPatience
+        && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping);
+
+    /// <summary>Runs the action once the close-up being reached stands still, or at once when none is.</summary>
+    public void OnWhenFramed(Action action)
+    {
+        if (isFraming)
+        {
+            _whenFramed.Add(action);
+        }
+        else
+        {
+            action();
+        }
+    }
 
     /// <summary>Registers the scene cameras: those children of the scenes' roots that are named after a scene.</summary>
     public void Init()
@@ -49,6 +75,11 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// <summary>Draws the follow camera back while the joystick is pushed.</summary>
     public void OnUpdate()
     {
+        if (_whenFramed.Count > 0 && !isFraming)
+        {
+            RunWhenFramed();
+        }
+
         if (atFraming != null)
         {
             var config = Config;
@@ -61,6 +92,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnChangeCamera(string targetName)
     {
         Camera.BlendStyle = BlendStyle.Cut;
+        EndCloseUp();
         var camera = Select(targetName);
         Camera.Orthographic = targetName == nameof(SceneName.桌球);
         if (camera.Node.Tag == Tags.FollowCamera)
@@ -80,6 +112,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnChangeCamera(string targetName, float moveTime)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.Linear, moveTime);
+        EndCloseUp();
         Select(targetName);
     }
 
@@ -101,12 +134,14 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
 
         CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;
+        (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
     }
 
     public void OnUnFocus(bool isCut = false)
     {
         Camera.BlendStyle = isCut ? BlendStyle.Cut : BlendStyle.EaseInOut;
         CloseUpSubject.Drop();
+        EndCloseUp();
         atVirtualCamera.Priority = ++_atPriority;
     }
 
@@ -136,6 +171,19 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     {
         atVirtualCamera.Follow = null;
         atVirtualCamera.Node.MoveLocalTo(targetPos, duration).WithEase(ease).OnComplete(callBack);
+    }
+
+    private void EndCloseUp()
+    {
+        _closeUp = null;
+        RunWhenFramed();
+    }
+
+    private void RunWhenFramed()
+    {
+        List<Action> due = [.. _whenFramed];
+        _whenFramed.Clear();
+        due.ForEach(action => action());
     }
 
     private VirtualCamera Select(string name)

@@ -30,6 +30,9 @@ internal static class CloseUpFraming
     /// <summary>How far to one side of whom he talks to the player steps when no place of the camera draws them apart.</summary>
     public const float Beside = 3f;
 
+    /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
+    public static bool IsStepping { get; private set; }
+
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
     /// that gives a good one. When there is none because the player stands right before or behind a person, so that only the
@@ -38,6 +41,7 @@ internal static class CloseUpFraming
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
     {
+        IsStepping = false;
         // Better whom he talks to half under the question than the player cut, hidden or inside him.
         foreach (var strict in (ReadOnlySpan<bool>)[true, false])
         {
@@ -69,8 +73,10 @@ internal static class CloseUpFraming
             {
                 var faceRight = subject.Position.X > spot.X;
                 // The walk ends within a step of the spot; the rest is made up where he stops.
+                IsStepping = true;
                 player.OnBeginAutoMove(spot, () =>
                 {
+                    IsStepping = false;
                     player.Node.Position = spot;
                     player.Face(faceRight);
                     player.PlayIdle();

@@ -52,6 +52,15 @@ internal sealed partial class ScriptFunctions
     public static DiningChair? TakenDiningSeat(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
 
+    /// <summary>
+    /// The free table's seat of the scene nearest the player, for a script that walks to one: the shorter his walk, the less
+    /// likely a passer-by on his way to it sits down first.
+    /// </summary>
+    public static DiningChair NearestFreeDiningSeat(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.Where(chair => !chair.busy)
+            .MinBy(chair => Vector2.Distance(chair.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))
+        ?? throw new PlayFailure($"every seat in {scene} is taken");
+
     /// <summary>A seat of the kind (RestChair, InternetChair, SaunaChair) of the scene that somebody else sits on, or null.</summary>
     public static Chair? TakenSeat(string scene, string kind)
     {
