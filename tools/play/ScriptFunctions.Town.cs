@@ -203,10 +203,14 @@ internal sealed partial class ScriptFunctions
     /// <summary>The windows of a talk or a choice, by their visible part.</summary>
     private static readonly string[] TalkWindows = ["selectionWindow/dynamicEffect", "dialoguesWindow/dynamicEffect"];
 
+    /// <summary>The HUD's parts in the screen's lower corners, which stay up through a talk.</summary>
+    private static readonly string[] StickAndButton = ["mainPanel/LeftAxis/Joystick", "mainPanel/RightAxis/enter"];
+
     /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
-    /// him (a fifth of the narrower body in common at most), and not hidden under the talk's window (two fifths of his body at
-    /// most): in canvas units, by each body's box as the camera sees it.
+    /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
+    /// most) and not under the stick or the action button at all, and whom he talks to shows beside the window (a third of
+    /// his width under it at most): in canvas units, by each body's box as the camera sees it.
     /// </summary>
     public static string CloseUpTrouble()
     {
@@ -231,6 +235,15 @@ internal sealed partial class ScriptFunctions
             {
                 trouble.Add($"the player {me} is drawn inside {subject.Node.Name} {them}");
             }
+
+            foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
+            {
+                var box = window.Rect.Bounds;
+                if (Math.Min(them.Max.X, box.Max.X) - Math.Max(them.X, box.X) > them.Width / 3 && them.Y < box.Max.Y && them.Max.Y > box.Y)
+                {
+                    trouble.Add($"{subject.Node.Name} {them} is hidden under {window.Name} {box}");
+                }
+            }
         }
 
         foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
@@ -241,6 +254,14 @@ internal sealed partial class ScriptFunctions
             if (covered > 0.4f * me.Width * me.Height)
             {
                 trouble.Add($"the player {me} is hidden under {window.Name} {box}");
+            }
+        }
+
+        foreach (var part in StickAndButton.SelectMany(Driver.FindShown))
+        {
+            if (part.Rect.Bounds.Overlaps(me))
+            {
+                trouble.Add($"the player {me} is under {part.Name} {part.Rect.Bounds}");
             }
         }
 
