@@ -51,6 +51,12 @@ internal sealed class ConfigCommand : IDevCommand
             InternetConfigData.Instance.OnUpdateInternetPreview();
             return InternetConfigData.Instance.internetPreviews;
         }));
+        command.Add(List("tasks", "Every task of every character: id, name, the medals it needs and who gives it", null, null, _ =>
+        {
+            TaskListData overview = new();
+            overview.OnUpdate(NpcConfigData.Instance.npcConfigs);
+            return overview.allTaskConfigs;
+        }));
         command.Add(List("task-completions", "The states in which a character takes back a finished task", null, null,
             _ => NpcConfigData.Instance.OnBatch()));
         command.Add(List("scenes", "For each scene: how many routine slots of the passers-by lead there, and whose", null, null,

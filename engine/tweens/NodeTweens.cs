@@ -48,8 +48,9 @@ public static class NodeTweens
     public static Tween ShakePosition(this Node node, Vector3 strength, float duration) =>
         Shake(() => node.LocalPosition, value => node.LocalPosition = value, strength, duration).For(node);
 
-    public static Tween ShakeScale(this Node node, Vector3 strength, float duration) =>
-        Shake(() => node.LocalScale, value => node.LocalScale = value, strength, duration).For(node);
+    /// <param name="vibrato">How many times it trembles over the whole shake; by default as many as the time allows.</param>
+    public static Tween ShakeScale(this Node node, Vector3 strength, float duration, int? vibrato = null) =>
+        Shake(() => node.LocalScale, value => node.LocalScale = value, strength, duration, vibrato).For(node);
 
     public static Tween ShakeRotation(this Node node, Vector3 degrees, float duration) =>
         Shake(() => node.LocalEuler, value => node.LocalEuler = value, degrees, duration).For(node);
@@ -58,12 +59,14 @@ public static class NodeTweens
 
     public static void CompleteTweens(this Node node, bool callbacks = true) => Tween.CompleteAll(node, callbacks);
 
-    public static Tween Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration) => Tween.Custom(duration, () =>
+    public static Tween Shake(Func<Vector3> get, Action<Vector3> set, Vector3 strength, float duration, int? vibrato = null) =>
+        Tween.Custom(duration, () =>
     {
         var start = get();
+        var shakes = vibrato ?? duration * ShakesPerSecond;
         return t =>
         {
-            var phase = t * duration * ShakesPerSecond * MathF.Tau;
+            var phase = t * shakes * MathF.Tau;
             set(start + strength * (1 - t) * new Vector3(MathF.Sin(phase), MathF.Sin(phase * 0.79f), MathF.Sin(phase * 0.61f)));
         };
     }).WithEase(Ease.Linear);

@@ -67,14 +67,21 @@ public partial class AgentHub : Component, IChannelHub
     {
         // Agents reach the hub through Instance while they are being set up.
         _Instance = this;
+        App.FocusChanged += OnApplicationFocus;
         CreateMainThreadDispatcher();
         CreateAgents();
     }
 
     protected override void FixedStep() => ThrottleUtils.Update();
 
+    /// <summary>The application gained or lost the focus. Nothing happens here; a hub of a distribution's own may act.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus)
+    {
+    }
+
     protected override void OnDestroyed()
     {
+        App.FocusChanged -= OnApplicationFocus;
         _activity = null;
         if (_Instance == this)
         {
@@ -125,7 +132,7 @@ public partial class AgentHub : Component, IChannelHub
         }
 
         var className = $"{typeof(SdkAgent).Namespace}.{config.kilnAgentName}";
-        if (typeof(SdkAgent).Assembly.GetType(className) is not { } type)
+        if (ReflectionUtil.GetTypeInAllAssembly(className) is not { } type)
         {
             Log.Error("Class Not Fount: " + className);
             return null;
@@ -151,7 +158,7 @@ public partial class AgentHub : Component, IChannelHub
             return;
         }
 
-        foreach (var agent in _agents)
+        foreach (var agent in _accountAgents.Concat<SdkAgent>(_adAgents).Concat(_specialAgents))
         {
             if (GetAndroidAgentName(agent) is { Length: > 0 } name)
             {

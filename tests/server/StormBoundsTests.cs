@@ -258,25 +258,42 @@ public sealed class StormBoundsTests : ServiceTest
     }
 
     // Each connection keeps what it has sent of a request's headers, so a stranger's thousands would take the memory.
+    // Connections that earlier work left open may close while this runs and let one of ours in, so what is checked is
+    // the bound itself: of more connections than the port holds, no more than it holds stay open.
     [Fact]
     public async Task EachPortHoldsABoundedNumberOfConnections()
     {
+        const int beyond = 16;
         var site = new Uri(Backend.SiteAddress).Port;
         var headers = Encoding.ASCII.GetBytes($"GET /support HTTP/1.1\r\nHost: x\r\nX-Pad: {new string('a', 16_000)}");
         var held = new List<Socket>();
         try
         {
-            for (var connection = 0; connection < LocalServer.ConnectionsPerPort; connection++)
+            for (var connection = 0; connection < LocalServer.ConnectionsPerPort + beyond; connection++)
             {
                 held.Add(await Connect(site));
                 await held[^1].SendAsync(headers);
             }
 
-            using var further = await Connect(site);
-            await further.SendAsync(headers);
-            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-            var closed = await Record.ExceptionAsync(async () => Assert.Equal(0, await further.ReceiveAsync(new byte[1], wait.Token)));
-            Assert.True(closed is null or SocketException, "the further connection was held open");
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            var closed = await Task.WhenAll(held.Select(async socket =>
+            {
+                try
+                {
+                    return await socket.ReceiveAsync(new byte[1], wait.Token) == 0;
+                }
+                catch (SocketException)
+                {
+                    return true;
+                }
+                catch (OperationCanceledException)
+                {
+                    return false;
+                }
+            }));
+            var open = closed.Count(isClosed => !isClosed);
+            Assert.True(open <= LocalServer.ConnectionsPerPort, $"{open} connections were held open");
+            Assert.True(open >= LocalServer.ConnectionsPerPort - beyond, $"only {open} connections were served");
 
             // The game's own port is bounded apart.
             Assert.Equal(HttpStatusCode.OK, (await Http.GetAsync("Time/UtcNow")).StatusCode);

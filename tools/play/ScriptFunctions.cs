@@ -53,6 +53,10 @@ internal sealed partial class ScriptFunctions(Driver driver)
         ? Rect.Around(one.Rect.Bounds.Center, one.Rect.Bounds.Size * share).Overlaps(GuidePointer.Inked(text))
         : throw new PlayFailure($"{widget} and the label {label} are not both on screen");
 
+    /// <summary>Whether a sound of that clip is playing now, as a voice of the sound manager.</summary>
+    public static bool Sounding(string clip) =>
+        SoundManager.Instance.Node.Children.Any(voice => voice.Active && voice.Name == clip);
+
     /// <summary>Whether any label on screen contains the text.</summary>
     public static bool Says(string text) => UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));
 

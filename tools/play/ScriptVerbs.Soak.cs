@@ -203,7 +203,7 @@ internal sealed class TownWatch
                 .. scene.allInternetChair.Select(chair => ((Component)chair, chair.busy)),
                 .. scene.allSaunaChair.Select(chair => ((Component)chair, chair.busy)),
                 .. scene.allShower.Select(shower => ((Component)shower, shower.OnGetState())),
-                .. scene.allBathingPool.Select(pool => ((Component)pool, pool.atCount > 0)),
+                .. scene.allBathingPool.Select(pool => ((Component)pool, pool.Held)),
                 .. scene.allBed.Select(bed => ((Component)bed, bed.busy)),
                 .. scene.allHotelRoom.Select(room => ((Component)room, room.isBusy)),
                 .. scene.allNpcFacility.Select(facility => ((Component)facility, facility.isBusy)),

@@ -25,8 +25,8 @@ public sealed class FacilityConfigData : ConfigSet<FacilityConfigData>
     /// <summary>One kind of facility.</summary>
     public sealed class FacilityConfig : Authored
     {
-        public Facilitytype facilitytype;
         public string icon = "";
+        public Facilitytype facilitytype;
         public int spendMoney;
 
         /// <summary>Game minutes.</summary>

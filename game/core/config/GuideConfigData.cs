@@ -19,8 +19,8 @@ public sealed class GuideConfigData : ConfigSet<GuideConfigData>
     /// <summary>A card that explains a place the first time the player comes by.</summary>
     public sealed class GuideConfig : Authored
     {
-        public string id = "";
         public string icon = "";
+        public string id = "";
 
         public string titleLocalizationId => $"normal{id}n";
         public string descriptionLocalizationId => $"normal{id}d";

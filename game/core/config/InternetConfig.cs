@@ -3,8 +3,8 @@ namespace Daywage.Game;
 /// <summary>A way to spend time at the internet cafe.</summary>
 public sealed class InternetConfig : Authored, IRecord
 {
-    public string Id = "";
     public string icon = "";
+    public string Id = "";
     public int happiness;
 
     /// <summary>Game hours.</summary>

@@ -3,8 +3,8 @@ namespace Daywage.Game;
 /// <summary>A dish. Its id also names its text, its served model and the skin of a hand that holds it.</summary>
 public sealed class MenuConfig : Authored, IRecord
 {
-    public string id = "";
     public string icon = "";
+    public string id = "";
     public int money;
     public int health;
     public int starving;

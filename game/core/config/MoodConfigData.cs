@@ -41,10 +41,9 @@ public sealed class MoodConfigData : ConfigSet<MoodConfigData>
     /// <summary>One hope.</summary>
     public sealed class InfluenceObject : Authored
     {
-        public MoodType moodType;
-
         /// <summary>Hours of the day: it can be drawn from x until <see cref="continueTime"/> after y.</summary>
         public Vector2Int appearTime;
+        public MoodType moodType;
         public BagItemConfig? bagItemConfig;
         public MenuConfig? menuConfig;
         public InternetConfig? internetConfig;

@@ -4,6 +4,9 @@ namespace Daywage.Game;
 public sealed class NpcConfig : Authored, IRecord
 {
     public string npcId = "";
+
+    /// <summary>Whether the run save remembers which states are active. Always so for an NPC with tasks or a part-time offer.</summary>
+    public bool isSaveData;
     public Dialogues? dialogues;
     public FacilityConfigData.Facilitytype facilitytype;
     public List<NpcStateConfig> allState = [];
@@ -11,8 +14,8 @@ public sealed class NpcConfig : Authored, IRecord
     /// <summary>The account save stores a position in this list.</summary>
     public List<TaskConfig> allTask = [];
 
-    /// <summary>Whether the run save remembers which states are active. Always so for an NPC with tasks or a part-time offer.</summary>
-    public bool isSaveData;
+    /// <summary>The designers' overview of <see cref="allTask"/>, made by <see cref="TaskListData.OnUpdate"/>.</summary>
+    public List<TaskListData.TaskData> taskPreview = [];
 
     public string Key => npcId;
     public string nameLocalizationId { get => field ?? $"{npcId}n"; set; }

@@ -3,8 +3,10 @@ namespace Daywage.Game;
 /// <summary>One thing the player can do with an NPC. Its id is unique among the states of all NPCs.</summary>
 public sealed class NpcStateConfig : Authored, IRecord
 {
-    public string id = "";
+    /// <summary>The NPC the state belongs to, set when the NPCs are loaded.</summary>
+    public NpcConfig belongNpcConfig = null!;
     public string icon = "";
+    public string id = "";
     public NpcStateType npcStateType;
 
     /// <summary>Whether the state is active at the start of a run.</summary>
@@ -27,7 +29,6 @@ public sealed class NpcStateConfig : Authored, IRecord
     /// <summary>Follows from the task that names this as its take or complete state.</summary>
     public TaskConfig? taskConfig;
 
-    public NpcConfig belongNpcConfig { get; internal set; } = null!;
     public string Key => id;
     public bool isTalkEvent => smallTalkEventStates.Count > 0;
     public string nameLocalizationId { get => field ?? $"{id}.n"; set; }

@@ -11,15 +11,15 @@ public sealed class TaskConfig : Authored, IRecord
     public NpcStateConfig takeState = null!;
     public NpcStateConfig completeState = null!;
 
-    /// <summary>What the NPC says while the task is open.</summary>
-    public NpcStateConfig? unfinishedState;
-
     /// <summary>Game minutes.</summary>
     public int limitTime;
     public int needMoneyCount;
     public ItemData needItem = new();
     public int rewardMoneyCount;
     public List<ItemData> rewardItem = [];
+
+    /// <summary>What the NPC says while the task is open.</summary>
+    public NpcStateConfig? unfinishedState;
     public PartTimeConfig? partTimeConfig;
 
     public string Key => id;

@@ -39,11 +39,11 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
 /// <summary>A component that exists once, on the node that bears its class's name.</summary>
 public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, new()
 {
-    private static T? _instance;
+    private static T? instance;
 
-    public static T Instance => _instance is { IsDestroyed: false }
-        ? _instance
-        : _instance = (Stage.Find(typeof(T).Name) ?? new Node(typeof(T).Name)).GetOrAdd<T>();
+    public static T Instance => instance is { IsDestroyed: false }
+        ? instance
+        : instance = (Stage.Find(typeof(T).Name) ?? new Node(typeof(T).Name)).GetOrAdd<T>();
 
     protected virtual void OnAwake() { }
 
@@ -59,5 +59,9 @@ public abstract class SingletonMono<T> : Component where T : SingletonMono<T>, n
 
     protected sealed override void Step() => OnUpdate();
 
-    protected sealed override void OnDestroyed() => BeforeOnDestroy();
+    protected sealed override void OnDestroyed()
+    {
+        instance = null;
+        BeforeOnDestroy();
+    }
 }

@@ -61,13 +61,14 @@ public sealed class ObjectPool<T>
             return;
         }
 
-        _onDisabled?.Invoke(obj);
         if (_disabledPool.Count < _mostSpare)
         {
             _disabledPool.Enqueue(obj);
+            _onDisabled?.Invoke(obj);
         }
         else
         {
+            _onDisabled?.Invoke(obj);
             _onDestroy?.Invoke(obj);
         }
     }

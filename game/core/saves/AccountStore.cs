@@ -2,13 +2,9 @@ using Daywage.Sdk.Net;
 
 namespace Daywage.Game;
 
-/// <summary>The logged-in account's three keys in the save service. Every operation throws when its request fails.</summary>
+/// <summary>The logged-in account's keys in the save service. Every operation throws when its request fails.</summary>
 internal sealed class AccountStore(Func<KVSaveClient> client)
 {
-    public const string SaveKey = "DaywageSaveKey";
-    public const string OwnerKey = "deviceUniqueIdentifierKey";
-    public const string VersionKey = "latestVersionKey";
-
     private readonly SemaphoreSlim _turn = new(1);
 
     public async Task<string> Read(string key, string fallback) => (await client().GetStringOrDefaultAsync(key, fallback)).Value ?? "";

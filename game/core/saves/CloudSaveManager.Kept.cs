@@ -116,7 +116,7 @@ public sealed partial class CloudSaveManager
                     // Another device that owns the save now has had its say; a change kept meanwhile goes round again.
                     if (!await WriteAccount(checkDui: true) || !HasKeptSave)
                     {
-                        Log.Info($"上传存档成功,Key:{AccountStore.SaveKey}");
+                        Log.Info($"上传存档成功,Key:{_saveKey}");
                         return;
                     }
                 }

@@ -29,7 +29,7 @@ public sealed partial class CloudSaveManager
     private void OweVersion()
     {
         Prefs.SetString(VersionOwedKey(User), App.Version);
-        WriteOwed(AccountStore.VersionKey, App.Version, VersionOwedKey(User), stillMeant: null, isLatest: () => true).Forget();
+        WriteOwed(_latestVersionKey, App.Version, VersionOwedKey(User), stillMeant: null, isLatest: () => true).Forget();
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ public sealed partial class CloudSaveManager
         _ownersKnown.Add(value);
         Prefs.SetString(OwnerOwedKey(User), string.Join('\n', known));
         var write = ++_ownerWrites;
-        WriteOwed(AccountStore.OwnerKey, value, OwnerOwedKey(User), known.Contains, isLatest: () => write == _ownerWrites).Forget();
+        WriteOwed(_deviceUniqueIdentifierKey, value, OwnerOwedKey(User), known.Contains, isLatest: () => write == _ownerWrites).Forget();
     }
 
     /// <summary>

@@ -2,12 +2,20 @@ namespace Daywage.Game;
 
 public sealed partial class CloudSaveManager
 {
-    private const int MaxCallCount = 5;
-    private const float SecondsBetweenCalls = 1;
+    private static readonly Vector2 Parked = new(5000, 0);
 
-    private Node _loadingWindow = null!;
+    /// <summary>Milliseconds between a failed attempt and the next.</summary>
+    private readonly int _delayCallNet = 1000;
+
+    /// <summary>Attempts before the player is asked.</summary>
+    private readonly int _maxCallCount = 5;
+
+    private CanvasGroup _loadingCanvasGroup = null!;
+    private UiRect _loadingRectTransform = null!;
     private Node _raycastTarget = null!;
     private ObjectPool<MessageWindowItem> messageWindowPool = null!;
+    private LocalizationText[] _localizationTexts = [];
+    private Label[] _allText = [];
 
     /// <summary>Attempts since the last success or the last retry dialog, of the load and forced uploads together.</summary>
     private int _atCallCount;
@@ -18,16 +26,33 @@ public sealed partial class CloudSaveManager
     public void Init()
     {
         var canvas = Templates.Instantiate("ui/cloud-save", Node);
-        _loadingWindow = canvas.Child("loadingWindow");
+        _localizationTexts = [.. Node.AllInChildren<LocalizationText>(includeInactive: true)];
+        Array.ForEach(_localizationTexts, text => text.Init());
+        _allText = [.. Node.AllInChildren<Label>(includeInactive: true)];
+        var loadingWindow = canvas.Child("loadingWindow");
+        (_loadingCanvasGroup, _loadingRectTransform) = (loadingWindow.Group, loadingWindow.Rect);
         _raycastTarget = canvas.Child("raycastTarget");
+        _raycastTarget.Active = false;
         messageWindowPool = NodePool.Of<MessageWindowItem>("items/message", canvas.Child("messageContainer"));
         ShowHideLoading(false);
     }
 
+    /// <summary>Shows the overlay with the back key off, or parks it off screen with the back key on again.</summary>
     public void ShowHideLoading(bool value)
     {
         Main.Instance.OnSetEscapeVisiable(!value);
-        _loadingWindow.Group.Shown = value;
+        _loadingCanvasGroup.Alpha = value ? 1 : 0;
+        _loadingRectTransform.Offset = value ? Vector2.Zero : Parked;
+    }
+
+    /// <summary>The overlay's texts in the language just chosen, in its characters.</summary>
+    public void OnChangeLanguage()
+    {
+        Array.ForEach(_localizationTexts, text => text.OnChangeLanguage());
+        foreach (var text in _allText)
+        {
+            text.Region = LocalizationManager.Instance.targetFont;
+        }
     }
 
     /// <summary>A message box above the overlay.</summary>
@@ -45,14 +70,14 @@ public sealed partial class CloudSaveManager
     private async Task Retry(Action again, string messageId)
     {
         _raycastTarget.Active = false;
-        if (_atCallCount >= MaxCallCount)
+        if (_atCallCount >= _maxCallCount)
         {
             OfferRetry(again, messageId);
             return;
         }
 
         ShowHideLoading(true);
-        await Time.DelayUnscaled(SecondsBetweenCalls);
+        await Time.DelayUnscaled(_delayCallNet / 1000f);
         again();
     }
 
@@ -73,10 +98,18 @@ public sealed partial class CloudSaveManager
         stalled?.Invoke();
     }
 
-    private void EndAttempts()
+    /// <summary>After an upload that went through: the caller's step, then the overlay and the blocker go.</summary>
+    private void EndAttempts(Action? successCall)
     {
-        _atCallCount = 0;
-        _raycastTarget.Active = false;
-        ShowHideLoading(false);
+        try
+        {
+            successCall?.Invoke();
+        }
+        finally
+        {
+            _atCallCount = 0;
+            ShowHideLoading(false);
+            _raycastTarget.Active = false;
+        }
     }
 }

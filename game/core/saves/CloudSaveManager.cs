@@ -8,6 +8,11 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     private const string NoOwner = "default";
     private const string NoVersion = "0.0.0";
 
+    // The account's three keys in the save service.
+    private readonly string _saveKey = "DaywageSaveKey";
+    private readonly string _deviceUniqueIdentifierKey = "deviceUniqueIdentifierKey";
+    private readonly string _latestVersionKey = "latestVersionKey";
+
     /// <summary>Null until the first load after a login: see <see cref="HasSave"/>.</summary>
     public SaveData saveData = null!;
 
@@ -86,27 +91,36 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
         catch (Exception error)
         {
+            var retry = Retry(() => OnLoadDataForce(successCall), error is JsonException ? UiText.AccountSaveDamaged : UiText.NetworkError);
             Log.Error($"强制获取存档失败,失败码:{AccountStore.CodeOf(error)}");
-            await Retry(() => OnLoadDataForce(successCall), error is JsonException ? UiText.AccountSaveDamaged : UiText.NetworkError);
+            await retry;
             return;
         }
 
-        Log.Info("强制获取存档成功");
-        EndAttempts();
-        OnCheckIncrease();
-        successCall?.Invoke();
+        try
+        {
+            OnCheckIncrease();
+            Log.Info("强制获取存档成功");
+            successCall?.Invoke();
+        }
+        finally
+        {
+            // A forced upload that the growth step started keeps its blocker.
+            _atCallCount = 0;
+            ShowHideLoading(false);
+        }
     }
 
     private async Task ReadAccount()
     {
         _ownersKnown.Clear();
         var defaultText = SaveJson.Write(OnGetDefaulSaveData());
-        var text = await _store.Read(AccountStore.SaveKey, defaultText);
+        var text = await _store.Read(_saveKey, defaultText);
         await ReadOwner();
         text = WithKept(text);
         var account = SaveJson.Read<SaveData>(text);
         account.forceGuideComplete |= text != defaultText;
-        var version = await _store.Read(AccountStore.VersionKey, NoVersion);
+        var version = await _store.Read(_latestVersionKey, NoVersion);
         if (version != App.Version)
         {
             Log.Info($"oldVersion:{version}");
@@ -132,7 +146,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     /// <summary>A save that no device owns is claimed for this one; one that still keeps this device's own id gets its digest.</summary>
     private async Task ReadOwner()
     {
-        var stored = await _store.Read(AccountStore.OwnerKey, NoOwner);
+        var stored = await _store.Read(_deviceUniqueIdentifierKey, NoOwner);
         _ownersKnown.Add(stored);
         if (OwedOwner(stored) is { } owed)
         {
@@ -164,6 +178,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         _raycastTarget.Active = true;
+        // Raised before the device check, as a failed read of the owner is a failed attempt too.
         _atCallCount++;
         try
         {
@@ -174,24 +189,25 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
         catch (Exception error)
         {
-            Log.Error($"强制上传存档失败，错误码{AccountStore.CodeOf(error)}");
+            var code = AccountStore.CodeOf(error);
             KeepForLater();
             if (AccountStore.AreServicesFull(error))
             {
                 // Asking again cannot make room, so the game goes on with the change kept here, and it is sent once there is.
-                EndAttempts();
+                Log.Error($"强制上传存档失败，错误码{code}");
                 UiManager.Instance.OnShowNotification(Texts.Ui(UiText.ServicesFull));
-                successCall?.Invoke();
+                EndAttempts(successCall);
                 return;
             }
 
-            await Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
+            var retry = Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
+            Log.Error($"强制上传存档失败，错误码{code}");
+            await retry;
             return;
         }
 
-        Log.Info($"强制上传存档成功,Key:{AccountStore.SaveKey}");
-        EndAttempts();
-        successCall?.Invoke();
+        Log.Info($"强制上传存档成功,Key:{_saveKey}");
+        EndAttempts(successCall);
     }
 
     private async Task Upload(bool checkDui, Action? successCall, Action? failCall)
@@ -223,7 +239,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
             return;
         }
 
-        Log.Info($"上传存档成功,Key:{AccountStore.SaveKey}");
+        Log.Info($"上传存档成功,Key:{_saveKey}");
         successCall?.Invoke();
     }
 
@@ -237,7 +253,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
 
         var text = HasSave ? SaveJson.Write(saveData) : throw new InvalidOperationException("The account's save has not been loaded.");
         var take = ++_taken;
-        await _store.Write(AccountStore.SaveKey, text);
+        await _store.Write(_saveKey, text);
         Stored(take);
         return true;
     }

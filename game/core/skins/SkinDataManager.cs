@@ -7,6 +7,12 @@ public sealed class SkinDataManager : Singleton<SkinDataManager>
     public const string SkeletonName = "person";
 
     public const string DefaultHair = "Hair/Player_Default";
+
+    /// <summary>The skeleton that the player's figure is drawn with.</summary>
+    private Skeleton? _skeletonDataAsset;
+
+    private readonly Dictionary<string, Animation> _animations = [];
+
     public const string DefaultTrousers = "Trousers/Player_Trousers00";
     public const string DefaultCoat = "Coat/Player_Coat00";
     public const string DefaultSwimsuit = "Panty/Player_Panty";
@@ -15,6 +21,13 @@ public sealed class SkinDataManager : Singleton<SkinDataManager>
 
     public void Init()
     {
+        _skeletonDataAsset = Skeleton.Get(SkeletonName);
+        _animations.Clear();
+        foreach (var animation in _skeletonDataAsset.Animations)
+        {
+            _animations[animation.Name] = animation;
+        }
+
         _allPresetSkins.Clear();
         foreach (var preset in GameController.Instance.skinConfigData.allPresetSkin)
         {
@@ -52,13 +65,18 @@ public sealed class SkinDataManager : Singleton<SkinDataManager>
 
     public Animation? OnGetAnimation(string name)
     {
-        var animation = Skeleton.Get(SkeletonName).FindAnimation(name);
-        if (animation == null)
+        if (_skeletonDataAsset == null)
         {
-            Log.Error("无法获取动画数据：" + name);
+            Init();
         }
 
-        return animation;
+        if (_animations.TryGetValue(name, out var animation))
+        {
+            return animation;
+        }
+
+        Log.Error("无法获取动画数据：" + name);
+        return null;
     }
 
     public string OnRandomArray(IReadOnlyList<string> target) => target.Count == 0 ? "" : Rand.Pick(target);

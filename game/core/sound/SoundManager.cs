@@ -4,8 +4,11 @@ namespace Daywage.Game;
 public sealed class SoundManager : MonoSingleton<SoundManager>
 {
     private readonly ObjectPool<SoundObject> _soundPool;
-    private readonly List<(int Id, SoundObject Voice)> _loopSoundObjects = [];
     private List<SoundConfigData.SoundConfig>? _soundConfigs;
+
+    /// <summary>Every running loop, by its sound id; a loop played again beside its first is stopped with it.</summary>
+    private readonly List<(int Id, SoundObject Voice)> _loopSoundObjects = [];
+
     private SoundObject? _bgmSoundObject;
 
     public SoundManager() => _soundPool = new ObjectPool<SoundObject>(

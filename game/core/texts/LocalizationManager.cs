@@ -126,6 +126,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     {
         Select(value);
         UiManager.Instance.OnChangeLanguage();
+        CloudSaveManager.Instance.OnChangeLanguage();
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
         StartPanel.Instance.OnChangeTitle(_targetLanguage is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);

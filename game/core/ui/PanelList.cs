@@ -15,13 +15,16 @@ public static class PanelList
     [
         "StartPanel", "MainPanel", "PropertyPanel", "HomePanel", "ChopTreePanel", "TaskPanel", "CountPoultryPanel", "ElevatorPanel",
         "FactoryPanel", "PiePanel", "AlarmPanel", "GrilledPanel", "FoodDeliveryPanel", "UkulelePanel", "WaiterPanel", "FishingPanel",
-        "BilliardsPanel", "LoginPanel",
+        "BilliardsPanel",
         "PhoneWindow", "SelectionWindow", "BagWindow", "HireWindow", "RewardWindow", "DialoguesWindow", "MenuWindow", "ShoppingWindow",
         "PcWindow", "BuffWindow", "HopeWindow", "DungeonCompleteWindow", "StoreWindow", "TaskWindow", "TitleWindow", "JunkWindow",
         "JunkStoreWindow", "GuideWindow", "LotteryWindow", "AchievementWindow", "SettingWindow", "RechargeWindow", "RebornWindow",
         "PersonalPrivacyAndRightWindow", "UserTipWindow", "NoticeWindow", "FinancingWindow", "FacilityWindow", "LanguageWindow",
         "BasicInfoWindow", "MapWindow", "RankWindow", "PopupAdsWindow", "CantPayAdsWindow",
     ];
+
+    /// <summary>Panels that have a layout but that the root does not build: the title screen's own buttons log in.</summary>
+    public static readonly string[] Unbuilt = ["LoginPanel"];
 
     /// <summary>
     /// The windows that the HUD's buttons and keys open at any moment. They are drawn ahead while closed, so that they open without

@@ -4,15 +4,6 @@ public sealed partial class UiManager
 {
     private const int FirstGuideArrow = 0;
 
-    private Node _propertyGuide = null!;
-    private Node _mainGuide = null!;
-    private Node _guideOcclusion = null!;
-
-    /// <summary>The status panel's layer, lifted above the guide's backdrop while the guide explains it.</summary>
-    private UiRect _propertyCanvas = null!;
-
-    private bool _isShowPropertyCom;
-
     /// <summary>Explains the status panel and then the main HUD, a click each, on an account's first arrival in town.</summary>
     public void OnShowGuidePanel()
     {
@@ -25,18 +16,19 @@ public sealed partial class UiManager
 
     private void NextGuideStep()
     {
+        SoundManager.Instance.Play(SoundId.Click);
         if (!_isShowPropertyCom)
         {
             _isShowPropertyCom = true;
             _propertyGuide.Active = false;
             _mainGuide.Active = true;
             _propertyCanvas.Order = -1;
-            MainPanel.Instance.Root.Rect.Order = 1;
+            MainPanel.Instance._myTransform.Rect.Order = 1;
             return;
         }
 
         Main.Instance.OnSetEscapeVisiable(true);
-        _propertyCanvas.Order = MainPanel.Instance.Root.Rect.Order = 0;
+        _propertyCanvas.Order = MainPanel.Instance._myTransform.Rect.Order = 0;
         _mainGuide.Active = _guideOcclusion.Active = false;
         GameTimerManager.Instance.OnContinueTime();
         EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, FirstGuideArrow);
@@ -48,6 +40,6 @@ public sealed partial class UiManager
         _propertyGuide = _propertyCanvas.Node.Child("Guide");
         _mainGuide = Root.Child("Panels/mainPanel/Guide");
         _guideOcclusion = Root.Child("GuideOcclusion");
-        _guideOcclusion.Child<Button>("btn").OnClick(NextGuideStep);
+        _guideOcclusion.Child<Button>("btn").SetListener(NextGuideStep);
     }
 }

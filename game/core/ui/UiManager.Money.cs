@@ -10,14 +10,6 @@ public sealed partial class UiManager
     /// <summary>Income whose first coin is still in the air.</summary>
     private readonly List<Income> _owedIncome = [];
 
-    /// <summary>The status panel's money icon, where the coins fly to.</summary>
-    private UiRect _moneyIcon = null!;
-
-    /// <summary>The money that one flying coin stands for.</summary>
-    public int moneyEffectUnit = 20;
-
-    public UiRect centerPos => Root.Child("centerPos").Rect;
-
     private static SaveManager.SaveDataInGame.PlayerData PlayerData => SaveManager.Instance.saveDataInGame.playerData;
 
     /// <summary>Takes a payment at once, or sends income on its way as coins. False for 0 and for a payment above the money.</summary>

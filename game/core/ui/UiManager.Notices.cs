@@ -2,22 +2,6 @@ namespace Daywage.Game;
 
 public sealed partial class UiManager
 {
-    public ObjectPool<Notification> notificationPool { get; private set; } = null!;
-
-    public ObjectPool<MessageWindowItem> messageWindowPool { get; private set; } = null!;
-
-    public ObjectPool<BuffInfoWindowItem> buffInfoWindowPool { get; private set; } = null!;
-
-    public ObjectPool<PropertyEffect> propertyEffectPool { get; private set; } = null!;
-
-    private ObjectPool<PropertyChangeItem> _propertyChangeItemPool = null!;
-
-    public ObjectPool<RewardProp> rewardPropPool { get; private set; } = null!;
-
-    public ObjectPool<BuffPropertyItem> buffPropertyItemPool { get; private set; } = null!;
-
-    public ObjectPool<GiftEffectPropertyItem> giftEffectPropertyItemPool { get; private set; } = null!;
-
     /// <summary>A line that rises and fades. There is no queue: lines shown together overlap.</summary>
     public void OnShowNotification(string text, float staytime = 1) => notificationPool.Get().OnShow(text, staytime);
 

@@ -2,17 +2,25 @@ namespace Daywage.Game;
 
 public sealed partial class UiManager
 {
-    private Image _black = null!;
-    private Image _blackScene = null!;
-    private Image _screenFade = null!;
-    private UiRect _occlusion = null!;
-    private Node? _commonTipRectTransform;
-    private Label _commonTip = null!;
+    /// <summary>
+    /// Fades in the black layer that hides changes of scene. It catches all input until it has been hidden again. Without the
+    /// layer nothing happens, and the callback never runs.
+    /// </summary>
+    public void OnShowBlack(float duration, Action? callBack = null)
+    {
+        if (_black != null)
+        {
+            FadeIn(_black, duration, callBack);
+        }
+    }
 
-    /// <summary>Fades in the black layer that hides changes of scene. It catches all input until it has been hidden again.</summary>
-    public void OnShowBlack(float duration, Action? callBack = null) => FadeIn(_black, duration, callBack);
-
-    public void OnHideBlack(float duration, Action? callBack = null) => FadeOut(_black, duration, callBack);
+    public void OnHideBlack(float duration, Action? callBack = null)
+    {
+        if (_black != null)
+        {
+            FadeOut(_black, duration, callBack);
+        }
+    }
 
     /// <summary>Fades in the second black layer, behind which time passes.</summary>
     public void OnShowBlackScene(float duration, Action? callBack = null) => FadeIn(_blackScene, duration, callBack);
@@ -53,13 +61,13 @@ public sealed partial class UiManager
     private static void FadeIn(Image layer, float duration, Action? done)
     {
         layer.Node.Rect.Blocks = true;
-        layer.Alpha = 0;
+        layer.Color = Color.Clear;
         layer.FadeTo(1, duration).WithEase(Ease.Linear).OnComplete(done);
     }
 
     private static void FadeOut(Image layer, float duration, Action? done)
     {
-        layer.Alpha = 1;
+        layer.Color = Color.Black;
         layer.FadeTo(0, duration).WithEase(Ease.Linear).OnComplete(() =>
         {
             layer.Node.Rect.Blocks = false;
@@ -69,7 +77,7 @@ public sealed partial class UiManager
 
     private void BindOverlays()
     {
-        _black = Root.Child<Image>("black");
+        _black = Root.FindComponent<Image>("black");
         _blackScene = Root.Child<Image>("blackScene");
         _screenFade = Root.Child<Image>("screenFade");
         _occlusion = Root.Child("occlusion").Rect;

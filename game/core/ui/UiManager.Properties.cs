@@ -8,8 +8,6 @@ public sealed partial class UiManager
     private const int HungerGuideArrow = 3;
     private const int MoodGuideArrow = 7;
 
-    public bool isLowHealth;
-
     public void OnChangeProperty(PropertyName propertyName, int value, string? sprite, bool isChangeProperty = true)
     {
         if (value != 0 && isChangeProperty)

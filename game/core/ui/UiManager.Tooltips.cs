@@ -5,22 +5,6 @@ public sealed partial class UiManager
     private const float TooltipLift = 80;
     private const float TooltipLeftMargin = 55;
 
-    private Node _buffStatus = null!;
-    private Image _buffStatuIcon = null!;
-    private Label _buffStatuName = null!;
-    private Label _buffStatuDescription = null!;
-
-    private Node _itemStatus = null!;
-    private Image _itemStatuIcon = null!;
-    private Label _itemStatuName = null!;
-    private Label _itemStatuType = null!;
-    private Label _itemStatuDescription = null!;
-
-    private Node _giftEffectStatus = null!;
-    private Image _giftEffectStatuIcon = null!;
-    private Label _giftEffectStatuName = null!;
-    private Label _giftEffectStatuDescription = null!;
-
     /// <summary>The least move that brings a box inside the visible area.</summary>
     public static Vector2 ShiftIntoView(Rect box, Rect visible)
     {
@@ -60,7 +44,7 @@ public sealed partial class UiManager
 
     public void OnHideGiftEffectStatus() => _giftEffectStatus.Active = false;
 
-    public void OnStatusOutScreen(UiRect target) => target.Offset += ShiftIntoView(target.Bounds, Rect.Around(Vector2.Zero, Canvas.Size));
+    public void OnStatusOutScreen(UiRect target) => target.Offset += ShiftIntoView(target.Bounds, _canvasRect);
 
     /// <summary>"Type: consumable" and the like. Clothing has no label.</summary>
     public static string TypeLine(BagItemConfig.ItemType type) => Texts.Ui(UiText.ItemType, TypeName(type));

@@ -5,14 +5,68 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
 {
     private const string RootLayout = "ui/root";
 
-    private readonly Dictionary<string, IPanel> _panels = [];
+    /// <summary>The root of the interface, under which every panel and window is built.</summary>
+    private Node _myTransform = null!;
+
+    public Canvas myCanvas = null!;
+
+    /// <summary>The visible canvas, centred on 0, in canvas units. Worked out at each use, as the window can be resized.</summary>
+    private static Rect _canvasRect => Rect.Around(Vector2.Zero, Canvas.Size);
+
+    private Node? _commonTipRectTransform;
+    private Label _commonTip = null!;
+    public ObjectPool<Notification> notificationPool = null!;
+    private UiRect _occlusion = null!;
+
+    /// <summary>The status panel's money icon, where the coins fly to.</summary>
+    private UiRect _moneyIcon = null!;
+
+    public ObjectPool<PropertyEffect> propertyEffectPool = null!;
+    public ObjectPool<RewardProp> rewardPropPool = null!;
+    private ObjectPool<PropertyChangeItem> _propertyChangeItemPool = null!;
+
+    /// <summary>The money that one flying coin stands for.</summary>
+    public int moneyEffectUnit = 20;
+
+    public ObjectPool<MessageWindowItem> messageWindowPool = null!;
+    public ObjectPool<BuffInfoWindowItem> buffInfoWindowPool = null!;
+    public ObjectPool<BuffPropertyItem> buffPropertyItemPool = null!;
+    public ObjectPool<GiftEffectPropertyItem> giftEffectPropertyItemPool = null!;
+    private Image _screenFade = null!;
+    private Image? _black;
+    private Image _blackScene = null!;
+    public bool isLowHealth;
+
+    /// <summary>The middle of the screen, where flying rewards start.</summary>
+    public UiRect centerPos = null!;
+
+    private Node _buffStatus = null!;
+    private Image _buffStatuIcon = null!;
+    private Label _buffStatuName = null!;
+    private Label _buffStatuDescription = null!;
+    private Node _itemStatus = null!;
+    private Image _itemStatuIcon = null!;
+    private Label _itemStatuName = null!;
+    private Label _itemStatuType = null!;
+    private Label _itemStatuDescription = null!;
+    private Node _giftEffectStatus = null!;
+    private Image _giftEffectStatuIcon = null!;
+    private Label _giftEffectStatuName = null!;
+    private Label _giftEffectStatuDescription = null!;
+    private Node _propertyGuide = null!;
+    private Node _mainGuide = null!;
+    private Node _guideOcclusion = null!;
+
+    /// <summary>The status panel's layer, lifted above the guide's backdrop while the guide explains it.</summary>
+    private UiRect _propertyCanvas = null!;
+
+    private bool _isShowPropertyCom;
+    public ForceGuidePanel forceGuidePanel = null!;
     private LocalizationText[] _localizationTexts = [];
 
-    public Canvas myCanvas => Root.Require<Canvas>();
+    private readonly Dictionary<string, IPanel> _panels = [];
 
-    public Node Root { get; private set; } = null!;
-
-    public ForceGuidePanel forceGuidePanel { get; private set; } = null!;
+    public Node Root => _myTransform;
 
     /// <summary>The panels and windows that have a layout, by class name.</summary>
     public IReadOnlyDictionary<string, IPanel> Panels => _panels;
@@ -94,7 +148,9 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
 
     private void BuildRoot()
     {
-        Root = Prebuilt.Instantiate(RootLayout);
+        _myTransform = Prebuilt.Instantiate(RootLayout);
+        myCanvas = _myTransform.Require<Canvas>();
+        centerPos = _myTransform.Child("centerPos").Rect;
         CreatePools();
         BindOverlays();
         BindTooltips();
@@ -132,8 +188,8 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         if (name == nameof(TaskPanel) && _panels.GetValueOrDefault(nameof(PropertyPanel)) is PropertyPanel strip
             && _panels.GetValueOrDefault(nameof(MainPanel)) is MainPanel main)
         {
-            node.SiblingIndex = strip.Root.SiblingIndex;
-            main.Root.SiblingIndex = strip.Root.SiblingIndex;
+            node.SiblingIndex = strip._myTransform.SiblingIndex;
+            main._myTransform.SiblingIndex = strip._myTransform.SiblingIndex;
         }
     }
 

@@ -33,8 +33,9 @@ public static class KilnExtendUtils
     /// <summary>The wobble of something that was just picked.</summary>
     public static void OnShakeScale(this Node rectTransform)
     {
-        rectTransform.KillTweens();
+        const int vibrato = 20;
         rectTransform.LocalScale = Vector3.One;
-        rectTransform.ShakeScale(new Vector3(0.6f), 0.4f);
+        rectTransform.KillTweens();
+        rectTransform.ShakeScale(new Vector3(0.6f), 0.4f, vibrato);
     }
 }

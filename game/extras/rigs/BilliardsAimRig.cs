@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>A rig for trying out the billiards aim: Space strikes the cue ball, and every frame the guide shows where it would meet a ball.</summary>
-public sealed class Test : Component
+public sealed class Test : MonoSingleton<Test>
 {
     private const float SweepDistance = 10;
 

@@ -13,16 +13,6 @@ public sealed class BatchController : Singleton<BatchController>
     public static void OnCloseAllNavigation() =>
         Stage.ActiveNodes.Where(node => node.Tag is "nav" or "Plane").ToList().ForEach(node => node.Active = false);
 
-    /// <summary>Kept for the designers' menu; the navigation comes back when the scene is loaded again.</summary>
-    public static void OnOpenAllNavigation()
-    {
-    }
-
-    /// <summary>Kept for the designers' menu; the resets already change the loaded scene.</summary>
-    public static void OnApplyScene()
-    {
-    }
-
     public void OnUpdate()
     {
         _allSceneName.Clear();

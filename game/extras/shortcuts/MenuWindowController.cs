@@ -49,15 +49,5 @@ public static class MenuWindowController
 
     public static void OnOpenSoundConfigData() => Open(EventDefine.SOUNDCONFIGDATAWINDOW);
 
-    /// <summary>Kept for the designers' menu; opens nothing.</summary>
-    public static void OnOpenDefault()
-    {
-    }
-
-    /// <summary>Kept for the designers' menu; each editor window saves its own set.</summary>
-    public static void OnSave()
-    {
-    }
-
     private static void Open(int window) => Framework.EventSystem.Broadcast(window);
 }

@@ -83,9 +83,9 @@ public sealed class BilliardsPanel() : MinigamePanel<BilliardsPanel>(Minigame.Bi
 
     protected override void BindGame()
     {
-        _billiardCount = Root.Child<Label>("RightAxis/CountRemain/count");
-        _billiardsPower = Root.Child<BilliardsPower>("LeftAxis/Power");
-        billiardsAim = Root.Child<BilliardsAim>("billiardsAim");
+        _billiardCount = _myTransform.Child<Label>("RightAxis/CountRemain/count");
+        _billiardsPower = _myTransform.Child<BilliardsPower>("LeftAxis/Power");
+        billiardsAim = _myTransform.Child<BilliardsAim>("billiardsAim");
     }
 
     protected override void ResetGame()

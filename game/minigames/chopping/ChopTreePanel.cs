@@ -54,10 +54,10 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
 
     protected override void BindGame()
     {
-        _stakesRectTransform = Root.Child("stakes").Rect;
-        _targetRectTransform = Root.Child("stakes/target").Rect;
-        _axeRectTransform = Root.Child("stakes/Axe").Rect;
-        _enterButtonSmash = Root.Child<ButtonSmash>("RightAxis/enter");
+        _stakesRectTransform = _myTransform.Child("stakes").Rect;
+        _targetRectTransform = _myTransform.Child("stakes/target").Rect;
+        _axeRectTransform = _myTransform.Child("stakes/Axe").Rect;
+        _enterButtonSmash = _myTransform.Child<ButtonSmash>("RightAxis/enter");
         _enterButtonSmash.OnSetPointerDownEvent(OnChopEvent);
     }
 

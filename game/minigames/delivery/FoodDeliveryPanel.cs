@@ -49,9 +49,9 @@ public sealed class FoodDeliveryPanel() : MinigamePanel<FoodDeliveryPanel>(Minig
 
     protected override void BindGame()
     {
-        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
-        _waitDeliverys = [.. Root.Child("LeftAxis/Detail/Items").Children.Select(item => item.Child<Image>("Icon"))];
-        _deliveryText = Root.Child<Label>("LeftAxis/Count/amount");
+        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
+        _waitDeliverys = [.. _myTransform.Child("LeftAxis/Detail/Items").Children.Select(item => item.Child<Image>("Icon"))];
+        _deliveryText = _myTransform.Child<Label>("LeftAxis/Count/amount");
     }
 
     protected override void ResetGame()

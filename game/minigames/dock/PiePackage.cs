@@ -12,14 +12,15 @@ public sealed class PiePackage : Component, ITriggerListener
     private Action? _markRemove;
 
     /// <summary>Its kind, from 1 for the smallest.</summary>
-    public int atIndex { get; private set; }
+    public int _atIndex { get; private set; }
 
-    private Rigidbody Body => Node.Require<Rigidbody>();
+    /// <summary>It falls under gravity.</summary>
+    private Rigidbody _rigidbody => field ??= Node.Require<Rigidbody>();
 
     public void Init(int atIndex, Vector3 pos, ObjectPool<PiePackage> packageObjectPool, Action markRemove)
     {
-        (Body.Velocity, Body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        (Node.LocalPosition, this.atIndex, _packageObjectPool, _markRemove) = (pos, atIndex, packageObjectPool, markRemove);
+        (_rigidbody.Velocity, _rigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        (Node.LocalPosition, _atIndex, _packageObjectPool, _markRemove) = (pos, atIndex, packageObjectPool, markRemove);
     }
 
     /// <summary>Back into the pool, out of sight.</summary>

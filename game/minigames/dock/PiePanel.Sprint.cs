@@ -2,9 +2,12 @@ namespace Daywage.Game;
 
 public sealed partial class PiePanel
 {
-    private const float RestSpeed = 0.3f;
-    private const float SpeedConsumeTime = 4;
-    private const float SpeedRecoverTime = 15;
+    /// <summary>The least of the gauge that starts a sprint; at or below it the gauge is drawn dim.</summary>
+    private readonly float _restSpeed = 0.3f;
+
+    /// <summary>Seconds to drain a full gauge, and to refill an empty one.</summary>
+    private readonly float _speedConsumeTime = 4;
+    private readonly float _speedRecoverTime = 15;
 
     private Image _speedValue = null!;
     private Tween? _speedTween;
@@ -18,7 +21,7 @@ public sealed partial class PiePanel
     public void OnDownSpeed()
     {
         float from = _speedValue.Fill;
-        if (from < RestSpeed)
+        if (from < _restSpeed)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.TooTired));
             return;
@@ -26,7 +29,8 @@ public sealed partial class PiePanel
 
         _speedTween?.Kill();
         isSpeed = true;
-        _speedTween = Tween.Value(from, 0, from * SpeedConsumeTime, ShowSpeed).WithEase(Ease.Linear).For(this).OnComplete(() => isSpeed = false);
+        _speedTween = Tween.Value(from, 0, from * _speedConsumeTime, value => ShowSpeed(value, value > _restSpeed))
+            .WithEase(Ease.Linear).For(this).OnComplete(() => isSpeed = false);
     }
 
     /// <summary>Stops sprinting, and refills the gauge.</summary>
@@ -35,12 +39,12 @@ public sealed partial class PiePanel
         float from = _speedValue.Fill;
         _speedTween?.Kill();
         isSpeed = false;
-        _speedTween = Tween.Value(from, 1, (1 - from) * SpeedRecoverTime, ShowSpeed).WithEase(Ease.Linear).For(this);
+        _speedTween = Tween.Value(from, 1, (1 - from) * _speedRecoverTime, value => ShowSpeed(value, value >= _restSpeed)).WithEase(Ease.Linear).For(this);
     }
 
     private void BindSprint()
     {
-        var button = Root.Child("RightAxis/Content/SpeedUp");
+        var button = _myTransform.Child("RightAxis/Content/SpeedUp");
         _speedValue = button.Child<Image>("ProgressBar/mask/value");
         button.WhileHeld(OnDownSpeed, OnUpSpeed);
     }
@@ -48,12 +52,13 @@ public sealed partial class PiePanel
     private void ResetSprint()
     {
         (_speedTween, isSpeed) = (null, false);
-        ShowSpeed(1);
+        ShowSpeed(1, isBright: true);
     }
 
-    private void ShowSpeed(float value)
+    /// <summary>Draining, the gauge dims once it is down to the least for a sprint; refilling, it brightens once it is back there.</summary>
+    private void ShowSpeed(float value, bool isBright)
     {
         _speedValue.Fill = value;
-        _speedValue.Color = _speedValue.Color.WithAlpha(value <= RestSpeed ? Dimmed : 1);
+        _speedValue.Color = _speedValue.Color.WithAlpha(isBright ? 1 : Dimmed);
     }
 }

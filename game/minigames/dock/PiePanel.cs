@@ -23,17 +23,17 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     public int totalPackageCount { get; set; } = 30;
 
     /// <summary>The packages handed to the trucks so far.</summary>
-    public int atPackageCount { get; private set; }
+    public int _atPackageCount { get; private set; }
 
     /// <summary>Set by the scene: what the tutorial card starts, the first throw.</summary>
     public Action? tutorialCall { get; set; }
 
     /// <summary>Set by the scene: stops the porters; the job ends after their last throw.</summary>
-    public Action? stopCall { get; set; }
+    public Action? _stopCall { get; set; }
 
     public int DashesLeft => _effectCount;
 
-    protected override int Earned => DockRules.Pay(atJobGameConfig.pay, DockRules.Share(atPackageCount, totalPackageCount));
+    protected override int Earned => DockRules.Pay(atJobGameConfig.pay, DockRules.Share(_atPackageCount, totalPackageCount));
 
     // Packages still in the air when the player clocks off can be caught and loaded until the job ends, and are paid: the
     // question says so.
@@ -51,10 +51,10 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     /// <summary>Counts packages handed to a truck, in the gauge and the pay.</summary>
     public void OnSetSuccessPackage(int successValue)
     {
-        atPackageCount += successValue;
-        float share = DockRules.Share(atPackageCount, totalPackageCount);
+        _atPackageCount += successValue;
+        float share = DockRules.Share(_atPackageCount, totalPackageCount);
         _valueImage.FillTo(share, FillSeconds).WithEase(Ease.OutCubic).For(this);
-        _shareText.Text = $"{atPackageCount}/{totalPackageCount}";
+        _shareText.Text = $"{_atPackageCount}/{totalPackageCount}";
         _shareText.Node.Parent!.Pop();
         SetIncome(DockRules.Pay(atJobGameConfig.pay, share));
     }
@@ -96,12 +96,12 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 
     protected override void BindGame()
     {
-        myJoystick = Root.Child<Joystick>("LeftAxis/Joystick0");
+        myJoystick = _myTransform.Child<Joystick>("LeftAxis/Joystick0");
         myJoystick.isVisible = false;
-        _valueImage = Root.Child<Image>("RightAxis/Count/value");
-        _shareText = Root.Child<Label>("RightAxis/Count/amount/text");
-        _toComeText = Root.Child<Label>("RightAxis/ToCome/text");
-        _effectBtn = Root.Child("RightAxis/Content/EffectButton");
+        _valueImage = _myTransform.Child<Image>("RightAxis/Count/value");
+        _shareText = _myTransform.Child<Label>("RightAxis/Count/amount/text");
+        _toComeText = _myTransform.Child<Label>("RightAxis/ToCome/text");
+        _effectBtn = _myTransform.Child("RightAxis/Content/EffectButton");
         _effectCountText = _effectBtn.Child<Label>("count/text");
         OnClick("RightAxis/Content/EffectButton/Right", () => OnEffectClick(false));
         OnClick("RightAxis/Content/EffectButton/Left", () => OnEffectClick(true));
@@ -112,7 +112,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     {
         myJoystick.isVisible = true;
         ResetSprint();
-        atPackageCount = 0;
+        _atPackageCount = 0;
         _valueImage.Fill = 0;
         _shareText.Text = $"0/{totalPackageCount}";
         ShowToCome(totalPackageCount);
@@ -124,7 +124,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 
     protected override void StartGame() => tutorialCall?.Invoke();
 
-    protected override void EndEarly() => stopCall?.Invoke();
+    protected override void EndEarly() => _stopCall?.Invoke();
 
     protected override void StopGame()
     {

@@ -18,12 +18,14 @@ public sealed partial class PieScene
     private const string TruckTag = "pieTruck";
     private const string PlayerSuit = "Player";
     private const string OtherPlayerSuit = "OtherPlayer";
-    private const float MoveSpeed = 10;
-    private const float MoveSpeedUp = 15;
     private const float DashX = 14.5f;
     private const float PhantomScale = 3.4f;
     private const float PhantomFade = 0.5f;
     private const float CatchHeight = 4;
+
+    /// <summary>The loader's speed, walking and sprinting.</summary>
+    private readonly float _moveSpeed = 10;
+    private readonly float _moveSpeedUp = 15;
 
     private readonly List<int> _stackPackageIndex = [];
     private People _loader = null!;
@@ -62,7 +64,7 @@ public sealed partial class PieScene
         }
 
         bool isSpeed = Panel.isSpeed;
-        float speed = isSpeed ? MoveSpeedUp : MoveSpeed;
+        float speed = isSpeed ? _moveSpeedUp : _moveSpeed;
         _rigidbody.Velocity = new Vector3(value.X * speed, 0, value.Y * speed);
         bool isForward = value.X > 0 != _isLeft;
         _loader.OnTryToChangeAnimation(isSpeed ? isForward ? RunForward : RunBack : isForward ? WalkForward : WalkBack, isLoop: true);
@@ -131,7 +133,7 @@ public sealed partial class PieScene
 
     private void OnCatch(PiePackage package)
     {
-        if (DockRules.Refusal(_stackPackageIndex, package.atIndex) is { } refusal)
+        if (DockRules.Refusal(_stackPackageIndex, package._atIndex) is { } refusal)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(refusal));
             Callout.Show(Panel, package.Node.Position, "<size=80><icon=ui/cross></size>", "rose");
@@ -144,7 +146,7 @@ public sealed partial class PieScene
         _loader.OnTryToChangeAnimation($"{BaseIdle}0{Rand.Range(1, 3)}", isLoop: true);
         _loader.mySkeletonAnimation.Play(People.OverrideTrack, $"{GetPackage}{Rand.Range(1, 3)}", loop: false);
         _loader.OnAddAnimation(HoldingUp, isLoop: true, 0);
-        _stackPackageIndex.Add(package.atIndex);
+        _stackPackageIndex.Add(package._atIndex);
         OnUpdateCollider();
         package.OnRemove();
         OnSetHavePackage(_loader, _stackPackageIndex.Select((kind, index) => (index + 1, kind)));

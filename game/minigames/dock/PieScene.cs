@@ -25,7 +25,13 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     private Vector3 _cameraAngle;
 
     /// <summary>Packages still to be thrown.</summary>
-    public int totalPackageCount { get; private set; } = 30;
+    private int _totalPackageCount = 30;
+
+    /// <summary>Package kinds in play, numbered from 1.</summary>
+    private int _packageTypeCount;
+
+    /// <summary>The mean seconds between two throws.</summary>
+    private float _throwTime = 5;
 
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
@@ -63,9 +69,9 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     protected override void SetUp()
     {
         Panel.tutorial.Active = false;
-        Panel.stopCall = () =>
+        Panel._stopCall = () =>
         {
-            totalPackageCount = 0;
+            _totalPackageCount = 0;
             Panel.ShowToCome(0);
         };
         (Panel.myJoystick.onMove, Panel.myJoystick.onMoveEnd) = (OnJoystickMoveEvent, OnJoystickMoveEndEvent);
@@ -74,7 +80,8 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
         FitCamera();
 
         _level = DockRules.Level(atJobGameConfig.jobLevel, _level);
-        totalPackageCount = Panel.totalPackageCount = _level.Packages;
+        (_totalPackageCount, _packageTypeCount, _throwTime) = (_level.Packages, _level.Kinds, _level.ThrowSeconds);
+        Panel.totalPackageCount = _totalPackageCount;
         foreach (var pool in _packageObjectPools.Values.Concat<object>(_markPools.Values))
         {
             (pool as ObjectPool<PiePackage>)?.Clear(destroy: false);
@@ -113,7 +120,7 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     /// <summary>One porter for each kind in play stands on deck holding one, so that the player sees what will come.</summary>
     private void PlaceIdlePorters()
     {
-        for (int i = 0; i < _level.Kinds; i++)
+        for (int i = 0; i < _packageTypeCount; i++)
         {
             var porter = _otherPorterPool.Get();
             porter.Init(false);

@@ -5,22 +5,22 @@ namespace Daywage.Game;
 /// <summary>A truck on the quay. It drives in, fills up stage by stage as loads are handed to it, and drives off when full.</summary>
 public sealed class TruckPackage : Component
 {
-    private const int PackageStateCount = 5;
     private const float DriveSeconds = 5;
     private const float FarOut = 30;
     private const float DepartDelay = 1;
 
+    /// <summary>The fill stages, each a fifth of the load.</summary>
+    private readonly int _packageStateCount = 5;
     private readonly List<Node> _packages = [];
     private Vector3 _initVector3;
     private BoxCollider _boxCollider = null!;
     private Highlight _outline = null!;
     private Node[] _wheels = [];
 
-    public int maxPackageCount { get; private set; } = 20;
+    private int _maxPackageCount = 20;
+    private int _atPackageCount;
 
-    public int atPackageCount { get; private set; }
-
-    public bool IsFull => atPackageCount >= maxPackageCount;
+    private bool IsFull => _atPackageCount >= _maxPackageCount;
 
     public void Init()
     {
@@ -28,7 +28,7 @@ public sealed class TruckPackage : Component
         _boxCollider = Node.AllInChildren<BoxCollider>(includeInactive: true).First(box => box.Node.Tag == "pieTruck");
         _outline = Node.Require<Highlight>();
         _wheels = [Node.Child("WheelL_01"), Node.Child("WheelL_02")];
-        for (int stage = 1; stage <= PackageStateCount; stage++)
+        for (int stage = 1; stage <= _packageStateCount; stage++)
         {
             _packages.Add(Node.Child($"Frame/Packages0{stage}"));
         }
@@ -37,7 +37,7 @@ public sealed class TruckPackage : Component
     /// <summary>Empties the truck and drives it in from further out on its side.</summary>
     public void OnResetAndMove(float delayMove, int maxPackageCount)
     {
-        (this.maxPackageCount, atPackageCount, _boxCollider.Enabled) = (maxPackageCount, 0, true);
+        (_maxPackageCount, _atPackageCount, _boxCollider.Enabled) = (maxPackageCount, 0, true);
         OnSetOutline(false);
         Node.KillTweens();
         Array.ForEach(_wheels, wheel => wheel.KillTweens());
@@ -52,8 +52,8 @@ public sealed class TruckPackage : Component
     /// <summary>Takes what fits of a load; when full, it leaves.</summary>
     public void OnAddPackage(int count)
     {
-        atPackageCount = Math.Min(maxPackageCount, atPackageCount + count);
-        int shown = DockRules.StagesShown(atPackageCount, maxPackageCount, PackageStateCount);
+        _atPackageCount = Math.Min(_maxPackageCount, _atPackageCount + count);
+        int shown = DockRules.StagesShown(_atPackageCount, _maxPackageCount, _packageStateCount);
         for (int stage = 0; stage < shown; stage++)
         {
             if (!_packages[stage].Active)

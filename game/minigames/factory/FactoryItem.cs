@@ -5,54 +5,105 @@ public sealed class FactoryItem : Component
 {
     private bool _isEffectMark;
 
+    /// <summary>Its running ride along the belt or down the recycle line.</summary>
+    private Tween? _mover;
+
+    public ObjectPool<FactoryItem> myObjectPool { get; private set; } = null!;
+
     public string myName { get; private set; } = "";
 
+    /// <summary>Units a second, the belts' speed.</summary>
+    public float moveSpeed { get; private set; }
+
+    /// <summary>The tip over its belt, or over the recycle line, that shows it when it was sorted wrongly.</summary>
+    public FactoryScene.WrongTip wrongTip { get; private set; } = null!;
+
     /// <summary>The hand that has lifted it, until that has put it back.</summary>
-    public HomeAppliancesGrab? Carrier { get; private set; }
+    public HomeAppliancesGrab? _atHomeAppliancesGrab { get; private set; }
+
+    public bool isSelected => _atHomeAppliancesGrab != null;
 
     public bool isRecycle { get; private set; }
 
     /// <summary>How its picture is turned about its upright. Belt appliances face the player squarely, so that each can be told.</summary>
-    public float Turn => Item.Require<Sprite>().Turn;
+    public float Turn => item.Require<Sprite>().Turn;
 
-    private Node Item => Node.Child("Item");
+    private Node item => Node.Child("Item");
+
+    private Node _transparent => Node.Child("Transparent");
+
+    private Highlight myOutline => Node.Require<Highlight>();
 
     /// <summary>Places it, hidden until <see cref="OnMove"/>.</summary>
-    public void Init(string name, Vector3 localPos, bool isMarked)
+    public void Init(string name, Vector3 localPos, float speed, FactoryScene.WrongTip tip, ObjectPool<FactoryItem> pool)
     {
-        (myName, Node.LocalPosition, Carrier) = (name, localPos, null);
-        Item.Require<Sprite>().Picture = Node.Child<Sprite>("Transparent").Picture = Appliances.PictureOf(name);
-        Item.Active = false;
-        OnSetMark(isMarked);
+        (myName, Node.LocalPosition, moveSpeed, wrongTip, myObjectPool) = (name, localPos, speed, tip, pool);
+        (_atHomeAppliancesGrab, _mover) = (null, null);
+        item.Require<Sprite>().Picture = _transparent.Require<Sprite>().Picture = Appliances.PictureOf(name);
+        item.Active = _transparent.Active = myOutline.Enabled = false;
     }
 
-    /// <summary>Rides to the end of its belt, or of the recycle line.</summary>
-    public Tween OnMove(bool isRecycle, float speed)
+    /// <summary>
+    /// Rides to the end of its belt; or, put on the recycle line, is judged and rides down it, and then goes back to its pool.
+    /// </summary>
+    public Tween OnMove(bool isRecycle)
     {
-        (this.isRecycle, Item.Active) = (isRecycle, true);
+        (this.isRecycle, item.Active) = (isRecycle, true);
 
         // On the recycle line it must not shield the line from the pointer.
-        Item.Require<Collider>().Enabled = !isRecycle;
-        var ride = isRecycle ? Node.MoveLocalTo(Axis.Z, -14, 10 / speed) : Node.MoveLocalTo(Axis.X, -13, 30 / speed);
-        return ride.WithEase(Ease.Linear);
+        item.Require<Collider>().Enabled = !isRecycle;
+        if (!isRecycle)
+        {
+            return _mover = Node.MoveLocalTo(Axis.X, -13, 30 / moveSpeed).WithEase(Ease.Linear);
+        }
+
+        var panel = FactoryPanel.Instance;
+        panel.OnCheckNewWave();
+        if (panel.OnCheckNeedRecycle(myName, isPass: false))
+        {
+            Callout.Show(panel, Node.Position + 2 * Vector3.UnitY, "<size=96><icon=icons/check></size>");
+        }
+        else
+        {
+            wrongTip.OnShow(myName);
+        }
+
+        return _mover = Node.MoveLocalTo(Axis.Z, -14, 10 / moveSpeed).WithEase(Ease.Linear).OnComplete(() => myObjectPool.Remove(this));
     }
+
+    /// <summary>Stops where it is.</summary>
+    public void OnStop() => _mover?.Kill();
 
     public void OnSetMark(bool value)
     {
         _isEffectMark = value;
-        var outline = Node.Require<Highlight>();
-        outline.Color = value ? GameController.Instance.effectColor : Color.White;
-        outline.Enabled = Node.Child("Transparent").Active = value || Carrier != null;
+        myOutline.Color = value ? GameController.Instance.effectColor : Color.White;
+        if (value || !isSelected)
+        {
+            myOutline.Enabled = _transparent.Active = value;
+        }
+
         Node.Child("Mark").Active = value;
     }
 
-    public void OnSelected(HomeAppliancesGrab carrier) => SetCarrier(carrier);
-
-    public void UnSelected() => SetCarrier(null);
-
-    private void SetCarrier(HomeAppliancesGrab? carrier)
+    /// <summary>Lifted: a see-through ghost of it rides on.</summary>
+    public void OnSelected(HomeAppliancesGrab carrier)
     {
-        (Carrier, Item.Active) = (carrier, carrier == null);
+        (_atHomeAppliancesGrab, item.Active) = (carrier, false);
+        myOutline.Enabled = _transparent.Active = true;
+    }
+
+    /// <summary>Put back on its belt.</summary>
+    public void UnSelected()
+    {
+        (_atHomeAppliancesGrab, item.Active) = (null, true);
         OnSetMark(_isEffectMark);
+    }
+
+    /// <summary>Gone for good: it counts neither as recycled nor as passed.</summary>
+    public void OnRemove()
+    {
+        Node.KillTweens();
+        myObjectPool.Remove(this);
     }
 }

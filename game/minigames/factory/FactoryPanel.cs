@@ -64,8 +64,8 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
     protected override void BindGame()
     {
-        _waveItems = [.. Root.Child("RightAxis/Waves").Children.Select(marker => new WaveItem(marker))];
-        _orderCard = Root.Child("LeftAxis/Content");
+        _waveItems = [.. _myTransform.Child("RightAxis/Waves").Children.Select(marker => new WaveItem(marker))];
+        _orderCard = _myTransform.Child("LeftAxis/Content");
         _factoryItemPool = NodePool.Of<HomeAppliancesUI>("appliance-icon", _orderCard.Child("Items"));
         _effectButton = OnClick("LeftAxis/Effect", OnMark).Node;
         _effectBtnCanvasGroup = _effectButton.Group;

@@ -32,6 +32,7 @@ public sealed partial class FactoryScene
         if (Input.PointerPressed && _hovered?.InParents<FactoryItem>() is { isRecycle: false } target)
         {
             _atHomeAppliances = _homeAppliancesGrabPool.Get();
+            _atHomeAppliances.Init(_homeAppliancesGrabPool);
             _atHomeAppliances.OnSelect(target);
         }
 
@@ -53,38 +54,8 @@ public sealed partial class FactoryScene
         var carrier = _atHomeAppliances!;
         var item = carrier.Held!;
         (_atHomeAppliances, _recycleOutline.Enabled) = (null, false);
-        if (isRecycled)
-        {
-            item.Node.KillTweens();
-            _factoryItems.Remove(item);
-            item = Place(item.myName, ++_leftRight % 2 == 1 ? 4.9f + Rand.Range(-Jitter, Jitter) : 9, RecycleStart);
-        }
-
-        carrier.OnUnSelect(item.Node, () =>
-        {
-            _homeAppliancesGrabPool.Remove(carrier);
-            if (isRecycled)
-            {
-                Recycle(item);
-            }
-            else if (item.Carrier == carrier)
-            {
-                item.UnSelected();
-            }
-        });
-    }
-
-    private void Recycle(FactoryItem item)
-    {
-        item.OnMove(isRecycle: true, _offsetSpeedx).OnComplete(() => _factoryItems.Remove(item));
-        Panel.OnCheckNewWave();
-        if (Panel.OnCheckNeedRecycle(item.myName, isPass: false))
-        {
-            Callout.Show(Panel, item.Node.Position + 2 * Vector3.UnitY, "<size=96><icon=icons/check></size>");
-        }
-        else
-        {
-            _fourthWrong.OnShow(item.myName);
-        }
+        carrier.OnUnSelect(isRecycled
+            ? Place(item.myName, ++_leftRight % 2 == 1 ? 4.9f + Rand.Range(-Jitter, Jitter) : 9, RecycleStart, _fourthWrong)
+            : null);
     }
 }

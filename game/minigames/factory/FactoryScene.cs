@@ -15,7 +15,9 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     /// <summary>The mean time between two appliances on one belt.</summary>
     private readonly float timeInterval = 2.5f;
 
+    /// <summary>The appliances of all eight names: one template takes its name's picture when it is placed.</summary>
     private ObjectPool<FactoryItem> _factoryItems = null!;
+    private string[] _homeAppliancesNames = [];
     private WrongTip _firstWrong = null!, _secondWrong = null!, _thirdWrong = null!;
     private float _offsetSpeedx;
     private bool _isMarking;
@@ -26,11 +28,13 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
+        _homeAppliancesNames = FactoryPanel.homeAppliancesName;
         var clone = myTransform.Child("homeAppliancesClone");
         _factoryItems = new(() => Templates.Instantiate("appliance", clone).Require<FactoryItem>(), onEnabled: OnFactoryItemEnabled,
             onDisabled: OnFactoryItemDisabled);
         _homeAppliancesGrabPool = NodePool.Of<HomeAppliancesGrab>("appliance-in-hand", myTransform);
         _offsetSpeedx = myTransform.Child<Ground>("Art/AssemblyLine01/Workbench01/ConveyorBelt01").Scroll.X * SPEED_MUL_VALUE;
+        (sorter, _tv) = (myTransform.Child<People>("sorter"), myTransform.Child("TV"));
         _recycleOutline = myTransform.Child<Highlight>("Art/AssemblyLine04");
         (_firstWrong, _secondWrong, _thirdWrong) = (Tip("first"), Tip("second"), Tip("third"));
         _fourthWrong = Tip("fourth");
@@ -107,8 +111,8 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
 
     private void OnCreateHomeAppliances(float lane, WrongTip tip)
     {
-        var item = Place(Rand.Pick(FactoryPanel.homeAppliancesName), BeltStart, lane + Rand.Range(-Jitter, Jitter));
-        item.OnMove(isRecycle: false, _offsetSpeedx).OnComplete(() => Pass(item, tip));
+        var item = Place(Rand.Pick(_homeAppliancesNames), BeltStart, lane + Rand.Range(-Jitter, Jitter), tip);
+        item.OnMove(isRecycle: false).OnComplete(() => Pass(item));
         _atWaveHaCount--;
     }
 
@@ -124,14 +128,15 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
         item.Node.Active = false;
     }
 
-    private FactoryItem Place(string name, float x, float z)
+    private FactoryItem Place(string name, float x, float z, WrongTip tip)
     {
         var item = _factoryItems.Get();
-        item.Init(name, new Vector3(x, BeltHeight, z), _isMarking && Panel.needRecycle.Contains(name));
+        item.Init(name, new Vector3(x, BeltHeight, z), _offsetSpeedx, tip, _factoryItems);
+        item.OnSetMark(_isMarking && Panel.needRecycle.Contains(name));
         return item;
     }
 
-    private void Pass(FactoryItem item, WrongTip tip)
+    private void Pass(FactoryItem item)
     {
         _factoryItems.Remove(item);
         if (_atHomeAppliances?.Held == item)
@@ -141,7 +146,7 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
 
         if (Panel.OnCheckNeedRecycle(item.myName, isPass: true))
         {
-            tip.OnShow(item.myName);
+            item.wrongTip.OnShow(item.myName);
         }
 
         Panel.OnCheckNewWave();
@@ -161,12 +166,12 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
         _atWaveHaCount = 0;
         foreach (var item in _factoryItems.InUse)
         {
-            item.Node.KillTweens();
+            item.OnStop();
         }
     }
 
     /// <summary>A bubble that shows the appliance that was sorted wrongly.</summary>
-    private sealed class WrongTip(Node tip)
+    public sealed class WrongTip(Node tip)
     {
         public void OnShow(string name)
         {

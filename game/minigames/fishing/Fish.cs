@@ -25,16 +25,19 @@ public sealed class Fish : Component, ITriggerListener
     public int stopPersen = 30;
     public List<Ease> eases = [Ease.Linear];
 
+    /// <summary>Half the pond's width and depth.</summary>
+    private readonly float _maxX = 30, _maxZ = 23;
+
     private Vector3 _velocity;
     private Tween? _floatXTween, _floatZTween, _stopTween0, _stopTween1;
     private Tween? _timerObjectx, _timerObjectz, _timerObjectStop;
     private ObjectPool<Fish>? _belongPool;
     private float _beat;
 
-    public bool IsCaught { get; private set; }
+    public bool _isCaught { get; private set; }
 
     /// <summary>Resting, or halted by a catch.</summary>
-    public bool IsStop { get; private set; }
+    public bool _isStop { get; private set; }
 
     public Vector3 Velocity => _velocity;
 
@@ -44,20 +47,21 @@ public sealed class Fish : Component, ITriggerListener
     /// <summary>How fast the tail beats.</summary>
     public float AnimationSpeed { get; private set; } = 1;
 
-    private Particles Bubbles => Node.Child<Particles>("paopao");
+    /// <summary>_paopaoParticleSystem while it rests.</summary>
+    private Particles _paopaoParticleSystem => field ??= Node.Child<Particles>("paopao");
 
-    private Particles Splash => Node.Child<Particles>("waterSplash");
+    /// <summary>The splash as it darts off.</summary>
+    private Particles _waterSplashParticleSystem => field ??= Node.Child<Particles>("waterSplash");
 
     /// <summary>Puts the fish somewhere in the pond and sets it swimming.</summary>
     public void OnMove(ObjectPool<Fish> objectPool)
     {
-        Bubbles.Stop();
-        Splash.Stop();
+        _paopaoParticleSystem.Stop();
+        _waterSplashParticleSystem.Stop();
         Node.LocalPosition = new Vector3(
-            Rand.Range(-FishingRules.PondHalfWidth, FishingRules.PondHalfWidth), Rand.Range(0.3f, 0.7f),
-            Rand.Range(-FishingRules.PondHalfDepth, FishingRules.PondHalfDepth));
+            Rand.Range(-_maxX, _maxX), Rand.Range(0.3f, 0.7f), Rand.Range(-_maxZ, _maxZ));
         Halt();
-        (_belongPool, IsStop, IsCaught, Animation) = (objectPool, false, false, Swing);
+        (_belongPool, _isStop, _isCaught, Animation) = (objectPool, false, false, Swing);
         _velocity = new Vector3(DrawSpeed(), 0, DrawSpeed());
         Face(1);
         _timerObjectx = Later(0, OnChangeXSpeed);
@@ -71,17 +75,17 @@ public sealed class Fish : Component, ITriggerListener
     public void RunAway(Vector3 netPos)
     {
         Halt();
-        IsStop = false;
+        _isStop = false;
         var away = (OnGetPos() - netPos with { Y = 0 }).Normalized;
         _velocity = away * randomSpeed;
         Play(Swing);
-        Splash.Play();
+        _waterSplashParticleSystem.Play();
     }
 
     public void OnCaught()
     {
         Halt();
-        (_velocity, IsStop, IsCaught, AnimationSpeed) = (Vector3.Zero, true, true, CaughtBeat);
+        (_velocity, _isStop, _isCaught, AnimationSpeed) = (Vector3.Zero, true, true, CaughtBeat);
         Later(BackToPoolSeconds, () => _belongPool?.Remove(this));
     }
 
@@ -94,7 +98,7 @@ public sealed class Fish : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!IsCaught && other.Node.Name.Contains("FishingNet", StringComparison.Ordinal))
+        if (!_isCaught && other.Node.Name.Contains("FishingNet", StringComparison.Ordinal))
         {
             // Where the net lies in the pond: the collider's own local position is only its place inside the net.
             RunAway(Node.Parent?.ToLocal(other.Node.Position) ?? other.Node.Position);
@@ -103,7 +107,7 @@ public sealed class Fish : Component, ITriggerListener
 
     protected override void Step()
     {
-        if (!IsCaught)
+        if (!_isCaught)
         {
             Swim();
         }
@@ -116,15 +120,15 @@ public sealed class Fish : Component, ITriggerListener
     private void Swim()
     {
         Node.LocalPosition += _velocity * Time.Delta;
-        if (FishingRules.IsOutside(Node.LocalPosition))
+        if (FishingRules.IsOutside(Node.LocalPosition, _maxX, _maxZ))
         {
-            Node.LocalPosition = FishingRules.OnRim(Rand.Range(0, 2) == 1, Rand.Range(0, 2) == 1, Rand.Range(-1f, 1f), Rand.Range(0.3f, 0.7f));
+            Node.LocalPosition = FishingRules.OnRim(Rand.Range(0, 2) == 1, Rand.Range(0, 2) == 1, Rand.Range(-1f, 1f), Rand.Range(0.3f, 0.7f), _maxX, _maxZ);
             OnChangeVelocity();
         }
 
         if (_velocity != Vector3.Zero)
         {
-            if (!IsStop)
+            if (!_isStop)
             {
                 AnimationSpeed = Math.Max(SlowestBeat, BeatPerSpeed * _velocity.Length());
             }
@@ -146,7 +150,7 @@ public sealed class Fish : Component, ITriggerListener
 
     private void OnChangeVelocity()
     {
-        if (IsStop)
+        if (_isStop)
         {
             return;
         }
@@ -170,9 +174,10 @@ public sealed class Fish : Component, ITriggerListener
         (isX ? _floatXTween : _floatZTween)?.Kill();
         float now = isX ? _velocity.X : _velocity.Z;
         float target = DrawSpeed();
+        var ease = eases.Count > 0 ? eases[Rand.Range(0, eases.Count)] : Ease.Linear;
         float seconds = Math.Abs(now - target) * Between(changeSpeedTime);
         var change = Tween.Value(now, target, seconds, value => _velocity = isX ? _velocity with { X = value } : _velocity with { Z = value })
-            .WithEase(eases.Count > 0 ? eases[Rand.Range(0, eases.Count)] : Ease.Linear).For(this);
+            .WithEase(ease).For(this);
         var next = Later(Between(randomSpeedChangeTime), isX ? OnChangeXSpeed : OnChangeYSpeed);
         if (isX)
         {
@@ -193,7 +198,7 @@ public sealed class Fish : Component, ITriggerListener
             return;
         }
 
-        IsStop = true;
+        _isStop = true;
         foreach (var step in new[] { _floatXTween, _floatZTween, _timerObjectx, _timerObjectz })
         {
             step?.Kill();
@@ -208,12 +213,12 @@ public sealed class Fish : Component, ITriggerListener
     {
         AnimationSpeed = 1;
         Play(Idle);
-        Bubbles.Play();
+        _paopaoParticleSystem.Play();
         _stopTween1 = Later(Between(stopTime), () =>
         {
             Play(Swing);
-            Bubbles.Stop();
-            IsStop = false;
+            _paopaoParticleSystem.Stop();
+            _isStop = false;
             AnimationSpeed = Math.Max(SlowestBeat, BeatPerSpeed * _velocity.Length());
             OnChangeVelocity();
             _timerObjectStop = Later(Between(stopIntervalTime), OnStop);

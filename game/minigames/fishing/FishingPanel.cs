@@ -75,9 +75,9 @@ public sealed class FishingPanel() : MinigamePanel<FishingPanel>(Minigame.Fishin
 
     protected override void BindGame()
     {
-        _netCountText = Root.Child<Label>("RightAxis/Round/text");
-        _takeNet = Root.Child("Processing");
-        _takeNetImage = Root.Child<Image>("Processing/mask");
+        _netCountText = _myTransform.Child<Label>("RightAxis/Round/text");
+        _takeNet = _myTransform.Child("Processing");
+        _takeNetImage = _myTransform.Child<Image>("Processing/mask");
     }
 
     protected override void ResetGame()

@@ -3,7 +3,6 @@ namespace Daywage.Game;
 /// <summary>The pond in the park, where a tap drops a net over the fish.</summary>
 public sealed class FishingScene : MinigameScene<FishingPanel>
 {
-    private const int FishTypeCount = 4;
     private const float NetDropHeight = 15;
     private const float NetRestHeight = 0.5f;
     private const float FallSeconds = 1;
@@ -13,6 +12,9 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
 
     private static readonly Vector3 AboveNet = new(0, 2, 0);
 
+    /// <summary>The catch and flee radii of the four nets, smallest first.</summary>
+    private readonly (float Catch, float Flee)[] _caughtDistance = FishingRules.Nets;
+    private readonly int _fishTypeCount = 4;
     private readonly List<ObjectPool<Fish>> _fishPools = [];
     private readonly List<Fish> _fishes = [];
     private Node _fishingNetTransform = null!;
@@ -36,7 +38,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
         _fishingNetBoxColliders = [.. _fishingNetTransform.Child("Meshs").AllInChildren<BoxCollider>(includeInactive: true)];
         _fishingNetParticleSystem = _fishingNetTransform.Child<Particles>("foamUp");
         _fishingNetParticleSystem.Stop();
-        for (int kind = 1; kind <= FishTypeCount; kind++)
+        for (int kind = 1; kind <= _fishTypeCount; kind++)
         {
             _fishPools.Add(NodePool.Of<Fish>($"fish{kind}", container));
         }
@@ -148,9 +150,9 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
         _fishingNetParticleSystem.Play();
         var net = _fishingNetTransform.LocalPosition with { Y = 0 };
         bool any = false;
-        foreach (var fish in _fishes.Where(fish => !fish.IsCaught))
+        foreach (var fish in _fishes.Where(fish => !fish._isCaught))
         {
-            switch (FishingRules.Judge(Vector3.Distance(net, fish.OnGetPos()), _netIndex))
+            switch (FishingRules.Judge(Vector3.Distance(net, fish.OnGetPos()), _caughtDistance[_netIndex]))
             {
                 case NetVerdict.Caught:
                     _catch += fish.price;

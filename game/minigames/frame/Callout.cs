@@ -8,12 +8,12 @@ public static class Callout
 
     /// <param name="color">A name from the palette.</param>
     public static void Show(IMinigamePanel panel, Vector3 worldPoint, string text, string color = "gold") =>
-        ShowAt(panel, CommonFunction.Instance.OnGetWorldToUIPos(panel.Root, worldPoint), text, color);
+        ShowAt(panel, CommonFunction.Instance.OnGetWorldToUIPos(panel._myTransform, worldPoint), text, color);
 
     /// <param name="offset">Canvas units from the middle of the screen.</param>
     public static void ShowAt(IMinigamePanel panel, Vector2 offset, string text, string color = "gold")
     {
-        var node = Templates.Instantiate("minigame-callout", panel.Root.Child("callouts"));
+        var node = Templates.Instantiate("minigame-callout", panel._myTransform.Child("callouts"));
         var label = node.Require<Label>();
         (label.Text, label.Color, node.Rect.Offset) = (text, Palette.Get(color), offset);
         node.Pop();

@@ -5,5 +5,5 @@ public interface IMinigamePanel : IPanel, IGiftEffectReceiver
 {
     Minigame Game { get; }
 
-    Node Root { get; }
+    Node _myTransform { get; }
 }

@@ -49,9 +49,9 @@ public abstract partial class MinigamePanel<T>
 
     private void BindWaysOut()
     {
-        Root.Child("callouts").MoveToLast();
-        Root.Child("exit").MoveToLast();
-        _exitConfirmObj = Root.Child("exit/exitConfirm");
+        _myTransform.Child("callouts").MoveToLast();
+        _myTransform.Child("exit").MoveToLast();
+        _exitConfirmObj = _myTransform.Child("exit/exitConfirm");
         _question = _exitConfirmObj.Child<Label>("card/question");
         _exitBtnObj = OnClick("exit/exitBtn", AskToQuit).Node;
         _adsBtnObj = OnClick("exit/adsBtn", OnWatchAds).Node;

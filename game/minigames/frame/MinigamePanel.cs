@@ -95,12 +95,12 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
 
     protected sealed override void Bind()
     {
-        _effectTip = Root.Child<EffectTip>("RightAxis/Effect");
-        _incomeBox = Root.Child("RightAxis/Income");
+        _effectTip = _myTransform.Child<EffectTip>("RightAxis/Effect");
+        _incomeBox = _myTransform.Child("RightAxis/Income");
         _income = _incomeBox.Child<Label>("Text/amount");
-        _timeBar = Root.Find("RightAxis/Timer")?.Get<TimeBar>();
+        _timeBar = _myTransform.Find("RightAxis/Timer")?.Get<TimeBar>();
         BindWaysOut();
-        tutorial = Root.Child("Tutorial");
+        tutorial = _myTransform.Child("Tutorial");
         tutorial.MoveToLast();
         OnClick("Tutorial/Content", OnCloseTutorial);
         BindGame();

@@ -121,8 +121,8 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
     protected override void BindGame()
     {
-        _leftAxisBtn = Root.Child("LeftAxis/leftAxisBtn");
-        _rightAxisBtn = Root.Child("RightAxis/Start");
+        _leftAxisBtn = _myTransform.Child("LeftAxis/leftAxisBtn");
+        _rightAxisBtn = _myTransform.Child("RightAxis/Start");
         (_leftAxisBtnInitPos, _rightAxisBtnInitPos) = (_leftAxisBtn.Rect.Offset, _rightAxisBtn.Rect.Offset);
         _startText = _rightAxisBtn.Child<Label>("text");
         _flames = _leftAxisBtn.Child("Flame/Icons").Children;
@@ -130,7 +130,7 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
         OnClick("LeftAxis/leftAxisBtn/Flame", OnChangeFlame);
         OnClick("LeftAxis/leftAxisBtn/Fan", OnChangeFan);
         OnClick("RightAxis/Start", OnStart);
-        foreach (var node in Root.Child("SkewerStatus").Children)
+        foreach (var node in _myTransform.Child("SkewerStatus").Children)
         {
             var bar = new SkewerStatus();
             bar.Init(node);
@@ -142,6 +142,11 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
     {
         (_laveRound, _isHeating, isSkewerDeal) = (GrillRules.TotalRounds, false, false);
         ShowRounds();
+        foreach (var (index, icon) in _fans.Index())
+        {
+            icon.Active = index < GrillRules.FanCount;
+        }
+
         OnSetFlameImage(1);
         OnSetFanImage(0);
         SlideControls(shown: true, at: true);

@@ -3,15 +3,19 @@ namespace Daywage.Game;
 /// <summary>The skewer stall: four skewers on a charcoal grill, a fan, and coals that burn as the flame is set.</summary>
 public sealed class GrilledScene : MinigameScene<GrilledPanel>
 {
-    private const int SkewerTypeCount = 6;
     private const float PanelDelay = 1;
     private const float RoundSeconds = 4;
     private const float FanMoveSeconds = 0.5f;
     private const float FanSwingSeconds = 0.3f;
 
-    private static readonly float[] SkewerInterval = [-1.5f, -0.5f, 0.5f, 1.5f];
     private static readonly Vector3 FanParked = new(0, 0, -1);
     private static readonly Vector3 FanAtShow = new(-1.5f, 0, -1);
+
+    /// <summary>The kinds of skewer, one pool each.</summary>
+    private readonly int _skewerTypeCount = 6;
+
+    /// <summary>Where the four slots lie along the grill.</summary>
+    private readonly float[] _skewerInterval = [-1.5f, -0.5f, 0.5f, 1.5f];
 
     private readonly List<ObjectPool<GrilledSkewer>> _skewerObjectPools = [];
     private readonly List<GrilledSkewer> _grilledSkewers = [];
@@ -30,7 +34,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
     {
         base.Init(myTransform, sceneName, sceneType);
         var clone = myTransform.Child("SkewerClone");
-        for (int kind = 0; kind < SkewerTypeCount; kind++)
+        for (int kind = 0; kind < _skewerTypeCount; kind++)
         {
             _skewerObjectPools.Add(NodePool.Of<GrilledSkewer>($"Skewer/{kind}", clone));
         }
@@ -38,7 +42,8 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
         _flames = myTransform.Child("Flames").Children;
         _fan = myTransform.Child("FanRail/Fan");
         _fanSkins = _fan.Children;
-        _coals = myTransform.Child("Art/GrilledStall_Oven/GrilledStall_Oven_Body").Children.Where(node => node.Name.StartsWith("GrilledStall_Oven_Body_Coal0", StringComparison.Ordinal)).ToList();
+        var oven = myTransform.Child("Art/GrilledStall_Oven/GrilledStall_Oven_Body");
+        _coals = [.. Enumerable.Range(1, 3).Select(level => oven.Child($"GrilledStall_Oven_Body_Coal0{level}"))];
         HideAll(_flames);
         HideAll(_coals);
     }
@@ -64,7 +69,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
         FitCamera(10);
         SoundManager.Instance.Play(SoundId.Grill);
         ClearGrill();
-        foreach (float x in SkewerInterval)
+        foreach (float x in _skewerInterval)
         {
             _grilledSkewers.Add(NewSkewer(x));
         }
@@ -84,7 +89,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
 
     private GrilledSkewer NewSkewer(float x)
     {
-        var pool = _skewerObjectPools[Rand.Range(0, SkewerTypeCount)];
+        var pool = _skewerObjectPools[Rand.Range(0, _skewerTypeCount)];
         var skewer = pool.Get();
         skewer.Init(x, Panel.OnGetSkewerStatus(), pool);
         return skewer;
@@ -105,7 +110,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
     {
         _fanPosIndex = (int)slot!;
         _fan.KillTweens();
-        var to = _fanPosIndex < 0 ? FanParked : new Vector3(SkewerInterval[_fanPosIndex], 0, 0);
+        var to = _fanPosIndex < 0 ? FanParked : new Vector3(_skewerInterval[_fanPosIndex], 0, 0);
         _fan.MoveLocalTo(to, FanMoveSeconds).WithEase(Ease.OutQuad).For(_fan);
     }
 
@@ -150,13 +155,13 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
 
     private void OnAddSkewer(object? x)
     {
-        int slot = Array.FindIndex(SkewerInterval, at => Math.Abs(at - (float)x!) < 0.01f);
+        int slot = Array.FindIndex(_skewerInterval, at => Math.Abs(at - (float)x!) < 0.01f);
         if (slot < 0 || !isShow)
         {
             return;
         }
 
-        _grilledSkewers[slot] = NewSkewer(SkewerInterval[slot]);
+        _grilledSkewers[slot] = NewSkewer(_skewerInterval[slot]);
     }
 
     private void StopFan()

@@ -32,20 +32,27 @@ public sealed class GrilledSkewer : Component
     /// <summary>Found cooked by this round's heat and not yet handed over: its price is as good as earned.</summary>
     public bool IsBeingSold { get; private set; }
 
-    private IReadOnlyList<Node> Sticks => Node.Child("stick").Children;
+    /// <summary>The stick's looks, raw to burnt.</summary>
+    private IReadOnlyList<Node> _sticks => field ??= Node.Child("stick").Children;
+
+    private IReadOnlyList<Particles> _smoke => field ??= [.. Node.Child("Smoke").AllInChildren<Particles>(includeInactive: true)];
 
     public void Init(float xPos, GrilledPanel.SkewerStatus bar, ObjectPool<GrilledSkewer> pool)
     {
         (_objectPool, skewerStatus, _dealValue, _preDealValue, IsOnGrill, IsBeingSold) = (pool, bar, SkewerState.Raw, SkewerState.Raw, true, false);
         Node.KillTweens();
         ShowStick(SkewerState.Raw);
-        Node.Child<Particles>("Smoke").Stop();
+        foreach (var smoke in _smoke)
+        {
+            smoke.Stop();
+        }
+
         bar.Reset(cookedPos, cookedRange);
         bar.OnShowHide(false);
         Node.LocalPosition = new Vector3(xPos, DropHeight, 0);
         Node.MoveLocalTo(Axis.Y, 0, DropSeconds).WithEase(Ease.OutBounce).For(Node).OnComplete(() =>
         {
-            bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance.Root, Node.Position + BarAbove));
+            bar.OnSetPos(CommonFunction.Instance.OnGetWorldToUIPos(GrilledPanel.Instance._myTransform, Node.Position + BarAbove));
             bar.OnShowHide(true);
         });
     }
@@ -84,13 +91,17 @@ public sealed class GrilledSkewer : Component
         ShowStick(_dealValue);
         if (_dealValue != _preDealValue)
         {
-            Sticks[(int)_dealValue].Pop();
+            _sticks[(int)_dealValue].Pop();
             _preDealValue = _dealValue;
         }
 
         if (_dealValue == SkewerState.Burnt)
         {
-            Node.Child<Particles>("Smoke").Play();
+            foreach (var smoke in _smoke)
+            {
+                smoke.Play();
+            }
+
             SoundManager.Instance.Play(SoundId.SkewerBurnt);
             Callout.Show(GrilledPanel.Instance, Node.Position + BarAbove, "<size=84><icon=icons/close></size>", "red");
             Leave(IntoTheBin);
@@ -119,7 +130,7 @@ public sealed class GrilledSkewer : Component
 
     private void ShowStick(SkewerState state)
     {
-        foreach (var (index, stick) in Sticks.Index())
+        foreach (var (index, stick) in _sticks.Index())
         {
             stick.Active = index == (int)state;
         }

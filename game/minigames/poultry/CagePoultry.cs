@@ -7,10 +7,18 @@ public abstract class CagePoultry(string kind) : Component
 
     private const float WayEnd = -12;
 
-    /// <summary>Seconds for a unit of the cage's own space.</summary>
-    private const float WanderPace = 0.05f;
+    /// <summary>Half the width and half the depth of the cage's floor that it wanders over.</summary>
+    private float _minmaxRandomX;
+    private float _minmaxRandomZ;
 
-    private Vector2 _range;
+    /// <summary>Seconds for a unit of the cage's own space.</summary>
+    private readonly float _moveSpeed = 0.05f;
+
+    /// <summary>The wandering step under way: a walk or a pause.</summary>
+    private Tween? _atTween;
+
+    /// <summary>The crossing walk's first leg: to the far end, or to where it stops.</summary>
+    private Tween? _curMoveTween;
 
     public Figure mySkeletonAnimation => field ??= Node.Require<Figure>();
 
@@ -19,14 +27,22 @@ public abstract class CagePoultry(string kind) : Component
     {
         Node.SetParent(parent);
         (Node.LocalPosition, Node.LocalScale) = (localPos, new Vector3(size) / parent.WorldScale);
-        OnSetPoultryForm([], isGhost: false);
+        OnSetPoultryForm(false, false, false, false, isGhost: false);
     }
 
-    /// <param name="extraParts">The skins of the limbs it should not have.</param>
-    /// <param name="isGhost">It faces backwards.</param>
-    public void OnSetPoultryForm(string[] extraParts, bool isGhost)
+    /// <summary>Gives it the limbs it should not have, and turns it to walk backwards.</summary>
+    public void OnSetPoultryForm(bool addlr, bool addll, bool addwr, bool addwl, bool isGhost)
     {
-        mySkeletonAnimation.Skins = [kind, .. extraParts];
+        List<string> newSkin = [kind];
+        foreach (var (added, part) in new[] { (addlr, "LegR"), (addll, "LegL"), (addwr, "WingR"), (addwl, "WingL") })
+        {
+            if (added)
+            {
+                newSkin.Add(part);
+            }
+        }
+
+        mySkeletonAnimation.Skins = [.. newSkin];
         mySkeletonAnimation.ScaleX = isGhost ? -1 : 1;
     }
 
@@ -35,7 +51,7 @@ public abstract class CagePoultry(string kind) : Component
     {
         float stopAt = Rand.Range(-8f, 6f);
         OnPlayMoveAnimation();
-        WalkTo(isStop ? stopAt : WayEnd).WithDelay(delayTime).OnComplete(isStop ? Linger : null);
+        _curMoveTween = WalkTo(isStop ? stopAt : WayEnd).WithDelay(delayTime).OnComplete(isStop ? Linger : null);
 
         Tween WalkTo(float x) => Node.MoveLocalTo(Axis.X, x, (Node.LocalPosition.X - x) * speed).WithEase(Ease.Linear);
 
@@ -46,9 +62,19 @@ public abstract class CagePoultry(string kind) : Component
         }
     }
 
+    /// <summary>Holds the crossing walk's first leg where it is.</summary>
+    public void OnStopMove()
+    {
+        if (_curMoveTween != null)
+        {
+            _curMoveTween.TimeScale = 0;
+        }
+    }
+
     public void OnInCageRandomMove(float minmaxRandomX, float minmaxRandomZ)
     {
-        _range = new Vector2(minmaxRandomX, minmaxRandomZ);
+        _atTween?.Kill();
+        (_minmaxRandomX, _minmaxRandomZ) = (minmaxRandomX, minmaxRandomZ);
         Node.LocalPosition = RandomSpot();
         OnRandomBehaviour();
     }
@@ -57,14 +83,15 @@ public abstract class CagePoultry(string kind) : Component
     public void OnRemove()
     {
         Node.KillTweens();
+        (_atTween, _curMoveTween) = (null, null);
         OnPlayIdleAnimation();
     }
 
-    private void OnPlayMoveAnimation() => mySkeletonAnimation.Play(0, $"{kind}@Walk", loop: true);
+    protected virtual void OnPlayMoveAnimation() { }
 
-    private void OnPlayIdleAnimation() => mySkeletonAnimation.Play(0, $"{kind}@Idle", loop: true);
+    protected virtual void OnPlayIdleAnimation() { }
 
-    private Vector3 RandomSpot() => new(Rand.Range(-_range.X, _range.X), 0, Rand.Range(-_range.Y, _range.Y));
+    private Vector3 RandomSpot() => new(Rand.Range(-_minmaxRandomX, _minmaxRandomX), 0, Rand.Range(-_minmaxRandomZ, _minmaxRandomZ));
 
     private void OnRandomBehaviour()
     {
@@ -72,22 +99,37 @@ public abstract class CagePoultry(string kind) : Component
         {
             var target = RandomSpot();
             mySkeletonAnimation.ScaleX = Node.LocalPosition.X < target.X ? -1 : 1;
-            Node.MoveLocalTo(target, Vector3.Distance(Node.LocalPosition, target) * WanderPace).OnComplete(OnRandomBehaviour);
+            _atTween = Node.MoveLocalTo(target, Vector3.Distance(Node.LocalPosition, target) * _moveSpeed).OnComplete(OnRandomBehaviour);
             OnPlayMoveAnimation();
         }
         else
         {
-            Tween.Delay(Rand.Range(3f, 10f), OnRandomBehaviour).For(Node);
+            _atTween = Tween.Delay(Rand.Range(3f, 10f), OnRandomBehaviour).For(Node);
             OnPlayIdleAnimation();
         }
     }
 }
 
 /// <summary>A brown hen.</summary>
-public sealed class CageChicken() : CagePoultry(nameof(Fowl.Chicken));
+public sealed class CageChicken() : CagePoultry(nameof(Fowl.Chicken))
+{
+    protected override void OnPlayMoveAnimation() => mySkeletonAnimation.Play(0, "Chicken@Walk", loop: true);
+
+    protected override void OnPlayIdleAnimation() => mySkeletonAnimation.Play(0, "Chicken@Idle", loop: true);
+}
 
 /// <summary>A green-headed duck.</summary>
-public sealed class CageDuck() : CagePoultry(nameof(Fowl.Duck));
+public sealed class CageDuck() : CagePoultry(nameof(Fowl.Duck))
+{
+    protected override void OnPlayMoveAnimation() => mySkeletonAnimation.Play(0, "Duck@Walk", loop: true);
+
+    protected override void OnPlayIdleAnimation() => mySkeletonAnimation.Play(0, "Duck@Idle", loop: true);
+}
 
 /// <summary>A white goose.</summary>
-public sealed class CageGoose() : CagePoultry(nameof(Fowl.Goose));
+public sealed class CageGoose() : CagePoultry(nameof(Fowl.Goose))
+{
+    protected override void OnPlayMoveAnimation() => mySkeletonAnimation.Play(0, "Goose@Walk", loop: true);
+
+    protected override void OnPlayIdleAnimation() => mySkeletonAnimation.Play(0, "Goose@Idle", loop: true);
+}

@@ -3,30 +3,31 @@ namespace Daywage.Game;
 public sealed partial class CountPoultryPanel
 {
     /// <summary>A round's egg, which wobbles while the round is on and then hatches or cracks.</summary>
+    /// <summary>A round's egg, which wobbles while the round is on and then hatches or cracks.</summary>
     private sealed class RoundImage(Node node)
     {
         public const int Pending = 0;
         public const int Right = 1;
         public const int Wrong = 2;
 
+        /// <summary>The egg waiting, hatched and cracked.</summary>
+        private readonly Node[] _showImage = [.. node.Children.Take(3)];
         private Tween? _myTween;
-
-        private Node Egg => node.Children[Pending];
 
         public void OnShowImage(int shown)
         {
-            foreach (var image in node.Children)
+            foreach (var image in _showImage)
             {
                 image.Active = false;
             }
 
-            node.Children[shown].Pop();
+            _showImage[shown].Pop();
         }
 
         public void OnSelectImage()
         {
             _myTween?.Kill();
-            _myTween = Tween.Value(-5, 20, 0.5f, angle => Egg.LocalEuler = new Vector3(0, 0, angle))
+            _myTween = Tween.Value(-5, 20, 0.5f, angle => _showImage[Pending].LocalEuler = new Vector3(0, 0, angle))
                 .WithEase(Ease.InOutQuad)
                 .WithLoops(-1, LoopKind.Yoyo);
         }
@@ -34,33 +35,52 @@ public sealed partial class CountPoultryPanel
         public void OnUnSelectImage()
         {
             _myTween?.Kill();
-            Egg.LocalEuler = Vector3.Zero;
+            _showImage[Pending].LocalEuler = Vector3.Zero;
         }
     }
 
-    private sealed class AnswerButton(Node node, Action chosen)
+    private sealed class AnswerButton
     {
-        private readonly Button _myButton = node.Require<Button>().OnClick(chosen);
+        private readonly Node _myRectTransform;
+        private readonly CanvasGroup _myCanvasGroup;
+        private readonly Button _myButton;
+        private readonly Label _myText;
+        private readonly Node _yesImage;
+        private readonly Node _noImage;
+        private readonly Node _excludeImage;
+
+        public AnswerButton(Node node, Action chosen)
+        {
+            _myRectTransform = node;
+            _myCanvasGroup = node.Group;
+            _myButton = node.Require<Button>().OnClick(chosen);
+            _myText = node.Child<Label>("text");
+            _yesImage = node.Child("text/yes");
+            _noImage = node.Child("text/no");
+            _excludeImage = node.Child("text/exclude");
+        }
+
+        /// <summary>Struck out by the gift effect: it shows its mark and takes no press.</summary>
+        public bool _isExclue { get; set; }
 
         public void OnHide()
         {
-            node.Group.Alpha = 0;
-            _myButton.Interactable = _myButton.Enabled = node.Child("text/yes").Active = node.Child("text/no").Active = false;
+            _myCanvasGroup.Alpha = 0;
+            _myButton.Interactable = _myButton.Enabled = _yesImage.Active = _noImage.Active = false;
         }
 
-        /// <param name="isOpen">False when a quick player has already chosen an earlier button.</param>
-        public void OnResetAndShow(string answer, bool isExcluded, bool isOpen)
+        public void OnResetAndShow(string answer)
         {
-            node.Child<Label>("text").Text = answer;
-            node.Child("text/exclude").Active = isExcluded;
-            node.Group.Alpha = 1;
-            node.Pop();
-            (_myButton.Interactable, _myButton.Enabled) = (!isExcluded, isOpen);
+            _myText.Text = answer;
+            _excludeImage.Active = _isExclue;
+            _myCanvasGroup.Alpha = 1;
+            _myRectTransform.Pop();
+            (_myButton.Interactable, _myButton.Enabled) = (!_isExclue, true);
         }
 
-        public void OnShowYes() => node.Child("text/yes").Pop();
+        public void OnShowYes() => _yesImage.Pop();
 
-        public void OnShowNo() => node.Child("text/no").Pop();
+        public void OnShowNo() => _noImage.Pop();
 
         /// <summary>Takes no more presses, but keeps its colour so that the marks read well.</summary>
         public void OnInteractableFalse() => _myButton.Enabled = false;

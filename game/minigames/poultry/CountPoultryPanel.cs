@@ -3,19 +3,26 @@ namespace Daywage.Game;
 /// <summary>The six questions of the poultry-counting job.</summary>
 public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPanel>(Minigame.CountPoultry)
 {
-    private const float QuestionTime = 10;
     private const float HurryShare = 0.6f;
     private const float ResultSeconds = 3;
     private const int TimedOut = -1;
 
+    /// <summary>Seconds to answer a question.</summary>
+    public float questionTime = 10;
+
     private RoundImage[] _roundImages = [];
+    private int _roundCount;
     private AnswerButton[] _answerButtons = [];
-    private Node _questionBox = null!;
+    private int _answerCount;
+    private Node _questionRectTransform = null!;
+    private Label _questionDescription = null!;
+    private Node _ribbons = null!;
     private Node _processingBar = null!;
     private Image _barValue = null!;
     private Tween? _barTweener;
     private Tween? _hurry;
     private int _atTrueIndex;
+    private int _answerTrueCount;
     private List<QuestionData> _level1 = [];
     private List<QuestionData> _level2 = [];
     private List<QuestionData> _level3 = [];
@@ -26,7 +33,10 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
     public PoultryCountData atPoultryCountData { get; } = new();
 
     /// <summary>Set by the scene: halts the crossing birds.</summary>
-    public Action? StopCall { get; set; }
+    public Action? _StopCall { get; set; }
+
+    /// <summary>The pay for a shift, and as much again for each right answer.</summary>
+    protected override int Earned => atJobGameConfig.pay * (_answerTrueCount + 1);
 
     public void OnShowQuestion()
     {
@@ -39,36 +49,56 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
         var answers = Rand.Pick(candidates).OnGenerateAnswer(out _atTrueIndex, out string questionDescription);
         var excluded = effectData == null ? [] : PoultryRules.DrawExcluded(_atTrueIndex, curLevel);
 
-        _questionBox.Child<Label>("Question/Text").Text = questionDescription;
+        _questionDescription.Text = questionDescription;
         _barValue.Fill = 1;
-        _questionBox.Pop();
-        SoundManager.Instance.Play(SoundId.WindowOpen);
-        _barTweener = _barValue.FillTo(0, QuestionTime).WithDelay(0.5f).WithEase(Ease.Linear).For(this)
-            .OnStart(() => _hurry = After(HurryShare * QuestionTime, Hurry))
-            .OnComplete(() => OnCheckClick(TimedOut));
-
         foreach (var (index, button) in _answerButtons.Index())
         {
-            string answer = answers[index];
             button.OnHide();
-            After(0.8f + index * 0.1f, () => button.OnResetAndShow(answer, excluded.Contains(index), isOpen: _barTweener.IsPlaying));
+            button._isExclue = excluded.Contains(index);
+        }
+
+        _processingBar.CompleteTweens();
+        _questionRectTransform.Pop();
+        SoundManager.Instance.Play(SoundId.WindowOpen);
+        _barTweener = _barValue.FillTo(0, questionTime).WithDelay(0.5f).WithEase(Ease.Linear).For(this)
+            .OnStart(() => _hurry = After(HurryShare * questionTime, Hurry))
+            .OnComplete(() => OnCheckClick(TimedOut));
+
+        for (int i = 0; i < _answerCount; i++)
+        {
+            var button = _answerButtons[i];
+            string answer = answers[i];
+            After(0.8f + i * 0.1f, () =>
+            {
+                button.OnResetAndShow(answer);
+
+                // A quick player may have answered before the last buttons came up.
+                if (!_barTweener.IsPlaying)
+                {
+                    button.OnInteractableFalse();
+                }
+            });
         }
     }
 
     protected override void BindGame()
     {
-        _questionBox = Root.Child("LeftAxis/Content");
-        _processingBar = _questionBox.Child("Question/ProcessingBar");
+        _questionRectTransform = _myTransform.Child("LeftAxis/Content");
+        _questionDescription = _questionRectTransform.Child<Label>("Question/Text");
+        _processingBar = _questionRectTransform.Child("Question/ProcessingBar");
         _barValue = _processingBar.Child<Image>("Value");
-        _roundImages = [.. Root.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
-        _answerButtons = [.. _questionBox.Child("Buttons").Children.Select((node, index) => new AnswerButton(node, () => OnCheckClick(index)))];
+        _ribbons = _myTransform.Child("Ribbons");
+        _roundImages = [.. _myTransform.Child("RightAxis/Icons").Children.Select(icon => new RoundImage(icon))];
+        _roundCount = _roundImages.Length;
+        _answerButtons = [.. _questionRectTransform.Child("Buttons").Children.Select((node, index) => new AnswerButton(node, () => OnCheckClick(index)))];
+        _answerCount = _answerButtons.Length;
     }
 
     protected override void ResetGame()
     {
         InitQuestionData();
         atRoundCount = 0;
-        _questionBox.Active = false;
+        _questionRectTransform.Active = false;
         Array.ForEach(_roundImages, icon => icon.OnShowImage(RoundImage.Pending));
     }
 
@@ -76,7 +106,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     protected override void StopGame()
     {
-        StopCall?.Invoke();
+        _StopCall?.Invoke();
         Array.ForEach(_roundImages, icon => icon.OnUnSelectImage());
     }
 
@@ -93,14 +123,14 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     private void OnBeginFristRound()
     {
-        atRoundCount = 0;
+        (_answerTrueCount, atRoundCount) = (0, 0);
         BeginRound();
     }
 
     private void BeginRound()
     {
         _roundImages[atRoundCount].OnSelectImage();
-        _questionBox.Active = false;
+        _questionRectTransform.Active = false;
         EventSystem.Broadcast(EventDefine.GAMEEVENT_POULTRYBEGIN);
     }
 
@@ -118,12 +148,13 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
         bool isRight = index == _atTrueIndex;
         if (isRight)
         {
-            SetIncome(Income + atJobGameConfig.pay);
-            Confetti.Throw(Root.Child("Ribbons"));
+            _answerTrueCount++;
+            SetIncome(Earned);
+            Confetti.Throw(_ribbons);
         }
         else
         {
-            _questionBox.Tremble(20, 0.5f);
+            _questionRectTransform.Tremble(20, 0.5f);
             _answerButtons.ElementAtOrDefault(index)?.OnShowNo();
         }
 
@@ -136,7 +167,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
     private void NextRound()
     {
         _roundImages[atRoundCount].OnUnSelectImage();
-        if (++atRoundCount < _roundImages.Length)
+        if (++atRoundCount < _roundCount)
         {
             BeginRound();
         }

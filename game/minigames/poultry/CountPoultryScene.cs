@@ -11,10 +11,12 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
 
     private static readonly Vector3 OpeningView = new(0, 4.4f, -16);
 
-    private readonly List<ObjectPool<CagePoultry>> _poultryPools = [];
+    private readonly Dictionary<string, ObjectPool<CagePoultry>> _poultryPools = [];
     private readonly List<CagePoultry> _poultries = [];
+    private Node[] _cageTransforms = [];
     private People _poultryPlayer = null!;
     private Node _moveWay = null!;
+    private Collide _checkCollide = null!;
 
     /// <summary>The birds of the round that have not yet passed.</summary>
     private int _createCount;
@@ -22,11 +24,16 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
+        _cageTransforms = [.. Enumerable.Range(0, CageCount).Select(cage => myTransform.Child($"cage{cage}"))];
         _moveWay = myTransform.Child("way");
-        _moveWay.Child<Collide>("checkCollide").EnterCallback = OnCheckPoultryPass;
+        _checkCollide = _moveWay.Child<Collide>("checkCollide");
+        _checkCollide.EnterCallback = OnCheckPoultryPass;
         _poultryPlayer = myTransform.Child<People>("poultryPlayer");
         _poultryPlayer.Init(true);
-        _poultryPools.AddRange(Enum.GetNames<Fowl>().Select(kind => NodePool.Of<CagePoultry>(kind, myTransform)));
+        foreach (string kind in Enum.GetNames<Fowl>())
+        {
+            _poultryPools[kind] = NodePool.Of<CagePoultry>(kind, myTransform);
+        }
     }
 
     public override void OnRegisterEvent() => EventSystem.Register(EventDefine.GAMEEVENT_POULTRYBEGIN, OnBeigin);
@@ -34,7 +41,7 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
     public override void OnHide()
     {
         base.OnHide();
-        foreach (var pool in _poultryPools)
+        foreach (var pool in _poultryPools.Values)
         {
             Array.ForEach(pool.GetAll(), bird => bird.OnRemove());
             pool.Clear(destroy: false);
@@ -45,7 +52,7 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
 
     protected override void SetUp()
     {
-        Panel.StopCall = OnStopPoultryMove;
+        Panel._StopCall = OnStopPoultryMove;
         FitCamera();
         SoundManager.Instance.Play(SoundId.PoultryYard);
         OnCreateCagePoultry();
@@ -59,14 +66,14 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
 
     private void OnCreateCagePoultry()
     {
-        for (int cage = 0; cage < CageCount; cage++)
+        foreach (var cage in _cageTransforms)
         {
             int count = Rand.Range(5, 11);
-            var pool = Rand.Pick(_poultryPools);
+            var pool = _poultryPools[$"{(Fowl)Rand.Range(0, 3)}"];
             for (int i = 0; i < count; i++)
             {
                 var bird = pool.Get();
-                bird.Init(myTransform.Child($"cage{cage}"), Vector3.Zero, CagedSize);
+                bird.Init(cage, Vector3.Zero, CagedSize);
                 bird.OnInCageRandomMove(155, 6);
             }
         }
@@ -87,10 +94,10 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
         foreach (var (index, drawn) in flock.Index())
         {
             Panel.atPoultryCountData.Add(drawn);
-            var bird = _poultryPools[(int)drawn.Kind].Get();
+            var bird = _poultryPools[$"{drawn.Kind}"].Get();
             _poultries.Add(bird);
             bird.Init(_moveWay, new Vector3(CagePoultry.WayStart, WayHeight, Rand.Range(4, 5.5f)));
-            bird.OnSetPoultryForm(drawn.ExtraParts, drawn.IsGhost);
+            bird.OnSetPoultryForm(drawn.Has("LegR"), drawn.Has("LegL"), drawn.Has("WingR"), drawn.Has("WingL"), drawn.IsGhost);
             bird.OnInWayMove(drawn.IsStop, Rand.Range(0.3f, 0.5f), index * SecondsBetweenBirds);
         }
     }
@@ -103,5 +110,5 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
         }
     }
 
-    private void OnStopPoultryMove() => _poultries.ForEach(bird => bird.OnRemove());
+    private void OnStopPoultryMove() => _poultries.ForEach(bird => bird.OnStopMove());
 }

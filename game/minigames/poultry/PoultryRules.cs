@@ -6,7 +6,10 @@ namespace Daywage.Game;
 public enum Fowl { Chicken, Duck, Goose }
 
 /// <summary>One bird that crosses the yard, and what is odd about it.</summary>
-public sealed record Bird(Fowl Kind, string[] ExtraParts, bool IsGhost, bool IsStop);
+public sealed record Bird(Fowl Kind, string[] ExtraParts, bool IsGhost, bool IsStop)
+{
+    public bool Has(string part) => ExtraParts.Contains(part);
+}
 
 /// <summary>The draws of the poultry-counting job.</summary>
 public static class PoultryRules

@@ -58,12 +58,12 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
 
     protected override void BindGame()
     {
-        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
-        _timer = Root.Child<Image>("Process/value");
-        _processIcon = Root.Child("Process/Icon").Rect;
-        _increaseText = Root.Child<Label>("RightAxis/Income/Icon/Increase");
-        _correctText = Root.Child<Label>("RightAxis/correct/value");
-        _wrongText = Root.Child<Label>("RightAxis/wrong/value");
+        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
+        _timer = _myTransform.Child<Image>("Process/value");
+        _processIcon = _myTransform.Child("Process/Icon").Rect;
+        _increaseText = _myTransform.Child<Label>("RightAxis/Income/Icon/Increase");
+        _correctText = _myTransform.Child<Label>("RightAxis/correct/value");
+        _wrongText = _myTransform.Child<Label>("RightAxis/wrong/value");
     }
 
     protected override void ResetGame()

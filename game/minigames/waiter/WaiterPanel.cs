@@ -7,6 +7,7 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
     private const float CountSeconds = 8;
     private const float Dim = 0.5f;
 
+    private Node _rightAxis = null!;
     private Label _timer = null!;
     private IReadOnlyList<Node> _roundImages = [];
     private Vector2Int _waiterPay;
@@ -64,16 +65,16 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
 
     protected override void BindGame()
     {
-        _timer = Root.Child<Label>("Timer/text");
-        _roundImages = Root.Child("RightAxis/Round").Children;
+        _rightAxis = _myTransform.Child("RightAxis");
+        _timer = _myTransform.Child<Label>("Timer/text");
+        _roundImages = _myTransform.Child("RightAxis/Round").Children;
     }
 
     protected override void ResetGame()
     {
         ShowTutorial();
-        var axis = Root.Child("RightAxis");
-        axis.LocalEuler = new Vector3(0, 20, 0);
-        axis.RotateLocalTo(Vector3.Zero, 0.5f).For(this);
+        _rightAxis.LocalEuler = new Vector3(0, 20, 0);
+        _rightAxis.RotateLocalTo(Vector3.Zero, 0.5f).For(this);
         _waiterPay = GameController.Instance.partTimeConfigData.waiterPay;
         (_atRound, _isEnding, LastTip) = (-1, false, 0);
         _timer.Node.Parent!.Active = false;

@@ -36,6 +36,13 @@ public static class WaiterRules
     public static IReadOnlyList<int> SeeThrough(bool hasEffect, int level) =>
         hasEffect ? CommonFunction.Instance.RandomSort(Enumerable.Range(0, Tables)).Take(level).ToList() : [];
 
+    /// <summary>
+    /// How long a guest walks in: to the aisle point, and then along to the seat's x, which takes as long as the whole way
+    /// from the aisle point to the seat would.
+    /// </summary>
+    public static (float ToAisle, float Along) WalkSeconds(Vector3 start, Vector3 aisle, Vector3 seat, float secondsPerUnit) =>
+        (Vector3.Distance(start, aisle) * secondsPerUnit, Vector3.Distance(aisle, seat) * secondsPerUnit);
+
     /// <summary>A tip from the range's lower end up to, not including, its upper one.</summary>
     public static int Tip(Vector2Int range) => Rand.Range(range.x, range.y);
 }

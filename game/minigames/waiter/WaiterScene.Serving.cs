@@ -190,8 +190,8 @@ public sealed partial class WaiterScene
 
     private void SetWaiterFace(bool dismayed)
     {
-        _player.Child("Faces/1").Active = !dismayed;
-        _player.Child("Faces/2").Active = dismayed;
+        _defultFace.Active = !dismayed;
+        _failFace.Active = dismayed;
     }
 
     private static void Fly(Node plate, Vector3 from, Vector3 to, Action landed)

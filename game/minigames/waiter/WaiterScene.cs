@@ -13,7 +13,8 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
     private const float Pulse = 1.1f;
     private const string GuestSuit = "Npc_首陀罗们";
 
-    private static readonly Vector3 _playerInitPos = new(-8.8f, 0, 0);
+    /// <summary>Where the waiter stands between deliveries.</summary>
+    private readonly Vector3 _playerInitPos = new(-8.8f, 0, 0);
 
     private readonly List<TableData> _tableDatas = [];
     private readonly List<Node> _kitchenDishes = [];
@@ -22,6 +23,8 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
     private readonly HashSet<int> _seeThrough = [];
     private int[] _correspondDish = [];
     private Node _player = null!;
+    private Node _defultFace = null!;
+    private Node _failFace = null!;
     private Node _takeDish = null!;
     private Node _takeCover = null!;
     private Node[] _moveDish = [];
@@ -37,6 +40,7 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
     {
         base.Init(myTransform, sceneName, sceneType);
         _player = myTransform.Child("Player");
+        (_defultFace, _failFace) = (_player.Child("Faces/1"), _player.Child("Faces/2"));
         (_takeDish, _takeCover) = (_player.Child("takeDish/0"), _player.Child("takeDish/Cover"));
         _dishes.AddRange(myTransform.Child("Dishes").AllInChildren<Sprite>(includeInactive: true).Select(sprite => sprite.Picture));
         foreach (var plate in myTransform.Child("KitchenDishPosition").Children)

@@ -13,6 +13,9 @@ public sealed class WaiterSceneCustomer : Component
 
     private People People => Node.Require<People>();
 
+    /// <summary>The bubbles over the guest's head: waiting, pleased and angry.</summary>
+    private IReadOnlyList<Node> _faces => field ??= Node.Child("Faces").Children;
+
     /// <param name="facesRight">How the guest faces once seated.</param>
     /// <param name="secondsPerUnit">Walking time per unit of distance.</param>
     public void OnMove(bool facesRight, Action seated, Vector3 start, Vector3 aisle, Vector3 seat, float secondsPerUnit)
@@ -24,10 +27,11 @@ public sealed class WaiterSceneCustomer : Component
         People.OnTryToChangeAnimation(Walk, isLoop: true);
         People.Face(aisle.X > start.X);
         var along = aisle with { X = seat.X };
+        var (toAisle, alongSeconds) = WaiterRules.WalkSeconds(start, aisle, seat, secondsPerUnit);
         var seq = Tween.Sequence();
-        seq.Append(Node.MoveTo(aisle, Vector3.Distance(start, aisle) * secondsPerUnit).WithEase(Ease.Linear));
+        seq.Append(Node.MoveTo(aisle, toAisle).WithEase(Ease.Linear));
         seq.AppendCallback(() => People.Face(seat.X > aisle.X));
-        seq.Append(Node.MoveTo(along, Math.Abs(seat.X - aisle.X) * secondsPerUnit).WithEase(Ease.Linear));
+        seq.Append(Node.MoveTo(along, alongSeconds).WithEase(Ease.Linear));
         seq.Append(Node.MoveTo(seat, SitDownSeconds).WithEase(Ease.Linear));
         seq.AppendCallback(() =>
         {
@@ -40,14 +44,14 @@ public sealed class WaiterSceneCustomer : Component
     /// <summary>Shows one of the bubbles over the guest's head: waiting, pleased or angry.</summary>
     public void OnSetFace(int face)
     {
-        foreach (var (index, bubble) in Node.Child("Faces").Children.Index())
+        foreach (var (index, bubble) in _faces.Index())
         {
             bubble.Active = index == face;
         }
 
         if (face != Waiting)
         {
-            Node.Child("Faces").Children[face].Pop();
+            _faces[face].Pop();
         }
     }
 }

@@ -41,7 +41,7 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
             PropertyPanel.Instance.OnIsProminent(true);
         }
 
-        Root.Find("Body")?.SwingIn(SwingAngle);
+        _myTransform.Find("Body")?.SwingIn(SwingAngle);
         base.OnShow();
         if (PausesClock)
         {

@@ -24,11 +24,12 @@ public abstract class Panel<T> : Singleton<T>, IPanel where T : Panel<T>, new()
 
     public bool IsBuilt => _canvasGroup != null;
 
-    public Node Root { get; private set; } = null!;
+    /// <summary>The child of the interface's root that this panel or window was bound to.</summary>
+    public Node _myTransform { get; private set; } = null!;
 
     public void Init(Node value)
     {
-        Root = value;
+        _myTransform = value;
         _canvasGroup = value.Group;
         SetShown(false);
         Bind();
@@ -50,16 +51,16 @@ public abstract class Panel<T> : Singleton<T>, IPanel where T : Panel<T>, new()
         }
 
         _canvasGroup.Shown = isShow = shown;
-        if (shown && Root.Parent?.Name == PanelList.Windows)
+        if (shown && _myTransform.Parent?.Name == PanelList.Windows)
         {
-            Root.MoveToLast();
+            _myTransform.MoveToLast();
         }
     }
 
-    protected Label LabelAt(string path) => Root.Child<Label>(path);
+    protected Label LabelAt(string path) => _myTransform.Child<Label>(path);
 
-    protected Image ImageAt(string path) => Root.Child<Image>(path);
+    protected Image ImageAt(string path) => _myTransform.Child<Image>(path);
 
     /// <summary>Makes a button play the click sound and then act.</summary>
-    protected Button OnClick(string path, Action action) => Root.Child<Button>(path).OnClick(action);
+    protected Button OnClick(string path, Action action) => _myTransform.Child<Button>(path).OnClick(action);
 }

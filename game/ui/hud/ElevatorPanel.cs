@@ -34,7 +34,7 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
     {
         float direction = isUp ? 1 : -1;
         var travel = new Vector2(0, direction * ArrowTravel);
-        foreach (var (i, arrow) in Root.Child("RightAxis/Content/Led/icon").Children.Index())
+        foreach (var (i, arrow) in _myTransform.Child("RightAxis/Content/Led/icon").Children.Index())
         {
             arrow.KillTweens();
             arrow.Rect.Offset = -travel * i;

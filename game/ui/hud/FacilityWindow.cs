@@ -39,7 +39,7 @@ public sealed class FacilityWindow : ModalWindow<FacilityWindow>
 
     protected override void Bind()
     {
-        _content = Root.Child("Body/Content");
+        _content = _myTransform.Child("Body/Content");
         OnClick("Body/Close", OnHideAndShowMain);
         OnClick("Body/Content/Enter", Confirm);
         EventSystem.Register(EventDefine.OPEN_FACILITYWINDOW, OnShow, isCover: true);

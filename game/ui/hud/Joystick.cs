@@ -5,6 +5,9 @@ public sealed class Joystick : Component
 {
     private PointerEvents _pointer = null!;
     private UiRect _joystickObject = null!;
+
+    /// <summary>The stick's area, in which the knob moves and the pointer is measured.</summary>
+    private UiRect _myParentRectTransform = null!;
     private Vector2 _targetEventDataPos;
     private bool _isDrag;
     private bool _isStop = true;
@@ -28,6 +31,7 @@ public sealed class Joystick : Component
     protected override void OnCreated()
     {
         _joystickObject = Node.Child("joystickObject").Rect;
+        _myParentRectTransform = _joystickObject.Node.Parent!.Rect;
         _pointer = Node.GetOrAdd<PointerEvents>();
         _pointer.Dragged += pointer => _targetEventDataPos = pointer.Position;
         _pointer.Down += pointer =>
@@ -72,7 +76,7 @@ public sealed class Joystick : Component
     {
         if (isVisible)
         {
-            var point = Node.Rect.FromScreen(_targetEventDataPos);
+            var point = _myParentRectTransform.FromScreen(_targetEventDataPos);
             var knob = point.Normalized * Math.Min(point.Length(), distance) * Axes;
             _joystickObject.Offset = knob;
             onMove?.Invoke(knob / distance);

@@ -17,7 +17,7 @@ public sealed partial class MainPanel : Panel<MainPanel>
     public Node newBuff { get; private set; } = null!;
 
     /// <summary>The mark of a task newly taken, on the to-do list's caption, which moves as the list grows.</summary>
-    public Node newTask => field ??= TaskPanel.Instance.Root.Child("RightAxis/detail/Main/Tasks/caption/new");
+    public Node newTask => field ??= TaskPanel.Instance._myTransform.Child("RightAxis/detail/Main/Tasks/caption/new");
 
     public Node newHope { get; private set; } = null!;
 
@@ -64,12 +64,12 @@ public sealed partial class MainPanel : Panel<MainPanel>
 
     protected override void Bind()
     {
-        myJoystick = Root.Child<Joystick>("LeftAxis/Joystick");
-        bagRect = Root.Child("RightAxis/bag");
-        phonePoint = Root.Child("RightAxis/Phone/Icon/new");
-        newBuff = Root.Child("RightAxis/Buff/Icon/new");
-        newHope = Root.Child("RightAxis/Hope/Icon/new");
-        playTime = Root.Child("RightAxis/PlayTime");
+        myJoystick = _myTransform.Child<Joystick>("LeftAxis/Joystick");
+        bagRect = _myTransform.Child("RightAxis/bag");
+        phonePoint = _myTransform.Child("RightAxis/Phone/Icon/new");
+        newBuff = _myTransform.Child("RightAxis/Buff/Icon/new");
+        newHope = _myTransform.Child("RightAxis/Hope/Icon/new");
+        playTime = _myTransform.Child("RightAxis/PlayTime");
         phonePoint.Active = newBuff.Active = newHope.Active = false;
 
         OnClick("RightAxis/Store", OpenStore);
@@ -82,7 +82,7 @@ public sealed partial class MainPanel : Panel<MainPanel>
         Listen("Map", OpenMap);
         EventSystem.Register(EventDefine.CAMERA_STOP_FOCUSING, StopFocusing);
 
-        void Listen(string button, Action action) => Root.Child<Button>("RightAxis/" + button).SetListener(action);
+        void Listen(string button, Action action) => _myTransform.Child<Button>("RightAxis/" + button).SetListener(action);
     }
 
     private static void StopPlayer() => PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();

@@ -9,7 +9,7 @@ public sealed partial class ForceGuidePanel : Component
     /// <summary>Just above the overlay's own order in its layout.</summary>
     private const int RaisedOrder = 3;
 
-    private Image _black = null!;
+    private Image black = null!;
     private GuidePointer _pointer = null!;
     private Node? _raised;
     private int? _orderBefore;
@@ -34,8 +34,8 @@ public sealed partial class ForceGuidePanel : Component
 
     public void Init()
     {
-        _black = Node.Child<Image>("black");
-        var mask = _black.Node.GetOrAdd<Button>();
+        black = Node.Child<Image>("black");
+        var mask = black.Node.GetOrAdd<Button>();
         mask.Feedback = false;
         mask.SetListener(OnMaskPressed);
         _pointer = Node.Child<GuidePointer>("arrows");
@@ -57,7 +57,7 @@ public sealed partial class ForceGuidePanel : Component
         _raised = step.highlightObject ?? UiManager.Instance.Root.Child(step.target);
         _orderBefore = _raised.Rect.Order;
         _raised.Rect.Order = RaisedOrder;
-        _black.Alpha = MaskAlpha;
+        black.Alpha = MaskAlpha;
         _pointer.PointAt(_raised, step.offest, $"tutorial.{index}");
         if (showPanel)
         {
@@ -70,7 +70,7 @@ public sealed partial class ForceGuidePanel : Component
     /// <summary>Releases the highlight. The overlay stays up, clear, and goes on blocking until it is hidden.</summary>
     public void OnClickDeal()
     {
-        _black.Alpha = 0;
+        black.Alpha = 0;
         _pointer.Node.Active = false;
         _raised?.Rect.Order = _orderBefore;
         _raised = null;

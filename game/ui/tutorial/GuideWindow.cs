@@ -11,15 +11,22 @@ public sealed class GuideWindow : ModalWindow<GuideWindow>
 
     protected override bool PlaysOpenSound => false;
 
+    /// <summary>The spot that shows the card has stopped the clock already.</summary>
+    protected override bool PausesClock => false;
+
+    private UiRect mask = null!;
+    private Label title = null!;
+    private Image icon = null!;
+    private Label description = null!;
+
     public void OnShow(GuideConfigData.GuideConfig guideConfig)
     {
-        LabelAt("Mask/name").Text = guideConfig.OnGetLocailzationTitle();
-        LabelAt("Mask/text").Text = guideConfig.OnGetLocailzationDescription();
-        ImageAt("Mask/Image").SetPicture(guideConfig.icon);
+        title.Text = guideConfig.OnGetLocailzationTitle();
+        description.Text = guideConfig.OnGetLocailzationDescription();
+        icon.SetPicture(guideConfig.icon);
         PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
         OnShow();
 
-        var mask = Root.Child("Mask").Rect;
         mask.Node.KillTweens();
         mask.Offset = mask.Offset with { X = mask.Size.X };
         mask.OffsetTo(Axis.X, 0, SlideSeconds);
@@ -35,5 +42,12 @@ public sealed class GuideWindow : ModalWindow<GuideWindow>
         }
     }
 
-    protected override void Bind() => OnClick("Mask/Button", OnHideAndShowMain);
+    protected override void Bind()
+    {
+        mask = _myTransform.Child("Mask").Rect;
+        title = LabelAt("Mask/name");
+        icon = ImageAt("Mask/Image");
+        description = LabelAt("Mask/text");
+        OnClick("Mask/Button", OnHideAndShowMain);
+    }
 }

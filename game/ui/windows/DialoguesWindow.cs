@@ -54,7 +54,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     protected override void Bind()
     {
-        _dynamicEffect = Root.Child("LeftAxis/dynamicEffect");
+        _dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
         _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _dynamicEffect.Child("Buttons"));
         _npcNameText = _dynamicEffect.Child<Label>("FirstContent/Content/text");
         _descriptionText = _dynamicEffect.Child<Label>("SecondContent/text");

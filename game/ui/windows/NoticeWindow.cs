@@ -84,11 +84,11 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
 
     protected override void Bind()
     {
-        _content = Root.Child("Content");
+        _content = _myTransform.Child("Content");
         _okBtn = OnClick("Content/okBtn", OnShowRepeat);
         _title = LabelAt("Content/Head");
         _message = LabelAt("Content/Content/Scroll/Filled/message");
-        _scroll = Root.Child<ScrollView>("Content/Content/Scroll");
+        _scroll = _myTransform.Child<ScrollView>("Content/Content/Scroll");
     }
 
     /// <summary>One page of the window.</summary>

@@ -3,6 +3,11 @@ namespace Daywage.Game;
 /// <summary>A shop door that opens for anyone in its trigger during business hours.</summary>
 public sealed class DoorCollider : Component
 {
+    private Collide _myCollide = null!;
+
+    /// <summary>Walkers in the trigger.</summary>
+    private int _insideCount;
+
     public Node? doorL;
     public Node? doorR;
     public Node? oneDoor;
@@ -15,14 +20,18 @@ public sealed class DoorCollider : Component
     public float tweenTime = 0.5f;
     public int openSoundId = SoundId.None;
     public int closeSoundId = SoundId.None;
+
+    /// <summary>Open for business.</summary>
+    private bool _isStartUp = true;
+
+    /// <summary>What the player is told when he walks in while it is shut for the night.</summary>
     public string closeTip = "";
+
+    /// <summary>The door's movements, made once and played forward to open and backward to shut.</summary>
+    private Tween[] _allTweeners = [];
 
     /// <summary>Active only outside business hours: what keeps the player from the teleport point behind the door.</summary>
     public Node? barrier;
-
-    private Tween[] _allTweeners = [];
-    private int _insideCount;
-    private bool _isStartUp = true;
 
     public enum DoorType
     {
@@ -48,9 +57,9 @@ public sealed class DoorCollider : Component
 
     protected override void OnStarted()
     {
-        var relay = Node.Add<Collide>();
-        relay.EnterCallback = OnEnter;
-        relay.ExitCallback = OnExit;
+        _myCollide = Node.Add<Collide>();
+        _myCollide.EnterCallback = OnEnter;
+        _myCollide.ExitCallback = OnExit;
         _allTweeners = [.. Movements().Select(movement => movement.Kept().Pause())];
         if (_allTweeners.Length == 0)
         {

@@ -5,24 +5,49 @@ public sealed class DoorColliderByTween : Component
 {
     private const float SwingSeconds = 0.5f;
 
+    /// <summary>The node that holds the trigger.</summary>
     public Node doorCollide = null!;
+
+    private Collide _myCollide = null!;
+
     public Vector3 openAngle;
     public Vector3 closeAngle;
 
+    /// <summary>Walkers in the trigger.</summary>
     private int _insideCount;
+
+    private bool _isOpen;
 
     protected override void OnStarted()
     {
-        var relay = doorCollide.Add<Collide>();
-        relay.EnterCallback = other => SwingIf(other.IsWalker() && ++_insideCount == 1, openAngle);
-        relay.ExitCallback = other => SwingIf(other.IsWalker() && --_insideCount == 0, closeAngle);
+        _myCollide = doorCollide.Add<Collide>();
+        _myCollide.EnterCallback = OnEnter;
+        _myCollide.ExitCallback = OnExit;
     }
 
-    private void SwingIf(bool condition, Vector3 angles)
+    private void OnEnter(Collider other)
     {
-        if (condition)
+        if (!other.IsWalker())
         {
-            Node.RotateLocalTo(angles, SwingSeconds).WithEase(Ease.OutBack);
+            return;
+        }
+
+        _insideCount++;
+        if (!_isOpen)
+        {
+            _isOpen = true;
+            Swing(openAngle);
         }
     }
+
+    private void OnExit(Collider other)
+    {
+        if (other.IsWalker() && _insideCount-- == 1)
+        {
+            _isOpen = false;
+            Swing(closeAngle);
+        }
+    }
+
+    private void Swing(Vector3 angles) => Node.RotateLocalTo(angles, SwingSeconds).WithEase(Ease.OutBack);
 }

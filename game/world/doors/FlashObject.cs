@@ -3,17 +3,23 @@ namespace Daywage.Game;
 /// <summary>A teleport point. Its first child marks where people who arrive through it appear.</summary>
 public sealed class FlashObject : Component
 {
-    public FlashName myFlashName;
+    public Collide? myCollide;
 
-    public SceneName atSceneName { get; private set; }
-    public Vector3 apperaPos { get; private set; }
+    /// <summary>Where somebody who arrives through this point is placed.</summary>
+    public Vector3 apperaPos;
+
+    /// <summary>The scene the point stands in.</summary>
+    public SceneName atSceneName;
+
+    public FlashName myFlashName;
 
     public void OnInit()
     {
         var scenes = SceneManager.Instance.OnGetAllScene();
         atSceneName = scenes.Find(scene => Node.IsWithin(scene.myTransform))?.sceneName ?? throw Node.Fault("stands in no scene");
         OnInitApperaPos();
-        Node.GetOrAdd<Collide>().EnterCallback = other =>
+        myCollide = Node.GetOrAdd<Collide>();
+        myCollide.EnterCallback = other =>
         {
             if (other.IsPlayer())
             {

@@ -5,18 +5,20 @@ public sealed class GuideObject : Component
 {
     public string id = "";
 
+    private Collide _collide = null!;
     private VirtualCamera? _guideCamera;
 
     protected override void OnStarted()
     {
         _guideCamera = Node.Find("camera")?.Get<VirtualCamera>();
         _guideCamera?.Priority = 0;
-        Node.Add<Collide>().EnterCallback = OnEnter;
+        _collide = Node.Add<Collide>();
+        _collide.EnterCallback = OnEnter;
     }
 
     private void OnEnter(Collider other)
     {
-        if (!other.IsPlayer())
+        if (!other.Node.Tag.Contains(Tags.Player, StringComparison.Ordinal))
         {
             return;
         }

@@ -10,21 +10,26 @@ public sealed class BathingPool : Component
     private const float FrontStep = 5;
     private const int SpotDraws = 12;
 
+    /// <summary>How many bathers it holds.</summary>
     public int maxCount = 3;
 
+    /// <summary>The bathers in it now.</summary>
+    private int _atCount;
+
+    /// <summary>The pool's own point on its floor.</summary>
     private Vector3 _groundPos;
 
-    /// <summary>The bathers in it now.</summary>
-    public int atCount { get; private set; }
+    /// <summary>Someone bathes in it.</summary>
+    public bool Held => _atCount > 0;
 
-    public bool IsCanUse() => atCount < maxCount;
+    public bool IsCanUse() => _atCount < maxCount;
 
-    public void OnAdd() => atCount++;
+    public void OnAdd() => _atCount++;
 
     // A reset may have emptied the pool under a bather.
-    public void OnReduce() => atCount = Math.Max(0, atCount - 1);
+    public void OnReduce() => _atCount = Math.Max(0, _atCount - 1);
 
-    public void OnReset() => atCount = 0;
+    public void OnReset() => _atCount = 0;
 
     /// <summary>A random place in the water clear of those bathing, and the place on the floor from which to get in.</summary>
     public Vector3 OnGetSomePos(out Vector3 enterPos)

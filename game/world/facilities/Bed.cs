@@ -3,6 +3,12 @@ namespace Daywage.Game;
 /// <summary>A bed for one.</summary>
 public class Bed : Component
 {
+    /// <summary>Where a sleeper walks to, and is put back when he wakes.</summary>
+    private Vector3 _targetPos;
+
+    /// <summary>Where the sleeper lies.</summary>
+    private Vector3 _sleepPos;
+
     /// <summary>The sleeper is mirrored.</summary>
     public bool isRight;
     public bool busy;
@@ -10,19 +16,15 @@ public class Bed : Component
     /// <summary>Passers-by leave it free while the tutorial runs.</summary>
     public bool OnlyUseByGuide;
 
-    private Node _targetPos = null!;
-    private Node _sleepPos = null!;
-
-    /// <summary>Where a sleeper stands before and after.</summary>
-    public Vector3 OnGetTargetPos() => _targetPos.Position;
+    public Vector3 OnGetTargetPos() => _targetPos;
 
     public Vector3 OnGetSleepPos(out bool isRight)
     {
         isRight = this.isRight;
-        return _sleepPos.Position;
+        return _sleepPos;
     }
 
     public virtual void OnResetState() => busy = false;
 
-    protected override void OnCreated() => (_targetPos, _sleepPos) = (Node.Child("targetPos"), Node.Child("sleepPos"));
+    protected override void OnCreated() => (_targetPos, _sleepPos) = (Node.Child("targetPos").Position, Node.Child("sleepPos").Position);
 }

@@ -7,11 +7,11 @@ public sealed class HotelRoom : Component
 
     private static readonly Vector3 OpenAngles = new(0, 90, 0);
 
-    public bool isBusy;
-
     private Vector3 _standbyPos;
     private Vector3 _enterPos;
     private Node _door = null!;
+
+    public bool isBusy;
 
     /// <summary>The place inside the room.</summary>
     public Vector3 OnGetTargetPos() => _standbyPos;

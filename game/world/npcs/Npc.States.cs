@@ -6,11 +6,6 @@ public partial class Npc
 {
     private const int NoThumbsNeeded = -1;
 
-    public NpcStateConfig? atState { get; protected set; }
-
-    /// <summary>True while this object's camera has the focus.</summary>
-    public bool isActionCall { get; protected set; }
-
     /// <summary>The states on offer in configuration order: the saved ones if the run has a record, else the initial ones.</summary>
     public static List<NpcStateConfig> ActiveStates(NpcConfig config, IReadOnlyList<string>? savedIds) => savedIds == null
         ? config.allState.FindAll(state => state.activation)

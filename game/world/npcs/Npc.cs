@@ -6,23 +6,43 @@ public partial class Npc : Component
     // The children of "mission" in order of precedence: task done, task offered, task under way, part-time job offered.
     private static readonly string[] MarkNames = ["2", "0", "1", "3"];
 
+    public Node myTransform => Node;
+
+    /// <summary>The key of the character's configuration and of its records.</summary>
     public string npcID = "";
-    public int passSoundId = SoundId.None;
-    public List<FocusSounds> focusSounds = [];
+    public NpcConfig npcConfig = null!;
+
+    /// <summary>The holder of the task marks, if the object has them.</summary>
+    public Node? missionObject;
+
+    /// <summary>The marks by slot: task to hand in, task on offer, task under way, part-time job on offer.</summary>
+    public Node[] missionStates = [];
+
+    /// <summary>
+    /// Which marks are set, one flag a slot. The four are there from the start, so that a mark the task panel sets before the
+    /// object first comes into play shows when it does.
+    /// </summary>
+    public readonly List<bool> missionPriority = [.. new bool[MarkNames.Length]];
+
+    /// <summary>The state activated last.</summary>
+    public NpcStateConfig? atState;
+
+    public Collide myCollide = null!;
+    public Highlight? myOutline;
+    public BoxCollider? boxCollider;
+    public VirtualCamera? focusCamera;
+
+    /// <summary>True while this object's camera has the focus.</summary>
+    public bool isActionCall;
+
     public Action? enterPlayer;
     public Action? exitPlayer;
 
-    private readonly bool[] _missionPriority = new bool[MarkNames.Length];
-    private Node[] _missionStates = [];
-
-    public Node myTransform => Node;
-    public NpcConfig npcConfig { get; protected set; } = null!;
-    public Collide myCollide { get; private set; } = null!;
-    public Highlight? myOutline { get; private set; }
-    public VirtualCamera? focusCamera { get; private set; }
-
     /// <summary>True while the player is inside the trigger.</summary>
-    public bool isTrigger { get; protected set; }
+    public bool isTrigger;
+
+    public int passSoundId = SoundId.None;
+    public List<FocusSounds> focusSounds = [];
 
     public static int GetHanNumFromString(string text) => text.Count(character => character is >= '\u4E00' and <= '\u9FA5');
 
@@ -34,6 +54,7 @@ public partial class Npc : Component
         myOutline = Node.Get<Highlight>() ?? Node.Parent?.Get<Highlight>();
         myOutline?.Color = GameController.Instance.npcColor;
         myOutline?.Enabled = OnCheckCat();
+        boxCollider = Node.Get<BoxCollider>();
         npcConfig = GameDataManager.Instance.OnGetNpcConfig(npcID);
         focusCamera = Node.Find("camera")?.Get<VirtualCamera>();
         focusCamera?.Priority = 0;
@@ -41,9 +62,10 @@ public partial class Npc : Component
         LocalizationManager.Instance.languagesChangeCall += ShowName;
         if (Node.Find("mission") is { } mission)
         {
-            _missionStates = Array.ConvertAll(MarkNames, mission.Child);
-            mission.Active = true;
+            missionObject = mission;
+            missionStates = Array.ConvertAll(MarkNames, mission.Child);
             ShowMark();
+            mission.Active = true;
         }
     }
 
@@ -98,7 +120,7 @@ public partial class Npc : Component
     /// <summary>Sets or clears one task mark; the lowest slot that is set is the one shown.</summary>
     public void OnSetMissionState(int index, bool state)
     {
-        _missionPriority[index] = state;
+        missionPriority[index] = state;
         ShowMark();
     }
 
@@ -106,7 +128,7 @@ public partial class Npc : Component
 
     public bool OnCheckPassersby() => Node.Parent?.Tag == Tags.Passerby;
 
-    public BoxCollider OnGetBoxCollider() => Node.Require<BoxCollider>();
+    public BoxCollider OnGetBoxCollider() => boxCollider ??= Node.Require<BoxCollider>();
 
     public Highlight? OnGetOutline() => myOutline;
 
@@ -124,10 +146,10 @@ public partial class Npc : Component
 
     private void ShowMark()
     {
-        int shown = Array.IndexOf(_missionPriority, true);
-        for (int slot = 0; slot < _missionStates.Length; slot++)
+        int shown = missionPriority.IndexOf(true);
+        for (int slot = 0; slot < missionStates.Length; slot++)
         {
-            _missionStates[slot].Active = slot == shown;
+            missionStates[slot].Active = slot == shown;
         }
     }
 

@@ -5,8 +5,6 @@ public partial class SceneManager
     private const float FlickerInterval = 0.05f;
     private const int Flickers = 3;
 
-    private List<Node> _flashLights = [];
-    private List<Node> _delayLights = [];
     private int _lightSwitchCount;
 
     /// <param name="isEffect">The lights come on one by one within a second, some with a flicker.</param>

@@ -12,25 +12,32 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     private readonly List<SceneBase> _allSceneBase = [];
 
-    public readonly Dictionary<SceneName, SandboxScene> sandboxScenes = [];
+    public readonly Dictionary<SceneName, SandboxScene> sandboxScenes = new(EnumDef.sceneNameComparer);
 
     /// <summary>The scenes without passers-by: the home, the lifts and the wilderness.</summary>
-    private readonly Dictionary<SceneName, FixedScene> _fixedScenes = [];
+    private readonly Dictionary<SceneName, FixedScene> _fixedScenes = new(EnumDef.sceneNameComparer);
 
     /// <summary>The minigames' scenes.</summary>
-    private readonly Dictionary<SceneName, GameScene> _gameScenes = [];
+    private readonly Dictionary<SceneName, GameScene> _gameScenes = new(EnumDef.sceneNameComparer);
 
-    public readonly Dictionary<FlashName, FlashObject> allFlashObjects = [];
+    /// <summary>Lights that flicker on.</summary>
+    private List<Node> _flashLights = [];
+
+    /// <summary>Lights that come on after a moment.</summary>
+    private List<Node> _delayLights = [];
+
+    public readonly Dictionary<FlashName, FlashObject> allFlashObjects = new(EnumDef.flashNameComparer);
 
     private readonly List<ElevatorControll> _elevatorControll = [];
     private readonly Dictionary<string, List<Npc>> _inSceneNpc = [];
 
     /// <summary>Null until the first scene is entered.</summary>
-    public SceneBase? atSceneBase { get; private set; }
+    public SceneBase? atSceneBase;
+
+    /// <summary>The job agency's boards.</summary>
+    public List<Recruitment> recruitments = [];
 
     public SceneName? atScene => atSceneBase?.sceneName;
-
-    public Recruitment[] recruitments { get; set; } = [];
 
     /// <summary>The template of every scene, in the order that <see cref="Init"/> builds them.</summary>
     public static IEnumerable<string> Scenes => ContentFolder.List(SceneFolder).Select(file => Path.ChangeExtension(file, null));
@@ -124,6 +131,12 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
     private void TakeScenes()
     {
+        _allSceneBase.Clear();
+        sandboxScenes.Clear();
+        _fixedScenes.Clear();
+        _gameScenes.Clear();
+        allFlashObjects.Clear();
+        _elevatorControll.Clear();
         foreach (string scene in Scenes)
         {
             Prebuilt.Instantiate(scene, Node);

@@ -10,9 +10,11 @@ public sealed class JobBus : Vehicle
     private Node[] _pisSymbols = [];
     private int _atPisIndex;
     private Tween? _countTween;
-    private NpcBus? _npc;
 
-    public bool isStop { get; private set; }
+    /// <summary>Waiting at the stop.</summary>
+    public bool isStop;
+
+    private NpcBus? _npc;
 
     public override void Init(float pos, SceneManager.LaneData laneData, VehicleManager.CarType carType)
     {

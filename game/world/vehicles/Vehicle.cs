@@ -14,6 +14,22 @@ public partial class Vehicle : Component
     private const float BrakeRockSeconds = 0.5f;
     private const float SlideSecondsPerSpeed = 3;
 
+    protected Node vehicleBody = null!;
+    protected Collide myCollide = null!;
+
+    public VehicleManager.CarType myCarType;
+    public bool isBrake;
+    public float brakeSpeed;
+
+    protected Node[] wheels = [];
+
+    public SceneManager.LaneData belongLaneData = null!;
+    public float brakingPosZ;
+    public int obstacleCount;
+
+    /// <summary>Run when it reaches the end of its lane.</summary>
+    public Action<Vehicle, SceneManager.LaneData>? removeCallBack;
+
     /// <summary>Units per second.</summary>
     public float maxSpeed = 16;
 
@@ -24,23 +40,10 @@ public partial class Vehicle : Component
     /// </summary>
     public float acceleration = 6;
 
-    public Action<Vehicle, SceneManager.LaneData>? removeCall;
-
-    protected Node vehicleBody = null!;
-    protected Node[] wheels = [];
-    protected Collide myCollide = null!;
+    /// <summary>Along the lane, in units per second: the car's velocity, which always points down its lane.</summary>
+    public float speed;
 
     private Tween? _slide;
-
-    public VehicleManager.CarType myCarType { get; private set; }
-    public SceneManager.LaneData belongLaneData { get; private set; } = null!;
-    public bool isBrake { get; private set; }
-    public float brakeSpeed { get; private set; }
-    public float brakingPosZ { get; private set; }
-    public int obstacleCount { get; protected set; }
-
-    /// <summary>Along the lane, in units per second.</summary>
-    public float speed { get; private set; }
 
     /// <summary>How long the slide of a brake takes: none for a car that already stands.</summary>
     public static float SlideSeconds(float fromSpeed) => fromSpeed > 0 ? BrakeDistance / fromSpeed * SlideSecondsPerSpeed : 0;
@@ -104,7 +107,7 @@ public partial class Vehicle : Component
 
         if (other.Node.Name == StreetTriggers.Remove)
         {
-            removeCall?.Invoke(this, belongLaneData);
+            removeCallBack?.Invoke(this, belongLaneData);
             Stop();
             Node.MoveLocalTo(Axis.Y, RiseHeight, RiseSeconds).OnComplete(() => VehicleManager.Instance.OnRecycle(this));
         }
@@ -112,14 +115,6 @@ public partial class Vehicle : Component
         {
             obstacleCount++;
             OnBrake();
-        }
-    }
-
-    public virtual void OnExitCallback(Collider other)
-    {
-        if (!IsOwn(other) && other.Node.Name == StreetTriggers.Back && obstacleCount > 0 && --obstacleCount == 0)
-        {
-            OnMove();
         }
     }
 
@@ -142,6 +137,14 @@ public partial class Vehicle : Component
         }
 
         OnBrakeAnimation();
+    }
+
+    public virtual void OnExitCallback(Collider other)
+    {
+        if (!IsOwn(other) && other.Node.Name == StreetTriggers.Back && obstacleCount > 0 && --obstacleCount == 0)
+        {
+            OnMove();
+        }
     }
 
     public virtual void OnMove()

@@ -14,21 +14,35 @@ public sealed class VehicleManager : Singleton<VehicleManager>
     private const float StopRaised = 15;
     private const float StopRiseSeconds = 0.5f;
 
+    private static readonly CarType[] Buses = [CarType.Bus01, CarType.Bus02, CarType.Bus03, CarType.Bus04];
+
     public static readonly CarTypeComparer carTypeComparer = new();
 
     public readonly Dictionary<CarType, ObjectPool<Vehicle>> allVehiclePool = new(carTypeComparer);
 
-    public int interval = 25;
-    public int safeInterval = 46;
-    public bool isInJobBus;
+    /// <summary>The bus stop's trigger on the first lane, set by the main street.</summary>
+    private Node? _jobBusStop;
+
+    /// <summary>Every kind, <see cref="CarType.Null"/> first.</summary>
+    private CarType[] _carTypes = [];
+
+    /// <summary>The next vehicle made on the first lane is a bus.</summary>
+    private bool _isCreateJobBus;
+
+    /// <summary>The job bus has left the stop.</summary>
     public bool isJobBusMove;
+
+    /// <summary>The bus that stopped last.</summary>
     public JobBus? jobBus;
 
-    private static readonly CarType[] _carTypes = Enum.GetValues<CarType>();
-    private static readonly CarType[] Buses = [CarType.Bus01, CarType.Bus02, CarType.Bus03, CarType.Bus04];
+    public bool isInJobBus;
 
-    private Node? _jobBusStop;
-    private bool _isCreateJobBus;
+    /// <summary>The spacing by which a lane is sized.</summary>
+    public int interval = 25;
+
+    /// <summary>How far behind a lane's last vehicle a new one comes on.</summary>
+    public int safeInterval = 46;
+
     private Node? _parking;
 
     /// <summary>The kinds of vehicle; each name is also that of its template under <see cref="ResourceFolder"/>.</summary>
@@ -41,6 +55,7 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 
     public void Init()
     {
+        _carTypes = Enum.GetValues<CarType>();
         allVehiclePool.Clear();
         _parking = null;
         foreach (var type in _carTypes.Skip(1))

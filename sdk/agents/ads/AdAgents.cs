@@ -7,11 +7,15 @@ public sealed class AndroidAdAgent : NativeAdAgent
 {
     private const string LoadTag = "LoadAd";
 
-    public override void LinkAgent(NativeObject? androidAgent)
+    protected override void OnLinked() => ThrottleUtils.AddThrottleMethod(new ThrottleConfig
     {
-        ThrottleUtils.AddThrottleMethod(new ThrottleConfig { Tag = LoadTag, DetectTimes = 1000, LimitCounts = 1, BaseLockTime = 100 });
-        base.LinkAgent(androidAgent);
-    }
+        Tag = LoadTag,
+        DetectTimes = 1000,
+        LimitCounts = 1,
+        BaseLockTime = 100,
+        DeltaTimes = 0,
+        CurrentCounts = 0,
+    });
 
     public override void callSetAdPersonalized(string type) => Call("callSetAdPersonalized", type == "0");
 
@@ -33,6 +37,10 @@ public sealed class EmptyAdAgent : BaseAdAgent
     public override bool SdkInited => true;
 
     public override void callEntryAdScenario(string adName)
+    {
+    }
+
+    public override void callLoadAllAd()
     {
     }
 

@@ -14,6 +14,7 @@ public abstract class NativeAdAgent : BaseAdAgent
     public override void LinkAgent(NativeObject? androidAgent)
     {
         base.LinkAgent(androidAgent);
+        OnLinked();
         Call("callSyncAdConfigs", JsonUtil.ToJson(Placements, isPretty: true));
     }
 
@@ -33,6 +34,11 @@ public abstract class NativeAdAgent : BaseAdAgent
     public override bool callIsAdReady(string adName) => Call<bool>("callIsAdReady", Arguments(PlacementName(adName)));
 
     protected virtual string PlacementName(string adName) => adName;
+
+    /// <summary>Runs once the host's agent knows where to answer, before it is told the placements.</summary>
+    protected virtual void OnLinked()
+    {
+    }
 
     private object?[] Arguments(string placement)
     {

@@ -21,12 +21,24 @@ public sealed class ShangYouAdAgent : NativeAdAgent
 
     public string? callGetChannelId() => Call<string>("callGetChannelId");
 
-    /// <summary>The channel's name, or nothing while the host reports no known channel.</summary>
+    /// <summary>
+    /// The channel's name, found by asking the host's id against each known channel in turn; nothing, and asked again
+    /// next time, while the host reports no known channel. An id that is not a number matches none.
+    /// </summary>
     public string GetChannelName()
     {
-        if (ChannelName == "" && int.TryParse(callGetChannelId(), CultureInfo.InvariantCulture, out var id))
+        if (ChannelName != "")
         {
-            ChannelName = Enum.GetName((ChannelInfo)id) ?? "";
+            return ChannelName;
+        }
+
+        foreach (var channel in Enum.GetValues<ChannelInfo>().Order())
+        {
+            if (int.TryParse(callGetChannelId(), CultureInfo.InvariantCulture, out var id) && id == (int)channel)
+            {
+                ChannelName = channel.ToString();
+                return ChannelName;
+            }
         }
 
         return ChannelName;

@@ -47,8 +47,6 @@ public sealed class WendrakeMainThreadDispatcher : Component
         ExecutionQueue.Clear();
     }
 
-    protected override void OnDestroyed() => Reset();
-
     private static void Reset()
     {
         lock (Gate)

@@ -37,7 +37,7 @@ public static class AreaDetectUtil
 
     public static bool IsNotTaiwanByNativeAndroid() => NativeUtil.GetCountryCode() != "TW";
 
-    public static bool IsChinaByNativeIOS() => NativeUtil.Inst?.IsChinaByNativeIOS() ?? false;
+    public static bool IsChinaByNativeIOS() => NativeUtil.Inst.IsChinaByNativeIOS();
 
-    public static bool IsNotTaiwanByNativeIOS() => NativeUtil.Inst?.IsNotTaiwanByNativeIOS() ?? false;
+    public static bool IsNotTaiwanByNativeIOS() => NativeUtil.Inst.IsNotTaiwanByNativeIOS();
 }

@@ -1,7 +1,7 @@
 namespace Daywage.Sdk.Common;
 
 /// <summary>Services of the device. Those that only iOS offers answer false or have no effect.</summary>
-public sealed class NativeUtil : SceneSingleton<NativeUtil>
+public sealed class NativeUtil : Agents.Singleton<NativeUtil>
 {
     public Action? OnTakeScreenAction { get; set; }
     public Action? OnRecordVideoAction { get; set; }

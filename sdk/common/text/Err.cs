@@ -1,6 +1,6 @@
 namespace Daywage.Sdk.Common;
 
-/// <summary>The reply codes of the framed RPC channel; from 9000 on they are made by the client.</summary>
+/// <summary>The reply codes of the framed RPC channel; from 9000 on they are made by the client. The account code reads them as LegacyErrCode.</summary>
 public enum Err : ushort
 {
     ConnectError = 0,

@@ -20,9 +20,13 @@ public sealed class HttpRPCTransport : RPCTransport
 
     public HttpRPCTransport(string url, IWebProxy? proxy = null)
     {
+        serverURL = url;
         proxy ??= RPCClient.GlobalProxy;
         InternalClient = new ServiceHttpClient(new Uri(url), HttpHandlers.Create(handler => handler.Proxy = proxy));
     }
+
+    /// <summary>The scheme, the address and a final slash.</summary>
+    public string serverURL { get; }
 
     public ServiceHttpClient InternalClient { get; }
     public string? OverrideHost { get; init; }
@@ -47,7 +51,18 @@ public sealed class HttpRPCTransport : RPCTransport
     public async Task<Stream> Call(string path, string contentType, Stream payload, int timeout)
     {
         using var _ = PendingWork.Begin();
-        using var deadline = new CancellationTokenSource(timeout > 0 ? timeout : Timeout.Infinite);
+        if (timeout <= 0)
+        {
+            return (await realCall(path, contentType, payload, CancellationToken.None).ConfigureAwait(false))!;
+        }
+
+        using var deadline = new CancellationTokenSource(timeout);
+        return await realCall(path, contentType, payload, deadline.Token).ConfigureAwait(false) ?? throw new TimeoutException("RPC timeout");
+    }
+
+    /// <returns>The reply's body; null when the request failed because its time ran out.</returns>
+    private async Task<Stream?> realCall(string path, string contentType, Stream payload, CancellationToken token)
+    {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(path, UriKind.Relative));
         request.Content = new StreamContent(payload, BufferSize) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } };
         if (!string.IsNullOrWhiteSpace(OverrideHost))
@@ -57,14 +72,14 @@ public sealed class HttpRPCTransport : RPCTransport
 
         try
         {
-            using var response = await InternalClient.SendAsync(request, deadline.Token).ConfigureAwait(false);
+            using var response = await InternalClient.SendAsync(request, token).ConfigureAwait(false);
             return response.IsSuccessStatusCode
-                ? new MemoryStream(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false))
-                : throw new RPCHttpRequestException(response.StatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
+                ? new MemoryStream(await response.Content.ReadAsByteArrayAsync(CancellationToken.None).ConfigureAwait(false))
+                : throw new RPCHttpRequestException(response.StatusCode, await response.Content.ReadAsStringAsync(CancellationToken.None).ConfigureAwait(false));
         }
-        catch (HttpRequestException) when (deadline.IsCancellationRequested)
+        catch (HttpRequestException) when (token.IsCancellationRequested)
         {
-            throw new TimeoutException("RPC timeout");
+            return null;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Net;
@@ -10,21 +11,29 @@ public partial class RPCClient
     {
         private const int HttpsPortOffset = 10000;
 
-        private string? _serverOverride;
-        private TransportType _transportType;
+        // Only the server, the scheme and the safe-DNS request can be chosen; the resolver, the game's name, the headers and the
+        // proxy keep these values.
+        private readonly string? resolveURL = null;
+        private readonly string game = "";
+        private string? serverOverride;
+        private TransportType transportType = TransportType.Http;
+        private readonly Dictionary<string, string> customHeaders = [];
+        private readonly IWebProxy? proxy = null;
 
         public static string DefaultResolveURL => SdkSettings.Current.ResolveUrl;
+
+        private string ResolveURL => resolveURL ?? DefaultResolveURL;
 
         /// <param name="url">A host, optionally with a port.</param>
         public Builder WithServerOverride(string url)
         {
-            _serverOverride = url;
+            serverOverride = url;
             return this;
         }
 
         public Builder WithHttpsTransport()
         {
-            _transportType = TransportType.Https;
+            transportType = TransportType.Https;
             return this;
         }
 
@@ -44,18 +53,19 @@ public partial class RPCClient
 
         private async Task<HttpRPCTransport?> MakeTransport()
         {
-            var address = _serverOverride ?? await ResolveServerAddress().ConfigureAwait(false);
+            var address = serverOverride ?? await ResolveServerAddress().ConfigureAwait(false);
             if (string.IsNullOrWhiteSpace(address))
             {
                 return null;
             }
 
-            return _transportType == TransportType.Http
-                ? new HttpRPCTransport($"http://{address}/")
-                : new HttpRPCTransport($"https://{address}/")
+            return transportType == TransportType.Http
+                ? new HttpRPCTransport($"http://{address}/", proxy) { CustomHeaders = customHeaders }
+                : new HttpRPCTransport($"https://{address}/", proxy)
                 {
+                    CustomHeaders = customHeaders,
                     // A certificate names a host, which a bare address does not.
-                    OverrideHost = IsValidIPv4Endpoint(address) ? new Uri(DefaultResolveURL).Host : null,
+                    OverrideHost = IsValidIPv4Endpoint(address) ? new Uri(ResolveURL).Host : null,
                 };
         }
 
@@ -65,8 +75,8 @@ public partial class RPCClient
             using var client = new HttpClient(HttpHandlers.Create());
             try
             {
-                var answer = await client.GetStringAsync($"{DefaultResolveURL}/addr?game=").ConfigureAwait(false);
-                if (_transportType == TransportType.Http)
+                var answer = await client.GetStringAsync($"{ResolveURL}/addr?game={game}").ConfigureAwait(false);
+                if (transportType == TransportType.Http)
                 {
                     return answer;
                 }
@@ -76,8 +86,9 @@ public partial class RPCClient
                     ? $"{host}:{unchecked((ushort)(plainPort + HttpsPortOffset))}"
                     : null;
             }
-            catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+            catch (Exception)
             {
+                // Whatever went wrong, the client is left without a server.
                 return null;
             }
         }

@@ -48,8 +48,7 @@ public partial class RPCClient
     {
         var now = chain.ChainPolicy.VerificationTimeIgnored ? DateTime.Now : chain.ChainPolicy.VerificationTime;
         var certificates = chain.ChainElements.Select(element => element.Certificate).ToList();
-        return certificates is [var server, ..]
-            && IsInDate(server)
+        return certificates.Count > 0
             && certificates.All(certificate => IsInDate(certificate) || ExpiredTrustedRootCertX3Hashes.Contains(certificate.Thumbprint));
 
         bool IsInDate(X509Certificate2 certificate) => certificate.NotBefore < now && now < certificate.NotAfter;

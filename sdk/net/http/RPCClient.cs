@@ -6,9 +6,9 @@ namespace Daywage.Sdk.Net;
 /// <summary>Posts JSON to one server and decodes its replies. It owns the HTTP client that the service layer shares.</summary>
 public partial class RPCClient
 {
-    private readonly Task<HttpRPCTransport?> _transport;
+    private readonly Task<HttpRPCTransport?> transport;
 
-    private RPCClient(Task<HttpRPCTransport?> transport) => _transport = transport;
+    private RPCClient(Task<HttpRPCTransport?> transport) => this.transport = transport;
 
     /// <summary>How a server is reached.</summary>
     public enum TransportType { Http, Https }
@@ -29,5 +29,5 @@ public partial class RPCClient
     }
 
     private async Task<HttpRPCTransport> TransportAsync() =>
-        await _transport.ConfigureAwait(false) ?? throw new InvalidOperationException("The server's address could not be resolved.");
+        await transport.ConfigureAwait(false) ?? throw new InvalidOperationException("The server's address could not be resolved.");
 }

@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Reflection;
 using System.Runtime.Serialization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Net;
@@ -38,13 +39,19 @@ public abstract partial class RestClient
         new ApiException<ErrorResponse>(message, status, text, headers, cause);
 
     /// <summary>Gives no object for an empty body or a JSON null. The body is read as a stream, so the text is always empty.</summary>
+    /// <remarks>The token is accepted and not used: reading a body is not cancelled.</remarks>
     protected virtual async Task<ObjectResponseResult<T>> ReadObjectResponseAsync<T>(
         HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, CancellationToken cancellationToken)
         where T : class
     {
-        // The JSON reader blocks and cannot be cancelled, so it only sees bytes that have already arrived.
-        using var body = new MemoryStream(await response.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false));
-        using var text = new StreamReader(ContentIsGzipEncoded(headers) ? new GZipStream(body, CompressionMode.Decompress) : body);
+        if (response?.Content == null)
+        {
+            return new(null, "");
+        }
+
+        using var body = await response.Content.ReadAsStreamAsync(CancellationToken.None).ConfigureAwait(false);
+        using var unpacked = ContentIsGzipEncoded(headers) ? new GZipStream(body, CompressionMode.Decompress, leaveOpen: true) : null;
+        using var text = new StreamReader(unpacked ?? body, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         using var reader = new JsonTextReader(text);
         try
         {
@@ -57,15 +64,11 @@ public abstract partial class RestClient
         }
     }
 
-    private async Task<T> ReadReplyAsync<T>(HttpResponseMessage response, CancellationToken cancellationToken) where T : class
+    private async Task<T> ReadReplyAsync<T>(
+        HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, CancellationToken cancellationToken)
+        where T : class
     {
         var status = response.StatusCode;
-        var headers = new Dictionary<string, IEnumerable<string>>();
-        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
-        {
-            headers[name] = values;
-        }
-
         switch (status)
         {
             case HttpStatusCode.OK:
@@ -75,7 +78,7 @@ public abstract partial class RestClient
                 throw new ApiException<ErrorResponse>(StatusText(status), (int)status, "", headers, refusal, null);
             default:
                 // A server error's empty body is an empty text; any other status without a body has no text at all.
-                var text = await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+                var text = await response.Content.ReadAsStringAsync(CancellationToken.None).ConfigureAwait(false);
                 string? responseText = text.Length == 0 && status != HttpStatusCode.InternalServerError ? null : text;
                 throw Fail(StatusText(status), (int)status, responseText, headers);
         }
@@ -85,6 +88,18 @@ public abstract partial class RestClient
             var read = await ReadObjectResponseAsync<TBody>(response, headers, cancellationToken).ConfigureAwait(false);
             return read.Object ?? throw Fail("Response was null which was not expected.", (int)status, read.Text, headers);
         }
+    }
+
+    // Every header of the reply, a content header replacing a reply header of the same name.
+    private static Dictionary<string, IEnumerable<string>> HeadersOf(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, IEnumerable<string>>();
+        foreach (var (name, values) in response.Headers.Concat(response.Content.Headers))
+        {
+            headers[name] = values;
+        }
+
+        return headers;
     }
 
     /// <summary>What reading a body gave: the object, if any, and the text read, which streaming leaves empty.</summary>

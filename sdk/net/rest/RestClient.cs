@@ -14,19 +14,26 @@ public abstract partial class RestClient
     private const string GzipEncoding = "gzip";
     private const int CompressFromLength = 800;
 
+    private string? _baseUrl = "";
     private readonly HttpClient _httpClient;
     private readonly Lazy<JsonSerializerSettings> _settings;
 
     protected RestClient(string? baseUrl, HttpClient httpClient)
     {
-        BaseUrl = baseUrl;
+        _baseUrl = baseUrl;
         _httpClient = httpClient;
         _settings = new Lazy<JsonSerializerSettings>(CreateSerializerSettings);
     }
 
-    public string? BaseUrl { get; set; }
+    public string? BaseUrl
+    {
+        get => _baseUrl;
+        set => _baseUrl = value;
+    }
+
     public bool EnableRequestCompression { get; set; }
-    public JsonSerializerSettings JsonSerializerSettings => _settings.Value;
+
+    protected JsonSerializerSettings JsonSerializerSettings => _settings.Value;
 
     /// <summary>Whether a missing network and failures of the HTTP stack become an <see cref="ApiException"/>.</summary>
     protected virtual bool WrapsTransportFailures => true;
@@ -45,18 +52,18 @@ public abstract partial class RestClient
     {
     }
 
-    protected Task<T> PostAsync<T>(string path, object? body, CancellationToken cancellationToken) where T : class =>
-        SendAsync<T>(HttpMethod.Post, path, JsonBody(body), cancellationToken);
+    protected async Task<T> PostAsync<T>(string path, object? body, CancellationToken cancellationToken) where T : class =>
+        (await ExchangeAsync<T>(HttpMethod.Post, path, () => JsonBody(body), true, cancellationToken).ConfigureAwait(false))!;
 
     protected Task PostAsync(string path, object? body, CancellationToken cancellationToken) =>
-        SendAsync(HttpMethod.Post, path, JsonBody(body), cancellationToken);
+        ExchangeAsync<object>(HttpMethod.Post, path, () => JsonBody(body), false, cancellationToken);
 
     protected async Task<T> SendAsync<T>(HttpMethod method, string path, HttpContent? content, CancellationToken cancellationToken)
-        where T : class => (await ExchangeAsync<T>(method, path, content, true, cancellationToken).ConfigureAwait(false))!;
+        where T : class => (await ExchangeAsync<T>(method, path, () => content, true, cancellationToken).ConfigureAwait(false))!;
 
     /// <summary>For an operation without a reply record: the body of a success is not read.</summary>
     protected Task SendAsync(HttpMethod method, string path, HttpContent? content, CancellationToken cancellationToken) =>
-        ExchangeAsync<object>(method, path, content, false, cancellationToken);
+        ExchangeAsync<object>(method, path, () => content, false, cancellationToken);
 
     /// <summary>The body of a POST or PUT without a request record.</summary>
     protected static HttpContent EmptyBody() => new StringContent("", Encoding.UTF8, JsonMediaType);
@@ -78,17 +85,21 @@ public abstract partial class RestClient
         return content;
     }
 
+    // Everything up to the send runs on the caller's thread; a failure on the way fails the returned task.
     private async Task<T?> ExchangeAsync<T>(
-        HttpMethod method, string path, HttpContent? content, bool hasReply, CancellationToken cancellationToken) where T : class
+        HttpMethod method, string path, Func<HttpContent?> content, bool hasReply, CancellationToken cancellationToken) where T : class
     {
         var url = BaseUrl?.TrimEnd('/') + path;
-        using var request = new HttpRequestMessage(method, new Uri(url, UriKind.RelativeOrAbsolute)) { Content = content };
+        using var request = new HttpRequestMessage();
+        request.Content = content();
+        request.Method = method;
         if (hasReply)
         {
             request.Headers.Accept.ParseAdd(JsonMediaType);
         }
 
         request.Headers.AcceptEncoding.ParseAdd(GzipEncoding);
+        request.RequestUri = new Uri(url, UriKind.RelativeOrAbsolute);
         PrepareRequest(_httpClient, request, url);
         if (WrapsTransportFailures && !App.IsReachable)
         {
@@ -97,17 +108,24 @@ public abstract partial class RestClient
 
         using var _ = PendingWork.Begin();
 
-        // The HTTP client's own time-out stops counting at the headers; this one also covers the body.
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
-        deadline.CancelAfter(_httpClient.Timeout);
+        // The HTTP client's own time limit stops counting at the headers; this one also bounds the reading of the body,
+        // which the caller's token no longer interrupts once the headers are in.
+        using var deadline = new CancellationTokenSource(_httpClient.Timeout);
+        using var sending = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, deadline.Token);
         try
         {
-            using var response = await _httpClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token)
+            using var response = await _httpClient.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, sending.Token)
                 .ConfigureAwait(false);
+            var headers = HeadersOf(response);
             ProcessResponse(_httpClient, response);
-            return response.StatusCode == HttpStatusCode.OK && !hasReply
-                ? null
-                : await ReadReplyAsync<T>(response, deadline.Token).ConfigureAwait(false);
+            if (response.StatusCode == HttpStatusCode.OK && !hasReply)
+            {
+                return null;
+            }
+
+            // The JSON reader blocks and cannot be stopped, so it reads only bytes that have already arrived.
+            await response.Content.LoadIntoBufferAsync(_httpClient.MaxResponseContentBufferSize, deadline.Token).ConfigureAwait(false);
+            return await ReadReplyAsync<T>(response, headers, cancellationToken).ConfigureAwait(false);
         }
         catch (Exception error) when (WrapsTransportFailures && error is HttpRequestException or WebException or OperationCanceledException)
         {

@@ -23,6 +23,21 @@ public sealed class ConfigPreviewTests : EngineTest
     }
 
     [Fact]
+    public void TheTaskOverviewHoldsEveryTaskOnceAndEachCharacterItsOwn()
+    {
+        var npcs = NpcConfigData.Instance.npcConfigs;
+        TaskListData overview = new();
+        overview.OnUpdate(npcs);
+        overview.OnUpdate(npcs);
+
+        Assert.Equal(npcs.SelectMany(npc => npc.allTask).Select(task => task.id), overview.allTaskConfigs.Select(row => row.mapaId));
+        var giver = npcs.First(npc => npc.allTask.Exists(task => task.needThumb > 0));
+        Assert.Equal(giver.allTask.Select(task => (task.id, task.needThumb)), giver.taskPreview.Select(row => (row.mapaId, row.needThumb)));
+        Assert.Equal(giver.allTask[0].OnGetLocailzationName(), giver.taskPreview[0].mapaName);
+        Assert.Equal((0, ""), (new TaskListData.TaskData(null).needThumb, new TaskListData.TaskData(null).mapaId));
+    }
+
+    [Fact]
     public void AnItemSearchMatchesANameOrAWholeIdAndListsTheLargestIdFirst()
     {
         var items = BagItemConfigData.Instance;

@@ -129,15 +129,10 @@ public sealed class VisualToolTests : EngineTest
         var main = table.Child<MainBilliardsBall>("main");
         main.Init(_ => { });
         table.Child<BilliardsBall>("target").Init(_ => { });
-        var rig = table.Add(new Test
-        {
-            mainBilliardsBall = main,
-            cue = table.Child("cue"),
-            power = 3,
-            sweep = table.Child("sweep"),
-            lineRenderer = table.Child<Polyline>("aim"),
-            sweepLine = table.Child<Polyline>("run"),
-        });
+        var rig = Test.Instance;
+        (rig.mainBilliardsBall, rig.cue, rig.power, rig.sweep) = (main, table.Child("cue"), 3, table.Child("sweep"));
+        (rig.lineRenderer, rig.sweepLine) = (table.Child<Polyline>("aim"), table.Child<Polyline>("run"));
+        Assert.Equal("Core/Test", rig.Node.Path);
 
         Frames();
         Assert.Equal(new Vector3(1.6f, 0, 0), Rounded(rig.sweep.Position));

@@ -16,7 +16,7 @@ public sealed class FishingRuleTests : EngineTest
     [InlineData(6.4f, 3, NetVerdict.Flees)]
     [InlineData(6.5f, 3, NetVerdict.Missed)]
     public void OnlyWhatLiesStrictlyInsideARadiusCounts(float distance, int net, NetVerdict verdict) =>
-        Assert.Equal(verdict, FishingRules.Judge(distance, net));
+        Assert.Equal(verdict, FishingRules.Judge(distance, FishingRules.Nets[net]));
 
     [Theory]
     [InlineData(false, 2, 0)]
@@ -37,15 +37,16 @@ public sealed class FishingRuleTests : EngineTest
     [Fact]
     public void AFishComingBackIsPutOnAnEdgeOfThePond()
     {
+        const float maxX = 30, maxZ = 23;
         foreach (var (alongWidth, farSide) in new[] { (true, true), (true, false), (false, true), (false, false) })
         {
-            var place = FishingRules.OnRim(alongWidth, farSide, 0.4f, 0.5f);
-            Assert.False(FishingRules.IsOutside(place));
-            Assert.True(Math.Abs(place.X) == FishingRules.PondHalfWidth || Math.Abs(place.Z) == FishingRules.PondHalfDepth);
+            var place = FishingRules.OnRim(alongWidth, farSide, 0.4f, 0.5f, maxX, maxZ);
+            Assert.False(FishingRules.IsOutside(place, maxX, maxZ));
+            Assert.True(Math.Abs(place.X) == maxX || Math.Abs(place.Z) == maxZ);
             Assert.Equal(0.5f, place.Y);
         }
 
-        Assert.True(FishingRules.IsOutside(new Vector3(31, 0, 0)));
+        Assert.True(FishingRules.IsOutside(new Vector3(31, 0, 0), maxX, maxZ));
     }
 
     [Theory]

@@ -48,6 +48,14 @@ public sealed class PartTimeRuleTests : EngineTest
         Assert.Equal(Fan.Perfect, FanOf(true, 2));
     }
 
+    [Fact]
+    public void AGuestWalksAlongTheAisleForAsLongAsTheWayFromTheAislePointToTheSeat()
+    {
+        var (toAisle, along) = WaiterRules.WalkSeconds(new Vector3(-6, 0, 0), Vector3.Zero, new Vector3(3, 0, 4), 0.1f);
+        Assert.Equal(0.6f, toAisle, 0.0001f);
+        Assert.Equal(0.5f, along, 0.0001f);
+    }
+
     [Theory]
     [InlineData(1.11f, false)]
     [InlineData(1.1f, true)]

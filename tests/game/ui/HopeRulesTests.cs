@@ -62,9 +62,10 @@ public sealed class HopeRulesTests : EngineTest
         _hopes.Add(0, now: 1440 + 800);
 
         Assert.Empty(_hopes.Candidates(800));
-        Assert.Null(_hopes.FirstExpired(1440 + 840));
-        _hopes.FirstExpired(1440 + 841)!.isMarkComplete = true;
-        Assert.Null(_hopes.FirstExpired(9999));
+        var slot = _hopes.SlotOf(0)!;
+        Assert.False(Hopes.HasRunOut(slot.beginTime, slot.totalTime, slot.isMarkComplete, 1440 + 840));
+        Assert.True(Hopes.HasRunOut(slot.beginTime, slot.totalTime, slot.isMarkComplete, 1440 + 841));
+        Assert.False(Hopes.HasRunOut(slot.beginTime, slot.totalTime, isMarkComplete: true, 9999));
     }
 
     [Fact]

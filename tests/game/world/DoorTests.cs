@@ -48,6 +48,32 @@ public class DoorTests : EngineTest
         AssertOpening(2);
     }
 
+    [Fact]
+    public void ASwingDoorStaysOpenUntilTheLastWalkerHasLeft()
+    {
+        var door = Templates.Build("""
+            at: [0, 0, 40]
+            DoorColliderByTween: { doorCollide: Trigger, openAngle: [0, 90, 0], closeAngle: [0, 0, 0] }
+            children: [{ name: Trigger, BoxCollider: { size: [4, 4, 4], isTrigger: true } }]
+            """);
+        Frames();
+        float Swung()
+        {
+            Seconds(1);
+            return door.LocalEuler.Y;
+        }
+
+        Node first = Walker(), second = Walker();
+        (first.Position, second.Position) = (door.Position, door.Position);
+        Assert.Equal(90, Swung(), 0.01);
+        first.Position = Away;
+        Assert.Equal(90, Swung(), 0.01);
+        second.Position = Away;
+        Assert.Equal(0, Swung(), 0.01);
+        first.Position = door.Position;
+        Assert.Equal(90, Swung(), 0.01);
+    }
+
     private static Node Walker() => Templates.Build("{ tag: movePeople, BoxCollider: { size: [1, 1, 1], isBody: true } }");
 
     private void AssertOpening(float distance)

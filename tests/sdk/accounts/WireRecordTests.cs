@@ -5,7 +5,7 @@ namespace Daywage.Tests;
 
 public sealed class WireRecordTests
 {
-    private static readonly JsonSerializerSettings Settings = new UserProfileClient("https://accounts.invalid/", new HttpClient()).JsonSerializerSettings;
+    private static readonly JsonSerializerSettings Settings = new ProfileSettings().Settings;
 
     [Fact]
     public void AProfileWithoutAGameCenterPlayerReadsEvenWhenTheServiceWritesNull()
@@ -16,5 +16,11 @@ public sealed class WireRecordTests
         Assert.Null(profile.AppleGameCenter.PlayerId);
         Assert.Throws<JsonSerializationException>(() =>
             JsonConvert.DeserializeObject<UserProfile>("""{"id":null,"createdAt":1,"isEmailValidated":false}""", Settings));
+    }
+
+    /// <summary>The settings the user-profile client reads its replies with.</summary>
+    private sealed class ProfileSettings() : UserProfileClient("https://accounts.invalid/", new HttpClient())
+    {
+        public JsonSerializerSettings Settings => JsonSerializerSettings;
     }
 }

@@ -46,7 +46,7 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         Assert.IsType<EmptyAccountAgent>(Hub.Account);
         Assert.True(Hub.Inited);
         Assert.False(Hub.Ad.callIsAdReady("getReward"));
-        Assert.StartsWith("Class Not Fount: ", Assert.Single(TakeErrors()));
+        Assert.Equal(["Cannot Find Type Daywage.Sdk.Agents.SteamAccountAgent", "Class Not Fount: Daywage.Sdk.Agents.SteamAccountAgent"], TakeErrors());
     }
 
     [Fact]
@@ -105,15 +105,19 @@ public sealed class AgentHubTests : EngineTest, INativeHost
         Assert.Equal(2, _host.Calls.Count(call => call == "load unit RewardVideo"));
     }
 
+    /// <summary>Linking and each of two loads look the channel up: once for each channel tried, until a found name is kept.</summary>
     [Theory]
-    [InlineData("17", "getReward__360")]
-    [InlineData("not a number", "getReward_")]
-    public void TheAggregatorsPlacementsEndInTheChannelsName(string channelId, string placement)
+    [InlineData("17", "getReward__360", 7)]
+    [InlineData("15", "getReward_", 3 * 21)]
+    [InlineData("not a number", "getReward_", 3 * 21)]
+    public void TheAggregatorsPlacementsEndInTheChannelsName(string channelId, string placement, int asked)
     {
         _host.ChannelId = channelId;
         AddAdAgent(KilnAdAgent.ShangYouAdAgent, placement);
         Hub.Ad.callLoadAd("getReward");
+        Hub.Ad.callLoadAd("getReward");
         Assert.Equal("load unit RewardVideo", _host.Calls[^1]);
+        Assert.Equal(asked, _host.ChannelIdAsked);
     }
 
     [Theory]
@@ -178,6 +182,29 @@ public sealed class AgentHubTests : EngineTest, INativeHost
 
         public void callLoadAd(string id, string type) => Calls.Add($"load {id} {type}");
 
-        public string callGetChannelId() => ChannelId;
+        public int ChannelIdAsked { get; set; }
+
+        public string callGetChannelId()
+        {
+            ChannelIdAsked++;
+            return ChannelId;
+        }
+    }
+
+    [Fact]
+    public void AnSdkSingletonIsTheOneOnTheStageOrOneOfItsOwnUntilTheApplicationQuits()
+    {
+        var placed = new Node("placed").Add<NativeUtil>();
+        Assert.Same(placed, NativeUtil.Inst);
+        placed.Node.Destroy();
+        Frames();
+
+        var made = NativeUtil.Inst;
+        Assert.Equal(("(singleton) Daywage.Sdk.Common.NativeUtil", null), (made.Node.Name, made.Node.Parent));
+        Assert.Same(made, NativeUtil.Inst);
+        App.RaiseQuitting();
+        Frames();
+        Assert.True(made.IsDestroyed);
+        Assert.NotSame(made, NativeUtil.Inst);
     }
 }

@@ -108,6 +108,26 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
         static string Said(bool? value) => value?.ToString() ?? "untouched";
     }
 
+    /// <summary>The area listeners go in before the start, since a service may answer the start and the area at once.</summary>
+    [Fact]
+    public void AServiceThatAnswersAtOnceStillHasTheCalifornianRuleApplied()
+    {
+        var (wrapper, _) = Configure(KilnAdAgent.TradPlusGooglePlayAdAgent, [KilnSdkType.TradPlusGooglePlay]);
+        var service = new AnsweringAtOnce();
+        wrapper.Sdk = service;
+        wrapper.Init("test", null);
+        Assert.Equal((true, false), (service.Started, service.CcpaDataCollection));
+    }
+
+    [Fact]
+    public void AFailingMetaSdkIsLoggedAsTheOneFailureAndTheStartGoesOn()
+    {
+        UMPWrapper.Install(new AnsweringConsent(MetaLimitedDataUseState: 0));
+        TradPlusWrapper.GooglePlay.MetaSdk = new RefusingMetaSdk();
+        TradPlusWrapper.GooglePlay.HandleMetaSetting();
+        Assert.Equal(["Facebook SDK SetDataProcessingOptions fail"], TakeErrors());
+    }
+
     [Fact]
     public void InCustomModeTheGooglePlayBuildStartsOnceWhenTheGameHasSettledConsent()
     {
@@ -165,5 +185,55 @@ public sealed class MediationBuildTests : EngineTest, IRewardedAdScreen
         AndroidOAIDWrapper.Source = new DesktopAdvertisingId();
         AgentHub.CreateHubOnStart();
         return AgentHub.Instance.Ad;
+    }
+
+    private sealed class RefusingMetaSdk : IMetaAppSdk
+    {
+        public bool IsInitialized => true;
+
+        public void Init(Action onInitComplete) => onInitComplete();
+
+        public void SetDataProcessingOptions(string[] options, int country, int state) =>
+            throw new InvalidOperationException("the data-processing options are refused");
+    }
+
+    /// <summary>A mediation service that answers every question on the calling thread before it returns.</summary>
+    private sealed class AnsweringAtOnce : IAdMediationSdk
+    {
+        private readonly List<Action<MediationArea>> _areaListeners = [];
+
+        public bool Started { get; private set; }
+
+        public bool? CcpaDataCollection { get; private set; }
+
+        public void Start(string appId, Action<bool> finished)
+        {
+            Started = true;
+            finished(true);
+        }
+
+        public void ListenForArea(Action<MediationArea> answered, Action<string> failed) => _areaListeners.Add(answered);
+
+        public void CheckCurrentArea() => _areaListeners.ForEach(answered => answered(new(IsEu: false, IsCn: false, IsCalifornia: true)));
+
+        public void SetCCPADataCollection(bool allowed) => CcpaDataCollection = allowed;
+
+        public void SetNeedUserId(bool need) { }
+
+        public void SetDevOAID(string oaid) { }
+
+        public void SetOpenPersonalizedAd(bool isOpen) { }
+
+        public void SetGDPRDataCollection(bool allowed) { }
+
+        public void Listen(MediationFormat format, Action<MediationNotification> listener) { }
+
+        public void Load(MediationFormat format, string adUnitId, string sceneId) { }
+
+        public bool IsReady(MediationFormat format, string adUnitId) => false;
+
+        public void Show(MediationFormat format, string adUnitId, string sceneId) { }
+
+        public void EntryAdScenario(MediationFormat format, string adUnitId, string sceneId) { }
     }
 }

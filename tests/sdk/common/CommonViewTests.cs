@@ -67,6 +67,51 @@ public sealed class CommonViewTests : UiTest
         Assert.Empty(Root.Children);
     }
 
+    /// <summary>The account toolkit's button and timer are these same components under their own names.</summary>
+    [Theory]
+    [InlineData(typeof(UITrick))]
+    [InlineData(typeof(Daywage.Sdk.Accounts.UITrick))]
+    public void TheShowPasswordButtonUnmasksOnAClickAndMasksAgainWhenHidden(Type kind)
+    {
+        var password = new Node("password", Root);
+        new Node("text", new Node("view", password)).Add(new Label());
+        var field = password.Add(new TextField());
+        var node = new Node("see", Root);
+        var button = node.Add(new Button());
+        var trick = (UITrick)Activator.CreateInstance(kind)!;
+        trick.ClearOrCipherInputField = [field];
+        node.Add(trick);
+        Frames();
+        Assert.True(field.Masked);
+        button.OnClick(default);
+        Assert.Equal((false, UITrick.State.Clicked), (field.Masked, trick.MyState));
+        node.Active = false;
+        Frames();
+        Assert.True(field.Masked);
+    }
+
+    [Theory]
+    [InlineData(typeof(AutoDestroy))]
+    [InlineData(typeof(Daywage.Sdk.Accounts.AccountServiceAutoDestroy))]
+    public void ASelfDestroyingNodeGoesAfterItsTimeAndNotWhenCancelled(Type kind)
+    {
+        AutoDestroy Arm(string name)
+        {
+            var timer = (AutoDestroy)Activator.CreateInstance(kind)!;
+            timer.d_time = 0.5f;
+            return new Node(name, Root).Add(timer);
+        }
+
+        var going = Arm("going");
+        var kept = Arm("kept");
+        Frames();
+        kept.CancelDestroy();
+        Seconds(0.4f);
+        Assert.False(going.Node.IsDestroyed);
+        Seconds(0.2f);
+        Assert.Equal((true, false), (going.Node.IsDestroyed, kept.Node.IsDestroyed));
+    }
+
     [Fact]
     public void TheToastSlidesEvenlyFromAboveAndLeavesByItself()
     {

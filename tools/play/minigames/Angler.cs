@@ -14,7 +14,7 @@ internal sealed class Angler : MinigamePlayer
     public override void Act()
     {
         bool isNetOut = Pond.Child("FishingNet/Meshs").AllInChildren<Sprite>().Any(net => net.Tint.A > 0)
-            || FishingPanel.Instance.Root.Child("Processing").Active;
+            || FishingPanel.Instance._myTransform.Child("Processing").Active;
         if (isNetOut)
         {
             return;
@@ -22,7 +22,7 @@ internal sealed class Angler : MinigamePlayer
 
         var middle = App.ScreenSize / 2;
         var spots = Pond.Child("fishContainer").AllInChildren<Fish>()
-            .Where(fish => !fish.IsCaught)
+            .Where(fish => !fish._isCaught)
             .Select(fish => OnScreen((fish.Node.Position + fish.Velocity * FallSeconds) with { Y = Pond.Position.Y }))
             .Where(spot => spot.X / App.ScreenSize.X is > 0.15f and < 0.8f && spot.Y / App.ScreenSize.Y is > 0.25f and < 0.85f)
             .OrderBy(spot => Vector2.Distance(spot, middle));

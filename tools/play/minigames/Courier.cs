@@ -15,7 +15,7 @@ internal sealed class Courier : MinigamePlayer
 
     public override void Act()
     {
-        var onBoard = FoodDeliveryPanel.Instance.Root.Child("LeftAxis/Detail/Items").Children
+        var onBoard = FoodDeliveryPanel.Instance._myTransform.Child("LeftAxis/Detail/Items").Children
             .Select(slot => slot.Child("Icon")).Where(icon => icon.Active).Select(icon => icon.Require<Image>().Picture).ToList();
         var here = _map.Child("Player").Position;
         bool isWanted(Node stop) => stop.Parent!.Name == "Stores" || onBoard.Contains(IconOf(stop));

@@ -48,7 +48,7 @@ internal sealed class Cueist : MinigamePlayer
 
     private void StrikeAt(Node cue, float heading, float power)
     {
-        var panel = BilliardsPanel.Instance.Root;
+        var panel = BilliardsPanel.Instance._myTransform;
         var wheel = Canvas.ToScreen(panel.Child("billiardsAim").Rect.Bounds.Center);
         for (int drags = 0; drags < 3 && Math.Abs(Angles.Delta(cue.LocalEuler.Y, heading)) > 1; drags++)
         {

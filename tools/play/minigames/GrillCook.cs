@@ -12,7 +12,7 @@ internal sealed class GrillCook : MinigamePlayer
 
     public override void Act()
     {
-        var panel = GrilledPanel.Instance.Root;
+        var panel = GrilledPanel.Instance._myTransform;
         var start = panel.Child("RightAxis/Start");
         if (!start.ActiveInTree || start.Rect.Offset.Y > 100 || Tween.IsTweening(start))
         {

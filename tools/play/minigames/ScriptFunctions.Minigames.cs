@@ -10,7 +10,7 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>What the fish caught in this play of the pond are worth.</summary>
     public static int FishCaught() =>
-        Node("FishingScene/fishContainer").AllInChildren<Fish>(includeInactive: true).Where(fish => fish.IsCaught).Sum(fish => fish.price);
+        Node("FishingScene/fishContainer").AllInChildren<Fish>(includeInactive: true).Where(fish => fish._isCaught).Sum(fish => fish.price);
 
     /// <summary>What the balls pocketed in this game of billiards pay: the starred ones at their own rate.</summary>
     public static int BilliardsSunk() => Node("BilliardsScene/balls").AllInChildren<BilliardsBall>(includeInactive: true)
@@ -24,7 +24,7 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static List<string> DockMarksUnder()
     {
-        var widgets = Driver.ShownMinigame!.Root.Descendants(includeInactive: false)
+        var widgets = Driver.ShownMinigame!._myTransform.Descendants(includeInactive: false)
             .Where(node => node.Parent!.Name != "callouts" && (node.Get<Widget>() != null || node.Get<Label>() is { Text: not "" }))
             .Where(node => node.Rect.Bounds.Width * node.Rect.Bounds.Height > 0).ToList();
         return [.. Node("PieScene").Descendants(includeInactive: false).Where(node => node.Name.EndsWith("_Mark", StringComparison.Ordinal))

@@ -40,7 +40,7 @@ internal sealed partial class ScriptVerbs
     /// <summary>Fails unless all the widgets and texts of the minigame's panel are on screen in four shapes of window.</summary>
     public void ExpectShiftFits()
     {
-        var (size, root) = (App.ScreenSize, Driver.ShownMinigame!.Root);
+        var (size, root) = (App.ScreenSize, Driver.ShownMinigame!._myTransform);
         foreach (float width in new float[] { 1920, 1728, 1440, 2520 })
         {
             Resize(width, 1080);

@@ -12,7 +12,7 @@ internal sealed class Sorter : MinigamePlayer
 
     public override void Act()
     {
-        var listed = FactoryPanel.Instance.Root.Child("LeftAxis/Content/Items").AllInChildren<Image>().Select(icon => icon.Picture);
+        var listed = FactoryPanel.Instance._myTransform.Child("LeftAxis/Content/Items").AllInChildren<Image>().Select(icon => icon.Picture);
         var bin = _hall.Child("Art/AssemblyLine04/Sign").Position;
         var spots = _hall.Child("homeAppliancesClone").AllInChildren<Sprite>()
             .Where(sprite => sprite.Node.Name == "Item" && listed.Contains(sprite.Picture) && sprite.Node.Position.Z > bin.Z + 2)

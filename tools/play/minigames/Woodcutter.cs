@@ -10,7 +10,7 @@ internal sealed class Woodcutter : MinigamePlayer
 
     public override void Act()
     {
-        var root = ChopTreePanel.Instance.Root;
+        var root = ChopTreePanel.Instance._myTransform;
         var (needle, gold) = (root.Child("stakes/Axe/needle").Rect.Bounds, root.Child("stakes/target/best").Rect.Bounds);
         bool isLit = root.Child<Image>("RightAxis/enter/offestButton").Color == Color.White;
         if (isLit && Math.Abs(needle.Center.X - gold.Center.X) < gold.Size.X * 0.4f)

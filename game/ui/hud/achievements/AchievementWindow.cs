@@ -22,7 +22,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         Main.Instance.OnPushEscapeStack(OnHideAndShowHome);
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        Root.SwingAxes();
+        _myTransform.SwingAxes();
         OnUpdateData();
         OnCheckAdsDaily();
     }
@@ -108,11 +108,11 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         Action[] claims = [OnGetEarnEnoughReward, OnGetRepayMentReward, OnGetTaskCompleteReward, OnGetAddFurnitureReward];
         for (var i = 0; i < RowNames.Length; i++)
         {
-            _rows.Add(new AchievementRow(Root.Child($"{Scroll}/{RowNames[i]}"), claims[i]));
+            _rows.Add(new AchievementRow(_myTransform.Child($"{Scroll}/{RowNames[i]}"), claims[i]));
         }
 
         OnClick($"{Scroll}/watchAdv/Interaction/Button", WatchAd);
-        Root.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
+        _myTransform.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
     }
 
     private void OnGetEarnEnoughReward() => OnDealData(AllLadders[0]);

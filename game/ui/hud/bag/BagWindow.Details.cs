@@ -42,8 +42,8 @@ public sealed partial class BagWindow
 
     private void BindDetails()
     {
-        _details = Root.Child("Body/Content/Details");
-        _hint = Root.Child("Body/Content/Hint");
+        _details = _myTransform.Child("Body/Content/Details");
+        _hint = _myTransform.Child("Body/Content/Hint");
         _details.Child<Button>("buttons/use").OnClick(() => ActOnSelection(OnConsumeItem));
         _details.Child<Button>("buttons/discard").OnClick(() => ActOnSelection(Discard));
         ShowDetails(false);

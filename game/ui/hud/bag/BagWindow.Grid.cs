@@ -83,11 +83,11 @@ public sealed partial class BagWindow
 
     private void BindGrid()
     {
-        _scroll = Root.Child<ScrollView>("Body/Content/Items/Scroll");
+        _scroll = _myTransform.Child<ScrollView>("Body/Content/Items/Scroll");
         _cells = new RowList<BagItem>("items/bag-item", _scroll.Node.Child("Content"));
         foreach (var tab in Enum.GetValues<Classify>())
         {
-            _allClassifyData[tab] = new ClassifyData(Root, tab);
+            _allClassifyData[tab] = new ClassifyData(_myTransform, tab);
             OnClick($"{Tabs}/{tab}", () => OnChangeClassify(tab));
             _allClassifyData[tab].OnShowHideUI(tab == _selectClassify);
         }

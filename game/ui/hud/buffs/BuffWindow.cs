@@ -108,8 +108,8 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
 
     protected override void Bind()
     {
-        _good = new RowList<BuffItem>("items/buff-item", Root.Child("Body/Content/Good/Menu/Content"));
-        _bad = new RowList<BuffItem>("items/buff-item", Root.Child("Body/Content/Bad/Menu/Content"));
+        _good = new RowList<BuffItem>("items/buff-item", _myTransform.Child("Body/Content/Good/Menu/Content"));
+        _bad = new RowList<BuffItem>("items/buff-item", _myTransform.Child("Body/Content/Bad/Menu/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
     }
 
@@ -127,7 +127,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             (config.buffOrDebuff == BuffOrDebuff.BUFF ? _good : _bad).Add().Init(config, data.endTime - Run.gameDuration);
         }
 
-        Root.Child("Body/Content/Good/empty").Active = _good.Rows.Count == 0;
+        _myTransform.Child("Body/Content/Good/empty").Active = _good.Rows.Count == 0;
     }
 
     private static void AnnounceNew(BuffConfig buff)

@@ -22,10 +22,10 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<FinacingItem>("items/finacing-item", Root.Child("Body/Content/List/Content"));
+        _rows = new RowList<FinacingItem>("items/finacing-item", _myTransform.Child("Body/Content/List/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
-        _lowRiskData = new FinancingData(Root.Child("Body/Content/Funds/lowRisk"), () => OnSelectLowRisk(true));
-        _highRiskData = new FinancingData(Root.Child("Body/Content/Funds/highRisk"), () => OnSelectLowRisk(false));
+        _lowRiskData = new FinancingData(_myTransform.Child("Body/Content/Funds/lowRisk"), () => OnSelectLowRisk(true));
+        _highRiskData = new FinancingData(_myTransform.Child("Body/Content/Funds/highRisk"), () => OnSelectLowRisk(false));
         OnClick("Body/Content/buttons/deposit", OnDeposit);
         OnClick("Body/Content/buttons/withdraw", OnTakeOut);
         EventSystem.Register(EventDefine.FINACING, _ => OnShow(), isCover: true);
@@ -46,8 +46,8 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
         _highRiskData.OnSetFunds(Run.highRisk.funds);
         var lines = Selected.financingRecords;
         _rows.Fill(lines, (row, line) => row.OnShow(line, isLast: line == lines[^1]));
-        Root.Child("Body/Content/Empty").Active = lines.Count == 0;
-        Root.Child<ScrollView>("Body/Content/List").ScrollToEnd();
+        _myTransform.Child("Body/Content/Empty").Active = lines.Count == 0;
+        _myTransform.Child<ScrollView>("Body/Content/List").ScrollToEnd();
     }
 
     private void OnDeposit()

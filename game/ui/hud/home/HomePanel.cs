@@ -24,7 +24,7 @@ public sealed partial class HomePanel : Panel<HomePanel>
     public override void OnShow()
     {
         ShowFigures();
-        var achievements = Root.Child($"{Banner}/Achievement");
+        var achievements = _myTransform.Child($"{Banner}/Achievement");
         achievements.Group.Alpha = Run.isNew ? 1 : 0.5f;
         achievements.Group.Interactable = Run.isNew;
         achievements.Child("Icon/new").Active = AchievementWindow.Instance.OnUpdateData();
@@ -79,7 +79,7 @@ public sealed partial class HomePanel : Panel<HomePanel>
 
     protected override void Bind()
     {
-        (_leftAxis, _rightAxis) = (Root.Child("LeftAxis"), Root.Child("RightAxis"));
+        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
         OnClick($"{Banner}/Leave", Leave);
         OnClick($"{Banner}/Rank", () => RankWindow.Instance.OnShow());
         MakeWayFor("Store", () => StoreWindow.Instance.OnShow(openFromGame: false));
@@ -114,7 +114,7 @@ public sealed partial class HomePanel : Panel<HomePanel>
         ImageAt($"{Loan}/Processing/value").Fill = (float)Account.money / instalment;
         LabelAt($"{Loan}/Processing/text").Text = LabelAt($"{Loan}/Processing/value/text").Text =
             $"{Account.money + (long)repaid * instalment}/{(repaid + 1L) * instalment}";
-        Root.Child("RightAxis/objective/maxEarning").Active = Account.maxEarning > 0;
+        _myTransform.Child("RightAxis/objective/maxEarning").Active = Account.maxEarning > 0;
         LabelAt("RightAxis/objective/maxEarning/Content/text").SetNumber(Account.maxEarning);
     }
 

@@ -59,9 +59,9 @@ public sealed class Hopes(PlayerData player, MoodConfigData config)
         }
     }
 
-    /// <summary>The first hope that has run out. One that is being fulfilled never does.</summary>
-    public MoodData? FirstExpired(long now) =>
-        player.moodDatas.Find(slot => slot.index != Empty && !slot.isMarkComplete && MinutesLeft(slot, now) < 0);
+    /// <summary>Whether a hope's time is up. One that is being fulfilled never runs out.</summary>
+    public static bool HasRunOut(long beginTime, long totalTime, bool isMarkComplete, long now) =>
+        !isMarkComplete && now - beginTime > totalTime;
 
     public MoodData? SlotOf(int index) => player.moodDatas.Find(slot => slot.index == index);
 

@@ -19,7 +19,7 @@ public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<JunkStoreItem>("items/junk-offer", Root.Child("Body/Content/Items/Content"));
+        _rows = new RowList<JunkStoreItem>("items/junk-offer", _myTransform.Child("Body/Content/Items/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
         EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow(), isCover: true);
     }

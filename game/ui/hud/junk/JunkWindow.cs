@@ -56,7 +56,7 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
 
     protected override void Bind()
     {
-        _rows = new RowList<JunkWindowItem>("items/junk-find", Root.Child("Body/Content/Junks"));
+        _rows = new RowList<JunkWindowItem>("items/junk-find", _myTransform.Child("Body/Content/Junks"));
         OnClick("Body/Close", OnHideAndShowMain);
         OnClick("Body/Content/Search", OnSearch);
     }
@@ -64,11 +64,11 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
     protected override void Refresh()
     {
         _rows.Fill(Can.garbageGoods.Zip(Chances), (row, good) => row.Init(good.Second, good.First.bagItemConfig));
-        StatLine.Show(Root.Child("Body/Content/Cost/Time"), Texts.Ui(UiText.Minutes, Config.spendTime));
-        StatLine.Show(Root.Child("Body/Content/Cost/Happiness"), $"-{MoodCost}", byCard: _effectData is not null);
-        var buffs = Root.Child("Body/Content/Cost/buffs");
+        StatLine.Show(_myTransform.Child("Body/Content/Cost/Time"), Texts.Ui(UiText.Minutes, Config.spendTime));
+        StatLine.Show(_myTransform.Child("Body/Content/Cost/Happiness"), $"-{MoodCost}", byCard: _effectData is not null);
+        var buffs = _myTransform.Child("Body/Content/Cost/buffs");
         buffs.Active = BuffRows.Fill(buffs, Config.buffSates);
-        Root.Child<EffectTip>("Body/Band/Effect").OnShowOrHide(_effectData);
+        _myTransform.Child<EffectTip>("Body/Band/Effect").OnShowOrHide(_effectData);
     }
 
     private void OnSearch()

@@ -45,7 +45,7 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _exitButton.Active = false;
-        Root.SwingAxes();
+        _myTransform.SwingAxes();
         var account = CloudSaveManager.Instance.saveData;
         int unit = Math.Max(1, GameController.Instance.unitLoanCount);
         Achievement[] records = [account.earnEnough, account.repayMent, account.taskComplete, account.addFurniture];
@@ -100,7 +100,7 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
         _getThumbText = LabelAt("RightAxis/Account/getThumb/Content/text");
         foreach (var name in new[] { "earnEnough", "repayMent", "taskComplete", "addFurniture" })
         {
-            _rows.Add(new SettlementRow(Root.Child($"RightAxis/Content/{name}")));
+            _rows.Add(new SettlementRow(_myTransform.Child($"RightAxis/Content/{name}")));
         }
 
         _exitButton = OnClick("RightAxis/Exit", OnBackToHomeScene).Node;

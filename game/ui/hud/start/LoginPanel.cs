@@ -1,6 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>A veil that logs in when clicked anywhere. Nothing shows it: the title screen has its own login buttons.</summary>
+/// <summary>
+/// A veil that logs in when clicked anywhere. The interface's root does not build it and nothing shows it: the title screen has
+/// its own login buttons.
+/// </summary>
 public sealed class LoginPanel : Panel<LoginPanel>
 {
     private const float VeilAlpha = 0.5f;
@@ -26,7 +29,7 @@ public sealed class LoginPanel : Panel<LoginPanel>
     protected override void Bind()
     {
         _black = ImageAt("black");
-        _loginText = Root.Child("loginText");
-        Root.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
+        _loginText = _myTransform.Child("loginText");
+        _myTransform.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
     }
 }

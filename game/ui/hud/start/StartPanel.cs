@@ -6,10 +6,14 @@ public sealed class StartPanel : Panel<StartPanel>
     private const string ChannelDistribution = "TapTap";
     private const float CameraMoveSeconds = 0.5f;
 
-    private Node _startButton = null!;
-    private Node _wendrakeLogin = null!;
-    private Node _taptapLogin = null!;
-    private Node _visitorLogin = null!;
+    private Label version = null!;
+    private Node _titleCn = null!;
+    private Node _titleEn = null!;
+    private Button _startButton = null!;
+    private Button wendrakeLogin = null!;
+    private Button _taptapLogin = null!;
+    private Button _visitorLogin = null!;
+    private Node _ageappropriateBtn = null!;
     private bool _hasResumedGuest;
 
     /// <summary>True from the loading of an account's save until its logout.</summary>
@@ -22,10 +26,10 @@ public sealed class StartPanel : Panel<StartPanel>
     public void OnSetLoginState(bool value)
     {
         isLoginSuccess = value;
-        _startButton.Active = value;
-        _wendrakeLogin.Active = !value;
-        _visitorLogin.Active = !value && Sdk.daywageDynamicConfig is { Dynamic.guestLogin: true };
-        _taptapLogin.Active = !value && IsChannelBuild;
+        _startButton.Node.Active = value;
+        wendrakeLogin.Node.Active = !value;
+        _visitorLogin.Node.Active = !value && Sdk.daywageDynamicConfig is { Dynamic.guestLogin: true };
+        _taptapLogin.Node.Active = !value && IsChannelBuild;
     }
 
     /// <summary>
@@ -34,7 +38,7 @@ public sealed class StartPanel : Panel<StartPanel>
     /// </summary>
     public void OnResumeGuest()
     {
-        if (!_hasResumedGuest && !isLoginSuccess && _visitorLogin.Active && Sdk.HasGuestSession)
+        if (!_hasResumedGuest && !isLoginSuccess && _visitorLogin.Node.Active && Sdk.HasGuestSession)
         {
             _hasResumedGuest = true;
             Sdk.LoginGuest();
@@ -72,21 +76,24 @@ public sealed class StartPanel : Panel<StartPanel>
     {
         if (IsBuilt)
         {
-            Root.Child("title/cn").Active = isCn;
-            Root.Child("title/en").Active = !isCn;
+            _titleCn.Active = isCn;
+            _titleEn.Active = !isCn;
         }
     }
 
     protected override void Bind()
     {
-        var channelVersion = Sdk.GetWendrakeService()?.Config.Version is { Length: > 0 } own ? own : App.Version;
-        LabelAt("version").Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({channelVersion})";
-        _startButton = OnClick("start", OnStartClick).Node;
-        _wendrakeLogin = OnClick("Logins/wendrake", Sdk.Login).Node;
-        _taptapLogin = OnClick("Logins/taptap", Sdk.OnTapTapLogin).Node;
-        _visitorLogin = OnClick("Logins/visitor", Sdk.LoginGuest).Node;
-        _startButton.Active = _wendrakeLogin.Active = _taptapLogin.Active = _visitorLogin.Active = false;
-        Root.Child("AgeappropriateBtn").Active = IsChannelBuild;
+        var channelVersion = Sdk.GetWendrakeService()?.Config.Version;
+        version = LabelAt("version");
+        version.Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({channelVersion})";
+        (_titleCn, _titleEn) = (_myTransform.Child("title/cn"), _myTransform.Child("title/en"));
+        _startButton = OnClick("start", OnStartClick);
+        wendrakeLogin = OnClick("Logins/wendrake", Sdk.Login);
+        _taptapLogin = OnClick("Logins/taptap", Sdk.OnTapTapLogin);
+        _visitorLogin = OnClick("Logins/visitor", Sdk.LoginGuest);
+        _startButton.Node.Active = wendrakeLogin.Node.Active = _taptapLogin.Node.Active = _visitorLogin.Node.Active = false;
+        _ageappropriateBtn = _myTransform.Child("AgeappropriateBtn");
+        _ageappropriateBtn.Active = IsChannelBuild;
         OnClick("AgeappropriateBtn", () => UserTipWindow.Instance.OnShowAgeappropriate(Texts.Get(LocationType.StaticUi, "start.age")));
         OnClick("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Title));
         OnClick("Language", LanguageWindow.Instance.OnShow);

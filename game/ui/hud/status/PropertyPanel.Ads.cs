@@ -59,6 +59,6 @@ public sealed partial class PropertyPanel
     {
         _adsBtn = OnClick("LeftAxis/Ads", OnAdsClick).Node;
         _adsCount = LabelAt("LeftAxis/Ads/text");
-        _moneyPropertyMask = Root.Child("LeftAxis/Money/propertyMask").Rect;
+        _moneyPropertyMask = _myTransform.Child("LeftAxis/Money/propertyMask").Rect;
     }
 }

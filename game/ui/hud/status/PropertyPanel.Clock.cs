@@ -8,8 +8,10 @@ public sealed partial class PropertyPanel
 
     private Image _clockImage = null!;
     private Image _clockFace = null!;
-    private Image _clockMinute = null!;
-    private Image _clockHour = null!;
+    private Node _clockMinute = null!;
+    private Node _clockHour = null!;
+    private Image _clockMinuteImage = null!;
+    private Image _clockHourImage = null!;
 
     /// <summary>Wall clocks follow the HUD's: these get each hand's local angles whenever it has moved.</summary>
     public Action<Vector3>? onHourHandleChange;
@@ -60,8 +62,8 @@ public sealed partial class PropertyPanel
         FinishTurning();
         OnCheckDay(totalMinute, isInitSet: true);
         long onDial = totalMinute % GameClock.Noon;
-        _clockMinute.Node.LocalEuler = new Vector3(0, 0, onDial * MinuteHandDegrees);
-        _clockHour.Node.LocalEuler = new Vector3(0, 0, onDial * HourHandDegrees);
+        _clockMinute.LocalEuler = new Vector3(0, 0, onDial * MinuteHandDegrees);
+        _clockHour.LocalEuler = new Vector3(0, 0, onDial * HourHandDegrees);
     }
 
     /// <param name="isInitSet">Only note whether it is day, without a sunrise or a sunset.</param>
@@ -88,8 +90,9 @@ public sealed partial class PropertyPanel
         }
 
         GameManager.Instance.isDay = isDay;
-        _clockImage.Color = Palette.Get(isDay ? "paper" : "ink");
-        _clockFace.Color = _clockMinute.Color = _clockHour.Color = Palette.Get(isDay ? "ink" : "paper");
+        // By day a white dial with black marks and hands; by night the other way round.
+        _clockImage.Color = isDay ? Color.White : Color.Black;
+        _clockFace.Color = _clockMinuteImage.Color = _clockHourImage.Color = isDay ? Color.Black : Color.White;
     }
 
     private static void CheckEvening(int now)
@@ -114,13 +117,13 @@ public sealed partial class PropertyPanel
 
     private void FinishTurning()
     {
-        _clockHour.Node.CompleteTweens();
-        _clockMinute.Node.CompleteTweens();
+        _clockHour.CompleteTweens();
+        _clockMinute.CompleteTweens();
     }
 
     private void TurnHands(int minutes, float seconds, TimerObject? pausedTimer)
     {
-        var (hourHand, minuteHand) = (_clockHour.Node, _clockMinute.Node);
+        var (hourHand, minuteHand) = (_clockHour, _clockMinute);
         hourHand.RotateLocalBy(new Vector3(0, 0, minutes * HourHandDegrees), seconds).WithEase(Ease.Linear);
         minuteHand.RotateLocalBy(new Vector3(0, 0, minutes * MinuteHandDegrees), seconds).WithEase(Ease.Linear).OnComplete(() =>
         {
@@ -134,7 +137,8 @@ public sealed partial class PropertyPanel
     {
         _clockImage = ImageAt("LeftAxis/Clock");
         _clockFace = ImageAt("LeftAxis/Clock/face");
-        _clockMinute = ImageAt("LeftAxis/Clock/Minute");
-        _clockHour = ImageAt("LeftAxis/Clock/Hour");
+        _clockMinuteImage = ImageAt("LeftAxis/Clock/Minute");
+        _clockHourImage = ImageAt("LeftAxis/Clock/Hour");
+        (_clockMinute, _clockHour) = (_clockMinuteImage.Node, _clockHourImage.Node);
     }
 }

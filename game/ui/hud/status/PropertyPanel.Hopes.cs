@@ -1,9 +1,13 @@
+using System.Globalization;
 using static Daywage.Game.MoodConfigData;
 
 namespace Daywage.Game;
 
 public sealed partial class PropertyPanel
 {
+    /// <summary>The slots on the strip, one for each saved slot, in its order.</summary>
+    private readonly List<MoodData> _moodDatas = [];
+
     private static Hopes HeldHopes => new(Run.playerData, Config.moodConfigData);
 
     /// <summary>Draws new hopes each time enough minutes have passed.</summary>
@@ -42,20 +46,49 @@ public sealed partial class PropertyPanel
         OnUpdateMoodData(refreshMoodUI: false);
     }
 
-    /// <summary>Lets go of the hopes that have run out and redraws the slots, and if asked the hope window's rows.</summary>
+    /// <summary>Redraws the slots, which lets go of a hope that has run out, and if asked the hope window's rows.</summary>
     public void OnUpdateMoodData(bool refreshMoodUI)
     {
-        while (HeldHopes.FirstExpired(Run.gameDuration) is { } expired)
+        var hopes = HeldHopes;
+        var rows = HopeWindow.Instance.hopeUiDatas;
+        int? expired = null;
+        bool none = true;
+        for (int i = 0; i < _moodDatas.Count; i++)
         {
-            DropHope(expired.index);
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
-            refreshMoodUI = true;
+            var (slot, widget, row) = (Run.playerData.moodDatas[i], _moodDatas[i], rows.ElementAtOrDefault(i));
+            if (hopes.In(slot) is not { } hope)
+            {
+                widget.OnSetData();
+                row?.OnSetData();
+                continue;
+            }
+
+            none = false;
+            if (!widget.OnSetData(slot.index, hope.OnGetIcon(), slot.beginTime, slot.totalTime, slot.isMarkComplete, Run.gameDuration))
+            {
+                expired ??= widget.AtIndex;
+            }
+
+            if (Hopes.MinutesLeft(slot, Run.gameDuration) < 0)
+            {
+                row?.OnSetData();
+            }
+            else if (refreshMoodUI)
+            {
+                row?.OnSetData(hope);
+            }
         }
 
-        DrawHopeSlots();
-        if (refreshMoodUI)
+        if (HopeWindow.Instance.IsBuilt)
         {
-            HopeWindow.Instance.ShowRows();
+            HopeWindow.Instance.emptyHope.Active = none;
+        }
+
+        // Letting go moves the later slots up, so it waits until every slot has been drawn once, and then draws them again.
+        if (expired is { } index)
+        {
+            OnDeleteMoodData(index);
+            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
         }
     }
 
@@ -117,8 +150,24 @@ public sealed partial class PropertyPanel
 
     private void LoadHopes()
     {
-        Run.playerData.moodDatas.ForEach(slot => slot.isMarkComplete = false);
-        DrawHopeSlots();
+        _moodDatas.Clear();
+        for (int i = 0; i < Run.playerData.moodDatas.Count; i++)
+        {
+            var slot = Run.playerData.moodDatas[i];
+            slot.isMarkComplete = false;
+            var widget = new MoodData(_myTransform.Child(string.Create(CultureInfo.InvariantCulture, $"LeftAxis/Hope/hopeDetail/{i}")));
+            _moodDatas.Add(widget);
+
+            // A hope whose time ran out while the run was away is let go at the next minute, not in the middle of loading.
+            if (HeldHopes.In(slot) is { } hope)
+            {
+                widget.OnSetData(slot.index, hope.OnGetIcon(), slot.beginTime, slot.totalTime, isMarkComplete: false, Run.gameDuration);
+            }
+            else
+            {
+                widget.OnSetData();
+            }
+        }
     }
 
     private void DropHope(int index)
@@ -127,22 +176,47 @@ public sealed partial class PropertyPanel
         OnUpdateHopeData(index);
     }
 
-    private void DrawHopeSlots()
+    /// <summary>One of the hope slots on the strip: the hope's icon over a copy of it that empties as its time runs out.</summary>
+    public sealed class MoodData(Node slot)
     {
-        var hopes = HeldHopes;
-        foreach (var (slot, widget) in Run.playerData.moodDatas.Zip(HopeSlots))
+        private readonly Image _icon0 = slot.Child<Image>("0");
+        private readonly Image _icon1 = slot.Child<Image>("1");
+        private int _atIndex = Hopes.Empty;
+        private long _beginTime;
+        private long _totalTime;
+        private bool _isMarkComplete;
+
+        /// <summary>The hope shown, or <see cref="Hopes.Empty"/>.</summary>
+        public int AtIndex => _atIndex;
+
+        /// <summary>Empties the slot.</summary>
+        public void OnSetData()
         {
-            var hope = hopes.In(slot);
-            widget.Active = hope is not null;
-            widget.Child<Image>("0").SetPicture(hope?.OnGetIcon());
-            var draining = widget.Child<Image>("1");
-            draining.SetPicture(hope?.OnGetIcon());
-            if (!slot.isMarkComplete)
+            (_atIndex, _isMarkComplete) = (Hopes.Empty, false);
+            slot.Active = false;
+        }
+
+        /// <summary>Shows a hope, drained by the time gone. False when its time is up, which hides the slot.</summary>
+        /// <param name="isMarkComplete">Its activity is under way: the slot keeps its fill, and the hope does not run out.</param>
+        public bool OnSetData(int index, string? icon, long beginTime, long totalTime, bool isMarkComplete, long now)
+        {
+            (_atIndex, _beginTime, _totalTime, _isMarkComplete) = (index, beginTime, totalTime, isMarkComplete);
+            slot.Active = true;
+            _icon0.SetPicture(icon);
+            _icon1.SetPicture(icon);
+            if (_isMarkComplete)
             {
-                draining.Fill = Math.Clamp(Hopes.MinutesLeft(slot, Run.gameDuration) / (float)Math.Max(slot.totalTime, 1), 0, 1);
+                return true;
             }
+
+            if (Hopes.HasRunOut(_beginTime, _totalTime, _isMarkComplete, now))
+            {
+                slot.Active = false;
+                return false;
+            }
+
+            _icon1.Fill = _totalTime > 0 ? 1 - (now - _beginTime) / (float)_totalTime : 1;
+            return true;
         }
     }
-
-    private Node[] HopeSlots => field ??= [.. Root.Child("LeftAxis/Hope/hopeDetail").Children.Where(child => child.Find("0") is not null)];
 }

@@ -4,6 +4,11 @@ public sealed partial class PropertyPanel
 {
     private const int TopMultiplierStep = 4;
 
+    private Node _jobMultiplierInPro = null!;
+    private Node[] _jobMultiplierRates = [];
+    private Node _maxObj = null!;
+    private Label _jobPercentageText = null!;
+
     /// <summary>Another fulfilled hope would add nothing to the pay of the next job.</summary>
     public bool IsJobBonusFull => Run.playerData.atJobMultiplierRate >= TopMultiplierStep;
 
@@ -28,14 +33,23 @@ public sealed partial class PropertyPanel
     private void ShowJobMultiplier()
     {
         int step = Run.playerData.atJobMultiplierRate;
-        var track = Root.Child("LeftAxis/Hope/buffState/Incomplted");
-        track.Active = step < TopMultiplierStep;
-        Root.Child("LeftAxis/Hope/buffState/Max").Active = !track.Active;
-        for (int i = 0; i < track.Children.Count; i++)
+        _jobMultiplierInPro.Active = step < TopMultiplierStep;
+        _maxObj.Active = !_jobMultiplierInPro.Active;
+        for (int i = 0; i < _jobMultiplierRates.Length; i++)
         {
-            track.Children[i].Children[0].Active = i < step;
+            _jobMultiplierRates[i].Active = i < step;
         }
 
-        LabelAt("LeftAxis/Hope/buffRate").Text = $"+{Run.playerData.atJobPercentage}%";
+        _jobPercentageText.Text = $"+{Run.playerData.atJobPercentage}%";
+    }
+
+    /// <summary>The pips are the first children of the track's children, in order, all off to begin with.</summary>
+    private void BindJobMultiplier()
+    {
+        _jobMultiplierInPro = _myTransform.Child("LeftAxis/Hope/buffState/Incomplted");
+        _jobMultiplierRates = [.. _jobMultiplierInPro.Children.Select(pip => pip.Children[0])];
+        Array.ForEach(_jobMultiplierRates, pip => pip.Active = false);
+        _maxObj = _myTransform.Child("LeftAxis/Hope/buffState/Max");
+        _jobPercentageText = LabelAt("LeftAxis/Hope/buffRate");
     }
 }

@@ -7,11 +7,15 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 {
     private const float NewDayOfferDelay = 5;
 
+    private Node _money = null!;
     private Label _moneyText = null!;
+    private Node _thumb = null!;
     private Label _thumbText = null!;
     private Label _dayRemain = null!;
     private Label _playerTitleText = null!;
+    private Button _propertyWinBtn = null!;
     private Node _propertyHopeTip = null!;
+    private Button _playerTitleBtn = null!;
 
     /// <summary>The hope tip waits for the first look at the hopes, but hides while the strip is raised over a window.</summary>
     private bool _hopeTipDue;
@@ -26,7 +30,8 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     /// <summary>The row in which the money's change bubbles stack.</summary>
     public Node propertyContainerMoney { get; private set; } = null!;
 
-    public Node moneyIcon { get; private set; } = null!;
+    /// <summary>The coin that flying coins make for.</summary>
+    public Image moneyIcon { get; private set; } = null!;
 
     public Node eqrlyBird { get; private set; } = null!;
 
@@ -45,7 +50,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     /// <summary>Raises the panel above an open window, or lowers it again.</summary>
     public void OnIsProminent(bool value)
     {
-        Root.Rect.Order = value ? 1 : 0;
+        _myTransform.Rect.Order = value ? 1 : 0;
         _raised = value;
         _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
         ShowHopeTip();
@@ -70,9 +75,9 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         // A tip belongs to hopes offered in this run's play; a new or continued run shows none until the next offer.
         _hopeTipDue = false;
         ShowHopeTip();
-        healthUi.Init(Root.Child("LeftAxis/Health"), Run.playerData.maxHealth);
-        happinessUi.Init(Root.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
-        starvingUi.Init(Root.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
+        healthUi.Init(_myTransform.Child("LeftAxis/Health"), Run.playerData.maxHealth);
+        happinessUi.Init(_myTransform.Child("LeftAxis/Happiness"), Run.playerData.maxHappiness);
+        starvingUi.Init(_myTransform.Child("LeftAxis/Starving"), Run.playerData.maxStarving);
         LoadHopes();
         OnLoadMedal();
         ShowJobMultiplier();
@@ -116,18 +121,24 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 
     protected override void Bind()
     {
-        propertyContainerMoney = Root.Child("LeftAxis/Money/propertyMask/propertyClone");
-        moneyIcon = Root.Child("LeftAxis/Money/Icon");
-        eqrlyBird = Root.Child("LeftAxis/EarlyBird");
-        lateSleep = Root.Child("LeftAxis/LateSleep");
+        propertyContainerMoney = _myTransform.Child("LeftAxis/Money/propertyMask/propertyClone");
+        _money = _myTransform.Child("LeftAxis/Money/Icon");
+        moneyIcon = ImageAt("LeftAxis/Money/Icon/0");
+        eqrlyBird = _myTransform.Child("LeftAxis/EarlyBird");
+        lateSleep = _myTransform.Child("LeftAxis/LateSleep");
         _moneyText = LabelAt("LeftAxis/Money/text");
-        _thumbText = LabelAt("LeftAxis/Thumb/text");
+        _thumb = _myTransform.Child("LeftAxis/Thumb");
+        _thumbText = _thumb.Child<Label>("text");
         _dayRemain = LabelAt("LeftAxis/DayRemain/count");
         _playerTitleText = LabelAt("LeftAxis/Title/text");
-        _propertyHopeTip = Root.Child("LeftAxis/Hope/hopeTip");
-        Root.Child<Button>("LeftAxis/Hope/hopeBtn").Clicked += OpenHopes;
-        Root.Child<Button>("LeftAxis/Title/titleBtn").Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
+        _propertyHopeTip = _myTransform.Child("LeftAxis/Hope/hopeTip");
+        _propertyHopeTip.Active = false;
+        _propertyWinBtn = _myTransform.Child<Button>("LeftAxis/Hope/hopeBtn");
+        _propertyWinBtn.Clicked += OpenHopes;
+        _playerTitleBtn = _myTransform.Child<Button>("LeftAxis/Title/titleBtn");
+        _playerTitleBtn.Clicked += () => MainPanel.Instance.TryOpen(TitleWindow.Instance);
         BindClock();
+        BindJobMultiplier();
         BindAds();
 
         EventSystem.Register(EventDefine.UI_INCDEC_MONEY, change => ChangeMoney(EventSystem.ToInt(change)), isCover: true);
@@ -152,7 +163,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 
     private void ChangeMoney(int change)
     {
-        moneyIcon.Pop();
+        _money.Pop();
         if (change != 0)
         {
             SoundManager.Instance.Play(change > 0 ? SoundId.MoneyGained : SoundId.MoneyLost);

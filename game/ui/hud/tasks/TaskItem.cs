@@ -51,7 +51,7 @@ public sealed class TaskItem : Component
         }
         else if (taskConfig is { isNeedMoney: true })
         {
-            _icon.Picture = PropertyPanel.Instance.moneyIcon.Child<Image>("0").Picture;
+            _icon.Picture = PropertyPanel.Instance.moneyIcon.Picture;
         }
 
         _time.Node.Parent!.Parent!.Active = taskConfig is { isLimitTime: true };

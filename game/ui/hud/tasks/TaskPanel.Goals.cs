@@ -122,18 +122,18 @@ public sealed partial class TaskPanel
 
     private void BindGoals()
     {
-        _loanTransform = Root.Child($"{Main}/Tasks/loan");
-        loanTitle = Root.Child<Label>($"{Main}/Tasks/loan/Content/Text/01");
-        _loanTip = Root.Child($"{Main}/Tasks/loan/Content/check/image");
-        _loanCount = Root.Child<Label>($"{Main}/Tasks/loan/Content/Item/count");
-        _loanOtherTransform = Root.Child($"{Main}/Tasks/loan_other");
-        loanOtherTitle = Root.Child<Label>($"{Main}/Tasks/loan_other/Content/Text/01");
-        _loanOtherTip = Root.Child($"{Main}/Tasks/loan_other/Content/check/image");
-        _furnitureTransform = Root.Child($"{Main}/Tasks/furniture");
-        _furnitureTitle = Root.Child<Label>($"{Main}/Tasks/furniture/Content/title");
-        _furnitureImage = Root.Child<Image>($"{Main}/Tasks/furniture/Content/Item/Icon/image");
-        furnitureTip = Root.Child($"{Main}/Tasks/furniture/Content/check/image");
-        _furnitureCount = Root.Child<Label>($"{Main}/Tasks/furniture/Content/Item/count");
+        _loanTransform = _myTransform.Child($"{Main}/Tasks/loan");
+        loanTitle = _myTransform.Child<Label>($"{Main}/Tasks/loan/Content/Text/01");
+        _loanTip = _myTransform.Child($"{Main}/Tasks/loan/Content/check/image");
+        _loanCount = _myTransform.Child<Label>($"{Main}/Tasks/loan/Content/Item/count");
+        _loanOtherTransform = _myTransform.Child($"{Main}/Tasks/loan_other");
+        loanOtherTitle = _myTransform.Child<Label>($"{Main}/Tasks/loan_other/Content/Text/01");
+        _loanOtherTip = _myTransform.Child($"{Main}/Tasks/loan_other/Content/check/image");
+        _furnitureTransform = _myTransform.Child($"{Main}/Tasks/furniture");
+        _furnitureTitle = _myTransform.Child<Label>($"{Main}/Tasks/furniture/Content/title");
+        _furnitureImage = _myTransform.Child<Image>($"{Main}/Tasks/furniture/Content/Item/Icon/image");
+        furnitureTip = _myTransform.Child($"{Main}/Tasks/furniture/Content/check/image");
+        _furnitureCount = _myTransform.Child<Label>($"{Main}/Tasks/furniture/Content/Item/count");
         _loanTransform.Active = _loanOtherTransform.Active = _furnitureTransform.Active = false;
     }
 

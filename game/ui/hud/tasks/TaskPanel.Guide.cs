@@ -70,11 +70,11 @@ public sealed partial class TaskPanel
 
     private void BindGuide()
     {
-        _guideObject = Root.Child("RightAxis/detail/Guide");
+        _guideObject = _myTransform.Child("RightAxis/detail/Guide");
         NamePlate.KeepClearOf.Remove(_guideObject);
         NamePlate.KeepClearOf.Add(_guideObject);
         _guidePlace = _guideObject.Rect.Offset;
-        _guideUiItemObjectPool = new RowList<GuideUiItem>("items/guide-ui", Root.Child("RightAxis/detail/Guide/Task"));
+        _guideUiItemObjectPool = new RowList<GuideUiItem>("items/guide-ui", _myTransform.Child("RightAxis/detail/Guide/Task"));
         _guideObject.Active = false;
     }
 

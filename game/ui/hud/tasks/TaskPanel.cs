@@ -135,7 +135,7 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
 
     protected override void Bind()
     {
-        _taskContainer = Root.Child($"{Main}/Tasks");
+        _taskContainer = _myTransform.Child($"{Main}/Tasks");
         _taskPool = new RowList<TaskItem>("items/task", _taskContainer);
         OnClick($"{Main}/Tasks", () => OpenFromHud(TaskWindow.Instance));
         OnClick($"{Main}/Title", () => OpenFromHud(TitleWindow.Instance));

@@ -133,15 +133,15 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 
     protected override void Bind()
     {
-        _taskListPool = new RowList<TaskWindowItem>("items/task-window", Root.Child("LeftAxis/List/Content"));
-        _rewardItemPool = new RowList<RewardProp>("items/reward-prop", Root.Child($"{Content}/reward/Content/Items"));
+        _taskListPool = new RowList<TaskWindowItem>("items/task-window", _myTransform.Child("LeftAxis/List/Content"));
+        _rewardItemPool = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Content}/reward/Content/Items"));
         _taskCount = LabelAt("LeftAxis/Thumb/count");
         _taskTitle = LabelAt($"{Content}/Title/text");
-        _titleItem = Root.Child($"{Content}/Title/Item");
+        _titleItem = _myTransform.Child($"{Content}/Title/Item");
         _titleIcon = ImageAt($"{Content}/Title/Item/Icon/image");
         _titleCount = LabelAt($"{Content}/Title/Item/count");
         _detail = LabelAt($"{Content}/detail");
-        _reward = Root.Child($"{Content}/reward");
+        _reward = _myTransform.Child($"{Content}/reward");
         _rewardMoney = LabelAt($"{Content}/reward/Content/Properties/money/text");
         _timeRemain = LabelAt($"{Content}/timerRemain");
         _cancelBtn = OnClick($"{Content}/Button/Cancel", OnCancel).Node;
@@ -150,7 +150,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 
     protected override void Refresh()
     {
-        Root.Child("LeftAxis").SwingIn(-15);
+        _myTransform.Child("LeftAxis").SwingIn(-15);
         MainPanel.Instance.newTask.Active = false;
         _taskCount.SetNumber(CloudSaveManager.Instance.saveData.taskComplete.atCount);
         OnUpdateData();

@@ -99,15 +99,15 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
     {
         title_txt = LabelAt($"{Content}/Detail/Name/text");
         icon = ImageAt($"{Content}/Detail/Name/icon/image");
-        lockObj = Root.Child($"{Content}/Detail/Name/icon/lock");
-        unlockTip = Root.Child($"{Content}/Detail/Goals/unlockTip");
-        _unlockItemListPool = new RowList<TitleUnlockItem>("items/title-unlock", Root.Child($"{Content}/Detail/Unlocks/List"));
-        foreach (var entry in Root.Child($"{Content}/Ladder").Children)
+        lockObj = _myTransform.Child($"{Content}/Detail/Name/icon/lock");
+        unlockTip = _myTransform.Child($"{Content}/Detail/Goals/unlockTip");
+        _unlockItemListPool = new RowList<TitleUnlockItem>("items/title-unlock", _myTransform.Child($"{Content}/Detail/Unlocks/List"));
+        foreach (var entry in _myTransform.Child($"{Content}/Ladder").Children)
         {
             detailItems.Add(entry.Require<TitleItem>());
         }
 
-        conditionItems.AddRange(Root.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
+        conditionItems.AddRange(_myTransform.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
         OnClick("Body/Close", OnHideAndShowMain);
         RegisterEvent();
     }
@@ -124,7 +124,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
         {
             cur_Title = unlocked.title;
             RefreshDetail();
-            Confetti.Throw(Root.Child($"{Content}/Ribbons"));
+            Confetti.Throw(_myTransform.Child($"{Content}/Ribbons"));
             SoundManager.Instance.Play(SoundId.Buff);
         });
     }

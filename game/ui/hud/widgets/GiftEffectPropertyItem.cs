@@ -4,34 +4,52 @@ namespace Daywage.Game;
 public sealed class GiftEffectPropertyItem : Component
 {
     private GiftEffectConfigData.EffectConfig? _effectData;
-    private int _level;
+    private Node? _isMax;
+    private Node? _lock;
+    private Node? _icon;
+
+    /// <summary>The level of the effect shown.</summary>
+    public int curlevel;
 
     public void OnShow(Node parent, GiftEffectConfigData.EffectConfig effectData, bool isMax, int level)
     {
-        _level = level;
+        Bind();
+        _lock!.Active = false;
+        _isMax!.Active = isMax;
+        _effectData = effectData;
         Node.SetParent(parent);
-        Show(effectData, isMax, isLock: false);
+        Node.LocalScale = Vector3.One;
+        Node.LocalEuler = Vector3.Zero;
+        Node.LocalPosition = Node.LocalPosition with { Z = 0 };
+        _icon!.Active = true;
+        _icon.Child<Image>("image").SetPicture(effectData.icon);
+        curlevel = level;
     }
 
     /// <summary>Makes it an empty slot.</summary>
-    public void OnShow(bool isLock) => Show(null, isMax: false, isLock);
+    public void OnShow(bool isLock)
+    {
+        Bind();
+        _effectData = null;
+        _isMax!.Active = false;
+        _icon!.Active = false;
+        _lock!.Active = isLock;
+    }
 
     protected override void OnCreated() => Node.WhileHeld(ShowTooltip, () => UiManager.Instance.OnHideGiftEffectStatus());
 
-    private void Show(GiftEffectConfigData.EffectConfig? effect, bool isMax, bool isLock)
+    private void Bind()
     {
-        _effectData = effect;
-        Node.Child("lock").Active = isLock;
-        Node.Child("strengthen").Active = isMax;
-        Node.Child("icon").Active = effect != null;
-        Node.Child<Image>("icon/image").SetPicture(effect?.icon);
+        _isMax ??= Node.Child("strengthen");
+        _lock ??= Node.Child("lock");
+        _icon ??= Node.Child("icon");
     }
 
     private void ShowTooltip()
     {
-        if (_effectData != null)
+        if (_effectData != null && _icon!.Active)
         {
-            UiManager.Instance.OnShowGiftEffectStatus(Node.Rect.Position, _effectData, Node.Child("strengthen").Active, _level);
+            UiManager.Instance.OnShowGiftEffectStatus(Node.Rect.Position, _effectData, _isMax!.Active, curlevel);
         }
     }
 }

@@ -3,9 +3,12 @@ namespace Daywage.Game;
 /// <summary>A short notice that rises, stays a moment and fades.</summary>
 public sealed class Notification : Component
 {
+    private Label? _text;
+
     public void OnShow(string value, float delay)
     {
-        Node.Child<Label>("text").Text = value;
+        _text ??= Node.Child<Label>("text");
+        _text.Text = value;
         Node.Rect.Offset = Vector2.Zero;
         Node.Rect.OffsetTo(Axis.Y, 100, 0.5f);
         Node.Group.Alpha = 1;

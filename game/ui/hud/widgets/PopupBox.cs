@@ -5,7 +5,13 @@ public abstract class PopupBox : Component
 {
     private bool _isOpen;
 
-    protected Node Content => Node.Child("RightAxis/dynamicEffect/Content");
+    /// <summary>The box itself, which closes it when pressed.</summary>
+    protected Button _myButton = null!;
+
+    /// <summary>The dark backdrop around it, which closes it too.</summary>
+    protected Button _blackButton = null!;
+
+    protected Node Content => _myButton.Node;
 
     public void OnClose()
     {
@@ -19,8 +25,10 @@ public abstract class PopupBox : Component
 
     protected override void OnCreated()
     {
-        Content.Require<Button>().SetListener(OnClose);
-        Node.Child<Button>("black").SetListener(OnClose);
+        _myButton = Node.Child<Button>("RightAxis/dynamicEffect/Content");
+        _blackButton = Node.Child<Button>("black");
+        _myButton.SetListener(OnClose);
+        _blackButton.SetListener(OnClose);
     }
 
     protected void Open()
@@ -37,11 +45,13 @@ public abstract class PopupBox : Component
 public sealed class MessageWindowItem : PopupBox
 {
     private Action? _closeComplete;
+    private Label? _myText;
 
     public void Init(string message, Action? closeComplete)
     {
         _closeComplete = closeComplete;
-        Content.Child<Label>("text").Text = message;
+        _myText ??= Content.Child<Label>("text");
+        _myText.Text = message;
         Main.Instance.OnSetEscapeVisiable(false);
         Open();
     }

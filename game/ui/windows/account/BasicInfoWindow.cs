@@ -26,7 +26,7 @@ public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
 
     protected override void Bind()
     {
-        _privacyPanel = Root.Child("Privacy");
+        _privacyPanel = _myTransform.Child("Privacy");
         OnClick($"{Content}/PrivacyPolicy/text", () => _privacyPanel.Active = true);
         OnClick("Privacy/Content/okBtn", () => _privacyPanel.Active = false);
         OnClick($"{Content}/LogOut/text", AccountDeletion.Ask);

@@ -48,8 +48,8 @@ public sealed partial class UserTipWindow
 
     private void BindPersonalData()
     {
-        _androidToggle = Root.Child<Toggle>($"{Pages}/PersonalDataCollection_android/push");
-        _iosToggle = Root.Child<Toggle>($"{Pages}/PersonalDataCollection_ios/push");
+        _androidToggle = _myTransform.Child<Toggle>($"{Pages}/PersonalDataCollection_android/push");
+        _iosToggle = _myTransform.Child<Toggle>($"{Pages}/PersonalDataCollection_ios/push");
         _androidToggle.Changed += OnAdPersonalizedChange;
         _iosToggle.Changed += OnAdPersonalizedChange;
         _inquiry = [.. new[] { "phone", "realName", "channel", "deviceId" }.Select(line =>

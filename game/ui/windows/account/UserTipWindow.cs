@@ -47,7 +47,7 @@ public sealed partial class UserTipWindow : BackKeyPanel<UserTipWindow>
     protected override void Bind()
     {
         _title = LabelAt("Content/Head");
-        _scroll = Root.Child<ScrollView>("Content/Content/Scroll");
+        _scroll = _myTransform.Child<ScrollView>("Content/Content/Scroll");
         BindPersonalData();
         OnClick("Content/AgreeBtn", OnHide);
         OnClick("Content/Close", OnHide);
@@ -64,7 +64,7 @@ public sealed partial class UserTipWindow : BackKeyPanel<UserTipWindow>
             _current.Active = false;
         }
 
-        _current = Root.Child($"{Pages}/{page}");
+        _current = _myTransform.Child($"{Pages}/{page}");
         _current.Active = true;
         _scroll.ScrollToStart();
     }

@@ -7,11 +7,16 @@ public sealed class SmallAnItem : Component
 
     public List<NodeClip> animationClips = [];
 
+    private Node _myTransform = null!;
+    private ClipPlayer _animation = null!;
+
     public void Init()
     {
+        _myTransform = Node;
+        _animation = Node.GetOrAdd<ClipPlayer>();
         foreach (var (index, clip) in animationClips.Index())
         {
-            Node.GetOrAdd<ClipPlayer>().Add(ClipName(index), clip);
+            _animation.Add(ClipName(index), clip);
         }
 
         OnHide();
@@ -20,12 +25,12 @@ public sealed class SmallAnItem : Component
     /// <returns>The seconds until the clip has ended.</returns>
     public float OnPlayAnimation(int index)
     {
-        Node.Active = true;
-        Tween.Delay(LeadInSeconds, () => Node.Require<ClipPlayer>().Play(ClipName(index)));
-        return LeadInSeconds + animationClips[index].Duration;
+        _myTransform.Active = true;
+        Tween.Delay(LeadInSeconds, () => _animation.Play(ClipName(index)));
+        return animationClips[index].Duration + LeadInSeconds;
     }
 
-    public void OnHide() => Node.Active = false;
+    public void OnHide() => _myTransform.Active = false;
 
     private static string ClipName(int index) => $"animation{index}";
 }

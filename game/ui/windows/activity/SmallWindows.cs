@@ -6,40 +6,62 @@ namespace Daywage.Game;
 /// </summary>
 public sealed class SmallWindows : Singleton<SmallWindows>
 {
-    private const string Content = "Axis/Content";
+    private const string Content = "Axis/Content/";
     private const int Ordinary = 1;
     private const float LingerSeconds = 0.5f;
 
     private static readonly Vector2 Parked = new(5000, 0);
-    private static readonly string[] Activities = ["Sauna", "PcGame", "Sleep", "Food", "Shower", "ClawMachine"];
-    private static readonly float[] Magnification = [0.7f, 1.0f, 1.3f];
 
-    private static readonly (PropertyName Property, string Row)[] Lines =
-        [(PropertyName.健康值, "health"), (PropertyName.体力值, "energy"), (PropertyName.饥饿值, "starving"), (PropertyName.心情值, "happiness")];
+    private readonly string[] _smallWindowName;
+    private readonly float[] _magnification;
+    private readonly Dictionary<string, SmallAnItem> _windowItems = [];
 
     private Node _myTransform = null!;
-    private Dictionary<string, SmallAnItem> _windowItems = [];
-    private List<PropertyItem> _propertyItems = [];
+    private UiRect _myRectTransform = null!;
+    private Node _dynamicEffect = null!;
+    private PropertyItem _healthPropertyItem = null!;
+    private PropertyItem _energyPropertyItem = null!;
+    private PropertyItem _starvingPropertyItem = null!;
+    private PropertyItem _happinessPropertyItem = null!;
+
+    public SmallWindows()
+    {
+        _smallWindowName = ["Sauna", "PcGame", "Sleep", "Food", "Shower", "ClawMachine"];
+        _magnification = [0.7f, 1.0f, 1.3f];
+    }
 
     public void Init(Node value)
     {
         _myTransform = value;
-        _windowItems = Activities.ToDictionary(name => name, name => value.Child<SmallAnItem>($"{Content}/{name}"));
-        foreach (var item in _windowItems.Values)
+        _myRectTransform = value.Rect;
+        _dynamicEffect = value.Child("Axis/Content");
+        _windowItems.Clear();
+        foreach (var name in _smallWindowName)
         {
+            var item = value.Child<SmallAnItem>(Content + name);
             item.Init();
+            _windowItems[name] = item;
         }
 
-        _propertyItems = [.. Lines.Select(line => new PropertyItem(value.Child($"{Content}/Propertys/{line.Row}")))];
+        _healthPropertyItem = new PropertyItem().Init(value.Child(Content + "Propertys/health"));
+        _energyPropertyItem = new PropertyItem().Init(value.Child(Content + "Propertys/energy"));
+        _starvingPropertyItem = new PropertyItem().Init(value.Child(Content + "Propertys/starving"));
+        _happinessPropertyItem = new PropertyItem().Init(value.Child(Content + "Propertys/happiness"));
         OnHide();
     }
 
     public void OnShow(string smallWindowName, int health, int energy, int starving, int happiness, int index, Action? callBack)
     {
-        _myTransform.Rect.Offset = Vector2.Zero;
-        _myTransform.Child(Content).Pop();
-        int[] values = [health, energy, starving, happiness];
-        foreach (var (row, value) in _propertyItems.Zip(values))
+        _myRectTransform.Offset = Vector2.Zero;
+        CommonFunction.Instance.OnCommonPanelTweenShow(_dynamicEffect);
+        (PropertyItem Row, PropertyName Property, int Value)[] lines =
+        [
+            (_healthPropertyItem, PropertyName.健康值, health),
+            (_energyPropertyItem, PropertyName.体力值, energy),
+            (_starvingPropertyItem, PropertyName.饥饿值, starving),
+            (_happinessPropertyItem, PropertyName.心情值, happiness),
+        ];
+        foreach (var (row, _, value) in lines)
         {
             row.OnShowHide(value != 0, value);
         }
@@ -50,9 +72,9 @@ public sealed class SmallWindows : Singleton<SmallWindows>
         void Apply()
         {
             float seconds = 0;
-            foreach (var (row, line, value) in _propertyItems.Zip(Lines, values).Where(change => change.Third != 0))
+            foreach (var (row, property, value) in lines.Where(line => line.Value != 0))
             {
-                seconds = OnSetPropertyByMagnification(row, line.Property, value, index);
+                seconds = OnSetPropertyByMagnification(row, property, value, index);
             }
 
             Tween.Delay(seconds + LingerSeconds, Finish);
@@ -66,38 +88,53 @@ public sealed class SmallWindows : Singleton<SmallWindows>
         }
     }
 
-    public void OnHide() => _myTransform.Rect.Offset = Parked;
+    public void OnHide() => _myRectTransform.Offset = Parked;
 
     /// <returns>The seconds that the row's animation takes.</returns>
     public float OnSetPropertyByMagnification(PropertyItem propertyItem, PropertyName propertyName, int value, int index)
     {
-        int newValue = (int)(Magnification[index] * value);
+        int newValue = (int)(_magnification[index] * value);
         return propertyItem.OnSetArrow(
-            index, newValue, () => UiManager.Instance.OnChangeProperty(propertyName, newValue, GameController.Instance.elapsedtimeSprite));
+            index, newValue, () => UiManager.Instance.OnChangeProperty(propertyName, newValue, GameController.Instance.elapsedtimeSprite, true));
     }
 
     /// <summary>The line of one property.</summary>
-    public sealed class PropertyItem(Node row)
+    public sealed class PropertyItem
     {
         private const float CountSeconds = 0.5f;
 
-        private readonly Node _arrow = row.Child("Image/Arrow");
-        private readonly Label _text = row.Child<Label>("Text");
+        private Node _myTransform = null!;
+        private Node _arrow = null!;
+        private Label _text = null!;
         private int _atValue;
+
+        public PropertyItem Init(Node row)
+        {
+            _myTransform = row;
+            _arrow = row.Child("Image/Arrow");
+            _text = row.Child<Label>("Text");
+            return this;
+        }
 
         public void OnShowHide(bool isShow, int value)
         {
-            row.Active = isShow;
+            _myTransform.Active = isShow;
+            if (!isShow)
+            {
+                return;
+            }
+
             _atValue = value;
             _text.SetNumber(value);
             _arrow.Active = false;
         }
 
+        /// <returns>The seconds that the count and the pause after it take.</returns>
         public float OnSetArrow(int index, int newValue, Action callBack)
         {
             _arrow.Active = index != Ordinary;
-            _arrow.LocalScale = new Vector3(1, index < Ordinary ? 1 : -1, 1);
-            _arrow.Parent!.Pop();
+            _arrow.LocalScale = index == 0 ? Vector3.One : new Vector3(1, -1, 1);
+            CommonFunction.Instance.OnCommonPanelTweenShow(_arrow.Parent!);
             float seconds = index == Ordinary ? 0 : CountSeconds;
             Tween.To(() => _atValue, (int value) => _text.SetNumber(value), newValue, seconds).OnComplete(callBack);
             return seconds + LingerSeconds;

@@ -18,7 +18,7 @@ public sealed partial class HireWindow
     private int _curSelectLv;
 
     private void FitTo(bool hasTypes) =>
-        Root.Child("LeftAxis").Rect.Width = Root.Child("RightAxis").Rect.Width = hasTypes ? FullWidth : WidthWithoutTypes;
+        _myTransform.Child("LeftAxis").Rect.Width = _myTransform.Child("RightAxis").Rect.Width = hasTypes ? FullWidth : WidthWithoutTypes;
 
     private void RefreshJobInfo()
     {
@@ -74,8 +74,8 @@ public sealed partial class HireWindow
     /// <param name="partTimejob">The part-time job's index, or -1 for the selected day job.</param>
     private void OnShowWorkInfo(int partTimejob)
     {
-        var time = Root.Child<Label>($"{Content}/Contain/Cost/time/Text");
-        var arrow = Root.Child($"{Content}/Contain/Cost/time/Arrow");
+        var time = _myTransform.Child<Label>($"{Content}/Contain/Cost/time/Text");
+        var arrow = _myTransform.Child($"{Content}/Contain/Cost/time/Arrow");
         _btnAccept.SetListener(null);
         time.Color = time.Font.Color;
         arrow.Active = false;
@@ -87,7 +87,7 @@ public sealed partial class HireWindow
             time.Color = arrow.Child<Image>("image").Color = GameController.Instance.effectColor;
         }
 
-        Root.Child<EffectTip>($"{Content}/Contain/Tips/Effects/1").OnShowOrHide(_earlyLeaveWork);
+        _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/1").OnShowOrHide(_earlyLeaveWork);
         int consumeTime;
         List<BuffConfigData.BuffState> buffStates;
         if (partTimejob < 0)
@@ -99,12 +99,12 @@ public sealed partial class HireWindow
             OnShowPartTimeInfo(reduction, out consumeTime, out _, out buffStates, partTimejob);
         }
 
-        var tips = Root.Child($"{Content}/Contain/Tips");
+        var tips = _myTransform.Child($"{Content}/Contain/Tips");
         int drain = GameDataManager.Instance.OnGetBuffConfig(BuffId.HungerDrain).starving;
         tips.Child("Starvation").Active = JobOffers.WouldStarve(Run.playerData.starving, consumeTime, drain);
         tips.Child("Debuff").Active = BuffWindow.Instance.OnGetDebuffCount() > 1;
 
-        var buffs = Root.Child($"{Content}/Buff");
+        var buffs = _myTransform.Child($"{Content}/Buff");
         buffs.Child("Gain").Active = Run.playerData.atJobPercentage > 0;
         buffs.Child<Label>("Gain/text").Text = $"+{Run.playerData.atJobPercentage}%";
 
@@ -134,7 +134,7 @@ public sealed partial class HireWindow
 
     private void ShowOffer(WorkConfig work, int reduceWorkTime)
     {
-        var offer = Root.Child($"{Content}/Contain");
+        var offer = _myTransform.Child($"{Content}/Contain");
         offer.Child<Image>("Poster").SetPicture(work.poster);
         offer.Child<Label>("Describe").Text = work.OnGetLocailzationDescription();
         offer.Child<Label>("Cost/happiness/Text").SetNumber(work.needHappiness);
@@ -154,7 +154,7 @@ public sealed partial class HireWindow
     // A part-time job's pay is named by a word, not the ad finish's figure, so its caption cannot speak of the ad.
     private void ShowPay(string pay, bool byPlay, JobGameConfig? job = null)
     {
-        var reward = Root.Child($"{Content}/Contain/Reward/Details");
+        var reward = _myTransform.Child($"{Content}/Contain/Reward/Details");
         var money = reward.Child("Money");
         money.Child<Label>("name").Key = byPlay ? "hire.pay.byPlay" : "hire.pay";
         money.Child<Label>("Text").Text = pay;
@@ -171,7 +171,7 @@ public sealed partial class HireWindow
     }
 
     private void OnCheckEffectData(string targetEffectId) =>
-        Root.Child<EffectTip>($"{Content}/Contain/Tips/Effects/0").ShowIfWorn(targetEffectId);
+        _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/0").ShowIfWorn(targetEffectId);
 
     /// <summary>One job type's button; its position among its siblings is the type.</summary>
     private sealed class JobSelectItem(int index, Node row)

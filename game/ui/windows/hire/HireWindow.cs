@@ -35,7 +35,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         _partTimeConfig = $"{obj}" == DayJobs ? null : GameDataManager.Instance.OnGetPartTimeConfig(EventSystem.ToInt(obj));
         OnShow();
-        Root.SwingAxes(() =>
+        _myTransform.SwingAxes(() =>
         {
             if (isShow && Guide.IsAt(GuideStep.TalkBillboard))
             {
@@ -56,9 +56,9 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     protected override void Bind()
     {
-        _jobSelect = Root.Child("LeftAxis/JobSelect");
-        _jobLvBtns = Root.Child($"{Content}/Job_LvBtns");
-        _btnAccept = Root.Child<Button>($"{Content}/accept");
+        _jobSelect = _myTransform.Child("LeftAxis/JobSelect");
+        _jobLvBtns = _myTransform.Child($"{Content}/Job_LvBtns");
+        _btnAccept = _myTransform.Child<Button>($"{Content}/accept");
         OnClick("RightAxis/close", OnHideAndShowMain);
         InitAction();
         EventSystem.Register(EventDefine.UI_SHOW_JOBWINDOWS, OnShow, isCover: true);
@@ -68,7 +68,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         bool isJob = _partTimeConfig == null;
         _jobSelect.Active = _jobLvBtns.Active = isJob;
-        Root.Child($"{Content}/PartTime_Text").Active = !isJob;
+        _myTransform.Child($"{Content}/PartTime_Text").Active = !isJob;
         FitTo(hasTypes: isJob);
         if (isJob)
         {

@@ -49,11 +49,11 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
 
     public void OnUpdateAddRemoveBtn()
     {
-        Root.Child($"{Menu}/List/Extra/Add").Active = _atNoteCount < MostNotes;
-        Root.Child($"{Menu}/List/Extra/Remove").Active = _atNoteCount > 1;
+        _myTransform.Child($"{Menu}/List/Extra/Add").Active = _atNoteCount < MostNotes;
+        _myTransform.Child($"{Menu}/List/Extra/Remove").Active = _atNoteCount > 1;
 
         // The clover fills the room under a single note; under more it would only peek out behind the buttons.
-        Root.Child($"{Menu}/List/watermark").Active = _atNoteCount == 1;
+        _myTransform.Child($"{Menu}/List/watermark").Active = _atNoteCount == 1;
         LabelAt("RightAxis/Content/Price/text").SetNumber(Price);
     }
 
@@ -71,8 +71,8 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
 
     protected override void Bind()
     {
-        _notes = [.. Enumerable.Range(1, MostNotes).Select(number => new Note(Root.Child($"{Menu}/List/No{number}")))];
-        _lotterSelections = [.. Root.Child($"{Menu}/Numbers").Children.Select(key => key.Require<LotterSelection>())];
+        _notes = [.. Enumerable.Range(1, MostNotes).Select(number => new Note(_myTransform.Child($"{Menu}/List/No{number}")))];
+        _lotterSelections = [.. _myTransform.Child($"{Menu}/Numbers").Children.Select(key => key.Require<LotterSelection>())];
         OnClick("RightAxis/Buy", OnBuy);
         OnClick("RightAxis/Close", OnHideAndShowMain);
         OnClick($"{Menu}/List/Extra/Add", AddNote);
@@ -82,14 +82,14 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
 
     protected override void Refresh()
     {
-        Root.Child("LeftAxis").SwingIn(-Swing);
-        Root.Child("RightAxis").SwingIn(Swing);
+        _myTransform.Child("LeftAxis").SwingIn(-Swing);
+        _myTransform.Child("RightAxis").SwingIn(Swing);
         _notes.ForEach(note => note.OnHide());
         _atNoteCount = 0;
         AddNote();
         Edit(null);
         LabelAt("RightAxis/Content/Prize/text").SetNumber(GameController.Instance.lotteryBonus);
-        Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(effectData);
+        _myTransform.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(effectData);
     }
 
     private void AddNote()
@@ -115,7 +115,7 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
     {
         _atNote = note;
         _notes.ForEach(each => each.OnUnSelect());
-        Root.Child($"{Menu}/Numbers").Active = note is not null;
-        Root.Child($"{Menu}/Prompt").Active = note is null;
+        _myTransform.Child($"{Menu}/Numbers").Active = note is not null;
+        _myTransform.Child($"{Menu}/Prompt").Active = note is null;
     }
 }

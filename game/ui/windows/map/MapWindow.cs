@@ -23,7 +23,7 @@ public sealed class MapWindow : Panel<MapWindow>
         Main.Instance.OnPushEscapeStack(OnBackKey);
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        Root.Child("selectInfo").Active = false;
+        _myTransform.Child("selectInfo").Active = false;
         OnClearSelect();
         OnCheckUseful();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
@@ -51,7 +51,7 @@ public sealed class MapWindow : Panel<MapWindow>
     }
 
     public void OnCheckPos() =>
-        Root.Child("mapRoot/locationPos").Rect.Position = Root.Child<JumpPosItem>("mapRoot/locations").OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
+        _myTransform.Child("mapRoot/locationPos").Rect.Position = _myTransform.Child<JumpPosItem>("mapRoot/locations").OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
 
     public bool OnCheckInScene(FlashName curSelectPos) => MapPlaces.IsInside(Scene, curSelectPos);
 
@@ -73,9 +73,9 @@ public sealed class MapWindow : Panel<MapWindow>
     protected override void Bind()
     {
         OnClick("RightAxis/leaveButton", OnHideAndShowMain);
-        _confirmJumpBtn = Root.Child<Button>("selectInfo/confirmBtn");
+        _confirmJumpBtn = _myTransform.Child<Button>("selectInfo/confirmBtn");
         _confirmJumpBtn.SetListener(Confirm);
-        var buttons = Root.Child("mapRoot/sceneBtns");
+        var buttons = _myTransform.Child("mapRoot/sceneBtns");
         _jumpItems = [.. buttons.Children.Zip(buttons.Require<JumpInfoItem>().OnJumpPos, (node, door) => new SceneJumpUI(node, door))];
         _jumpItems.ForEach(item => item.Button.OnClick(() => Choose(item)));
     }
@@ -91,7 +91,7 @@ public sealed class MapWindow : Panel<MapWindow>
         OnClearSelect();
         item.SetChosen(true);
         LabelAt("selectInfo/confirmInfo/text").Text = Texts.Ui(UiText.GoThereQuestion, item.Name);
-        Root.Child("selectInfo").Active = true;
+        _myTransform.Child("selectInfo").Active = true;
         _curSelectPos = item.Door;
         Guide.Advance(GuideStep.SelectRecruitment, GuideStep.ConfirmRecruitment, showPanel: false);
         Guide.Advance(GuideStep.SelectInternetCafe, GuideStep.ConfirmInternetCafe, showPanel: false);

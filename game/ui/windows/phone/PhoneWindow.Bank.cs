@@ -68,7 +68,7 @@ public sealed partial class PhoneWindow
         _amount = isDeposit ? FundRules.SmallestDeposit : 0;
         _amountSlider.Value = 0;
         _amountBox.Text = $"{_amount}";
-        _accessPanel.Child<Label>("card/content/money/tip").Key = isDeposit ? "phone.depositTip" : "phone.takeOutTip";
+        _accessPanel.Child<Label>("card/content/money/tip").Key = isDeposit ? "119" : "120";
         _accessPanel.Child<Label>("card/Band/text").Key = isDeposit ? "phone.deposit" : "phone.takeOut";
         _accessPanel.Active = true;
         _accessPanel.Child("card").Pop();
@@ -119,7 +119,7 @@ public sealed partial class PhoneWindow
         _financingRecordObjectPool = new RowList<FinacingItem>("items/finacing-item", _balancePanel.Child("scrollView/Content"));
         _netBankApp.Child<Button>("contactPanel/buttons/01").SetListener(() => OnShowAccess(true));
         _netBankApp.Child<Button>("contactPanel/buttons/02").SetListener(() => OnShowAccess(false));
-        _accessPanel = Root.Child("dynamicEffect/accessPanel");
+        _accessPanel = _myTransform.Child("dynamicEffect/accessPanel");
         _amountBox = _accessPanel.Child<TextField>("card/content/money/value");
         _amountBox.Content = FieldContent.Integer;
         _amountBox.MaxLength = 11;

@@ -107,19 +107,19 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
 
     protected override void Bind()
     {
-        _dynamicEffect = Root.Child("dynamicEffect");
+        _dynamicEffect = _myTransform.Child("dynamicEffect");
         _inHand = _dynamicEffect.Rect.Offset;
-        _main = Root.Child("dynamicEffect/mask/Main");
-        _chatApp = Root.Child("dynamicEffect/mask/chatApp");
-        _netBankApp = Root.Child("dynamicEffect/mask/netBankApp");
-        _carApp = Root.Child("dynamicEffect/mask/carApp");
-        _balancePanel = Root.Child("dynamicEffect/balancePanel");
+        _main = _myTransform.Child("dynamicEffect/mask/Main");
+        _chatApp = _myTransform.Child("dynamicEffect/mask/chatApp");
+        _netBankApp = _myTransform.Child("dynamicEffect/mask/netBankApp");
+        _carApp = _myTransform.Child("dynamicEffect/mask/carApp");
+        _balancePanel = _myTransform.Child("dynamicEffect/balancePanel");
         _bankAppLockObj = _main.Child("contactPanel/Filled/app_NetBank/icon/lock");
-        _switchScreen = Root.Child<Image>("dynamicEffect/mask/SwitchScreen");
-        Root.Child<Button>("black").SetListener(OnExitPhone);
+        _switchScreen = _myTransform.Child<Image>("dynamicEffect/mask/SwitchScreen");
+        _myTransform.Child<Button>("black").SetListener(OnExitPhone);
         OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_Chat", () => OnFadeShowScreen(PhoneScreen.Chat));
         OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_NetBank", OpenBank);
-        Root.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(PhoneScreen.Cars));
+        _myTransform.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(PhoneScreen.Cars));
         foreach (var app in new[] { _chatApp, _netBankApp, _carApp })
         {
             app.Child<Button>("contactPanel/band/return").OnClick(() => OnFadeShowScreen(PhoneScreen.Home));

@@ -25,13 +25,13 @@ public sealed class RankWindow : Panel<RankWindow>
         Main.Instance.OnPushEscapeStack(Leave);
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        Root.Child("ImageBg").SwingIn(-15);
+        _myTransform.Child("ImageBg").SwingIn(-15);
         if (_rankDataLocal.Count == 0)
         {
             OnGetLocalRank();
         }
 
-        Root.Child<ScrollView>("ImageBg/scroll").ScrollToStart();
+        _myTransform.Child<ScrollView>("ImageBg/scroll").ScrollToStart();
         if (_needRefresh)
         {
             SetRankInfo();
@@ -63,7 +63,7 @@ public sealed class RankWindow : Panel<RankWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<RankItem>("items/rank", Root.Child("ImageBg/scroll/Content"));
+        _rows = new RowList<RankItem>("items/rank", _myTransform.Child("ImageBg/scroll/Content"));
         OnClick("ImageBg/Close", Leave);
     }
 
@@ -71,7 +71,7 @@ public sealed class RankWindow : Panel<RankWindow>
     private void Leave()
     {
         // Not its isShow, which is false while the panel is still swinging in.
-        if (HomePanel.Instance.Root.Group.Shown)
+        if (HomePanel.Instance._myTransform.Group.Shown)
         {
             Close();
         }

@@ -12,10 +12,10 @@ public sealed class RebornWindow : Panel<RebornWindow>
     {
         SoundManager.Instance.Play(SoundId.WindowOpen);
         SetShown(true);
-        Root.Child("LeftAxis").Pop();
+        _myTransform.Child("LeftAxis").Pop();
         (_onRelive, _onDeath) = (reliveCall, deathCall);
         bool canRevive = !SaveManager.Instance.saveDataInGame.usedRelive;
-        Root.Child($"{Buttons}/02").Active = canRevive;
+        _myTransform.Child($"{Buttons}/02").Active = canRevive;
         LabelAt("LeftAxis/Content/text").Key = canRevive ? "reborn.offer" : "reborn.spent";
     }
 
@@ -29,8 +29,8 @@ public sealed class RebornWindow : Panel<RebornWindow>
 
     protected override void Bind()
     {
-        Root.Child<Button>($"{Buttons}/01").SetListener(AcceptDeath);
-        Root.Child<Button>($"{Buttons}/02").SetListener(() => RewardedAd.Watch(adType: null, OnGetAdsReward));
+        _myTransform.Child<Button>($"{Buttons}/01").SetListener(AcceptDeath);
+        _myTransform.Child<Button>($"{Buttons}/02").SetListener(() => RewardedAd.Watch(adType: null, OnGetAdsReward));
     }
 
     private void AcceptDeath()

@@ -26,7 +26,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
     {
         SoundManager.Instance.Play(SoundId.WindowOpen);
         SetShown(true);
-        var details = Root.Child(Details);
+        var details = _myTransform.Child(Details);
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(details, showOrHide: true);
 
         bool isTutorialPay = Run.playerData.workCount == 0 && UiManager.Instance.forceGuidePanel.isInGuide;
@@ -79,7 +79,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
     /// <summary>Closes with the animation, and pays.</summary>
     public void OnHideByDynamic()
     {
-        CommonFunction.Instance.OnCommonPanelTweenOcclusion(Root.Child(Details), showOrHide: false, OnHide);
+        CommonFunction.Instance.OnCommonPanelTweenOcclusion(_myTransform.Child(Details), showOrHide: false, OnHide);
         PropertyPanel.Instance.OnAddMedal(_honorCount);
         UiManager.Instance.OnMoneyChange(_moneyCount, GameController.Instance.transactionSprite);
         _rewardDatas?.ForEach(item => BagWindow.Instance.OnIncrease(item.itemId, item.count));
@@ -87,8 +87,8 @@ public sealed class RewardWindow : Panel<RewardWindow>
 
     protected override void Bind()
     {
-        _rewardProps = new RowList<RewardProp>("items/reward-prop", Root.Child($"{Details}/ItemGet/items"));
-        Root.Child<Button>($"{Details}/buttons/01").SetListener(OnOk);
+        _rewardProps = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Details}/ItemGet/items"));
+        _myTransform.Child<Button>($"{Details}/buttons/01").SetListener(OnOk);
         OnClick($"{Details}/buttons/02", OnWatchAds);
     }
 

@@ -112,7 +112,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
 
     protected override void Bind()
     {
-        _dynamicEffect = Root.Child("LeftAxis/dynamicEffect");
+        _dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
         _buttonContainer = _dynamicEffect.Child("Buttons");
         _selectionText = _dynamicEffect.Child<Label>("Content/description/text");
         _icon = _dynamicEffect.Child<Image>("Content/description/icon/image");

@@ -22,7 +22,7 @@ public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
         OnClick("RightAxis/Close", OnHide);
         foreach (var language in LocalizationManager._languages)
         {
-            _languageToggles[language] = Root.Child<Toggle>($"LeftAxis/Content/{language}").OnChosen(() =>
+            _languageToggles[language] = _myTransform.Child<Toggle>($"LeftAxis/Content/{language}").OnChosen(() =>
             {
                 LocalizationManager.Instance.OnChangeLanguage(language);
                 Prefs.SetString(Preference, $"{language}");

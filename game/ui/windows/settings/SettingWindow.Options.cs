@@ -74,5 +74,5 @@ public sealed partial class SettingWindow
     }
 
     private Toggle[] BindRow(string row, string[] states, Action<int> chosen) => [.. states.Select(
-        (state, index) => Root.Child<Toggle>($"{Content}/Parameters/{row}/States/{state}").OnChosen(() => chosen(index)))];
+        (state, index) => _myTransform.Child<Toggle>($"{Content}/Parameters/{row}/States/{state}").OnChosen(() => chosen(index)))];
 }

@@ -27,10 +27,10 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
         SoundManager.Instance.Play(SoundId.WindowOpen);
         Main.Instance.OnPushEscapeStack(CloseByMode);
         SetShown(true);
-        Root.Child($"{Content}/Parameters/ump").Active = UMPWrapper.IsUmpFormOptionRequired();
-        Root.Child($"{Content}/Buttons/GiveUp").Active = type == SettingMode.PauseInTown;
-        Root.Child($"{Content}/Buttons/Interface").Active = type == SettingMode.Home;
-        Root.Child("LeftAxis/Title/Pausing").Active = IsPausing;
+        _myTransform.Child($"{Content}/Parameters/ump").Active = UMPWrapper.IsUmpFormOptionRequired();
+        _myTransform.Child($"{Content}/Buttons/GiveUp").Active = type == SettingMode.PauseInTown;
+        _myTransform.Child($"{Content}/Buttons/Interface").Active = type == SettingMode.Home;
+        _myTransform.Child("LeftAxis/Title/Pausing").Active = IsPausing;
         if (IsPausing)
         {
             Time.Scale = 0;

@@ -38,7 +38,7 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
         SoundManager.Instance.Play(SoundId.WindowOpen);
         SetShown(true);
         _honorText.SetNumber(Account.honor);
-        Root.Child("LeftAxis").SwingIn(-10);
+        _myTransform.Child("LeftAxis").SwingIn(-10);
         isOpenFromHome = isFromHome;
         if (isFromHome)
         {
@@ -97,7 +97,7 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
     {
         _hideAndShowHome = OnHideAndShowHome;
         _honorText = LabelAt("LeftAxis/Content/Honor/text");
-        _adsBtn = Root.Child("LeftAxis/Content/AddHonorBtn");
+        _adsBtn = _myTransform.Child("LeftAxis/Content/AddHonorBtn");
         _adsCount = LabelAt("LeftAxis/Content/AddHonorBtn/text");
         OnClick("RightAxis/Close", Close);
         OnClick("LeftAxis/Content/AddHonorBtn", WatchAd);

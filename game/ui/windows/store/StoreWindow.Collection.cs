@@ -18,8 +18,8 @@ public sealed partial class StoreWindow
 
     public void OnRefreshPageEquipState()
     {
-        Root.Child(List).Active = _selectWardrobeItem == null;
-        Root.Child(Detail).Active = _selectWardrobeItem != null;
+        _myTransform.Child(List).Active = _selectWardrobeItem == null;
+        _myTransform.Child(Detail).Active = _selectWardrobeItem != null;
         if (_selectWardrobeItem == null)
         {
             // The masks come back as the hats, as they always have.
@@ -93,9 +93,9 @@ public sealed partial class StoreWindow
         var effect = config.Effect;
         ShowInfo($"{Detail}/about/clothesInfo", config.icon, config.OnGetLocailzationName(), config.OnGetLocailzationDescrition());
         ShowInfo($"{Detail}/about/effectInfo", effect.icon, effect.OnGetLocailzationName(), effect.OnGetLocailzationCurLevelDescription(card.curLevel));
-        Root.Child<WardrobeShowItem>($"{Detail}/preview").Init(config, isOrg: false, card.isMax, isShowCurLevel: card.unLock, card.curLevel);
-        Root.Child($"{Detail}/about/buttons/equip").Active = card is { unLock: true, isEquip: false };
-        Root.Child($"{Detail}/about/buttons/unequip").Active = card is { unLock: true, isEquip: true };
+        _myTransform.Child<WardrobeShowItem>($"{Detail}/preview").Init(config, isOrg: false, card.isMax, isShowCurLevel: card.unLock, card.curLevel);
+        _myTransform.Child($"{Detail}/about/buttons/equip").Active = card is { unLock: true, isEquip: false };
+        _myTransform.Child($"{Detail}/about/buttons/unequip").Active = card is { unLock: true, isEquip: true };
         OnRefreshPageEquipState();
     }
 
@@ -164,10 +164,10 @@ public sealed partial class StoreWindow
 
     private void BindCollection()
     {
-        _wardrobeItemPool = new RowList<WardrobeItem>("items/wardrobe-item", Root.Child($"{List}/scroll/Content"));
+        _wardrobeItemPool = new RowList<WardrobeItem>("items/wardrobe-item", _myTransform.Child($"{List}/scroll/Content"));
         foreach (var slot in _allClothing)
         {
-            _clothingDatas[slot] = new ClothingData(Root.Child($"{List}/type/{slot}"), slot);
+            _clothingDatas[slot] = new ClothingData(_myTransform.Child($"{List}/type/{slot}"), slot);
         }
 
         OnClick($"{Detail}/about/buttons/back", () => OnSelectWardrobe(null));

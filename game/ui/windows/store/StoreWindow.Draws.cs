@@ -264,7 +264,7 @@ public sealed partial class StoreWindow
         OnClick($"{DrawPage}/boxes/btn_BoxCombine/btn_infoCombine", () => OnShowRateExplain(0));
         OnClick($"{DrawPage}/boxes/btn_BoxHonor/btn_infoHonor", () => OnShowRateExplain(0));
         OnClick($"{DrawPage}/boxes/btn_BoxADV/btn_infoADV", () => OnShowRateExplain(1));
-        OnClick($"{DrawPage}/rateExplain/content/btn_Close", () => Root.Child($"{DrawPage}/rateExplain").Active = false);
-        _shopItemPool = new RowList<WardrobeShopItem>("items/wardrobe-shop-item", Root.Child($"{DrawPage}/rateExplain/content/scroll/Content"));
+        OnClick($"{DrawPage}/rateExplain/content/btn_Close", () => _myTransform.Child($"{DrawPage}/rateExplain").Active = false);
+        _shopItemPool = new RowList<WardrobeShopItem>("items/wardrobe-shop-item", _myTransform.Child($"{DrawPage}/rateExplain/content/scroll/Content"));
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class StoreWindow
 
     private void BindEffects()
     {
-        _effectContent = Root.Child($"{EquipPage}/side/effect");
+        _effectContent = _myTransform.Child($"{EquipPage}/side/effect");
         _effectItems = [.. _effectContent.Children.Select(child => child.Require<GiftEffectPropertyItem>())];
     }
 
@@ -30,7 +30,7 @@ public sealed partial class StoreWindow
     {
         if (IsBuilt)
         {
-            Root.Child($"{EquipPage}/side/tip").Active = true;
+            _myTransform.Child($"{EquipPage}/side/tip").Active = true;
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class StoreWindow
     /// <param name="type">0 the honour boxes, 1 the ad chest.</param>
     public void OnShowRateExplain(int type)
     {
-        Root.Child($"{DrawPage}/rateExplain").Active = true;
+        _myTransform.Child($"{DrawPage}/rateExplain").Active = true;
         CardType[] shown = type == 1 ? [CardType.N, CardType.R] : [CardType.R, CardType.SR, CardType.SSR];
         var cards = Rates.AllCards.Where(card => shown.Contains(card.cardType)).OrderByDescending(card => card.cardType);
         _shopItemPool.Fill(cards, (row, card) => row.Init(card, specialRate: type == 0));

@@ -31,7 +31,7 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
         OnRefreshHonorText();
         OnRefreshBoxPrice();
         OnRefreshGuarantee(2);
-        Root.Child(Sheet).SwingIn(-12);
+        _myTransform.Child(Sheet).SwingIn(-12);
         SetShown(true);
         _openFormGame = openFromGame;
         if (openFromGame)
@@ -90,8 +90,8 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
         bool isDrawing = _windowType == 0;
         _pageDrawcard.Active = isDrawing;
         _pageEquiped.Active = !isDrawing;
-        Root.Child($"{Sheet}/buttons/tabs/btn_TypeDrawcard/selected").Active = isDrawing;
-        Root.Child($"{Sheet}/buttons/tabs/btn_TypeEquiped/selected").Active = !isDrawing;
+        _myTransform.Child($"{Sheet}/buttons/tabs/btn_TypeDrawcard/selected").Active = isDrawing;
+        _myTransform.Child($"{Sheet}/buttons/tabs/btn_TypeEquiped/selected").Active = !isDrawing;
         if (isDrawing)
         {
             if (Guide.IsAt(GuideStep.OpenStore))
@@ -113,9 +113,9 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
     protected override void Bind()
     {
         _hideAndShowHome = OnHideAndShowHome;
-        _pageDrawcard = Root.Child(DrawPage);
-        _pageEquiped = Root.Child(EquipPage);
-        _pageResult = Root.Child(ResultPage);
+        _pageDrawcard = _myTransform.Child(DrawPage);
+        _pageEquiped = _myTransform.Child(EquipPage);
+        _pageResult = _myTransform.Child(ResultPage);
         _honorCount = LabelAt($"{Sheet}/honor/text");
         OnClick("RightAxis/Close", Close);
         OnClick($"{Sheet}/buttons/btn_Recharge", () =>

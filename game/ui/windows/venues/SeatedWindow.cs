@@ -42,8 +42,8 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
         Details.Hide();
         Refresh();
         base.OnShow();
-        CommonFunction.Instance.OnCommonPanelTweenShow(Root.Child("LeftAxis"), GiveControlBack);
-        Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
+        CommonFunction.Instance.OnCommonPanelTweenShow(_myTransform.Child("LeftAxis"), GiveControlBack);
+        _myTransform.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
         MainPanel.Instance.OnHide();
         PropertyPanel.Instance.OnIsProminent(true);
         LeadTutorial();
@@ -94,8 +94,8 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
 
     protected override void Bind()
     {
-        Rows = new RowList<TRow>(RowTemplate, Root.Child("LeftAxis/Content/items"));
-        Details = new VenueDetails(Root.Child("LeftAxis/Details"));
+        Rows = new RowList<TRow>(RowTemplate, _myTransform.Child("LeftAxis/Content/items"));
+        Details = new VenueDetails(_myTransform.Child("LeftAxis/Details"));
         OnClick("LeftAxis/Close", OnLeaveCallBack);
     }
 

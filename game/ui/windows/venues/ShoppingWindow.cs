@@ -33,7 +33,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         _effectData = PriceEffects.TryGetValue(_shopItemConfig.targetNpcConfig.npcId, out string? effectId)
             ? StoreWindow.Instance.OnGetTriggerEffect(effectId, out _curLevel)
             : null;
-        Root.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
+        _myTransform.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(_effectData);
     }
 
     public void OnShowDetail(ShopItem shopItem)
@@ -60,7 +60,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         string id = tile.OnGetBagItemData().targetBagItemConfig.ID;
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"buygoods_{id}", -tile.OnGetFinallyPrice());
         BagWindow.Instance.OnIncrease(id, 1);
-        Root.Child("LeftAxis/Details").Pop();
+        _myTransform.Child("LeftAxis/Details").Pop();
     }
 
     public void OnSetSoldOutGoods()
@@ -83,8 +83,8 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
 
     protected override void Bind()
     {
-        _shopItems = new RowList<ShopItem>("shop-item", Root.Child("LeftAxis/Content/Content"));
-        _details = new VenueDetails(Root.Child("LeftAxis/Details"));
+        _shopItems = new RowList<ShopItem>("shop-item", _myTransform.Child("LeftAxis/Content/Content"));
+        _details = new VenueDetails(_myTransform.Child("LeftAxis/Details"));
         OnClick("LeftAxis/Details/buttons/01", OnBuy);
         OnClick("LeftAxis/Close", OnHideAndShowMain);
         EventSystem.Register(EventDefine.UI_SHOW_SHOPWINDOW, _ => OnShow(), isCover: false);
@@ -103,7 +103,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         }
 
         LabelAt("LeftAxis/Band/text").Text = _shopItemConfig.OnGetLocailzationName();
-        Root.Child<ScrollView>("LeftAxis/Content").ScrollToStart();
-        Root.Child("LeftAxis").Pop();
+        _myTransform.Child<ScrollView>("LeftAxis/Content").ScrollToStart();
+        _myTransform.Child("LeftAxis").Pop();
     }
 }

@@ -6,13 +6,19 @@ namespace Daywage.Game;
 /// <summary>The player's way into a <see cref="Shower"/>.</summary>
 public sealed class NpcShower : NpcTimedUse
 {
-    private Shower Shower => field ??= Node.Parent!.Require<Shower>();
+    private Shower _shower = null!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _shower = Node.Parent!.Require<Shower>();
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.USE_SHOWER, OnUseShower);
 
     public void OnUseShower(object? msg)
     {
-        if (IsFree(!Shower.OnGetState(), UiText.ShowerTaken))
+        if (IsFree(!_shower.OnGetState(), UiText.ShowerTaken))
         {
             Use(Facilitytype.洗浴, MoodType.洗浴, SoundId.Shower, "shower");
         }
@@ -20,24 +26,30 @@ public sealed class NpcShower : NpcTimedUse
 
     protected override void Occupy()
     {
-        Shower.OnSetState(true);
-        StandPlayerAt(Shower.Pos());
+        _shower.OnSetState(true);
+        StandPlayerAt(_shower.Pos());
         Player.OnTryToChangeAnimation(Poses.washAnimations, true);
     }
 
-    protected override void Release() => Shower.OnSetState(false);
+    protected override void Release() => _shower.OnSetState(false);
 }
 
 /// <summary>The player's way into a <see cref="BathingPool"/>.</summary>
 public sealed class NpcBathingPool : NpcTimedUse
 {
-    private BathingPool Pool => field ??= Node.Parent!.InChildren<BathingPool>() ?? throw Node.Fault("stands by no pool");
+    private BathingPool _bathingPool = null!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _bathingPool = Node.Parent!.InChildren<BathingPool>() ?? throw Node.Fault("stands by no pool");
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.USE_BATHING_POOL, OnUseBathingPool);
 
     public void OnUseBathingPool(object? msg)
     {
-        if (IsFree(Pool.IsCanUse(), UiText.PoolFull))
+        if (IsFree(_bathingPool.IsCanUse(), UiText.PoolFull))
         {
             Use(Facilitytype.泡澡, MoodType.泡澡, SoundId.Pool, "bath");
         }
@@ -45,29 +57,35 @@ public sealed class NpcBathingPool : NpcTimedUse
 
     protected override void Occupy()
     {
-        Pool.OnAdd();
-        Player.OnSetPos(Pool.OnGetSomePos(out _));
+        _bathingPool.OnAdd();
+        Player.OnSetPos(_bathingPool.OnGetSomePos(out _));
         Player.OnTryToChangeAnimation(Poses.lieAnimations, true);
         Player.OnTryToChangeAnimation(Poses.washAnimations, true);
     }
 
     protected override void Release()
     {
-        Pool.OnReduce();
-        StandPlayerAt(Pool.OnGetExitPos(Player.myPos));
+        _bathingPool.OnReduce();
+        StandPlayerAt(_bathingPool.OnGetExitPos(Player.myPos));
     }
 }
 
 /// <summary>The player's way onto a <see cref="SaunaChair"/>.</summary>
 public sealed class NpcSaunaChair : NpcTimedUse
 {
-    private SaunaChair Chair => field ??= Node.Parent!.Require<SaunaChair>();
+    private SaunaChair _chair = null!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _chair = Node.Parent!.Require<SaunaChair>();
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.SIT_SAUNA_CHAIR, OnSitChair);
 
     public void OnSitChair(object? msg)
     {
-        if (IsFree(!Chair.busy, UiText.SeatTaken))
+        if (IsFree(!_chair.busy, UiText.SeatTaken))
         {
             Use(Facilitytype.桑拿, MoodType.桑拿, SoundId.Sauna, "sauna");
         }
@@ -75,14 +93,14 @@ public sealed class NpcSaunaChair : NpcTimedUse
 
     protected override void Occupy()
     {
-        Chair.busy = true;
-        Player.TakePlace(Chair.OnGetSitPos(out bool isRight), isRight, Poses.sitAnimations);
+        _chair.busy = true;
+        Player.TakePlace(_chair.OnGetSitPos(out bool isRight), isRight, Poses.sitAnimations);
         Player.OnTryToChangeAnimation(Poses.washAnimations, true);
     }
 
     protected override void Release()
     {
-        Chair.busy = false;
-        StandPlayerAt(Chair.OnGetAroundPos());
+        _chair.busy = false;
+        StandPlayerAt(_chair.OnGetAroundPos());
     }
 }

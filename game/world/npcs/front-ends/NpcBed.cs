@@ -1,3 +1,4 @@
+using Daywage.Game.Framework;
 using static Daywage.Game.FacilityConfigData;
 using static Daywage.Game.MoodConfigData;
 
@@ -8,14 +9,20 @@ public sealed class NpcBed : NpcLodging
 {
     private const int GetSomeSleepArrow = 6;
 
-    private Bed Bed => field ??= Node.Parent!.Require<Bed>();
+    private Bed _bed = null!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _bed = Node.Parent!.Require<Bed>();
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.BED_SLEEP, OnBedSleep);
 
     public void OnBedSleep(object? msg)
     {
         var facility = GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.床铺);
-        if (!IsFree(!Bed.busy, UiText.BedTaken) || !TryPay(facility.spendMoney, facility.icon))
+        if (!IsFree(!_bed.busy, UiText.BedTaken) || !TryPay(facility.spendMoney, facility.icon))
         {
             return;
         }
@@ -25,16 +32,16 @@ public sealed class NpcBed : NpcLodging
             SoundManager.Instance.Play(SoundId.Bed);
             EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
         });
-        Bed.busy = true;
-        Player.TakePlace(Bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
+        _bed.busy = true;
+        Player.TakePlace(_bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡床铺, "");
-        Tween.Delay(DozeSeconds, () => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
+        TimerSystem.Start(_ => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
         {
-            // The night's reset frees the bed.
             SleepThrough(facility);
+            _bed.busy = false;
             PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡床铺, "");
-        }));
+        }), pause: false, DozeSeconds);
     }
 }
 
@@ -43,19 +50,25 @@ public sealed class NpcMat : NpcLodging
 {
     private const float FadeSeconds = 0.6f;
 
-    private Mat Mat => field ??= Node.Parent!.Require<Mat>();
+    private Mat _mat = null!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _mat = Node.Parent!.Require<Mat>();
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.MAT_SLEEP, OnMatSleep);
 
     public void OnMatSleep(object? msg)
     {
         TurnIn("bench", 0, lowersStatus: false);
-        Player.TakePlace(Mat.sleepPos, faceRight: true, Poses.sleepAnimations);
+        Player.TakePlace(_mat.sleepPos, faceRight: true, Poses.sleepAnimations);
         OnCreateClickEvent();
-        Tween.Delay(DozeSeconds, () => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
+        TimerSystem.Start(_ => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
         {
-            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), Mat.targetPos);
+            SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), _mat.targetPos);
             UiManager.Instance.OnHideBlack(FadeSeconds);
-        }));
+        }), pause: false, DozeSeconds);
     }
 }

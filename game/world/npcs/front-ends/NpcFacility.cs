@@ -6,6 +6,12 @@ namespace Daywage.Game;
 /// <summary>A machine or amenity that is its own facility, for the player and for passers-by: a treadmill, a fountain.</summary>
 public sealed class NpcFacility : NpcTimedUse
 {
+    /// <summary>Where the user stands while using it.</summary>
+    private Node _usePos = null!;
+
+    /// <summary>Where the user leaves it, and where passers-by walk to.</summary>
+    private Node _exitPos = null!;
+
     public Facilitytype facilitytype;
     public MoodType moodType;
 
@@ -35,10 +41,10 @@ public sealed class NpcFacility : NpcTimedUse
     public Vector3 OnGetUsePos(out bool isRight)
     {
         isRight = this.isRight;
-        return Node.Child("usePos").Position;
+        return _usePos.Position;
     }
 
-    public Vector3 OnGetExitPos() => Node.Child("exitPos").Position;
+    public Vector3 OnGetExitPos() => _exitPos.Position;
 
     public void OnResetState() => isBusy = false;
 
@@ -47,6 +53,13 @@ public sealed class NpcFacility : NpcTimedUse
     {
         Markers.Add(Node, "usePos");
         Markers.Add(Node, "exitPos");
+    }
+
+    // Passers-by may make for it before its object has first come into play.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        (_usePos, _exitPos) = (Node.Child("usePos"), Node.Child("exitPos"));
     }
 
     protected override void Occupy()

@@ -14,6 +14,7 @@ public sealed class NpcFan : Npc
     public int openEventID;
     public int closeEventID;
 
+    private Node _bracket = null!;
     private Node _axis = null!;
     private Tween _bracketTweener = null!;
     private Tween _axisTweener = null!;
@@ -22,10 +23,10 @@ public sealed class NpcFan : Npc
     public override void OnInit()
     {
         base.OnInit();
-        var bracket = Node.Child("../Bracket");
-        _axis = bracket.Child("Axis");
-        bracket.LocalEuler = new Vector3(Pitch, Swing, 0);
-        _bracketTweener = bracket.RotateLocalBy(new Vector3(0, -2 * Swing, 0), SwingSeconds)
+        _bracket = Node.Child("../Bracket");
+        _axis = _bracket.Child("Axis");
+        _bracket.LocalEuler = new Vector3(Pitch, Swing, 0);
+        _bracketTweener = _bracket.RotateLocalBy(new Vector3(0, -2 * Swing, 0), SwingSeconds)
             .WithEase(Ease.InOutSine)
             .WithLoops(-1, LoopKind.Yoyo);
         _axisTweener = _axis.RotateLocalTo(FullTurn, TurnSeconds, beyond360: true).WithEase(Ease.Linear).WithLoops(-1);

@@ -9,10 +9,16 @@ public sealed class NpcHotelRoom : NpcLodging
     private const float SecondsPerUnit = 0.3f;
     private const float SettleSeconds = 1;
 
-    private HotelRoom Room => field ??= Node.Parent!.Require<HotelRoom>();
+    private HotelRoom _hotelRoom = null!;
 
     /// <param name="factor">What the worn card makes of the price, if there is one.</param>
     public static int Price(int listPrice, float? factor) => (int?)(listPrice * factor) ?? listPrice;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _hotelRoom = Node.Parent!.Require<HotelRoom>();
+    }
 
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.USE_HOTRL_ROOM, OnUseHotelRoom);
 
@@ -20,20 +26,21 @@ public sealed class NpcHotelRoom : NpcLodging
     {
         var facility = GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.酒店);
         int price = Price(facility.spendMoney, GiftEffects.Parameter(EffectId.HotelPrice));
-        if (!IsFree(!Room.isBusy, UiText.RoomTaken) || !TryPay(price, GameController.Instance.transactionSprite))
+        if (!IsFree(!_hotelRoom.isBusy, UiText.RoomTaken) || !TryPay(price, GameController.Instance.transactionSprite))
         {
             return;
         }
 
         TurnIn("hotel", price);
-        Room.isBusy = true;
+        _hotelRoom.isBusy = true;
         SaveManager.Instance.saveDataInGame.playerData.lastHotal = true;
         SimpleEventSystem.Publish(new UpdateTitleStateEvent());
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡酒店, "");
         OnGoInHotel(() => GameManager.Instance.OnBlackEnterScene(FlashName.新时代大酒店门口, blackFrist: true, callBack: () =>
         {
-            // The night's reset frees the room and opens its door.
+            _hotelRoom.OnOpenDoor();
             SleepThrough(facility);
+            _hotelRoom.isBusy = false;
             PropertyPanel.Instance.OnCheckHopeComplete(MoodType.睡酒店, "");
         }));
         OnCreateClickEvent();
@@ -43,11 +50,11 @@ public sealed class NpcHotelRoom : NpcLodging
     public void OnGoInHotel(Action callback)
     {
         Player.OnTryToChangeAnimation(Poses.normalWalkAnimation, true);
-        WalkTo(Room.OnGetEnterPos(), () => WalkTo(Room.OnGetTargetPos(), () =>
+        WalkTo(_hotelRoom.OnGetEnterPos(), () => WalkTo(_hotelRoom.OnGetTargetPos(), () =>
         {
             Player.OnTryToChangeAnimation(Poses.standAnimation, true);
             SoundManager.Instance.Play(SoundId.HotelRoom);
-            Room.OnCloseDoor();
+            _hotelRoom.OnCloseDoor();
             Tween.Delay(SettleSeconds, callback);
         }));
     }

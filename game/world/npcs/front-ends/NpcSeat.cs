@@ -21,8 +21,7 @@ public abstract class NpcSeat : Npc
     {
         if (Seat.busy)
         {
-            OnUnActionCall();
-            Refuse(UiText.SeatTaken);
+            RefuseTakenSeat();
             return;
         }
 
@@ -52,6 +51,12 @@ public abstract class NpcSeat : Npc
 
     protected abstract void OnSeated();
 
+    protected virtual void RefuseTakenSeat()
+    {
+        OnUnActionCall();
+        Refuse(UiText.SeatTaken);
+    }
+
     // A seated player cannot step back into range, and only the selected seat can let him up.
     private void StaySelected()
     {
@@ -66,23 +71,40 @@ public abstract class NpcSeat : Npc
 /// <summary>A seat at a table; sitting down opens the menu.</summary>
 public sealed class NpcDiningChair : NpcSeat
 {
+    /// <summary>The menu that sitting down here opens.</summary>
     public int menuIndex;
 
-    protected override DiningChair Seat => field ??= Node.Parent!.Require<DiningChair>();
+    private DiningChair _chair = null!;
+
+    protected override DiningChair Seat => _chair;
     protected override int SitEvent => EventDefine.SIT_DINING_CHAIR;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _chair = Node.Parent!.Require<DiningChair>();
+    }
 
     protected override void OnSeated()
     {
-        PlayerManager.Instance.atDiningChair = Seat;
         EventSystem.Broadcast(EventDefine.UI_SHOW_MENUWINDOW, menuIndex);
+        PlayerManager.Instance.atDiningChair = Seat;
     }
 }
 
 /// <summary>A seat at a computer; sitting down opens its window.</summary>
 public sealed class NpcInternetChair : NpcSeat
 {
-    protected override InternetChair Seat => field ??= Node.Parent!.InChildren<InternetChair>() ?? throw Node.Fault("stands by no seat");
+    private InternetChair _chair = null!;
+
+    protected override InternetChair Seat => _chair;
     protected override int SitEvent => EventDefine.SIT_INTERNET_CHAIR;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _chair = Node.Parent!.InChildren<InternetChair>() ?? throw Node.Fault("stands by no seat");
+    }
 
     protected override void OnSeated()
     {
@@ -95,8 +117,16 @@ public sealed class NpcInternetChair : NpcSeat
 /// <summary>A chair or bench to rest on.</summary>
 public sealed class NpcRestChair : NpcSeat
 {
-    protected override RestChair Seat => field ??= Node.Parent!.Require<RestChair>();
+    private RestChair _chair = null!;
+
+    protected override RestChair Seat => _chair;
     protected override int SitEvent => EventDefine.SIT_NORMAL_CHAIR;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _chair = Node.Parent!.Require<RestChair>();
+    }
 
     public void RecoverEvent() => OnGetUpChair(null);
 
@@ -107,6 +137,13 @@ public sealed class NpcRestChair : NpcSeat
     }
 
     protected override void OnSeated() => PlayerManager.Instance.OnAddRecoverToCall(RecoverEvent);
+
+    // The rest chair says so before it lets go of the camera.
+    protected override void RefuseTakenSeat()
+    {
+        Refuse(UiText.SeatTaken);
+        OnUnActionCall();
+    }
 
     protected override bool Offers(NpcStateConfig state) =>
         !state.eventStates.Exists(sent => sent.id == (IsSeated ? SitEvent : EventDefine.GETUP_CHAIR));

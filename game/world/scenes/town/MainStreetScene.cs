@@ -83,7 +83,7 @@ public sealed class MainStreetScene() : OutdoorScene(SoundId.MainStreetDay, Soun
     private Vehicle AddVehicle(SceneManager.LaneData lane, float position)
     {
         var vehicle = VehicleManager.Instance.OnCreateVehicle(position, lane);
-        vehicle.removeCall = OnVehicleRemoveCall;
+        vehicle.removeCallBack = OnVehicleRemoveCall;
         vehicles.Add(vehicle);
         return vehicle;
     }

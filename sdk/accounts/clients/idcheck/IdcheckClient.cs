@@ -9,13 +9,13 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
 {
     private const string NoIdentity = "用户不存在或用户身份证号为空";
 
-    public Task<ValidateResponse> ValidateAsync(ValidateRequest body) => ValidateAsync(body, CancellationToken.None);
+    public virtual Task<ValidateResponse> ValidateAsync(ValidateRequest body) => ValidateAsync(body, CancellationToken.None);
 
     public virtual Task<ValidateResponse> ValidateAsync(ValidateRequest body, CancellationToken cancellationToken) =>
         body == null ? Task.FromException<ValidateResponse>(new ArgumentNullException(nameof(body)))
             : PostAsync<ValidateResponse>("/Idcheck/Validate", body, cancellationToken);
 
-    public Task<GetIdentityResponse> GetIdentityAsync() => GetIdentityAsync(CancellationToken.None);
+    public virtual Task<GetIdentityResponse> GetIdentityAsync() => GetIdentityAsync(CancellationToken.None);
 
     /// <summary>A 404 here means nobody is on record, and brings an error body.</summary>
     public virtual async Task<GetIdentityResponse> GetIdentityAsync(CancellationToken cancellationToken)
@@ -26,24 +26,24 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
         }
         catch (ApiException error) when (error.StatusCode == (int)HttpStatusCode.NotFound)
         {
-            var refusal = string.IsNullOrEmpty(error.Response) ? null : ReadError(error.Response);
+            var refusal = string.IsNullOrEmpty(error.Response) ? null : ReadError(error.Response, error.Headers);
             throw refusal == null
                 ? Fail("Response was null which was not expected.", error.StatusCode, "", error.Headers)
                 : new ApiException<ErrorResponse>(NoIdentity, error.StatusCode, "", error.Headers, refusal, null);
         }
     }
 
-    public Task NotifyUserSessionAsync(NotifyUserSessionRequest body) => NotifyUserSessionAsync(body, CancellationToken.None);
+    public virtual Task NotifyUserSessionAsync(NotifyUserSessionRequest body) => NotifyUserSessionAsync(body, CancellationToken.None);
 
     public virtual Task NotifyUserSessionAsync(NotifyUserSessionRequest body, CancellationToken cancellationToken) =>
         body == null ? Task.FromException(new ArgumentNullException(nameof(body))) : PostAsync("/Idcheck/NotifyUserSession", body, cancellationToken);
 
-    public Task SessionHeartBeatAsync(SessionHeartBeatRequest body) => SessionHeartBeatAsync(body, CancellationToken.None);
+    public virtual Task SessionHeartBeatAsync(SessionHeartBeatRequest body) => SessionHeartBeatAsync(body, CancellationToken.None);
 
     public virtual Task SessionHeartBeatAsync(SessionHeartBeatRequest body, CancellationToken cancellationToken) =>
         body == null ? Task.FromException(new ArgumentNullException(nameof(body))) : PostAsync("/Idcheck/SessionHeartBeat", body, cancellationToken);
 
-    public Task<GetPurchasedAmountRequest> GetPurchasedAmountAsync() => GetPurchasedAmountAsync(CancellationToken.None);
+    public virtual Task<GetPurchasedAmountRequest> GetPurchasedAmountAsync() => GetPurchasedAmountAsync(CancellationToken.None);
 
     public virtual Task<GetPurchasedAmountRequest> GetPurchasedAmountAsync(CancellationToken cancellationToken) =>
         SendAsync<GetPurchasedAmountRequest>(HttpMethod.Post, "/Idcheck/GetPurchasedAmount", EmptyBody(), cancellationToken);
@@ -56,7 +56,7 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
         _ => base.StatusText(status),
     };
 
-    private ErrorResponse? ReadError(string text)
+    private ErrorResponse? ReadError(string text, IReadOnlyDictionary<string, IEnumerable<string>>? headers)
     {
         try
         {
@@ -64,7 +64,7 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
         }
         catch (JsonException error)
         {
-            throw Fail($"Could not deserialize the response body stream as {typeof(ErrorResponse).FullName}.", 404, "", null, error);
+            throw Fail($"Could not deserialize the response body stream as {typeof(ErrorResponse).FullName}.", 404, "", headers, error);
         }
     }
 }

@@ -84,9 +84,9 @@ public sealed partial class TradPlusWrapper
         {
             step();
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Error("Facebook SDK SetDataProcessingOptions fail: " + error.Message);
+            Log.Error("Facebook SDK SetDataProcessingOptions fail");
         }
     }
 
@@ -116,9 +116,9 @@ public sealed partial class TradPlusWrapper
             {
                 sdk.SetDevOAID(oaid);
             }
-            catch (Exception error)
+            catch (Exception)
             {
-                Log.Error("Tradplus setDevOAID fail " + error.Message);
+                Log.Error("Tradplus setDevOAID fail");
             }
         }
 

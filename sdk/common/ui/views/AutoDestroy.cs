@@ -1,7 +1,7 @@
 namespace Daywage.Sdk.Common.Views;
 
 /// <summary>Destroys its node a while after it starts, in scaled time; a negative time means never.</summary>
-public sealed class AutoDestroy : Component
+public class AutoDestroy : Component
 {
     public float d_time { get; set; } = 1;
 

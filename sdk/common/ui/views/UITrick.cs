@@ -4,7 +4,7 @@ using Daywage.Engine.Ui;
 namespace Daywage.Sdk.Common.Views;
 
 /// <summary>The button that shows or masks passwords. They are masked from the start and again whenever it is disabled.</summary>
-public sealed class UITrick : Component
+public class UITrick : Component
 {
     private State _state;
 
@@ -32,7 +32,11 @@ public sealed class UITrick : Component
             var readable = value == State.Clicked;
             SpriteImage?.Picture = readable ? ClickSprite : UnClickSprite;
             ShowOrHideGa?.Active = readable;
-            Array.ForEach(ClearOrCipherInputField, readable ? UiUtil.SetInputFieldStandard : UiUtil.SetInputFieldPassword);
+            foreach (var input in ClearOrCipherInputField)
+            {
+                SetInputField(input, readable);
+            }
+
             _state = value;
         }
     }
@@ -46,4 +50,17 @@ public sealed class UITrick : Component
     }
 
     protected override void OnDisabled() => MyState = State.Unclick;
+
+    /// <summary>Makes a field readable or masks it.</summary>
+    protected virtual void SetInputField(TextField field, bool readable)
+    {
+        if (readable)
+        {
+            UiUtil.SetInputFieldStandard(field);
+        }
+        else
+        {
+            UiUtil.SetInputFieldPassword(field);
+        }
+    }
 }
