@@ -192,7 +192,7 @@ internal static class CloseUpFraming
         }
 
         List<Box> corners = [];
-        foreach (var part in (ReadOnlySpan<Node>)[panel.myJoystick.Node, panel.Root.Child("RightAxis/enter")])
+        foreach (var part in (ReadOnlySpan<Node>)[panel.myJoystick.Node, panel._myTransform.Child("RightAxis/enter")])
         {
             if (part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 } bounds)
             {
