@@ -91,6 +91,9 @@ public sealed class KilnRealName : Component
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
 public static partial class RealNameProgram
 {
+    /// <summary>The shipped table of the real-name texts, a CSV of a key and one column per language.</summary>
+    public const string TextsPath = "RealName/RealNameLocalization";
+
     private static Node? _driver;
 
     static RealNameProgram() => Runtime.Stopped += () => (_driver, _bound, ActiveSceneName) = (null, false, () => null);
@@ -122,7 +125,17 @@ public static partial class RealNameProgram
         _driver.Add<KilnRealName>();
         Log.Guard(KilnRealName.Init);
         AfterBoot();
+        Log.Guard(InstallTexts);
+    }
+
+    /// <summary>A fresh table of the real-name texts, merged from the shipped table when there is one; a view shows its own default for a missing text.</summary>
+    internal static void InstallTexts()
+    {
         Localization.Instance.Inject(new KilnSimpleLocalization());
+        if (ResourcesHelper.Instance.Load<string>(TextsPath) is { Length: > 0 } table)
+        {
+            Localization.Instance.ImportTable(table, LocalizationUpdateMode.Merge);
+        }
     }
 }
 
