@@ -14,7 +14,10 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal(("", "DaywageIv"), (XorCrypt.Encrypt("", ""), XorCrypt.Decrypt(XorCrypt.Encrypt("DaywageIv", "LANTERNS"), "LANTERNS")));
         Assert.Throws<IndexOutOfRangeException>(() => XorCrypt.Encrypt("a", ""));
         Assert.All(
-            [() => EncryptHandler.Decrypt("bm90IGEgY2lwaGVy", "key"), () => EncryptHandler.Decrypt("pakjNqAinwxSOvly5FonEg==", null!)],
+            [
+                () => EncryptHandler.Decrypt("bm90IGEgY2lwaGVy", "key"), () => EncryptHandler.Decrypt("pakjNqAinwxSOvly5FonEg==", null!),
+                () => DESCrypt.Instance.Decrypt("pakjNqAinwxSOvly5FonEg==", null!),
+            ],
             (Func<string> decrypt) => Assert.Equal("密钥错误,数据包解密失败.", Assert.Throws<System.Security.Cryptography.CryptographicException>(decrypt).Message));
         Assert.Equal((0xF5D3E796, 0xF5D3E796), (StringHash.Hash("abc"), StringHash.Hash("abc"u8.ToArray())));
         Assert.Equal("000000000000000000000000000102ab", MD5.GetHashFromBytes([1, 2, 171], 0));
