@@ -3,7 +3,7 @@ using Daywage.Sdk.Common;
 namespace Daywage.Sdk.RealName;
 
 /// <summary>Drives the real-name agent: starts the common library and the configuration once, then starts, ticks and tells the agent.</summary>
-public sealed class KilnRealName : Component
+public sealed class KilnRealName : SceneSingleton<KilnRealName>
 {
     /// <summary>Seconds of real time between two ticks of the rules.</summary>
     public float RefleshRealNameLogicInterval = 5;
@@ -59,6 +59,7 @@ public sealed class KilnRealName : Component
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         App.FocusChanged -= OnFocusChanged;
         App.PauseChanged -= EasyRealNameAgent.OnApplicationPause;
         EasyRealNameAgent.Destroy();
@@ -118,8 +119,7 @@ public static partial class RealNameProgram
             RealNameConfigManager.FetchNetConfig().ContinueWith(
                 fetch => LogHelper.Instance.LogError("FetchNetConfig " + fetch.Exception), TaskContinuationOptions.OnlyOnFaulted);
         };
-        _driver = new Node(nameof(KilnRealName));
-        _driver.Add<KilnRealName>();
+        _driver = KilnRealName.Inst?.Node;
         Log.Guard(KilnRealName.Init);
         AfterBoot();
         Localization.Instance.Inject(new KilnSimpleLocalization());
