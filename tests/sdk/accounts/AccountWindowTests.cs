@@ -127,6 +127,24 @@ public sealed class AccountWindowTests : AccountTest
         Terms.CurrentLanguage = "English";
     }
 
+    /// <summary>The verification pane's placeholder and its refusal of the number already logged in come from the tables.</summary>
+    [Fact]
+    public void ThePhoneVerificationPaneSpeaksThePlayersLanguage()
+    {
+        Terms.CurrentLanguage = "Japanese";
+        var pane = Window.Child("CommonPhoneVerifyView");
+        pane.Require<CommonPhoneVerifyView>().ShowView();
+        Assert.Equal(
+            Terms.Translate("cloudsave/enter_verification_code"),
+            pane.Child<TextField>("Frame/Content/SmsContent/SmsInputField").Placeholder!.Text);
+
+        State.View.LastLoginAccount = Phone;
+        pane.Child<TextField>("Frame/Content/PhoneNumberInputField").Text = Phone;
+        Press(pane.Child<Button>("Frame/Content/SmsContent/SendSmsBtn"));
+        Assert.Contains(Terms.Translate("cloudsave/change_phonenumber_different")!, Toasts);
+        Terms.CurrentLanguage = "English";
+    }
+
     /// <summary>Leaving a reset while logged out must bring a login pane back, whatever a registration left in the status.</summary>
     [Theory]
     [InlineData(LoginStatus.UnLogin)]
