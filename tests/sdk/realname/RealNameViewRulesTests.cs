@@ -104,6 +104,18 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheFormKeepsItsCallersTagAlsoWhenTheNoticeHoldsItBack()
+    {
+        var notice = RealNameGuideView.ShowGuideView()!;
+        var form = VerifyRealNameView.ShowRealNameView("Tips修改")!;
+        Assert.Equal(("Tips修改", false), (form.CalledFrom, form.Active));
+
+        notice.HideView();
+        Assert.Equal("logic", VerifyRealNameView.ShowRealNameView("logic")!.CalledFrom);
+        form.HideView();
+    }
+
+    [Fact]
     public void APlayerSentToTheWaitingSceneStaysPausedThere()
     {
         var opened = new List<string>();
