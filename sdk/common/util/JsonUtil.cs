@@ -51,6 +51,10 @@ public static class JsonUtil
     public static void SaveJsonWithCrypt(object obj, string filePath, string secret) =>
         FileUtil.WriteFile(filePath, EncryptHandler.Encrypt(ToJson(obj), secret));
 
+    /// <summary>Enciphers the record's JSON, the serialisable test made on <typeparamref name="T"/>.</summary>
+    public static void SaveJsonWithCrypt<T>(T obj, string filePath, string secret) =>
+        FileUtil.WriteFile(filePath, CryptUtil.EncryptDES(ToJson<T>(obj, false), secret));
+
     /// <summary>Never throws. A file that is missing or locked gives null without a log line.</summary>
     public static T? LoadJsonWithCrypt<T>(string filePath, string secret) where T : class
     {

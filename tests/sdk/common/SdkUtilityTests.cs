@@ -165,6 +165,37 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal((15u, 15u), (MathUtil.getIntegerSomeBit(0xF0000000, 0, 4), MathUtil.getIntegerSomeBit_FromLow(240, 4, 8)));
     }
 
+    [Fact]
+    public void PermissionsReachTheHostByTheirOwnNames()
+    {
+        var host = new AskedHost();
+        var before = HostDevice.Current;
+        HostDevice.Current = host;
+        try
+        {
+            // The fine-location name asks for fine location, not for the check-in properties.
+            Assert.True(PermissionUtil.CheckPermissions(PermissionUtil.AndroidPermissions.ACCESS_FINE_LOCATION));
+            PermissionUtil.CheckPermissions(PermissionUtil.AndroidPermissions.CAMERA, PermissionUtil.AndroidPermissions.RECORD_AUDIO);
+            Assert.Equal(["android.permission.ACCESS_FINE_LOCATION", "android.permission.CAMERA;android.permission.RECORD_AUDIO"], host.Asked);
+            Assert.Throws<ArgumentOutOfRangeException>(() => PermissionUtil.CheckPermissions());
+        }
+        finally
+        {
+            HostDevice.Current = before;
+        }
+    }
+
+    private sealed class AskedHost : HostDevice
+    {
+        public List<string> Asked { get; } = [];
+
+        public override bool CheckPermissions(string permissions)
+        {
+            Asked.Add(permissions);
+            return true;
+        }
+    }
+
     public sealed class CsvRow
     {
         public string Key = "";

@@ -21,7 +21,7 @@ public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
     {
         _junkStorePool = new RowList<JunkStoreItem>("items/junk-offer", _myTransform.Child("Body/Content/Items/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
-        EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow(), isCover: true);
+        EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow());
     }
 
     protected override void Refresh() => _junkStorePool.Fill(Kinds.Zip(Run.junkGains), (row, kind) =>
