@@ -92,6 +92,9 @@ public sealed class KilnRealName : SceneSingleton<KilnRealName>
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
 public static partial class RealNameProgram
 {
+    /// <summary>A text table of the layer's terms that a build may carry; the views' own defaults stand where it has none.</summary>
+    private const string LocalizationTable = "RealName/RealNameLocalization";
+
     private static Node? _driver;
 
     static RealNameProgram() => Runtime.Stopped += () => (_driver, _bound, ActiveSceneName) = (null, false, () => null);
@@ -122,7 +125,17 @@ public static partial class RealNameProgram
         _driver = KilnRealName.Inst?.Node;
         Log.Guard(KilnRealName.Init);
         AfterBoot();
+        InjectLocalization();
+    }
+
+    /// <summary>A fresh term table for the layer, with the build's own table merged in when it carries one.</summary>
+    internal static void InjectLocalization()
+    {
         Localization.Instance.Inject(new KilnSimpleLocalization());
+        if (ResourcesHelper.Instance.Load<string>(LocalizationTable) is { Length: > 0 } table)
+        {
+            Localization.Instance.ImportTable(table, LocalizationUpdateMode.Merge);
+        }
     }
 }
 

@@ -377,4 +377,27 @@ public sealed class RealNameViewRulesTests : EngineTest
 
         config.IsOpenRealNameTotalFunction = true;
     }
+
+    /// <summary>The layer's term table is fresh at the boot, and a build's own table of terms is merged into it.</summary>
+    [Theory]
+    [InlineData("Key,Chinese\nrealname/title,实名登记\n", "实名登记")]
+    [InlineData(null, "默认")]
+    public void TheBootMergesTheBuildsTermTable(string? table, string shown)
+    {
+        ResourcesHelper.Instance.Inject(new OneText("RealName/RealNameLocalization", table));
+        try
+        {
+            RealNameProgram.InjectLocalization();
+            Assert.Equal(shown, Localization.Instance.GetNetLocalization("realname/title", "Chinese", "默认"));
+        }
+        finally
+        {
+            ResourcesHelper.Instance.Inject(new ConcreteResources());
+        }
+    }
+
+    private sealed class OneText(string path, string? text) : IResources
+    {
+        public T? Load<T>(string resPath) where T : class => resPath == path ? text as T : null;
+    }
 }
