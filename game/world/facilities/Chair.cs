@@ -14,6 +14,28 @@ public class Chair : Component
 
     public Node myTransform => Node;
 
+    /// <summary>
+    /// The player has it lit as the thing he is about to use, as he comes up to it or picks what to do with it, or sits on it:
+    /// passers-by leave it to him, so that nobody takes it from under him.
+    /// </summary>
+    public bool IsPlayersChoice => FrontEnd is { } seat && (PlayerManager.Instance.atSeat == seat || MainPanel.Instance.OnCheckNpc(seat));
+
+    private NpcSeat? FrontEnd
+    {
+        get
+        {
+            if (!_frontEndFound)
+            {
+                (_frontEnd, _frontEndFound) = ((Node.Parent ?? Node).AllInChildren<NpcSeat>(true).FirstOrDefault(seat => seat.IsFor(this)), true);
+            }
+
+            return _frontEnd;
+        }
+    }
+
+    private NpcSeat? _frontEnd;
+    private bool _frontEndFound;
+
     /// <summary>Gives a new seat the points that it needs, for a designer to move.</summary>
     public virtual void OnAddSomeObject()
     {

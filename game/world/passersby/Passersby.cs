@@ -12,6 +12,10 @@ public partial class Passersby : PeopleMove
     private Sprite _moodIcon = null!;
 
     public NavAgent myNavMeshAgent => field ??= Node.Require<NavAgent>();
+
+    // While it stands with its agent off, at a post or a machine, this is its body among the crowd, so that walkers step round
+    // it rather than through it; one sitting is left out, since the seat is off the way.
+    private NavObstacle? Body => field ??= Node.Get<NavObstacle>();
     public Fsm myFsm { get; } = new();
     public Node moodBubble { get; private set; } = null!;
     public Vector3 atNavigationPos { get; private set; }
@@ -46,7 +50,11 @@ public partial class Passersby : PeopleMove
         OnBeginTimer();
     }
 
-    public override void OnUpdate() => myFsm.OnUpdate();
+    public override void OnUpdate()
+    {
+        myFsm.OnUpdate();
+        Body?.Enabled = !myNavMeshAgent.Enabled && !IsSit();
+    }
 
     public bool HasArrived(float within) => myNavMeshAgent.DistanceLeft <= within;
 

@@ -179,11 +179,23 @@ public sealed class Player : PeopleMove
         PlayerManager.Instance.OnSetBusy();
         MainPanel.Instance.OnHide();
         PlayIdle();
-        escalator.Carry(this).OnComplete(() =>
+
+        // One who stepped on just before him is let go a little way up first.
+        var wait = escalator.TakeTurn();
+        if (wait > 0)
         {
-            OnSetLockState(false);
-            MainPanel.Instance.OnShow();
-            PlayerManager.Instance.OnCheckAndDealAction(1);
-        });
+            Tween.Delay(wait, () => RideOn(escalator)).For(Node);
+        }
+        else
+        {
+            RideOn(escalator);
+        }
     }
+
+    private void RideOn(Escalator escalator) => escalator.Carry(this).OnComplete(() =>
+    {
+        OnSetLockState(false);
+        MainPanel.Instance.OnShow();
+        PlayerManager.Instance.OnCheckAndDealAction(1);
+    });
 }
