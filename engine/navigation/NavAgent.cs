@@ -147,8 +147,9 @@ public sealed class NavAgent : CrowdMember
         // to take or a keeper at a post, and after the wait, so that a crowd about a place never keeps anyone from it.
         if (every != 0 && Bumped(start, position) is { } body)
         {
+            // Held up is held up, whether it stands or keeps stepping aside, as it would between two who block an aisle.
             var stepped = StepAside(start, heading, stride);
-            _waited = stepped == null ? _waited + Time.Delta : 0;
+            _waited += Time.Delta;
             if (nearTheEnd && (StandsOnTheEnd(body) || _waited >= LongestWait))
             {
                 EndHere();
@@ -156,7 +157,7 @@ public sealed class NavAgent : CrowdMember
             }
 
             arrived = false;
-            position = stepped ?? (_waited < LongestWait ? start : position);
+            position = _waited >= LongestWait ? position : stepped ?? start;
         }
         else
         {

@@ -171,10 +171,19 @@ public partial class Passersby : PeopleMove
 
     private PassersbyState DrawPastime(bool excludeStandy)
     {
-        // The pool's last place is kept for standing, which the draw can then leave out.
-        _canRandomStateName.Remove(PasserbyStateName.原地待机);
-        _canRandomStateName.Add(PasserbyStateName.原地待机);
-        return _canRandomStateName[Rand.Range(0, _canRandomStateName.Count - (excludeStandy ? 1 : 0))] switch
+        // Standing is left out of the draw when asked, and put back at the pool's end.
+        if (excludeStandy)
+        {
+            _canRandomStateName.Remove(PasserbyStateName.原地待机);
+        }
+
+        var drawn = _canRandomStateName[Rand.Range(0, _canRandomStateName.Count)];
+        if (excludeStandy)
+        {
+            _canRandomStateName.Add(PasserbyStateName.原地待机);
+        }
+
+        return drawn switch
         {
             PasserbyStateName.走到目的地 => PassersbyState.Stroll,
             PasserbyStateName.找位置坐下吃饭 when !isAllowDining => new(PasserbyStateName.原地待机),
@@ -184,20 +193,33 @@ public partial class Passersby : PeopleMove
     }
 
     /// <summary>A request for a state.</summary>
-    /// <param name="isNavigation">Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</param>
-    public readonly record struct PassersbyState(
-        PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default)
+    public sealed class PassersbyState
     {
-        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
+        public PasserbyStateName passerbyStateName;
+
+        /// <summary>Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</summary>
+        public bool isNavigation;
+        public bool isRandomPos;
+        public Vector3 targetNavigationPos;
 
         /// <summary>Shown in the bubble from this request on.</summary>
-        public string? moodIcon { get; init; }
+        public string? moodIcon;
 
         /// <summary>Runs just before the state is entered.</summary>
-        public Action? enterCallBack { get; private init; }
+        public Action? enterCallBack;
+
+        public PassersbyState(PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default) =>
+            (this.passerbyStateName, this.isNavigation, this.isRandomPos, this.targetNavigationPos) = (passerbyStateName, isNavigation, isRandomPos, targetNavigationPos);
+
+        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
 
         public static PassersbyState WalkTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place);
 
-        public PassersbyState OnSetEnterCallBack(Action enterCallBack) => this with { enterCallBack = enterCallBack };
+        /// <summary>Sets the callback; the request itself is given back, to be queued.</summary>
+        public PassersbyState OnSetEnterCallBack(Action enterCallBack)
+        {
+            this.enterCallBack = enterCallBack;
+            return this;
+        }
     }
 }
