@@ -12,6 +12,17 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 {
     private const string InvalidGrantType = "invalid grantType config";
 
+    /// <summary>Set once the account state exists.</summary>
+    public bool isInit;
+
+    /// <summary>The canvas that holds every account window, dialog and toast.</summary>
+    public readonly Node Root;
+
+    /// <summary>For the game's own use; the package never sets it.</summary>
+    public Node? LoginWindow;
+
+    public AccountStateManager StateManager = null!;
+
     private readonly SdkCallback _callback = Callback;
 
     private AccountSdk()
@@ -25,15 +36,6 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
 
     /// <summary>Where a profile is read from.</summary>
     public enum GetUserProfileMode { Local, Remote }
-
-    public bool isInit { get; private set; }
-
-    /// <summary>The canvas that holds every account window, dialog and toast.</summary>
-    public Node Root { get; }
-
-    public Node? LoginWindow { get; set; }
-
-    public AccountStateManager StateManager { get; private set; } = null!;
 
     public static AccountSdk Bootstrap(AccountSdkConfig config)
     {

@@ -5,7 +5,7 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>Edits the password part of a channel configuration in place.</summary>
 public sealed class AccountSdkConfigBuilder(GameConfig config)
 {
-    public GameConfig Config { get; } = config;
+    public readonly GameConfig Config = config;
 
     public static GameConfig Build(GameConfig config, Action<AccountSdkConfigBuilder> edit) =>
         new AccountSdkConfigBuilder(config).Run(edit).Config;

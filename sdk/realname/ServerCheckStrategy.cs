@@ -50,7 +50,7 @@ public sealed class ServerCheckStrategy : IRealNameVerifyStrategy
 public sealed class IdCardIdentify : IdentifyStrategy
 {
     /// <summary>What a failed server call tells the player.</summary>
-    public static Func<Exception?, string> expFunc { get; set; } = error =>
+    public static Func<Exception?, string> expFunc = error =>
     {
         LogHelper.Instance.LogError(error?.ToString() ?? "异常没有捕捉到");
         return RealNameTexts.Get("realname/server_error", "无法连接到服务器，请稍后重试。");

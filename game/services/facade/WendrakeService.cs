@@ -12,10 +12,20 @@ public sealed class WendrakeService : IDisposable
     private const string NotStarted = "先调用初始化";
 
     private static readonly TimeSpan RequestTimeOut = TimeSpan.FromSeconds(10);
+
+    /// <summary>Set by <see cref="AddAccountsIntegration"/>.</summary>
+    public AccountSdk Accounts = null!;
+
+    public readonly WendrakeServiceCore Core;
+    public readonly GameConfig Config;
+    private readonly HttpClient _httpClient;
+
+    /// <summary>The attached modules that follow the game's language.</summary>
+    private readonly HashSet<ISwitchLanguage> sdkList = [];
     private static WendrakeService? Sdk;
 
-    private readonly HttpClient _httpClient;
-    private readonly HashSet<ISwitchLanguage> sdkList = [];
+    /// <summary>Set by <see cref="AddSaveIntegration"/>.</summary>
+    public KVSaveClient Save = null!;
 
     static WendrakeService() => Runtime.Stopped += () => Sdk?.Dispose();
 
@@ -38,16 +48,6 @@ public sealed class WendrakeService : IDisposable
         _httpClient.Timeout = RequestTimeOut;
         RPCClient.InstallGlobalStrictWendrakeCertificateValidation();
     }
-
-    public WendrakeServiceCore Core { get; }
-
-    public GameConfig Config { get; }
-
-    /// <summary>Set by <see cref="AddAccountsIntegration"/>.</summary>
-    public AccountSdk Accounts { get; private set; } = null!;
-
-    /// <summary>Set by <see cref="AddSaveIntegration"/>.</summary>
-    public KVSaveClient Save { get; private set; } = null!;
 
     private static string _address => SdkSettings.Current.ServiceEndpoint;
 

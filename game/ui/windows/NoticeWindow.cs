@@ -85,7 +85,8 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
     protected override void Bind()
     {
         _content = _myTransform.Child("Content");
-        _okBtn = OnClick("Content/okBtn", OnShowRepeat);
+        _okBtn = _myTransform.Child<Button>("Content/okBtn");
+        _okBtn.SetListener(OnShowRepeat);
         _title = LabelAt("Content/Head");
         _message = LabelAt("Content/Content/Scroll/Filled/message");
         _scroll = _myTransform.Child<ScrollView>("Content/Content/Scroll");

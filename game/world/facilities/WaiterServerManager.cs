@@ -9,19 +9,20 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
     private const string ThrowAnimation = "Npc_RestaurantWaiter/RestaurantWaiter_BaseLayer_Throw";
     private const string LeaveAnimation = "Default/Default_BaseLayer_Walk03";
 
+    private ObjectPool<People>? _waiterObjectPool;
+    private readonly Dictionary<string, ObjectPool<Node>> _mealObjectPools = [];
+
+    // Seconds of walking per unit of distance.
+    private readonly float _moveSpeed = 0.2f;
+    private Node? _mealClone;
+
     /// <summary>What passers-by order in the noodle house and every other dining room but the restaurant's.</summary>
     public readonly string[] cafeMeals = ["Dumplings", "FrideRice", "FrideNoodle", "LegDon", "PorkSoup", "SoupNoodles"];
 
     /// <summary>What passers-by order in the restaurant's dining room.</summary>
     public readonly string[] restaurantMeals = ["BarbequeSteak", "Bread", "Burger", "GrilledChicken", "Pasta", "Squid"];
 
-    private readonly Dictionary<string, ObjectPool<Node>> _mealObjectPools = [];
     private readonly List<Tween> _allTween = [];
-    private ObjectPool<People>? _waiterObjectPool;
-
-    // Seconds of walking per unit of distance.
-    private readonly float _moveSpeed = 0.2f;
-    private Node? _mealClone;
 
     public void Init()
     {

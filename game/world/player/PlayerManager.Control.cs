@@ -4,17 +4,6 @@ public sealed partial class PlayerManager
 {
     private const float TakeOverDelay = 1;
 
-    private bool _isControl;
-    private bool _isSceneClose;
-    private bool _isFallingAsleep;
-    private bool _isDeath;
-    private Action? _recoverToCall;
-
-    // Forced actions that came while the player was busy.
-    private Action? _preSceneCloseAction;
-    private Action? _preSleepAction;
-    private Action? _preDealthAction;
-
     public bool IsBusy() => !_isControl;
 
     /// <summary>Holds forced actions back until <see cref="OnCheckAndDealAction"/>.</summary>
@@ -39,8 +28,11 @@ public sealed partial class PlayerManager
         (_preDealthAction, _preSceneCloseAction, _preSleepAction) = (null, null, null);
         if (deferred != null)
         {
-            TakeOver(deferred, delayToCall);
+            // Here the camera lets go before the windows close.
+            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+            _recoverToCall?.Invoke();
             _recoverToCall = null;
+            HideAndRun(deferred, delayToCall);
         }
     }
 
@@ -61,13 +53,13 @@ public sealed partial class PlayerManager
         }
 
         myPlayer.OnSetLockState(true);
-        TakeOver(action, TakeOverDelay);
-    }
-
-    private void TakeOver(Action action, float delay)
-    {
         _recoverToCall?.Invoke();
         EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+        HideAndRun(action, TakeOverDelay);
+    }
+
+    private static void HideAndRun(Action action, float delay)
+    {
         MainPanel.Instance.OnHide();
 
         // A window that has just been closed may have let the clock run on.

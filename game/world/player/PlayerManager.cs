@@ -8,19 +8,34 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
     private static readonly Vector3 ParkingSpot = new(0, 0, -100);
     private static readonly Vector3 RescueSpot = new(-3038, 0, -67);
 
-    /// <summary>The seat that the player is on.</summary>
-    public NpcSeat? atSeat;
+    public Player myPlayer = null!;
     public DiningChair? atDiningChair;
     public InternetChair? atInternetChair;
 
-    public Player myPlayer = null!;
+    private bool _isControl;
+
+    /// <summary>How to close each open window or leave each seat when a forced action takes over.</summary>
+    private Action? _recoverToCall;
+
+    // Forced actions that came while the player was busy.
+    private Action? _preSceneCloseAction;
+    private Action? _preSleepAction;
+    private Action? _preDealthAction;
+
+    private PlayerConfigData _playerConfigData = null!;
 
     /// <summary>The effect of the walking card that is worn, and its level.</summary>
     public GiftEffectConfigData.EffectConfig? effectData;
 
     public int curLevel;
 
-    private PlayerConfigData _playerConfigData = null!;
+    private bool _isSceneClose;
+    private bool _isDeath;
+
+    /// <summary>The seat that the player is on.</summary>
+    public NpcSeat? atSeat;
+
+    private bool _isFallingAsleep;
 
     private PlayerConfigData Config => _playerConfigData;
 

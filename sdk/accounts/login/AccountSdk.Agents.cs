@@ -29,20 +29,28 @@ public partial class AccountSdk
             StopListening();
         }
 
-        void OnLogin(string json, SdkAgent reporter) =>
-            Deliver("receive agent callback", reporter, Result<AgentLoginResponse, SdkError>.Ok(new(json)));
+        void OnLogin(string json, SdkAgent reporter)
+        {
+            Heard("receive agent callback", reporter);
+            Deliver(reporter, Result<AgentLoginResponse, SdkError>.Ok(new(json)));
+        }
 
         void OnLoginFail(SdkError error, SdkAgent reporter)
         {
+            Heard("receive agent LoginFail callback", reporter);
             ShowMsg(AccountText.LoginErrorBecause(error.errorCode));
-            Deliver("receive agent LoginFail callback", reporter, Result<AgentLoginResponse, SdkError>.Err(error));
+            Deliver(reporter, Result<AgentLoginResponse, SdkError>.Err(error));
         }
 
-        void Deliver(string logLine, SdkAgent reporter, AgentLoginResult result)
+        void Heard(string logLine, SdkAgent reporter)
         {
-            StopListening();
             Log.Info(logLine);
             Log.Info($"is the some agent: {reporter == agent}");
+        }
+
+        void Deliver(SdkAgent reporter, AgentLoginResult result)
+        {
+            StopListening();
             if (reporter == agent)
             {
                 Log.Info("receive message in subject observer");

@@ -50,10 +50,7 @@ public partial class AccountSdk
     }
 
     /// <summary>What a channel's SDK returned at its login; a credential.</summary>
-    public readonly struct AgentLoginResponse(string json)
-    {
-        public string Json { get; } = json;
-    }
+    public readonly record struct AgentLoginResponse(string Json);
 
     /// <summary>A channel SDK's failure.</summary>
     public sealed class NativeClientException(string errorCode, string reason) : Exception($"{errorCode}: {reason}")

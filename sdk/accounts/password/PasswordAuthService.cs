@@ -69,10 +69,10 @@ public sealed partial class PasswordAuthService
 
     public (bool result, string msg) Logout()
     {
-        Log.Info("LogOut start");
+        Libs.LogHelper.Log("LogOut start");
         Manager.Logout();
         var outcome = (true, AccountText.LogoutSuccess);
-        Log.Info($"Logout end {outcome}");
+        Libs.LogHelper.Log($"Logout end {outcome}");
         return outcome;
     }
 

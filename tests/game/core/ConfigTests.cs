@@ -160,6 +160,18 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
+    public void PlaceholdersAreFilledInIndexOrderAsPlainText()
+    {
+        var texts = CommonFunction.Instance;
+        Assert.Equal("tea and tea", texts.OnGetParameterString("parameter0 and parameter0", "tea"));
+        Assert.Equal("parameter0 stays", texts.OnGetParameterString("parameter0 stays"));
+
+        // The second parameter is found at the start of the eleventh's placeholder first.
+        string[] eleven = [.. Enumerable.Range(0, 11).Select(i => $"<{i}>")];
+        Assert.Equal("<1>0 <0>", texts.OnGetParameterString("parameter10 parameter0", eleven));
+    }
+
+    [Fact]
     public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
     {
         var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");

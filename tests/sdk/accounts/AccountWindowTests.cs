@@ -127,6 +127,24 @@ public sealed class AccountWindowTests : AccountTest
         Terms.CurrentLanguage = "English";
     }
 
+    /// <summary>The verification pane's placeholder and its refusal of the number already logged in come from the tables.</summary>
+    [Fact]
+    public void ThePhoneVerificationPaneSpeaksThePlayersLanguage()
+    {
+        Terms.CurrentLanguage = "Japanese";
+        var pane = Window.Child("CommonPhoneVerifyView");
+        pane.Require<CommonPhoneVerifyView>().ShowView();
+        Assert.Equal(
+            Terms.Translate("cloudsave/enter_verification_code"),
+            pane.Child<TextField>("Frame/Content/SmsContent/SmsInputField").Placeholder!.Text);
+
+        State.View.LastLoginAccount = Phone;
+        pane.Child<TextField>("Frame/Content/PhoneNumberInputField").Text = Phone;
+        Press(pane.Child<Button>("Frame/Content/SmsContent/SendSmsBtn"));
+        Assert.Contains(Terms.Translate("cloudsave/change_phonenumber_different")!, Toasts);
+        Terms.CurrentLanguage = "English";
+    }
+
     /// <summary>Leaving a reset while logged out must bring a login pane back, whatever a registration left in the status.</summary>
     [Theory]
     [InlineData(LoginStatus.UnLogin)]
@@ -171,6 +189,24 @@ public sealed class AccountWindowTests : AccountTest
         var field = Window.Child<TextField>("AccountInformationView/Frame/EmailLoginRegisteContent/ChannelName_ChannelUidContent/ChannelName_ChannelUidInputField");
 
         Assert.Equal((shown, text), (field.Node.Parent!.Active, field.Text));
+    }
+
+    [Fact]
+    public void AnEmailChangeIsOfferedOnlyWhereEmailRegistrationIs()
+    {
+        var grant = Config.Distro.GrantTypes!.GetPasswordAuth()!;
+        Config.Distro.Profiles = new Profiles { Email = new() { Editable = EditableKind.Always } };
+        (State.Status, State.User, State.Session) = (LoginStatus.LoggedIn, new User { Email = Email }, new Session { LoginBy = UniversalSdkType.Email });
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        var change = Window.Child("AccountInformationView/Frame/BtnContent/ChangeEmailBtn");
+
+        PasswordAuthAccountType[] registrations = [PasswordAuthAccountType.Email, PasswordAuthAccountType.Phone, PasswordAuthAccountType.PhoneAndEmail];
+        Assert.Equal([true, false, true], registrations.Select(registration =>
+        {
+            grant.AllowRegister = new AllowRegister { AccountType = registration };
+            window.ClickDataBtn();
+            return change.Active;
+        }));
     }
 
     [Fact]

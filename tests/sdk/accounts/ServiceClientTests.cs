@@ -48,6 +48,19 @@ public sealed class ServiceClientTests : EngineTest
     }
 
     [Fact]
+    public async Task TheMailboxHandsBackTheClientsReplyAndListAsTheyAreAndFailsItsTaskWithWhatTheClientThrows()
+    {
+        var client = new Refusing();
+        var mail = new Daywage.Sdk.Accounts.Mail(client);
+        List<Guid> ids = [Guid.Parse(Id1)];
+        Assert.Same(Refusing.Reply, await mail.ReadMailsAsync(ids));
+        Assert.Same(ids, client.Sent);
+
+        var failed = mail.GetMailsAsync();
+        Assert.Same(Refusing.Error, await Assert.ThrowsAsync<InvalidOperationException>(() => failed));
+    }
+
+    [Fact]
     public async Task AMailEntryWithoutItsIdReadsAsTheEmptyOneAndDropsUnknownKeys()
     {
         const string reply = """{"mails":[{"mailBox":{"title":"t","sendTime":"2026-01-02T03:04:05+08:00","colour":"red"},"isRead":true}]}""";
@@ -162,5 +175,22 @@ public sealed class ServiceClientTests : EngineTest
                 return await base.ReadAsync(buffer, cancellationToken);
             }
         }
+    }
+
+    /// <summary>Answers reads with one reply, and throws at once, before any task, when asked for the mailbox.</summary>
+    private sealed class Refusing() : MailClient("http://mail.test", new HttpClient())
+    {
+        public static readonly ReadMailsResponse Reply = new();
+        public static readonly InvalidOperationException Error = new("refused");
+
+        public List<Guid>? Sent { get; private set; }
+
+        public override Task<ReadMailsResponse> ReadMailsAsync(ReadMailsRequest? body)
+        {
+            Sent = body?.MailBoxIds;
+            return Task.FromResult(Reply);
+        }
+
+        public override Task<GetMailsResponse> GetMailsAsync(GetMailsRequest? body) => throw Error;
     }
 }

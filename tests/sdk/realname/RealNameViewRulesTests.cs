@@ -304,6 +304,29 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheDebugButtonsAreRedUntilTheAgentIsReadyAndTheRealClockWinsOverTyping()
+    {
+        using var noServer = new NoRealNameServer();
+        var panel = RealNameDebug.Create()!;
+        var button = panel.Node.Child<Daywage.Engine.Ui.Image>("debug");
+        Assert.Equal(new Color(1, 0, 0), button.Box!.Fill);
+        StartAgentOnTheDevice();
+        Seconds(0.5f);
+        Assert.Equal(new Color(78 / 255f, 141 / 255f, 124 / 255f), button.Box!.Fill);
+
+        // While the clock follows the real one, a typed year gives way to it.
+        panel.Node.Child<Daywage.Engine.Ui.Button>("debug").OnClick(default);
+        var year = panel.Node.Child<Daywage.Engine.Ui.TextField>("area/rows/row3/year");
+        var now = RealNameSundry.Now;
+        year.Focus();
+        year.Text = "1999";
+        year.Blur();
+        Seconds(0.5f);
+        Assert.Equal(now.Year, RealNameSundry.Now.Year);
+        Assert.Equal($"{now.Year}", year.Text);
+    }
+
+    [Fact]
     public void TheSetClockMovesAtLeastASecondATick()
     {
         Assert.Equal(1, RealNameDebug.ClockStep(TimeSpan.FromMilliseconds(300), 0));

@@ -4,25 +4,30 @@ namespace Daywage.Game;
 public sealed class AchievementWindow : Panel<AchievementWindow>
 {
     private const string Scroll = "LeftAxis/Content/Scroll";
-    private static readonly string[] RowNames = ["earnEnough", "repayMent", "taskComplete", "addFurniture"];
+    private const float SwingAngle = 50;
+    private const float SwingSeconds = 0.5f;
 
-    private readonly List<AchievementRow> _rows = [];
+    private Node _leftAxis = null!;
+    private Node _rightAxis = null!;
     private Label _honorText = null!;
     private Label _adsButtonText = null!;
+    private Achievement _earnEnough = null!;
+    private Achievement _repayMent = null!;
+    private Achievement _taskComplete = null!;
+    private Achievement _addFurniture = null!;
     private bool _isGetDailAds;
     private bool _isAllowGetAdsReward;
     private long _atAdsTimeSeconds;
 
     private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
 
-    private static IReadOnlyList<Ladders.Ladder> AllLadders => Ladders.Of(Account, GameController.Instance.endConfigData);
-
     public override void OnShow()
     {
         Main.Instance.OnPushEscapeStack(OnHideAndShowHome);
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        _myTransform.SwingAxes();
+        Swing(_leftAxis, -SwingAngle);
+        Swing(_rightAxis, SwingAngle);
         OnUpdateData();
         OnCheckAdsDaily();
     }
@@ -44,28 +49,27 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         }
 
         _honorText.SetNumber(Account.honor);
-        var ladders = AllLadders;
-        bool any = false;
-        for (var i = 0; i < _rows.Count; i++)
-        {
-            any |= _rows[i].OnUpdate(ladders[i]);
-        }
-
+        var tuning = GameController.Instance.endConfigData;
+        bool any = _earnEnough.OnUpdate(Texts.Ui(UiText.GoalEarnEnough, Account.earnEnough.needCount), Account.earnEnough, tuning.earnEnoughReward);
+        any |= _repayMent.OnUpdate(Texts.Ui(UiText.GoalRepayment, Account.repayMent.needCount), Account.repayMent, tuning.repayMentReward);
+        any |= _taskComplete.OnUpdate(Texts.Ui(UiText.GoalTasks, Account.taskComplete.needCount), Account.taskComplete, tuning.taskCompleteReward);
+        any |= _addFurniture.OnUpdate(Texts.Ui(UiText.GoalFurniture, Account.addFurniture.needCount), Account.addFurniture, tuning.addFurnitureReward);
         return any;
     }
 
-    public void OnDealData(Ladders.Ladder ladder)
+    /// <summary>Claims the reached step of a ladder, or says that its goal is not reached yet.</summary>
+    public void OnDealData(CloudSaveManager.SaveData.Achievement achievement, int reward, int condition, int maxRound)
     {
-        if (Ladders.Claim(ladder.Record, ladder.Condition, ladder.MaxRound) is not { } step)
+        if (Ladders.Claim(achievement, condition, maxRound) is not { } step)
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NothingToClaim));
             return;
         }
 
-        Account.honor += ladder.Reward;
+        Account.honor += reward;
         CloudSaveManager.Instance.OnUpLoadDataForce(() =>
         {
-            ThinkingAnalyticsManager.Instance.OnUploadEventAchievementComplete(ladder.Record.name, step, ladder.Reward);
+            ThinkingAnalyticsManager.Instance.OnUploadEventAchievementComplete(achievement.name, step, reward);
             CountHonorUp();
             OnUpdateData();
         });
@@ -103,25 +107,39 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
 
     protected override void Bind()
     {
+        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
         _honorText = LabelAt("RightAxis/Honor/text");
         _adsButtonText = LabelAt($"{Scroll}/watchAdv/Interaction/Button/text");
-        Action[] claims = [OnGetEarnEnoughReward, OnGetRepayMentReward, OnGetTaskCompleteReward, OnGetAddFurnitureReward];
-        for (var i = 0; i < RowNames.Length; i++)
-        {
-            _rows.Add(new AchievementRow(_myTransform.Child($"{Scroll}/{RowNames[i]}"), claims[i]));
-        }
+        _earnEnough = new Achievement(_myTransform.Child($"{Scroll}/earnEnough"), OnGetEarnEnoughReward);
+        _repayMent = new Achievement(_myTransform.Child($"{Scroll}/repayMent"), OnGetRepayMentReward);
+        _taskComplete = new Achievement(_myTransform.Child($"{Scroll}/taskComplete"), OnGetTaskCompleteReward);
+        _addFurniture = new Achievement(_myTransform.Child($"{Scroll}/addFurniture"), OnGetAddFurnitureReward);
 
         OnClick($"{Scroll}/watchAdv/Interaction/Button", WatchAd);
         _myTransform.Child<Button>("RightAxis/Exit").SetListener(OnHideAndShowHome); // which plays the click itself, as the back key wants
     }
 
-    private void OnGetEarnEnoughReward() => OnDealData(AllLadders[0]);
+    private static EndConfigData Tuning => GameController.Instance.endConfigData;
 
-    private void OnGetRepayMentReward() => OnDealData(AllLadders[1]);
+    private void OnGetEarnEnoughReward() =>
+        OnDealData(Account.earnEnough, Tuning.earnEnoughReward, Tuning.earnEnoughCondition, Tuning.earnEnoughMaxRound);
 
-    private void OnGetTaskCompleteReward() => OnDealData(AllLadders[2]);
+    private void OnGetRepayMentReward() =>
+        OnDealData(Account.repayMent, Tuning.repayMentReward, Tuning.repayMentCondition, Tuning.repayMentMaxRound);
 
-    private void OnGetAddFurnitureReward() => OnDealData(AllLadders[3]);
+    private void OnGetTaskCompleteReward() =>
+        OnDealData(Account.taskComplete, Tuning.taskCompleteReward, Tuning.taskCompleteCondition, Tuning.taskCompleteMaxRound);
+
+    private void OnGetAddFurnitureReward() =>
+        OnDealData(Account.addFurniture, Tuning.addFurnitureReward, Tuning.addFurnitureCondition, Tuning.addFurnitureMaxRound);
+
+    /// <summary>Turns a column in from the side; a swing still under way is dropped where it is.</summary>
+    private static void Swing(Node axis, float degrees)
+    {
+        axis.KillTweens();
+        axis.LocalEuler = new Vector3(0, degrees, 0);
+        axis.RotateLocalTo(Vector3.Zero, SwingSeconds).WithEase(Ease.OutBack);
+    }
 
     private void WatchAd()
     {
@@ -151,7 +169,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     }
 
     /// <summary>One ladder's row: its goal, the progress bar, the honour it pays and the claim button.</summary>
-    private sealed class AchievementRow
+    private sealed class Achievement
     {
         private readonly Label _description;
         private readonly Label _proportion;
@@ -161,7 +179,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
         private readonly Label _btnText;
         private readonly Node _new;
 
-        public AchievementRow(Node row, Action claim)
+        public Achievement(Node row, Action claim)
         {
             _description = row.Child<Label>("Display/Content/text");
             _proportion = row.Child<Label>("Display/Content/Processing/text");
@@ -172,13 +190,12 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
             _new = row.Child("Interaction/Honor/new");
         }
 
-        public bool OnUpdate(Ladders.Ladder ladder)
+        public bool OnUpdate(string description, CloudSaveManager.SaveData.Achievement record, int reward)
         {
-            var record = ladder.Record;
-            _description.Text = Texts.Ui(ladder.Description, record.needCount);
+            _description.Text = description;
             _proportion.Text = $"{record.atCount}/{record.needCount}";
             _process.Fill = record.needCount <= 0 ? 1 : (float)record.atCount / record.needCount;
-            _reward.Text = record.isComplete ? "" : $"{ladder.Reward}";
+            _reward.Text = record.isComplete ? "" : $"{reward}";
             _btnText.Text = Texts.Ui(record.isComplete ? UiText.AllClaimed : record.atCount < record.needCount ? UiText.NotReached : UiText.Claim);
             _getBtn.Enabled = !record.isComplete;
             bool claimable = Ladders.CanClaim(record);

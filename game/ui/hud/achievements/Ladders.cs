@@ -5,18 +5,6 @@ namespace Daywage.Game;
 /// <summary>The four account-wide ladders: their steps, and what claiming one does.</summary>
 public static class Ladders
 {
-    /// <summary>One ladder with its tuning: each step is <see cref="Condition"/> more than the last and pays <see cref="Reward"/>.</summary>
-    public sealed record Ladder(Achievement Record, string Description, int Condition, int Reward, int MaxRound);
-
-    /// <summary>The ladders in the order the windows show them.</summary>
-    public static IReadOnlyList<Ladder> Of(CloudSaveManager.SaveData account, EndConfigData tuning) =>
-    [
-        new(account.earnEnough, UiText.GoalEarnEnough, tuning.earnEnoughCondition, tuning.earnEnoughReward, tuning.earnEnoughMaxRound),
-        new(account.repayMent, UiText.GoalRepayment, tuning.repayMentCondition, tuning.repayMentReward, tuning.repayMentMaxRound),
-        new(account.taskComplete, UiText.GoalTasks, tuning.taskCompleteCondition, tuning.taskCompleteReward, tuning.taskCompleteMaxRound),
-        new(account.addFurniture, UiText.GoalFurniture, tuning.addFurnitureCondition, tuning.addFurnitureReward, tuning.addFurnitureMaxRound),
-    ];
-
     public static bool CanClaim(Achievement record) => record.atCount >= record.needCount && !record.isComplete;
 
     /// <summary>

@@ -9,8 +9,29 @@ public sealed partial class HomePanel : Panel<HomePanel>
     private const float SwingSeconds = 0.5f;
     private const float FarewellDelay = 1;
 
-    private Node _leftAxis = null!;
     private Node _rightAxis = null!;
+    private Node _leftAxis = null!;
+    private Label _honorText = null!;
+    private Label _thumbText = null!;
+    private Label _loanText = null!;
+    private Image _loanFill = null!;
+    private Label _loanFillText = null!;
+    private Label _loanFillText0 = null!;
+    private Node _maxEarningObj = null!;
+    private Label _maxEarningText = null!;
+
+    // The gift effects' list is laid out by the layout alone; the panel puts nothing there.
+    private Node _effectContainer = null!;
+    private Button _leaveButton = null!;
+    private Label _leaveText = null!;
+    private Button _storeButton = null!;
+    private CanvasGroup _storeCanvasGroup = null!;
+    private Button _achievementButton = null!;
+    private CanvasGroup _achievementCanvasGroup = null!;
+    private Node _completeAchievementTip = null!;
+    private Button _rankButton = null!;
+    private Button _settingButton = null!;
+    private CanvasGroup _settingCanvasGroup = null!;
 
     /// <summary>True only once the panel has swung into place.</summary>
     public new bool isShow { get; private set; }
@@ -23,12 +44,10 @@ public sealed partial class HomePanel : Panel<HomePanel>
 
     public override void OnShow()
     {
+        _achievementCanvasGroup.Alpha = Run.isNew ? 1 : 0.5f;
+        _achievementCanvasGroup.Interactable = Run.isNew;
+        _leaveText.Text = Texts.Ui(Run.isNew ? UiText.Start : UiText.Continue);
         ShowFigures();
-        var achievements = _myTransform.Child($"{Banner}/Achievement");
-        achievements.Group.Alpha = Run.isNew ? 1 : 0.5f;
-        achievements.Group.Interactable = Run.isNew;
-        achievements.Child("Icon/new").Active = AchievementWindow.Instance.OnUpdateData();
-        LabelAt($"{Banner}/Leave/text").Text = Texts.Ui(Run.isNew ? UiText.Start : UiText.Continue);
         base.OnShow();
         Swing(_rightAxis, SwingAngle);
         Swing(_leftAxis, -SwingAngle).OnComplete(() =>
@@ -44,6 +63,10 @@ public sealed partial class HomePanel : Panel<HomePanel>
         {
             Guide.OnShow();
         }
+
+        _maxEarningText.SetNumber(Account.maxEarning);
+        _maxEarningObj.Active = Account.maxEarning > 0;
+        _completeAchievementTip.Active = AchievementWindow.Instance.OnUpdateData();
     }
 
     public override void OnHide()
@@ -79,12 +102,23 @@ public sealed partial class HomePanel : Panel<HomePanel>
 
     protected override void Bind()
     {
-        (_leftAxis, _rightAxis) = (_myTransform.Child("LeftAxis"), _myTransform.Child("RightAxis"));
-        OnClick($"{Banner}/Leave", Leave);
-        OnClick($"{Banner}/Rank", () => RankWindow.Instance.OnShow());
-        MakeWayFor("Store", () => StoreWindow.Instance.OnShow(openFromGame: false));
-        MakeWayFor("Achievement", () => AchievementWindow.Instance.OnShow());
-        MakeWayFor("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Home));
+        (_rightAxis, _leftAxis) = (_myTransform.Child("RightAxis"), _myTransform.Child("LeftAxis"));
+        _honorText = LabelAt("LeftAxis/Honor/text");
+        _thumbText = LabelAt("LeftAxis/Thumb/text");
+        _loanText = LabelAt($"{Loan}/loan/count");
+        _loanFill = ImageAt($"{Loan}/Processing/value");
+        _loanFillText = LabelAt($"{Loan}/Processing/text");
+        _loanFillText0 = LabelAt($"{Loan}/Processing/value/text");
+        _maxEarningObj = _myTransform.Child("RightAxis/objective/maxEarning");
+        _maxEarningText = LabelAt("RightAxis/objective/maxEarning/Content/text");
+        _effectContainer = _myTransform.Child("LeftAxis/Effect/Content");
+        _leaveButton = OnClick($"{Banner}/Leave", Leave);
+        _leaveText = LabelAt($"{Banner}/Leave/text");
+        (_storeButton, _storeCanvasGroup) = MakeWayFor("Store", () => StoreWindow.Instance.OnShow(openFromGame: false));
+        (_achievementButton, _achievementCanvasGroup) = MakeWayFor("Achievement", () => AchievementWindow.Instance.OnShow());
+        _completeAchievementTip = _myTransform.Child($"{Banner}/Achievement/Icon/new");
+        _rankButton = OnClick($"{Banner}/Rank", () => RankWindow.Instance.OnShow());
+        (_settingButton, _settingCanvasGroup) = MakeWayFor("Setting", () => SettingWindow.Instance.OnShow(SettingMode.Home));
         OnClick("LeftAxis/Honor", () =>
         {
             OnHide();
@@ -99,23 +133,26 @@ public sealed partial class HomePanel : Panel<HomePanel>
         return column.RotateLocalTo(Vector3.Zero, SwingSeconds).WithEase(Ease.OutBack);
     }
 
-    private void MakeWayFor(string button, Action openWindow) => OnClick($"{Banner}/{button}", () =>
+    /// <summary>A banner button whose window takes the panel's place.</summary>
+    private (Button Button, CanvasGroup Group) MakeWayFor(string button, Action openWindow)
     {
-        OnHide();
-        openWindow();
-    });
+        var pressed = OnClick($"{Banner}/{button}", () =>
+        {
+            OnHide();
+            openWindow();
+        });
+        return (pressed, pressed.Node.Group);
+    }
 
     private void ShowFigures()
     {
         var (instalment, repaid) = (GameController.Instance.unitLoanCount, Account.repayMent.atCount);
-        LabelAt("LeftAxis/Honor/text").SetNumber(Account.honor);
-        LabelAt("LeftAxis/Thumb/text").SetNumber(Run.playerData.thumb);
-        LabelAt($"{Loan}/loan/count").SetNumber(repaid);
-        ImageAt($"{Loan}/Processing/value").Fill = (float)Account.money / instalment;
-        LabelAt($"{Loan}/Processing/text").Text = LabelAt($"{Loan}/Processing/value/text").Text =
-            $"{Account.money + (long)repaid * instalment}/{(repaid + 1L) * instalment}";
-        _myTransform.Child("RightAxis/objective/maxEarning").Active = Account.maxEarning > 0;
-        LabelAt("RightAxis/objective/maxEarning/Content/text").SetNumber(Account.maxEarning);
+        _honorText.SetNumber(Account.honor);
+        _thumbText.SetNumber(Run.playerData.thumb);
+        _loanText.SetNumber(repaid);
+        _loanFill.Fill = (float)Account.money / instalment;
+        _loanFillText.Text = $"{Account.money + (long)repaid * instalment}/{(repaid + 1L) * instalment}";
+        _loanFillText0.Text = _loanFillText.Text;
     }
 
     private void Leave()

@@ -12,17 +12,20 @@ public sealed partial class TaskPanel
     private Node _loanOtherTransform = null!;
     private Label loanOtherTitle = null!;
     private Node _loanOtherTip = null!;
+
+    // The other goals are told by their check mark alone: this count stays as the layout has it.
+    private Label _loanOtherCount = null!;
+
+    /// <summary>The furniture on its way home, or null. The post boxes read it.</summary>
+    public FurnitureConfigData.FurnitureConfig? targetFurnitureConfig;
     private Node _furnitureTransform = null!;
     private Label _furnitureTitle = null!;
     private Image _furnitureImage = null!;
-    private Label _furnitureCount = null!;
-    private Tween? _titleWindowDelay;
-
-    /// <summary>The furniture on its way home, or null. The post boxes read it.</summary>
-    public FurnitureConfigData.FurnitureConfig? targetFurnitureConfig { get; set; }
 
     /// <summary>Shown once the furniture is in the bag, ready to post.</summary>
-    public Node furnitureTip { get; private set; } = new("furnitureTip", active: false);
+    public Node furnitureTip = new("furnitureTip", active: false);
+    private Label _furnitureCount = null!;
+    private Tween? _titleWindowDelay;
 
     private static SaveManager.SaveDataInGame.PlayerData Player => Run.playerData;
 
@@ -129,6 +132,7 @@ public sealed partial class TaskPanel
         _loanOtherTransform = _myTransform.Child($"{Main}/Tasks/loan_other");
         loanOtherTitle = _myTransform.Child<Label>($"{Main}/Tasks/loan_other/Content/Text/01");
         _loanOtherTip = _myTransform.Child($"{Main}/Tasks/loan_other/Content/check/image");
+        _loanOtherCount = _myTransform.Child<Label>($"{Main}/Tasks/loan_other/Content/Item/count");
         _furnitureTransform = _myTransform.Child($"{Main}/Tasks/furniture");
         _furnitureTitle = _myTransform.Child<Label>($"{Main}/Tasks/furniture/Content/title");
         _furnitureImage = _myTransform.Child<Image>($"{Main}/Tasks/furniture/Content/Item/Icon/image");

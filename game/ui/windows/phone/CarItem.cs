@@ -25,7 +25,7 @@ public sealed class CarItem : Component
     public Node Down_Sell = null!;
 
     /// <summary>The car's id, by which the rows are ordered.</summary>
-    public int Index { get; private set; }
+    public int Index;
 
     public void OnShow(CarItemData data, CarConfig config)
     {

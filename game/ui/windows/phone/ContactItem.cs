@@ -3,32 +3,48 @@ namespace Daywage.Game;
 /// <summary>A chat contact in the phone: face, name, friendliness, the start of the last line and a dot while a chat waits.</summary>
 public sealed class ContactItem : Component
 {
-    private int _index;
+    private const int RecordLength = 5;
+
+    private Image[] _headIcons = [];
+    public Node tip = null!;
+    private Label _nameText = null!;
+    private Node[] _friendly = [];
+    private Label _recordText = null!;
+    private Button? _myButton;
 
     /// <summary>The talk that this contact's next chat plays.</summary>
     public Dialogues? dialogues;
 
     public void Init(int headIndex, int friendlyCount, string record, bool isOver)
     {
-        _index = headIndex;
-        foreach (var (i, mark) in Node.Child("marks").Children.Index())
+        if (_myButton == null)
         {
-            mark.Active = i < friendlyCount;
+            _headIcons = [.. Node.Child("Icons/Npc").Children.Select(head => head.Require<Image>())];
+            tip = Node.Child("Icons/tip");
+            _nameText = Node.Child<Label>("Content/name");
+            _friendly = [.. Node.Child("friendly").Children];
+            _recordText = Node.Child<Label>("Content/text");
+            _myButton = Node.Require<Button>();
         }
 
-        foreach (var head in Node.Child("head").Children)
+        foreach (var (i, point) in _friendly.Index())
         {
-            head.Active = head.Name == $"{headIndex}";
+            point.Active = i < friendlyCount;
         }
 
-        Node.Child<Label>("name").Text = Texts.Ui(DialoguesData.dialoguesNameLocalizationId[headIndex]);
+        foreach (var (i, head) in _headIcons.Index())
+        {
+            head.Enabled = i == headIndex;
+        }
+
+        _nameText.Text = Texts.Ui(DialoguesData.dialoguesNameLocalizationId[headIndex]);
         OnChangeRecord(record);
         OnChangeTip(!isOver);
-        Node.Get<Button>()!.SetListener(() => PhoneWindow.Instance.OnBeginChat(_index));
+        _myButton.SetListener(() => PhoneWindow.Instance.OnBeginChat(headIndex));
     }
 
     /// <summary>The last line, cut to its first five characters.</summary>
-    public void OnChangeRecord(string value) => Node.Child<Label>("last").Text = CommonFunction.Instance.OnCutText(value, 5, "...");
+    public void OnChangeRecord(string value) => _recordText.Text = CommonFunction.Instance.OnCutText(value, RecordLength, "...");
 
-    public void OnChangeTip(bool value) => Node.Child("new").Active = value;
+    public void OnChangeTip(bool value) => tip.Active = value;
 }

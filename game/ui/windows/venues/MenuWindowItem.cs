@@ -4,6 +4,9 @@ namespace Daywage.Game;
 public sealed class MenuWindowItem : VenueRow
 {
     private MenuConfig _menuConfig = null!;
+    private Image _icon = null!;
+    private Label _nameText = null!;
+    private Label _priceText = null!;
 
     protected override bool IsHopedFor => PropertyPanel.Instance.CheckIsHope(MoodConfigData.MoodType.用餐, _menuConfig.OnGetLocailzationName());
 
@@ -14,6 +17,15 @@ public sealed class MenuWindowItem : VenueRow
     }
 
     public MenuConfig OnGetMenu() => _menuConfig;
+
+    protected override (Image Icon, Label Name, Label Price) Face => (_icon, _nameText, _priceText);
+
+    protected override void FindWidgets()
+    {
+        _icon = Node.Child<Image>("icon/image");
+        _nameText = Node.Child<Label>("name");
+        _priceText = Node.Child<Label>("money/text");
+    }
 
     protected override void ShowDetail() => MenuWindow.Instance.OnShowDetail(this);
 }

@@ -7,7 +7,7 @@ public static class AndroidOAIDWrapper
 {
     private static bool _Inited;
 
-    public static KilnSdkType SdkType => KilnSdkType.AndroidOAID;
+    public const KilnSdkType SdkType = KilnSdkType.AndroidOAID;
 
     /// <summary>Installed by the host; without one the identifier cannot be read on this platform.</summary>
     public static IAdvertisingIdSource? Source { get; set; }
