@@ -3,7 +3,7 @@ using Daywage.Sdk.Common;
 namespace Daywage.Sdk.RealName;
 
 /// <summary>Drives the real-name agent: starts the common library and the configuration once, then starts, ticks and tells the agent.</summary>
-public sealed class KilnRealName : Component
+public sealed class KilnRealName : SceneSingleton<KilnRealName>
 {
     /// <summary>Seconds of real time between two ticks of the rules.</summary>
     public float RefleshRealNameLogicInterval = 5;
@@ -59,6 +59,7 @@ public sealed class KilnRealName : Component
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         App.FocusChanged -= OnFocusChanged;
         App.PauseChanged -= EasyRealNameAgent.OnApplicationPause;
         EasyRealNameAgent.Destroy();
@@ -91,8 +92,8 @@ public sealed class KilnRealName : Component
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
 public static partial class RealNameProgram
 {
-    /// <summary>The shipped table of the real-name texts, a CSV of a key and one column per language.</summary>
-    public const string TextsPath = "RealName/RealNameLocalization";
+    /// <summary>A text table of the layer's terms that a build may carry; the views' own defaults stand where it has none.</summary>
+    private const string LocalizationTable = "RealName/RealNameLocalization";
 
     private static Node? _driver;
 
@@ -121,18 +122,17 @@ public static partial class RealNameProgram
             RealNameConfigManager.FetchNetConfig().ContinueWith(
                 fetch => LogHelper.Instance.LogError("FetchNetConfig " + fetch.Exception), TaskContinuationOptions.OnlyOnFaulted);
         };
-        _driver = new Node(nameof(KilnRealName));
-        _driver.Add<KilnRealName>();
+        _driver = KilnRealName.Inst?.Node;
         Log.Guard(KilnRealName.Init);
         AfterBoot();
-        Log.Guard(InstallTexts);
+        InjectLocalization();
     }
 
-    /// <summary>A fresh table of the real-name texts, merged from the shipped table when there is one; a view shows its own default for a missing text.</summary>
-    internal static void InstallTexts()
+    /// <summary>A fresh term table for the layer, with the build's own table merged in when it carries one.</summary>
+    internal static void InjectLocalization()
     {
         Localization.Instance.Inject(new KilnSimpleLocalization());
-        if (ResourcesHelper.Instance.Load<string>(TextsPath) is { Length: > 0 } table)
+        if (ResourcesHelper.Instance.Load<string>(LocalizationTable) is { Length: > 0 } table)
         {
             Localization.Instance.ImportTable(table, LocalizationUpdateMode.Merge);
         }

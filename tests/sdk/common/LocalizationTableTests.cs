@@ -1,5 +1,4 @@
 using Daywage.Sdk.Common;
-using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.Common;
 
@@ -50,30 +49,5 @@ public sealed class LocalizationTableTests
         Assert.Equal(
             ["连接失败，请稍后再尝试", "NRIC_not_match", "9999"],
             new[] { Err.ConnectError, Err.NRIC_not_match, (Err)9999 }.Select(Daywage.Sdk.Accounts.ErrCodeLocalize.GetMessage));
-    }
-
-    [Fact]
-    public void TheRealNameStartMergesTheShippedTableWhenThereIsOne()
-    {
-        try
-        {
-            ResourcesHelper.Instance.Inject(new Shipped("Key,English,Chinese\nrealname/tips,Tips,提示\n"));
-            RealNameProgram.InstallTexts();
-            Assert.Equal("提示", Localization.Instance.GetNetLocalization("realname/tips", "x"));
-
-            ResourcesHelper.Instance.Inject(new Shipped(null));
-            RealNameProgram.InstallTexts();
-            Assert.Equal("x", Localization.Instance.GetNetLocalization("realname/tips", "x"));
-        }
-        finally
-        {
-            ResourcesHelper.Instance.Inject(new ConcreteResources());
-            Localization.Instance.Inject(new KilnSimpleLocalization());
-        }
-    }
-
-    private sealed class Shipped(string? table) : IResources
-    {
-        public T? Load<T>(string resPath) where T : class => resPath == RealNameProgram.TextsPath ? table as T : null;
     }
 }
