@@ -89,15 +89,15 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
             return;
         }
 
+        HostUiHooks.Bind();
+        Log.Info("SDK初始化完成");
+        sdkComplete?.Invoke();
         openRealName = _wendrakeService.Config.Distro.Name == RealNameDistro;
         localDeviceId = _wendrakeService.Core.Context.UniqueId ?? "";
+        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeByStart();
         AccountLibs.Events.AddListener(NewUIEventEnum.CloseLoginView, OnHideUiView);
         SdkEvents.LoginResultAction += OnLoginResult;
         SdkEvents.LogoutAction += OnLogout;
         SdkEvents.OnAccountChange += OnAccountChange;
-        HostUiHooks.Bind();
-        Log.Info("SDK初始化完成");
-        sdkComplete?.Invoke();
-        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeByStart();
     }
 }

@@ -12,6 +12,10 @@ public partial class Passersby : PeopleMove
     private Sprite _moodIcon = null!;
 
     public NavAgent myNavMeshAgent => field ??= Node.Require<NavAgent>();
+
+    // While it stands with its agent off, at a post or a machine, this is its body among the crowd, so that walkers step round
+    // it rather than through it; one sitting is left out, since the seat is off the way.
+    private NavObstacle? Body => field ??= Node.Get<NavObstacle>();
     public Fsm myFsm { get; } = new();
     public Node moodBubble { get; private set; } = null!;
     public Vector3 atNavigationPos { get; private set; }
@@ -46,7 +50,11 @@ public partial class Passersby : PeopleMove
         OnBeginTimer();
     }
 
-    public override void OnUpdate() => myFsm.OnUpdate();
+    public override void OnUpdate()
+    {
+        myFsm.OnUpdate();
+        Body?.Enabled = !myNavMeshAgent.Enabled && !IsSit();
+    }
 
     public bool HasArrived(float within) => myNavMeshAgent.DistanceLeft <= within;
 
@@ -163,10 +171,19 @@ public partial class Passersby : PeopleMove
 
     private PassersbyState DrawPastime(bool excludeStandy)
     {
-        // The pool's last place is kept for standing, which the draw can then leave out.
-        _canRandomStateName.Remove(PasserbyStateName.原地待机);
-        _canRandomStateName.Add(PasserbyStateName.原地待机);
-        return _canRandomStateName[Rand.Range(0, _canRandomStateName.Count - (excludeStandy ? 1 : 0))] switch
+        // Standing is left out of the draw when asked, and put back at the pool's end.
+        if (excludeStandy)
+        {
+            _canRandomStateName.Remove(PasserbyStateName.原地待机);
+        }
+
+        var drawn = _canRandomStateName[Rand.Range(0, _canRandomStateName.Count)];
+        if (excludeStandy)
+        {
+            _canRandomStateName.Add(PasserbyStateName.原地待机);
+        }
+
+        return drawn switch
         {
             PasserbyStateName.走到目的地 => PassersbyState.Stroll,
             PasserbyStateName.找位置坐下吃饭 when !isAllowDining => new(PasserbyStateName.原地待机),
@@ -176,20 +193,33 @@ public partial class Passersby : PeopleMove
     }
 
     /// <summary>A request for a state.</summary>
-    /// <param name="isNavigation">Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</param>
-    public readonly record struct PassersbyState(
-        PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default)
+    public sealed class PassersbyState
     {
-        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
+        public PasserbyStateName passerbyStateName;
+
+        /// <summary>Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</summary>
+        public bool isNavigation;
+        public bool isRandomPos;
+        public Vector3 targetNavigationPos;
 
         /// <summary>Shown in the bubble from this request on.</summary>
-        public string? moodIcon { get; init; }
+        public string? moodIcon;
 
         /// <summary>Runs just before the state is entered.</summary>
-        public Action? enterCallBack { get; private init; }
+        public Action? enterCallBack;
+
+        public PassersbyState(PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default) =>
+            (this.passerbyStateName, this.isNavigation, this.isRandomPos, this.targetNavigationPos) = (passerbyStateName, isNavigation, isRandomPos, targetNavigationPos);
+
+        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
 
         public static PassersbyState WalkTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place);
 
-        public PassersbyState OnSetEnterCallBack(Action enterCallBack) => this with { enterCallBack = enterCallBack };
+        /// <summary>Sets the callback; the request itself is given back, to be queued.</summary>
+        public PassersbyState OnSetEnterCallBack(Action enterCallBack)
+        {
+            this.enterCallBack = enterCallBack;
+            return this;
+        }
     }
 }
