@@ -43,6 +43,32 @@ public sealed class SdkUtilityTests : EngineTest
     }
 
     [Fact]
+    public void TheAccountBusRefusesABroadcastThatItsListenersWouldOnlyAccept()
+    {
+        var heard = 0;
+        var shared = new EventSystem();
+        shared.AddListener<object>(DayOfWeek.Monday, _ => heard++);
+        shared.Broadcast(DayOfWeek.Monday, "text");
+
+        var key = (Enum)(Daywage.Sdk.Accounts.NewUIEventEnum)99;
+        Daywage.Sdk.Accounts.AccountLibs.Events.AddListener<object>(key, Listen);
+        try
+        {
+            var refused = Assert.Throws<EventSystem.BroadcastException>(() => Daywage.Sdk.Accounts.AccountLibs.Events.Broadcast(key, "text"));
+            Assert.Contains("\"99\"", refused.Message);
+            Daywage.Sdk.Accounts.AccountLibs.Events.Broadcast<object>(key, "text");
+        }
+        finally
+        {
+            Daywage.Sdk.Accounts.AccountLibs.Events.RemoveListener<object>(key, Listen);
+        }
+
+        Assert.Equal(2, heard);
+
+        void Listen(object _) => heard++;
+    }
+
+    [Fact]
     public void TheLimiterLocksEverLongerAndRemembersClicksOverARestart()
     {
         Prefs.SetString("FrequentCheckCache_login", "{damaged");
