@@ -109,7 +109,7 @@ internal sealed class RealNameGallery : IGallerySource
         }
 
         config.IsOpenRealNameTotalFunction = true;
-        show(AccountSdkUIFacade.GetCloudSaveCanvas());
+        show(KilnRealNameUiUtil.GetRealNameCanvas());
         studio.Play(1);
         studio.Shot();
     });

@@ -1,6 +1,5 @@
 using Daywage.Engine.Content;
 using Daywage.Engine.Ui;
-using Daywage.Sdk.Accounts;
 
 namespace Daywage.Sdk.RealName;
 
@@ -9,8 +8,19 @@ public static class KilnRealNameUiUtil
 {
     public const string TemplateGroup = "RealName/";
 
-    /// <summary>The SDK's canvas above the game's UI; real-name views share it with the account views.</summary>
-    public static Node GetRealNameCanvas() => AccountSdkUIFacade.GetCloudSaveCanvas();
+    public const string CanvasName = "RealNameCanvas";
+
+    /// <summary>The real-name layer's own canvas, just above the account windows; made from its template on first need.</summary>
+    public static Node GetRealNameCanvas()
+    {
+        if (Stage.At(CanvasName) is not { } canvas)
+        {
+            canvas = Templates.Instantiate(TemplateGroup + CanvasName, null);
+            canvas.Name = CanvasName;
+        }
+
+        return canvas;
+    }
 
     public static T? GetView<T>() where T : Component, new() => GetRealNameView<T>(GetRealNameCanvas());
 

@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Common.Views;
 using Daywage.Sdk.RealName;
@@ -56,6 +57,22 @@ public sealed class KilnCommonUiAgentTests : EngineTest
         agent.Enabled = true;
         hooks.OpenUlr("https://daywage.test/again");
         Assert.Equal(2, _opened.Count);
+    }
+
+    [Fact]
+    public void ToastsWithNoOwnerGoOnTheRealNameCanvasAboveTheAccountWindows()
+    {
+        _ = KilnCommonUiAgent.Inst;
+        CommonUiUtil.Instance.ShowMsg(null, "no owner", 4);
+        Frames();
+
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        var accounts = Daywage.Sdk.Accounts.AccountSdkUIFacade.GetCloudSaveCanvas();
+        Assert.Equal(("RealNameCanvas", 1), (canvas.Name, Toasts));
+        Assert.Same(canvas, Stage.At("RealNameCanvas"));
+        Assert.Same(canvas, KilnRealNameUiUtil.GetRealNameCanvas());
+        Assert.NotSame(accounts, canvas);
+        Assert.True(canvas.Rect.Order > accounts.Rect.Order);
     }
 
     [Fact]
