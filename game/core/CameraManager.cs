@@ -1,6 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>Chooses the live camera. Every switch hands out a higher priority, so the last choice always wins.</summary>
+/// <summary>
+/// Chooses the live camera. Every switch hands out a higher priority, so the last choice always wins; the title's camera starts
+/// one above the rest, so that it is live from the start.
+/// </summary>
 public sealed class CameraManager : MonoSingleton<CameraManager>
 {
     private const int BasePriority = 10;
@@ -10,15 +13,29 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     private const float ShakeAmplitude = 5;
     private const float ShakeSeconds = 0.2f;
 
-    private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
-    private int _atPriority = BasePriority;
-    private float _joystickValue;
+    /// <summary>Seconds at most that a window waits for its close-up, should the player's step aside never end.</summary>
+    private const float FramingPatience = 3;
 
-    public VirtualCamera atVirtualCamera { get; private set; } = null!;
-    public string atCameraName { get; private set; } = "";
+    /// <summary>The highest priority handed out so far.</summary>
+    private int _atPriority = BasePriority;
+
+    private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
 
     /// <summary>The current scene camera when it follows the player.</summary>
     public VirtualCamera? atFraming { get; private set; }
+
+    public VirtualCamera atVirtualCamera { get; private set; } = null!;
+
+    private float _joystickValue;
+
+    /// <summary>The cameras' settings by camera name, as the game's configuration holds them.</summary>
+    private Dictionary<string, GameController.VirtualCameraConfig> _allVirtualCameraConfig = [];
+
+    public string atCameraName { get; private set; } = "";
+
+    private VirtualCamera? _closeUp;
+    private double _closeUpAskedAt;
+    private readonly List<Action> _whenFramed = [];
 
     /// <summary>Where the follow camera looks, counted from the player. Has no effect under a fixed camera.</summary>
     public Vector3 FollowOffset
@@ -27,11 +44,32 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         set => atFraming?.Offset = value;
     }
 
-    private GameController.VirtualCameraConfig Config => GameManager.Instance.virtualCameraConfigs[atCameraName];
+    private GameController.VirtualCameraConfig Config => _allVirtualCameraConfig[atCameraName];
+
+    /// <summary>
+    /// True from the focus on a close-up until the picture stands still in it: the blend is over and the player has
+    /// stepped to where it frames him.
+    /// </summary>
+    public bool isFraming => _closeUp is { } camera && Time.Now - _closeUpAskedAt < FramingPatience
+        && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping);
+
+    /// <summary>Runs the action once the close-up being reached stands still, or at once when none is.</summary>
+    public void OnWhenFramed(Action action)
+    {
+        if (isFraming)
+        {
+            _whenFramed.Add(action);
+        }
+        else
+        {
+            action();
+        }
+    }
 
     /// <summary>Registers the scene cameras: those children of the scenes' roots that are named after a scene.</summary>
     public void Init()
     {
+        _allVirtualCameraConfig = GameManager.Instance.virtualCameraConfigs;
         _myVirtualCameras.Clear();
         string[] sceneNames = Enum.GetNames<SceneName>();
         foreach (var node in SceneManager.Instance.Node.Children.SelectMany(root => root.Children))
@@ -43,12 +81,17 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             }
         }
 
-        _atPriority = BasePriority + 1;
+        _atPriority = BasePriority;
     }
 
     /// <summary>Draws the follow camera back while the joystick is pushed.</summary>
     public void OnUpdate()
     {
+        if (_whenFramed.Count > 0 && !isFraming)
+        {
+            RunWhenFramed();
+        }
+
         if (atFraming != null)
         {
             var config = Config;
@@ -61,6 +104,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnChangeCamera(string targetName)
     {
         Camera.BlendStyle = BlendStyle.Cut;
+        EndCloseUp();
         var camera = Select(targetName);
         Camera.Orthographic = targetName == nameof(SceneName.桌球);
         if (camera.Node.Tag == Tags.FollowCamera)
@@ -80,7 +124,9 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnChangeCamera(string targetName, float moveTime)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.Linear, moveTime);
+        EndCloseUp();
         Select(targetName);
+        OnCameraPlayerOffsetChange();
     }
 
     /// <param name="withPlayer">The close-up is of somebody he talks to, and shows the two of them off the middle.</param>
@@ -101,12 +147,14 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
 
         CloseUpSubject.Lift(camera);
         camera.Priority = ++_atPriority;
+        (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
     }
 
     public void OnUnFocus(bool isCut = false)
     {
         Camera.BlendStyle = isCut ? BlendStyle.Cut : BlendStyle.EaseInOut;
         CloseUpSubject.Drop();
+        EndCloseUp();
         atVirtualCamera.Priority = ++_atPriority;
     }
 
@@ -136,6 +184,19 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     {
         atVirtualCamera.Follow = null;
         atVirtualCamera.Node.MoveLocalTo(targetPos, duration).WithEase(ease).OnComplete(callBack);
+    }
+
+    private void EndCloseUp()
+    {
+        _closeUp = null;
+        RunWhenFramed();
+    }
+
+    private void RunWhenFramed()
+    {
+        List<Action> due = [.. _whenFramed];
+        _whenFramed.Clear();
+        due.ForEach(action => action());
     }
 
     private VirtualCamera Select(string name)

@@ -1,4 +1,5 @@
 using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
 using Daywage.Engine.Rendering;
 
 namespace Daywage.Game;
@@ -16,7 +17,7 @@ internal static class CloseUpFraming
     public const float BodyHeight = 5.3f;
 
     /// <summary>The share of the screen's width, about its middle, that the question's window takes, with a margin.</summary>
-    public const float QuestionShare = 0.44f;
+    public const float QuestionShare = 0.42f;
 
     /// <summary>The share of the screen's width kept free at each side, so that nobody is drawn against its edge.</summary>
     public const float EdgeShare = 0.02f;
@@ -27,50 +28,61 @@ internal static class CloseUpFraming
     private const float Step = 0.25f;
     private const float Reach = 40;
 
-    /// <summary>How far to one side of whom he talks to the player steps when no place of the camera draws them apart.</summary>
-    public const float Beside = 3f;
+    /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
+    private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
+
+    /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
+    public static bool IsStepping { get; private set; }
 
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
-    /// that gives a good one. When there is none because the player stands right before or behind a person, so that only the
-    /// camera's crossing the room would part them, the player steps to that person's side, the side he stands on first,
-    /// and the camera is placed for him there; else it is left where it was.
+    /// that gives a good one. When there is none where the player stands, as when he stands right before or behind a person
+    /// or the span would frame him under the stick, he steps to that person's side, the side he stands on first, and the
+    /// camera is placed for him there; else it is left where it was.
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
     {
-        // Better whom he talks to half under the question than the player cut, hidden or inside him.
-        foreach (var strict in (ReadOnlySpan<bool>)[true, false])
+        IsStepping = false;
+        // Better the player under the stick than whom he talks to hidden under the question; and better that than the player
+        // cut, hidden or inside him.
+        var corners = HudCorners();
+        foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)[(true, corners), (true, []), (false, corners), (false, [])])
         {
-            if (Improve(camera, left, right, player, subject, strict))
+            if (Improve(camera, left, right, player, subject, new Needs(strict, clear)))
             {
                 return;
             }
         }
     }
 
-    private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, bool strict)
+    private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, Needs needs)
     {
         var at = player.Node.Position;
-        if (Place(camera, left, right, at, subject, strict))
+        if (Place(camera, left, right, at, subject, needs))
         {
             return true;
         }
 
-        if (subject is null || Math.Abs(at.X - subject.Position.X) >= Beside)
+        if (subject is null)
         {
             return false;
         }
 
-        var first = at.X >= subject.Position.X ? 1 : -1;
-        foreach (var side in (ReadOnlySpan<int>)[first, -first])
+        // The nearest spots first, so that he walks no further than he must.
+        var spots = Apart.SelectMany(apart => new[] { apart, -apart })
+            .Select(offset => at with { X = subject.Position.X + offset })
+            .Where(spot => Math.Abs(spot.X - at.X) >= Step)
+            .OrderBy(spot => Math.Abs(spot.X - at.X));
+        foreach (var spot in spots)
         {
-            var spot = at with { X = subject.Position.X + side * Beside };
-            if (Floors.At(spot) is not null && Place(camera, left, right, spot, subject, strict))
+            if (Floors.At(spot) is not null && InReach(camera, player, spot) && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;
                 // The walk ends within a step of the spot; the rest is made up where he stops.
+                IsStepping = true;
                 player.OnBeginAutoMove(spot, () =>
                 {
+                    IsStepping = false;
                     player.Node.Position = spot;
                     player.Face(faceRight);
                     player.PlayIdle();
@@ -82,8 +94,16 @@ internal static class CloseUpFraming
         return false;
     }
 
+    /// <summary>
+    /// Whether the player standing on a spot still touches the reach that the close-up's owner answers from, so that
+    /// stepping there keeps the owner selected and the question's buttons still act on him.
+    /// </summary>
+    private static bool InReach(VirtualCamera camera, Player player, Vector3 spot) =>
+        camera.Node.Parent?.Get<BoxCollider>() is not { IsTrigger: true } reach
+        || Vector2.Distance(reach.Shape.Nearest(spot).XZ, spot.XZ) <= 0.01f + (player.Node.Get<CharacterMover>()?.Size.X ?? 0) / 2;
+
     /// <summary>Moves the camera to the nearest good place, or leaves it where it was and says so.</summary>
-    private static bool Place(VirtualCamera camera, float left, float right, Vector3 player, Node? subject, bool strict)
+    private static bool Place(VirtualCamera camera, float left, float right, Vector3 player, Node? subject, Needs needs)
     {
         var start = camera.Node.Position;
         var half = HalfWidthAtSubject(camera, subject?.Position ?? player);
@@ -104,7 +124,7 @@ internal static class CloseUpFraming
                 }
 
                 camera.Node.Position = start with { X = x };
-                if (IsGood(camera.View, player, subject?.Position, strict))
+                if (IsGood(camera.View, player, subject?.Position, needs))
                 {
                     return true;
                 }
@@ -116,22 +136,31 @@ internal static class CloseUpFraming
     }
 
     /// <summary>
-    /// Whether the player shows whole, off the question, and beside a subject who is a person; and, when <paramref name="strict"/>,
-    /// whether the subject shows as well, no more than half of him under the question or beyond the screen's side.
+    /// Whether the player shows whole, off the question and off the HUD's parts that <paramref name="needs"/> names, and beside
+    /// a subject who is a person; and, when strict, whether the subject shows as well, no more than half of him under the
+    /// question or beyond the screen's side, and no part of the two bodies in common.
     /// </summary>
-    public static bool IsGood(in CameraView view, Vector3 player, Vector3? subject, bool strict = true)
+    public static bool IsGood(in CameraView view, Vector3 player, Vector3? subject, Needs needs)
     {
         var width = Screen.Size.X;
-        var (myLeft, myRight, myTop, myBottom) = Body(view, player);
-        if (myLeft < width * EdgeShare || myRight > width * (1 - EdgeShare) || myTop < 0 || myBottom > Screen.Size.Y)
+        var me = Body(view, player);
+        if (me.Left < width * EdgeShare || me.Right > width * (1 - EdgeShare) || me.Top < 0 || me.Bottom > Screen.Size.Y)
         {
             return false;
         }
 
         var (questionLeft, questionRight) = (width * (1 - QuestionShare) / 2, width * (1 + QuestionShare) / 2);
-        if (myRight > questionLeft && myLeft < questionRight)
+        if (me.Right > questionLeft && me.Left < questionRight)
         {
             return false;
+        }
+
+        foreach (var part in needs.Clear)
+        {
+            if (me.Right > part.Left && me.Left < part.Right && me.Bottom > part.Top && me.Top < part.Bottom)
+            {
+                return false;
+            }
         }
 
         if (subject is not { } them)
@@ -139,21 +168,55 @@ internal static class CloseUpFraming
             return true;
         }
 
-        var (theirLeft, theirRight, _, _) = Body(view, them);
-        var theirWidth = theirRight - theirLeft;
-        var underQuestion = Math.Min(theirRight, questionRight) - Math.Max(theirLeft, questionLeft);
-        var beyond = Math.Max(0, -theirLeft) + Math.Max(0, theirRight - width);
-        if (strict && (underQuestion > theirWidth / 2 || beyond > theirWidth / 2))
+        var they = Body(view, them);
+        var theirWidth = they.Right - they.Left;
+        var underQuestion = Math.Min(they.Right, questionRight) - Math.Max(they.Left, questionLeft);
+        var beyond = Math.Max(0, -they.Left) + Math.Max(0, they.Right - width);
+        if (needs.Strict && (underQuestion > theirWidth / 2 || beyond > theirWidth / 2))
         {
             return false;
         }
 
-        var shared = Math.Min(myRight, theirRight) - Math.Max(myLeft, theirLeft);
-        return shared <= SharedShare * Math.Min(myRight - myLeft, theirWidth);
+        var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
+        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth));
+    }
+
+    /// <summary>What a good close-up asks for beyond the player's showing whole and off the question.</summary>
+    /// <param name="Strict">Whom he talks to shows too, and the two bodies have nothing in common.</param>
+    /// <param name="Clear">Parts of the screen, in pixels from the top left, that the player's body keeps off.</param>
+    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear);
+
+    /// <summary>A box on the screen, in pixels from the top left.</summary>
+    public readonly record struct Box(float Left, float Right, float Top, float Bottom);
+
+    /// <summary>
+    /// The stick and the action button, which stay up in the screen's lower corners while he talks, so that a player framed
+    /// there would be drawn under them.
+    /// </summary>
+    private static List<Box> HudCorners()
+    {
+        if (MainPanel.Instance is not { isShow: true } panel)
+        {
+            return [];
+        }
+
+        List<Box> corners = [];
+        foreach (var part in (ReadOnlySpan<Node>)[panel.myJoystick.Node, panel._myTransform.Child("RightAxis/enter")])
+        {
+            if (part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 } bounds)
+            {
+                // With a margin, for a player who comes to rest a little off where he stood.
+                var margin = Screen.Size.X * EdgeShare / 2;
+                var (low, high) = (Canvas.ToScreen(bounds.Min), Canvas.ToScreen(bounds.Max));
+                corners.Add(new Box(low.X - margin, high.X + margin, Screen.Size.Y - high.Y - margin, Screen.Size.Y - low.Y + margin));
+            }
+        }
+
+        return corners;
     }
 
     /// <summary>A person's body on screen, in pixels from the top left.</summary>
-    private static (float Left, float Right, float Top, float Bottom) Body(in CameraView view, Vector3 feet)
+    private static Box Body(in CameraView view, Vector3 feet)
     {
         var screen = Screen.Size;
         var corners = (ReadOnlySpan<Vector3>)
@@ -167,7 +230,7 @@ internal static class CloseUpFraming
             (left, right, low, high) = (Math.Min(left, at.X), Math.Max(right, at.X), Math.Min(low, at.Y), Math.Max(high, at.Y));
         }
 
-        return (left, right, screen.Y - high, screen.Y - low);
+        return new Box(left, right, screen.Y - high, screen.Y - low);
     }
 
     private static float HalfWidthAtSubject(VirtualCamera camera, Vector3 subject)

@@ -22,8 +22,9 @@ public static partial class EasyRealNameAgent
             ? Task.FromResult((true, ""))
             : GetDeviceRealNameInfo(null, false);
         await Task.WhenAll(account, device);
+        // The device's id is also its guest's credential, so the log names it by its hash alone.
         LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "{0}账号实名{1}\n{2}设备实名{3}", RealNameWrapper.Wrapper.Uid,
-            PlayerBirthNameData.Data, CommonWrapper.Wrapper.ChannelName_DeviceId, PlayerBirthNameData.DeviceRealNameData));
+            PlayerBirthNameData.Data, RealNameApi.Shown(CommonWrapper.Wrapper.ChannelName_DeviceId), PlayerBirthNameData.DeviceRealNameData));
         if (account.Result.Item1)
         {
             RealNameUiUtil.HideRealNameWindow();
@@ -160,7 +161,8 @@ public static partial class EasyRealNameAgent
     }
 
     private static void LogRecords(string what) => LogHelper.Instance.Log(string.Format(TimeUtil.EnCultureInfo, "{0} {1} {2} {3} {4}", what,
-        RealNameSundry.AccountId.Id, PlayerBirthNameData.DeviceRealNameDataKey, PlayerBirthNameData.Data, PlayerBirthNameData.DeviceRealNameData));
+        RealNameApi.Shown(RealNameSundry.AccountId.Id), RealNameApi.Shown(PlayerBirthNameData.DeviceRealNameDataKey), PlayerBirthNameData.Data,
+        PlayerBirthNameData.DeviceRealNameData));
 
     /// <summary>The first start's subscriptions, for the life of the process.</summary>
     private static void SubscribeHandlers()
@@ -172,7 +174,7 @@ public static partial class EasyRealNameAgent
         RealNameWrapper.OnChannelVisitorAddition += OnChannelVisitorAddition;
         RealNameWrapper.OnChannelPlayedTime += OnChannelPlayedTime;
         EnterPendingEvent += SolveMaxPendingEvent;
-        VerifyRealNameResultEvent += (ok, message, _, _, _) => AfterVerifyRealNameResultEvent(ok);
+        VerifyRealNameResultEvent += (ok, message, name, personId, type) => AfterVerifyRealNameResultEvent((ok, message, name, personId, type));
     }
 
     private static void OnDownloadSuccess() => _ = DealDeviceAndAccountRealName();

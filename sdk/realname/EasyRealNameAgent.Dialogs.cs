@@ -18,9 +18,9 @@ public static partial class EasyRealNameAgent
     }
 
     /// <summary>After a successful verification: the time left for a minor, or the way out for one the age rating keeps out.</summary>
-    public static void AfterVerifyRealNameResultEvent(bool ok)
+    public static void AfterVerifyRealNameResultEvent((bool Ok, string Message, string Name, string PersonId, IdentifyType Type) result)
     {
-        if (ok)
+        if (result.Ok)
         {
             ShowPlayVerdict(RealNameTexts.Get("cadpa_no_play_title", "【无法游玩该游戏】"), RealNameTexts.Get("realname/exit_game", "退出游戏"), true);
         }

@@ -98,8 +98,9 @@ public static partial class EasyRealNameAgent
                     return false;
             }
         }
-        catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
+        catch (Exception)
         {
+            // Whatever cannot be read counts as no minor's data.
             return false;
         }
     }

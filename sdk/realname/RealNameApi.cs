@@ -115,7 +115,7 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
 
     /// <summary>An identity and its hash for a log line: an account id as it is, a device's id, which is also its guest's
     /// credential, only by its hash.</summary>
-    private static string Shown(string? accountIdOrDeviceId) => ShownId(accountIdOrDeviceId) + " " + GetAccountIdOrDeviceIdHash(accountIdOrDeviceId);
+    internal static string Shown(string? accountIdOrDeviceId) => ShownId(accountIdOrDeviceId) + " " + GetAccountIdOrDeviceIdHash(accountIdOrDeviceId);
 
     private static string ShownId(string? accountIdOrDeviceId) =>
         GetAccountIdOrDeviceIdHash(accountIdOrDeviceId) is { Length: > 0 } ? "***" : accountIdOrDeviceId ?? "";

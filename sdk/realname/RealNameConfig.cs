@@ -28,8 +28,8 @@ public class RealNameConfig
     public string? AdditionGotoSceneName;
     public string? DefaultRealNameSvr;
     public List<(int remindMinutes, bool enable)> RemindMinutes = [];
-    public string PolicyUrl = "https://www.nppa.gov.cn/";
-    public string PolicyUrlExtra = "https://www.nppa.gov.cn/xxfb/";
+    public string PolicyUrl = SdkSettings.Current.PolicyUrl;
+    public string PolicyUrlExtra = SdkSettings.Current.PolicyUrlExtra;
     public bool OpenDebugWindow;
     public bool IsShowCountDown;
     public bool CanChannelPullRealNameWindow;

@@ -50,7 +50,7 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
         if (_map != null)
         {
             MakePrivate();
-            DataHelper.Instance.WriteObject(_map, FilePath);
+            DataHelper.Instance.WriteObject<Dictionary<string, T>>(_map, FilePath);
         }
     }
 

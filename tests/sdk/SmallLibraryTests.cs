@@ -14,7 +14,9 @@ public sealed class SmallLibraryTests : EngineTest
     [InlineData(EaseStyle.StrongEaseOut, 0.5f, 19.6875f)]
     [InlineData(EaseStyle.ExpoEaseIn, 1, 19.99f)]
     [InlineData(EaseStyle.BackEaseInOut, 0.25f, 9.0032f)]
+    [InlineData(EaseStyle.ExpoEaseInOut, 0.25f, 10.15625f)]
     [InlineData(EaseStyle.ElasticEaseInOut, 0.75f, 19.8803f)]
+    [InlineData(EaseStyle.ElasticEaseOut, 0.5f, 20.15625f)]
     [InlineData(EaseStyle.BounceEaseOut, 0.5f, 17.6563f)]
     public void StylesGiveTheStandardValues(EaseStyle style, float t, float expected) =>
         Assert.Equal(expected, Easings.EasedLerp(Easings.GetEase(style)!, 10, 20, t), 0.001f);

@@ -240,10 +240,14 @@ public sealed class ServiceBoundsTests : ServiceTest
     [Fact]
     public async Task AResetByMailTakesAHashForAnyAddress()
     {
+        // The quickest of three hashes, so that a busy moment of the machine's does not make one hash look slow.
         var hash = Secrets.HashPassword("kettle-on-42");
-        var hashing = Stopwatch.StartNew();
-        Secrets.VerifyPassword(hash, "guess");
-        var oneHash = hashing.Elapsed;
+        var oneHash = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var hashing = Stopwatch.StartNew();
+            Secrets.VerifyPassword(hash, "guess");
+            return hashing.Elapsed;
+        }).Min();
 
         var waits = new List<TimeSpan>();
         for (var reset = 0; reset < 5; reset++)

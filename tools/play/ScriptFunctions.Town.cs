@@ -52,6 +52,15 @@ internal sealed partial class ScriptFunctions
     public static DiningChair? TakenDiningSeat(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
 
+    /// <summary>
+    /// The free table's seat of the scene nearest the player, for a script that walks to one: the shorter his walk, the less
+    /// likely a passer-by on his way to it sits down first.
+    /// </summary>
+    public static DiningChair NearestFreeDiningSeat(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.Where(chair => !chair.busy)
+            .MinBy(chair => Vector2.Distance(chair.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))
+        ?? throw new PlayFailure($"every seat in {scene} is taken");
+
     /// <summary>A seat of the kind (RestChair, InternetChair, SaunaChair) of the scene that somebody else sits on, or null.</summary>
     public static Chair? TakenSeat(string scene, string kind)
     {
@@ -148,6 +157,10 @@ internal sealed partial class ScriptFunctions
                 .Select(art => vehicle.Node.Position.Y - (art.Position.Y - art.Require<Sprite>().Size.Y / 2)))
             .DefaultIfEmpty(float.NegativeInfinity).Max();
 
+    /// <summary>The close-up camera of a person or a thing, by the node that answers for it (its "NpcTrigger").</summary>
+    public static VirtualCamera CloseUpOf(Node answering) =>
+        answering.Find("camera")?.Get<VirtualCamera>() ?? throw new PlayFailure($"{answering.Name} has no close-up");
+
     /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
     public static bool NameInView(Node name)
     {
@@ -194,10 +207,14 @@ internal sealed partial class ScriptFunctions
     /// <summary>The windows of a talk or a choice, by their visible part.</summary>
     private static readonly string[] TalkWindows = ["selectionWindow/dynamicEffect", "dialoguesWindow/dynamicEffect"];
 
+    /// <summary>The HUD's parts in the screen's lower corners, which stay up through a talk.</summary>
+    private static readonly string[] StickAndButton = ["mainPanel/LeftAxis/Joystick", "mainPanel/RightAxis/enter"];
+
     /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
-    /// him (a fifth of the narrower body in common at most), and not hidden under the talk's window (two fifths of his body at
-    /// most): in canvas units, by each body's box as the camera sees it.
+    /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
+    /// most) and not under the stick or the action button at all, and whom he talks to shows beside the window (a third of
+    /// his width under it at most): in canvas units, by each body's box as the camera sees it.
     /// </summary>
     public static string CloseUpTrouble()
     {
@@ -222,6 +239,15 @@ internal sealed partial class ScriptFunctions
             {
                 trouble.Add($"the player {me} is drawn inside {subject.Node.Name} {them}");
             }
+
+            foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
+            {
+                var box = window.Rect.Bounds;
+                if (Math.Min(them.Max.X, box.Max.X) - Math.Max(them.X, box.X) > them.Width / 3 && them.Y < box.Max.Y && them.Max.Y > box.Y)
+                {
+                    trouble.Add($"{subject.Node.Name} {them} is hidden under {window.Name} {box}");
+                }
+            }
         }
 
         foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
@@ -232,6 +258,14 @@ internal sealed partial class ScriptFunctions
             if (covered > 0.4f * me.Width * me.Height)
             {
                 trouble.Add($"the player {me} is hidden under {window.Name} {box}");
+            }
+        }
+
+        foreach (var part in StickAndButton.SelectMany(Driver.FindShown))
+        {
+            if (part.Rect.Bounds.Overlaps(me))
+            {
+                trouble.Add($"the player {me} is under {part.Name} {part.Rect.Bounds}");
             }
         }
 

@@ -7,7 +7,9 @@ public sealed class PropertyBlock : Component
     public ColorModify colorModify = new();
     public FloatModify floatModify = new();
 
-    public Visual? GetRenderer => field ??= Node.Get<Visual>();
+    private Visual? renderer;
+
+    public Visual? GetRenderer => renderer ??= Node.Get<Visual>();
 
     protected override void LateStep()
     {

@@ -15,9 +15,11 @@ public sealed partial class NpcDataManager : Singleton<NpcDataManager>
         var account = CloudSaveManager.Instance.saveData;
         _npcStateDic = SaveManager.Instance.saveDataInGame.npcStates.ToDictionary(state => state.nPcid);
         _npcTaskDatas = account.npcTaskDatas.ToDictionary(tasks => tasks.npcId);
-        foreach (var job in GameController.Instance.partTimeConfigData.partTimeConfigs)
+        // An account may carry flags for part-time jobs that this build no longer has; those are skipped.
+        var jobs = GameController.Instance.partTimeConfigData.partTimeConfigs.Count;
+        for (var i = 0; i < Math.Min(account.partTimeOpen.Count, jobs); i++)
         {
-            OnSetNPCState(job.partNpcStateConfig, account.partTimeOpen[job.index]);
+            OnSetNPCState(GameDataManager.Instance.OnGetPartTimeConfig(i).partNpcStateConfig, account.partTimeOpen[i]);
         }
     }
 

@@ -57,7 +57,6 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public void Init()
     {
         _targetLanguage = Supported(Enum.TryParse<SystemLanguage>(App.SystemLanguage, out var system) ? system : SystemLanguage.English);
-        LabelTexts.Lookup = (table, id) => OnGetText(Enum.Parse<LocationType>(table), id);
         _locationData.Clear();
         LabelTexts.Lookup = LabelText;
         var prepared = Interlocked.Exchange(ref _prepared, null);
@@ -114,7 +113,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
         var table = TablesOf(isChinese ? SystemLanguage.ChineseSimplified : _targetLanguage)[(int)locationType];
         if (table.localizations.TryGetValue(id, out var text))
         {
-            return Texts.Fill(text, parameters);
+            return parameters.IsEmpty ? text : CommonFunction.Instance.OnGetParameterString(text, parameters);
         }
 
         Log.Error($"无法获取{locationType}中ID为{id}的文本");

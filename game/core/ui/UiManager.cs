@@ -116,6 +116,7 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     {
         TaskPanel.Instance.OnUpdateGuideArrow();
         PropertyPanel.Instance.ShowHopeTip();
+        MainPanel.Instance.OnUpdateDoorTip();
     }
 
     public void OnChangeLanguage()

@@ -6,6 +6,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
     private const float RealSecondsPerGameMinute = 2;
     private const float BulletTimeSeconds = 1.5f;
 
+    private readonly HashSet<Node> _waitingForCloseUp = [];
     private Tween? _timerTweener;
 
     /// <summary>Activates the node and springs it from <paramref name="value"/> times its size up to its size.</summary>
@@ -34,17 +35,33 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
         });
     }
 
-    /// <summary>Shows or hides the node with all input blocked meanwhile.</summary>
+    /// <summary>
+    /// Shows or hides the node with all input blocked meanwhile. A window that opens with a close-up appears once the camera
+    /// stands still in it, so that its first picture is the close-up's own, not one on the way there.
+    /// </summary>
     public void OnCommonPanelTweenOcclusion(Node dynamicEffect, bool showOrHide, Action? callBack = null, float delay = 0)
     {
         UiManager.Instance.OnSetOcclusion(true);
-        if (showOrHide)
+        if (!showOrHide)
         {
-            OnCommonPanelTweenShow(dynamicEffect, Finish, delay);
+            _waitingForCloseUp.Remove(dynamicEffect);
+            OnCommonPanelTweenHide(dynamicEffect, Finish, delay);
+        }
+        else if (CameraManager.Instance.isFraming)
+        {
+            dynamicEffect.Active = false;
+            _waitingForCloseUp.Add(dynamicEffect);
+            CameraManager.Instance.OnWhenFramed(() =>
+            {
+                if (_waitingForCloseUp.Remove(dynamicEffect))
+                {
+                    OnCommonPanelTweenShow(dynamicEffect, Finish, delay);
+                }
+            });
         }
         else
         {
-            OnCommonPanelTweenHide(dynamicEffect, Finish, delay);
+            OnCommonPanelTweenShow(dynamicEffect, Finish, delay);
         }
 
         void Finish()

@@ -3,6 +3,7 @@ namespace Daywage.Game.AudioEvents;
 /// <summary>One playing audio event. It goes back to the pool by itself when its sound, its target or its reason ends.</summary>
 public sealed class AudioEmitter : Component
 {
+    private readonly Voice _audioSource = new();
     private AudioEvent? _audioEvent;
     private Node? _followingTarget;
     private readonly Queue<AudioAnim> _audioAnimQueue = new();
@@ -14,7 +15,7 @@ public sealed class AudioEmitter : Component
     /// <summary>Seconds into the clip; negative during the delay.</summary>
     private float _position;
 
-    public Voice audioSource { get; } = new();
+    public Voice audioSource => _audioSource;
 
     /// <summary>Before the distance is taken into account.</summary>
     public float Volume { get; private set; } = 1;

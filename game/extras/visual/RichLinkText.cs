@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Daywage.Game.RichText;
 
 /// <summary>Gives its node's label coloured links, `&lt;a link=name&gt;`, and pictures, `&lt;quad name=path size=32 width=1 /&gt;`.</summary>
-public sealed partial class RichLinkText : Widget
+public partial class RichLinkText : Widget
 {
     private const int FallbackPictureSize = 16;
 
@@ -34,7 +34,8 @@ public sealed partial class RichLinkText : Widget
     /// <summary>Shows from the next change of text.</summary>
     public void SetLinkColor(string c) => customLinkColor = c;
 
-    public string GetOutputText(string markup) => ImageRegex().Replace(
+    /// <summary>What the label is handed for a marked-up text; a kind of rich text may add markup of its own.</summary>
+    public virtual string GetOutputText(string markup) => ImageRegex().Replace(
         LinkRegex().Replace(markup, link => $"<link={link.Groups[1]}><color={customLinkColor}>{link.Groups[2]}</color></link>"),
         quad => FormattableString.Invariant($"<size={SizeOf(quad) / Engine.Text.TextLayout.PictureSize}><icon={quad.Groups[1]}></size>"));
 

@@ -46,7 +46,7 @@ public sealed partial class FactoryPanel
             _myTweener?.Complete();
             _wrongCount++;
             _myTweener = Tween.Value(fillImage.Fill, Score, 0.5f, Show).WithEase(Ease.Linear);
-            myTransform.Tremble(5, 0.3f);
+            myTransform.Tremble(5, 0.3f, vibrato: 50);
         }
 
         private void Begin(int total)

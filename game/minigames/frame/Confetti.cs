@@ -27,9 +27,11 @@ public static class Confetti
     }
 
     /// <summary>Shakes a widget, which ends up where it was however often this is called.</summary>
-    public static void Tremble(this Node node, float strength, float seconds)
+    /// <param name="vibrato">How many times it shakes in all; by default the engine's pace.</param>
+    public static void Tremble(this Node node, float strength, float seconds, int? vibrato = null)
     {
         node.CompleteTweens();
-        NodeTweens.Shake(() => new Vector3(node.Rect.Offset, 0), at => node.Rect.Offset = at.XY, new Vector3(strength, strength, 0), seconds).For(node);
+        NodeTweens.Shake(() => new Vector3(node.Rect.Offset, 0), at => node.Rect.Offset = at.XY, new Vector3(strength, strength, 0), seconds, vibrato)
+            .For(node);
     }
 }

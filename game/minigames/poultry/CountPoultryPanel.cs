@@ -136,7 +136,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
     private void Hurry()
     {
-        _processingBar.Tremble(5, 0.3f);
+        _processingBar.Tremble(5, 0.3f, vibrato: 50);
         _hurry = After(0.3f, Hurry);
     }
 
@@ -154,7 +154,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
         }
         else
         {
-            _questionRectTransform.Tremble(20, 0.5f);
+            _questionRectTransform.Tremble(20, 0.5f, vibrato: 50);
             _answerButtons.ElementAtOrDefault(index)?.OnShowNo();
         }
 

@@ -46,14 +46,12 @@ public sealed class UkulelePanel() : MinigamePanel<UkulelePanel>(Minigame.Ukulel
     public void OnAddPay()
     {
         _correctText.SetNumber(++_correctCount);
-        _correctText.Node.Parent!.Pop();
         SetIncome(Income + UkuleleRules.NotePay(_price, _increaseCount));
     }
 
     public void OnWrong()
     {
         _wrongText.SetNumber(++_wrongCount);
-        _wrongText.Node.Parent!.Pop();
     }
 
     protected override void BindGame()

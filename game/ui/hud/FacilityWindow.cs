@@ -42,7 +42,7 @@ public sealed class FacilityWindow : ModalWindow<FacilityWindow>
         _content = _myTransform.Child("Body/Content");
         OnClick("Body/Close", OnHideAndShowMain);
         OnClick("Body/Content/Enter", Confirm);
-        EventSystem.Register(EventDefine.OPEN_FACILITYWINDOW, OnShow, isCover: true);
+        EventSystem.Register(EventDefine.OPEN_FACILITYWINDOW, OnShow);
     }
 
     protected override void Refresh()

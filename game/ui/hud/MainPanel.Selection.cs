@@ -10,6 +10,13 @@ public sealed partial class MainPanel
     private readonly List<Npc> _selectedNpcs = [];
     private Npc? _atSelectedNpc;
 
+    /// <summary>The doorway whose name the tip shows while nothing is selected, and when it was last looked for.</summary>
+    private FlashObject? _tippedDoor;
+    private double _doorLookedAt;
+
+    /// <summary>Seconds between two looks for the doorway a step away.</summary>
+    private const float DoorLookSeconds = 0.2f;
+
     /// <summary>The guide arrow that points at the selected object, if any.</summary>
     public GuideConfigData.GuideArrowConfig? activationGuide;
 
@@ -43,6 +50,28 @@ public sealed partial class MainPanel
     public bool OnCheckNpc(Npc npc) => npc == _atSelectedNpc;
 
     public string OnGetAtNpcId() => _atSelectedNpc?.npcID ?? NoSelection;
+
+    /// <summary>
+    /// With nothing selected, the tip names the doorway that the action button would take the player through, as it names
+    /// a person or a thing in range.
+    /// </summary>
+    public void OnUpdateDoorTip()
+    {
+        if (_atSelectedNpc != null || Time.Now - _doorLookedAt < DoorLookSeconds)
+        {
+            return;
+        }
+
+        _doorLookedAt = Time.Now;
+        var door = isShow && !Guide.isInGuide && SceneManager.Instance.atSceneBase is SandboxScene scene
+            && PlayerManager.Instance.myPlayer is { } player
+            ? WithinReach.DoorAnswering(scene, player.myPos) : null;
+        if (door != _tippedDoor)
+        {
+            _tippedDoor = door;
+            UiManager.Instance.OnSetCommonTip(door is null ? null : WithinReach.NameOf(door));
+        }
+    }
 
     /// <summary>The action button.</summary>
     public void OnEnterClick()
@@ -95,6 +124,7 @@ public sealed partial class MainPanel
         _atSelectedNpc?.OnSetOutline(true);
         _atSelectedNpc?.OnCreateClickEvent();
         UiManager.Instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
+        (_tippedDoor, _doorLookedAt) = (null, 0);
         TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
     }
 

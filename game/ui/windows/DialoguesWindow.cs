@@ -8,11 +8,13 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
     private const float SecondsPerLetter = 0.08f;
     private const float AnswerDelay = 0.5f;
 
-    private Node _dynamicEffect = null!;
+    private Node dynamicEffect = null!;
+    private Node _buttonContainer = null!;
     private RowList<SelectButtonItem> _selectButtonPool = null!;
     private Label _npcNameText = null!;
     private Label _descriptionText = null!;
     private Node _tipBtn = null!;
+    private Button _descriptionBtn = null!;
     private Dialogues _atDialogues = null!;
     private Npc? atNpc;
     private Action? callBack;
@@ -46,6 +48,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         _answerDelay?.Kill();
         _selectButtonPool.Clear();
         PlayerManager.Instance.OnReduceRecoverToCall(OnHide);
+        dynamicEffect.Active = false;
         base.OnHide();
     }
 
@@ -54,12 +57,13 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     protected override void Bind()
     {
-        _dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
-        _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _dynamicEffect.Child("Buttons"));
-        _npcNameText = _dynamicEffect.Child<Label>("FirstContent/Content/text");
-        _descriptionText = _dynamicEffect.Child<Label>("SecondContent/text");
-        _tipBtn = _dynamicEffect.Child("SecondContent/LastLine/Icon/Offset");
-        OnClick("LeftAxis/dynamicEffect/SecondContent", OnDescriptionClick);
+        dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
+        _buttonContainer = dynamicEffect.Child("Buttons");
+        _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _buttonContainer);
+        _npcNameText = dynamicEffect.Child<Label>("FirstContent/Content/text");
+        _descriptionText = dynamicEffect.Child<Label>("SecondContent/text");
+        _tipBtn = dynamicEffect.Child("SecondContent/LastLine/Icon/Offset");
+        _descriptionBtn = OnClick("LeftAxis/dynamicEffect/SecondContent", OnDescriptionClick);
         OnClick("backdrop", OnDescriptionClick);
     }
 
@@ -73,7 +77,8 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         dialogues.SetTree(tree);
         _npcNameText.Text = speaker;
         OnShow();
-        CommonFunction.Instance.OnCommonPanelTweenOcclusion(_dynamicEffect, showOrHide: true);
+        dynamicEffect.Active = true;
+        CommonFunction.Instance.OnCommonPanelTweenOcclusion(dynamicEffect, showOrHide: true);
         OnShowDialogues();
     }
 
@@ -95,8 +100,20 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         }
 
         _answerDelay = Tween.Delay(AnswerDelay, () =>
-            _selectButtonPool.Fill(_atDialogues.GetChoices(), (row, answer) => row.Init(answer, () => OnSelectChoices(answer), null, -1)));
+        {
+            foreach (var answer in _atDialogues.GetChoices())
+            {
+                OnCreateButtonItem(answer, () => OnSelectChoices(answer));
+            }
+        });
     }
+
+    /// <summary>An answer button; pressing it takes every answer away before it acts.</summary>
+    private void OnCreateButtonItem(string buttonText, Action buttonAction) => _selectButtonPool.Add().Init(buttonText, () =>
+    {
+        _selectButtonPool.Clear();
+        buttonAction();
+    }, null, -1);
 
     private void OnDescriptionClick()
     {
@@ -116,7 +133,6 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
 
     private void OnSelectChoices(string value)
     {
-        _selectButtonPool.Clear();
         if (_atDialogues.NextChoice(value))
         {
             OnShowDialogues();

@@ -19,7 +19,7 @@ public sealed class NamePlate : Component
     /// <summary>Canvas units from the top that the HUD's buttons, bars and the lines under them take.</summary>
     private const float TopRows = 215;
 
-    /// <summary>How quickly a name moves to its place, per second.</summary>
+    /// <summary>How quickly a name falls back to its place, per second.</summary>
     private const float Speed = 10;
 
     private static readonly List<NamePlate> Shown = [];
@@ -53,12 +53,28 @@ public sealed class NamePlate : Component
 
     protected override void OnDisabled() => Shown.Remove(this);
 
-    protected override void LateStep()
+    // Placed once the camera has moved for the frame, or a name would be placed for the picture before and cut by the edge of
+    // this one while the camera slides, as on an escalator.
+    static NamePlate() => Runtime.On(Phase.Layout, PlaceAll);
+
+    private static void PlaceAll()
     {
-        // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises and
-        // falls smoothly.
+        foreach (var plate in Shown.ToArray())
+        {
+            if (plate.IsRunning)
+            {
+                plate.Place();
+            }
+        }
+    }
+
+    private void Place()
+    {
+        // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises clear of
+        // another at once too, and falls back smoothly.
         var goal = Goal();
-        _moved = new Vector2(goal.X, _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed));
+        var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
+        _moved = new Vector2(goal.X, y);
         Node.Position = Base + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
     }

@@ -20,17 +20,45 @@ public static class WithinReach
         }
 
         var at = PlayerManager.Instance.myPlayer.myPos;
-        var door = NearestDoor(scene, at);
-        var near = NearestThing(scene, at);
-        if (door is not null && (near is null || door.Value.Distance <= near.Value.Distance))
+        if (DoorAnswering(scene, at) is { } door)
         {
-            GoThrough(door.Value.One);
+            GoThrough(door);
         }
         else
         {
+            var near = NearestThing(scene, at);
             UiManager.Instance.OnShowNotification(
                 near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
         }
+    }
+
+    /// <summary>The doorway that the button would take the player through from here, with nothing selected.</summary>
+    public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
+    {
+        var door = NearestDoor(scene, at);
+        var near = NearestThing(scene, at);
+        return door is not null && (near is null || door.Value.Distance <= near.Value.Distance) ? door.Value.One : null;
+    }
+
+    /// <summary>
+    /// What a doorway is called where the player stands by it: the sign over the front it is set in, or over the gateway beside
+    /// it; "" for one that has none, such as a room's way out.
+    /// </summary>
+    public static string NameOf(FlashObject door)
+    {
+        // The way in stands in the door, the door in the front or the passage, and a gateway's sign beside the passage.
+        for (var (front, level) = (door.Node.Parent, 0); front is not null && level < 2; (front, level) = (front.Parent, level + 1))
+        {
+            foreach (var holder in front.Children.Prepend(front))
+            {
+                if (holder.Find("Sign") is { } sign && sign.AllInChildren<WorldText>().FirstOrDefault(text => text.Text != "") is { } name)
+                {
+                    return name.Text;
+                }
+            }
+        }
+
+        return "";
     }
 
     /// <summary>

@@ -34,9 +34,21 @@ public sealed class SellerPassersby : SpecialPassersby
         _objectStateData?.OnUpdateState(true);
     }
 
-    protected override void LeavePost()
+    public override void OnStopStand()
     {
-        base.LeavePost();
+        base.OnStopStand();
+        CloseStall();
+    }
+
+    public override void OnEnforceEnterSceneByTimePoint(long atDuration)
+    {
+        base.OnEnforceEnterSceneByTimePoint(atDuration);
+        CloseStall();
+    }
+
+    /// <summary>Silences and closes the stall and takes it out of the outline, once the seller has left its post.</summary>
+    private void CloseStall()
+    {
         if (isSound)
         {
             SoundManager.Instance.OnStop3D(soundId);

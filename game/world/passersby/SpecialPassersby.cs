@@ -110,7 +110,7 @@ public class SpecialPassersby : Passersby
     public void OnPlayStandAnimation() => Busy(passerbyConfig.specialStands);
 
     /// <summary>Undoes what shows that it is at a post, whether it walks off or is placed elsewhere.</summary>
-    protected virtual void LeavePost()
+    private void LeavePost()
     {
         targetNpc?.myOutline?.Enabled = false;
         isStand = false;

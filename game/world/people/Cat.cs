@@ -9,6 +9,10 @@ public sealed class Cat : Component
     private static readonly Vector3 Start = new(13500, 0, 0);
     private static readonly string[] IdleAnimations = ["Cat@Idle01", "Cat@Idle02"];
 
+    private Node _transform = null!;
+    private NavAgent _navMeshAgent = null!;
+    public Figure skeletonAnimation = null!;
+
     /// <summary>Seconds from taking an idle pose to deciding what next.</summary>
     public float thinkTime = 2;
 
@@ -23,20 +27,16 @@ public sealed class Cat : Component
     /// <summary>From this speed on it runs.</summary>
     public float changeSpeed = 5;
 
-    public Figure skeletonAnimation = null!;
+    private bool _isMove;
+    private Tween? _idle;
+    private Tween? _think;
+    private NpcCat _npcCat = null!;
 
     /// <summary>The player is playing with it; set and cleared by <see cref="NpcCat"/>.</summary>
     public bool isInPlay;
 
     /// <summary>The player is near, and it holds still.</summary>
     public bool isTrigger;
-
-    private Node _transform = null!;
-    private NavAgent _navMeshAgent = null!;
-    private bool _isMove;
-    private Tween? _idle;
-    private Tween? _think;
-    private NpcCat _npcCat = null!;
 
     public void OnRandomMoveSpeedCallBack() => _navMeshAgent.Speed = Rand.Range(minSpeed, maxSpeed);
 

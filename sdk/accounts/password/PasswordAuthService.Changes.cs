@@ -35,17 +35,17 @@ public sealed partial class PasswordAuthService
 
     public Task<(bool result, string msg)> ResetPasswordByPhone(string account, string newPassword, string smsCode)
     {
-        Log.Info("BaseChangePassword");
+        Libs.LogHelper.Log("BaseChangePassword");
         return Request(
             Manager.Client.UserAuth.ResetPasswordByPhoneAsync(new() { Phone = account, Password = newPassword, Code = smsCode }),
             () =>
             {
-                Log.Info("BaseChangePassword result true");
+                Libs.LogHelper.Log("BaseChangePassword result true");
                 return Notify(ShowLoadingCloudSaveParent, AccountText.Get("cloudsave/change_password_success", "密码修改成功"));
             },
             refusal =>
             {
-                Log.Info("BaseChangePassword result false");
+                Libs.LogHelper.Log("BaseChangePassword result false");
                 return (ResetPasswordErrCode)refusal.Error switch
                 {
                     ResetPasswordErrCode.UserNotExists => NotRegistered,
@@ -60,17 +60,17 @@ public sealed partial class PasswordAuthService
 
     public Task<(bool result, string msg)> EmailAccountBindPhone(string phone, string password, string code)
     {
-        Log.Info("EmailAccountBindPhone");
+        Libs.LogHelper.Log("EmailAccountBindPhone");
         return !Manager.HasLoggedIn ? NotLoggedIn : Request(
             Update(new() { Phone = phone }, password, code),
             () =>
             {
-                Log.Info("EmailAccountBindPhone result true");
+                Libs.LogHelper.Log("EmailAccountBindPhone result true");
                 return NotifyAndLogOut(AccountText.Get("cloudsave/bind_phone_success", "手机号绑定成功"));
             },
             refusal =>
             {
-                Log.Info("EmailAccountBindPhone result false");
+                Libs.LogHelper.Log("EmailAccountBindPhone result false");
                 return (UpdateError)refusal.Error switch
                 {
                     UpdateError.VerificationCodeNotValid => WrongCode,
@@ -84,7 +84,7 @@ public sealed partial class PasswordAuthService
 
     public Task<(bool result, string msg)> BaseChangeAccount(string newAccount, string password, string code)
     {
-        Log.Info("BaseChangeAccount");
+        Libs.LogHelper.Log("BaseChangeAccount");
         var type = Manager.MatchAccountTypeByAccount(newAccount);
         var change = new PasswordAuthUpdateInput
         {

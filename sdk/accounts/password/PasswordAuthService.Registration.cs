@@ -8,7 +8,7 @@ public sealed partial class PasswordAuthService
 {
     public async Task<(bool result, string msg)> BaseRegister(string account, string code, string password)
     {
-        Log.Info($"BaseRegister start {account}");
+        Libs.LogHelper.Log($"BaseRegister start {account}");
         var type = Manager.MatchAccountTypeByAccount(account);
         if (!Manager.AcceptLoginType(type) && !Manager.OnlyLoginByOAuth())
         {
@@ -43,7 +43,7 @@ public sealed partial class PasswordAuthService
         var request = Manager.Client.UserAuth.RegisterByPhoneAsync(new() { Phone = phone, Password = password, Verification_code = code });
         return Register(UniversalSdkType.Phone, request, () =>
         {
-            Log.Info("Regeiste result true");
+            Libs.LogHelper.Log("Regeiste result true");
             Manager.Events.OnSignUpResultAction(AccountResults.Success(UniversalSdkType.Phone, isRenew: true));
             Manager.State.Status = LoginStatus.RegisteSuccess;
             return AccountText.Get("cloudsave/reg_success", "注册成功");
@@ -57,7 +57,7 @@ public sealed partial class PasswordAuthService
 
     public Task<(bool result, string msg)> VerifySmsCode(string phone, string code)
     {
-        Log.Info($"VerifySmsCode start {phone}");
+        Libs.LogHelper.Log($"VerifySmsCode start {phone}");
         return Request(
             Manager.Client.UserAuth.ValidateVerificationCodeAsync(new() { Account = phone, Code = code }),
             () => AccountText.Get("cloudsave/verify_sms_success", "验证成功"),
@@ -67,12 +67,12 @@ public sealed partial class PasswordAuthService
 
     private static Task<(bool result, string msg)> SendCode(string operation, VerificationKind kind, string account)
     {
-        Log.Info($"{operation} start");
+        Libs.LogHelper.Log($"{operation} start");
         return Request(
             Manager.Client.UserAuth.SendVerificationCodeAsync(new() { Type = kind, Account = account }),
             () =>
             {
-                Log.Info($"{operation} end true");
+                Libs.LogHelper.Log($"{operation} end true");
                 return AccountText.Get("cloudsave/send_sms_succes", "验证码已发送");
             },
             _ => null,

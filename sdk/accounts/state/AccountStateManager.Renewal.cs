@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Daywage.Sdk.Accounts.Clients;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
@@ -8,10 +9,12 @@ public sealed partial class AccountStateManager
 {
     private static readonly TimeSpan ProfileTimeOut = TimeSpan.FromSeconds(10);
 
-    public Task<bool> Renew() => StoredSession is { } session ? Renew(session.LoginBy) : Task.FromResult(false);
+    public IObservable<bool> Renew() => StoredSession is { } session ? Renew(session.LoginBy) : Observable.Return(false);
 
     /// <summary>One attempt to renew the stored session, with no retries and nothing shown to the player.</summary>
-    public async Task<bool> Renew(UniversalSdkType loginType)
+    public IObservable<bool> Renew(UniversalSdkType loginType) => Observable.FromAsync(() => RenewStored(loginType));
+
+    private async Task<bool> RenewStored(UniversalSdkType loginType)
     {
         if (StoredSession?.CanRenew(loginType) != true)
         {

@@ -1,77 +1,12 @@
 namespace Daywage.Sdk.Accounts;
 
-/// <summary>The built-in Chinese texts of the account error codes, for when no table has one.</summary>
+/// <summary>
+/// The built-in Chinese texts of the account error codes, for when no table has one. The account codes are the reply codes, so
+/// this is the reply codes' one table, read under the account package's name.
+/// </summary>
 public static class ErrCodeLocalize
 {
-    public static readonly Dictionary<LegacyErrCode, string> err2Message = new()
-    {
-        [LegacyErrCode.ConnectError] = "连接失败，请稍后再尝试",
-        [LegacyErrCode.Success] = "成功",
-        [LegacyErrCode.Unknow_error] = "未知错误",
-        [LegacyErrCode.Not_in_the_time_zone] = "超出了有效时间范围，请联系客服人员寻求更多支持",
-        [LegacyErrCode.Not_found] = "未找到",
-        [LegacyErrCode.Svr_not_working] = "服务器连接失败，请稍后再试",
-        [LegacyErrCode.Operate_too_often] = "该操作过于频繁，请稍后再试",
-        [LegacyErrCode.Data_repeat] = "数据已存在",
-        [LegacyErrCode.Version_not_match] = "版本不一致",
-        [LegacyErrCode.Convert_err] = "解析错误",
-        [LegacyErrCode.Invalid] = "没验证过邮箱的账户",
-        [LegacyErrCode.Is_forbidden] = "不可进行此操作，请联系客服人员以寻求更多支持",
-        [LegacyErrCode.Passwd_err] = "您输入的密码有误, 请重新尝试",
-        [LegacyErrCode.Account_mismatch_passwd] = "账号与密码不匹配",
-        [LegacyErrCode.Account_forbidden] = "您的账号已冻结了",
-        [LegacyErrCode.Account_repeat] = "您输入的账号已存在，请直接登录",
-        [LegacyErrCode.Account_format_err] = "您输入的账号格式有误，请输入正确的邮箱格式",
-        [LegacyErrCode.Passwd_format_err] = "您输入的密码格式有误，请输入正确格式的密码",
-        [LegacyErrCode.BindInfo_format_err] = "注册信息格式有误",
-        [LegacyErrCode.BindInfo_already_in_use] = "该数据已经被其他平台占用",
-        [LegacyErrCode.Account_had_been_bound] = "该账号已经存在绑定数据",
-        [LegacyErrCode.None_free_game_server] = "没有空闲的游戏服务器",
-        [LegacyErrCode.None_center_server] = "中心服务器出错",
-        [LegacyErrCode.None_login_server] = "登录服务器出了问题，待会儿再来试试吧",
-        [LegacyErrCode.None_gateway] = "找不到网关",
-        [LegacyErrCode.None_game_server] = "未找到游戏服务器",
-        [LegacyErrCode.None_battle_server] = "未找到战斗服务器",
-        [LegacyErrCode.None_chat_server] = "未找到聊天服务器",
-        [LegacyErrCode.None_file_server] = "未找到文件服务器",
-        [LegacyErrCode.None_friend_server] = "未找到好友服务器",
-        [LegacyErrCode.None_save_server] = "未找到存档服务器",
-        [LegacyErrCode.None_cross_server] = "未找到分配服务器",
-        [LegacyErrCode.None_sdk_server] = "未找到Sdk服务器",
-        [LegacyErrCode.Token_verify_err] = "令牌验证错误，请联系客服人员以寻求更多支持",
-        [LegacyErrCode.Account_have_none_player] = "当前帐号未创建角色",
-        [LegacyErrCode.Sign_failed] = "签名失败，请联系客服人员以寻求更多支持",
-        [LegacyErrCode.Record_upload_failed] = "存档上传失败",
-        [LegacyErrCode.Record_cannot_find] = "未找到记录",
-        [LegacyErrCode.Record_mac_already_bind] = "当前设备已经绑定了一个账号",
-        [LegacyErrCode.Record_bind_limit] = "绑定数量受限",
-        [LegacyErrCode.Account_without_bind_info] = "未找到该账号的存档信息",
-        [LegacyErrCode.Already_get_it] = "已经认领过了",
-        [LegacyErrCode.Pf_id_not_match] = "平台不匹配",
-        [LegacyErrCode.LoginSvr_not_match] = "所登录的服务器不匹配",
-        [LegacyErrCode.GameInfo_set_fail] = "游戏信息设置失败",
-        [LegacyErrCode.Name_format_err] = "名称格式错误",
-        [LegacyErrCode.Create_Player_failed] = "创建角色失败",
-        [LegacyErrCode.Email_try_send_please_check] = "已尝试发送邮件，请去邮箱查验",
-        [LegacyErrCode.Login_queue_full] = "登录排队人数过多，请稍后重试",
-        [LegacyErrCode.Phone_not_verify] = "手机号未验证",
-        [LegacyErrCode.Email_not_verify] = "邮箱未验证",
-        [LegacyErrCode.Email_unreachable] = "邮件无法送达该邮箱",
-        [LegacyErrCode.Email_format_err] = "邮箱格式错误",
-        [LegacyErrCode.Account_not_found] = "账户未找到",
-        [LegacyErrCode.Record_bind_max] = "绑定次数已达最大值",
-        [LegacyErrCode.Change_times_max] = "修改次数已达最大值",
-        [LegacyErrCode.Account_none] = "未找到该账户",
-        [LegacyErrCode.BindInfo_had_been_bound] = "绑定冲突",
-        [LegacyErrCode.Net_err_try_again] = "网络异常，请稍后尝试",
-        [LegacyErrCode.SMS_unreachable] = "发送验证码过于频繁，请稍后尝试",
-        [LegacyErrCode.Closed_by_gm] = "此功能暂时关闭",
-        [LegacyErrCode.Phone_format_err] = "手机号格式错误",
-        [LegacyErrCode.remoteCloudSaveDataBroke] = "云端存档损坏，请联系客服人员以寻求更多支持",
-        [LegacyErrCode.Banned] = "操作频繁，请稍后再试",
-        [LegacyErrCode.Offline] = "服务器异常，请稍后重新登录",
-        [LegacyErrCode.DataHashChanged] = "存档完整性校验异常，请稍后重试",
-    };
+    public static readonly Dictionary<LegacyErrCode, string> err2Message = Common.ErrCodeLocalize.err2Message;
 
-    public static string GetMessage(LegacyErrCode errCode) => err2Message.GetValueOrDefault(errCode) ?? errCode.ToString();
+    public static string GetMessage(LegacyErrCode errCode) => Common.ErrCodeLocalize.GetMessage(errCode);
 }

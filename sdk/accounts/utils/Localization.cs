@@ -25,7 +25,7 @@ public interface ILocalizationAccount : ILocalization
 }
 
 /// <summary>Where all account code gets its texts. Until a source is injected every look-up gives the caller's default.</summary>
-public sealed class Localization : Singleton<Localization>, ILocalizationAccount, IInject<ILocalizationAccount>
+public class Localization : Singleton<Localization>, ILocalizationAccount, IInject<ILocalizationAccount>
 {
     /// <summary>In the order of <see cref="ClientLanguage"/>.</summary>
     private static readonly string[] Cultures =
@@ -38,7 +38,7 @@ public sealed class Localization : Singleton<Localization>, ILocalizationAccount
 
     public Action? OnLocalizeEvent { get; set; }
 
-    public string CurrentLanguage
+    public virtual string CurrentLanguage
     {
         get => _localization?.CurrentLanguage ?? "";
         set => _localization?.CurrentLanguage = value;
@@ -50,7 +50,7 @@ public sealed class Localization : Singleton<Localization>, ILocalizationAccount
     public static ServerLanguage ClientLanguage2ServerLanguage(string clientLanguageString) =>
         Common.Localization.ClientLanguage2ServerLanguage(clientLanguageString);
 
-    public void Inject(ILocalizationAccount? t)
+    public virtual void Inject(ILocalizationAccount? t)
     {
         RemoveEvent();
         _localization = t;
@@ -59,15 +59,15 @@ public sealed class Localization : Singleton<Localization>, ILocalizationAccount
 
     public string GetNetLocalization(string key, string defaultStr = "") => GetNetLocalization(key, null, defaultStr);
 
-    public string GetNetLocalization(string key, string? language, string defaultStr) =>
+    public virtual string GetNetLocalization(string key, string? language, string defaultStr) =>
         _localization?.GetNetLocalization(key, language, defaultStr) ?? defaultStr;
 
-    public string GetErrorCodeLocalization(LegacyErrCode err, string defaultStr = "") =>
+    public virtual string GetErrorCodeLocalization(LegacyErrCode err, string defaultStr = "") =>
         _localization?.GetErrorCodeLocalization(err, defaultStr) ?? defaultStr;
 
-    public void InjectEvent() => _localization?.InjectEvent();
+    public virtual void InjectEvent() => _localization?.InjectEvent();
 
-    public void RemoveEvent() => _localization?.RemoveEvent();
+    public virtual void RemoveEvent() => _localization?.RemoveEvent();
 
     public CultureInfo GetCultureFromCurrentLanguage()
     {

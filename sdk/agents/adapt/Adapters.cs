@@ -46,7 +46,11 @@ public sealed class RectTransformAdaptConfig
     public bool isActive = true;
     public Align anchor = Align.Center;
     public Vector2 sizeDelta;
+
+    /// <summary>Taken from the node for the record; applying places the node by <see cref="anchoredPosition"/> only.</summary>
+    public Vector3 localPosition;
     public Vector2 anchoredPosition;
+    public Vector3 localEulerAngles;
     public Vector3 localScale = Vector3.One;
     public Vector2 pivot = new(0.5f);
 }
@@ -62,15 +66,18 @@ public sealed class RectTransformAdapt : AdaptBase<RectTransformAdaptConfig, Nod
         }
 
         var rect = Node.Rect;
-        (rect.Anchor, rect.Size, rect.Offset, rect.Pivot) = (config.anchor, config.sizeDelta, config.anchoredPosition, config.pivot);
+        (rect.Anchor, rect.Size, rect.Offset) = (config.anchor, config.sizeDelta, config.anchoredPosition);
+        Node.LocalRotation = Angles.FromEuler(config.localEulerAngles);
         Node.LocalScale = config.localScale;
+        rect.Pivot = config.pivot;
     }
 
     public override void CopyProperty(RectTransformAdaptConfig config)
     {
         var rect = Node.Rect;
-        (config.isActive, config.anchor, config.sizeDelta, config.anchoredPosition, config.localScale, config.pivot) =
-            (Node.Active, rect.Anchor, rect.Size, rect.Offset, Node.LocalScale, rect.Pivot);
+        (config.isActive, config.anchor, config.sizeDelta, config.localPosition, config.anchoredPosition) =
+            (Node.Active, rect.Anchor, rect.Size, Node.LocalPosition, rect.Offset);
+        (config.localEulerAngles, config.localScale, config.pivot) = (Angles.ToEuler(Node.LocalRotation), Node.LocalScale, rect.Pivot);
     }
 }
 

@@ -14,26 +14,29 @@ public sealed class ScreenAdaptComponent : Component
 
     public event Action<ScreenOrientation>? onOrientationChange;
 
-    public ScreenOrientation ScreenOrientation { get; private set; } = ScreenOrientation.LandscapeLeft;
+    private ScreenOrientation mCurrentScreenOrientation = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The orientation seen last.</summary>
+    public ScreenOrientation ScreenOrientation => mCurrentScreenOrientation;
 
     /// <summary>A desktop window is never upside down: wide reads as turned left, tall as upright.</summary>
     public static Func<ScreenOrientation> CurrentOrientation { get; set; } =
         () => AdaptManager.IsLandscape() ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
-    protected override void OnCreated() => ScreenOrientation = CurrentOrientation();
+    protected override void OnCreated() => mCurrentScreenOrientation = CurrentOrientation();
 
     protected override void OnStarted() =>
-        Apply(ScreenOrientation == ScreenOrientation.LandscapeLeft ? scaleOfLandScape : scaleOfPortrait);
+        Apply(mCurrentScreenOrientation == ScreenOrientation.LandscapeLeft ? scaleOfLandScape : scaleOfPortrait);
 
     protected override void Step()
     {
         var now = CurrentOrientation();
-        if (now == ScreenOrientation)
+        if (now == mCurrentScreenOrientation)
         {
             return;
         }
 
-        ScreenOrientation = now;
+        mCurrentScreenOrientation = now;
         onOrientationChange?.Invoke(now);
         Apply(now == ScreenOrientation.Portrait ? scaleOfPortrait : scaleOfLandScape);
     }

@@ -43,7 +43,7 @@ public class CommonConfig
         _config = config;
     }
 
-    public void SetChannelName(string? channelName) => ChannelName = channelName;
+    public void SetChannelName(string? channleName) => ChannelName = channleName;
 
     public void SetGameName(string? gameName) => GameName = gameName;
 

@@ -42,6 +42,11 @@ public sealed class SdkSettings
 
     public string SearchUrl { get; set; } = "";
 
+    /// <summary>The regulator's two notice pages that the real-name configuration carries.</summary>
+    public string PolicyUrl { get; set; } = "";
+
+    public string PolicyUrlExtra { get; set; } = "";
+
     /// <summary>A build for testing: verbose logs, and the content server's test tree.</summary>
     public bool DevelopmentBuild { get; set; }
 
@@ -56,7 +61,7 @@ public sealed class SdkSettings
     public string SupportWebUrl => AccountSite + SupportPage;
 
     /// <summary>Front pages by a word in the mail domain; the first match wins.</summary>
-    public OrderedDictionary<string, string> Webmail { get; init; } = [];
+    public OrderedDictionary<string, string> EmailUrlData { get; init; } = [];
 
     public CipherSettings Ciphers { get; init; } = new();
 }

@@ -9,13 +9,15 @@ public static class EncryptHandler
 
     public static string Encrypt(string? cleartext, string password) => DESCrypt.Instance.Encrypt(cleartext, password, Iv);
 
+    /// <exception cref="CryptographicException">Whatever went wrong: the cause is not passed on.</exception>
     public static string Decrypt(string? ciphertext, string password)
     {
         try
         {
+            ArgumentNullException.ThrowIfNull(password);
             return ciphertext == null ? "" : TextCiphers.DecryptDes(ciphertext, password, Iv);
         }
-        catch (Exception error) when (error is FormatException or CryptographicException)
+        catch (Exception)
         {
             throw new CryptographicException(DESCrypt.WrongKey);
         }

@@ -31,13 +31,18 @@ public static class EasingCurves
     public static float CubicEaseOut(float t, float b, float c, float d) => Along(Curve.OutCubic, t, b, c, d);
     public static float CubicEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutCubic, t, b, c, d);
 
-    public static float ElasticEaseIn(float t, float b, float c, float d) => Along(Curve.InElastic, t, b, c, d);
-    public static float ElasticEaseOut(float t, float b, float c, float d) => Along(Curve.OutElastic, t, b, c, d);
+    public static float ElasticEaseIn(float t, float b, float c, float d) => ElasticEaseInFull(t, b, c, d, 0, 0);
+    public static float ElasticEaseOut(float t, float b, float c, float d) => ElasticEaseOutFull(t, b, c, d, 0, 0);
     public static float ElasticEaseInOut(float t, float b, float c, float d) => ElasticEaseInOutFull(t, b, c, d, 0, 0);
 
-    public static float ExpoEaseIn(float t, float b, float c, float d) => t == 0 ? b : Along(Curve.InExpo, t, b, c, d) - 0.001f * c;
-    public static float ExpoEaseOut(float t, float b, float c, float d) => Along(Curve.OutExpo, t, b, c, d);
-    public static float ExpoEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutExpo, t, b, c, d);
+    public static float ExpoEaseIn(float t, float b, float c, float d) => t == 0 ? b : c * Pow2(10 * (t / d - 1)) + b - 0.001f * c;
+    public static float ExpoEaseOut(float t, float b, float c, float d) => t == d ? b + c : c * (1 - Pow2(-10 * t / d)) + b;
+
+    public static float ExpoEaseInOut(float t, float b, float c, float d) =>
+        t == 0 ? b
+        : t == d ? b + c
+        : t < d / 2 ? c / 2 * Pow2(10 * (2 * t / d - 1)) + b
+        : c / 2 * (2 - Pow2(-10 * (2 * t / d - 1))) + b;
 
     public static float QuadEaseIn(float t, float b, float c, float d) => Along(Curve.InQuad, t, b, c, d);
     public static float QuadEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuad, t, b, c, d);
@@ -80,12 +85,15 @@ public static class EasingCurves
 
     private static float Along(Curve curve, float t, float b, float c, float d) => c * curve.Evaluate(t / d) + b;
 
+    // Powers are taken in double precision and narrowed to single.
+    private static float Pow2(float exponent) => (float)Math.Pow(2, exponent);
+
     private static float Back(float u, float overshoot) => u * u * ((overshoot + 1) * u - overshoot);
 
     /// <summary>A sine that dies away on both sides of u = 0.</summary>
     private static float Swing(float u, float c, float d, float a, float p)
     {
         var (amplitude, phase) = a == 0 || a < Math.Abs(c) ? (c, p / 4) : (a, p / _2PI * MathF.Asin(c / a));
-        return amplitude * MathF.Pow(2, -10 * Math.Abs(u)) * MathF.Sin((u * d - phase) * _2PI / p);
+        return amplitude * Pow2(-10 * Math.Abs(u)) * MathF.Sin((u * d - phase) * _2PI / p);
     }
 }

@@ -1,56 +1,56 @@
 namespace Daywage.Sdk.Common.Easing;
 
-/// <summary>One shared <see cref="Ease"/> for each style, and ways to make and apply others.</summary>
+/// <summary>One shared <see cref="Ease"/> for each style, made when first asked for, and ways to make and apply others.</summary>
 public static class Easings
 {
-    public static Ease LinearEaseNone { get; } = EasingCurves.LinearEaseNone;
-    public static Ease LinearEaseIn { get; } = EasingCurves.LinearEaseIn;
-    public static Ease LinearEaseOut { get; } = EasingCurves.LinearEaseOut;
-    public static Ease LinearEaseInOut { get; } = EasingCurves.LinearEaseInOut;
+    public static Ease LinearEaseNone => field ??= EasingCurves.LinearEaseNone;
+    public static Ease LinearEaseIn => field ??= EasingCurves.LinearEaseIn;
+    public static Ease LinearEaseOut => field ??= EasingCurves.LinearEaseOut;
+    public static Ease LinearEaseInOut => field ??= EasingCurves.LinearEaseInOut;
 
-    public static Ease BackEaseIn { get; } = EasingCurves.BackEaseIn;
-    public static Ease BackEaseOut { get; } = EasingCurves.BackEaseOut;
-    public static Ease BackEaseInOut { get; } = EasingCurves.BackEaseInOut;
+    public static Ease BackEaseIn => field ??= EasingCurves.BackEaseIn;
+    public static Ease BackEaseOut => field ??= EasingCurves.BackEaseOut;
+    public static Ease BackEaseInOut => field ??= EasingCurves.BackEaseInOut;
 
-    public static Ease BounceEaseIn { get; } = EasingCurves.BounceEaseIn;
-    public static Ease BounceEaseOut { get; } = EasingCurves.BounceEaseOut;
-    public static Ease BounceEaseInOut { get; } = EasingCurves.BounceEaseInOut;
+    public static Ease BounceEaseIn => field ??= EasingCurves.BounceEaseIn;
+    public static Ease BounceEaseOut => field ??= EasingCurves.BounceEaseOut;
+    public static Ease BounceEaseInOut => field ??= EasingCurves.BounceEaseInOut;
 
-    public static Ease CircleEaseIn { get; } = EasingCurves.CircleEaseIn;
-    public static Ease CircleEaseOut { get; } = EasingCurves.CircleEaseOut;
-    public static Ease CircleEaseInOut { get; } = EasingCurves.CircleEaseInOut;
+    public static Ease CircleEaseIn => field ??= EasingCurves.CircleEaseIn;
+    public static Ease CircleEaseOut => field ??= EasingCurves.CircleEaseOut;
+    public static Ease CircleEaseInOut => field ??= EasingCurves.CircleEaseInOut;
 
-    public static Ease CubicEaseIn { get; } = EasingCurves.CubicEaseIn;
-    public static Ease CubicEaseOut { get; } = EasingCurves.CubicEaseOut;
-    public static Ease CubicEaseInOut { get; } = EasingCurves.CubicEaseInOut;
+    public static Ease CubicEaseIn => field ??= EasingCurves.CubicEaseIn;
+    public static Ease CubicEaseOut => field ??= EasingCurves.CubicEaseOut;
+    public static Ease CubicEaseInOut => field ??= EasingCurves.CubicEaseInOut;
 
-    public static Ease ElasticEaseIn { get; } = EasingCurves.ElasticEaseIn;
-    public static Ease ElasticEaseOut { get; } = EasingCurves.ElasticEaseOut;
-    public static Ease ElasticEaseInOut { get; } = EasingCurves.ElasticEaseInOut;
+    public static Ease ElasticEaseIn => field ??= EasingCurves.ElasticEaseIn;
+    public static Ease ElasticEaseOut => field ??= EasingCurves.ElasticEaseOut;
+    public static Ease ElasticEaseInOut => field ??= EasingCurves.ElasticEaseInOut;
 
-    public static Ease ExpoEaseIn { get; } = EasingCurves.ExpoEaseIn;
-    public static Ease ExpoEaseOut { get; } = EasingCurves.ExpoEaseOut;
-    public static Ease ExpoEaseInOut { get; } = EasingCurves.ExpoEaseInOut;
+    public static Ease ExpoEaseIn => field ??= EasingCurves.ExpoEaseIn;
+    public static Ease ExpoEaseOut => field ??= EasingCurves.ExpoEaseOut;
+    public static Ease ExpoEaseInOut => field ??= EasingCurves.ExpoEaseInOut;
 
-    public static Ease QuadEaseIn { get; } = EasingCurves.QuadEaseIn;
-    public static Ease QuadEaseOut { get; } = EasingCurves.QuadEaseOut;
-    public static Ease QuadEaseInOut { get; } = EasingCurves.QuadEaseInOut;
+    public static Ease QuadEaseIn => field ??= EasingCurves.QuadEaseIn;
+    public static Ease QuadEaseOut => field ??= EasingCurves.QuadEaseOut;
+    public static Ease QuadEaseInOut => field ??= EasingCurves.QuadEaseInOut;
 
-    public static Ease QuartEaseIn { get; } = EasingCurves.QuartEaseIn;
-    public static Ease QuartEaseOut { get; } = EasingCurves.QuartEaseOut;
-    public static Ease QuartEaseInOut { get; } = EasingCurves.QuartEaseInOut;
+    public static Ease QuartEaseIn => field ??= EasingCurves.QuartEaseIn;
+    public static Ease QuartEaseOut => field ??= EasingCurves.QuartEaseOut;
+    public static Ease QuartEaseInOut => field ??= EasingCurves.QuartEaseInOut;
 
-    public static Ease QuintEaseIn { get; } = EasingCurves.QuintEaseIn;
-    public static Ease QuintEaseOut { get; } = EasingCurves.QuintEaseOut;
-    public static Ease QuintEaseInOut { get; } = EasingCurves.QuintEaseInOut;
+    public static Ease QuintEaseIn => field ??= EasingCurves.QuintEaseIn;
+    public static Ease QuintEaseOut => field ??= EasingCurves.QuintEaseOut;
+    public static Ease QuintEaseInOut => field ??= EasingCurves.QuintEaseInOut;
 
-    public static Ease SineEaseIn { get; } = EasingCurves.SineEaseIn;
-    public static Ease SineEaseOut { get; } = EasingCurves.SineEaseOut;
-    public static Ease SineEaseInOut { get; } = EasingCurves.SineEaseInOut;
+    public static Ease SineEaseIn => field ??= EasingCurves.SineEaseIn;
+    public static Ease SineEaseOut => field ??= EasingCurves.SineEaseOut;
+    public static Ease SineEaseInOut => field ??= EasingCurves.SineEaseInOut;
 
-    public static Ease StrongEaseIn { get; } = EasingCurves.StrongEaseIn;
-    public static Ease StrongEaseOut { get; } = EasingCurves.StrongEaseOut;
-    public static Ease StrongEaseInOut { get; } = EasingCurves.StrongEaseInOut;
+    public static Ease StrongEaseIn => field ??= EasingCurves.StrongEaseIn;
+    public static Ease StrongEaseOut => field ??= EasingCurves.StrongEaseOut;
+    public static Ease StrongEaseInOut => field ??= EasingCurves.StrongEaseInOut;
 
     /// <summary>Each style's accessor is named after it; <see cref="EaseStyle.Linear"/> takes the plain line.</summary>
     private static Ease[] ByStyle { get; } = Enum.GetValues<EaseStyle>()

@@ -3,8 +3,8 @@ namespace Daywage.Sdk.Common;
 /// <summary>Forwards to the installed preference and file agents.</summary>
 public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IFileAgent>, IDataAgent, IFileAgent
 {
-    private IDataAgent? _dataAgent;
-    private IFileAgent? _fileAgent;
+    private IDataAgent? dataAgent;
+    private IFileAgent? fileAgent;
 
     private DataHelper() : this(LogHelper.Instance)
     {
@@ -13,8 +13,8 @@ public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IF
     public bool IsInit { get; set; }
     public string InternalPersistentPath => Files.InternalPersistentPath;
 
-    private IDataAgent Data => _dataAgent ?? throw new InvalidOperationException("No preference agent is installed.");
-    private IFileAgent Files => _fileAgent ?? throw new InvalidOperationException("No file agent is installed.");
+    private IDataAgent Data => dataAgent ?? throw new InvalidOperationException("No preference agent is installed.");
+    private IFileAgent Files => fileAgent ?? throw new InvalidOperationException("No file agent is installed.");
 
     public void Init(IDataAgent? t, IFileAgent? u, bool force = false)
     {
@@ -24,7 +24,7 @@ public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IF
             return;
         }
 
-        (_dataAgent, _fileAgent) = (t, u);
+        (dataAgent, fileAgent) = (t, u);
         IsInit = true;
     }
 
@@ -60,7 +60,7 @@ public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IF
 
     public byte[] ReadByte(string path) => Files.ReadByte(path);
 
-    public void WriteObject(object? obj, string path) => Files.WriteObject(obj, path);
+    public void WriteObject<T>(object? obj, string path) => Files.WriteObject<T>(obj, path);
 
     public T? ReadObject<T>(string path) => Files.ReadObject<T>(path);
 

@@ -41,7 +41,7 @@ public interface IFileAgent
 
     byte[] ReadByte(string path);
 
-    void WriteObject(object? obj, string path);
+    void WriteObject<T>(object? obj, string path);
 
     T? ReadObject<T>(string path);
 

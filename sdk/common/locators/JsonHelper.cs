@@ -3,7 +3,7 @@ namespace Daywage.Sdk.Common;
 /// <summary>Turns objects into JSON and back.</summary>
 public interface IJson
 {
-    string ToJson(object? data, bool isPretty = false);
+    string ToJson<T>(object? data, bool isPretty = false);
 
     T? ParseJson<T>(string json);
 
@@ -15,17 +15,17 @@ public interface IJson
 /// <summary>Forwards to the injected JSON implementation, and logs an error while there is none.</summary>
 public class JsonHelper(ILog log) : Singleton<JsonHelper>, IJson, IInject<IJson>
 {
-    private IJson? _json;
+    private IJson? json;
 
     private JsonHelper() : this(LogHelper.Instance)
     {
     }
 
-    public void Inject(IJson? t) => _json = t;
+    public void Inject(IJson? t) => json = t;
 
-    public string ToJson(object? data, bool isPretty = false) => Backend(nameof(ToJson))?.ToJson(data, isPretty) ?? "";
+    public virtual string ToJson<T>(object? data, bool isPretty = false) => Backend(nameof(ToJson))?.ToJson<T>(data, isPretty) ?? "";
 
-    public T? ParseJson<T>(string json) => Backend(nameof(ParseJson)) is { } backend ? backend.ParseJson<T>(json) : default;
+    public virtual T? ParseJson<T>(string json) => Backend(nameof(ParseJson)) is { } backend ? backend.ParseJson<T>(json) : default;
 
     public void SaveJson(object? obj, string filePath, bool isPretty = false) =>
         Backend(nameof(LoadJson))?.SaveJson(obj, filePath, isPretty);
@@ -34,11 +34,11 @@ public class JsonHelper(ILog log) : Singleton<JsonHelper>, IJson, IInject<IJson>
 
     private IJson? Backend(string operation)
     {
-        if (_json == null)
+        if (json == null)
         {
             log.LogError($"{operation} fail, IJson is null");
         }
 
-        return _json;
+        return json;
     }
 }

@@ -22,22 +22,22 @@ public class LogHelper : Singleton<LogHelper>, ILog, InitEx<ILog>
         IsInit = true;
     }
 
-    public void ShowLog(string data, LogType logType) => _agent?.ShowLog(data, logType);
+    public virtual void ShowLog(string data, LogType logType) => _agent?.ShowLog(data, logType);
 
-    public void AddLog(object? data, LogType logType, string tag1 = "", int tag2 = LogData.NoTag) =>
+    public virtual void AddLog(object? data, LogType logType, string tag1 = "", int tag2 = LogData.NoTag) =>
         _agent?.AddLog(data, logType, tag1, tag2);
 
-    public string[]? GetAllLog() => _agent?.GetAllLog();
+    public virtual string[]? GetAllLog() => _agent?.GetAllLog();
 
-    public void ClearLog() => _agent?.ClearLog();
+    public virtual void ClearLog() => _agent?.ClearLog();
 
-    public void ReadLog(string data) => _agent?.ReadLog(data);
+    public virtual void ReadLog(string data) => _agent?.ReadLog(data);
 
-    public bool FindLog(string keyword, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindLog(keyword, out result);
+    public virtual bool FindLog(string keyword, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindLog(keyword, out result);
 
-    public bool FindTagLog(string tag, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindTagLog(tag, out result);
+    public virtual bool FindTagLog(string tag, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindTagLog(tag, out result);
 
-    public bool FindTagLog(int tag, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindTagLog(tag, out result);
+    public virtual bool FindTagLog(int tag, out string[]? result) => _agent == null ? Nothing(out result) : _agent.FindTagLog(tag, out result);
 
     private static bool Nothing(out string[] result)
     {

@@ -13,11 +13,11 @@ public interface IMainThreadRunner
 /// <summary>Forwards to the injected runner, and drops callbacks while there is none.</summary>
 public sealed class MainThreadHelper : IMainThreadRunner, IInject<IMainThreadRunner>
 {
-    private IMainThreadRunner? _runner;
+    private IMainThreadRunner? _iRunner;
 
-    public void Inject(IMainThreadRunner? t) => _runner = t;
+    public void Inject(IMainThreadRunner? t) => _iRunner = t;
 
-    public void RunOnMainThread(Action action, float delayTime = 0) => _runner?.RunOnMainThread(action, delayTime);
+    public void RunOnMainThread(Action action, float delayTime = 0) => _iRunner?.RunOnMainThread(action, delayTime);
 
-    public void RunAsyncThread(Action action) => _runner?.RunAsyncThread(action);
+    public void RunAsyncThread(Action action) => _iRunner?.RunAsyncThread(action);
 }

@@ -40,23 +40,23 @@ public sealed class Gzip : IZip
 /// <summary>Forwards to the injected codec, which is gzip at first.</summary>
 public class ZipHelper : Singleton<ZipHelper>, IZip, IInject<IZip>
 {
-    private IZip? _zip = new Gzip();
+    private IZip? zip = new Gzip();
 
-    public void Inject(IZip? t) => _zip = t;
+    public void Inject(IZip? t) => zip = t;
 
-    public byte[]? Compress(byte[] data) => Codec()?.Compress(data);
+    public virtual byte[]? Compress(byte[] data) => Codec()?.Compress(data);
 
-    public byte[]? Decompress(byte[] data) => Codec()?.Decompress(data);
+    public virtual byte[]? Decompress(byte[] data) => Codec()?.Decompress(data);
 
     public byte[]? Decompress(byte[] data, int index, int count) => Codec()?.Decompress(data, index, count);
 
     private IZip? Codec()
     {
-        if (_zip == null)
+        if (zip == null)
         {
             LogHelper.Instance.LogError("Compress fail, zip is null");
         }
 
-        return _zip;
+        return zip;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
 
     public T? GetObject<T>(string key) => Parse<T>(GetString(key));
 
-    public void SetObject<T>(string key, T t) => SetString(key, json.ToJson(t, true));
+    public void SetObject<T>(string key, T t) => SetString(key, json.ToJson<T>(t, true));
 
     public void DeleteKey(string key) => Prefs.Delete(key);
 
@@ -42,7 +42,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
     public byte[] ReadByte(string path) => FileUtil.ReadByte(path);
 
     /// <summary>An object may go anywhere but into the shipped files.</summary>
-    public void WriteObject(object? obj, string path)
+    public void WriteObject<T>(object? obj, string path)
     {
         if (FileUtil.IsInside(ShippedFiles.Root, path))
         {
@@ -50,7 +50,7 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
             return;
         }
 
-        WriteFile(path, json.ToJson(obj, true));
+        WriteFile(path, json.ToJson<T>(obj, true));
     }
 
     public T? ReadObject<T>(string path) => Parse<T>(ReadFile(path));

@@ -9,7 +9,7 @@ public static class EmailUtil
         var domain = confirmEmail[(confirmEmail.LastIndexOf('@') + 1)..];
         var word = domain.LastIndexOf('.') is var dot and > 0 ? domain[..dot] : domain;
         var settings = SdkSettings.Current;
-        return settings.Webmail.FirstOrDefault(provider => word.Contains(provider.Key, StringComparison.OrdinalIgnoreCase)).Value
+        return settings.EmailUrlData.FirstOrDefault(provider => word.Contains(provider.Key, StringComparison.OrdinalIgnoreCase)).Value
             ?? $"{settings.SearchUrl}/s?wd={Uri.EscapeDataString(word)}";
     }
 }

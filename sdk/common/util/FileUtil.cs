@@ -49,7 +49,7 @@ public static class FileUtil
         AtomicFile.Write(path, contents);
     }
 
-    /// <summary>Upper-case hexadecimal, or empty for a missing file.</summary>
+    /// <summary>Upper-case hexadecimal, or empty for a missing file. The file is opened for writing too, so one that may not be written fails.</summary>
     public static string GetMD5HashFromFile(string fileName)
     {
         if (!Exists(fileName))
@@ -57,7 +57,7 @@ public static class FileUtil
             return "";
         }
 
-        using var file = File.OpenRead(fileName);
+        using var file = new FileStream(fileName, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
         return Convert.ToHexString(System.Security.Cryptography.MD5.HashData(file));
     }
 

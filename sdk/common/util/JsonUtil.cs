@@ -6,12 +6,7 @@ namespace Daywage.Sdk.Common;
 /// <summary>Reads and writes serialisable records as indented JSON, plain or enciphered.</summary>
 public static class JsonUtil
 {
-    private static readonly JsonSerializerSettings ReadSettings = new()
-    {
-        TypeNameHandling = TypeNameHandling.Auto,
-        SerializationBinder = new ConfigTypesOnly(),
-        Converters = [new GrantTypeConverter()],
-    };
+    private static readonly ConfigTypesOnly Binder = new();
 
     /// <summary>Always indented, whatever <paramref name="isPretty"/> says.</summary>
     public static string ToJson(object data, bool isPretty = false) => ToJson(data, data.GetType(), isPretty);
@@ -35,7 +30,12 @@ public static class JsonUtil
     {
         if (IsSerializable(type))
         {
-            return JsonConvert.DeserializeObject(json, type, ReadSettings);
+            return JsonConvert.DeserializeObject(json, type, new JsonSerializerSettings
+            {
+                TypeNameHandling = TypeNameHandling.Auto,
+                SerializationBinder = Binder,
+                Converters = [new GrantTypeConverter()],
+            });
         }
 
         Log.Error("Serialized Type should be serializable");
@@ -50,6 +50,10 @@ public static class JsonUtil
 
     public static void SaveJsonWithCrypt(object obj, string filePath, string secret) =>
         FileUtil.WriteFile(filePath, EncryptHandler.Encrypt(ToJson(obj), secret));
+
+    /// <summary>Enciphers the record's JSON, the serialisable test made on <typeparamref name="T"/>.</summary>
+    public static void SaveJsonWithCrypt<T>(T obj, string filePath, string secret) =>
+        FileUtil.WriteFile(filePath, CryptUtil.EncryptDES(ToJson<T>(obj, false), secret));
 
     /// <summary>Never throws. A file that is missing or locked gives null without a log line.</summary>
     public static T? LoadJsonWithCrypt<T>(string filePath, string secret) where T : class

@@ -11,17 +11,18 @@ public sealed class ThrottleConfig
     /// <summary>The calls allowed in one window.</summary>
     public int LimitCounts { get; set; }
 
-    public int BaseLockTime { get; set; }
+    /// <summary>The length of the lock in force, or of the last one.</summary>
+    public int LockTimes { get; set; }
 
     /// <summary>How much longer each lock is than the one before.</summary>
     public int DeltaTimes { get; set; }
 
-    public int LockTimes { get; set; }
     public int HasLockedCounts { get; set; }
     public int CurrentCounts { get; set; }
     public int LastLockedTime { get; set; }
     public bool IsLocked { get; set; }
     public int CurrentLifeStartTime { get; set; } = -1;
+    public int BaseLockTime { get; set; }
 }
 
 /// <summary>Both end the lock and the count; <see cref="Complete"/> also forgets earlier locks.</summary>

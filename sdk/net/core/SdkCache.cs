@@ -81,7 +81,7 @@ public class SdkCache(string? cacheId)
     /// <summary>Throws the JSON reader's error when the stored text is damaged.</summary>
     public T? GetObject<T>(string tag) => GetString(tag) is { Length: > 0 } json ? Libs.JsonHelper.ParseJson<T>(json) : default;
 
-    public void SaveObject<T>(string tag, T t) => SetString(tag, Libs.JsonHelper.ToJson(t, true));
+    public void SaveObject<T>(string tag, T t) => SetString(tag, Libs.JsonHelper.ToJson<T>(t, true));
 
     public void Delete(string tag)
     {

@@ -38,15 +38,7 @@ public partial class WendrakeServiceCore
             .Catch((Exception error) => Observable.Return(FetchAnnouncementsResult.Err(AnnouncementsFailure(error))));
 
     public IObservable<IResult<T, Failure<FetchConfigurationsErrorKind>>> FetchServerDynamicConfig<T>() =>
-        Request(() => GetConfiguratorClient().ConfigurationsAsync())
-            .Select(info => FetchConfigurationsResult<T>.Ok(JsonConvert.DeserializeObject<T>(info.Configurations!)!))
-            .Catch((Exception error) => Observable.Return(FetchConfigurationsResult<T>.Err(new()
-            {
-                Error = error is JsonSerializationException
-                    ? FetchConfigurationsErrorKind.JsonSerializationError
-                    : FetchConfigurationsErrorKind.UnknownError,
-                Exception = error,
-            })));
+        DecodeConfigurations<T>(() => GetConfiguratorClient().ConfigurationsAsync());
 
     public IObservable<DateTimeOffset> GetUtcDateTimeFromRemoteServer() => Request(() => GetTimeClient().UtcNowAsync())
         .Select(reply => DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(reply.Time!, CultureInfo.InvariantCulture)));
@@ -106,6 +98,31 @@ public partial class WendrakeServiceCore
 
         return new() { Error = FetchAnnouncementsErrorKind.InternalError, Exception = error };
     }
+
+    /// <summary>A request that cannot even be sent fails by the service's refusal or for no known reason; one that was sent fails
+    /// by a reply that does not fit the type or, for anything else, for no known reason.</summary>
+    internal static IObservable<IResult<T, Failure<FetchConfigurationsErrorKind>>> DecodeConfigurations<T>(Func<Task<ConfigurationInfo>> send) =>
+        Observable.Defer(() =>
+        {
+            Task<ConfigurationInfo> request;
+            try
+            {
+                request = send();
+            }
+            catch (Exception error)
+            {
+                return Observable.Return(ConfigurationsFailure<T>(
+                    error is ApiException<ErrorResponse> ? FetchConfigurationsErrorKind.InternalError : FetchConfigurationsErrorKind.UnknownError, error));
+            }
+
+            return request.ToObservable()
+                .Select(info => FetchConfigurationsResult<T>.Ok(JsonConvert.DeserializeObject<T>(info.Configurations!)!))
+                .Catch((Exception error) => Observable.Return(ConfigurationsFailure<T>(
+                    error is JsonSerializationException ? FetchConfigurationsErrorKind.JsonSerializationError : FetchConfigurationsErrorKind.UnknownError, error)));
+        });
+
+    private static IResult<T, Failure<FetchConfigurationsErrorKind>> ConfigurationsFailure<T>(FetchConfigurationsErrorKind kind, Exception error) =>
+        FetchConfigurationsResult<T>.Err(new() { Error = kind, Exception = error });
 
     private static IObservable<T> Request<T>(Func<Task<T>> send) => Observable.Defer(() => send().ToObservable());
 }

@@ -72,17 +72,7 @@ public sealed class HttpRpcClientFactory : Singleton<HttpRpcClientFactory>, IInj
 
     private HttpRpcClientFactory() => Inject(typeof(AsyncRpcHttpAgent));
 
-    public void Inject(Type? t)
-    {
-        if (t == null || !typeof(IAsyncRpcHttpAgent).IsAssignableFrom(t))
-        {
-            LogHelper.Instance.LogError("HttpClientFactory get no concrete INetPack");
-            return;
-        }
+    public void Inject(Type? t) => httpClient = TypeFactory.Choose<IAsyncRpcHttpAgent>(httpClient, t, "HttpClientFactory get no concrete INetPack");
 
-        httpClient = t;
-    }
-
-    public IAsyncRpcHttpAgent Create(params object[] data) =>
-        Activator.CreateInstance(httpClient, data) as IAsyncRpcHttpAgent ?? throw new InvalidOperationException($"{httpClient} is not an agent.");
+    public IAsyncRpcHttpAgent Create(params object[] data) => TypeFactory.Build<IAsyncRpcHttpAgent>(httpClient, data);
 }

@@ -106,17 +106,7 @@ public sealed class NetPackFactory : Singleton<NetPackFactory>, IInject<Type>, I
 
     private NetPackFactory() => Inject(typeof(NetPack));
 
-    public void Inject(Type? t)
-    {
-        if (t == null || !typeof(INetPack).IsAssignableFrom(t))
-        {
-            LogHelper.Instance.LogError("NetPackFactory get no concrete INetPack");
-            return;
-        }
+    public void Inject(Type? t) => _type = TypeFactory.Choose<INetPack>(_type, t, "NetPackFactory get no concrete INetPack");
 
-        _type = t;
-    }
-
-    public INetPack Create(params object[] data) =>
-        Activator.CreateInstance(_type, data) as INetPack ?? throw new InvalidOperationException($"{_type} is not a pack.");
+    public INetPack Create(params object[] data) => TypeFactory.Build<INetPack>(_type, data);
 }

@@ -8,6 +8,9 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
     private const uint RunLocalIntervalSecond = 1;
     private const uint FixLocalTimeIntervalSecond = 1800;
 
+    /// <summary>The network time of the last good fetch and the local reading taken with it.</summary>
+    public (DateTime Net, DateTime Local)? Net2LocalTime { get; private set; }
+
     private readonly Action<Exception?> exp;
     private ITimer? RunLocalTimer;
     private ITimer? FixLocalTimer;
@@ -17,9 +20,6 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
 
     /// <summary>The local clock; readers of the current time go through here.</summary>
     public virtual DateTime Time => TimeUtil.Now;
-
-    /// <summary>The network time of the last good fetch and the local reading taken with it.</summary>
-    public (DateTime Net, DateTime Local)? Net2LocalTime { get; private set; }
 
     public ulong PassSeconds => (ulong)Interlocked.Read(ref passSeconds);
 

@@ -16,7 +16,7 @@ public abstract partial class RestClient
         null => "",
         Enum member when Enum.GetName(member.GetType(), member) is { } name =>
             member.GetType().GetField(name)!.GetCustomAttribute<EnumMemberAttribute>() is { } wire
-                ? wire.Value ?? name
+                ? string.IsNullOrEmpty(wire.Value) ? name : wire.Value
                 : member.ToString("D"),
         bool flag => flag ? "true" : "false",
         byte[] bytes => Convert.ToBase64String(bytes),

@@ -33,7 +33,7 @@ public abstract partial class RestClient
 
     public bool EnableRequestCompression { get; set; }
 
-    protected JsonSerializerSettings JsonSerializerSettings => _settings.Value;
+    public JsonSerializerSettings JsonSerializerSettings => _settings.Value;
 
     /// <summary>Whether a missing network and failures of the HTTP stack become an <see cref="ApiException"/>.</summary>
     protected virtual bool WrapsTransportFailures => true;

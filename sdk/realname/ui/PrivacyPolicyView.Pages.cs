@@ -63,7 +63,7 @@ public sealed partial class PrivacyPolicyView
 
         var content = ContentTransform.Rect;
         content.Inset = content.Inset with { Bottom = tab == PrivacyNoticeTab ? 245 : 135 };
-        Node.Child("content/Permissions").Active = tab == PrivacyNoticeTab;
+        Permissions.Active = tab == PrivacyNoticeTab;
         if (tab == PrivacyNoticeTab && !hasFixImageHeight)
         {
             ChangeImageHeight();

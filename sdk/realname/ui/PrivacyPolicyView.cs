@@ -38,7 +38,9 @@ public sealed partial class PrivacyPolicyView : BaseUIView
     private Button DisAgreeBtn => Node.Child<Button>(Buttons + "DisagreeButton");
     private Node ExitBtn => Node.Child(Buttons + "CloseBtn");
     private Toggle ReadPrivacyToggle => Node.Child<Toggle>("content/TogglePar/Toggle");
-    private Node permissionContent => Node.Child("content/Permissions/Scroll View/Viewport/Content");
+    /// <summary>The permission list, shown with the privacy policy only.</summary>
+    private Node Permissions => Node.Child("content/Permissions");
+    private Node permissionContent => Permissions.Child("Scroll View/Viewport/Content");
     private Node permissionItem => permissionContent.Child("Toggle");
     private Node canvasTransform => KilnRealNameUiUtil.GetRealNameCanvas();
 

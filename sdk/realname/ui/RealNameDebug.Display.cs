@@ -13,11 +13,11 @@ public sealed partial class RealNameDebug
 
     private void Refresh()
     {
-        var box = Theme.Box(EasyRealNameAgent.IsInit ? "button#teal" : "button#red");
+        var box = Theme.Box(EasyRealNameAgent.IsInit ? t1 : t2);
         Node.Child<Image>("debug").Box = box;
         Node.Child<Image>("status").Box = box;
         Node.Child("dot").Active = !PlayerBirthNameData.IsVerified;
-        if (!Node.Child("area").Active)
+        if (!isShowDebug)
         {
             return;
         }
@@ -51,7 +51,8 @@ public sealed partial class RealNameDebug
         Node.Child(Rows + "row3c/pause").InChildren<Label>(includeInactive: true)!.Text =
             EasyRealNameAgent.IsPauseLogic ? "继续实名逻辑" : "暂停实名逻辑";
         Label(Rows + "servers/Text").Text = NowLoginStr;
-        Label("area/records/Text").Text = RecordsText();
+        Label("area/records/Text").Text = birthDataStr;
+        Label("area/records/Play").Text = playTimePurchaseDataStr;
     }
 
     /// <summary>Every frame; the rules are asked for the time left only every hundredth.</summary>
@@ -86,12 +87,18 @@ public sealed partial class RealNameDebug
         }
     }
 
-    private static string RecordsText()
+    /// <summary>The real-name store's file, and what identifies the device and the game.</summary>
+    private static string birthDataStr
     {
-        string Read(string path) => DataHelper.Instance.Exists(path) ? DataHelper.Instance.ReadFile(path) : "";
-        var common = CommonConfig.Config;
-        return "实名数据：\n" + Read(PlayerBirthNameData.AllDataPath) + "\n设备码：" + CommonWrapper.Wrapper.ChannelName_DeviceId
-            + "\n渠道名：" + common.ChannelName + "\n游戏名：" + common.GameName + "\n版本号：" + common.GameVersion
-            + "\n\n游戏时间和购买数据：\n" + Read(PlayTimePurchaseData.AllDataPath);
+        get
+        {
+            var common = CommonConfig.Config;
+            return "实名数据：\n" + Read(PlayerBirthNameData.AllDataPath) + "\n设备码：" + CommonWrapper.Wrapper.ChannelName_DeviceId
+                + "\n渠道名：" + common.ChannelName + "\n游戏名：" + common.GameName + "\n版本号：" + common.GameVersion;
+        }
     }
+
+    private static string playTimePurchaseDataStr => "游戏时间和购买数据：\n" + Read(PlayTimePurchaseData.AllDataPath);
+
+    private static string Read(string path) => DataHelper.Instance.Exists(path) ? DataHelper.Instance.ReadFile(path) : "";
 }

@@ -12,7 +12,11 @@ public sealed partial class RealNameDebug : Component
     public const string TemplatePath = "RealName/RealNameDebug";
     private const string Rows = "area/rows/";
 
-    private static readonly Color Teal = new(78 / 255f, 141 / 255f, 124 / 255f);
+    /// <summary>The square buttons' look: teal once the agent is initialised, pure red before.</summary>
+    private static readonly string t1 = "button#4e8d7c";
+    private static readonly string t2 = "button#ff0000";
+
+    private bool isShowDebug;
     private float _refresh;
     private float _clockTick;
     private bool normalRunTime = true;
@@ -68,8 +72,8 @@ public sealed partial class RealNameDebug : Component
         Label("status/text").Text = "实名\n状态";
         Node.Child<Button>("debug").Clicked += () =>
         {
-            var area = Node.Child("area");
-            area.Active = !area.Active;
+            isShowDebug = !isShowDebug;
+            Node.Child("area").Active = isShowDebug;
 
             // The switch starts from the record; from then on, each pass writes it into the record.
             Node.Child<Toggle>(Rows + "row1/pending").SetSilently(PlayerBirthNameData.IsPending);
@@ -207,10 +211,14 @@ public sealed partial class RealNameDebug : Component
 
     private void SetClockFromFields()
     {
+        // While the clock follows the real one, what is typed gives way to it at the next pass.
+        if (normalRunTime)
+        {
+            return;
+        }
+
         int Part(string name) => (int)Number(Rows + "row3/" + name);
         RealNameSundry.Now = ClockFrom(Part("year"), Part("month"), Part("day"), Part("hour"), Part("minute"), Part("second"));
-        normalRunTime = false;
-        Node.Child<Toggle>(Rows + "row3b/realClock").SetSilently(false);
     }
 
     private float Number(string path) => Parse(Node.Child<TextField>(path).Text);

@@ -160,7 +160,19 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
-    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
+    public void PlaceholdersAreFilledInIndexOrderAsPlainText()
+    {
+        var texts = CommonFunction.Instance;
+        Assert.Equal("tea and tea", texts.OnGetParameterString("parameter0 and parameter0", "tea"));
+        Assert.Equal("parameter0 stays", texts.OnGetParameterString("parameter0 stays"));
+
+        // The second parameter is found at the start of the eleventh's placeholder first.
+        string[] eleven = [.. Enumerable.Range(0, 11).Select(i => $"<{i}>")];
+        Assert.Equal("<1>0 <0>", texts.OnGetParameterString("parameter10 parameter0", eleven));
+    }
+
+    [Fact]
+    public void OpeningHoursAndShopsCarryTheChineseCopiesOfTheirTexts()
     {
         var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
         var trade = LocalizationManager.LocationType.Trade;
@@ -168,6 +180,9 @@ public sealed class ConfigTests : EngineTest
             (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
             (venue.closeTip, venue.flashTip));
         Assert.NotEqual("", venue.closeTip);
+        Assert.All(ShopItemConfigData.Instance.shopItemConfigs, shop => Assert.Equal(
+            LocalizationManager.Instance.DesignersText(LocalizationManager.LocationType.Shop, shop.nameLocalizationId), shop.shopName));
+        Assert.DoesNotContain("", ShopItemConfigData.Instance.shopItemConfigs.Select(shop => shop.shopName));
     }
 
     [Fact]

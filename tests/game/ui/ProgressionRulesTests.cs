@@ -68,6 +68,9 @@ public sealed class ProgressionRulesTests
 
         Assert.Equal(["d0", "a1", "b0"], offers.Select(task => task.id));
         Assert.Equal(["d0"], TaskRules.DailyOffers(progress, ["f"], npcs.GetValueOrDefault, dailyCount: 0).Select(task => task.id));
+
+        // The designers' "offer everything" keeps the list's order, part-time tasks where they stand.
+        Assert.Equal(["a1", "b0", "d0", "c0"], TaskRules.OpenTasks(progress, ["f"], npcs.GetValueOrDefault).Select(task => task.id));
     }
 
     [Fact]

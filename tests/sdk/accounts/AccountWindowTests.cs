@@ -96,6 +96,19 @@ public sealed class AccountWindowTests : AccountTest
         TakeErrors();
     }
 
+    /// <summary>The page is made with the window, so what it says first comes from the distribution alone.</summary>
+    [Fact]
+    public void AChannelEditionExplainsItsChannelFromTheFirstOpening()
+    {
+        Config.Distro.GrantTypes = [new NativeAuthGrantType { Type = "TapTap" }];
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.ShowView();
+        window.ClickInfoBtn();
+
+        var text = Window.Child<Label>("CloudSaveInfoView/Content/Scroll View/Viewport/Content/Text").Text;
+        Assert.Equal(Terms.Translate("cloudsave/wendrake_channel_account_info"), text);
+    }
+
     [Theory]
     [InlineData(false, "Japanese", "cloudsave/wendrake_account_info")]
     [InlineData(true, "Japanese", "cloudsave/wendrake_channel_account_info")]
@@ -127,6 +140,24 @@ public sealed class AccountWindowTests : AccountTest
         Terms.CurrentLanguage = "English";
     }
 
+    /// <summary>The verification pane's placeholder and its refusal of the number already logged in come from the tables.</summary>
+    [Fact]
+    public void ThePhoneVerificationPaneSpeaksThePlayersLanguage()
+    {
+        Terms.CurrentLanguage = "Japanese";
+        var pane = Window.Child("CommonPhoneVerifyView");
+        pane.Require<CommonPhoneVerifyView>().ShowView();
+        Assert.Equal(
+            Terms.Translate("cloudsave/enter_verification_code"),
+            pane.Child<TextField>("Frame/Content/SmsContent/SmsInputField").Placeholder!.Text);
+
+        State.View.LastLoginAccount = Phone;
+        pane.Child<TextField>("Frame/Content/PhoneNumberInputField").Text = Phone;
+        Press(pane.Child<Button>("Frame/Content/SmsContent/SendSmsBtn"));
+        Assert.Contains(Terms.Translate("cloudsave/change_phonenumber_different")!, Toasts);
+        Terms.CurrentLanguage = "English";
+    }
+
     /// <summary>Leaving a reset while logged out must bring a login pane back, whatever a registration left in the status.</summary>
     [Theory]
     [InlineData(LoginStatus.UnLogin)]
@@ -142,6 +173,26 @@ public sealed class AccountWindowTests : AccountTest
         Press(Window.Child<Button>("AccountChangePasswordView/Frame/Title/ExitBtn"));
         Assert.True(Window.Child("AccountLoginView").Active);
         Assert.False(Window.Child("AccountInformationView").Active);
+    }
+
+    /// <summary>Leaving a reset empties its fields and leaves the passwords as readable as the player made them.</summary>
+    [Fact]
+    public void LeavingAResetEmptiesItsFieldsAndKeepsThePasswordsLook()
+    {
+        State.Status = LoginStatus.UnLogin;
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.ShowView();
+        window.ShowPasswordLoginUI();
+        var toReset = Window.Child<Button>("AccountLoginView/Frame/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn");
+        Press(toReset);
+        var password = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/PasswordContent/PasswordInputField");
+        password.Text = "secret1";
+        Press(Window.Child<Button>("AccountChangePasswordView/Frame/Content/PasswordContent/NotSee"));
+        Press(Window.Child<Button>("AccountChangePasswordView/Frame/Title/ExitBtn"));
+        Press(toReset);
+
+        Assert.Equal(("", false), (password.Text, password.Masked));
+        Assert.True(Window.Child("AccountChangePasswordView/Frame/Content/PasswordContent/See").Active);
     }
 
     /// <summary>The current address hides for a user without one and comes back for the next user who has one.</summary>
@@ -171,6 +222,24 @@ public sealed class AccountWindowTests : AccountTest
         var field = Window.Child<TextField>("AccountInformationView/Frame/EmailLoginRegisteContent/ChannelName_ChannelUidContent/ChannelName_ChannelUidInputField");
 
         Assert.Equal((shown, text), (field.Node.Parent!.Active, field.Text));
+    }
+
+    [Fact]
+    public void AnEmailChangeIsOfferedOnlyWhereEmailRegistrationIs()
+    {
+        var grant = Config.Distro.GrantTypes!.GetPasswordAuth()!;
+        Config.Distro.Profiles = new Profiles { Email = new() { Editable = EditableKind.Always } };
+        (State.Status, State.User, State.Session) = (LoginStatus.LoggedIn, new User { Email = Email }, new Session { LoginBy = UniversalSdkType.Email });
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        var change = Window.Child("AccountInformationView/Frame/BtnContent/ChangeEmailBtn");
+
+        PasswordAuthAccountType[] registrations = [PasswordAuthAccountType.Email, PasswordAuthAccountType.Phone, PasswordAuthAccountType.PhoneAndEmail];
+        Assert.Equal([true, false, true], registrations.Select(registration =>
+        {
+            grant.AllowRegister = new AllowRegister { AccountType = registration };
+            window.ClickDataBtn();
+            return change.Active;
+        }));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Reactive.Threading.Tasks;
 using Daywage.Sdk.Accounts;
 using Daywage.Sdk.Accounts.Clients;
 using Daywage.Sdk.Agents;
@@ -65,6 +66,20 @@ public sealed class LoginFailureTests : AccountTest
         Assert.InRange((Clock.GetUtcNow() - started).TotalSeconds, seconds, seconds + 0.9);
         Assert.Equal(["login ok", report], Events);
         Assert.True(Accounts.HasSession());
+        TakeErrors();
+    }
+
+    [Fact]
+    public void TheStateManagersOwnRenewalAsksOnlyForTheStoredSessionsKind()
+    {
+        Await(() => Accounts.Login());
+        var server = Answer(500, "");
+
+        Assert.False(Await(() => Accounts.StateManager.Renew(UniversalSdkType.TapTap).ToTask()));
+        Assert.Empty(server.Bodies);
+        Assert.False(Await(() => Accounts.StateManager.Renew().ToTask()));
+        Assert.Single(server.Bodies);
+        Assert.Equal(["login ok", "renew 100"], Events);
         TakeErrors();
     }
 

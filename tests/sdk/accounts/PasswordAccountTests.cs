@@ -141,6 +141,10 @@ public sealed class PasswordAccountTests : AccountTest
         Assert.Equal(LoginStatus.UnLogin, State.Status);
         Assert.True(LogsIn(Email, Password));
         Assert.Equal((id, Phone), (State.User.Id, State.User.Phone));
+
+        // The progress lines go to the service core's log, where a report can find them.
+        Assert.True(Daywage.Sdk.Net.Libs.LogHelper.FindLog("BaseChangeAccount", out _));
+        Assert.True(Daywage.Sdk.Net.Libs.LogHelper.FindLog("LogOut start", out _));
     }
 
     [Fact]

@@ -78,6 +78,27 @@ public sealed class ScreenAdaptTests : UiTest
     }
 
     [Fact]
+    public void TheRectAdapterTurnsItsNodeAndRecordsWhereItStandsWithoutMovingItThere()
+    {
+        App.ScreenSize = Tall;
+        var node = Build("{ size: 100 }");
+        var adapt = node.Add<RectTransformAdapt>();
+        node.LocalRotation = Angles.FromEuler(new Vector3(0, 0, 15));
+        node.Rect.Offset = new Vector2(7, 9);
+        adapt.Reset();
+        Assert.Equal(15, adapt.PortraitConfig!.localEulerAngles.Z, 0.01f);
+        Assert.Equal(new Vector2(7, 9), adapt.PortraitConfig.anchoredPosition);
+        var recorded = adapt.PortraitConfig.localPosition;
+
+        adapt.PortraitConfig.localEulerAngles = new Vector3(0, 0, 30);
+        adapt.PortraitConfig.localPosition = recorded + new Vector3(500, 0, 0);
+        adapt.OnChange();
+
+        Assert.Equal(30, Angles.ToEuler(node.LocalRotation).Z, 0.01f);
+        Assert.Equal(new Vector2(7, 9), node.Rect.Offset);
+    }
+
+    [Fact]
     public void TheGridCameraCanvasAndClipAdaptersWriteEachOrientationIntoTheEngine()
     {
         App.ScreenSize = Wide;

@@ -1,3 +1,4 @@
+using Daywage.Engine.Rendering;
 using Daywage.Engine.Text;
 using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
@@ -49,6 +50,19 @@ public sealed class CommonViewTests : UiTest
         Assert.Empty(Root.AllInChildren<UIWindowDialog>());
     }
 
+    /// <summary>An answer whose action fails must not leave the question standing, with nothing left to press.</summary>
+    [Fact]
+    public void AnAnswerWhoseActionFailsIsLoggedAndStillClosesTheDialog()
+    {
+        var dialog = UiUtil.ShowDialogWindow(Root, "T", "C", () => throw new InvalidOperationException("agree failed"), null,
+            DialogOption.Both)!;
+        Frames();
+        Click(dialog.AgreeBtn.Node);
+        Frames();
+        Assert.Contains(TakeErrors(), error => error.Contains("agree failed"));
+        Assert.Empty(Root.AllInChildren<UIWindowDialog>());
+    }
+
     [Fact]
     public void TheLoadingOverlayIsOnePerParentAndItsTimeStartsAgainWithEachRequest()
     {
@@ -88,6 +102,61 @@ public sealed class CommonViewTests : UiTest
         node.Active = false;
         Frames();
         Assert.True(field.Masked);
+    }
+
+    /// <summary>The account toolkit's long press is this same detector, with its time under its own name.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALongPressReportsTrueOnceItsTimeHasPassedAndFalseWhenItEnds(bool account)
+    {
+        var node = new Node("info", Root);
+        LongPress press = account ? new Daywage.Sdk.Accounts.LongTouch { longTouchTime = 0.5f } : new LongTouch { touchSeconds = 0.5f };
+        List<bool> heard = [];
+        press.onLongTouch = heard.Add;
+        var pointer = node.Add(press).Node.Get<PointerEvents>()!;
+        pointer.OnPointerDown(default);
+        Seconds(0.4f);
+        pointer.OnPointerUp(default);
+        Seconds(0.4f);
+        Assert.Empty(heard);
+
+        pointer.OnPointerDown(default);
+        Seconds(0.6f);
+        Assert.Equal([true], heard);
+        Assert.True(press.longTouched);
+        pointer.OnPointerUp(default);
+        Assert.Equal([true, false], heard);
+    }
+
+    /// <summary>
+    /// The account toolkit's flip-book is this same one, but it keeps the interval it started with and stops at once when it is
+    /// switched off; the common one reads the interval for every picture and ends its round.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFlipBookShowsItsPicturesInTurnAtItsInterval(bool account)
+    {
+        Picture[] pictures = [Pictures.White, Pictures.Disc, Pictures.Glow];
+        var image = new Node("loading", Root).Add(new Image());
+        SimpleAnimator book = account ? new Daywage.Sdk.Accounts.SimpleAnimator() : new SimpleAnimator();
+        (book.sprites, book.image, book.interval) = (pictures, image, 0.5f);
+        image.Node.Add(book);
+        Frames();
+        Assert.Same(pictures[0], image.Picture);
+        Seconds(0.6f);
+        Assert.Same(pictures[1], image.Picture);
+
+        book.interval = 2;
+        Seconds(0.5f);
+        Assert.Same(pictures[2], image.Picture);
+        Seconds(0.6f);
+        Assert.Same(account ? pictures[0] : pictures[2], image.Picture);
+
+        book.Enabled = false;
+        Seconds(3);
+        Assert.Equal((false, account ? pictures[0] : pictures[2]), (book.isActive, image.Picture));
     }
 
     [Theory]

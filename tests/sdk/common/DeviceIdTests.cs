@@ -41,6 +41,25 @@ public sealed class DeviceIdTests : EngineTest
         Assert.Equal(channel + "_" + wrapper.DeviceId, wrapper.ChannelName_DeviceId);
     }
 
+    [Fact]
+    public void TheServicesUniqueIdIsWorkedOutOnceWhenThePlatformHasNone()
+    {
+        var device = new CountingDevice();
+        HostDevice.Current = device;
+        var first = Daywage.Sdk.Net.NativeAdapter.GetUniqueId();
+        Assert.Equal(first, Daywage.Sdk.Net.NativeAdapter.GetUniqueId());
+        Assert.Equal((22, 1), (first.Length, device.Reads));
+    }
+
+    private sealed class CountingDevice : HostDevice
+    {
+        public int Reads { get; private set; }
+
+        public override string DeviceIdentifier => $"{Identifier}{++Reads}";
+
+        public override string? AndroidId => Daywage.Sdk.Net.NativeAdapter.DEFAULTUUID;
+    }
+
     private sealed class Device(string? platformId) : HostDevice
     {
         public override string DeviceIdentifier => Identifier;

@@ -40,4 +40,14 @@ public sealed class LocalizationTableTests
         Assert.Equal("mine", table.GetErrorCodeLocalization(Err.Not_found, "mine"));
         Assert.NotEqual("", table.GetErrorCodeLocalization(Err.Not_found));
     }
+
+    [Fact]
+    public void TheBuiltInErrorTextsAreOneTableUnderTheCommonAndTheAccountName()
+    {
+        Assert.Same(ErrCodeLocalize.err2Message, Daywage.Sdk.Accounts.ErrCodeLocalize.err2Message);
+        Assert.Equal(66, ErrCodeLocalize.err2Message.Count);
+        Assert.Equal(
+            ["连接失败，请稍后再尝试", "NRIC_not_match", "9999"],
+            new[] { Err.ConnectError, Err.NRIC_not_match, (Err)9999 }.Select(Daywage.Sdk.Accounts.ErrCodeLocalize.GetMessage));
+    }
 }

@@ -85,6 +85,21 @@ public sealed class SdkConfigTests : EngineTest
     }
 
     [Fact]
+    public void AnEncipheredRecordReadsBackAndAMissingOneSaysNothing()
+    {
+        var path = Path.Combine(DataFolder, "ad.bytes");
+        JsonUtil.SaveJsonWithCrypt<AdConfig>(new AdConfig { adName = "poster" }, path, "secret1");
+        Assert.DoesNotContain("poster", File.ReadAllText(path));
+        Assert.Equal("poster", JsonUtil.LoadJsonWithCrypt<AdConfig>(path, "secret1")!.adName);
+
+        Assert.Null(JsonUtil.LoadJsonWithCrypt<AdConfig>(Path.Combine(DataFolder, "none.bytes"), "secret1"));
+        Assert.Empty(TakeErrors());
+        File.WriteAllText(path, "");
+        Assert.Null(JsonUtil.LoadJsonWithCrypt<AdConfig>(path, "secret1"));
+        Assert.Equal([$"File content is empty:{path}"], TakeErrors());
+    }
+
+    [Fact]
     public void ForbiddenWritesAreRefused()
     {
         string[] paths = [ShippedFiles.PathOf("new.txt"), Path.Combine(DataFolder, "..", Path.GetRandomFileName()), DataFolder + "-x"];

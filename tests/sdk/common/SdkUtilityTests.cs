@@ -13,6 +13,9 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal("\0\u0001\u0004\u0009\u0010\0\u0006\u000e", XORCrypt.Instance.Encrypt("aaaaaaaa", "a"));
         Assert.Equal(("", "DaywageIv"), (XorCrypt.Encrypt("", ""), XorCrypt.Decrypt(XorCrypt.Encrypt("DaywageIv", "LANTERNS"), "LANTERNS")));
         Assert.Throws<IndexOutOfRangeException>(() => XorCrypt.Encrypt("a", ""));
+        Assert.All(
+            [() => EncryptHandler.Decrypt("bm90IGEgY2lwaGVy", "key"), () => EncryptHandler.Decrypt("pakjNqAinwxSOvly5FonEg==", null!)],
+            (Func<string> decrypt) => Assert.Equal("密钥错误,数据包解密失败.", Assert.Throws<System.Security.Cryptography.CryptographicException>(decrypt).Message));
         Assert.Equal((0xF5D3E796, 0xF5D3E796), (StringHash.Hash("abc"), StringHash.Hash("abc"u8.ToArray())));
         Assert.Equal("000000000000000000000000000102ab", MD5.GetHashFromBytes([1, 2, 171], 0));
         Assert.Equal("r12p9Fr3owDjre2XL4/2hw", MD5.GetBase64HashFromString("abc", 2));
@@ -66,7 +69,7 @@ public sealed class SdkUtilityTests : EngineTest
     public void AnObjectIsNotWrittenIntoTheShippedFiles()
     {
         var path = ShippedFiles.PathOf("written-" + Guid.NewGuid().ToString("N") + ".json");
-        new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)).WriteObject(new List<int> { 1 }, path);
+        new ConcreteDataFileAgent(new ConcreteJson(DataHelper.Instance)).WriteObject<List<int>>(new List<int> { 1 }, path);
 
         Assert.False(File.Exists(path));
         Assert.Equal(["无法在非编辑器平台中向streamingAssetsPath写入数据"], TakeErrors());
@@ -160,6 +163,37 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal([true, false], new[] { 1.5f, 1.4f }.Select(r => MathUtil.IsCircleIntersectRectangle(3, 2, r, 0, 0, 2, 0, 0, 1)));
         Assert.Equal([true, false], new[] { 3f, -3f }.Select(x => MathUtil.IsCircleIntersectFan(x, 0, 0.5f, 0, 0, 5, 0, 1)));
         Assert.Equal((15u, 15u), (MathUtil.getIntegerSomeBit(0xF0000000, 0, 4), MathUtil.getIntegerSomeBit_FromLow(240, 4, 8)));
+    }
+
+    [Fact]
+    public void PermissionsReachTheHostByTheirOwnNames()
+    {
+        var host = new AskedHost();
+        var before = HostDevice.Current;
+        HostDevice.Current = host;
+        try
+        {
+            // The fine-location name asks for fine location, not for the check-in properties.
+            Assert.True(PermissionUtil.CheckPermissions(PermissionUtil.AndroidPermissions.ACCESS_FINE_LOCATION));
+            PermissionUtil.CheckPermissions(PermissionUtil.AndroidPermissions.CAMERA, PermissionUtil.AndroidPermissions.RECORD_AUDIO);
+            Assert.Equal(["android.permission.ACCESS_FINE_LOCATION", "android.permission.CAMERA;android.permission.RECORD_AUDIO"], host.Asked);
+            Assert.Throws<ArgumentOutOfRangeException>(() => PermissionUtil.CheckPermissions());
+        }
+        finally
+        {
+            HostDevice.Current = before;
+        }
+    }
+
+    private sealed class AskedHost : HostDevice
+    {
+        public List<string> Asked { get; } = [];
+
+        public override bool CheckPermissions(string permissions)
+        {
+            Asked.Add(permissions);
+            return true;
+        }
     }
 
     public sealed class CsvRow

@@ -129,6 +129,26 @@ public sealed class RestClientTests : EngineTest
         Assert.Equal("failed to parse json property abc into Int32", error.Message);
     }
 
+    [Fact]
+    public void UrlTextUsesAMembersWireNameOrElseItsNameOrNumber()
+    {
+        string Url(object? value) => RestClient.ConvertToString(value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(["on-air", "Blank", "2", "5", "true", "AQI=", "on-air,2", ""],
+            new object?[] { Wire.Named, Wire.Blank, Wire.Plain, (Wire)5, true, new byte[] { 1, 2 }, new[] { Wire.Named, Wire.Plain }, null }
+                .Select(Url));
+    }
+
+    private enum Wire
+    {
+        [System.Runtime.Serialization.EnumMember(Value = "on-air")]
+        Named = 1,
+
+        // A wire name left empty counts as none.
+        [System.Runtime.Serialization.EnumMember(Value = "")]
+        Blank = 3,
+        Plain = 2,
+    }
+
     private static Task<ApiException<ErrorResponse>> TimeFailure(HttpClient http) =>
         Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => new TimeClient("", http).UtcNowAsync());
 }

@@ -103,6 +103,22 @@ public sealed class ServiceCoreTests : ServiceTest
     }
 
     [Fact]
+    public async Task AConfigurationRequestRefusedBeforeItIsSentIsTheServicesFaultAndOneThatFailsLaterIsNot()
+    {
+        var refusal = new ApiException<ErrorResponse>("refused", 403, null, null, new ErrorResponse(), null);
+        Task<ConfigurationInfo> Refuse() => throw refusal;
+        Task<ConfigurationInfo> Break() => throw new InvalidOperationException("no client");
+
+        var refused = (await WendrakeServiceCore.DecodeConfigurations<JObject>(Refuse)).Error;
+        var broken = (await WendrakeServiceCore.DecodeConfigurations<JObject>(Break)).Error;
+        var failedLater = (await WendrakeServiceCore.DecodeConfigurations<JObject>(() => Task.FromException<ConfigurationInfo>(refusal))).Error;
+
+        Assert.Equal((FetchConfigurationsErrorKind.InternalError, refusal), (refused.Error, refused.Exception));
+        Assert.Equal(FetchConfigurationsErrorKind.UnknownError, broken.Error);
+        Assert.Equal((FetchConfigurationsErrorKind.UnknownError, refusal), (failedLater.Error, failedLater.Exception));
+    }
+
+    [Fact]
     public async Task TheRemainingClientsMeetTheirEndpoints()
     {
         var token = LogIn();

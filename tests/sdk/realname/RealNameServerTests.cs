@@ -276,5 +276,42 @@ public sealed class RealNameServerTests : ServiceTest
         Assert.False(EasyRealNameAgent.IsPauseLogic);
     }
 
+    [Fact]
+    public void TheRecordsAreLoggedWithTheDeviceByItsHashAlone()
+    {
+        var config = RealNameConfig.GetDefaultConfig();
+        (config.IsOpenRealNameTotalFunction, config.LimitRealNameDataCopy) = (true, false);
+        RealNameConfig.SetConfig(config, force: true);
+        RealNameWrapper.Wrapper.Uid = Account;
+        CommonWrapper.SetWrapper(new KilnCommonWrapper(), force: true);
+        var device = CommonWrapper.Wrapper.ChannelName_DeviceId;
+        List<string> lines = [];
+        void Keep(LogLevel level, string line)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+            }
+        }
+
+        var shown = LogHelper.Instance.IsShowLog;
+        (LogHelper.Instance.IsShowLog, PlayerBirthNameData.Data.OriginUnix) = (true, 1);
+        Log.Written += Keep;
+        try
+        {
+            Run(EasyRealNameAgent.DealDeviceAndAccountRealName);
+            Run(EasyRealNameAgent.ForceRefreshLocalCache);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            LogHelper.Instance.IsShowLog = shown;
+        }
+
+        string[] records = [.. lines.Where(line => line.Contains("账号实名", StringComparison.Ordinal) || line.Contains("ForceRefreshLocalCache", StringComparison.Ordinal))];
+        Assert.Equal(3, records.Length);
+        Assert.All(records, line => Assert.DoesNotContain(device, line, StringComparison.Ordinal));
+    }
+
     private static (Err, byte) Pick((Err Err, long, byte Remain, uint, string) answer) => (answer.Err, answer.Remain);
 }

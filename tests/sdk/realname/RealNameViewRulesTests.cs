@@ -104,6 +104,18 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheFormKeepsItsCallersTagAlsoWhenTheNoticeHoldsItBack()
+    {
+        var notice = RealNameGuideView.ShowGuideView()!;
+        var form = VerifyRealNameView.ShowRealNameView("Tips修改")!;
+        Assert.Equal(("Tips修改", false), (form.CalledFrom, form.Active));
+
+        notice.HideView();
+        Assert.Equal("logic", VerifyRealNameView.ShowRealNameView("logic")!.CalledFrom);
+        form.HideView();
+    }
+
+    [Fact]
     public void APlayerSentToTheWaitingSceneStaysPausedThere()
     {
         var opened = new List<string>();
@@ -304,6 +316,29 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheDebugButtonsAreRedUntilTheAgentIsReadyAndTheRealClockWinsOverTyping()
+    {
+        using var noServer = new NoRealNameServer();
+        var panel = RealNameDebug.Create()!;
+        var button = panel.Node.Child<Daywage.Engine.Ui.Image>("debug");
+        Assert.Equal(new Color(1, 0, 0), button.Box!.Fill);
+        StartAgentOnTheDevice();
+        Seconds(0.5f);
+        Assert.Equal(new Color(78 / 255f, 141 / 255f, 124 / 255f), button.Box!.Fill);
+
+        // While the clock follows the real one, a typed year gives way to it.
+        panel.Node.Child<Daywage.Engine.Ui.Button>("debug").OnClick(default);
+        var year = panel.Node.Child<Daywage.Engine.Ui.TextField>("area/rows/row3/year");
+        var now = RealNameSundry.Now;
+        year.Focus();
+        year.Text = "1999";
+        year.Blur();
+        Seconds(0.5f);
+        Assert.Equal(now.Year, RealNameSundry.Now.Year);
+        Assert.Equal($"{now.Year}", year.Text);
+    }
+
+    [Fact]
     public void TheSetClockMovesAtLeastASecondATick()
     {
         Assert.Equal(1, RealNameDebug.ClockStep(TimeSpan.FromMilliseconds(300), 0));
@@ -341,5 +376,28 @@ public sealed class RealNameViewRulesTests : EngineTest
         }
 
         config.IsOpenRealNameTotalFunction = true;
+    }
+
+    /// <summary>The layer's term table is fresh at the boot, and a build's own table of terms is merged into it.</summary>
+    [Theory]
+    [InlineData("Key,Chinese\nrealname/title,实名登记\n", "实名登记")]
+    [InlineData(null, "默认")]
+    public void TheBootMergesTheBuildsTermTable(string? table, string shown)
+    {
+        ResourcesHelper.Instance.Inject(new OneText("RealName/RealNameLocalization", table));
+        try
+        {
+            RealNameProgram.InjectLocalization();
+            Assert.Equal(shown, Localization.Instance.GetNetLocalization("realname/title", "Chinese", "默认"));
+        }
+        finally
+        {
+            ResourcesHelper.Instance.Inject(new ConcreteResources());
+        }
+    }
+
+    private sealed class OneText(string path, string? text) : IResources
+    {
+        public T? Load<T>(string resPath) where T : class => resPath == path ? text as T : null;
     }
 }

@@ -50,7 +50,8 @@ public sealed class BagItem : Component
         Node.Require<Button>().Enabled = Node.Child("card").Active = Node.Child("icon").Active = item is not null;
         Node.Child<Image>("icon").SetPicture(item?.icon);
         Node.Child("equipt").Active = entry is { isEquipt: true };
-        Node.Child<Label>("countText").Text = item is not null && Inventory.Stacks(item) ? $"{entry?.count ?? 1}" : "";
+        Node.Child<Label>("countText").Text =
+            item is { itemType: not (BagItemConfig.ItemType.家具 or BagItemConfig.ItemType.服装) } ? $"{entry?.count ?? 1}" : "";
         OnUpdateHopeData();
     }
 

@@ -4,7 +4,7 @@ namespace Daywage.Game;
 
 public sealed partial class BagWindow
 {
-    private const float CdTime = 1.5f;
+    private const float _cdTime = 1.5f;
 
     private Node _details = null!;
     private Node _hint = null!;
@@ -12,6 +12,9 @@ public sealed partial class BagWindow
 
     /// <summary>True from swallowing an item until its after-effects.</summary>
     private bool _isCd;
+
+    /// <summary>What the use button does for the shown item: only a consumable has it.</summary>
+    private Action<BagItem>? _button01CallBack;
 
     public void OnShowItemDetail(BagItem cell)
     {
@@ -38,13 +41,14 @@ public sealed partial class BagWindow
         StatLine.ShowChange(_details.Child("propertys/starving"), item.StarvingChange);
         _details.Child("buffs").Active = BuffRows.Fill(_details.Child("buffs"), item.buffSates, item.removeBuffConfig);
         _details.Child("buttons/use").Active = isConsumable;
+        _button01CallBack = isConsumable ? OnConsumeItem : null;
     }
 
     private void BindDetails()
     {
         _details = _myTransform.Child("Body/Content/Details");
         _hint = _myTransform.Child("Body/Content/Hint");
-        _details.Child<Button>("buttons/use").OnClick(() => ActOnSelection(OnConsumeItem));
+        _details.Child<Button>("buttons/use").OnClick(() => ActOnSelection(cell => _button01CallBack?.Invoke(cell)));
         _details.Child<Button>("buttons/discard").OnClick(() => ActOnSelection(Discard));
         ShowDetails(false);
     }
@@ -84,12 +88,12 @@ public sealed partial class BagWindow
         _isCd = true;
         Tween.Delay(PlayerManager.Instance.OnEat() + ItemUse.AfterEffectDelay, () =>
         {
-            _isCd = false;
             ItemUse.ApplyAfterEffects(item);
+            _isCd = false;
         });
         foreach (var other in _cells.Rows)
         {
-            other.OnCd(CdTime);
+            other.OnCd(_cdTime);
         }
     }
 

@@ -4,18 +4,23 @@ namespace Daywage.Game;
 
 public sealed partial class BagWindow
 {
-    private const int RowsCount = 3;
-    private const int ColumnsCount = 5;
+    private const int rowsCount = 3;
+    private const int columnsCount = 5;
     private const string Tabs = "Body/Content/Items/Classify";
 
-    private readonly Dictionary<Classify, ClassifyData> _allClassifyData = new(new ClassifyComparer());
+    /// <summary>Every tab, in value order.</summary>
+    internal static readonly Classify[] _classifies = Enum.GetValues<Classify>();
+
+    private static readonly ClassifyComparer classifyComparer = new();
+
+    private readonly Dictionary<Classify, ClassifyData> _allClassifyData = new(classifyComparer);
     private RowList<BagItem> _cells = null!;
     private ScrollView _scroll = null!;
     private Classify _selectClassify;
 
     /// <summary>The empty cells after <paramref name="cells"/> full ones: up to the visible rows, and beyond them always at least one.</summary>
     public static int FillerCount(int cells) =>
-        cells < RowsCount * ColumnsCount ? RowsCount * ColumnsCount - cells : ColumnsCount - cells % ColumnsCount;
+        cells < rowsCount * columnsCount ? rowsCount * columnsCount - cells : columnsCount - cells % columnsCount;
 
     public void OnUpdateHopeData()
     {
@@ -85,7 +90,7 @@ public sealed partial class BagWindow
     {
         _scroll = _myTransform.Child<ScrollView>("Body/Content/Items/Scroll");
         _cells = new RowList<BagItem>("items/bag-item", _scroll.Node.Child("Content"));
-        foreach (var tab in Enum.GetValues<Classify>())
+        foreach (var tab in _classifies)
         {
             _allClassifyData[tab] = new ClassifyData(_myTransform, tab);
             OnClick($"{Tabs}/{tab}", () => OnChangeClassify(tab));

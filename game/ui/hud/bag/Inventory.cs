@@ -58,7 +58,7 @@ public sealed class Inventory(List<PlayerBagItem> entries, Func<string, BagItemC
     }
 
     /// <summary>A tab's entries in order; all of them, category by category, for <see cref="Classify.All"/>.</summary>
-    public List<PlayerBagItem> Shown(Classify tab) => tab == Classify.All ? [.. Enum.GetValues<Classify>().Skip(1).SelectMany(OnSort)] : OnSort(tab);
+    public List<PlayerBagItem> Shown(Classify tab) => tab == Classify.All ? [.. _classifies.Skip(1).SelectMany(OnSort)] : OnSort(tab);
 
     /// <summary>A category's entries in order: consumables as they were first added, the rest by id with the worn one in front.</summary>
     public List<PlayerBagItem> OnSort(Classify tab)

@@ -7,7 +7,7 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
 {
     private const int Step = 100;
 
-    private RowList<FinacingItem> _rows = null!;
+    private RowList<FinacingItem> _financingRecordObjectPool = null!;
     private FinancingData _lowRiskData = null!;
     private FinancingData _highRiskData = null!;
     private bool _isSeletedLow;
@@ -22,7 +22,7 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<FinacingItem>("items/finacing-item", _myTransform.Child("Body/Content/List/Content"));
+        _financingRecordObjectPool = new RowList<FinacingItem>("items/finacing-item", _myTransform.Child("Body/Content/List/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
         _lowRiskData = new FinancingData(_myTransform.Child("Body/Content/Funds/lowRisk"), () => OnSelectLowRisk(true));
         _highRiskData = new FinancingData(_myTransform.Child("Body/Content/Funds/highRisk"), () => OnSelectLowRisk(false));
@@ -45,7 +45,7 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
         _lowRiskData.OnSetFunds(Run.lowRisk.funds);
         _highRiskData.OnSetFunds(Run.highRisk.funds);
         var lines = Selected.financingRecords;
-        _rows.Fill(lines, (row, line) => row.OnShow(line, isLast: line == lines[^1]));
+        _financingRecordObjectPool.Fill(lines, (row, line) => row.OnShow(line, isLast: line == lines[^1]));
         _myTransform.Child("Body/Content/Empty").Active = lines.Count == 0;
         _myTransform.Child<ScrollView>("Body/Content/List").ScrollToEnd();
     }
@@ -82,21 +82,24 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
     /// <summary>One fund's tab: its range, its balance, and the mark of the chosen one.</summary>
     private sealed class FinancingData
     {
-        private readonly Node _tab;
+        /// <summary>The mark of the chosen tab: the card kit's "chosen" frame, shown on it alone.</summary>
+        private readonly Node _selected;
+        private readonly Label _rate;
+        private readonly Label _funds;
 
         public FinancingData(Node tab, Action clicked)
         {
-            _tab = tab;
+            (_selected, _rate, _funds) = (tab.Child("chosen"), tab.Child<Label>("rate"), tab.Child<Label>("balance/text"));
             tab.Require<Button>().OnClick(clicked);
         }
 
         public bool IsSelected
         {
-            set => _tab.Child("chosen").Active = value;
+            set => _selected.Active = value;
         }
 
-        public void OnSetRate(int value) => _tab.Child<Label>("rate").Text = $"±{value}%";
+        public void OnSetRate(int value) => _rate.Text = $"±{value}%";
 
-        public void OnSetFunds(int value) => _tab.Child<Label>("balance/text").SetNumber(value);
+        public void OnSetFunds(int value) => _funds.SetNumber(value);
     }
 }

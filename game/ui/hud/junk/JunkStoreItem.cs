@@ -5,26 +5,57 @@ public sealed class JunkStoreItem : Component
 {
     private const float ArrowBob = 4;
 
-    private BagItemConfig _item = null!;
-    private int _calPrice;
+    private Image icon = null!;
+    private Label name = null!;
+    private Label price = null!;
+    private Label rate = null!;
 
-    private int Held => BagWindow.Instance.OnGetItemCount(_item.ID);
+    /// <summary>How many pieces the bag holds, on the icon.</summary>
+    private Label count = null!;
+    private UiRect arrow = null!;
+    private JunkStoreItemHandler _junkStoreItemHandler = null!;
+    private Button _sellBtn = null!;
+    private JunkConfigData.JunkConfig junkConfig = null!;
+    private int _calPrice;
+    private Tween? _arrowTween;
+
+    private BagItemConfig Item => junkConfig.bagItemConfig;
+
+    private int Held => BagWindow.Instance.OnGetItemCount(Item.ID);
 
     /// <param name="rate">Today's change of price, in percent.</param>
     /// <param name="count">How many pieces of it the bag holds.</param>
     public void Init(JunkConfigData.JunkConfig junkConfig, int rate, int count)
     {
-        _item = junkConfig.bagItemConfig;
+        if (_sellBtn == null)
+        {
+            Bind();
+        }
+
+        this.junkConfig = junkConfig;
+        _junkStoreItemHandler.Init(Item);
+        icon.SetPicture(Item.icon);
+        name.Text = Item.OnGetLocailzationName();
         _calPrice = Junk.Price(junkConfig.recyclePrice, rate);
-        Node.Child("Icon").GetOrAdd<JunkStoreItemHandler>().Init(_item);
-        Node.Child<Image>("Icon/image").SetPicture(_item.icon);
-        Node.Child<Label>("name").Text = _item.OnGetLocailzationName();
-        Node.Child<Label>("Price/text").SetNumber(_calPrice);
+        price.SetNumber(_calPrice);
         ShowRate(rate);
         ShowHeld(count);
     }
 
-    protected override void OnCreated() => Node.Child<Button>("Sell").OnClick(OnSell);
+    private void Bind()
+    {
+        icon = Node.Child<Image>("Icon/image");
+        name = Node.Child<Label>("name");
+        price = Node.Child<Label>("Price/text");
+        rate = Node.Child<Label>("Rate/text");
+        count = Node.Child<Label>("Icon/count");
+        arrow = Node.Child("Rate/Icon/image").Rect;
+
+        // The whole icon disc answers the press, the count on it too.
+        _junkStoreItemHandler = Node.Child("Icon").GetOrAdd<JunkStoreItemHandler>();
+        _sellBtn = Node.Child<Button>("Sell");
+        _sellBtn.OnClick(OnSell);
+    }
 
     private void OnSell()
     {
@@ -35,31 +66,29 @@ public sealed class JunkStoreItem : Component
         }
 
         int held = Held;
-        BagWindow.Instance.OnDecrease(_item.ID, 1);
+        BagWindow.Instance.OnDecrease(Item.ID, 1);
         ShowHeld(held - 1);
         UiManager.Instance.OnMoneyChange(_calPrice, GameController.Instance.transactionSprite, UiManager.CoinSource);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange("selltrash", _calPrice);
     }
 
-    private void ShowHeld(int count)
+    private void ShowHeld(int held)
     {
-        Node.Child<Label>("Icon/count").SetNumber(count);
-        Node.Child("Sell").Group.Alpha = count > 0 ? 1 : 0.4f;
+        count.SetNumber(held);
+        _sellBtn.Node.Group.Alpha = held > 0 ? 1 : 0.4f;
     }
 
-    private void ShowRate(int rate)
+    private void ShowRate(int gain)
     {
-        var color = Palette.Get(rate > 0 ? "gain" : rate < 0 ? "loss" : "muted");
-        var label = Node.Child<Label>("Rate/text");
-        (label.Text, label.Color) = ($"{rate}%", color);
+        var color = Palette.Get(gain > 0 ? "gain" : gain < 0 ? "loss" : "muted");
+        (rate.Text, rate.Color) = ($"{gain}%", color);
 
-        var arrow = Node.Child("Rate/Icon/image");
-        float down = rate > 0 ? -1 : 1;
-        arrow.KillTweens();
-        arrow.Active = rate != 0;
-        arrow.Require<Image>().Color = color;
-        arrow.LocalScale = new Vector3(1, down, 1);
-        arrow.Rect.Offset = new Vector2(0, ArrowBob * down);
-        arrow.Rect.OffsetTo(new Vector2(0, -ArrowBob * down), 0.5f).WithEase(Ease.OutQuad).WithLoops(-1, LoopKind.Yoyo).For(arrow);
+        float down = gain > 0 ? -1 : 1;
+        _arrowTween?.Kill();
+        arrow.Node.Active = gain != 0;
+        arrow.Node.Require<Image>().Color = color;
+        arrow.Node.LocalScale = new Vector3(1, down, 1);
+        arrow.Offset = new Vector2(0, ArrowBob * down);
+        _arrowTween = arrow.OffsetTo(new Vector2(0, -ArrowBob * down), 0.5f).WithEase(Ease.OutQuad).WithLoops(-1, LoopKind.Yoyo).For(arrow.Node);
     }
 }

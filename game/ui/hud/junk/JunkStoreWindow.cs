@@ -3,7 +3,7 @@ namespace Daywage.Game;
 /// <summary>The junk dealer's list: every kind of junk at today's price.</summary>
 public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
 {
-    private RowList<JunkStoreItem> _rows = null!;
+    private RowList<JunkStoreItem> _junkStorePool = null!;
 
     protected override bool IsOpenedOnObject => true;
 
@@ -19,11 +19,11 @@ public sealed class JunkStoreWindow : ModalWindow<JunkStoreWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<JunkStoreItem>("items/junk-offer", _myTransform.Child("Body/Content/Items/Content"));
+        _junkStorePool = new RowList<JunkStoreItem>("items/junk-offer", _myTransform.Child("Body/Content/Items/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
-        EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow(), isCover: true);
+        EventSystem.Register(EventDefine.UI_SHOW_JUNKSTOREWINDOWS, _ => OnShow());
     }
 
-    protected override void Refresh() => _rows.Fill(Kinds.Zip(Run.junkGains), (row, kind) =>
+    protected override void Refresh() => _junkStorePool.Fill(Kinds.Zip(Run.junkGains), (row, kind) =>
         row.Init(kind.First, kind.Second, BagWindow.Instance.OnGetItemCount(kind.First.bagItemConfig.ID)));
 }

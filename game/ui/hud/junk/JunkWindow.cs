@@ -11,7 +11,7 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
 
     private static readonly Vector3 LidOpen = new(-70, 0, 0);
 
-    private RowList<JunkWindowItem> _rows = null!;
+    private RowList<JunkWindowItem> _junkPropPool = null!;
     private int _targetGarbageCanIndex;
     private NpcGarbageCan? _npcGarbageCan;
     private EffectConfig? _effectData;
@@ -56,14 +56,14 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
 
     protected override void Bind()
     {
-        _rows = new RowList<JunkWindowItem>("items/junk-find", _myTransform.Child("Body/Content/Junks"));
+        _junkPropPool = new RowList<JunkWindowItem>("items/junk-find", _myTransform.Child("Body/Content/Junks"));
         OnClick("Body/Close", OnHideAndShowMain);
         OnClick("Body/Content/Search", OnSearch);
     }
 
     protected override void Refresh()
     {
-        _rows.Fill(Can.garbageGoods.Zip(Chances), (row, good) => row.Init(good.Second, good.First.bagItemConfig));
+        _junkPropPool.Fill(Can.garbageGoods.Zip(Chances), (row, good) => row.Init(good.Second, good.First.bagItemConfig));
         StatLine.Show(_myTransform.Child("Body/Content/Cost/Time"), Texts.Ui(UiText.Minutes, Config.spendTime));
         StatLine.Show(_myTransform.Child("Body/Content/Cost/Happiness"), $"-{MoodCost}", byCard: _effectData is not null);
         var buffs = _myTransform.Child("Body/Content/Cost/buffs");

@@ -15,11 +15,11 @@ public sealed class JunkWindowItem : Component
 /// <summary>Shows an item's tooltip while its node is held.</summary>
 public sealed class JunkStoreItemHandler : Component
 {
-    private BagItemConfig _bagItemConfig = null!;
+    private BagItemConfig bagItemConfig = null!;
 
-    public void Init(BagItemConfig bagItemConfig) => _bagItemConfig = bagItemConfig;
+    public void Init(BagItemConfig bagItemConfig) => this.bagItemConfig = bagItemConfig;
 
     protected override void OnCreated() => Node.WhileHeld(
-        () => UiManager.Instance.OnShowItemStatus(Node.Rect.Position, _bagItemConfig),
+        () => UiManager.Instance.OnShowItemStatus(Node.Rect.Position, bagItemConfig),
         () => UiManager.Instance.OnHideItemStatus());
 }

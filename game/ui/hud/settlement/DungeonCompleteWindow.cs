@@ -1,4 +1,4 @@
-using Achievement = Daywage.Game.CloudSaveManager.SaveData.Achievement;
+using AchievementRecord = Daywage.Game.CloudSaveManager.SaveData.Achievement;
 
 namespace Daywage.Game;
 
@@ -12,14 +12,19 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
     private const float RowStep = 1;
     private static readonly Vector3 HomeSpot = new(6, 0, -15);
 
-    private readonly List<SettlementRow> _rows = [];
+    private Node _rightPanel = null!;
+    private Node _leftPanel = null!;
     private Label _loanCount = null!;
     private Label _loanProportion = null!;
     private Label _loanProportion1 = null!;
     private Image _loanProcess = null!;
     private Label _getMoneyText = null!;
     private Label _getThumbText = null!;
-    private Node _exitButton = null!;
+    private Achievement earnEnough = null!;
+    private Achievement repayMent = null!;
+    private Achievement taskComplete = null!;
+    private Achievement addFurniture = null!;
+    private Button _exitButton = null!;
     private int preSettlementEarnEnough;
     private int preSettlementRepayMent;
     private int preSettlementTaskComplete;
@@ -44,38 +49,40 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
     {
         SoundManager.Instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        _exitButton.Active = false;
-        _myTransform.SwingAxes();
-        var account = CloudSaveManager.Instance.saveData;
-        int unit = Math.Max(1, GameController.Instance.unitLoanCount);
-        Achievement[] records = [account.earnEnough, account.repayMent, account.taskComplete, account.addFurniture];
+        _exitButton.Node.Active = false;
+        _rightPanel.SwingIn(50);
+        _leftPanel.SwingIn(-50);
+        var saveData = CloudSaveManager.Instance.saveData;
+        int unitLoanCount = Math.Max(1, GameController.Instance.unitLoanCount);
+        Achievement[] rows = [earnEnough, repayMent, taskComplete, addFurniture];
+        AchievementRecord[] records = [saveData.earnEnough, saveData.repayMent, saveData.taskComplete, saveData.addFurniture];
         string[] texts = [UiText.GoalEarnEnough, UiText.GoalRepayment, UiText.GoalTasks, UiText.GoalFurniture];
         int[] pre = [preSettlementEarnEnough, preSettlementRepayMent, preSettlementTaskComplete, preSettlementAddFurniture];
-        for (var i = 0; i < _rows.Count; i++)
+        for (var i = 0; i < rows.Length; i++)
         {
-            _rows[i].Node.Active = pre[i] < records[i].atCount;
-            _rows[i].OnShowPreData(Texts.Ui(texts[i], records[i].needCount), records[i].needCount, pre[i]);
+            rows[i].Node.Active = pre[i] < records[i].atCount;
+            rows[i].OnShowPreData(Texts.Ui(texts[i], records[i].needCount), records[i].needCount, pre[i]);
         }
 
         _loanCount.SetNumber(preSettlementRepayMent);
-        ShowProportion(LoanSweep.Proportion(preSettlementMoney + preSettlementRepayMent * unit, unit * (preSettlementRepayMent + 1)));
-        float fill = _loanProcess.Fill = LoanSweep.Fill(preSettlementMoney, unit);
-        float totalFill = LoanSweep.TotalFill(account.money, unit, preSettlementRepayMent, account.repayMent.atCount, fill);
-        Tween.Delay(FirstStep, () => Sweep(fill, totalFill, account, unit));
+        ShowProportion(LoanSweep.Proportion(preSettlementMoney + preSettlementRepayMent * unitLoanCount, unitLoanCount * (preSettlementRepayMent + 1)));
+        float fill = _loanProcess.Fill = LoanSweep.Fill(preSettlementMoney, unitLoanCount);
+        float totalFill = LoanSweep.TotalFill(saveData.money, unitLoanCount, preSettlementRepayMent, saveData.repayMent.atCount, fill);
+        Tween.Delay(FirstStep, () => Sweep(fill, totalFill, saveData, unitLoanCount));
 
         float at = FirstStep;
-        for (var i = 0; i < _rows.Count; i++)
+        for (var i = 0; i < rows.Length; i++)
         {
-            if (_rows[i].Node.Active)
+            if (rows[i].Node.Active)
             {
                 at = i == 0 ? Math.Max(totalFill, 0) + FirstStep : at + RowStep;
-                var (row, count) = (_rows[i], records[i].atCount);
+                var (row, count) = (rows[i], records[i].atCount);
                 Tween.Delay(at, () => row.OnUpdate(count));
             }
         }
 
         lastStep = at;
-        Tween.Delay(at + RowStep, () => _exitButton.Active = true);
+        Tween.Delay(at + RowStep, () => _exitButton.Node.Active = true);
     }
 
     /// <summary>Back to the home, where the next run begins.</summary>
@@ -98,55 +105,56 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
         _loanProcess = ImageAt($"{Loan}/Processing/value");
         _getMoneyText = LabelAt("RightAxis/Account/getMoney/Content/text");
         _getThumbText = LabelAt("RightAxis/Account/getThumb/Content/text");
-        foreach (var name in new[] { "earnEnough", "repayMent", "taskComplete", "addFurniture" })
-        {
-            _rows.Add(new SettlementRow(_myTransform.Child($"RightAxis/Content/{name}")));
-        }
-
-        _exitButton = OnClick("RightAxis/Exit", OnBackToHomeScene).Node;
+        _rightPanel = _myTransform.Child("RightAxis");
+        _leftPanel = _myTransform.Child("LeftAxis");
+        earnEnough = new Achievement(_myTransform.Child("RightAxis/Content/earnEnough"));
+        repayMent = new Achievement(_myTransform.Child("RightAxis/Content/repayMent"));
+        taskComplete = new Achievement(_myTransform.Child("RightAxis/Content/taskComplete"));
+        addFurniture = new Achievement(_myTransform.Child("RightAxis/Content/addFurniture"));
+        _exitButton = OnClick("RightAxis/Exit", OnBackToHomeScene);
     }
 
-    private void Sweep(float fill, float totalFill, CloudSaveManager.SaveData account, int unit)
+    private void Sweep(float fill, float totalFill, CloudSaveManager.SaveData saveData, int unitLoanCount)
     {
         Tween.Value(fill, fill + totalFill, Math.Max(totalFill, 0), value =>
         {
-            var (repaid, barFill, proportion) = LoanSweep.At(value, preSettlementRepayMent, unit);
+            var (repaid, barFill, proportion) = LoanSweep.At(value, preSettlementRepayMent, unitLoanCount);
             _loanProcess.Fill = barFill;
             _loanCount.SetNumber(repaid);
             ShowProportion(proportion);
         }).For(_loanProcess).OnComplete(() =>
         {
-            int at = account.repayMent.atCount;
+            int at = saveData.repayMent.atCount;
             _loanCount.SetNumber(at);
-            _loanProcess.Fill = LoanSweep.Fill(account.money, unit);
-            ShowProportion(LoanSweep.Proportion(account.money + at * unit, unit * (at + 1)));
+            _loanProcess.Fill = LoanSweep.Fill(saveData.money, unitLoanCount);
+            ShowProportion(LoanSweep.Proportion(saveData.money + at * unitLoanCount, unitLoanCount * (at + 1)));
         });
     }
 
     private void ShowProportion(string text) => _loanProportion.Text = _loanProportion1.Text = text;
 
     /// <summary>An achievement that the run moved on, with its bar.</summary>
-    private sealed class SettlementRow(Node row)
+    private sealed class Achievement(Node row)
     {
-        private readonly Label _description = row.Child<Label>("Content/text");
+        private readonly Label description = row.Child<Label>("Content/text");
         private readonly Label _proportion = row.Child<Label>("Content/Processing/text");
-        private readonly Image _process = row.Child<Image>("Content/Processing/Bar/value");
-        private int _needCount = 1;
+        private readonly Image process = row.Child<Image>("Content/Processing/Bar/value");
+        private int needCount = 1;
 
         public Node Node => row;
 
         public void OnShowPreData(string description, int needCount, int preCount)
         {
-            _needCount = Math.Max(1, needCount);
-            _description.Text = description;
+            this.needCount = Math.Max(1, needCount);
+            this.description.Text = description;
             _proportion.Text = LoanSweep.Proportion(preCount, needCount);
-            _process.Fill = (float)preCount / _needCount;
+            process.Fill = (float)preCount / this.needCount;
         }
 
         public void OnUpdate(int atCount)
         {
-            _process.FillTo((float)atCount / _needCount, 0.5f).WithEase(Ease.Linear)
-                .OnComplete(() => _proportion.Text = LoanSweep.Proportion(atCount, _needCount));
+            process.FillTo((float)atCount / needCount, 0.5f).WithEase(Ease.Linear)
+                .OnComplete(() => _proportion.Text = LoanSweep.Proportion(atCount, needCount));
         }
     }
 }

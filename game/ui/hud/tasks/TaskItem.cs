@@ -17,9 +17,9 @@ public sealed class TaskItem : Component
     private bool _isBound;
     private string _needItemId = "";
 
-    public TaskConfig? taskConfig { get; private set; }
+    public TaskConfig? _taskConfig { get; private set; }
 
-    public SaveTaskData saveTaskData { get; private set; } = new();
+    private SaveTaskData _saveTaskData = new();
 
     /// <summary>True from the moment the task is done or lost until its row has shrunk away.</summary>
     public bool isLeaving { get; private set; }
@@ -36,52 +36,52 @@ public sealed class TaskItem : Component
     public void Init(SaveTaskData record)
     {
         Bind();
-        (saveTaskData, isLeaving) = (record, false);
-        taskConfig = record.isJob ? null : GameDataManager.Instance.OnGetTaskConfig(record.taskID);
+        (_saveTaskData, isLeaving) = (record, false);
+        _taskConfig = record.isJob ? null : GameDataManager.Instance.OnGetTaskConfig(record.taskID);
         record.beginTime = Run.gameDuration;
-        record.totalTime = taskConfig?.limitTime ?? 0;
-        _title.Text = taskConfig?.OnGetLocailzationName() ?? "";
-        _description.Text = taskConfig?.OnGetLocailzationDescription() ?? "";
-        _needItemId = taskConfig is { isNeedItem: true } ? taskConfig.needItem.bagItemConfig.ID : "";
+        record.totalTime = _taskConfig?.limitTime ?? 0;
+        _title.Text = _taskConfig?.OnGetLocailzationName() ?? "";
+        _description.Text = _taskConfig?.OnGetLocailzationDescription() ?? "";
+        _needItemId = _taskConfig is { isNeedItem: true } ? _taskConfig.needItem.bagItemConfig.ID : "";
         var block = _itemCount.Node.Parent!;
-        block.Active = taskConfig is { isNeedItem: true } or { isNeedMoney: true };
-        if (taskConfig is { isNeedItem: true })
+        block.Active = _taskConfig is { isNeedItem: true } or { isNeedMoney: true };
+        if (_taskConfig is { isNeedItem: true })
         {
-            _icon.SetPicture(taskConfig.needItem.bagItemConfig.icon);
+            _icon.SetPicture(_taskConfig.needItem.bagItemConfig.icon);
         }
-        else if (taskConfig is { isNeedMoney: true })
+        else if (_taskConfig is { isNeedMoney: true })
         {
             _icon.Picture = PropertyPanel.Instance.moneyIcon.Picture;
         }
 
-        _time.Node.Parent!.Parent!.Active = taskConfig is { isLimitTime: true };
+        _time.Node.Parent!.Parent!.Active = _taskConfig is { isLimitTime: true };
         OnUpdeteTaskTime();
         Node.Pop();
     }
 
-    public string OnGetBelongNpcId() => taskConfig?.takeState.belongNpcConfig.npcId ?? "";
+    public string OnGetBelongNpcId() => _taskConfig?.takeState.belongNpcConfig.npcId ?? "";
 
     /// <summary>Counts the time limit down; a task whose whole limit has passed is lost.</summary>
     public void OnUpdeteTaskTime()
     {
-        if (taskConfig is not { isLimitTime: true } || isLeaving)
+        if (_taskConfig is not { isLimitTime: true } || isLeaving)
         {
             return;
         }
 
-        if (TaskRules.IsTimedOut(saveTaskData.beginTime, saveTaskData.totalTime, Run.gameDuration))
+        if (TaskRules.IsTimedOut(_saveTaskData.beginTime, _saveTaskData.totalTime, Run.gameDuration))
         {
             OnLose(isShowMessage: true);
             return;
         }
 
-        _time.Fill = TaskRules.TimeLeftFill(saveTaskData.beginTime, saveTaskData.totalTime, Run.gameDuration);
+        _time.Fill = TaskRules.TimeLeftFill(_saveTaskData.beginTime, _saveTaskData.totalTime, Run.gameDuration);
     }
 
     /// <summary>Shows the progress and lets the NPC take the task back once it is met.</summary>
     public void OnUpdateTaskState()
     {
-        if (taskConfig is not { } task || isLeaving)
+        if (_taskConfig is not { } task || isLeaving)
         {
             return;
         }
@@ -113,7 +113,7 @@ public sealed class TaskItem : Component
     /// <summary>Hands over, or takes back, the items that the NPC lends for the task.</summary>
     public void OnLoseGetMissionItem(bool isGet)
     {
-        if (taskConfig is not { isNeedItem: true, needItem.needGet: true } task)
+        if (_taskConfig is not { isNeedItem: true, needItem.needGet: true } task)
         {
             return;
         }
@@ -135,8 +135,8 @@ public sealed class TaskItem : Component
         CloudSaveManager.Instance.saveData.taskComplete.atCount++;
         CommonFunction.Instance.OnCommonPanelTweenHide(Node, OnClear);
         string npcId = OnGetBelongNpcId();
-        TaskPayment.HandOver(taskConfig, npcId);
-        if (taskConfig is not { } task)
+        TaskPayment.HandOver(_taskConfig, npcId);
+        if (_taskConfig is not { } task)
         {
             return;
         }
@@ -156,7 +156,7 @@ public sealed class TaskItem : Component
         }
 
         isLeaving = true;
-        if (saveTaskData.isJob)
+        if (_saveTaskData.isJob)
         {
             Run.jobData.atJobID = "";
         }
@@ -172,19 +172,19 @@ public sealed class TaskItem : Component
     /// <summary>Takes the row away at the end of its tween, with the task's record, offer, states and marks.</summary>
     public void OnClear()
     {
-        if (!TaskPanel.Instance.OnRemoveTask(this, saveTaskData.taskID))
+        if (!TaskPanel.Instance.OnRemoveTask(this, _saveTaskData.taskID))
         {
             return;
         }
 
-        int offer = Run.appearTaskDatas.FindIndex(appear => appear.taskID == saveTaskData.taskID);
+        int offer = Run.appearTaskDatas.FindIndex(appear => appear.taskID == _saveTaskData.taskID);
         if (offer >= 0)
         {
             Run.appearTaskDatas.RemoveAt(offer);
         }
 
         OnClearMarks(withStates: true);
-        Run.saveTaskDatas.Remove(saveTaskData);
+        Run.saveTaskDatas.Remove(_saveTaskData);
         SaveManager.Instance.OnSaveDataInGame();
         TaskWindow.Instance.OnUpdateData();
     }
@@ -192,7 +192,7 @@ public sealed class TaskItem : Component
     /// <summary>Takes the task's marks off its NPCs and, with <paramref name="withStates"/>, its states too.</summary>
     public void OnClearMarks(bool withStates)
     {
-        if (taskConfig is not { } task)
+        if (_taskConfig is not { } task)
         {
             return;
         }

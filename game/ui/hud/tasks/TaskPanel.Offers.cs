@@ -38,8 +38,7 @@ public sealed partial class TaskPanel
     /// <summary>For testing: every NPC that has a task left and is not being helped offers it.</summary>
     public void TestOpenAllWaitTask()
     {
-        var all = CloudSaveManager.Instance.saveData.npcTaskDatas.ToList();
-        var offers = TaskRules.DailyOffers(all, BusyNpcs(), NpcOf, all.Count);
+        var offers = TaskRules.OpenTasks(CloudSaveManager.Instance.saveData.npcTaskDatas, BusyNpcs(), NpcOf);
         offers.ForEach(task => OnAddWaitTakeTask(task.id));
         OnUpdateTaskState();
     }

@@ -59,7 +59,7 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
         var row = _taskPool.Add();
         row.Init(saveTaskData);
         _atTaskData[saveTaskData.taskID] = row;
-        if (!saveTaskData.isJob && row.taskConfig is { } task)
+        if (!saveTaskData.isJob && row._taskConfig is { } task)
         {
             TaskItem.OnSetMissionAndState(row.OnGetBelongNpcId(), TaskItem.OfferMark(task), false);
             OnUpdateTaskState();

@@ -54,13 +54,16 @@ public static class TaskRules
     public static List<TaskConfig> DailyOffers(
         List<NpcTaskData> shuffled, ICollection<string> busyNpcs, Func<string, NpcConfig?> npcOf, int dailyCount)
     {
-        var candidates = shuffled.Where(npc => !busyNpcs.Contains(npc.npcId) && npc.atTaskIndex < npc.maxTaskCount)
-            .Select(npc => npcOf(npc.npcId)?.allTask.ElementAtOrDefault(npc.atTaskIndex))
-            .OfType<TaskConfig>()
-            .ToList();
+        var candidates = OpenTasks(shuffled, busyNpcs, npcOf);
         var partTime = candidates.FindAll(task => task.unlockPartTime);
         partTime.Reverse();
         var ordinary = candidates.FindAll(task => !task.unlockPartTime);
         return [.. partTime, .. ordinary.Take(Math.Max(0, dailyCount))];
     }
+
+    /// <summary>The current task of each NPC in the list that has one left and is not being helped, in list order.</summary>
+    public static List<TaskConfig> OpenTasks(List<NpcTaskData> npcs, ICollection<string> busyNpcs, Func<string, NpcConfig?> npcOf) =>
+        [.. npcs.Where(npc => !busyNpcs.Contains(npc.npcId) && npc.atTaskIndex < npc.maxTaskCount)
+            .Select(npc => npcOf(npc.npcId)?.allTask.ElementAtOrDefault(npc.atTaskIndex))
+            .OfType<TaskConfig>()];
 }

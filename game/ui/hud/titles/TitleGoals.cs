@@ -30,7 +30,9 @@ public static class TitleGoals
 
     /// <summary>The title that the player works towards, or null at the last one.</summary>
     public static PlayerTargetConfig? Next(PlayerData player) =>
-        IsLast(player.playerTitle) ? null : GameDataManager.Instance.OnGetPlayerTargetData(player.playerTitle + 1);
+        IsLast(player.playerTitle) || GameDataManager.Instance.OnGetPlayerTargetData(player.playerTitle) is not { } current
+            ? null
+            : GameDataManager.Instance.OnGetPlayerTargetData(current.nextTitle);
 
     /// <summary>
     /// Whether the player has earned the right to go home: the next title's money goal is reached, and at the last title there

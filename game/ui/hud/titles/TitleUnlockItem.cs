@@ -4,6 +4,8 @@ namespace Daywage.Game;
 public sealed class TitleUnlockItem : Component
 {
     private UnlockItemData? _data;
+    private Image icon = null!;
+    private Label content = null!;
 
     public TitleUnlock unlockType { get; private set; }
 
@@ -14,14 +16,20 @@ public sealed class TitleUnlockItem : Component
         (unlockType, isUnlock) = (type, hasUnlock);
         _data = GameDataManager.Instance.OnGetUnlockData(type);
         var tint = new Color(1, 1, 1, hasUnlock ? 1 : 0.5f);
-        Node.Child<Image>("icon").SetPicture(_data?.icon);
-        Node.Child<Image>("icon").Color = tint;
-        var name = Node.Child<Label>("content");
-        name.Text = _data?.OnGetLocailzationName() ?? "";
-        name.Alpha = tint.A;
+        icon.SetPicture(_data?.icon);
+        icon.Color = tint;
+
+        // The name keeps the card's ink and takes only the fade: white would not read on a light card.
+        content.Text = _data?.OnGetLocailzationName() ?? "";
+        content.Alpha = tint.A;
     }
 
-    protected override void OnCreated() => Node.WhileHeld(OnPointerDown, () => { });
+    protected override void OnCreated()
+    {
+        icon = Node.Child<Image>("icon");
+        content = Node.Child<Label>("content");
+        Node.WhileHeld(OnPointerDown, () => { });
+    }
 
     private void OnPointerDown()
     {

@@ -9,14 +9,20 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
     private const int StageEvents = 2000;
 
     private readonly List<TitleItem> detailItems = [];
-    private readonly List<TitleCondition> conditionItems = [];
     private Label title_txt = null!;
     private Image icon = null!;
     private Node lockObj = null!;
+    private Node contentRoot = null!;
+    private readonly string unlockItem_pfb = "items/title-unlock";
+    private readonly List<TitleCondition> conditionItems = [];
     private Node unlockTip = null!;
-    private RowList<TitleUnlockItem> _unlockItemListPool = null!;
+    private Button exitBtn = null!;
+
+    /// <summary>The ribbons thrown when a title is taken.</summary>
+    private Node ribbons = null!;
     private SaveManager.SaveDataInGame.PlayerData playData = new();
     private bool hasInit;
+    private RowList<TitleUnlockItem> _unlockItemListPool = null!;
 
     protected override bool RaisesStatus => false;
 
@@ -101,14 +107,16 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
         icon = ImageAt($"{Content}/Detail/Name/icon/image");
         lockObj = _myTransform.Child($"{Content}/Detail/Name/icon/lock");
         unlockTip = _myTransform.Child($"{Content}/Detail/Goals/unlockTip");
-        _unlockItemListPool = new RowList<TitleUnlockItem>("items/title-unlock", _myTransform.Child($"{Content}/Detail/Unlocks/List"));
+        contentRoot = _myTransform.Child($"{Content}/Detail/Unlocks/List");
+        _unlockItemListPool = new RowList<TitleUnlockItem>(unlockItem_pfb, contentRoot);
+        ribbons = _myTransform.Child($"{Content}/Ribbons");
         foreach (var entry in _myTransform.Child($"{Content}/Ladder").Children)
         {
             detailItems.Add(entry.Require<TitleItem>());
         }
 
         conditionItems.AddRange(_myTransform.Child($"{Content}/Detail/Goals").Descendants().Select(node => node.Get<TitleCondition>()).OfType<TitleCondition>());
-        OnClick("Body/Close", OnHideAndShowMain);
+        exitBtn = _myTransform.Child<Button>("Body/Close").OnClick(OnHideAndShowMain);
         RegisterEvent();
     }
 
@@ -124,7 +132,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
         {
             cur_Title = unlocked.title;
             RefreshDetail();
-            Confetti.Throw(_myTransform.Child($"{Content}/Ribbons"));
+            Confetti.Throw(ribbons);
             SoundManager.Instance.Play(SoundId.Buff);
         });
     }
@@ -138,8 +146,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
             hasInit = true;
         }
 
-        var current = playData.playerTitle;
-        cur_Title = TitleGoals.IsLast(current) ? current : current + 1;
+        cur_Title = TitleGoals.Next(playData)?.playerTitle ?? playData.playerTitle;
         MainPanel.Instance.newTask.Active = false;
         RefreshDetail();
         if (Guide.IsAt(GuideStep.ClickLifeGoal))

@@ -8,20 +8,30 @@ public sealed class ButtonSmash : Widget
     private static readonly Color GreyFace = new(0.6f, 0.6f, 0.6f, 1);
     private static readonly Color GreyBase = new(0.4f, 0.4f, 0.4f, 1);
 
-    private UiRect _face = null!;
-    private Image _lightImage = null!;
-    private Image _darkImage = null!;
-    private Color _lightColor;
-    private Color _darkColor;
+    private UiRect _myButtonRectTransform = null!;
     private float _offestY;
-    private bool _isArmed = true;
-    private Action? _onPointerDownCallBack;
-    private Tween? _tweener;
 
     /// <summary>The height of the face while pressed.</summary>
     public float minOffestY = 3;
     public float buttonDownTime = 0.3f;
     public float buttonUpTime = 0.5f;
+
+    private Tween? _pointDownTweener;
+    private Tween? _pointUpTweener;
+
+    /// <summary>A click followed the last press.</summary>
+    private bool _isClick;
+
+    /// <summary>
+    /// Whether a press is reported. The widget's own interactable flag would swallow the press, and a grey button must
+    /// still sink under the finger.
+    /// </summary>
+    private bool _isArmed = true;
+    private Image _lightImage = null!;
+    private Color _lightColor;
+    private Image _darkImage = null!;
+    private Color _darkColor;
+    private Action? _onPointerDownCallBack;
 
     public void OnSetPointerDownEvent(Action? target) => _onPointerDownCallBack = target;
 
@@ -33,12 +43,19 @@ public sealed class ButtonSmash : Widget
         _darkImage.Color = value ? _darkColor : GreyBase;
     }
 
+    /// <summary>Stops the face where it is.</summary>
+    public void OnKillTweener()
+    {
+        _pointDownTweener?.Kill();
+        _pointUpTweener?.Kill();
+    }
+
     protected override void OnCreated()
     {
-        _face = Node.Child("offestButton").Rect;
-        (_lightImage, _darkImage) = (_face.Node.Require<Image>(), Node.Require<Image>());
+        _myButtonRectTransform = Node.Child("offestButton").Rect;
+        (_lightImage, _darkImage) = (_myButtonRectTransform.Node.Require<Image>(), Node.Require<Image>());
         (_lightColor, _darkColor) = (_lightImage.Color, _darkImage.Color);
-        _offestY = _face.Offset.Y;
+        _offestY = _myButtonRectTransform.Offset.Y;
     }
 
     protected override void OnPointerDown(PointerEvent pointer)
@@ -48,24 +65,28 @@ public sealed class ButtonSmash : Widget
             _onPointerDownCallBack?.Invoke();
         }
 
-        MoveFace(_offestY, minOffestY, buttonDownTime, Ease.OutCirc);
+        OnKillTweener();
+        SetFaceY(_offestY);
+        _pointDownTweener = _myButtonRectTransform.OffsetTo(Axis.Y, minOffestY, buttonDownTime).WithEase(Ease.OutCirc);
+        _isClick = false;
     }
-
-    /// <summary>Stops the face where it is.</summary>
-    public void OnKillTweener() => _tweener?.Kill();
 
     protected override void OnPointerUp(PointerEvent pointer)
     {
         OnKillTweener();
-        _tweener = Tween.Delay(SnapBackDelay, () => _face.Offset = _face.Offset with { Y = _offestY });
+        if (!_isClick)
+        {
+            _pointUpTweener = Tween.Delay(SnapBackDelay, () => SetFaceY(_offestY));
+        }
     }
 
-    protected override void OnClick(PointerEvent pointer) => MoveFace(minOffestY, _offestY, buttonUpTime, Ease.OutElastic);
-
-    private void MoveFace(float from, float to, float seconds, Ease ease)
+    protected override void OnClick(PointerEvent pointer)
     {
         OnKillTweener();
-        _face.Offset = _face.Offset with { Y = from };
-        _tweener = _face.OffsetTo(Axis.Y, to, seconds).WithEase(ease);
+        SetFaceY(minOffestY);
+        _pointUpTweener = _myButtonRectTransform.OffsetTo(Axis.Y, _offestY, buttonUpTime).WithEase(Ease.OutElastic);
+        _isClick = true;
     }
+
+    private void SetFaceY(float y) => _myButtonRectTransform.Offset = _myButtonRectTransform.Offset with { Y = y };
 }

@@ -5,16 +5,19 @@ public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
 {
     private const string Content = "LeftAxis/Content";
 
+    private Label deviceId = null!;
+    private Label _clientVersion = null!;
+    private Label channelId = null!;
     private Node _privacyPanel = null!;
 
     public override void OnShow()
     {
         base.OnShow();
         _privacyPanel.Active = false;
-        LabelAt($"{Content}/DeviceCode/text").Text = WendrakeSDK.Instance.localDeviceId;
-        LabelAt($"{Content}/ClientVersion/text").Text = $"{App.Version}_{WendrakeSDK.Instance.bundleVersionCode}";
+        deviceId.Text = WendrakeSDK.Instance.localDeviceId;
+        _clientVersion.Text = $"{App.Version}_{WendrakeSDK.Instance.bundleVersionCode}";
         // The distribution this copy was built for, not one fixed name that would be wrong for every other.
-        LabelAt($"{Content}/ChannelId/text").Text = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name ?? "";
+        channelId.Text = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name ?? "";
         WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
     }
 
@@ -26,6 +29,9 @@ public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
 
     protected override void Bind()
     {
+        deviceId = LabelAt($"{Content}/DeviceCode/text");
+        _clientVersion = LabelAt($"{Content}/ClientVersion/text");
+        channelId = LabelAt($"{Content}/ChannelId/text");
         _privacyPanel = _myTransform.Child("Privacy");
         OnClick($"{Content}/PrivacyPolicy/text", () => _privacyPanel.Active = true);
         OnClick("Privacy/Content/okBtn", () => _privacyPanel.Active = false);

@@ -9,7 +9,17 @@ public sealed partial class UserTipWindow
 
     private Toggle _androidToggle = null!;
     private Toggle _iosToggle = null!;
-    private (Label Text, string Template)[] _inquiry = [];
+    private Label _phoneText = null!;
+    private Label _realNamelText = null!;
+    private Label _channelText = null!;
+    private Label _deviceIdText = null!;
+
+    // The authored lines, each with its marker; kept as their text keys, so that a page opened after a change of language
+    // is written in the new one.
+    private string phone = "";
+    private string realName = "";
+    private string channel = "";
+    private string deviceId = "";
 
     /// <summary>Follows the loaded account; a switch that changes tells the ad agent, as a click on it would.</summary>
     public void OnLoadData()
@@ -33,17 +43,19 @@ public sealed partial class UserTipWindow
 
     public void OnShowPersonalDataInquiry(string title, string realName, string deviceId)
     {
-        ShowPage("PersonalDataInquiry", title);
+        ShowPage(_personalDataInquiry, title);
         var user = WendrakeSDK.Instance.user;
         var contact = PrivacyRules.Contact(StartPanel.Instance.isLoginSuccess, user?.Phone, user?.Email, Texts.Ui(PrivacyRules.NotVerifiedText));
-        string[] values = [contact, realName, Channel, deviceId];
-        string[] markers = ["phone", "realname", "channel", "deviceid"];
-        for (var i = 0; i < _inquiry.Length; i++)
-        {
-            // The template is looked up afresh, so the page follows a change of language.
-            var (table, id) = LabelTexts.Split(_inquiry[i].Template);
-            _inquiry[i].Text.Text = LabelTexts.Lookup(table, id).Replace(markers[i], values[i], StringComparison.Ordinal);
-        }
+        _phoneText.Text = Fill(phone, "phone", contact);
+        _realNamelText.Text = Fill(this.realName, "realname", realName);
+        _channelText.Text = Fill(channel, "channel", Channel);
+        _deviceIdText.Text = Fill(this.deviceId, "deviceid", deviceId);
+    }
+
+    private static string Fill(string template, string marker, string value)
+    {
+        var (table, id) = LabelTexts.Split(template);
+        return LabelTexts.Lookup(table, id).Replace(marker, value, StringComparison.Ordinal);
     }
 
     private void BindPersonalData()
@@ -52,11 +64,16 @@ public sealed partial class UserTipWindow
         _iosToggle = _myTransform.Child<Toggle>($"{Pages}/PersonalDataCollection_ios/push");
         _androidToggle.Changed += OnAdPersonalizedChange;
         _iosToggle.Changed += OnAdPersonalizedChange;
-        _inquiry = [.. new[] { "phone", "realName", "channel", "deviceId" }.Select(line =>
-        {
-            var text = LabelAt($"{Pages}/PersonalDataInquiry/{line}/text");
-            return (text, text.Key ?? "");
-        })];
+        (_phoneText, phone) = InquiryLine("phone");
+        (_realNamelText, realName) = InquiryLine("realName");
+        (_channelText, channel) = InquiryLine("channel");
+        (_deviceIdText, deviceId) = InquiryLine("deviceId");
+    }
+
+    private (Label Text, string Template) InquiryLine(string line)
+    {
+        var text = LabelAt($"{Pages}/PersonalDataInquiry/{line}/text");
+        return (text, text.Key ?? "");
     }
 
     /// <summary>The odds as the boxes really draw them, from the wardrobe's configuration.</summary>

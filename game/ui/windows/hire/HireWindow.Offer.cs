@@ -18,7 +18,7 @@ public sealed partial class HireWindow
     private int _curSelectLv;
 
     private void FitTo(bool hasTypes) =>
-        _myTransform.Child("LeftAxis").Rect.Width = _myTransform.Child("RightAxis").Rect.Width = hasTypes ? FullWidth : WidthWithoutTypes;
+        _leftAxisRectTransform.Rect.Width = _rightAxisRectTransform.Rect.Width = hasTypes ? FullWidth : WidthWithoutTypes;
 
     private void RefreshJobInfo()
     {
@@ -74,20 +74,19 @@ public sealed partial class HireWindow
     /// <param name="partTimejob">The part-time job's index, or -1 for the selected day job.</param>
     private void OnShowWorkInfo(int partTimejob)
     {
-        var time = _myTransform.Child<Label>($"{Content}/Contain/Cost/time/Text");
-        var arrow = _myTransform.Child($"{Content}/Contain/Cost/time/Arrow");
+        var arrow = _arrow.Node.Parent!;
+        _consumeTime.Color = _consumeTime.Font.Color;
         _btnAccept.SetListener(null);
-        time.Color = time.Font.Color;
         arrow.Active = false;
         int reduction = 0;
         if (_earlyLeaveWork != null)
         {
             reduction = (int)_earlyLeaveWork.OnGetCurLevelParameter(_curLevel);
             arrow.Active = true;
-            time.Color = arrow.Child<Image>("image").Color = GameController.Instance.effectColor;
+            _consumeTime.Color = _arrow.Color;
         }
 
-        _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/1").OnShowOrHide(_earlyLeaveWork);
+        _effectTip1.OnShowOrHide(_earlyLeaveWork);
         int consumeTime;
         List<BuffConfigData.BuffState> buffStates;
         if (partTimejob < 0)
@@ -99,17 +98,15 @@ public sealed partial class HireWindow
             OnShowPartTimeInfo(reduction, out consumeTime, out _, out buffStates, partTimejob);
         }
 
-        var tips = _myTransform.Child($"{Content}/Contain/Tips");
         int drain = GameDataManager.Instance.OnGetBuffConfig(BuffId.HungerDrain).starving;
-        tips.Child("Starvation").Active = JobOffers.WouldStarve(Run.playerData.starving, consumeTime, drain);
-        tips.Child("Debuff").Active = BuffWindow.Instance.OnGetDebuffCount() > 1;
+        _tipStarvation.Active = JobOffers.WouldStarve(Run.playerData.starving, consumeTime, drain);
+        _tipDebuff.Active = BuffWindow.Instance.OnGetDebuffCount() > 1;
 
-        var buffs = _myTransform.Child($"{Content}/Buff");
-        buffs.Child("Gain").Active = Run.playerData.atJobPercentage > 0;
-        buffs.Child<Label>("Gain/text").Text = $"+{Run.playerData.atJobPercentage}%";
+        _jobPercentageText.Text = $"+{Run.playerData.atJobPercentage}%";
+        _jobPercentage.Active = Run.playerData.atJobPercentage > 0;
 
         // Also for an offer that gives none, which would otherwise keep the rows of the offer shown before it.
-        BuffRows.Fill(buffs.Child("Details"), buffStates);
+        BuffRows.Fill(_contentBuffParent, buffStates);
     }
 
     private void OnShowJobInfo(int reduceWorkTime, out int consumeTime, out bool isBuff, out List<BuffConfigData.BuffState> buffStates)
@@ -126,7 +123,7 @@ public sealed partial class HireWindow
     {
         _btnAccept.OnClick(_partTimeAction);
         var job = _partTimeConfig = GameDataManager.Instance.OnGetPartTimeConfig(partTimeJob);
-        LabelAt($"{Content}/PartTime_Text").Text = job.OnGetLocailzationName();
+        _partTimeJobName.Text = job.OnGetLocailzationName();
         ShowOffer(job, reduceWorkTime);
         ShowPay(Texts.Ui(UiText.PayDependsOnPlay), byPlay: true);
         (consumeTime, isBuff, buffStates) = (job.consumeTime, job.isBuff, job.buffSates);
@@ -136,16 +133,15 @@ public sealed partial class HireWindow
     {
         var offer = _myTransform.Child($"{Content}/Contain");
         offer.Child<Image>("Poster").SetPicture(work.poster);
-        offer.Child<Label>("Describe").Text = work.OnGetLocailzationDescription();
-        offer.Child<Label>("Cost/happiness/Text").SetNumber(work.needHappiness);
-        offer.Child<Label>("Cost/time/Text").Text = CommonTool.FormatHours(work.consumeTime - reduceWorkTime);
-        var reward = offer.Child("Reward/Details");
-        reward.Child("Thumb").Active = work.thumb > 0;
-        reward.Child<Label>("Thumb/Text").SetNumber(work.thumb);
-        reward.Child("Items").Active = work.bagItemConfig != null;
+        _description.Text = work.OnGetLocailzationDescription();
+        _consumeHappiness.SetNumber(work.needHappiness);
+        _consumeTime.Text = CommonTool.FormatHours(work.consumeTime - reduceWorkTime);
+        _thumb.Node.Parent!.Active = work.thumb > 0;
+        _thumb.SetNumber(work.thumb);
+        _rewardProp.Node.Parent!.Active = work.bagItemConfig != null;
         if (work.bagItemConfig is { } item)
         {
-            reward.Child<RewardProp>("Items/rewardProp").Init(item.Key, count: 0);
+            _rewardProp.Init(item.Key, count: 0);
         }
 
         OnCheckEffectData(work.effectId);
@@ -157,7 +153,7 @@ public sealed partial class HireWindow
         var reward = _myTransform.Child($"{Content}/Contain/Reward/Details");
         var money = reward.Child("Money");
         money.Child<Label>("name").Key = byPlay ? "hire.pay.byPlay" : "hire.pay";
-        money.Child<Label>("Text").Text = pay;
+        _expectedMoney.Text = pay;
 
         // The ad finish's figure alone would say nothing of what playing the shift earns.
         reward.Child("Played").Active = job != null;
@@ -170,8 +166,7 @@ public sealed partial class HireWindow
         }
     }
 
-    private void OnCheckEffectData(string targetEffectId) =>
-        _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/0").ShowIfWorn(targetEffectId);
+    private void OnCheckEffectData(string targetEffectId) => _effectTip0.ShowIfWorn(targetEffectId);
 
     /// <summary>One job type's button; its position among its siblings is the type.</summary>
     private sealed class JobSelectItem(int index, Node row)

@@ -14,7 +14,25 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     private static readonly Vector3 DeparturePoint = new(-1157, 0, 8);
 
+    private Node _leftAxisRectTransform = null!;
+    private Node _rightAxisRectTransform = null!;
     private Button _btnAccept = null!;
+    private Button _btnClose = null!;
+    private Label _partTimeJobName = null!;
+    private Label _description = null!;
+    private Label _consumeHappiness = null!;
+    private Label _consumeTime = null!;
+    private Image _arrow = null!;
+    private Label _expectedMoney = null!;
+    private Label _thumb = null!;
+    private RewardProp _rewardProp = null!;
+    private EffectTip _effectTip0 = null!;
+    private EffectTip _effectTip1 = null!;
+    private Node _tipStarvation = null!;
+    private Node _tipDebuff = null!;
+    private Node _contentBuffParent = null!;
+    private Node _jobPercentage = null!;
+    private Label _jobPercentageText = null!;
     private PartTimeConfig? _partTimeConfig;
     private JobGameConfig? _jobGameConfig;
     private GiftEffectConfigData.EffectConfig? _earlyLeaveWork;
@@ -56,10 +74,29 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     protected override void Bind()
     {
+        _leftAxisRectTransform = _myTransform.Child("LeftAxis");
+        _rightAxisRectTransform = _myTransform.Child("RightAxis");
+        _btnAccept = _myTransform.Child<Button>($"{Content}/accept");
+        _btnClose = _myTransform.Child<Button>("RightAxis/close");
         _jobSelect = _myTransform.Child("LeftAxis/JobSelect");
         _jobLvBtns = _myTransform.Child($"{Content}/Job_LvBtns");
-        _btnAccept = _myTransform.Child<Button>($"{Content}/accept");
-        OnClick("RightAxis/close", OnHideAndShowMain);
+        _partTimeJobName = _myTransform.Child<Label>($"{Content}/PartTime_Text");
+        _description = _myTransform.Child<Label>($"{Content}/Contain/Describe");
+        _consumeHappiness = _myTransform.Child<Label>($"{Content}/Contain/Cost/happiness/Text");
+        _consumeTime = _myTransform.Child<Label>($"{Content}/Contain/Cost/time/Text");
+        _arrow = _myTransform.Child<Image>($"{Content}/Contain/Cost/time/Arrow/image");
+        _arrow.Color = GameController.Instance.effectColor;
+        _expectedMoney = _myTransform.Child<Label>($"{Content}/Contain/Reward/Details/Money/Text");
+        _thumb = _myTransform.Child<Label>($"{Content}/Contain/Reward/Details/Thumb/Text");
+        _rewardProp = _myTransform.Child<RewardProp>($"{Content}/Contain/Reward/Details/Items/rewardProp");
+        _effectTip0 = _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/0");
+        _effectTip1 = _myTransform.Child<EffectTip>($"{Content}/Contain/Tips/Effects/1");
+        _tipStarvation = _myTransform.Child($"{Content}/Contain/Tips/Starvation");
+        _tipDebuff = _myTransform.Child($"{Content}/Contain/Tips/Debuff");
+        _contentBuffParent = _myTransform.Child($"{Content}/Buff/Details");
+        _jobPercentage = _myTransform.Child($"{Content}/Buff/Gain");
+        _jobPercentageText = _jobPercentage.Child<Label>("text");
+        _btnClose.OnClick(OnHideAndShowMain);
         InitAction();
         EventSystem.Register(EventDefine.UI_SHOW_JOBWINDOWS, OnShow, isCover: true);
     }
@@ -68,7 +105,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         bool isJob = _partTimeConfig == null;
         _jobSelect.Active = _jobLvBtns.Active = isJob;
-        _myTransform.Child($"{Content}/PartTime_Text").Active = !isJob;
+        _partTimeJobName.Node.Active = !isJob;
         FitTo(hasTypes: isJob);
         if (isJob)
         {
@@ -84,7 +121,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         _partTimeAction = () => AcceptPartTime(_partTimeConfig!);
     }
 
-    private static bool TryPayMood(WorkConfig work)
+    private static bool HasMood(WorkConfig work)
     {
         if (Run.playerData.happiness < work.needHappiness)
         {
@@ -92,24 +129,29 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
             return false;
         }
 
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
         return true;
     }
+
+    private static void PayMood(WorkConfig work) =>
+        UiManager.Instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
 
     private static void Enter(WorkConfig work) =>
         GameManager.Instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
 
     private void AcceptJob(JobGameConfig job)
     {
-        if (!TryPayMood(job))
+        if (!HasMood(job))
         {
             return;
         }
 
+        PayMood(job);
         SceneManager.Instance.OnSetNewDayJob();
         ThinkingAnalyticsManager.Instance.OnUploadEventJobAccess(job.jobID, isJob: true);
-        LeaveForWork(job);
+        EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+        LeaveForWork();
         Run.jobData.atJobID = job.jobID;
+        Run.playerData.playerScene = job.sceneName;
         EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, JobArrow);
         SaveManager.Instance.OnSaveDataInGame();
         PlayerManager.Instance.myPlayer.OnBeginAutoMove(DeparturePoint, () => Enter(job));
@@ -128,25 +170,26 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         {
             UiManager.Instance.OnShowNotification(Texts.Ui(UiText.DoneToday));
         }
-        else if (TryPayMood(job))
+        else if (HasMood(job))
         {
             ThinkingAnalyticsManager.Instance.OnUploadEventJobAccess(job.Key, isJob: false);
-            LeaveForWork(job);
+            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+            PayMood(job);
+            LeaveForWork();
             ReleaseEmployer();
             Enter(job);
             Run.partTimeDo[job.index] = true;
+            Run.playerData.playerScene = job.sceneName;
             SaveManager.Instance.OnSaveDataInGame();
         }
     }
 
     /// <summary>The HUD stays hidden and the clock stopped until the shift is paid.</summary>
-    private void LeaveForWork(WorkConfig work)
+    private void LeaveForWork()
     {
-        EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         Unregister();
         OnHide();
         PropertyPanel.Instance.OnIsProminent(false);
-        Run.playerData.playerScene = work.sceneName;
     }
 
     private void ReleaseEmployer()

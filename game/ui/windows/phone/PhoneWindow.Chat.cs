@@ -115,23 +115,27 @@ public sealed partial class PhoneWindow
     public void OnInputText(string replyString)
     {
         _subCount = 0;
-        if (replyString.Length == 0)
-        {
-            Log.Error("输入文字长度为0");
-            return;
-        }
 
+        // An empty reply still takes its one tick, which types nothing.
         _typing = TimerSystem.Start(_ =>
         {
-            ShowReply(replyString[..(_subCount + 1)]);
-            _subCount++;
-            if (_subCount == replyString.Length)
+            if (replyString.Length == 0)
+            {
+                Log.Error("输入文字长度为0");
+            }
+            else
+            {
+                ShowReply(replyString[..(_subCount + 1)]);
+                _subCount++;
+            }
+
+            if (_subCount >= replyString.Length)
             {
                 // The finished timer goes back to its pool, and may soon be someone else's.
                 _typing = null;
                 Later(ReplyPause, () => _sendButton.Interactable = true);
             }
-        }, pause: false, replyInterval, replyInterval, replyString.Length);
+        }, pause: false, replyInterval, replyInterval, Math.Max(1, replyString.Length));
     }
 
     /// <summary>The reply button shows its face only while it has a reply to send.</summary>

@@ -3,19 +3,19 @@ namespace Daywage.Game;
 /// <summary>A button that types its label into the chat as the player's reply.</summary>
 public sealed class ReplyButtonItem : Component
 {
-    private bool _isBound;
+    private Label? _text;
 
     public void OnShow(string targetMessage)
     {
         Node.Active = true;
-        var label = Node.Child<Label>("text");
-        label.Text = targetMessage;
-        Node.Pop();
-        if (!_isBound)
+        if (_text == null)
         {
-            _isBound = true;
-            Node.Get<Button>()!.OnClick(() => PhoneWindow.Instance.OnInputText(label.Text));
+            _text = Node.Child<Label>("text");
+            Node.Require<Button>().OnClick(() => PhoneWindow.Instance.OnInputText(_text.Text));
         }
+
+        _text.Text = targetMessage;
+        Node.Pop();
     }
 
     public void OnHide() => Node.Active = false;

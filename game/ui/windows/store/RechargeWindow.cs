@@ -62,6 +62,7 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
     {
         var reward = RewardFor(Account.getHonerAdsCount);
         Account.honor += reward;
+        _honorText.SetNumber(Account.honor);
         Account.getHonerAdsCount--;
         CloudSaveManager.Instance.OnUpLoadDataForce(() =>
         {

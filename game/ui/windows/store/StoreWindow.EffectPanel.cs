@@ -23,7 +23,7 @@ public sealed partial class StoreWindow
     private void BindEffects()
     {
         _effectContent = _myTransform.Child($"{EquipPage}/side/effect");
-        _effectItems = [.. _effectContent.Children.Select(child => child.Require<GiftEffectPropertyItem>())];
+        _effectItems = [.. _effectContent.Children.Reverse().Select(child => child.Require<GiftEffectPropertyItem>())];
     }
 
     private void ShowTip()

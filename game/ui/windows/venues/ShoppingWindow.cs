@@ -5,6 +5,9 @@ namespace Daywage.Game;
 /// <summary>The goods of the seller that the player last selected.</summary>
 public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
 {
+    /// <summary>The words before a good's type, as in "Type: consumable".</summary>
+    private const string TypeCaption = "42";
+
     private static readonly Dictionary<string, string> PriceEffects = new()
     {
         ["16"] = EffectId.Seller16Price,
@@ -43,7 +46,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
         var item = shopItem.OnGetBagItemData().targetBagItemConfig;
         string action = Texts.Ui(UiText.BuyFor, shopItem.OnGetFinallyPrice());
         _details.Show(item.icon, item.OnGetLocailzationName(), item.OnGetLocailzationDescription(), action);
-        LabelAt("LeftAxis/Details/type").Text = UiManager.TypeLine(item.itemType);
+        LabelAt("LeftAxis/Details/type").Text = Texts.Get(LocationType.StaticUi, TypeCaption) + UiManager.TypeName(item.itemType);
         _details.SetChange("health", item.HealthChange);
         _details.SetChange("starving", item.StarvingChange);
         _details.SetChange("happiness", item.HappinessChange);

@@ -76,7 +76,7 @@ public class NpcPassersby : Npc
         }
     }
 
-    private void ShowMarks(bool value) => Node.Find("mission")?.Active = value;
+    private void ShowMarks(bool value) => missionObject?.Active = value;
 
     // A player who waits at the post is offered the owner as they take it, not only after stepping away and back.
     private void OnOwnerArrives()
@@ -90,6 +90,7 @@ public class NpcPassersby : Npc
 
     private void OnOwnerLeaves()
     {
+        ShowMarks(false);
         if (isActionCall)
         {
             OnUnActionCall();

@@ -1,47 +1,22 @@
-using Daywage.Engine.Rendering;
-using Daywage.Engine.Ui;
-
 namespace Daywage.Sdk.Accounts;
 
-/// <summary>A flip-book: shows its pictures one after another while it is active.</summary>
-public sealed class SimpleAnimator : Component
+/// <summary>
+/// The account templates' flip-book: the common one, but it counts as active from the moment it is, pictures or none, keeps the
+/// interval it started with, and stops at once when it is switched off.
+/// </summary>
+public sealed class SimpleAnimator : Common.Views.SimpleAnimator
 {
-    public Picture[] sprites { get; set; } = [];
-
-    public Image image { get; set; } = null!;
-
-    public bool isRepeat { get; set; } = true;
-
-    /// <summary>Seconds of scaled time.</summary>
-    public float interval { get; set; } = 0.1f;
-
-    public bool isActive { get; private set; }
-
     protected override void OnEnabled()
     {
         isActive = true;
-        if (sprites.Length > 0)
-        {
-            StartRoutine(Flip(interval));
-        }
+        base.OnEnabled();
     }
 
     protected override void OnDisabled()
     {
-        isActive = false;
+        base.OnDisabled();
         StopRoutines();
     }
 
-    private IEnumerable<Wait> Flip(float seconds)
-    {
-        do
-        {
-            foreach (var sprite in sprites)
-            {
-                image.Picture = sprite;
-                yield return Wait.Seconds(seconds);
-            }
-        }
-        while (isRepeat && isActive);
-    }
+    protected override float Hold(float intervalAtStart) => intervalAtStart;
 }

@@ -196,6 +196,10 @@ public sealed class AccountInformationView : AccountPane
         {
             Show("ChangeEmailBtn", profiles?.Email?.Editable == EditableKind.Always && !user.IsEmailValidated);
         }
+        else if (phone)
+        {
+            Show("ChangeEmailBtn", false);
+        }
 
         if (phone)
         {

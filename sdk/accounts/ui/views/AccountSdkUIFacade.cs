@@ -246,10 +246,10 @@ public sealed class AccountSdkUIFacade : BaseUIView, IAccountWindow
         CloudSaveUiUtil.OpenLoginViewAction -= OpenLoginViewAction;
         SdkEvents.LoginResultAction -= OnLoginResult;
         App.FocusChanged -= OnFocus;
-        _accountLoginView.CleanUp();
-        _emailLoginRegisteView.CleanUp();
-        _phoneRegisteView.CleanUp();
         _commonPhoneVerifyView.CleanUp();
+        _accountLoginView.CleanUp();
+        _phoneRegisteView.CleanUp();
+        _emailLoginRegisteView.CleanUp();
         _cloudSaveInfoView.CleanUp();
     }
 

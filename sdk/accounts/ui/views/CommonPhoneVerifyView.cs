@@ -48,7 +48,7 @@ public sealed class CommonPhoneVerifyView : AccountPane
         GuideText.Node.Active = false;
         CountDownOn(SendSmsBtn, ShowSmsIntervalText);
         Bind(PhoneNumberInputField, "cloudsave/cell_number");
-        Bind(SmsInputField, "cloudsave/enter_verificationSmsInputField");
+        Bind(SmsInputField, "cloudsave/enter_verification_code");
         Bind(SendSmsBtn, "cloudsave/send_sms");
         Bind(VerifySmsCodeBtn, "cloudsave/verify_now");
         Bind(PasswordInputField, "cloudsave/password");
@@ -116,7 +116,7 @@ public sealed class CommonPhoneVerifyView : AccountPane
         if (PhoneNumberInputField.Text == Manager.State.View.LastLoginAccount)
         {
             AccountLibs.Ui.ShowMsg(
-                AccountSdkController.ShowLoadingTransformParent, AccountText.Get("cloudsave/changePhoneNumberInputFieldnumber_different", "请修改不同的手机号"), 4);
+                AccountSdkController.ShowLoadingTransformParent, AccountText.Get("cloudsave/change_phonenumber_different", "请修改不同的手机号"), 4);
             return;
         }
 

@@ -2,17 +2,20 @@ using Daywage.Engine.Ui;
 
 namespace Daywage.Sdk.Common.Views;
 
-/// <summary>Reports true once a press on its node has lasted past <see cref="touchSeconds"/>, and false when that press ends.</summary>
-public sealed class LongTouch : Component
+/// <summary>
+/// Reports true once a press on its node has lasted past its time, in real seconds, and false when that press ends. The common
+/// library's long press and the account toolkit's are this one detector, each with the time under its own name.
+/// </summary>
+public abstract class LongPress : Component
 {
-    private Routine? _pressing;
+    private Routine? touching;
 
     public Action<bool>? onLongTouch { get; set; }
 
-    /// <summary>Real seconds.</summary>
-    public float touchSeconds { get; set; } = 1.5f;
-
     public bool longTouched { get; private set; }
+
+    /// <summary>Real seconds that a press lasts before it counts as long.</summary>
+    protected abstract float PressSeconds { get; }
 
     protected override void OnCreated()
     {
@@ -23,8 +26,8 @@ public sealed class LongTouch : Component
 
     private void OnPointerDown()
     {
-        _pressing?.Stop();
-        _pressing = StartRoutine(Press());
+        touching?.Stop();
+        touching = StartRoutine(Press());
     }
 
     private void OnPointerUp()
@@ -34,8 +37,8 @@ public sealed class LongTouch : Component
             onLongTouch?.Invoke(false);
         }
 
-        _pressing?.Stop();
-        _pressing = null;
+        touching?.Stop();
+        touching = null;
     }
 
     private IEnumerable<Wait> Press()
@@ -46,12 +49,22 @@ public sealed class LongTouch : Component
         {
             yield return Wait.NextFrame;
             elapsed += Time.UnscaledDelta;
-            if (elapsed > touchSeconds && onLongTouch != null)
+            if (elapsed > PressSeconds && onLongTouch != null)
             {
                 onLongTouch(true);
                 longTouched = true;
+                touching = null;
                 yield break;
             }
         }
     }
+}
+
+/// <summary>The common library's long press, for screens built in the editor.</summary>
+public sealed class LongTouch : LongPress
+{
+    /// <summary>Real seconds.</summary>
+    public float touchSeconds { get; set; } = 1.5f;
+
+    protected override float PressSeconds => touchSeconds;
 }

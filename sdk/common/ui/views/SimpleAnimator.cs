@@ -3,8 +3,11 @@ using Daywage.Engine.Ui;
 
 namespace Daywage.Sdk.Common.Views;
 
-/// <summary>A flip-book: shows its pictures one after another, in scaled time, while it is enabled.</summary>
-public sealed class SimpleAnimator : Component
+/// <summary>
+/// A flip-book: shows its pictures one after another, in scaled time, while it is enabled. The account toolkit's flip-book is
+/// this one, with the few rules in which it differs.
+/// </summary>
+public class SimpleAnimator : Component
 {
     private Routine? _animation;
 
@@ -17,7 +20,7 @@ public sealed class SimpleAnimator : Component
     /// <summary>Seconds of scaled time per picture.</summary>
     public float interval { get; set; } = 0.1f;
 
-    public bool isActive { get; private set; }
+    public bool isActive { get; protected set; }
 
     /// <summary>Starts the animation again from its first picture.</summary>
     public void RunAnim()
@@ -35,8 +38,13 @@ public sealed class SimpleAnimator : Component
 
     protected override void OnDisabled() => isActive = false;
 
+    /// <summary>How long a picture stays, given the interval as it was when the animation started. This one reads it afresh for
+    /// every picture.</summary>
+    protected virtual float Hold(float intervalAtStart) => interval;
+
     private IEnumerable<Wait> Animate()
     {
+        var intervalAtStart = interval;
         for (var index = 0; ; index++)
         {
             if (index >= sprites.Length)
@@ -50,7 +58,7 @@ public sealed class SimpleAnimator : Component
             }
 
             image.Picture = sprites[index];
-            yield return Wait.Seconds(interval);
+            yield return Wait.Seconds(Hold(intervalAtStart));
         }
     }
 }

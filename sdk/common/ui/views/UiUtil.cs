@@ -16,9 +16,9 @@ public static class UiUtil
 
     public static NodeTemplate? GetViewPrefab<T>(string adapterPath) => GetViewPrefab(adapterPath, typeof(T).Name);
 
-    /// <summary>The view that the parent already has, or else a new one.</summary>
+    /// <summary>The view that the parent already has (none when that child is not such a view), or else a new one.</summary>
     public static T? GetCommonView<T>(Node parent) where T : Component, new() =>
-        parent.Find(typeof(T).Name) is { } existing ? GetOrAddComponent<T>(existing) : InstantiateCommonView<T>(parent);
+        parent.Find(typeof(T).Name) is { } existing ? existing.Get<T>() : InstantiateCommonView<T>(parent);
 
     public static T? InstantiateCommonView<T>(Node? parent = null) where T : Component, new()
     {

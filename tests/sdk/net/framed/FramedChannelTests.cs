@@ -29,6 +29,16 @@ public sealed class FramedChannelTests : ServiceTest
     }
 
     [Fact]
+    public void AFactoryRefusesATypeThatDoesNotMakeWhatItHandsOutAndKeepsBuildingItsOwn()
+    {
+        NetPackFactory.Instance.Inject(typeof(AsyncRpcHttpAgent));
+        HttpRpcClientFactory.Instance.Inject(null);
+
+        Assert.IsType<NetPack>(NetPackFactory.Instance.Create((ushort)8));
+        Assert.IsType<AsyncRpcHttpAgent>(HttpRpcClientFactory.Instance.Create("sdk.daywage.test", (ushort)7100));
+    }
+
+    [Fact]
     public void TheSdkServerIsFoundThroughTheLoginServerWhichTheNameServerNames()
     {
         var found = Run(() => Api.Init(BaseApi.ServerType.sdk));
