@@ -1,6 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>Chooses the live camera. Every switch hands out a higher priority, so the last choice always wins.</summary>
+/// <summary>
+/// Chooses the live camera. Every switch hands out a higher priority, so the last choice always wins; the title's camera starts
+/// one above the rest, so that it is live from the start.
+/// </summary>
 public sealed class CameraManager : MonoSingleton<CameraManager>
 {
     private const int BasePriority = 10;
@@ -13,18 +16,26 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// <summary>Seconds at most that a window waits for its close-up, should the player's step aside never end.</summary>
     private const float FramingPatience = 3;
 
-    private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
+    /// <summary>The highest priority handed out so far.</summary>
     private int _atPriority = BasePriority;
-    private float _joystickValue;
-    private VirtualCamera? _closeUp;
-    private double _closeUpAskedAt;
-    private readonly List<Action> _whenFramed = [];
 
-    public VirtualCamera atVirtualCamera { get; private set; } = null!;
-    public string atCameraName { get; private set; } = "";
+    private readonly Dictionary<string, VirtualCamera> _myVirtualCameras = [];
 
     /// <summary>The current scene camera when it follows the player.</summary>
     public VirtualCamera? atFraming { get; private set; }
+
+    public VirtualCamera atVirtualCamera { get; private set; } = null!;
+
+    private float _joystickValue;
+
+    /// <summary>The cameras' settings by camera name, as the game's configuration holds them.</summary>
+    private Dictionary<string, GameController.VirtualCameraConfig> _allVirtualCameraConfig = [];
+
+    public string atCameraName { get; private set; } = "";
+
+    private VirtualCamera? _closeUp;
+    private double _closeUpAskedAt;
+    private readonly List<Action> _whenFramed = [];
 
     /// <summary>Where the follow camera looks, counted from the player. Has no effect under a fixed camera.</summary>
     public Vector3 FollowOffset
@@ -33,7 +44,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         set => atFraming?.Offset = value;
     }
 
-    private GameController.VirtualCameraConfig Config => GameManager.Instance.virtualCameraConfigs[atCameraName];
+    private GameController.VirtualCameraConfig Config => _allVirtualCameraConfig[atCameraName];
 
     /// <summary>
     /// True from the focus on a close-up until the picture stands still in it: the blend is over and the player has
@@ -58,6 +69,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// <summary>Registers the scene cameras: those children of the scenes' roots that are named after a scene.</summary>
     public void Init()
     {
+        _allVirtualCameraConfig = GameManager.Instance.virtualCameraConfigs;
         _myVirtualCameras.Clear();
         string[] sceneNames = Enum.GetNames<SceneName>();
         foreach (var node in SceneManager.Instance.Node.Children.SelectMany(root => root.Children))
@@ -69,7 +81,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             }
         }
 
-        _atPriority = BasePriority + 1;
+        _atPriority = BasePriority;
     }
 
     /// <summary>Draws the follow camera back while the joystick is pushed.</summary>
@@ -114,6 +126,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.Linear, moveTime);
         EndCloseUp();
         Select(targetName);
+        OnCameraPlayerOffsetChange();
     }
 
     /// <param name="withPlayer">The close-up is of somebody he talks to, and shows the two of them off the middle.</param>

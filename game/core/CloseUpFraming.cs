@@ -1,4 +1,5 @@
 using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
 using Daywage.Engine.Rendering;
 
 namespace Daywage.Game;
@@ -74,7 +75,7 @@ internal static class CloseUpFraming
             .OrderBy(spot => Math.Abs(spot.X - at.X));
         foreach (var spot in spots)
         {
-            if (Floors.At(spot) is not null && Place(camera, left, right, spot, subject, needs))
+            if (Floors.At(spot) is not null && InReach(camera, player, spot) && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;
                 // The walk ends within a step of the spot; the rest is made up where he stops.
@@ -92,6 +93,14 @@ internal static class CloseUpFraming
 
         return false;
     }
+
+    /// <summary>
+    /// Whether the player standing on a spot still touches the reach that the close-up's owner answers from, so that
+    /// stepping there keeps the owner selected and the question's buttons still act on him.
+    /// </summary>
+    private static bool InReach(VirtualCamera camera, Player player, Vector3 spot) =>
+        camera.Node.Parent?.Get<BoxCollider>() is not { IsTrigger: true } reach
+        || Vector2.Distance(reach.Shape.Nearest(spot).XZ, spot.XZ) <= 0.01f + (player.Node.Get<CharacterMover>()?.Size.X ?? 0) / 2;
 
     /// <summary>Moves the camera to the nearest good place, or leaves it where it was and says so.</summary>
     private static bool Place(VirtualCamera camera, float left, float right, Vector3 player, Node? subject, Needs needs)

@@ -34,7 +34,7 @@ public static partial class AccountSdkController
 
     public static async Task<(bool result, string msg)> BaseChangePassword(string account, string newpassword, string smsCode)
     {
-        if (IsLocked(PasswordAuthService.ClickForgetPasswordTag, ShowLoadingCloudSaveParent))
+        if (IsLocked(ClickForgetPasswordTag, ShowLoadingCloudSaveParent))
         {
             return TooOften;
         }

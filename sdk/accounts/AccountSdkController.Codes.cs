@@ -51,7 +51,7 @@ public static partial class AccountSdkController
     {
         var outcome = !RegexUtil.IsPhoneNumber(phoneNumber) ? (false, PhoneFormatInvalid)
             : !RegexUtil.IsSixNumber(smsCode) ? (false, NotSixDigits)
-            : IsLocked(PasswordAuthService.VerifySMSCodeTag, ShowLoadingCloudSaveParent) ? TooOften
+            : IsLocked(VerifySMSCodeTag, ShowLoadingCloudSaveParent) ? TooOften
             : await _agent.VerifySmsCode(phoneNumber, smsCode);
         Toast(outcome.Item2);
         return outcome;
@@ -59,7 +59,7 @@ public static partial class AccountSdkController
 
     private static async Task<(bool result, string msg)> SendCode(Func<Task<(bool result, string msg)>> send)
     {
-        if (AccountLibs.ClickLimiter.CheckFrequent(PasswordAuthService.SendSmsCodeTag).Locked)
+        if (AccountLibs.ClickLimiter.CheckFrequent(SendSmsCodeTag).Locked)
         {
             AccountLibs.Ui.ShowLoadingWindow(ShowLoadingCloudSaveParent, 1 + Random.Shared.NextSingle());
             return TooOften;
@@ -69,7 +69,7 @@ public static partial class AccountSdkController
         var outcome = await send();
         if (outcome.result)
         {
-            AccountLibs.Ui.SetWaitSmsText(AccountLibs.ClickLimiter.GetFreezeTime(PasswordAuthService.SendSmsCodeTag));
+            AccountLibs.Ui.SetWaitSmsText(AccountLibs.ClickLimiter.GetFreezeTime(SendSmsCodeTag));
         }
 
         AccountLibs.Ui.HideLoadingWindow(ShowLoadingCloudSaveParent);

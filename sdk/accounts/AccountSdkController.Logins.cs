@@ -89,7 +89,7 @@ public static partial class AccountSdkController
 
     public static async Task<(bool result, string msg)> BaseLogin(string account, string password, bool needSetChangeSvrMaxCount = true)
     {
-        if (IsLocked(PasswordAuthService.LoginTag, ShowLoadingTransformParent))
+        if (IsLocked(LoginTag, ShowLoadingTransformParent))
         {
             // The login notice comes from the service, which is not asked here, so the player is told at least this.
             Manager.Events.OnLoginResultAction(Refusal(Manager.MatchAccountTypeByAccount(account), "FrequentClick"));
@@ -129,7 +129,7 @@ public static partial class AccountSdkController
             return (false, DifferentPasswords);
         }
 
-        if (IsLocked(PasswordAuthService.RegisteTag, ShowLoadingTransformParent))
+        if (IsLocked(RegisteTag, ShowLoadingTransformParent))
         {
             Manager.Events.OnSignUpResultAction(Refusal(type, "FrequentClick"));
             return TooOften;

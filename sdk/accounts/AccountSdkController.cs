@@ -5,6 +5,15 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The account flows that the player starts, with their overlays and toasts.</summary>
 public static partial class AccountSdkController
 {
+    // The click-limiter tags of the flows; the password service registers their limits.
+    public const string LoginTag = "LoginTag";
+    public const string RegisteTag = "RegisteTag";
+    public const string ClickForgetPasswordTag = "ClickForgetPasswordTag";
+    public const string VerifySMSCodeTag = "VerifySMSCodeTag";
+
+    /// <summary>Shared by the text-message and e-mail code requests; its 60 s freeze is also the send buttons' countdown.</summary>
+    public const string SendSmsCodeTag = "SendSmsCodeTag";
+
     private const float LogoutLoadingSeconds = 1;
 
     private static readonly PasswordAuthService _agent = new();

@@ -4,6 +4,10 @@ namespace Daywage.Sdk.Accounts;
 public sealed class SdkEvents
 {
     public static event Action? OnInitialized;
+
+    /// <summary>One callback: an assignment replaces the last one.</summary>
+    public static Action<string>? OnDisAgreePrivacy { get; set; }
+
     public static event Action? OnShowPrivacyPolicy;
     public static event Func<string?>? OnGetLocalDeviceId;
     public static event Func<string?>? OnGetLocalDataId;
@@ -15,8 +19,6 @@ public sealed class SdkEvents
     public static event Action? OnClickBindApple;
     public static event Action? OnClickBindGoogle;
     public static event Func<bool>? OnGetLegencyAvailable;
-
-    public static Action<string>? OnDisAgreePrivacy { get; set; }
 
     public void Initialized() => OnInitialized?.Invoke();
 

@@ -9,15 +9,16 @@ public readonly record struct UserInfoProperties(
 /// <summary>Who is playing and in which role, as the channel SDKs are told it.</summary>
 public sealed class UserInfo
 {
+    private string? UserId { get; set; }
+    private string? ThirdPartyUserId { get; set; }
+    private string? UserName { get; set; }
+
     public string? ServerId { get; set; }
     public string? ServerName { get; set; }
     public string? RoleId { get; set; }
     public string? RoleName { get; set; }
     public string? RoleLevel { get; set; }
 
-    private string? UserId { get; set; }
-    private string? UserName { get; set; }
-    private string? ThirdPartyUserId { get; set; }
     private string? Extra { get; set; }
 
     public void SetUserId(string? userId) => UserId = userId;

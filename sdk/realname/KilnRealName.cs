@@ -3,7 +3,7 @@ using Daywage.Sdk.Common;
 namespace Daywage.Sdk.RealName;
 
 /// <summary>Drives the real-name agent: starts the common library and the configuration once, then starts, ticks and tells the agent.</summary>
-public sealed class KilnRealName : Component
+public sealed class KilnRealName : SceneSingleton<KilnRealName>
 {
     /// <summary>Seconds of real time between two ticks of the rules.</summary>
     public float RefleshRealNameLogicInterval = 5;
@@ -59,6 +59,7 @@ public sealed class KilnRealName : Component
 
     protected override void OnDestroyed()
     {
+        base.OnDestroyed();
         App.FocusChanged -= OnFocusChanged;
         App.PauseChanged -= EasyRealNameAgent.OnApplicationPause;
         EasyRealNameAgent.Destroy();
@@ -91,6 +92,9 @@ public sealed class KilnRealName : Component
 /// <summary>Boots the real-name layer once per process: configuration, the host wrapper and the driver.</summary>
 public static partial class RealNameProgram
 {
+    /// <summary>A text table of the layer's terms that a build may carry; the views' own defaults stand where it has none.</summary>
+    private const string LocalizationTable = "RealName/RealNameLocalization";
+
     private static Node? _driver;
 
     static RealNameProgram() => Runtime.Stopped += () => (_driver, _bound, ActiveSceneName) = (null, false, () => null);
@@ -118,11 +122,20 @@ public static partial class RealNameProgram
             RealNameConfigManager.FetchNetConfig().ContinueWith(
                 fetch => LogHelper.Instance.LogError("FetchNetConfig " + fetch.Exception), TaskContinuationOptions.OnlyOnFaulted);
         };
-        _driver = new Node(nameof(KilnRealName));
-        _driver.Add<KilnRealName>();
+        _driver = KilnRealName.Inst?.Node;
         Log.Guard(KilnRealName.Init);
         AfterBoot();
+        InjectLocalization();
+    }
+
+    /// <summary>A fresh term table for the layer, with the build's own table merged in when it carries one.</summary>
+    internal static void InjectLocalization()
+    {
         Localization.Instance.Inject(new KilnSimpleLocalization());
+        if (ResourcesHelper.Instance.Load<string>(LocalizationTable) is { Length: > 0 } table)
+        {
+            Localization.Instance.ImportTable(table, LocalizationUpdateMode.Merge);
+        }
     }
 }
 

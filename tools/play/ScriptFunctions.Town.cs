@@ -216,6 +216,10 @@ internal sealed partial class ScriptFunctions
                 .Select(art => vehicle.Node.Position.Y - (art.Position.Y - art.Require<Sprite>().Size.Y / 2)))
             .DefaultIfEmpty(float.NegativeInfinity).Max();
 
+    /// <summary>The close-up camera of a person or a thing, by the node that answers for it (its "NpcTrigger").</summary>
+    public static VirtualCamera CloseUpOf(Node answering) =>
+        answering.Find("camera")?.Get<VirtualCamera>() ?? throw new PlayFailure($"{answering.Name} has no close-up");
+
     /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
     public static bool NameInView(Node name)
     {

@@ -118,8 +118,10 @@ internal sealed partial class ScriptVerbs
                 throw new PlayFailure($"at {step} the arrow stands {gap:0} units from its target");
             }
 
-            // An arrow on a venue's tile stands beside the pane that describes a tile: the two must name the same one.
-            if (target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
+            // An arrow on a venue's tile stands beside the pane that describes a tile: the two must name the same one, but
+            // where the step asks the player to choose, the arrow names the tile to tap and the pane shows what the window
+            // opened on until he does.
+            if (!IsChoosing(step) && target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
             {
                 throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
             }
@@ -151,6 +153,8 @@ internal sealed partial class ScriptVerbs
             }
         }
     }
+
+    private static bool IsChoosing(ForceGuidePanel.GuideStep step) => step.ToString().StartsWith("Choo", StringComparison.Ordinal);
 
     private static Node? PaneOf(Node tile)
     {

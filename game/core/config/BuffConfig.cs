@@ -29,7 +29,6 @@ public sealed class BuffConfig : Authored, IRecord
     public enum BuffOrDebuff { BUFF, DEBUFF }
 
     public string Key => id;
-    public string description => OnGetLocailzationDescription();
     public string nameLocalizationId { get => field ?? $"{id}n"; set; }
     public string descriptionLocalizationId { get => field ?? $"{id}d"; set; }
     public string tipAppearLocalizationId { get => field ?? $"{id}appear"; set; }

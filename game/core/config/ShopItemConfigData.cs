@@ -6,9 +6,15 @@ public sealed class ShopItemConfigData : ConfigSet<ShopItemConfigData>
 {
     public List<ShopItemConfig> shopItemConfigs = [];
 
+    /// <summary>Gives each shop the designers' copy of its name.</summary>
+    public override void OnUpdate() =>
+        shopItemConfigs.ForEach(shop => shop.shopName = LocalizationManager.Instance.DesignersText(LocationType.Shop, shop.nameLocalizationId));
+
     /// <summary>What one seller offers.</summary>
     public sealed class ShopItemConfig : Authored
     {
+        /// <summary>The designers' copy of the name, in Chinese.</summary>
+        public string shopName = "";
         public NpcConfig targetNpcConfig = null!;
         public List<BagItemData> bagItemDatas = [];
 

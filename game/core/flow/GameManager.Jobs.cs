@@ -55,7 +55,7 @@ public sealed partial class GameManager
 
     private void PayOut(JobGameConfig job, int pay, List<RewardWindow.RewardData>? rewards, bool isJob)
     {
-        ThinkingAnalyticsManager.Instance.OnUploadEventJobComplete(job, pay, rewards?.Select(item => (item.itemId, item.count)) ?? [], isJob);
+        ThinkingAnalyticsManager.Instance.OnUploadEventJobComplete(job, pay, rewards, isJob);
         UiManager.Instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"{(isJob ? "normaljob" : "parttimejob")}_{job.jobID}", pay);
         PropertyPanel.Instance.OnAddMedal(job.thumb);

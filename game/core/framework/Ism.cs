@@ -55,9 +55,15 @@ public sealed class Ism : StateMachine
         _stateList.Clear();
     }
 
+    /// <summary>Every state runs in this pass, even when one of them switches the machine off.</summary>
     public override void OnUpdate()
     {
-        for (var i = 0; enabled && i < _stateList.Count; i++)
+        if (!enabled)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _stateList.Count; i++)
         {
             _stateList[i].OnUpdate();
         }

@@ -1,3 +1,4 @@
+using static Daywage.Game.ChopTreeScene;
 using static Daywage.Game.JobGameConfig;
 
 namespace Daywage.Game;
@@ -8,8 +9,6 @@ public enum ChopQuality { Empty, Normal, Heavy }
 /// <summary>The sums of the tree-chopping job.</summary>
 public static class ChopRules
 {
-    public const float TreeDistance = 10;
-    public const float TreeMaxBoundary = 49;
 
     /// <param name="gap">The axe marker's x less the target's.</param>
     public static ChopQuality Judge(float gap) =>
@@ -37,18 +36,18 @@ public static class ChopRules
     public static Vector3 NextTree(Vector3 last, float drift)
     {
         float side = drift + last.Z;
-        if (side > TreeMaxBoundary)
+        if (side > treeMaxBoundary)
         {
-            drift = TreeDistance - (side - TreeMaxBoundary);
+            drift = treeDistance - (side - treeMaxBoundary);
             side = last.Z + drift;
         }
 
-        if (side < -TreeMaxBoundary)
+        if (side < -treeMaxBoundary)
         {
-            drift = -TreeDistance - (TreeMaxBoundary + side);
+            drift = -treeDistance - (treeMaxBoundary + side);
         }
 
-        drift = Math.Clamp(drift, -TreeDistance, TreeDistance);
-        return new Vector3(last.X + MathF.Sqrt(TreeDistance * TreeDistance - drift * drift), 0, last.Z + drift);
+        drift = Math.Clamp(drift, -treeDistance, treeDistance);
+        return new Vector3(last.X + MathF.Sqrt(treeDistance * treeDistance - drift * drift), 0, last.Z + drift);
     }
 }

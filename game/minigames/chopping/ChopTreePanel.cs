@@ -30,6 +30,9 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
     private Tween? _axeSweep;
     private Tween? _targetSweep;
     private float _atAxeMoveDuration;
+
+    /// <summary>Trees felled this game.</summary>
+    private int _rewardValue;
     private bool _isAtTree;
     private bool _isChopping;
 
@@ -50,7 +53,7 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
         }
     }
 
-    public void OnAddRewardValue() => SetIncome(Income + atJobGameConfig.pay);
+    public void OnAddRewardValue() => SetIncome(atJobGameConfig.pay * (++_rewardValue + 1));
 
     protected override void BindGame()
     {
@@ -63,6 +66,7 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
 
     protected override void ResetGame()
     {
+        _rewardValue = 0;
         _atAxeMoveDuration = ChopRules.SlowestSweep(Level);
         _stakesRectTransform.Offset = new Vector2(0, -100);
         _enterButtonSmash.Node.Group.Alpha = 0;

@@ -14,12 +14,14 @@ public sealed partial class ChopTreeScene
 
     private bool _isHeavyChop;
     private int _normalDamage;
+    private int _heavyDamage;
 
     private static float LengthOf(string animation) => SkinDataManager.Instance.OnGetAnimation(animation)?.Duration ?? 0;
 
     private void TakeAxe()
     {
         _normalDamage = (int)(Panel.EffectParameter ?? 1);
+        _heavyDamage = 2 * _normalDamage;
         _chopTreePlayer.OnSkinHandLeftChange(Panel.effectData == null ? "HandL/Job_Axe01" : Panel.curLevel == 1 ? "HandL/Job_Axe02" : "HandL/Job_Axe03");
     }
 
@@ -38,7 +40,7 @@ public sealed partial class ChopTreeScene
     {
         if (animation == RiseAxe && _isHeavyChop)
         {
-            _chopTreePlayer.Node.Child<Particles>("Zing").Play();
+            _zing.Play();
         }
     }
 
@@ -61,7 +63,7 @@ public sealed partial class ChopTreeScene
     private void HitTree()
     {
         SoundManager.Instance.Play(_isHeavyChop ? SoundId.AxeHitHeavy : SoundId.AxeHit);
-        _trees[0].OnHit(_isHeavyChop ? 2 * _normalDamage : _normalDamage, out bool isFallDown);
+        _trees[0].OnHit(_isHeavyChop ? _heavyDamage : _normalDamage, out bool isFallDown);
         if (isFallDown)
         {
             // At once, or another chop could begin before he walks on and would strike the next tree from afar.

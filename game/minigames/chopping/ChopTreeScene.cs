@@ -5,6 +5,10 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
 {
     private readonly int treeTypeCount = 5;
     private readonly float initCreateTreeCount = 4;
+
+    /// <summary>How far each tree stands from the one before, and how far to either side the line may wander.</summary>
+    public const float treeDistance = 10, treeMaxBoundary = 49;
+
     private const float ArrivalDistance = 0.5f;
     private const float WalkingDistance = 20;
     private const float ChoppingDistance = 10;
@@ -16,9 +20,13 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
     private readonly List<ObjectPool<Tree>> _treePools = [];
     private readonly List<Tree> _trees = [];
     private People _chopTreePlayer = null!;
+    private Particles _zing = null!;
+    private Node _terrain = null!;
+    private Node _treePoolClone = null!;
     private NavAgent _agent = null!;
     private VirtualCamera _camera = null!;
     private Tween? _zoom;
+    private JobGameConfig.JobLevel _atlevel;
     private bool _isChoperMove;
     private bool _isShowTutorial;
 
@@ -27,13 +35,16 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
         base.Init(myTransform, sceneName, sceneType);
         _chopTreePlayer = myTransform.Child<People>("chopTreePlayer");
         _chopTreePlayer.Init(true);
+        _zing = myTransform.Child<Particles>("chopTreePlayer/Zing");
+        _terrain = myTransform.Child("Terrain");
+        _treePoolClone = myTransform.Child("treePoolClone");
         _chopTreePlayer.mySkeletonAnimation.Completed += OnAnimationComplete;
         _chopTreePlayer.mySkeletonAnimation.Signalled += OnAnimationEvent;
         _agent = _chopTreePlayer.Node.Require<NavAgent>();
         _camera = myTransform.Child<VirtualCamera>($"{sceneName}");
         for (int kind = 1; kind <= treeTypeCount; kind++)
         {
-            _treePools.Add(NodePool.Of<Tree>($"tree0{kind}", myTransform.Child("treePoolClone")));
+            _treePools.Add(NodePool.Of<Tree>($"tree0{kind}", _treePoolClone));
         }
     }
 
@@ -61,7 +72,8 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
         SoundManager.Instance.Play(SoundId.Forest);
         Dress(_chopTreePlayer, "伐木工");
         TakeAxe();
-        myTransform.Child("Terrain").LocalPosition = new Vector3(Rand.Range(50, 180), 0, 50);
+        _terrain.LocalPosition = new Vector3(Rand.Range(50, 180), 0, 50);
+        _atlevel = atJobGameConfig.jobLevel;
         _agent.Warp(myTransform.Position);
         _camera.Distance = WalkingDistance;
         _camera.Snap();
@@ -79,9 +91,9 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
 
     private void OnRandomCreateTree()
     {
-        var tree = _treePools[ChopRules.FirstTreeKind(atJobGameConfig.jobLevel) + Rand.Range(0, 2)].Get();
+        var tree = _treePools[ChopRules.FirstTreeKind(_atlevel) + Rand.Range(0, 2)].Get();
         tree.Init(_trees is [.., var last]
-            ? ChopRules.NextTree(last.Node.LocalPosition, Rand.Range(-ChopRules.TreeDistance, ChopRules.TreeDistance))
+            ? ChopRules.NextTree(last.Node.LocalPosition, Rand.Range(-treeDistance, treeDistance))
             : FirstTree);
         _trees.Add(tree);
     }

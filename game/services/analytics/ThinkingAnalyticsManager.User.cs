@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Daywage.Game;
 
 public sealed partial class ThinkingAnalyticsManager
@@ -10,8 +8,6 @@ public sealed partial class ThinkingAnalyticsManager
     private TimerObject? _countTime;
     private int _inGameTime;
     private string _inGameTimeSaveKey = "";
-    private long _userId;
-    private long _playerId;
     private DynamicSuperProperties? _dynamicSuperProperties;
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
@@ -31,12 +27,7 @@ public sealed partial class ThinkingAnalyticsManager
         Sink.UserSet(("unique_id", DeviceId), ("channel_name", Channel), ("version_name", App.Version));
     }
 
-    public void OnUploadUserId(string acountId, string playerId)
-    {
-        _userId = long.TryParse(acountId, out var user) ? user : 0;
-        _playerId = long.TryParse(playerId, out var player) ? player : 0;
-        Sink.UserSet(("user_id", acountId), ("player_id", playerId));
-    }
+    public void OnUploadUserId(string acountId, string playerId) => Sink.UserSet(("user_id", acountId), ("player_id", playerId));
 
     public void OnLogin(string userId) => Sink.Login(userId);
 
@@ -82,7 +73,7 @@ public sealed partial class ThinkingAnalyticsManager
     /// <summary>Starts or resumes the run's play-time counter; stopping it forgets the stored count but not the one to report.</summary>
     public void OnCountInGameTime(bool value)
     {
-        _inGameTimeSaveKey = InGameTimeKeyOf(_userId.ToString(CultureInfo.InvariantCulture));
+        _inGameTimeSaveKey = InGameTimeKeyOf(WendrakeSDK.Instance.OnGetUserId());
         _countTime?.Stop();
         _countTime = null;
         if (value)
@@ -114,8 +105,8 @@ public sealed partial class ThinkingAnalyticsManager
         ["version_code"] = App.Version,
         ["version_name"] = App.Version,
         ["channel_name"] = Channel,
-        ["user_id"] = _userId,
-        ["player_id"] = _playerId,
+        ["user_id"] = WendrakeSDK.Instance.user?.Id ?? 0,
+        ["player_id"] = WendrakeSDK.Instance.user?.PlayerId ?? 0,
         ["unique_id"] = DeviceId,
         ["starving"] = OnceBegun(Run.playerData.starving),
         ["happiness"] = OnceBegun(Run.playerData.happiness),

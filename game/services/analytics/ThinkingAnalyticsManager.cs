@@ -62,14 +62,15 @@ public sealed partial class ThinkingAnalyticsManager : Singleton<ThinkingAnalyti
 
     public void OnUploadEventGoCity(bool iscontinue) => Sink.Track("go_city", ("iscontinue", iscontinue));
 
-    public void OnUploadEventJobComplete(JobGameConfig jobGameConfig, int pay, IEnumerable<(string Id, int Count)> rewards, bool isJob) =>
+    /// <param name="rewardDatas">The rows of the reward window; null when it gave no items.</param>
+    public void OnUploadEventJobComplete(JobGameConfig jobGameConfig, int pay, List<RewardWindow.RewardData>? rewardDatas, bool isJob) =>
         Sink.Track(
             "job_complete",
             ("job_id", jobGameConfig.jobID),
             ("pay_count", pay),
             ("consume_happiness", jobGameConfig.needHappiness),
             ("thumb_count", jobGameConfig.thumb),
-            ("get_itemdata", Tally(rewards)),
+            ("get_itemdata", Tally(rewardDatas?.Select(row => (row.itemId, row.count)) ?? [])),
             ("part_time_job", !isJob));
 
     public void OnUploadEventForceGuideFinish() => Sink.Track("forceguide_finish", ("forceguide_finish", true));

@@ -27,12 +27,15 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
     /// <summary>The build number shown after the version.</summary>
     public int bundleVersionCode { get; set; } = 1;
 
+    /// <summary>The designer configuration; only its switch for the log console is read here.</summary>
+    public GameController gameController => GameController.Instance;
+
     private AccountSdk Accounts => _wendrakeService.Accounts;
 
     /// <summary>Starts the services. A failure asks the player whether to try again or to quit.</summary>
     public void Init(Action? sdkComplete)
     {
-        if (BaseController.Instance.openLogSystem && Stage.At(nameof(LogConsole)) == null)
+        if (gameController.baseController.openLogSystem && Stage.At(nameof(LogConsole)) == null)
         {
             Templates.Instantiate("log-console");
         }
@@ -86,15 +89,15 @@ public sealed partial class WendrakeSDK : MonoSingleton<WendrakeSDK>
             return;
         }
 
+        HostUiHooks.Bind();
+        Log.Info("SDK初始化完成");
+        sdkComplete?.Invoke();
         openRealName = _wendrakeService.Config.Distro.Name == RealNameDistro;
         localDeviceId = _wendrakeService.Core.Context.UniqueId ?? "";
+        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeByStart();
         AccountLibs.Events.AddListener(NewUIEventEnum.CloseLoginView, OnHideUiView);
         SdkEvents.LoginResultAction += OnLoginResult;
         SdkEvents.LogoutAction += OnLogout;
         SdkEvents.OnAccountChange += OnAccountChange;
-        HostUiHooks.Bind();
-        Log.Info("SDK初始化完成");
-        sdkComplete?.Invoke();
-        ThinkingAnalyticsManager.Instance.OnUploadUserAttributeByStart();
     }
 }

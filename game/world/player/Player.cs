@@ -7,11 +7,12 @@ public sealed class Player : PeopleMove
     private const float ArrivalDistance = 0.5f;
     private const float OverrideMixSeconds = 0.3f;
 
+    private CharacterMover _characterController = null!;
+    private PlayerConfigData _playerConfigData = null!;
+
     /// <summary>True in the bathing hall, where clothes cannot be changed.</summary>
     public bool isBanSkin;
 
-    private CharacterMover _characterController = null!;
-    private PlayerConfigData _playerConfigData = null!;
     private bool _isAutoMove;
     private NavAgent _myNavMeshAgent = null!;
     private NavObstacle _myNavMeshObstacle = null!;
@@ -195,6 +196,9 @@ public sealed class Player : PeopleMove
     private void RideOn(Escalator escalator) => escalator.Carry(this).OnComplete(() =>
     {
         OnSetLockState(false);
+
+        // The panel comes back before control does: a forced action that waited for the ride hides it again as it takes
+        // over, where showing it afterwards would leave the HUD pressable in the second before that action runs.
         MainPanel.Instance.OnShow();
         PlayerManager.Instance.OnCheckAndDealAction(1);
     });

@@ -11,21 +11,18 @@ public sealed partial class PasswordAuthService
     public const bool FetchNetGameDataAfterCheckSaveMac = true;
     public const bool EmailPhoneAccount_AutoUnbindMacAfterCheckSaveMac = true;
 
-    public const string RegisteTag = "RegisteTag";
-    public const string LoginTag = "LoginTag";
-    public const string ClickForgetPasswordTag = "ClickForgetPasswordTag";
-    public const string SendSmsCodeTag = "SendSmsCodeTag";
-    public const string VerifySMSCodeTag = "VerifySMSCodeTag";
-
+    /// <summary>Registers the click limits of the controller's flows; the controller checks them.</summary>
     public PasswordAuthService()
     {
-        foreach (var tag in (string[])[RegisteTag, LoginTag, ClickForgetPasswordTag, VerifySMSCodeTag])
-        {
-            AccountLibs.ClickLimiter.FreshFreezeTime(tag, freezeTime: 5, factorial: 0.1f, millSeconds: 5000, checkLockCount: 2, cache: 6);
-        }
-
+        Limit(AccountSdkController.RegisteTag);
+        Limit(AccountSdkController.LoginTag);
+        Limit(AccountSdkController.ClickForgetPasswordTag);
         AccountLibs.ClickLimiter.FreshFreezeTime(
-            SendSmsCodeTag, freezeTime: 60, factorial: 0, millSeconds: 60000, checkLockCount: 1, cache: 6);
+            AccountSdkController.SendSmsCodeTag, freezeTime: 60, factorial: 0, millSeconds: 60000, checkLockCount: 1, cache: 6);
+        Limit(AccountSdkController.VerifySMSCodeTag);
+
+        static void Limit(string tag) =>
+            AccountLibs.ClickLimiter.FreshFreezeTime(tag, freezeTime: 5, factorial: 0.1f, millSeconds: 5000, checkLockCount: 2, cache: 6);
     }
 
     public object? ShowLoadingTransformParent { get; set; }

@@ -10,7 +10,10 @@ public static class GameConfigParse
     private static string m_currentPath = "";
     private static JObject? m_gameConfigJsonObject;
 
-    static GameConfigParse() => Runtime.Stopped += () => (m_currentPath, m_gameConfigJsonObject) = ("", null);
+    /// <summary>The class's first use loads the file, once, whichever member it is that asks.</summary>
+    private static bool _isLoaded;
+
+    static GameConfigParse() => Runtime.Stopped += () => (m_currentPath, m_gameConfigJsonObject, _isLoaded) = ("", null, false);
 
     public static string GameConfigPath => ShippedFiles.PathOf("distroConfig.bytes");
 
@@ -42,9 +45,17 @@ public static class GameConfigParse
     /// <summary>The program's XOR scrambler; the key and vector of <see cref="Decrypt"/> come out of it with the settings' key word.</summary>
     public static string DecryptXor(string cypherText, string password) => CryptUtil.DecryptXor(cypherText, password);
 
-    /// <summary>The distribution's "showPrivacyPolicy" rule; false when nothing was loaded or the rule is missing.</summary>
+    /// <summary>
+    /// The distribution's "showPrivacyPolicy" rule; false when nothing was loaded or the rule is missing. Only the class's
+    /// first use loads here: after a failed load it answers false without trying again.
+    /// </summary>
     public static bool GetPrivacySwitch()
     {
+        if (!_isLoaded)
+        {
+            LoadGameConfig();
+        }
+
         if (m_gameConfigJsonObject == null)
         {
             LogHelper.Instance.Log("V2和V1的配置不存在");
@@ -61,6 +72,7 @@ public static class GameConfigParse
 
     private static void LoadGameConfig()
     {
+        _isLoaded = true;
         m_currentPath = CheckFileExist(GameConfigPath) ? GameConfigPath : CheckFileExist(GameConfigPathOld) ? GameConfigPathOld : "";
         if (m_currentPath == "")
         {

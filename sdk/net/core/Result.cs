@@ -3,12 +3,6 @@ namespace Daywage.Sdk.Net;
 /// <summary>The data of a success or the error of a failure.</summary>
 public interface IResult<T, TE>
 {
-    /// <summary>Meaningful only for a failure.</summary>
-    TE Error { get; set; }
-
-    /// <summary>Meaningful only for a success.</summary>
-    T Data { get; set; }
-
     bool IsOk();
 
     T UnwrapOr(T defaultValue);
@@ -16,6 +10,12 @@ public interface IResult<T, TE>
     T Unwrap();
 
     IResult<TR, TE> Map<TR>(Func<T, TR> func);
+
+    /// <summary>Meaningful only for a failure.</summary>
+    TE Error { get; set; }
+
+    /// <summary>Meaningful only for a success.</summary>
+    T Data { get; set; }
 }
 
 /// <summary>An outcome reported as a value instead of an exception.</summary>
@@ -23,20 +23,21 @@ public class Result<T, TE> : IResult<T, TE>
 {
     private bool _ok;
 
-    public TE Error { get; set; } = default!;
-    public T Data { get; set; } = default!;
-
     public static IResult<T, TE> Ok(T data) => new Result<T, TE> { _ok = true, Data = data };
 
     public static IResult<T, TE> Err(TE error) => new Result<T, TE> { Error = error };
 
-    public bool IsOk() => _ok;
+    public virtual bool IsOk() => _ok;
 
-    public T UnwrapOr(T defaultValue) => _ok ? Data : defaultValue;
+    public virtual T UnwrapOr(T defaultValue) => _ok ? Data : defaultValue;
 
-    public T Unwrap() => _ok ? Data : throw new ResultException(Error);
+    public virtual T Unwrap() => _ok ? Data : throw new ResultException(Error);
 
-    public IResult<TR, TE> Map<TR>(Func<T, TR> func) => _ok ? Result<TR, TE>.Ok(func(Data)) : Result<TR, TE>.Err(Error);
+    public virtual IResult<TR, TE> Map<TR>(Func<T, TR> func) => _ok ? Result<TR, TE>.Ok(func(Data)) : Result<TR, TE>.Err(Error);
+
+    public virtual TE Error { get; set; } = default!;
+
+    public virtual T Data { get; set; } = default!;
 
     /// <summary>Thrown when a failure is unwrapped.</summary>
     public sealed class ResultException(TE error) : Exception(error?.ToString())

@@ -63,7 +63,12 @@ public sealed class VerifyRealNameView : BaseUIView
     public static VerifyRealNameView? ShowRealNameView(string calledFrom)
     {
         var view = KilnRealNameUiUtil.GetView<VerifyRealNameView>();
-        view?.ShowView(calledFrom);
+        if (view != null)
+        {
+            view.CalledFrom = calledFrom;
+            view.ShowView();
+        }
+
         return view;
     }
 
@@ -109,7 +114,6 @@ public sealed class VerifyRealNameView : BaseUIView
         }
 
         var wasActive = Active;
-        CalledFrom = objects.FirstOrDefault() as string ?? "";
         var allowed = EasyRealNameAgent.CanPlay().Allowed;
         var config = RealNameConfig.Config;
         var mustLeave = !allowed && config.IsAdditionForceQuit;

@@ -20,7 +20,13 @@ public sealed class VisitorConfirmView : BaseUIView
     public static event Action? AfterShowView;
     public static event Action? AfterHideView;
 
-    private Label txGuest => Node.Child("panel/info/btn_group/btn_close").InChildren<Label>(includeInactive: true)!;
+    /// <summary>Verify now.</summary>
+    private Button VerifyRealNameBtn => Node.Child<Button>("panel/info/btn_group/btn_confirm");
+
+    /// <summary>Go on as a guest, once the countdown has run out.</summary>
+    private Button CloseBtn => Node.Child<Button>("panel/info/btn_group/btn_close");
+
+    private Label txGuest => CloseBtn.Node.InChildren<Label>(includeInactive: true)!;
 
     public static VisitorConfirmView? ShowWindow()
     {
@@ -34,9 +40,9 @@ public sealed class VisitorConfirmView : BaseUIView
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/tips", "提示");
         Node.Child<Label>("panel/info/desc/Text").Text = RealNameTexts.Get("realname/visitor_confirm_content",
             "您当前处于游客模式，游戏时长和充值都会受到限制。完成实名认证后即可正常游戏。");
-        KilnRealNameUiUtil.Labelled(Node, "panel/info/btn_group/btn_confirm", RealNameTexts.Get("realname/verify_now", "立即认证"))
-            .Clicked += OnClick_Register;
-        Node.Child<Button>("panel/info/btn_group/btn_close").Clicked += OnClick_Close;
+        VerifyRealNameBtn.Node.InChildren<Label>(includeInactive: true)!.Text = RealNameTexts.Get("realname/verify_now", "立即认证");
+        VerifyRealNameBtn.Clicked += OnClick_Register;
+        CloseBtn.Clicked += OnClick_Close;
         base.InitView();
     }
 

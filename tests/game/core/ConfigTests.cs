@@ -172,7 +172,7 @@ public sealed class ConfigTests : EngineTest
     }
 
     [Fact]
-    public void AnOpeningHoursRecordCarriesTheChineseCopiesOfItsNotices()
+    public void OpeningHoursAndShopsCarryTheChineseCopiesOfTheirTexts()
     {
         var venue = TimeControllData.Instance.objectStateDatas.First(venue => venue.closeTipLocalizationId != "" && venue.flashTipLocalizationId != "");
         var trade = LocalizationManager.LocationType.Trade;
@@ -180,6 +180,9 @@ public sealed class ConfigTests : EngineTest
             (LocalizationManager.Instance.DesignersText(trade, venue.closeTipLocalizationId), LocalizationManager.Instance.DesignersText(trade, venue.flashTipLocalizationId)),
             (venue.closeTip, venue.flashTip));
         Assert.NotEqual("", venue.closeTip);
+        Assert.All(ShopItemConfigData.Instance.shopItemConfigs, shop => Assert.Equal(
+            LocalizationManager.Instance.DesignersText(LocalizationManager.LocationType.Shop, shop.nameLocalizationId), shop.shopName));
+        Assert.DoesNotContain("", ShopItemConfigData.Instance.shopItemConfigs.Select(shop => shop.shopName));
     }
 
     [Fact]

@@ -58,6 +58,23 @@ public sealed class FrameworkTests : EngineTest
     }
 
     [Fact]
+    public void SideBySideMachineRunsAWholePassThenHonoursItsSwitch()
+    {
+        Ism machine = new();
+        Switching.Calls.Clear();
+        var first = machine.Add("off", typeof(Switching));
+        machine.Add("b", typeof(Switching));
+        Assert.Same(first, machine.Add("off", typeof(Switching)));
+        Assert.Null(machine.Add("no state", typeof(object)));
+
+        machine.OnUpdate();
+        machine.OnUpdate();
+
+        Assert.Equal(["enter off", "enter b", "update off", "update b"], Switching.Calls);
+        Assert.False(machine.enabled);
+    }
+
+    [Fact]
     public void BusOrdersCoversAndCaches()
     {
         Action<object?> a = msg => _calls.Add($"a{msg}");
@@ -160,6 +177,23 @@ public sealed class FrameworkTests : EngineTest
         Frames();
         Assert.Equal(["first", "after"], _calls);
         Assert.Contains(TakeErrors(), error => error.Contains("broken", StringComparison.Ordinal));
+    }
+
+    // The first of them switches its machine off in the middle of a pass.
+    private sealed class Switching : State
+    {
+        public static readonly List<string> Calls = [];
+
+        public override void OnEnter() => Calls.Add($"enter {name}");
+
+        public override void OnUpdate()
+        {
+            Calls.Add($"update {name}");
+            if (name == "off")
+            {
+                stateMachine!.enabled = false;
+            }
+        }
     }
 
     private sealed class Traced(List<string> calls) : State

@@ -27,7 +27,7 @@ public sealed class DayJobRuleTests : EngineTest
     {
         var next = ChopRules.NextTree(new Vector3(0, 0, lastZ), drift);
         Assert.Equal(z, next.Z, 0.001f);
-        Assert.Equal(ChopRules.TreeDistance, Vector3.Distance(new Vector3(0, 0, lastZ), next), 0.001f);
+        Assert.Equal(ChopTreeScene.treeDistance, Vector3.Distance(new Vector3(0, 0, lastZ), next), 0.001f);
     }
 
     [Fact]
@@ -36,9 +36,9 @@ public sealed class DayJobRuleTests : EngineTest
         var last = Vector3.Zero;
         for (int i = 0; i < 2000; i++)
         {
-            var next = ChopRules.NextTree(last, Rand.Range(-ChopRules.TreeDistance, ChopRules.TreeDistance));
-            Assert.Equal(ChopRules.TreeDistance, Vector3.Distance(last, next), 0.001f);
-            Assert.InRange(next.Z, -ChopRules.TreeMaxBoundary - 2 * ChopRules.TreeDistance, ChopRules.TreeMaxBoundary + 2 * ChopRules.TreeDistance);
+            var next = ChopRules.NextTree(last, Rand.Range(-ChopTreeScene.treeDistance, ChopTreeScene.treeDistance));
+            Assert.Equal(ChopTreeScene.treeDistance, Vector3.Distance(last, next), 0.001f);
+            Assert.InRange(next.Z, -ChopTreeScene.treeMaxBoundary - 2 * ChopTreeScene.treeDistance, ChopTreeScene.treeMaxBoundary + 2 * ChopTreeScene.treeDistance);
             last = next;
         }
     }

@@ -96,6 +96,19 @@ public sealed class AccountWindowTests : AccountTest
         TakeErrors();
     }
 
+    /// <summary>The page is made with the window, so what it says first comes from the distribution alone.</summary>
+    [Fact]
+    public void AChannelEditionExplainsItsChannelFromTheFirstOpening()
+    {
+        Config.Distro.GrantTypes = [new NativeAuthGrantType { Type = "TapTap" }];
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.ShowView();
+        window.ClickInfoBtn();
+
+        var text = Window.Child<Label>("CloudSaveInfoView/Content/Scroll View/Viewport/Content/Text").Text;
+        Assert.Equal(Terms.Translate("cloudsave/wendrake_channel_account_info"), text);
+    }
+
     [Theory]
     [InlineData(false, "Japanese", "cloudsave/wendrake_account_info")]
     [InlineData(true, "Japanese", "cloudsave/wendrake_channel_account_info")]
@@ -160,6 +173,26 @@ public sealed class AccountWindowTests : AccountTest
         Press(Window.Child<Button>("AccountChangePasswordView/Frame/Title/ExitBtn"));
         Assert.True(Window.Child("AccountLoginView").Active);
         Assert.False(Window.Child("AccountInformationView").Active);
+    }
+
+    /// <summary>Leaving a reset empties its fields and leaves the passwords as readable as the player made them.</summary>
+    [Fact]
+    public void LeavingAResetEmptiesItsFieldsAndKeepsThePasswordsLook()
+    {
+        State.Status = LoginStatus.UnLogin;
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.ShowView();
+        window.ShowPasswordLoginUI();
+        var toReset = Window.Child<Button>("AccountLoginView/Frame/AccountLoginContent/SundryContent/GotoChangePasswordViewBtn");
+        Press(toReset);
+        var password = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/PasswordContent/PasswordInputField");
+        password.Text = "secret1";
+        Press(Window.Child<Button>("AccountChangePasswordView/Frame/Content/PasswordContent/NotSee"));
+        Press(Window.Child<Button>("AccountChangePasswordView/Frame/Title/ExitBtn"));
+        Press(toReset);
+
+        Assert.Equal(("", false), (password.Text, password.Masked));
+        Assert.True(Window.Child("AccountChangePasswordView/Frame/Content/PasswordContent/See").Active);
     }
 
     /// <summary>The current address hides for a user without one and comes back for the next user who has one.</summary>

@@ -23,8 +23,8 @@ public sealed class GameConfigParseTests : EngineTest
     {
         ShippedFiles.Distro = distro;
 
-        // Nothing is read until the document is asked for.
-        Assert.False(GameConfigParse.GetPrivacySwitch());
+        // The switch, asked first, loads the file itself.
+        Assert.Equal(on, GameConfigParse.GetPrivacySwitch());
         Assert.NotNull(GameConfigParse.gameConfigJsonObject);
         Assert.Equal(on, GameConfigParse.GetPrivacySwitch());
         Assert.Equal("", GameConfigParse.GetDistroId());

@@ -50,6 +50,19 @@ public sealed class CommonViewTests : UiTest
         Assert.Empty(Root.AllInChildren<UIWindowDialog>());
     }
 
+    /// <summary>An answer whose action fails must not leave the question standing, with nothing left to press.</summary>
+    [Fact]
+    public void AnAnswerWhoseActionFailsIsLoggedAndStillClosesTheDialog()
+    {
+        var dialog = UiUtil.ShowDialogWindow(Root, "T", "C", () => throw new InvalidOperationException("agree failed"), null,
+            DialogOption.Both)!;
+        Frames();
+        Click(dialog.AgreeBtn.Node);
+        Frames();
+        Assert.Contains(TakeErrors(), error => error.Contains("agree failed"));
+        Assert.Empty(Root.AllInChildren<UIWindowDialog>());
+    }
+
     [Fact]
     public void TheLoadingOverlayIsOnePerParentAndItsTimeStartsAgainWithEachRequest()
     {

@@ -104,6 +104,18 @@ public sealed class RealNameViewRulesTests : EngineTest
     }
 
     [Fact]
+    public void TheFormKeepsItsCallersTagAlsoWhenTheNoticeHoldsItBack()
+    {
+        var notice = RealNameGuideView.ShowGuideView()!;
+        var form = VerifyRealNameView.ShowRealNameView("Tips修改")!;
+        Assert.Equal(("Tips修改", false), (form.CalledFrom, form.Active));
+
+        notice.HideView();
+        Assert.Equal("logic", VerifyRealNameView.ShowRealNameView("logic")!.CalledFrom);
+        form.HideView();
+    }
+
+    [Fact]
     public void APlayerSentToTheWaitingSceneStaysPausedThere()
     {
         var opened = new List<string>();
@@ -364,5 +376,28 @@ public sealed class RealNameViewRulesTests : EngineTest
         }
 
         config.IsOpenRealNameTotalFunction = true;
+    }
+
+    /// <summary>The layer's term table is fresh at the boot, and a build's own table of terms is merged into it.</summary>
+    [Theory]
+    [InlineData("Key,Chinese\nrealname/title,实名登记\n", "实名登记")]
+    [InlineData(null, "默认")]
+    public void TheBootMergesTheBuildsTermTable(string? table, string shown)
+    {
+        ResourcesHelper.Instance.Inject(new OneText("RealName/RealNameLocalization", table));
+        try
+        {
+            RealNameProgram.InjectLocalization();
+            Assert.Equal(shown, Localization.Instance.GetNetLocalization("realname/title", "Chinese", "默认"));
+        }
+        finally
+        {
+            ResourcesHelper.Instance.Inject(new ConcreteResources());
+        }
+    }
+
+    private sealed class OneText(string path, string? text) : IResources
+    {
+        public T? Load<T>(string resPath) where T : class => resPath == path ? text as T : null;
     }
 }

@@ -11,6 +11,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     /// <summary>What one buff does to health and hunger in one step of the clock.</summary>
     public sealed record BuffPropertyTotal(BuffConfig buffConfig, int healthCount, int starvingCount);
 
+    private Node _goodEmptyTip = null!;
     private RowList<BuffItem> _good = null!;
     private RowList<BuffItem> _bad = null!;
 
@@ -108,6 +109,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
 
     protected override void Bind()
     {
+        _goodEmptyTip = _myTransform.Child("Body/Content/Good/empty");
         _good = new RowList<BuffItem>("items/buff-item", _myTransform.Child("Body/Content/Good/Menu/Content"));
         _bad = new RowList<BuffItem>("items/buff-item", _myTransform.Child("Body/Content/Bad/Menu/Content"));
         OnClick("Body/Close", OnHideAndShowMain);
@@ -127,7 +129,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             (config.buffOrDebuff == BuffOrDebuff.BUFF ? _good : _bad).Add().Init(config, data.endTime - Run.gameDuration);
         }
 
-        _myTransform.Child("Body/Content/Good/empty").Active = _good.Rows.Count == 0;
+        _goodEmptyTip.Active = _good.Rows.Count == 0;
     }
 
     private static void AnnounceNew(BuffConfig buff)

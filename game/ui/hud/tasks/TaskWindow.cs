@@ -6,6 +6,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 {
     private const string Content = "LeftAxis/Content";
 
+    private Node _leftAxisTransform = null!;
     private RowList<TaskWindowItem> _taskListPool = null!;
     private RowList<RewardProp> _rewardItemPool = null!;
     private Label _taskCount = null!;
@@ -133,6 +134,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 
     protected override void Bind()
     {
+        _leftAxisTransform = _myTransform.Child("LeftAxis");
         _taskListPool = new RowList<TaskWindowItem>("items/task-window", _myTransform.Child("LeftAxis/List/Content"));
         _rewardItemPool = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Content}/reward/Content/Items"));
         _taskCount = LabelAt("LeftAxis/Thumb/count");
@@ -150,7 +152,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
 
     protected override void Refresh()
     {
-        _myTransform.Child("LeftAxis").SwingIn(-15);
+        _leftAxisTransform.SwingIn(-15);
         MainPanel.Instance.newTask.Active = false;
         _taskCount.SetNumber(CloudSaveManager.Instance.saveData.taskComplete.atCount);
         OnUpdateData();

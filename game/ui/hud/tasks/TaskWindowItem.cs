@@ -7,7 +7,7 @@ public sealed class TaskWindowItem : Component
 {
     private Node _selectedImage = null!;
     private Label _name = null!;
-    private bool _isBound;
+    private Button? _selectedBtn;
 
     public TaskWindow.TaskType taskType { get; private set; }
 
@@ -17,12 +17,11 @@ public sealed class TaskWindowItem : Component
 
     public void Init(TaskWindow.TaskType type, SaveTaskData? record)
     {
-        if (!_isBound)
+        if (_selectedBtn == null)
         {
-            _isBound = true;
             _selectedImage = Node.Child("chosen");
             _name = Node.Child<Label>("text");
-            Node.Require<Button>().OnClick(Selected);
+            _selectedBtn = Node.Require<Button>().OnClick(Selected);
         }
 
         (taskType, saveTaskData) = (type, record);

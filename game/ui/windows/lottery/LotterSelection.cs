@@ -5,23 +5,37 @@ namespace Daywage.Game;
 /// <summary>One key of the lottery's digit pad, named after its digit.</summary>
 public sealed class LotterSelection : Component
 {
+    private int _number;
+    private Image _image = null!;
+    private Image _kill = null!;
+    private Button _select = null!;
+
     public void OnReset()
     {
-        Node.Child("selected").Active = false;
-        Node.Child("kill").Active = false;
-        Node.Require<Button>().Interactable = true;
+        _image.Node.Active = false;
+        _kill.Node.Active = false;
+        _select.Interactable = true;
     }
 
     public void OnSetKill()
     {
-        Node.Child("kill").Active = true;
-        Node.Child<Image>("kill").Color = GameController.Instance.effectColor;
-        Node.Require<Button>().Interactable = false;
+        _kill.Node.Active = true;
+        _kill.Color = GameController.Instance.effectColor;
+        _select.Interactable = false;
     }
 
-    public void OnSetChoose() => Node.Child("selected").Active = true;
+    public void OnSetChoose() => _image.Node.Active = true;
 
-    public void OnSelected() => LotteryWindow.Instance.OnSelectNumber(int.Parse(Node.Name, CultureInfo.InvariantCulture));
+    public void OnSelected() => LotteryWindow.Instance.OnSelectNumber(_number);
 
-    protected override void OnCreated() => Node.Require<Button>().OnClick(OnSelected);
+    protected override void OnCreated()
+    {
+        _image = Node.Child<Image>("selected");
+        _kill = Node.Child<Image>("kill");
+        _select = Node.Require<Button>();
+        _select.OnClick(OnSelected);
+    }
+
+    // The key's name is its digit.
+    protected override void OnStarted() => _number = int.Parse(Node.Name, CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daywage.Game;
 
 public sealed partial class LotteryWindow
@@ -7,51 +9,52 @@ public sealed partial class LotteryWindow
     {
         public bool isSelectFirst;
 
-        private readonly Node _node;
-        private int _first;
-        private int _second;
+        private readonly Node _gameObject;
+        private readonly Image _firstSelect;
+        private readonly Label _firstNumber;
+        private readonly Image _secondSelect;
+        private readonly Label _secondNumber;
 
         public Note(Node node)
         {
-            _node = node;
-            Field(isFirst: true).Require<Button>().OnClick(() => Edit(isFirst: true));
-            Field(isFirst: false).Require<Button>().OnClick(() => Edit(isFirst: false));
+            _gameObject = node;
+            _firstSelect = node.Child<Image>("Detail/First/selected");
+            _firstNumber = node.Child<Label>("Detail/First/text");
+            _secondSelect = node.Child<Image>("Detail/Second/selected");
+            _secondNumber = node.Child<Label>("Detail/Second/text");
+            node.Child<Button>("Detail/First").OnClick(() => Edit(isFirst: true));
+            node.Child<Button>("Detail/Second").OnClick(() => Edit(isFirst: false));
         }
 
-        public string Number => $"{_first}{_second}";
+        /// <summary>The two digits the note shows.</summary>
+        public string Number => _firstNumber.Text + _secondNumber.Text;
 
         public void OnShow()
         {
-            _node.Active = true;
-            SetDigits(LotteryHints.DefaultDigit(Lottery, isFirst: true), LotteryHints.DefaultDigit(Lottery, isFirst: false));
+            _gameObject.Active = true;
+            _firstNumber.SetNumber(LotteryHints.DefaultDigit(Lottery, isFirst: true));
+            _secondNumber.SetNumber(LotteryHints.DefaultDigit(Lottery, isFirst: false));
         }
 
         public void OnHide()
         {
-            _node.Active = false;
+            _gameObject.Active = false;
             OnUnSelect();
         }
 
-        public void OnUnSelect() => Field(isFirst: true).Child("selected").Active = Field(isFirst: false).Child("selected").Active = false;
+        public void OnUnSelect() => _firstSelect.Node.Active = _secondSelect.Node.Active = false;
 
-        public int OnGetTargetNumber() => isSelectFirst ? _first : _second;
+        public int OnGetTargetNumber() => int.Parse(Edited.Text, CultureInfo.InvariantCulture);
 
-        public void OnUpdateTargetText(int value) => SetDigits(isSelectFirst ? value : _first, isSelectFirst ? _second : value);
+        public void OnUpdateTargetText(int value) => Edited.SetNumber(value);
 
-        private Node Field(bool isFirst) => _node.Child(isFirst ? "Detail/First" : "Detail/Second");
-
-        private void SetDigits(int first, int second)
-        {
-            (_first, _second) = (first, second);
-            Field(isFirst: true).Child<Label>("text").SetNumber(first);
-            Field(isFirst: false).Child<Label>("text").SetNumber(second);
-        }
+        private Label Edited => isSelectFirst ? _firstNumber : _secondNumber;
 
         private void Edit(bool isFirst)
         {
             isSelectFirst = isFirst;
             Instance.OnSelectTargetNumberText(this);
-            Field(isFirst).Child("selected").Active = true;
+            (isFirst ? _firstSelect : _secondSelect).Node.Active = true;
         }
     }
 }

@@ -12,6 +12,13 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
     public GiftEffectConfigData.EffectConfig? effectData;
     public int curLevel;
 
+    private Node _leftAxis = null!;
+    private Node _rightAxis = null!;
+    private Label _amount = null!;
+    private Node _selectionNumberObject = null!;
+    private Button _addNoteBtn = null!;
+    private Button _removeNoteBtn = null!;
+    private EffectTip _effectTip = null!;
     private List<Note> _notes = [];
     private List<LotterSelection> _lotterSelections = [];
     private int _atNoteCount;
@@ -49,12 +56,12 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
 
     public void OnUpdateAddRemoveBtn()
     {
-        _myTransform.Child($"{Menu}/List/Extra/Add").Active = _atNoteCount < MostNotes;
-        _myTransform.Child($"{Menu}/List/Extra/Remove").Active = _atNoteCount > 1;
+        _addNoteBtn.Node.Active = _atNoteCount < MostNotes;
+        _removeNoteBtn.Node.Active = _atNoteCount > 1;
 
         // The clover fills the room under a single note; under more it would only peek out behind the buttons.
         _myTransform.Child($"{Menu}/List/watermark").Active = _atNoteCount == 1;
-        LabelAt("RightAxis/Content/Price/text").SetNumber(Price);
+        _amount.SetNumber(Price);
     }
 
     public void OnBuy()
@@ -71,25 +78,30 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
 
     protected override void Bind()
     {
+        _leftAxis = _myTransform.Child("LeftAxis");
+        _rightAxis = _myTransform.Child("RightAxis");
+        _amount = LabelAt("RightAxis/Content/Price/text");
+        _selectionNumberObject = _myTransform.Child($"{Menu}/Numbers");
+        _effectTip = _myTransform.Child<EffectTip>("LeftAxis/Effect");
         _notes = [.. Enumerable.Range(1, MostNotes).Select(number => new Note(_myTransform.Child($"{Menu}/List/No{number}")))];
-        _lotterSelections = [.. _myTransform.Child($"{Menu}/Numbers").Children.Select(key => key.Require<LotterSelection>())];
+        _lotterSelections = [.. _selectionNumberObject.Children.Select(key => key.Require<LotterSelection>())];
         OnClick("RightAxis/Buy", OnBuy);
         OnClick("RightAxis/Close", OnHideAndShowMain);
-        OnClick($"{Menu}/List/Extra/Add", AddNote);
-        OnClick($"{Menu}/List/Extra/Remove", RemoveNote);
+        _addNoteBtn = OnClick($"{Menu}/List/Extra/Add", AddNote);
+        _removeNoteBtn = OnClick($"{Menu}/List/Extra/Remove", RemoveNote);
         EventSystem.Register(EventDefine.UI_SHOW_LOTTERYWINDOW, _ => OnShow(), isCover: true);
     }
 
     protected override void Refresh()
     {
-        _myTransform.Child("LeftAxis").SwingIn(-Swing);
-        _myTransform.Child("RightAxis").SwingIn(Swing);
+        _leftAxis.SwingIn(-Swing);
+        _rightAxis.SwingIn(Swing);
         _notes.ForEach(note => note.OnHide());
         _atNoteCount = 0;
         AddNote();
         Edit(null);
         LabelAt("RightAxis/Content/Prize/text").SetNumber(GameController.Instance.lotteryBonus);
-        _myTransform.Child<EffectTip>("LeftAxis/Effect").OnShowOrHide(effectData);
+        _effectTip.OnShowOrHide(effectData);
     }
 
     private void AddNote()
@@ -115,7 +127,7 @@ public sealed partial class LotteryWindow : ModalWindow<LotteryWindow>, IGiftEff
     {
         _atNote = note;
         _notes.ForEach(each => each.OnUnSelect());
-        _myTransform.Child($"{Menu}/Numbers").Active = note is not null;
+        _selectionNumberObject.Active = note is not null;
         _myTransform.Child($"{Menu}/Prompt").Active = note is null;
     }
 }

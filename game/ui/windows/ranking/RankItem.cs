@@ -5,6 +5,8 @@ public sealed class RankItem : Component
 {
     private static readonly Color PlayerName = new(1, 0, 0, 1);
     private static readonly Color OthersName = new(0, 0, 0, 1);
+    private static readonly Color OffPodium = new(0.5f, 0.5f, 0.5f, 1);
+    private const int PodiumPlaces = 3;
 
     public List<Color> titleBgColor = [];
     public List<Color> contentBgColor = [];
@@ -12,9 +14,10 @@ public sealed class RankItem : Component
     /// <param name="index">The place, from 0.</param>
     public void OnShow(int index, string name, int earning, bool isPlayer)
     {
-        bool isOnPodium = index < titleBgColor.Count;
+        bool isOnPodium = index < PodiumPlaces;
         var badge = Node.Child<Image>("indexBG");
-        badge.Color = isOnPodium ? titleBgColor[index] : Palette.Get("clear");
+        badge.Enabled = isOnPodium;
+        badge.Color = isOnPodium ? titleBgColor[index] : OffPodium;
         Node.Require<Image>().Color = isOnPodium ? contentBgColor[index] : Color.White;
         Node.Child("crown").Active = index == 0;
         Node.Child("player").Active = isPlayer;

@@ -6,7 +6,9 @@ public sealed class RankWindow : Panel<RankWindow>
     private const string PlayerName = "我";
 
     private List<RankData> _rankDataLocal = [];
-    private RowList<RankItem> _rows = null!;
+    private RowList<RankItem> _rankItemPool = null!;
+    private Label _maxEarningText = null!;
+    private ScrollView _list = null!;
     private bool _needRefresh;
 
     private static int MaxEarning => CloudSaveManager.Instance.saveData.maxEarning;
@@ -31,7 +33,7 @@ public sealed class RankWindow : Panel<RankWindow>
             OnGetLocalRank();
         }
 
-        _myTransform.Child<ScrollView>("ImageBg/scroll").ScrollToStart();
+        _list.ScrollToStart();
         if (_needRefresh)
         {
             SetRankInfo();
@@ -48,8 +50,8 @@ public sealed class RankWindow : Panel<RankWindow>
 
     public void SetRankInfo()
     {
-        _rows.Fill(_rankDataLocal.Index(), (row, entry) => row.OnShow(entry.Index, entry.Item._name, entry.Item._maxEarning, entry.Item._isPlayer));
-        LabelAt("ImageBg/maxEarning/earning/count").SetNumber(MaxEarning);
+        _rankItemPool.Fill(_rankDataLocal.Index(), (row, entry) => row.OnShow(entry.Index, entry.Item._name, entry.Item._maxEarning, entry.Item._isPlayer));
+        _maxEarningText.SetNumber(MaxEarning);
         LabelAt("ImageBg/maxEarning/place/count").SetNumber(_rankDataLocal.FindIndex(row => row._isPlayer) + 1);
         _needRefresh = false;
     }
@@ -63,7 +65,9 @@ public sealed class RankWindow : Panel<RankWindow>
 
     protected override void Bind()
     {
-        _rows = new RowList<RankItem>("items/rank", _myTransform.Child("ImageBg/scroll/Content"));
+        _list = _myTransform.Child<ScrollView>("ImageBg/scroll");
+        _rankItemPool = new RowList<RankItem>("items/rank", _myTransform.Child("ImageBg/scroll/Content"));
+        _maxEarningText = LabelAt("ImageBg/maxEarning/earning/count");
         OnClick("ImageBg/Close", Leave);
     }
 

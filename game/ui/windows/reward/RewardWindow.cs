@@ -9,7 +9,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
     /// <summary>The tutorial's first job has to cover an internet session, a meal and a bed.</summary>
     private const int TutorialMinimum = 100;
 
-    private RowList<RewardProp> _rewardProps = null!;
+    private RowList<RewardProp> _rewardPropPool = null!;
     private int _moneyCount;
     private int _honorCount;
     private List<RewardData>? _rewardDatas = [];
@@ -41,7 +41,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
         ShowAmount(details.Child("Properties/money"), _moneyCount);
         ShowAmount(details.Child("Properties/honor"), honorCount);
         details.Child("ItemGet").Active = rewardDatas is not null;
-        _rewardProps.Fill(rewardDatas ?? [], (cell, item) => cell.Init(item.itemId, item.count));
+        _rewardPropPool.Fill(rewardDatas ?? [], (cell, item) => cell.Init(item.itemId, item.count));
     }
 
     public void OnOk()
@@ -87,7 +87,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
 
     protected override void Bind()
     {
-        _rewardProps = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Details}/ItemGet/items"));
+        _rewardPropPool = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Details}/ItemGet/items"));
         _myTransform.Child<Button>($"{Details}/buttons/01").SetListener(OnOk);
         OnClick($"{Details}/buttons/02", OnWatchAds);
     }

@@ -72,7 +72,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
     public void OnGiveUp()
     {
         OnHideAndShowGameMain();
-        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), GiveUpRun, "icons/check");
+        SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), GiveUpRun);
         SelectionWindow.Instance.OnShow(Texts.Ui(UiText.GiveUpQuestion), null, isShowCloseBtn: true);
     }
 

@@ -12,9 +12,6 @@ public static class CardDraws
     public const int PityAt = 19;
     public const int PityShownOf = 20;
 
-    /// <summary>Copies that take a card from level n to n + 1, at index n - 1.</summary>
-    public static readonly int[] UpgradeCopies = [2, 6, 12, 36];
-
     /// <summary>Nine unit prices, worked in single precision as the price list always has been.</summary>
     public static int TenDrawPrice(int unitPrice) => (int)MathF.Ceiling(unitPrice * TenDrawCount * 0.9f);
 

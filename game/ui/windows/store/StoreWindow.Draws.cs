@@ -98,7 +98,7 @@ public sealed partial class StoreWindow
         }
 
         var isNeedCombineGuarantee = false;
-        DrawOneAndShow(Box.Single, ref isNeedCombineGuarantee, () => ThinkingAnalyticsManager.Instance.OnDrawCard("单抽"));
+        DrawOneAndShow(Box.Single, ref isNeedCombineGuarantee, afterResult: () => ThinkingAnalyticsManager.Instance.OnDrawCard("单抽"));
     }
 
     public void OnDraw_ADV()
@@ -129,7 +129,7 @@ public sealed partial class StoreWindow
         ThinkingAnalyticsManager.Instance.OnDrawCard("广告宝箱");
         Account.getBoxAdsCount--;
         var isNeedCombineGuarantee = false;
-        DrawOneAndShow(Box.Ad, ref isNeedCombineGuarantee, OnRefreshBoxPrice);
+        DrawOneAndShow(Box.Ad, ref isNeedCombineGuarantee, beforeResult: OnRefreshBoxPrice);
     }
 
     /// <summary>One draw from a box.</summary>
@@ -219,7 +219,7 @@ public sealed partial class StoreWindow
         return total > 0 ? candidates[PickIndex(weights, Rand.Range(0, total))] : null;
     }
 
-    private void DrawOneAndShow(Box box, ref bool isNeedCombineGuarantee, Action shown)
+    private void DrawOneAndShow(Box box, ref bool isNeedCombineGuarantee, Action? beforeResult = null, Action? afterResult = null)
     {
         // What was paid is spent now, whether or not the upload that shows the card goes through at once.
         OnRefreshHonorText();
@@ -230,12 +230,14 @@ public sealed partial class StoreWindow
 
         CloudSaveManager.Instance.OnUpLoadDataForce(() =>
         {
-            shown();
+            beforeResult?.Invoke();
             OnRefreshHonorText();
             if (card != null)
             {
                 OnShowResult(card);
             }
+
+            afterResult?.Invoke();
         }, checkDui: true);
     }
 

@@ -15,14 +15,14 @@ public sealed partial class StoreWindow
     internal void Upgrade(WardrobeItem item)
     {
         var card = item.SaveData;
-        if (isUpgradeAnim || !card.unLock || card.isMax || card.curLevel < 1 || card.curNum < UpgradeCopies[card.curLevel - 1])
+        if (isUpgradeAnim || !card.unLock || card.isMax || card.curLevel < 1 || card.curNum < WardrobeItem._upgradeLimt[card.curLevel - 1])
         {
             return;
         }
 
         isUpgradeAnim = true;
         SoundManager.Instance.Play(SoundId.Click);
-        card.curNum -= UpgradeCopies[card.curLevel - 1];
+        card.curNum -= WardrobeItem._upgradeLimt[card.curLevel - 1];
         card.curLevel++;
         if (card.curLevel >= card.maxLevel)
         {
@@ -45,6 +45,9 @@ public sealed partial class StoreWindow
     {
         var card = item.SaveData;
         OnShowUpgrade(card, item.Config, item.Config.Effect);
+
+        // Taken before the list is rebuilt, which may fill this item with another card.
+        var effect = item.EffectData;
         var slot = card.clothingType;
         if (!card.isEquip && !OnGetSameTypeEquipState(slot))
         {
@@ -57,7 +60,7 @@ public sealed partial class StoreWindow
         }
 
         OnRefreshEffectItems();
-        OnSetEffectInGameDeal(true, new EquipEffectData(card));
+        OnSetEffectInGameDeal(true, effect);
     }
 
     public void OnShowUpgrade(WardrobeData card, WardrobeConfigData.WardrobeConfig config, EffectConfig effect)

@@ -9,17 +9,22 @@ public sealed partial class WardrobeItem : Component
     private static readonly string[] Rarities = Enum.GetNames<CardType>();
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
+    /// <summary>Copies that take a card from level n to n + 1, at index n - 1.</summary>
+    internal static readonly int[] _upgradeLimt = [2, 6, 12, 36];
+
     /// <summary>The bar's colour once the copies for the next level are in.</summary>
     public Color upgradeColor = Color.White;
 
     private WardrobeData _saveData = null!;
     private WardrobeConfigData.WardrobeConfig _config = null!;
+    private StoreWindow.EquipEffectData _effectData = null!;
 
     public WardrobeConfigData.WardrobeConfig Config => _config;
 
     public WardrobeData SaveData => _saveData;
 
-    public StoreWindow.EquipEffectData EffectData { get; private set; } = null!;
+    /// <summary>The card's effect at the level it had when the item was filled, or last upgraded.</summary>
+    public StoreWindow.EquipEffectData EffectData => _effectData;
 
     private Node Card => Node.Child("card");
 
@@ -31,7 +36,7 @@ public sealed partial class WardrobeItem : Component
     {
         _saveData = saveData;
         _config = saveData.Config;
-        EffectData = new StoreWindow.EquipEffectData(saveData);
+        _effectData = new StoreWindow.EquipEffectData(saveData);
         Node.Child<Image>("card/column/art/icon").SetPicture(_config.icon);
         Node.Child<Label>("card/column/name").Text = _config.OnGetLocailzationName();
         Node.Child<Label>("card/column/quality/text").Text = _config.OnGetLocailzationQuality();
@@ -116,7 +121,7 @@ public sealed partial class WardrobeItem : Component
 
     public void OnUpgrade() => StoreWindow.Instance.Upgrade(this);
 
-    private int CopiesNeeded => CardDraws.UpgradeCopies[Math.Clamp(_saveData.curLevel, 1, CardDraws.UpgradeCopies.Length) - 1];
+    private int CopiesNeeded => _upgradeLimt[Math.Clamp(_saveData.curLevel, 1, _upgradeLimt.Length) - 1];
 
     private void LightStars(int lit)
     {

@@ -67,9 +67,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
     protected override void Refresh()
     {
         Rows.Fill(GameController.Instance.internetConfigData.internetConfigs, (row, offer) => row.Init(offer));
-
-        // The tutorial's arrow names the row it sends the player to, so the pane beside it shows that row, not the first.
-        Rows.Rows[Guide.IsAt(GuideStep.TalkGamingChair) && Rows.Rows.Count > TutorialRow ? TutorialRow : 0].OnSelected();
+        Rows.Rows[0].OnSelected();
     }
 
     protected override void LeadTutorial()

@@ -107,7 +107,7 @@ public abstract class AccountPane : AccountView
         HideSprite = sendButton.Node.Find("DisableImage")?.Get<Image>()?.Picture;
         _countdown = showIntervalText;
         AccountLibs.Ui.WaitSmsTextAction += _countdown;
-        var (found, until) = AccountLibs.ClickLimiter.GetUnFreezeTime(PasswordAuthService.SendSmsCodeTag);
+        var (found, until) = AccountLibs.ClickLimiter.GetUnFreezeTime(AccountSdkController.SendSmsCodeTag);
         var remaining = (float)(until - TimeUtil.Now).TotalSeconds;
         if (found && sendButton.Interactable && remaining > 0)
         {

@@ -116,6 +116,8 @@ public sealed class UIWindowDialog : Component
     {
         var dialog = AccountTemplates.Instantiate("window_dialog", parent).Require<UIWindowDialog>();
         (dialog.onConfirm, dialog.onCancel) = (onConfirm, onCancel);
+        dialog.Node.Rect.Offset = Vector2.Zero;
+        dialog.Node.LocalScale = Vector3.One;
         return dialog.SetTitleText(title.Replace(@"\n", "\n")).SetContentText(content.Replace(@"\n", "\n"));
     }
 

@@ -73,7 +73,6 @@ public sealed class AccountChangePasswordView : AccountPane
     {
         base.HideView(objects);
         AccountInputField.Text = SendSmsInputField.Text = PasswordInputField.Text = ConfirmPasswordInputField.Text = "";
-        ClickPasswordSeeBtn();
     }
 
     /// <summary>To the information page only for a logged-in player: anyone else needs a login pane, or the title stays locked.</summary>

@@ -25,6 +25,8 @@ public sealed class CloudSaveInfoView : AccountPane
         var channelOnly = Manager.OnlyLoginByOAuth();
         CloudSaveInfoBtn.Node.Parent!.Active = channelOnly;
         scrollRect.Node.Rect.Inset = new(0, 0, 0, channelOnly ? 108 : 0);
+        // The detail text is SolveCnText's alone: a binding of its own would write the plain account text over a channel
+        // edition's.
         SolveCnText();
         Terms.LanguageChanged += SolveCnText;
         Bind("Title/Text", "cloudsave/account&cloudsave");
