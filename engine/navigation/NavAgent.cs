@@ -11,12 +11,20 @@ public sealed class NavAgent : CrowdMember
     private const float CornerTolerance = 0.3f;
     private static readonly List<NavAgent> Agents = [];
 
-    // By Avoidance: frames between two looks at the crowd, and the room kept from those ahead (units).
-    private static readonly (int Frames, float Room)[] Care = [(0, 0), (16, 1.6f), (8, 2.2f), (4, 2.8f)];
+    // By Avoidance: frames between two looks at the crowd, and the room it means to keep from those it passes (units).
+    private static readonly (int Frames, float Room)[] Care = [(0, 0), (16, 1.2f), (8, 1.4f), (4, 1.7f)];
+
+    // How far ahead in time and in space it looks; the width of a body, which no step comes within; how long it waits at most
+    // for somebody in the way before it walks on regardless.
+    private const float Foresight = 1.2f, Sight = 14, Body = 1, LongestWait = 2;
+
+    // The ways a blocked step tries, by the angle turned from the way ahead: right first, then left, then further round.
+    private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
 
     private readonly List<Vector3> _corners = [];
     private Vector3 _lastPosition;
     private float _sidestep;
+    private float _waited;
 
     static NavAgent() => Runtime.On(Phase.Movement, () =>
     {
@@ -34,7 +42,8 @@ public sealed class NavAgent : CrowdMember
 
     /// <summary>
     /// 0 to 100, lower goes first: it steps round agents of the same or a lower number and obstacles, and walks on past those
-    /// of a higher one, which step round it.
+    /// of a higher one that are walking, which step round it; one standing about it steps round whatever its number. Nobody
+    /// with some care comes within a body's width of another.
     /// </summary>
     public int AvoidancePriority { get; set; } = 50;
 
@@ -125,11 +134,34 @@ public sealed class NavAgent : CrowdMember
         var position = start.XZ.AtHeight(0).MovedTowards(_corners[0].XZ.AtHeight(0), stride) with { Y = start.Y };
         var arrived = position.XZ == _corners[0].XZ;
         var (every, room) = Care[(int)Avoidance];
-        _sidestep = every == 0 ? 0 : frame % every == 0 ? Sidestep(start, heading, room) : _sidestep;
-        if (_sidestep != 0 && Vector3.Distance(start, _corners[0]) > room)
+        _sidestep = every == 0 ? 0 : frame % every == 0 ? Sidestep(start, heading * Speed, room) : _sidestep;
+        var nearTheEnd = DistanceLeft <= room;
+        if (_sidestep != 0 && !nearTheEnd)
         {
             var aside = start + (heading + new Vector2(-heading.Y, heading.X) * _sidestep).Normalized.AtHeight(0) * stride;
             position = CurrentFloor?.IsWalkable(aside) == true ? aside : position;
+        }
+
+        // Nobody walks into another's body: the step turns aside, or the walker waits, for a while at most, and then walks on.
+        // Near the end a walk ends where it is instead: beside one who stands on its end, as the player by the seat he is about
+        // to take or a keeper at a post, and after the wait, so that a crowd about a place never keeps anyone from it.
+        if (every != 0 && Bumped(start, position) is { } body)
+        {
+            // Held up is held up, whether it stands or keeps stepping aside, as it would between two who block an aisle.
+            var stepped = StepAside(start, heading, stride);
+            _waited += Time.Delta;
+            if (nearTheEnd && (StandsOnTheEnd(body) || _waited >= LongestWait))
+            {
+                EndHere();
+                return;
+            }
+
+            arrived = false;
+            position = _waited >= LongestWait ? position : stepped ?? start;
+        }
+        else
+        {
+            _waited = 0;
         }
 
         if (arrived)
@@ -156,22 +188,93 @@ public sealed class NavAgent : CrowdMember
         }
     }
 
-    /// <summary>How hard to veer left (positive) or right for those who are close ahead.</summary>
-    private float Sidestep(Vector3 position, Vector2 heading, float room)
+    /// <summary>
+    /// How hard to veer left (positive) or right for those it would pass too close to within the next moments, given the
+    /// velocity it wants. Those met head on are passed on the right, so two walking one path both ways pass side by side.
+    /// </summary>
+    private float Sidestep(Vector3 position, Vector2 velocity, float room)
     {
-        var veer = 0f;
+        var (veer, heading) = (0f, velocity.Normalized);
         for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
         {
             var member = CurrentFloor.Crowd[i];
-            var offset = (member.Node.Position - position).XZ;
-            var givesWay = member is NavAgent other && other.AvoidancePriority > AvoidancePriority;
-            if (!givesWay && offset.LengthSquared() < room * room && Vector2.Dot(offset, heading) > 0)
+            if (member == this || GivesWay(member))
             {
-                var toTheLeft = heading.X * offset.Y - heading.Y * offset.X;
-                veer -= float.CopySign(1.2f - offset.Length() / room, toTheLeft);
+                continue;
+            }
+
+            var offset = (member.Node.Position - position).XZ;
+            var closing = member is NavAgent agent ? velocity - agent.Velocity.XZ : velocity;
+            var approach = Vector2.Dot(offset, closing);
+            if (approach <= 0 || Vector2.Dot(offset, heading) <= 0 || offset.LengthSquared() > Sight * Sight)
+            {
+                continue;
+            }
+
+            var soon = Math.Min(approach / closing.LengthSquared(), Foresight);
+            var nearest = offset - closing * soon;
+            var miss = nearest.Length();
+            if (miss < room)
+            {
+                var toTheLeft = heading.X * nearest.Y - heading.Y * nearest.X;
+                var urgency = (1 - soon / Foresight * 0.5f) * (1.2f - miss / room);
+                veer -= Math.Abs(toTheLeft) < 0.05f ? urgency : float.CopySign(urgency, toTheLeft);
             }
         }
 
-        return Math.Clamp(veer, -0.7f, 0.7f);
+        return Math.Clamp(veer, -1, 1);
+    }
+
+    // One walking on in front with a higher number steps round this agent; one standing about cannot.
+    private bool GivesWay(CrowdMember member) => IsWalking(member) && ((NavAgent)member).AvoidancePriority > AvoidancePriority;
+
+    private static bool IsWalking(CrowdMember member) => member is NavAgent { HasPath: true, IsStopped: false, Enabled: true };
+
+    /// <summary>
+    /// Somebody whom a step from one place to another comes closer to than a body's width, and closer than it was; null when
+    /// the step keeps clear of everybody.
+    /// </summary>
+    private CrowdMember? Bumped(Vector3 from, Vector3 to)
+    {
+        for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
+        {
+            var member = CurrentFloor.Crowd[i];
+            var at = member.Node.Position.XZ;
+            if (member != this && Vector2.DistanceSquared(at, to.XZ) < Body * Body
+                && Vector2.DistanceSquared(at, to.XZ) < Vector2.DistanceSquared(at, from.XZ) - 1e-6f)
+            {
+                return member;
+            }
+        }
+
+        return null;
+    }
+
+    private bool StandsOnTheEnd(CrowdMember member) =>
+        !IsWalking(member) && Vector2.Distance(member.Node.Position.XZ, Destination.XZ) < Body;
+
+    // The walk is over where the agent stands.
+    private void EndHere()
+    {
+        ClearPath();
+        Velocity = Vector3.Zero;
+        _waited = 0;
+    }
+
+    /// <summary>A step turned ever further from the way, to the right first, that keeps clear of everybody; null when none does.</summary>
+    private Vector3? StepAside(Vector3 start, Vector2 heading, float stride)
+    {
+        foreach (var turn in Turns)
+        {
+            var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
+            var way = new Vector2(heading.X * cos - heading.Y * sin, heading.X * sin + heading.Y * cos);
+            var step = start + way.AtHeight(0) * stride;
+            if (Bumped(start, step) == null && CurrentFloor?.IsWalkable(step) != false)
+            {
+                return step;
+            }
+        }
+
+        return null;
     }
 }

@@ -111,8 +111,13 @@ public static partial class EasyRealNameAgent
     {
         var canChange = PlayerBirthNameData.CanChangeRealName;
         LogHelper.Instance.Log($"SolveMaxPendingEvent {canChange}");
+        if (!canChange)
+        {
+            return;
+        }
+
         var (allowed, message, _) = CanPlay();
-        if (!canChange || allowed || ++currectPendingCount < MaxPendingCount)
+        if (allowed || ++currectPendingCount < MaxPendingCount)
         {
             return;
         }

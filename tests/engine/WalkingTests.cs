@@ -57,13 +57,14 @@ public sealed class WalkingTests : EngineTest
         Assert.Equal((1, 1), counter.Seen);
     }
 
-    // Two walkers meet head on: the more care, the more room between them; the one first in the order of way keeps its line.
+    // Two walkers meet head on: without care they walk through each other; with it, whoever steps aside steps to his right,
+    // nobody comes within a body's width, and the more care the more room; the one first in the order of way keeps its line.
     [Theory]
     [InlineData(Avoidance.None, 50, 50, 0, 0.3f)]
-    [InlineData(Avoidance.Low, 50, 50, 0.3f, 0.6f)]
-    [InlineData(Avoidance.Medium, 50, 50, 0.6f, 0.9f)]
-    [InlineData(Avoidance.High, 50, 50, 1, 9)]
-    [InlineData(Avoidance.High, 0, 99, 0.45f, 9)]
+    [InlineData(Avoidance.Low, 50, 50, 1, 1.4f)]
+    [InlineData(Avoidance.Medium, 50, 50, 1.4f, 1.6f)]
+    [InlineData(Avoidance.High, 50, 50, 1.6f, 9)]
+    [InlineData(Avoidance.High, 0, 99, 1, 9)]
     public void CareDecidesTheRoomKeptAndTheOrderWhoGivesWay(Avoidance care, int first, int second, float least, float most)
     {
         var street = Templates.Build("""
@@ -77,17 +78,81 @@ public sealed class WalkingTests : EngineTest
         (east.Avoidance, east.AvoidancePriority, west.Avoidance, west.AvoidancePriority) = (care, first, care, second);
         east.SetDestination(street.ToWorld(new(10, 0, 0)));
         west.SetDestination(street.ToWorld(new(-10, 0, 0)));
-        var (closest, eastStrays) = (float.MaxValue, 0f);
+        var (closest, eastStrays, sides) = (float.MaxValue, 0f, (East: 0f, West: 0f));
         for (var frame = 0; frame < 400; frame++)
         {
             Frames();
-            closest = Math.Min(closest, Vector3.Distance(east.Node.Position, west.Node.Position));
+            if (Vector3.Distance(east.Node.Position, west.Node.Position) is var apart && apart < closest)
+            {
+                (closest, sides) = (apart, (east.Node.LocalPosition.Z, west.Node.LocalPosition.Z));
+            }
+
             eastStrays = Math.Max(eastStrays, Math.Abs(east.Node.LocalPosition.Z));
         }
 
         Assert.InRange(closest, least, most);
+        Assert.True(care == Avoidance.None || first != second || (sides.East <= 0 && sides.West >= 0), $"passed at {sides}");
         Assert.True(first >= second || eastStrays < 0.01f, $"the first in the order of way strayed {eastStrays}");
         Assert.True(Vector2.Distance(east.Node.LocalPosition.XZ, new(10, 0)) < 0.1f, $"east ended at {east.Node.LocalPosition}");
+    }
+
+    // One standing in the way is stepped round whatever its number, since it cannot step aside itself; one waiting behind
+    // another for long enough walks on regardless, so that no walk is held for good.
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(1.2f, 0)]
+    public void AWalkerStepsRoundOneStandingInTheWay(float streetWidth, float least)
+    {
+        var street = Templates.Build($$"""
+            at: [14000, 0, 40]
+            WalkArea: [40, {{streetWidth}}]
+            children:
+              - { name: Walker, at: [-10, 0, 0], NavAgent: 4 }
+              - { name: Idler, at: [0, 0, 0], NavAgent: 4 }
+            """);
+        var (walker, idler) = (street.Child("Walker").Require<NavAgent>(), street.Child("Idler").Require<NavAgent>());
+        (walker.AvoidancePriority, idler.AvoidancePriority) = (0, 99);
+        walker.SetDestination(street.ToWorld(new(10, 0, 0)));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector3.Distance(walker.Node.Position, idler.Node.Position));
+        }
+
+        Assert.True(closest >= least * 0.99f, $"came within {closest}");
+        Assert.True(Vector2.Distance(walker.Node.LocalPosition.XZ, new(10, 0)) < 0.1f, $"the walker ended at {walker.Node.LocalPosition}");
+    }
+
+    // A walk ends beside one who stands on its end, whether an agent or the player, rather than in him or held up for good;
+    // one standing beside the end is stepped round and the end is reached. Nobody comes within most of a body's width.
+    [Theory]
+    [InlineData("NavAgent: 4", 0, 0, 0.9f, 1.1f)]
+    [InlineData("NavObstacle: {}", 0, 0, 0.9f, 1.1f)]
+    [InlineData("NavObstacle: {}", 0, 1.3f, 0, 0.1f)]
+    public void AWalkEndsBesideOneStandingOnItsEnd(string body, float bodyX, float bodyZ, float least, float most)
+    {
+        var street = Templates.Build($$"""
+            at: [15000, 0, 40]
+            WalkArea: [40, 6]
+            children:
+              - { name: Walker, at: [-8, 0, 0], NavAgent: 4 }
+              - { name: Other, at: [{{bodyX}}, 0, {{bodyZ}}], {{body}} }
+            """);
+        var (walker, other) = (street.Child("Walker").Require<NavAgent>(), street.Child("Other"));
+        walker.SetDestination(street.ToWorld(Vector3.Zero));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector2.Distance(walker.Node.Position.XZ, other.Position.XZ));
+        }
+
+        var end = Vector2.Distance(walker.Node.LocalPosition.XZ, Vector2.Zero);
+        Assert.False(walker.HasPath, $"still walking at {walker.Node.LocalPosition}");
+        Assert.Equal(Vector3.Zero, walker.Velocity);
+        Assert.InRange(end, least, most);
+        Assert.True(closest > 0.9f, $"came within {closest}");
     }
 
     [Fact]

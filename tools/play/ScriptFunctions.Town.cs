@@ -15,6 +15,15 @@ internal sealed partial class ScriptFunctions
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyBed()?.Node.Position.X
         ?? throw new PlayFailure($"every bed in {scene} is taken");
 
+    /// <summary>
+    /// Where along x the free bed of the scene nearest the player stands, for a script that walks to one whichever bed the
+    /// town's draws have left free.
+    /// </summary>
+    public static float NearestFreeBedX(string scene) =>
+        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.Where(bed => !bed.busy)
+            .MinBy(bed => Vector2.Distance(bed.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))?.Node.Position.X
+        ?? throw new PlayFailure($"every bed in {scene} is taken");
+
     /// <summary>A bed of the scene that somebody sleeps in, or null while every one is free.</summary>
     public static Bed? TakenBed(string scene) =>
         SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.FirstOrDefault(bed => bed.busy);
@@ -61,6 +70,16 @@ internal sealed partial class ScriptFunctions
             .MinBy(chair => Vector2.Distance(chair.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))
         ?? throw new PlayFailure($"every seat in {scene} is taken");
 
+    /// <summary>A table's seat of the scene that a passer-by still at least so far from it walks to, to eat there; or null.</summary>
+    public static DiningChair? SoughtDiningSeat(string scene, float farther)
+    {
+        var name = Enum.Parse<SceneName>(scene);
+        return PeopleManager.Instance.All
+            .Where(one => one.belongScene == name && one.Node.ActiveInTree)
+            .Select(one => (one, seat: (one.myFsm?.state as PassersbyGoSitDining)?.Sought))
+            .FirstOrDefault(pair => pair.seat != null && Vector2.Distance(pair.one.myPos.XZ, pair.seat.Node.Position.XZ) > farther).seat;
+    }
+
     /// <summary>A seat of the kind (RestChair, InternetChair, SaunaChair) of the scene that somebody else sits on, or null.</summary>
     public static Chair? TakenSeat(string scene, string kind)
     {
@@ -105,6 +124,46 @@ internal sealed partial class ScriptFunctions
         }
 
         return nearest;
+    }
+
+    /// <summary>
+    /// How near the nearest two passers-by of the scene who are on their feet come to each other now, one of them walking, to
+    /// the millimetre: a townsperson standing at his post counts, one sitting does not. 99 with no such pair.
+    /// </summary>
+    public static float ClosestWalkers(string scene)
+    {
+        var name = Enum.Parse<SceneName>(scene);
+        var afoot = PeopleManager.Instance.All
+            .Where(one => one.belongScene == name && one.Node.ActiveInTree && !one.IsSit())
+            .Select(one => (At: one.myPos.XZ, Walking: one.myNavMeshAgent is { Enabled: true, Velocity: var v } && v.LengthSquared() > 0.1f))
+            .ToList();
+        var nearest = 99f;
+        for (var i = 0; i < afoot.Count; i++)
+        {
+            for (var j = i + 1; j < afoot.Count; j++)
+            {
+                if (afoot[i].Walking || afoot[j].Walking)
+                {
+                    nearest = Math.Min(nearest, Vector2.Distance(afoot[i].At, afoot[j].At));
+                }
+            }
+        }
+
+        return MathF.Round(nearest, 3);
+    }
+
+    /// <summary>
+    /// How near the nearest passer-by on his feet comes to the player now, on the player's level, riding or walking or
+    /// standing; 99 with nobody about.
+    /// </summary>
+    public static float NearestBody()
+    {
+        var player = PlayerManager.Instance.myPlayer.myPos;
+        return MathF.Round(PeopleManager.Instance.All
+            .Where(one => one.Node.ActiveInTree && !one.IsSit() && Math.Abs(one.myPos.Y - player.Y) < 2)
+            .Select(one => Vector2.Distance(one.myPos.XZ, player.XZ))
+            .DefaultIfEmpty(99)
+            .Min(), 3);
     }
 
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>

@@ -84,32 +84,33 @@ public sealed class WardrobeConfigData : ConfigSet<WardrobeConfigData>
     {
         private static readonly string[] TextPrefixes = ["hat", "mask", "coat", "trouser"];
 
-        /// <summary>Unique within its slot.</summary>
-        public string id = "";
-
-        /// <summary>The card's name and description in Chinese, the same in every language; the analytics know it by that name.</summary>
-        public string name { get; internal set; } = "";
-        public string description { get; internal set; } = "";
-
         public string icon = "";
         public CardType cardType;
         public int cardWeight_Special = 1;
         public int cardWeight_Normal = 1;
-        public string skinName = "";
-        public string efftectId = "";
-        public bool initUnlock;
-        public bool initUpgrade;
-
-        public Clothing clothingType { get; internal set; }
 
         // Tenths of a percent, for display only.
         public int cardRate_Special { get; internal set; }
         public int cardRate_Normal { get; internal set; }
 
-        /// <summary>What <see cref="GameDataManager.OnGetWardrobeConfig"/> finds the card by.</summary>
-        public string Key => $"{clothingType}{id}";
+        /// <summary>Unique within its slot.</summary>
+        public string id = "";
+        public string skinName = "";
+        public string efftectId = "";
+        public bool initUnlock;
+        public bool initUpgrade;
+
         public string nameLocalizationId => $"{TextPrefixes[(int)clothingType]}{id}n";
         public string descritionLocalizationId => $"{TextPrefixes[(int)clothingType]}{id}d";
+
+        /// <summary>The card's name and description in Chinese, the same in every language; the analytics know it by that name.</summary>
+        public string name { get; internal set; } = "";
+        public string description { get; internal set; } = "";
+
+        public Clothing clothingType { get; internal set; }
+
+        /// <summary>What <see cref="GameDataManager.OnGetWardrobeConfig"/> finds the card by.</summary>
+        public string Key => $"{clothingType}{id}";
 
         /// <summary>The rarities that the normal draw gives, whose cards show a rate of that draw.</summary>
         public bool ShowNormalRate => cardType is CardType.N or CardType.R;

@@ -3,27 +3,28 @@ namespace Daywage.Game;
 /// <summary>A seat at a table, to which a waiter brings what was ordered.</summary>
 public sealed class DiningChair : Chair
 {
-    private const string WaiterPoint = "_waiterPos";
-    private const string MealPoint = "_mealPos";
+    // The names of the points where the waiter starts and returns and where the dish is put down, among the seat's children.
+    private readonly string _waiterPos = "_waiterPos";
+    private readonly string _mealPos = "_mealPos";
+
+    /// <summary>The dish on the table, put there by the waiter.</summary>
+    public Node? meal;
 
     private string? _mealName;
     private Node _waiterPosTransform = null!;
     private Node _mealPosTransform = null!;
 
-    /// <summary>The dish on the table, put there by the waiter.</summary>
-    public Node? meal { get; set; }
-
     public override void OnAddSomeObject()
     {
         base.OnAddSomeObject();
-        Markers.Add(Node, WaiterPoint);
-        Markers.Add(Node, MealPoint);
+        Markers.Add(myTransform, _waiterPos);
+        Markers.Add(myTransform, _mealPos);
     }
 
     public override void Init()
     {
         base.Init();
-        (_waiterPosTransform, _mealPosTransform) = (Node.Child(WaiterPoint), Node.Child(MealPoint));
+        (_waiterPosTransform, _mealPosTransform) = (myTransform.Child(_waiterPos), myTransform.Child(_mealPos));
     }
 
     public override void OnResetState()

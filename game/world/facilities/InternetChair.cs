@@ -7,22 +7,26 @@ public sealed class InternetChair : Chair
     private const float BrowseSeconds = 10;
     private const float LaunchStepSeconds = 0.5f;
 
-    private static readonly Vector2 Standby = new(0.25f, 0.5f);
-    private static readonly Vector2 Login = new(0, 0.75f);
-    private static readonly Vector2 MainMenu = new(0.25f, 0.75f);
+    // Where on the monitor's sheet of pictures each screen is.
+    private readonly Vector2 _standbyOffest = new(0.25f, 0.5f);
+    private readonly Vector2 _loginOffest = new(0, 0.75f);
+    private readonly Vector2 _mainMenuOffest = new(0.25f, 0.75f);
+    private readonly Vector2 _gameOffest = new(0.5f, 0.75f);
+    private readonly Vector2 _liveOffest = new(0.75f, 0.75f);
+    private readonly Vector2 _movieOffest = new(0, 0.5f);
+    private DelayActionTool.DelayActionObject _delayActionObject = null!;
+
+    private Sprite? _screen;
 
     // In the order of the offers: game, live broadcast, video.
-    private static readonly Vector2[] Offers = [new(0.5f, 0.75f), new(0.75f, 0.75f), new(0, 0.5f)];
-    private static readonly Vector2[] Browsed = [MainMenu, .. Offers];
-
-    private readonly DelayActionTool.DelayActionObject _delayActionObject = DelayActionTool.Instance.OnCreate();
-    private Sprite? _screen;
+    private Vector2[] Offers => [_gameOffest, _liveOffest, _movieOffest];
 
     public override void Init()
     {
         base.Init();
         _screen = Node.Parent?.FindComponent<Sprite>("Monitor");
-        Show(Standby);
+        Show(_standbyOffest);
+        _delayActionObject = DelayActionTool.Instance.OnCreate();
     }
 
     public override void OnResetState()
@@ -35,12 +39,12 @@ public sealed class InternetChair : Chair
     public void OnBeginInternet() => _delayActionObject
         .Add(OnEnterLogin, LoginStepSeconds)
         .Add(OnEnterMainMenu, LoginStepSeconds)
-        .Add(() => Show(Rand.Pick(Browsed)), BrowseSeconds, isLoop: true)
+        .Add(() => Show(Rand.Pick<Vector2>([_mainMenuOffest, .. Offers])), BrowseSeconds, isLoop: true)
         .Begin();
 
-    public void OnEnterLogin() => Show(Login);
+    public void OnEnterLogin() => Show(_loginOffest);
 
-    public void OnEnterMainMenu() => Show(MainMenu);
+    public void OnEnterMainMenu() => Show(_mainMenuOffest);
 
     /// <param name="index">The offer that the player bought.</param>
     public void OnEnter(int index)
@@ -58,7 +62,7 @@ public sealed class InternetChair : Chair
     public void OnOverInternet()
     {
         _delayActionObject.Stop();
-        Show(Standby);
+        Show(_standbyOffest);
     }
 
     private void Show(Vector2 picture) => _screen?.TextureOffset = picture;

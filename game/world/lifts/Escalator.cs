@@ -5,6 +5,15 @@ public sealed class Escalator : Component
 {
     private const float SecondsPerUnit = 0.3f;
 
+    // Seconds between two riders stepping on: at the flight's speed, more than a body's width apart.
+    private const float Spacing = 0.5f;
+    private const float BodyWidth = 1.1f;
+
+    private double _nextTurn = double.MinValue;
+
+    // Where those on the flight will be set down, and when.
+    private readonly List<(Vector3 At, double Until)> _landings = [];
+
     /// <summary>"上楼" for up, "下楼" for down.</summary>
     public string upDown = "";
 
@@ -16,10 +25,89 @@ public sealed class Escalator : Component
     public Vector3 Pos() => Node.Position;
 
     /// <summary>
-    /// Straight to where it sets the rider down, at 0.3 s per unit of its own length from wherever the rider stepped on.
+    /// Straight to where it sets the rider down, at 0.3 s per unit of its own length from wherever the rider stepped on. One
+    /// standing where it sets people down is not stood in: the rider is set down just past him, or beside him.
     /// </summary>
-    public Tween Carry(People rider) =>
-        rider.Node.MoveTo(targetPos, targetPosView.Length() * SecondsPerUnit).WithEase(Ease.Linear);
+    public Tween Carry(People rider)
+    {
+        var (landing, seconds) = (Landing(rider), targetPosView.Length() * SecondsPerUnit);
+        _landings.RemoveAll(one => one.Until < Time.Now);
+        _landings.Add((landing, Time.Now + seconds));
+        return rider.Node.MoveTo(landing, seconds).WithEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// Takes the next turn to step on, a moment after whoever stepped on last, so that two riders never stand in one place on
+    /// the flight: the seconds until that turn comes.
+    /// </summary>
+    public float TakeTurn()
+    {
+        var turn = Math.Max(Time.Now, _nextTurn);
+        _nextTurn = turn + Spacing;
+        return (float)(turn - Time.Now);
+    }
+
+    // Where the rider is set down: the end of the flight, or the first place beside it or past it that the way there keeps
+    // clear of everybody standing or riding by.
+    private Vector3 Landing(People rider)
+    {
+        var along = targetPosView.XZ.Normalized.AtHeight(0);
+        var across = new Vector3(-along.Z, 0, along.X);
+        ReadOnlySpan<Vector3> steps =
+            [Vector3.Zero, across, -across, (along + across) * 0.8f, (along - across) * 0.8f, along * 2, (along + across) * 1.6f, (along - across) * 1.6f];
+        foreach (var step in steps)
+        {
+            var place = targetPos + step * BodyWidth;
+            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && IsClear(rider.myPos, place, rider))
+            {
+                return place;
+            }
+        }
+
+        return targetPos;
+    }
+
+    private bool IsClear(Vector3 from, Vector3 to, People rider)
+    {
+        foreach (var (at, until) in _landings)
+        {
+            if (until >= Time.Now && Passes(at, from, to))
+            {
+                return false;
+            }
+        }
+
+        var player = PlayerManager.Instance.myPlayer;
+        if (player != rider && Passes(player, from, to))
+        {
+            return false;
+        }
+
+        foreach (var one in PeopleManager.Instance.All)
+        {
+            if (one != rider && one.Node.ActiveInTree && Passes(one, from, to))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Passes(People one, Vector3 from, Vector3 to) => Passes(one.myPos, from, to);
+
+    // The way comes within a body's width of one on the landing's level.
+    private static bool Passes(Vector3 body, Vector3 from, Vector3 to)
+    {
+        if (Math.Abs(body.Y - to.Y) >= 2)
+        {
+            return false;
+        }
+
+        var (way, offset) = ((to - from).XZ, (body - from).XZ);
+        var along = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1) : 1;
+        return Vector2.Distance(offset, way * along) < BodyWidth;
+    }
 }
 
 /// <summary>Keeps an escalator's steps running.</summary>

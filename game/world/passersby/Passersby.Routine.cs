@@ -148,7 +148,9 @@ public partial class Passersby
         }
         else
         {
-            OnAddStateQueue(PassersbyState.WalkTo(Scenes.allFlashObjects[hop.atFlashName].Pos()) with { moodIcon = mood });
+            var walk = PassersbyState.WalkTo(Scenes.allFlashObjects[hop.atFlashName].Pos());
+            walk.moodIcon = mood;
+            OnAddStateQueue(walk);
             OnAddStateQueue(new(PasserbyStateName.跳转场景));
         }
     }

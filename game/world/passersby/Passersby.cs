@@ -6,25 +6,34 @@ public partial class Passersby : PeopleMove
     /// <summary>The difference in height beyond which a place is on another floor.</summary>
     private const float StoreyHeight = 8;
 
+    /// <summary>Looked up at the first <see cref="Init"/>.</summary>
+    public NavAgent myNavMeshAgent = null!;
+
+    public Escalator? targetEscalator;
+    public Elevator? targetElevator;
+
+    /// <summary>Made by the first <see cref="OnUpdateState"/>.</summary>
+    public Fsm? myFsm;
+
     public readonly List<PassersbyState> passersbyStates = [];
+    public Vector3 atNavigationPos;
 
     private readonly List<PasserbyStateName> _canRandomStateName = [];
     private Sprite _moodIcon = null!;
-
-    public NavAgent myNavMeshAgent => field ??= Node.Require<NavAgent>();
-    public Fsm myFsm { get; } = new();
-    public Node moodBubble { get; private set; } = null!;
-    public Vector3 atNavigationPos { get; private set; }
-    public Escalator? targetEscalator { get; private set; }
-    public Elevator? targetElevator { get; set; }
+    public Node moodBubble = null!;
 
     // One meal and one sleep for each visit to a scene.
-    public bool isAllowDining { get; set; }
-    public bool isAllowSleep { get; set; }
+    public bool isAllowDining;
+    public bool isAllowSleep;
+
+    // While it stands with its agent off, at a post or a machine, this is its body among the crowd, so that walkers step round
+    // it rather than through it; one sitting is left out, since the seat is off the way.
+    private NavObstacle? Body => field ??= Node.Get<NavObstacle>();
 
     public override void Init(Vector3 initPos)
     {
         base.Init(initPos);
+        myNavMeshAgent ??= Node.Require<NavAgent>();
         moodBubble = Node.Child("mood");
         _moodIcon = moodBubble.Child<Sprite>("chat01/Icon");
         myNavMeshAgent.Speed = moveSpeed;
@@ -46,13 +55,18 @@ public partial class Passersby : PeopleMove
         OnBeginTimer();
     }
 
-    public override void OnUpdate() => myFsm.OnUpdate();
+    public override void OnUpdate()
+    {
+        myFsm?.OnUpdate();
+        Body?.Enabled = !myNavMeshAgent.Enabled && !IsSit();
+    }
 
     public bool HasArrived(float within) => myNavMeshAgent.DistanceLeft <= within;
 
     /// <summary>Rebuilds the states for the scene that it is in, and takes the next one.</summary>
     public void OnUpdateState(bool excludeStandy)
     {
+        myFsm ??= new();
         myFsm.Clear();
         _canRandomStateName.Clear();
         foreach (var kind in PassersbyStateTable.Kinds)
@@ -96,7 +110,7 @@ public partial class Passersby : PeopleMove
         }
 
         request.enterCallBack?.Invoke();
-        myFsm.Enter(request.passerbyStateName.ToString());
+        myFsm?.Enter(request.passerbyStateName.ToString());
     }
 
     /// <param name="index">The place in the queue; -1 is its end.</param>
@@ -141,7 +155,7 @@ public partial class Passersby : PeopleMove
         Node.KillTweens();
         CancelCalls();
         myNavMeshAgent.Enabled = false;
-        myFsm.OnDestroy();
+        myFsm?.OnDestroy();
     }
 
     public void OnClearStateAndDestroy()
@@ -155,7 +169,7 @@ public partial class Passersby : PeopleMove
     private void DropPlans()
     {
         Node.KillTweens();
-        myFsm.Clear();
+        myFsm?.Clear();
         passersbyStates.Clear();
         _jumpSceneFlashDatas.Clear();
         myNavMeshAgent.ClearPath();
@@ -163,10 +177,19 @@ public partial class Passersby : PeopleMove
 
     private PassersbyState DrawPastime(bool excludeStandy)
     {
-        // The pool's last place is kept for standing, which the draw can then leave out.
-        _canRandomStateName.Remove(PasserbyStateName.原地待机);
-        _canRandomStateName.Add(PasserbyStateName.原地待机);
-        return _canRandomStateName[Rand.Range(0, _canRandomStateName.Count - (excludeStandy ? 1 : 0))] switch
+        // Standing is left out of the draw when asked, and put back at the pool's end.
+        if (excludeStandy)
+        {
+            _canRandomStateName.Remove(PasserbyStateName.原地待机);
+        }
+
+        var drawn = _canRandomStateName[Rand.Range(0, _canRandomStateName.Count)];
+        if (excludeStandy)
+        {
+            _canRandomStateName.Add(PasserbyStateName.原地待机);
+        }
+
+        return drawn switch
         {
             PasserbyStateName.走到目的地 => PassersbyState.Stroll,
             PasserbyStateName.找位置坐下吃饭 when !isAllowDining => new(PasserbyStateName.原地待机),
@@ -176,20 +199,33 @@ public partial class Passersby : PeopleMove
     }
 
     /// <summary>A request for a state.</summary>
-    /// <param name="isNavigation">Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</param>
-    public readonly record struct PassersbyState(
-        PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default)
+    public sealed class PassersbyState
     {
-        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
+        public PasserbyStateName passerbyStateName;
+
+        /// <summary>Taking it sets <see cref="atNavigationPos"/>, to the target or to a random place in the scene.</summary>
+        public bool isNavigation;
+        public bool isRandomPos;
+        public Vector3 targetNavigationPos;
 
         /// <summary>Shown in the bubble from this request on.</summary>
-        public string? moodIcon { get; init; }
+        public string? moodIcon;
 
         /// <summary>Runs just before the state is entered.</summary>
-        public Action? enterCallBack { get; private init; }
+        public Action? enterCallBack;
+
+        public PassersbyState(PasserbyStateName passerbyStateName, bool isNavigation = false, bool isRandomPos = false, Vector3 targetNavigationPos = default) =>
+            (this.passerbyStateName, this.isNavigation, this.isRandomPos, this.targetNavigationPos) = (passerbyStateName, isNavigation, isRandomPos, targetNavigationPos);
+
+        public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
 
         public static PassersbyState WalkTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place);
 
-        public PassersbyState OnSetEnterCallBack(Action enterCallBack) => this with { enterCallBack = enterCallBack };
+        /// <summary>Sets the callback; the request itself is given back, to be queued.</summary>
+        public PassersbyState OnSetEnterCallBack(Action enterCallBack)
+        {
+            this.enterCallBack = enterCallBack;
+            return this;
+        }
     }
 }

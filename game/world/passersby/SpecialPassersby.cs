@@ -5,6 +5,9 @@ public class SpecialPassersby : Passersby
 {
     private static readonly Vector3 WalkingBox = new(1.5f);
 
+    // How far from its post a walk there may end, that of a stroll.
+    private const float PostReach = 0.55f;
+
     public Action? beginStandCall;
     public Action? stopStandCall;
     public Action? onEnforceCall;
@@ -81,6 +84,7 @@ public class SpecialPassersby : Passersby
         }
         else
         {
+            TakePost();
             OnTryToChangeAnimation(passerbyConfig.stand, true);
         }
 
@@ -115,6 +119,17 @@ public class SpecialPassersby : Passersby
         targetNpc?.myOutline?.Enabled = false;
         isStand = false;
         SetBox(Vector3.Zero, WalkingBox);
+    }
+
+    // A walk counts as over half a unit short of its end, on whichever side it came from; a post is kept on its own spot, so
+    // that a stall's keeper stands at her stall and whoever waits there is in her reach however she came.
+    private void TakePost()
+    {
+        var post = sceneWeight.inNpcVector3;
+        if (sceneWeight.isInNpc && Vector2.Distance(post.XZ, myPos.XZ) <= PostReach)
+        {
+            OnSetPos(post with { Y = myPos.Y });
+        }
     }
 
     private void QueuePost()

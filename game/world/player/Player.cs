@@ -180,14 +180,26 @@ public sealed class Player : PeopleMove
         PlayerManager.Instance.OnSetBusy();
         MainPanel.Instance.OnHide();
         PlayIdle();
-        escalator.Carry(this).OnComplete(() =>
-        {
-            OnSetLockState(false);
 
-            // The panel comes back before control does: a forced action that waited for the ride hides it again as it takes
-            // over, where showing it afterwards would leave the HUD pressable in the second before that action runs.
-            MainPanel.Instance.OnShow();
-            PlayerManager.Instance.OnCheckAndDealAction(1);
-        });
+        // One who stepped on just before him is let go a little way up first.
+        var wait = escalator.TakeTurn();
+        if (wait > 0)
+        {
+            Tween.Delay(wait, () => RideOn(escalator)).For(Node);
+        }
+        else
+        {
+            RideOn(escalator);
+        }
     }
+
+    private void RideOn(Escalator escalator) => escalator.Carry(this).OnComplete(() =>
+    {
+        OnSetLockState(false);
+
+        // The panel comes back before control does: a forced action that waited for the ride hides it again as it takes
+        // over, where showing it afterwards would leave the HUD pressable in the second before that action runs.
+        MainPanel.Instance.OnShow();
+        PlayerManager.Instance.OnCheckAndDealAction(1);
+    });
 }

@@ -47,11 +47,11 @@ public class SandboxScene : SceneBase
     }
 
     // None of these reserves what it returns: whoever arrives first takes it.
-    public RestChair? OnGetNoBusyRestChair() => AnyOf(allRestChair, chair => !chair.busy);
+    public RestChair? OnGetNoBusyRestChair() => AnyOf(allRestChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
-    public DiningChair? OnGetNoBusyDiningChair() => AnyOf(allDiningChair, chair => !chair.busy);
+    public DiningChair? OnGetNoBusyDiningChair() => AnyOf(allDiningChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
-    public InternetChair? OnGetNoBusyInternetChair() => AnyOf(allInternetChair, chair => !chair.busy);
+    public InternetChair? OnGetNoBusyInternetChair() => AnyOf(allInternetChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
     public SaunaChair? OnGetNoBusySaunaChair() => AnyOf(allSaunaChair, chair => !chair.busy);
 

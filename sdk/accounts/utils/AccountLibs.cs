@@ -11,8 +11,8 @@ public static class AccountLibs
     /// <summary>Overlays, dialogs and toasts.</summary>
     public static CommonUiUtil Ui { get; } = new(Libs.LogHelper);
 
-    /// <summary>Carries <see cref="NewUIEventEnum"/>.</summary>
-    public static EventSystem Events { get; } = new();
+    /// <summary>Carries <see cref="NewUIEventEnum"/>; a broadcast reaches only listeners of exactly its argument types.</summary>
+    public static EventSystem Events { get; } = new(exactSignatures: true);
 
     public static FrequentCheckUtil ClickLimiter { get; } = new(Libs.DataHelper, Libs.LogHelper);
 

@@ -14,6 +14,9 @@ public sealed partial class WendrakeLinkPreprocessor : ITextPreprocessor
     private readonly Dictionary<string, string> linkDict = [];
     private int count;
 
+    /// <summary>A "&lt;wklink=address&gt;" link's address is taken without its equal sign.</summary>
+    private readonly bool isIgnoreEqualSign = true;
+
     public string? GetLinkInfoByLinkId(string linkId) => linkId == "" ? "" : linkDict.GetValueOrDefault(linkId);
 
     /// <summary>Run before every parse; the numbers restart at 0 each time.</summary>
@@ -42,7 +45,8 @@ public sealed partial class WendrakeLinkPreprocessor : ITextPreprocessor
         var working = html;
         foreach (Match match in LinkRegex().Matches(html))
         {
-            var address = match.Groups[1].Value != "" ? match.Groups[1].Value : match.Groups[4].Value;
+            var tagged = isIgnoreEqualSign ? match.Groups[4].Value : match.Groups[3].Value + match.Groups[4].Value;
+            var address = match.Groups[1].Value != "" ? match.Groups[1].Value : tagged;
             if (address != "")
             {
                 address = RemoveQuotationmarks(address);

@@ -25,7 +25,7 @@ public sealed class DESCrypt : Singleton<DESCrypt>, ICrypt
         {
             return content == null ? "" : TextCiphers.DecryptDes(content, password, password2);
         }
-        catch (Exception error) when (error is FormatException or CryptographicException)
+        catch (Exception error)
         {
             LogHelper.Instance.LogError("Decrypt err " + error);
             throw new CryptographicException(WrongKey);

@@ -3,7 +3,9 @@ using System.Collections.Concurrent;
 namespace Daywage.Sdk.Common;
 
 /// <summary>A typed event bus. Events are keyed by their number alone, so each family of events needs a bus of its own.</summary>
-public sealed class EventSystem
+/// <param name="exactSignatures">A broadcast reaches only listeners of exactly its argument types, not those that would
+/// merely accept them (a listener of objects for a broadcast of a text).</param>
+public sealed class EventSystem(bool exactSignatures = false)
 {
     private readonly ConcurrentDictionary<uint, Delegate> _listeners = new();
 
@@ -111,8 +113,10 @@ public sealed class EventSystem
             return;
         }
 
-        var listeners = current as TListener
-            ?? throw new BroadcastException(
+        var fits = exactSignatures ? current.GetType() == typeof(TListener) : current is TListener;
+        var listeners = fits
+            ? (TListener)current
+            : throw new BroadcastException(
                 $"Broadcasting message \"{key}\" but listeners have a different signature than the broadcaster.");
         if (onMainThread)
         {

@@ -11,12 +11,12 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
     private static readonly Dictionary<int, IEnumerable<Wait>> TaskIEDic = [];
     private static readonly Dictionary<int, Routine> TaskCorDic = [];
     private static MainThreadRunner? _current;
-    private static bool _initialized;
+    private static bool initialized;
 
     private readonly ActionQueue _actions = new();
     private readonly List<DelayedQueueItem> _delayed = [];
 
-    static MainThreadRunner() => Runtime.Stopped += () => _initialized = false;
+    static MainThreadRunner() => Runtime.Stopped += () => initialized = false;
 
     public static int numThreads => maxThreads - Workers.CurrentCount;
 
@@ -32,7 +32,7 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
 
     public static void Initialize()
     {
-        if (!_initialized && Runtime.IsRunning)
+        if (!initialized && Runtime.IsRunning)
         {
             new Node(nameof(MainThreadRunner)).Add<MainThreadRunner>();
         }
@@ -95,7 +95,7 @@ public sealed class MainThreadRunner : Component, IMainThreadRunner
 
     public void RunAsyncThread(Action action) => RunAsync(action);
 
-    protected override void OnCreated() => (_current, _initialized) = (this, true);
+    protected override void OnCreated() => (_current, initialized) = (this, true);
 
     protected override void OnDisabled() => _current = _current == this ? null : _current;
 

@@ -6,8 +6,10 @@ namespace Daywage.Sdk.Common.Transfer;
 public static class HttpDownload
 {
     /// <summary>One attempt. With <paramref name="checkEtag"/> the local file's MD5 goes out as the entity tag, and a 304 counts as success.</summary>
+    /// <remarks>A folder that cannot be made for the file fails the task instead of giving false.</remarks>
     public static async Task<bool> Download(string url, string localfile, bool checkEtag)
     {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(localfile))!);
         var outcome = await FolderMirror.Fetch(url, localfile, checkEtag).ConfigureAwait(false);
         if (outcome.Unchanged)
         {

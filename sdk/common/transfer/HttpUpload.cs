@@ -8,13 +8,6 @@ namespace Daywage.Sdk.Common.Transfer;
 /// <summary>Uploads one local file as a multipart form and hands back the server's answer.</summary>
 public static class HttpUpload
 {
-    private static readonly HttpClient Http = new(HttpHandlers.Create(handler =>
-    {
-        handler.UseCookies = true;
-        handler.CookieContainer = new CookieContainer();
-        handler.AllowAutoRedirect = true;
-    }));
-
     /// <summary>Blocks until the answer is read, so it must not run on the main thread. Every failure reaches the caller.</summary>
     public static string Upload(string url, string path) => Send(url, path).GetAwaiter().GetResult();
 
@@ -26,7 +19,15 @@ public static class HttpUpload
         using var content = new ByteArrayContent(body);
         content.Headers.TryAddWithoutValidation("Content-Type", "multipart/form-data;charset=utf-8;boundary=" + boundary);
         using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
-        using var reply = await Http.SendAsync(request).ConfigureAwait(false);
+
+        // Each upload starts with no cookies; those set along its redirects stay with it alone.
+        using var http = new HttpClient(HttpHandlers.Create(handler =>
+        {
+            handler.UseCookies = true;
+            handler.CookieContainer = new CookieContainer();
+            handler.AllowAutoRedirect = true;
+        }));
+        using var reply = await http.SendAsync(request).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
         return Encoding.UTF8.GetString(await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
     }

@@ -15,9 +15,9 @@ public sealed class CommonAdditionTips : BaseUIView
     public bool fromPlayTimeAddition { get; private set; }
 
     private Label TipText => Node.Child<Label>(Tip + "desc/Text");
-    private Node ConfirmBtn => Node.Child(Tip + "btn_group/btn_confirm");
-    private Node ChangeRealNameBtn => Node.Child(Tip + "btn_group/btn_changeRealName");
-    private Node QuitBtn => Node.Child(Tip + "btn_group/btn_quit");
+    private Button ConfirmBtn => Node.Child<Button>(Tip + "btn_group/btn_confirm");
+    private Button ChangeRealNameBtn => Node.Child<Button>(Tip + "btn_group/btn_changeRealName");
+    private Button QuitBtn => Node.Child<Button>(Tip + "btn_group/btn_quit");
 
     private static RealNameConfig Config => RealNameConfig.Config;
 
@@ -38,7 +38,7 @@ public sealed class CommonAdditionTips : BaseUIView
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/tips", "提示");
         KilnRealNameUiUtil.Labelled(Node, Tip + "btn_group/btn_confirm", RealNameTexts.Get("realname/confirm", "确定")).Clicked += Leave;
         KilnRealNameUiUtil.Labelled(Node, Tip + "btn_group/btn_quit", RealNameTexts.Get("realname/exit_game", "退出游戏")).Clicked += Leave;
-        Node.Child<Button>(Tip + "btn_group/btn_changeRealName").Clicked += Change;
+        ChangeRealNameBtn.Clicked += Change;
         base.InitView();
     }
 
@@ -57,12 +57,12 @@ public sealed class CommonAdditionTips : BaseUIView
         }
 
         var quits = fromPlayTimeAddition && Config.IsAdditionForceQuit && string.IsNullOrEmpty(Config.AdditionGotoSceneName);
-        QuitBtn.Active = quits;
-        ConfirmBtn.Active = !quits;
+        QuitBtn.Node.Active = quits;
+        ConfirmBtn.Node.Active = !quits;
         base.ShowView(objects);
         TipText.Text = tip;
-        ChangeRealNameBtn.Active = PlayerBirthNameData.CanChangeRealName;
-        ChangeRealNameBtn.InChildren<Label>(includeInactive: true)!.Text = VerifyLabel;
+        ChangeRealNameBtn.Node.Active = PlayerBirthNameData.CanChangeRealName;
+        ChangeRealNameBtn.Node.InChildren<Label>(includeInactive: true)!.Text = VerifyLabel;
         RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
         ViewManager.Shared.PushView(this);
     }

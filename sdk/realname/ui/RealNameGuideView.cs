@@ -15,7 +15,8 @@ public sealed class RealNameGuideView : BaseUIView
 
     public static bool NeedAlwaysGuide { get; set; }
 
-    public static event Func<string, string>? FixRealNameGuideViewTextEvent;
+    /// <summary>A host's own rewrite of the notice text, if it has one.</summary>
+    public static Func<string, string>? FixRealNameGuideViewTextEvent { get; set; }
 
     public static bool ConfirmRealNameGuide
     {
@@ -23,6 +24,7 @@ public sealed class RealNameGuideView : BaseUIView
         set => DataHelper.Instance.SetInt(PreferenceKey, value ? 1 : 0);
     }
 
+    private Button ConfirmBtn => Node.Child<Button>("panel/info/btn_group/btn_confirm");
     private Label ContentText => Node.Child<Label>("panel/info/desc/Text");
 
     /// <summary>Nothing once confirmed, unless the notice must always show.</summary>
@@ -61,9 +63,8 @@ public sealed class RealNameGuideView : BaseUIView
     public override void InitView()
     {
         Node.Child<Label>("panel/title").Text = RealNameTexts.Get("realname/guide_title", "健康游戏公告");
-        var confirm = Node.Child<Button>("panel/info/btn_group/btn_confirm");
-        confirm.Node.InChildren<Label>(includeInactive: true)!.Text = RealNameTexts.Get("realname/guide_confirm", "我已知晓");
-        confirm.Clicked += Confirm;
+        ConfirmBtn.Node.InChildren<Label>(includeInactive: true)!.Text = RealNameTexts.Get("realname/guide_confirm", "我已知晓");
+        ConfirmBtn.Clicked += Confirm;
         base.InitView();
     }
 

@@ -8,11 +8,12 @@ public sealed class RealNameInfoBtn : BaseUIView
 {
     private double time = double.MinValue;
 
+    private Button InfoBtn => Node.Get<Button>()!;
     private Label ResetTimeText => Node.Child<Label>("Text");
 
     public override void InitView()
     {
-        Node.Get<Button>()!.Clicked += () =>
+        InfoBtn.Clicked += () =>
         {
             if (AdditionInfoView.IsShowing)
             {

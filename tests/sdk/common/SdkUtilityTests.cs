@@ -14,7 +14,10 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal(("", "DaywageIv"), (XorCrypt.Encrypt("", ""), XorCrypt.Decrypt(XorCrypt.Encrypt("DaywageIv", "LANTERNS"), "LANTERNS")));
         Assert.Throws<IndexOutOfRangeException>(() => XorCrypt.Encrypt("a", ""));
         Assert.All(
-            [() => EncryptHandler.Decrypt("bm90IGEgY2lwaGVy", "key"), () => EncryptHandler.Decrypt("pakjNqAinwxSOvly5FonEg==", null!)],
+            [
+                () => EncryptHandler.Decrypt("bm90IGEgY2lwaGVy", "key"), () => EncryptHandler.Decrypt("pakjNqAinwxSOvly5FonEg==", null!),
+                () => DESCrypt.Instance.Decrypt("pakjNqAinwxSOvly5FonEg==", null!),
+            ],
             (Func<string> decrypt) => Assert.Equal("密钥错误,数据包解密失败.", Assert.Throws<System.Security.Cryptography.CryptographicException>(decrypt).Message));
         Assert.Equal((0xF5D3E796, 0xF5D3E796), (StringHash.Hash("abc"), StringHash.Hash("abc"u8.ToArray())));
         Assert.Equal("000000000000000000000000000102ab", MD5.GetHashFromBytes([1, 2, 171], 0));
@@ -37,6 +40,32 @@ public sealed class SdkUtilityTests : EngineTest
         bus.RemoveListener<string>(DayOfWeek.Monday, Listen);
         bus.Broadcast(DayOfWeek.Monday, "gone");
         Assert.Equal("same number!!", heard);
+    }
+
+    [Fact]
+    public void TheAccountBusRefusesABroadcastThatItsListenersWouldOnlyAccept()
+    {
+        var heard = 0;
+        var shared = new EventSystem();
+        shared.AddListener<object>(DayOfWeek.Monday, _ => heard++);
+        shared.Broadcast(DayOfWeek.Monday, "text");
+
+        var key = (Enum)(Daywage.Sdk.Accounts.NewUIEventEnum)99;
+        Daywage.Sdk.Accounts.AccountLibs.Events.AddListener<object>(key, Listen);
+        try
+        {
+            var refused = Assert.Throws<EventSystem.BroadcastException>(() => Daywage.Sdk.Accounts.AccountLibs.Events.Broadcast(key, "text"));
+            Assert.Contains("\"99\"", refused.Message);
+            Daywage.Sdk.Accounts.AccountLibs.Events.Broadcast<object>(key, "text");
+        }
+        finally
+        {
+            Daywage.Sdk.Accounts.AccountLibs.Events.RemoveListener<object>(key, Listen);
+        }
+
+        Assert.Equal(2, heard);
+
+        void Listen(object _) => heard++;
     }
 
     [Fact]

@@ -62,6 +62,11 @@ internal sealed class FileServer : IDisposable
             Requests.Enqueue(request);
             var reply = _answer(request);
             context.Response.StatusCode = reply.Status;
+            if (reply.Cookie != null)
+            {
+                context.Response.AppendHeader("Set-Cookie", reply.Cookie);
+            }
+
             var bytes = System.Text.Encoding.UTF8.GetBytes(reply.Body);
             if (reply.Status != 304)
             {
@@ -77,5 +82,5 @@ internal sealed class FileServer : IDisposable
 
     public sealed record Request(string Method, string Path, NameValueCollection Headers, byte[] Body);
 
-    public sealed record Reply(int Status, string Body);
+    public sealed record Reply(int Status, string Body, string? Cookie = null);
 }

@@ -43,6 +43,15 @@ public sealed class TransferTests : EngineTest
         Assert.False(await HttpDownload.Download(server.Url + "a.txt", Path.Combine(DataFolder, "a.txt"), checkEtag: false));
     }
 
+    [Fact]
+    public async Task AFolderThatCannotBeMadeFailsTheDownloadItself()
+    {
+        using var server = new FileServer(FileServer.Folder(new Dictionary<string, string> { ["/a.txt"] = "a" }));
+        File.WriteAllText(Path.Combine(DataFolder, "blocker"), "");
+        await Assert.ThrowsAsync<IOException>(() => HttpDownload.Download(server.Url + "a.txt", Path.Combine(DataFolder, "blocker", "a.txt"), false));
+        Assert.Empty(server.Requests);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(1, 1)]
@@ -124,6 +133,19 @@ public sealed class TransferTests : EngineTest
         Assert.Equal("POST", request.Method);
         Assert.Equal(HttpUpload.Body(boundary, path, [1, 2, 3]), request.Body);
         Assert.StartsWith($"\r\n--{boundary}\r\nContent-Disposition:form-data;name=\"file\";filename=\"{path}\"", Encoding.UTF8.GetString(request.Body));
+    }
+
+    [Fact]
+    public async Task AnUploadCarriesNoCookieThatAnEarlierOneWasGiven()
+    {
+        using var server = new FileServer(_ => new FileServer.Reply(200, "ok", "visit=1; Path=/"));
+        var path = Path.Combine(DataFolder, "report.bin");
+        File.WriteAllBytes(path, [1]);
+
+        await Task.Run(() => HttpUpload.Upload(server.Url + "up", path));
+        await Task.Run(() => HttpUpload.Upload(server.Url + "up", path));
+
+        Assert.All(server.Requests, request => Assert.Null(request.Headers["Cookie"]));
     }
 
     [Theory]

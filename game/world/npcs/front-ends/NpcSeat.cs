@@ -9,6 +9,8 @@ public abstract class NpcSeat : Npc
     protected abstract int SitEvent { get; }
     protected bool IsSeated => PlayerManager.Instance.atSeat == this;
 
+    public bool IsFor(Chair chair) => Seat == chair;
+
     public override void OnSelectedOrnoEvent(bool value)
     {
         AnswerIf(value, SitEvent, OnSitChair);

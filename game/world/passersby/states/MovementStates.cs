@@ -58,12 +58,22 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
     {
         (Agent.Avoidance, Agent.Enabled) = (Avoidance.High, false);
         stateOwner.OnTryToChangeAnimation(Kind.stand, true);
-        stateOwner.targetEscalator!.Carry(stateOwner).OnComplete(() =>
+        var (escalator, wait) = (stateOwner.targetEscalator!, stateOwner.targetEscalator!.TakeTurn());
+        if (wait > 0)
         {
-            Agent.Enabled = true;
-            Next();
-        });
+            After(wait, () => Ride(escalator));
+        }
+        else
+        {
+            Ride(escalator);
+        }
     }
+
+    private void Ride(Escalator escalator) => escalator.Carry(stateOwner).OnComplete(() =>
+    {
+        Agent.Enabled = true;
+        Next();
+    });
 
     public override void OnUpdate() { }
 }

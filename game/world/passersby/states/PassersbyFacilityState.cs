@@ -22,6 +22,9 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
     /// <summary>What it holds at this moment, if anything.</summary>
     public T? Held => _isUsing ? Target : null;
 
+    /// <summary>What it is on its way to, if anything.</summary>
+    public T? Sought => _isMove && !_isArrival && !_isUsing ? Target : null;
+
     public override void OnEnter()
     {
         if (FindFree(stateOwner.Scene) is not { } free)

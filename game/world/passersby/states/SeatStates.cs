@@ -5,10 +5,14 @@ namespace Daywage.Game;
 /// <summary>A stay on some kind of seat.</summary>
 public abstract class PassersbySeatState<T>(Passersby owner) : PassersbyFacilityState<T>(owner) where T : Chair
 {
+    private const float BodyWidth = 1;
+
+    private static readonly Vector3[] Steps = [Vector3.Zero, new(-1.1f, 0, 0), new(1.1f, 0, 0), new(0, 0, -1.1f)];
+
     protected T _targetChair = null!;
 
     protected sealed override T Target { get => _targetChair; set => _targetChair = value; }
-    protected override bool IsTaken => _targetChair.busy || (_targetChair.OnlyUseByGuide && IsInGuide);
+    protected override bool IsTaken => _targetChair.busy || _targetChair.IsPlayersChoice || (_targetChair.OnlyUseByGuide && IsInGuide);
 
     protected abstract void OnSeated();
 
@@ -26,7 +30,45 @@ public abstract class PassersbySeatState<T>(Passersby owner) : PassersbyFacility
         OnGetUp();
 
         // The nearest free floor to a seat may be behind it, where nobody can walk.
-        stateOwner.OnSetPos(_targetChair.OnGetAroundPos());
+        stateOwner.OnSetPos(ClearOfBodies(_targetChair.OnGetAroundPos()));
+    }
+
+    /// <summary>
+    /// Where to stand up: the seat's own point, or, when somebody stands on it (one who came for the seat and found it taken,
+    /// or the player), the first place a step to either side or back that is clear of everybody and can be walked on.
+    /// </summary>
+    private Vector3 ClearOfBodies(Vector3 point)
+    {
+        foreach (var step in Steps)
+        {
+            var place = point + step;
+            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && IsClear(place))
+            {
+                return place;
+            }
+        }
+
+        return point;
+    }
+
+    private bool IsClear(Vector3 place)
+    {
+        var player = PlayerManager.Instance.myPlayer;
+        if (Vector2.Distance(player.myPos.XZ, place.XZ) < BodyWidth && Math.Abs(player.myPos.Y - place.Y) < 2)
+        {
+            return false;
+        }
+
+        foreach (var one in PeopleManager.Instance.All)
+        {
+            if (one != stateOwner && one.Node.ActiveInTree && one.belongScene == stateOwner.belongScene && !one.IsSit()
+                && Vector2.Distance(one.myPos.XZ, place.XZ) < BodyWidth && Math.Abs(one.myPos.Y - place.Y) < 2)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Frees the seat and whatever stands on it.</summary>
