@@ -76,7 +76,7 @@ internal sealed partial class ScriptFunctions
         var name = Enum.Parse<SceneName>(scene);
         return PeopleManager.Instance.All
             .Where(one => one.belongScene == name && one.Node.ActiveInTree)
-            .Select(one => (one, seat: (one.myFsm.state as PassersbyGoSitDining)?.Sought))
+            .Select(one => (one, seat: (one.myFsm?.state as PassersbyGoSitDining)?.Sought))
             .FirstOrDefault(pair => pair.seat != null && Vector2.Distance(pair.one.myPos.XZ, pair.seat.Node.Position.XZ) > farther).seat;
     }
 

@@ -135,7 +135,7 @@ internal sealed class TownWatch
     private string? LookAt(Passersby passerby)
     {
         var where = passerby.Node.Position;
-        var state = passerby.myFsm.state;
+        var state = passerby.myFsm?.state;
         string who = $"{passerby.passerbyConfig.name} in {passerby.belongScene} ({state?.GetType().Name ?? "no state"}) at {where:0.0}";
         if (where.Y < FellBelow)
         {

@@ -7,8 +7,10 @@ public sealed class Elevator : Component
 
     /// <summary>Seconds for each unit that a door slides.</summary>
     private const float DOOR_MOVE_DURATION = 0.1f;
-    private const float OpenOffset = 2.3f;
     private const float OpenSeconds = 1.5f;
+
+    /// <summary>How far each door slides to stand open.</summary>
+    private readonly float _openOffest = 2.3f;
 
     /// <summary>The scene of the cabin that stops here.</summary>
     public SceneName shaft;
@@ -46,7 +48,7 @@ public sealed class Elevator : Component
     /// <summary>The player stands in the doorway, and is taken along when the doors close.</summary>
     public bool isPlayerIn { get; set; }
 
-    private Vector3 LeftDoorTravel => OpenOffset * atElevatorFace switch
+    private Vector3 LeftDoorTravel => _openOffest * atElevatorFace switch
     {
         ElevatorFace.Left => -Vector3.UnitZ,
         ElevatorFace.Right => Vector3.UnitZ,

@@ -6,29 +6,34 @@ public partial class Passersby : PeopleMove
     /// <summary>The difference in height beyond which a place is on another floor.</summary>
     private const float StoreyHeight = 8;
 
+    /// <summary>Looked up at the first <see cref="Init"/>.</summary>
+    public NavAgent myNavMeshAgent = null!;
+
+    public Escalator? targetEscalator;
+    public Elevator? targetElevator;
+
+    /// <summary>Made by the first <see cref="OnUpdateState"/>.</summary>
+    public Fsm? myFsm;
+
     public readonly List<PassersbyState> passersbyStates = [];
+    public Vector3 atNavigationPos;
 
     private readonly List<PasserbyStateName> _canRandomStateName = [];
     private Sprite _moodIcon = null!;
+    public Node moodBubble = null!;
 
-    public NavAgent myNavMeshAgent => field ??= Node.Require<NavAgent>();
+    // One meal and one sleep for each visit to a scene.
+    public bool isAllowDining;
+    public bool isAllowSleep;
 
     // While it stands with its agent off, at a post or a machine, this is its body among the crowd, so that walkers step round
     // it rather than through it; one sitting is left out, since the seat is off the way.
     private NavObstacle? Body => field ??= Node.Get<NavObstacle>();
-    public Fsm myFsm { get; } = new();
-    public Node moodBubble { get; private set; } = null!;
-    public Vector3 atNavigationPos { get; private set; }
-    public Escalator? targetEscalator { get; private set; }
-    public Elevator? targetElevator { get; set; }
-
-    // One meal and one sleep for each visit to a scene.
-    public bool isAllowDining { get; set; }
-    public bool isAllowSleep { get; set; }
 
     public override void Init(Vector3 initPos)
     {
         base.Init(initPos);
+        myNavMeshAgent ??= Node.Require<NavAgent>();
         moodBubble = Node.Child("mood");
         _moodIcon = moodBubble.Child<Sprite>("chat01/Icon");
         myNavMeshAgent.Speed = moveSpeed;
@@ -52,7 +57,7 @@ public partial class Passersby : PeopleMove
 
     public override void OnUpdate()
     {
-        myFsm.OnUpdate();
+        myFsm?.OnUpdate();
         Body?.Enabled = !myNavMeshAgent.Enabled && !IsSit();
     }
 
@@ -61,6 +66,7 @@ public partial class Passersby : PeopleMove
     /// <summary>Rebuilds the states for the scene that it is in, and takes the next one.</summary>
     public void OnUpdateState(bool excludeStandy)
     {
+        myFsm ??= new();
         myFsm.Clear();
         _canRandomStateName.Clear();
         foreach (var kind in PassersbyStateTable.Kinds)
@@ -104,7 +110,7 @@ public partial class Passersby : PeopleMove
         }
 
         request.enterCallBack?.Invoke();
-        myFsm.Enter(request.passerbyStateName.ToString());
+        myFsm?.Enter(request.passerbyStateName.ToString());
     }
 
     /// <param name="index">The place in the queue; -1 is its end.</param>
@@ -149,7 +155,7 @@ public partial class Passersby : PeopleMove
         Node.KillTweens();
         CancelCalls();
         myNavMeshAgent.Enabled = false;
-        myFsm.OnDestroy();
+        myFsm?.OnDestroy();
     }
 
     public void OnClearStateAndDestroy()
@@ -163,7 +169,7 @@ public partial class Passersby : PeopleMove
     private void DropPlans()
     {
         Node.KillTweens();
-        myFsm.Clear();
+        myFsm?.Clear();
         passersbyStates.Clear();
         _jumpSceneFlashDatas.Clear();
         myNavMeshAgent.ClearPath();

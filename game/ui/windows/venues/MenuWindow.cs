@@ -6,7 +6,8 @@ namespace Daywage.Game;
 public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
 {
     private const int MealMinutes = 20;
-    private const int HungerGuideArrow = 4;
+    /// <summary>"Find something to eat" and "Sit down and order": a meal ordered answers both, whether or not the cook sent him to the stool.</summary>
+    private static readonly int[] MealGuideArrows = [3, 4];
 
     private static readonly Vector3 NoodleHouseExit = new(3011, 0, -15);
     private static readonly Vector3 ByTheLandlady = new(-1642, 0, -65);
@@ -72,7 +73,10 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
         HideForOrder();
         PlayerManager.Instance.atDiningChair!.OnServe(OnPlayerBeginEat, dish.id, SceneManager.Instance.atSceneBase!.sceneName, isPlayer: true);
         UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MealOrdered));
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, HungerGuideArrow);
+        foreach (int arrow in MealGuideArrows)
+        {
+            EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, arrow);
+        }
     }
 
     public void OnPlayerBeginEat()

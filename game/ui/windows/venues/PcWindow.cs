@@ -6,7 +6,8 @@ namespace Daywage.Game;
 /// <summary>The internet cafe's offers, opened by sitting down at a computer.</summary>
 public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
 {
-    private const int MoodGuideArrow = 8;
+    /// <summary>"Cheer yourself up" and "Take a computer": going online answers both, whether or not the keeper sent him to the chair.</summary>
+    private static readonly int[] MoodGuideArrows = [7, 8];
     private const int TutorialRow = 2;
 
     private static readonly Vector3 CafeExit = new(3500, 0, -9);
@@ -53,7 +54,10 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         Chair.OnEnter(int.Parse(offer.Id, CultureInfo.InvariantCulture));
         Till.RecordUse("internetbat_" + offer.Id switch { "0" => "game", "1" => "livebroadcast", "2" => "onlinevideo", _ => "" }, row.Cost);
         PropertyPanel.Instance.OnMarkCompleteHope(MoodConfigData.MoodType.上网, offer.OnGetLocailzationName());
-        EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, MoodGuideArrow);
+        foreach (int arrow in MoodGuideArrows)
+        {
+            EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, arrow);
+        }
         PassTime(offer.spendTime * GameClock.MinutesPerHour, () => FinishSession(offer));
     }
 
