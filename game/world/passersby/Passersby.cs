@@ -143,10 +143,16 @@ public partial class Passersby : PeopleMove
             return false;
         }
 
+        SetOff(place, care);
+        return true;
+    }
+
+    /// <summary>Sets off for a place as it lies, with no escalator on the way.</summary>
+    public void SetOff(Vector3 place, Avoidance care)
+    {
         myNavMeshAgent.Enabled = true;
         myNavMeshAgent.Avoidance = care;
         myNavMeshAgent.Destination = place;
-        return true;
     }
 
     /// <summary>Stops everything, as the pool takes it back.</summary>

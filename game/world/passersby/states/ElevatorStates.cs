@@ -3,6 +3,8 @@ namespace Daywage.Game;
 /// <summary>Queues at one of the scene's lifts, which moves it on when there is room.</summary>
 public abstract class PasserbyWaitElevator(Passersby owner) : PassersbyErrand(owner)
 {
+    protected override bool ByEscalator => false;
+
     public override void OnEnter()
     {
         stateOwner.targetElevator = stateOwner.Scene.OnGetRandomElevator()!;
@@ -27,6 +29,7 @@ public sealed class PasserbyGoElevator(Passersby owner) : PassersbyErrand(owner)
 {
     protected override float Within => 0.8f;
     protected override Avoidance Care => Avoidance.High;
+    protected override bool ByEscalator => false;
 
     public override void OnEnter() => GoTo(stateOwner.targetElevator!.elevatorArea.OnRandomPos());
 

@@ -64,11 +64,21 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
         _isMove = false;
     }
 
+    /// <summary>Whether a place on another floor is reached by escalator first; the lift and the train are walked to as they lie.</summary>
+    protected virtual bool ByEscalator => true;
+
     protected abstract void OnArrived();
 
     /// <summary>Walks there. A place on another floor is reached by escalator, after which this state is entered anew.</summary>
     protected void GoTo(Vector3 place)
     {
+        if (!ByEscalator)
+        {
+            stateOwner.SetOff(place, Care);
+            _isMove = true;
+            return;
+        }
+
         // A detour may enter this very state again, and that walk must not be cancelled here.
         if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name), Care))
         {

@@ -14,6 +14,7 @@ public sealed class PassersbyByTrain(Passersby owner) : PassersbyErrand(owner)
     private Node? _trainParent;
 
     protected override float Within => 0.7f;
+    protected override bool ByEscalator => false;
 
     public Passersby GetPasserby() => stateOwner;
 
