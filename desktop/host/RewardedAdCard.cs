@@ -19,9 +19,9 @@ internal sealed class RewardedAdCard : IRewardedAdScreen
         posters[_timesShown++ % posters.Count].Active = true;
         var (countdown, progress) = (card.Child<Label>("Body/countdown"), card.Child<Image>("Body/Content/progress/value"));
 
-        var (timeScale, backKeyWorked) = (Time.Scale, Main.Instance._isVisiable);
+        var (timeScale, backKeyWorked) = (Time.Scale, Main.instance._isVisiable);
         Time.Scale = 0;
-        Main.Instance.OnSetEscapeVisiable(false);
+        Main.instance.OnSetEscapeVisiable(false);
         ShowElapsed(0);
         Tween.Value(0, Seconds, Seconds, ShowElapsed).WithEase(Ease.Linear).Unscaled().For(card).OnComplete(() => Close(watched: true));
         card.Child<Button>("Body/Content/Skip").SetListener(() => Close(watched: false));
@@ -36,7 +36,7 @@ internal sealed class RewardedAdCard : IRewardedAdScreen
         {
             card.KillTweens();
             card.Destroy();
-            Main.Instance.OnSetEscapeVisiable(backKeyWorked);
+            Main.instance.OnSetEscapeVisiable(backKeyWorked);
 
             // Leaving the window during the ad opens the pause menu, which then restarts time itself.
             Time.Scale = SettingWindow.Instance.IsPausing ? 0 : timeScale;

@@ -69,10 +69,10 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// <summary>Registers the scene cameras: those children of the scenes' roots that are named after a scene.</summary>
     public void Init()
     {
-        _allVirtualCameraConfig = GameManager.Instance.virtualCameraConfigs;
+        _allVirtualCameraConfig = GameManager.instance.virtualCameraConfigs;
         _myVirtualCameras.Clear();
         string[] sceneNames = Enum.GetNames<SceneName>();
-        foreach (var node in SceneManager.Instance.Node.Children.SelectMany(root => root.Children))
+        foreach (var node in SceneManager.instance.Node.Children.SelectMany(root => root.Children))
         {
             if (sceneNames.Contains(node.Name))
             {

@@ -112,7 +112,7 @@ internal sealed partial class Bot
             "answer-morning", "key Escape", "until shown(\"mainPanel\") within 5");
     }
 
-    private bool GoTo(string place, SceneName scene) => SceneManager.Instance.atScene == scene
+    private bool GoTo(string place, SceneName scene) => SceneManager.instance.atScene == scene
         || Try("click mainPanel/Map", $"click mapWindow/{place}", "click mapWindow/confirmBtn", "wait 2", $"until SceneManager.atScene == \"{scene}\" within 5");
 
     // Presses the action button at a spot and takes the first thing on offer, if it offers a choice.

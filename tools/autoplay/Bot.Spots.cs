@@ -24,7 +24,7 @@ internal sealed partial class Bot
     private static string? FreeRoom() =>
         Spot(Array.Find(Scene(SceneName.酒店楼上走廊).allHotelRoom, room => !room.isBusy)?.Node, -RoomReach);
 
-    private static SandboxScene Scene(SceneName scene) => SceneManager.Instance.sandboxScenes[scene];
+    private static SandboxScene Scene(SceneName scene) => SceneManager.instance.sandboxScenes[scene];
 
     private static string? Spot(Node? node, float inFront) => node is null ? null
         : string.Create(CultureInfo.InvariantCulture, $"{node.Position.X:0.##} {node.Position.Z + inFront:0.##}");

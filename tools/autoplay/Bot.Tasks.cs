@@ -110,12 +110,12 @@ internal sealed partial class Bot
         }
 
         var at = npc.Node.Position.XZ;
-        var scene = SceneManager.Instance.sandboxScenes.Values.MinBy(scene => Vector2.Distance(scene.myTransform.Position.XZ, at))!;
+        var scene = SceneManager.instance.sandboxScenes.Values.MinBy(scene => Vector2.Distance(scene.myTransform.Position.XZ, at))!;
         return (scene.sceneName, at);
     }
 
     // The map takes the player into a venue; the two streets are a door away from one.
-    private bool Reach(SceneName scene) => SceneManager.Instance.atScene == scene || scene switch
+    private bool Reach(SceneName scene) => SceneManager.instance.atScene == scene || scene switch
     {
         SceneName.主街道 => GoTo("agency", SceneName.职业介绍所) && Try("walk-to 普工招聘内部门口", "until SceneManager.atScene == \"主街道\" within 3"),
         SceneName.后巷 => GoTo("noodles", SceneName.五味人生) && Try("walk-to 五味人生内部门口", "until SceneManager.atScene == \"后巷\" within 3"),

@@ -34,7 +34,7 @@ internal sealed partial class Bot
     private bool DineOut()
     {
         int dish = Enumerable.Range(0, Run.restaurantSoldOut.Count + 1).First(index => !Run.restaurantSoldOut.Contains(index));
-        if (SceneManager.Instance.atScene != SceneName.餐厅用餐区
+        if (SceneManager.instance.atScene != SceneName.餐厅用餐区
             && !(GoTo("restaurant", SceneName.餐厅前台) && Lift("4012.4 -4.4", SceneName.餐厅电梯, 2, SceneName.餐厅用餐区)))
         {
             return false;
@@ -51,7 +51,7 @@ internal sealed partial class Bot
         && Use(Near("BathCenterSceneP1/Art/Desk/Clerk", 0, -4), 1, $"until SceneManager.atScene == \"{SceneName.天潮水荟男汤}\" within 4")
         && Use(Near("BathCenterSceneP2/Art/Attendant", 0, -2), 0, $"until SceneManager.atScene == \"{SceneName.天潮水荟前台}\" within 4");
 
-    private bool SleepInHotel() => (SceneManager.Instance.atScene == SceneName.酒店楼上走廊
+    private bool SleepInHotel() => (SceneManager.instance.atScene == SceneName.酒店楼上走廊
             || GoTo("hotel", SceneName.酒店前台) && Lift("6485 -4.4", SceneName.酒店左边电梯, 2, SceneName.酒店楼上走廊))
         && Use(FreeRoom(), UntilMorning());
 
@@ -68,7 +68,7 @@ internal sealed partial class Bot
         bool boarded = Use(button, "key-down W", $"until SceneManager.atScene == \"{cabin}\" || SceneManager.atScene == \"{arrival}\" within 15");
         Try("key-up W", "wait 1");
         return boarded
-            && (SceneManager.Instance.atScene == arrival || Try($"click elevatorPanel/Buttons/{floor}", $"until SceneManager.atScene == \"{arrival}\" within 20"))
+            && (SceneManager.instance.atScene == arrival || Try($"click elevatorPanel/Buttons/{floor}", $"until SceneManager.atScene == \"{arrival}\" within 20"))
             && Try("until !PlayerManager.IsBusy() within 3", "wait 3");
     }
 

@@ -56,7 +56,7 @@ internal sealed partial class Bot
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
     private static bool IsOver => ScriptFunctions.Shown("dungeonCompleteWindow");
 
@@ -134,7 +134,7 @@ internal sealed partial class Bot
 
     /// <summary>Where the play stands, for a failure's report.</summary>
     private string Where() => _start == 0 ? "in the tutorial" :
-        $"on day {GameClock.DayIndex(Run.gameDuration) + 1} at {Clock(Run.gameDuration)} in {SceneManager.Instance.atScene}";
+        $"on day {GameClock.DayIndex(Run.gameDuration) + 1} at {Clock(Run.gameDuration)} in {SceneManager.instance.atScene}";
 
     private static string Clock(long duration) => $"{GameClock.MinuteOfDay(duration) / 60:00}:{GameClock.MinuteOfDay(duration) % 60:00}";
 
@@ -214,7 +214,7 @@ internal sealed partial class Bot
         {
             if (_verbose)
             {
-                string notice = ScriptFunctions.Text("commonTip/text") is { } said ? $" (\"{said}\" in {SceneManager.Instance.atScene})" : "";
+                string notice = ScriptFunctions.Text("commonTip/text") is { } said ? $" (\"{said}\" in {SceneManager.instance.atScene})" : "";
                 Console.WriteLine($"     {Clock(Run.gameDuration)} could not: {failure.Message.Split('\n')[0]}; {failure.Message.Split('\n')[1].Trim()}{notice}");
             }
 

@@ -89,7 +89,7 @@ internal sealed class Tour(Driver driver, GameWindow window)
         Driver.Arrange(() =>
         {
             SaveManager.Instance.OnSaveDataInGame();
-            CloudSaveManager.Instance.OnUpLoadData();
+            CloudSaveManager.instance.OnUpLoadData();
         });
         _carried = Stopwatch.GetElapsedTime(started);
         driver.Wait(1);

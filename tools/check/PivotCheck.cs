@@ -7,7 +7,7 @@ namespace Daywage.Tools;
 internal sealed class PivotCheck : IContentCheck
 {
     public IEnumerable<string> Problems() =>
-        SceneManager.Instance.OnGetAllScene().Select(scene => scene.myTransform)
+        SceneManager.instance.OnGetAllScene().Select(scene => scene.myTransform)
             .SelectMany(root => BuriedProblems(root).Concat(CornerProblems(root)))
             .Concat(Templates.Names.Where(name => !name.StartsWith("scenes/", StringComparison.Ordinal)).SelectMany(TemplateProblems));
 

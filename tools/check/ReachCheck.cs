@@ -116,7 +116,7 @@ internal sealed partial class ReachCheck : IContentCheck
     /// <summary>The NPCs that stand in a scene, and the townspeople whom the routines bring out.</summary>
     private static HashSet<string> PlacedNpcs()
     {
-        var inScenes = SceneManager.Instance.OnGetAllScene().SelectMany(scene => scene.myTransform.Descendants())
+        var inScenes = SceneManager.instance.OnGetAllScene().SelectMany(scene => scene.myTransform.Descendants())
             .SelectMany(node => node.Components.OfType<Npc>()).Select(npc => npc.npcID);
         var walking = Game.passerbyConfigData.passerbyConfigs.Where(kind => kind.isNpc)
             .SelectMany(kind => NpcsOfTemplate($"People/{kind.resourceName}"));

@@ -10,12 +10,12 @@ internal sealed class TownCheck : IContentCheck
 {
     private static readonly Vector3 HalfBody = new(Floor.Clearance, 2, Floor.Clearance);
 
-    private static SceneManager Scenes => SceneManager.Instance;
+    private static SceneManager Scenes => SceneManager.instance;
 
     public IEnumerable<string> Problems()
     {
         var points = Scenes.allFlashObjects.Values.ToList();
-        var partners = GameManager.Instance.flashToFlashs;
+        var partners = GameManager.instance.flashToFlashs;
         var triggers = Stage.FindAll<Collider>().Where(TakesTheWalkerAway).ToList();
         return Scenes.OnGetAllScene().SelectMany(SceneProblems)
             .Concat(PartnerProblems(points, partners))

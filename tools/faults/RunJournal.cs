@@ -83,7 +83,7 @@ internal sealed class RunJournal : IDisposable
             return;
         }
 
-        var guide = UiManager.Instance.forceGuidePanel;
+        var guide = UiManager.instance.forceGuidePanel;
         var step = guide is { isInGuide: true } ? (int)guide.atIndex : _step < 0 ? -1 : TutorialEnd;
         if (step != _step)
         {
@@ -103,7 +103,7 @@ internal sealed class RunJournal : IDisposable
             _writer.WriteLine($"resumed {Seconds} {record.gameDuration} {record.playerData.money}");
         }
 
-        if (!_playing && _resumed && MainPanel.Instance.isShow && CloudSaveManager.Instance.saveData.forceGuideComplete)
+        if (!_playing && _resumed && MainPanel.Instance.isShow && CloudSaveManager.instance.saveData.forceGuideComplete)
         {
             _playing = true;
             _writer.WriteLine($"playing {Seconds}");

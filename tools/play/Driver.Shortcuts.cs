@@ -20,8 +20,8 @@ internal sealed partial class Driver
         Stage.Find<Loading>()?.delayTime = 0;
         Until(() => StartPanel.Instance.isShow, 60, "the title screen");
         Wait(1);
-        Arrange(WendrakeSDK.Instance.LoginGuest);
-        Until(() => Main.Instance.isAllowRun, 30, "the guest's login");
+        Arrange(WendrakeSDK.instance.LoginGuest);
+        Until(() => Main.instance.isAllowRun, 30, "the guest's login");
         Wait(LoginToastSeconds);
         Arrange(() =>
         {
@@ -38,7 +38,7 @@ internal sealed partial class Driver
     public void GoTo(SceneName scene, Vector2? place = null)
     {
         Run.playerData.playerPos = place?.AtHeight(0) ?? Run.playerData.playerPos;
-        Arrange(() => GameManager.Instance.OnBlackEnterScene(scene, blackFrist: false, isUseSaveData: place != null, isSetPlayer: true));
+        Arrange(() => GameManager.instance.OnBlackEnterScene(scene, blackFrist: false, isUseSaveData: place != null, isSetPlayer: true));
         Wait(SceneChangeSeconds);
     }
 
@@ -49,9 +49,9 @@ internal sealed partial class Driver
         {
             Run.gameDuration += (int)timeOfDay.TotalMinutes - GameClock.Now;
             PropertyPanel.Instance.OnSetClock(GameClock.Now);
-            GameManager.Instance.OnSetDayNight(GameManager.Instance.isDay);
-            GameManager.Instance.flare.Active = GameManager.Instance.isDay;
-            GameManager.Instance.OnReset(isClear: false);
+            GameManager.instance.OnSetDayNight(GameManager.instance.isDay);
+            GameManager.instance.flare.Active = GameManager.instance.isDay;
+            GameManager.instance.OnReset(isClear: false);
         });
         Frames();
     }
@@ -65,14 +65,14 @@ internal sealed partial class Driver
 
     private static void SkipHints()
     {
-        var cloud = CloudSaveManager.Instance;
+        var cloud = CloudSaveManager.instance;
         var account = cloud.saveData;
         (account.forceGuideComplete, account.panelGuideAvailable, Run.firstShowMood) = (true, false, false);
         account.guideAvailable = account.guideAvailable.ConvertAll(_ => false);
         account.guideArrow = account.guideArrow.ConvertAll(_ => HintSeen);
 
         // The run survives a restart only on the device that owns the account.
-        cloud.cloudDeviceId = WendrakeSDK.Instance.localDeviceId;
+        cloud.cloudDeviceId = WendrakeSDK.instance.localDeviceId;
         cloud.OnUpLoadDui();
         cloud.OnUpLoadData(checkDui: false);
     }

@@ -94,6 +94,9 @@ internal sealed class Inspector(ScriptFunctions functions)
 
         bool IsStatic(MemberInfo member) =>
             member is Type or FieldInfo { IsStatic: true } or MethodInfo { IsStatic: true } or PropertyInfo { GetMethod.IsStatic: true };
-        return members.ConvertAll(member => (IsStatic(member) ? null : owner is Type ? Get(owner, "Instance") : owner, member));
+        // A member of a one-instance class asked of the class is asked of its instance, whichever base gave it one.
+        string SingletonName(Type of) =>
+            of.GetProperty("instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy) != null ? "instance" : "Instance";
+        return members.ConvertAll(member => (IsStatic(member) ? null : owner is Type of ? Get(owner, SingletonName(of)) : owner, member));
     }
 }

@@ -12,7 +12,7 @@ internal sealed partial class ScriptFunctions
     /// <summary>The bounds that hold across every caller of the local services.</summary>
     public ServiceLimits Limits => Backend.Limits;
 
-    private static long AccountId => long.Parse(WendrakeSDK.Instance.OnGetUserId(), CultureInfo.InvariantCulture);
+    private static long AccountId => long.Parse(WendrakeSDK.instance.OnGetUserId(), CultureInfo.InvariantCulture);
 
     private Backend Backend => driver.Session.Services?.Local?.Server.Backend ?? throw new PlayFailure("no local services are running");
 

@@ -12,7 +12,7 @@ internal sealed partial class ScriptFunctions
 {
     /// <summary>Where along x a bed of the scene stands that nobody sleeps in, for a script that wants one of its own.</summary>
     public static float FreeBedX(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyBed()?.Node.Position.X
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyBed()?.Node.Position.X
         ?? throw new PlayFailure($"every bed in {scene} is taken");
 
     /// <summary>
@@ -20,17 +20,17 @@ internal sealed partial class ScriptFunctions
     /// town's draws have left free.
     /// </summary>
     public static float NearestFreeBedX(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.Where(bed => !bed.busy)
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.Where(bed => !bed.busy)
             .MinBy(bed => Vector2.Distance(bed.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))?.Node.Position.X
         ?? throw new PlayFailure($"every bed in {scene} is taken");
 
     /// <summary>A bed of the scene that somebody sleeps in, or null while every one is free.</summary>
     public static Bed? TakenBed(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.FirstOrDefault(bed => bed.busy);
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allBed.FirstOrDefault(bed => bed.busy);
 
     /// <summary>The same for a hotel room.</summary>
     public static float FreeRoomX(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].OnGetNoBusyHotelRoom()?.Node.Position.X
         ?? throw new PlayFailure($"every room in {scene} is taken");
 
     /// <summary>
@@ -59,14 +59,14 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>A table's seat of the scene that somebody else sits on, or null while every one is free.</summary>
     public static DiningChair? TakenDiningSeat(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
 
     /// <summary>
     /// The free table's seat of the scene nearest the player, for a script that walks to one: the shorter his walk, the less
     /// likely a passer-by on his way to it sits down first.
     /// </summary>
     public static DiningChair NearestFreeDiningSeat(string scene) =>
-        SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.Where(chair => !chair.busy)
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.Where(chair => !chair.busy)
             .MinBy(chair => Vector2.Distance(chair.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))
         ?? throw new PlayFailure($"every seat in {scene} is taken");
 
@@ -83,7 +83,7 @@ internal sealed partial class ScriptFunctions
     /// <summary>A seat of the kind (RestChair, InternetChair, SaunaChair) of the scene that somebody else sits on, or null.</summary>
     public static Chair? TakenSeat(string scene, string kind)
     {
-        var place = SceneManager.Instance.sandboxScenes[Enum.Parse<SceneName>(scene)];
+        var place = SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)];
         Chair[] seats = kind switch
         {
             nameof(RestChair) => place.allRestChair,
@@ -176,7 +176,7 @@ internal sealed partial class ScriptFunctions
     /// nobody walks in. As far from its middle as a scene's passers-by may go.
     /// </summary>
     public bool OnAFloorOfHisScene() =>
-        SceneManager.Instance.atSceneBase is { sceneType: SceneType.Sandbox } scene && Floors.At(Position) != null
+        SceneManager.instance.atSceneBase is { sceneType: SceneType.Sandbox } scene && Floors.At(Position) != null
         && Vector2.Distance(Position.XZ, scene.myTransform.Position.XZ) <= 240;
 
     /// <summary>
@@ -233,7 +233,7 @@ internal sealed partial class ScriptFunctions
     /// over the set, with no wall to hide it, so one from elsewhere would show through the room.
     /// </summary>
     public static int NamesFromElsewhere() =>
-        SceneManager.Instance.atSceneBase is not { } scene ? 0
+        SceneManager.instance.atSceneBase is not { } scene ? 0
         : NamePlate.Showing.Count(plate => plate.Node.Find("black/text")!.Require<WorldText>().Text != ""
             && Camera.WorldToScreen(plate.Node.Position) is var at && at.Z > CameraView.Near && at.Z < CameraView.Far
             && at.X >= 0 && at.X <= Screen.Size.X && at.Y >= 0 && at.Y <= Screen.Size.Y
@@ -246,7 +246,7 @@ internal sealed partial class ScriptFunctions
     public static int WorldTextsCovered(string widget)
     {
         var area = Driver.FindShown(widget) is [var one, ..] ? one.Rect.Bounds : throw new PlayFailure($"{widget} is not on screen");
-        if (SceneManager.Instance.atSceneBase is not { } scene)
+        if (SceneManager.instance.atSceneBase is not { } scene)
         {
             return 0;
         }
@@ -348,7 +348,7 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static string NamePlateTrouble()
     {
-        if (SceneManager.Instance.atSceneBase is not { } scene)
+        if (SceneManager.instance.atSceneBase is not { } scene)
         {
             return "";
         }

@@ -10,7 +10,7 @@ internal sealed partial class ScriptFunctions(Driver driver)
 {
     public static object Run => SaveManager.Instance.saveDataInGame;
 
-    public static object Account => CloudSaveManager.Instance.saveData;
+    public static object Account => CloudSaveManager.instance.saveData;
 
     public Vector3 Position => driver.Player.Position;
 
@@ -55,7 +55,7 @@ internal sealed partial class ScriptFunctions(Driver driver)
 
     /// <summary>Whether a sound of that clip is playing now, as a voice of the sound manager.</summary>
     public static bool Sounding(string clip) =>
-        SoundManager.Instance.Node.Children.Any(voice => voice.Active && voice.Name == clip);
+        SoundManager.instance.Node.Children.Any(voice => voice.Active && voice.Name == clip);
 
     /// <summary>Whether any label on screen contains the text.</summary>
     public static bool Says(string text) => UiScene.VisibleLabels.Any(label => label.Text.Contains(text, StringComparison.Ordinal));

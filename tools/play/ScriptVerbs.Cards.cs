@@ -7,7 +7,7 @@ internal sealed partial class ScriptVerbs
     /// <summary>Gives the player the card with that gift effect, at a level, and puts it on.</summary>
     public void Wear(string effectId, int level = 1)
     {
-        var cards = CloudSaveManager.Instance.saveData.wardrobeDatas;
+        var cards = CloudSaveManager.instance.saveData.wardrobeDatas;
         var worn = cards.Find(card => card.Config.efftectId == effectId) ?? throw new PlayFailure($"no card has the effect {effectId}");
         if (level < 1 || level > worn.maxLevel)
         {

@@ -13,7 +13,7 @@ internal sealed partial class ScriptVerbs
     /// <summary>Opens the hire window on a day job, with the medals for its level. The script presses "accept".</summary>
     public void Hire(int type, int level = 0)
     {
-        if (SceneManager.Instance.sandboxScenes.ContainsKey(SceneName.职业介绍所))
+        if (SceneManager.instance.sandboxScenes.ContainsKey(SceneName.职业介绍所))
         {
             driver.GoTo(SceneName.职业介绍所, ByTheAgencyDoor);
         }

@@ -102,13 +102,13 @@ internal sealed class TownWatch
         var posted = people.OfType<SpecialPassersby>().Where(person => person.isStand).ToList();
         _mostAtPosts = Math.Max(_mostAtPosts, posted.Count);
         _mostSeatedAtPosts = Math.Max(_mostSeatedAtPosts, posted.Count(person => person.sceneWeight.isSitNpc));
-        if (GameManager.Instance.isDay)
+        if (GameManager.instance.isDay)
         {
             _mostOnMainStreet = Math.Max(_mostOnMainStreet, onMainStreet);
         }
         else
         {
-            int guests = SceneManager.Instance.sandboxScenes[SceneName.酒店楼上走廊].allHotelRoom.Count(room => room.isBusy);
+            int guests = SceneManager.instance.sandboxScenes[SceneName.酒店楼上走廊].allHotelRoom.Count(room => room.isBusy);
             _mostHotelGuestsAtNight = Math.Max(_mostHotelGuestsAtNight, guests);
         }
 
@@ -143,7 +143,7 @@ internal sealed class TownWatch
         }
 
         bool riding = state is PasserbyGoElevator or PassersbyOutElevator or PassersbyByTrain;
-        var scene = SceneManager.Instance.sandboxScenes[passerby.belongScene].myTransform.Position;
+        var scene = SceneManager.instance.sandboxScenes[passerby.belongScene].myTransform.Position;
         if (!riding && Vector2.Distance(where.XZ, scene.XZ) > SceneReach)
         {
             return $"{who} is outside its scene";
@@ -194,7 +194,7 @@ internal sealed class TownWatch
     private string? LookAtFacilities(List<Passersby> people)
     {
         var users = people.Select(passerby => passerby.Node.Position).Append(PlayerManager.Instance.myPlayer.myPos).ToList();
-        foreach (var scene in SceneManager.Instance.sandboxScenes.Values)
+        foreach (var scene in SceneManager.instance.sandboxScenes.Values)
         {
             IEnumerable<(Component Facility, bool Held)> facilities =
             [

@@ -17,7 +17,7 @@ internal sealed partial class ScriptVerbs
     // Places away from the middle and the corners' buttons, in fractions of the screen from its bottom left.
     private static readonly Vector2[] StrayTaps = [new(0.3f, 0.45f), new(0.62f, 0.62f), new(0.45f, 0.2f), new(0.8f, 0.4f)];
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     private static string NotYet => Texts.Get(LocalizationManager.LocationType.StaticUi, "tutorial.notYet");
 

@@ -19,7 +19,7 @@ public sealed partial class GameTimerManager
 
         TaskPanel.Instance.OnClearAppearTask();
         TaskPanel.Instance.OnRandomNewTask();
-        SceneManager.Instance.OnSetNewDayJob();
+        SceneManager.instance.OnSetNewDayJob();
         ShoppingWindow.Instance.OnSetSoldOutGoods();
         JunkWindow.Instance.OnSetNewProbability();
         JunkStoreWindow.Instance.OnSetNewGain();
@@ -27,7 +27,7 @@ public sealed partial class GameTimerManager
         PropertyPanel.Instance.OnSetDayRemain(newDay: true);
         SimpleEventSystem.Publish(new UpdateTitleStateEvent());
 
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         if (Run.playerData.money > account.maxEarning)
         {
             account.maxEarning = Run.playerData.money;
@@ -51,11 +51,11 @@ public sealed partial class GameTimerManager
 
         OnPauseTime(isClockRun: true);
         ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, Run.playerData.money, Run.playerData.thumb, isGiveUp: false);
-        GameManager.Instance.OnCountResultData(() =>
+        GameManager.instance.OnCountResultData(() =>
         {
-            GameManager.Instance.isDeath = true;
+            GameManager.instance.isDeath = true;
             MainPanel.Instance.RemoveAllSelectedObject();
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.DaysUsedUp), GameManager.Instance.OnLeaveTown);
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.DaysUsedUp), GameManager.instance.OnLeaveTown);
         });
         return true;
     }

@@ -19,7 +19,7 @@ public sealed partial class GameTimerManager : Singleton<GameTimerManager>
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static GameController Config => GameManager.Instance.gameController;
+    private static GameController Config => GameManager.instance.gameController;
 
     public void BeginTiming()
     {

@@ -28,7 +28,7 @@ public sealed partial class TimeControllData
         {
             var isOpen = OnCheckOpen();
             _doorCollider?.OnSetState(isOpen);
-            if (!isOpen && SceneManager.Instance.atScene is { } scene && influenceScenes.Contains(scene))
+            if (!isOpen && SceneManager.instance.atScene is { } scene && influenceScenes.Contains(scene))
             {
                 PlayerManager.Instance.OnSceneCloseEvent(GameDataManager.Instance.OnGetSceneOut(scene), OnGetLocailzationFashTip());
             }
@@ -57,7 +57,7 @@ public sealed partial class TimeControllData
             }
         }
 
-        private string LookFor(bool isOpen) => (GameManager.Instance.isDay, isOpen && isNormalOpen) switch
+        private string LookFor(bool isOpen) => (GameManager.instance.isDay, isOpen && isNormalOpen) switch
         {
             (true, true) => nameof(dayOpen),
             (true, false) => nameof(dayClose),

@@ -12,7 +12,7 @@ public sealed partial class GameManager
     private Node _locomotive => field ??= Tagged("Locomotive");
 
     /// <summary>The first scene of a new run: the player rides into the station and steps off the train.</summary>
-    public void OnEnterTrainstation() => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
+    public void OnEnterTrainstation() => UiManager.instance.OnShowBlack(FadeSeconds, () =>
     {
         EventSystem.Broadcast(EventDefine.RESET_TRAIN);
         PlayerManager.Instance.OnShowHidePlayer(true);
@@ -25,7 +25,7 @@ public sealed partial class GameManager
 
         CutTo(SceneName.深圳站);
         MainPanel.Instance.OnHide();
-        SoundManager.Instance.Play(SoundId.TrainArrival);
+        SoundManager.instance.Play(SoundId.TrainArrival);
         Tween.Delay(RideSeconds, () => LeaveTrain(player, formerParent));
     });
 
@@ -55,9 +55,9 @@ public sealed partial class GameManager
         SaveManager.Instance.OnSavePlayerPos();
         if (Account.panelGuideAvailable)
         {
-            UiManager.Instance.OnShowGuidePanel();
+            UiManager.instance.OnShowGuidePanel();
             Account.panelGuideAvailable = false;
-            CloudSaveManager.Instance.OnUpLoadData(true, null, null);
+            CloudSaveManager.instance.OnUpLoadData(true, null, null);
         }
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class GameManager
     public Action? onFadeComplete;
 
     /// <summary>The day and night sounds of the current scene; none indoors.</summary>
-    private static (int Day, int Night)? OutdoorAmbience => SceneManager.Instance.atScene switch
+    private static (int Day, int Night)? OutdoorAmbience => SceneManager.instance.atScene switch
     {
         SceneName.主街道 => (SoundId.MainStreetDay, SoundId.MainStreetNight),
         SceneName.后巷 => (SoundId.BackStreetDay, SoundId.BackStreetNight),
@@ -17,29 +17,29 @@ public sealed partial class GameManager
     /// <summary>Applies the day or the night look at once.</summary>
     public void OnSetDayNight(bool isDay)
     {
-        DayNightLook.Apply(gameController, isDay, SceneManager.Instance.atScene);
-        SceneManager.Instance.OnSetAllLight(isOpen: !isDay, isEffect: false);
+        DayNightLook.Apply(gameController, isDay, SceneManager.instance.atScene);
+        SceneManager.instance.OnSetAllLight(isOpen: !isDay, isEffect: false);
     }
 
     public void OnFadeToNight()
     {
-        SoundManager.Instance.Play(SoundId.Dusk);
+        SoundManager.instance.Play(SoundId.Dusk);
         if (OutdoorAmbience is { } ambience)
         {
-            SoundManager.Instance.Play(ambience.Night);
+            SoundManager.instance.Play(ambience.Night);
         }
 
-        var fadeAmbient = DayNightLook.HasOutdoorAmbient(SceneManager.Instance.atScene);
-        DayNightLook.Fade(gameController, isDay: false, fadeAmbient, () => SceneManager.Instance.OnSetAllLight(isOpen: true, isEffect: true));
+        var fadeAmbient = DayNightLook.HasOutdoorAmbient(SceneManager.instance.atScene);
+        DayNightLook.Fade(gameController, isDay: false, fadeAmbient, () => SceneManager.instance.OnSetAllLight(isOpen: true, isEffect: true));
     }
 
     /// <summary>The sunrise. The player is held until the camera has come back down from the sky.</summary>
     public void OnFadeToDay()
     {
-        SoundManager.Instance.Play(SoundId.Dawn);
+        SoundManager.instance.Play(SoundId.Dawn);
         PlayerManager.Instance.OnSetLockState(true);
-        UiManager.Instance.OnSetOcclusion(true);
-        SceneManager.Instance.OnSetAllLight(isOpen: false, isEffect: true);
+        UiManager.instance.OnSetOcclusion(true);
+        SceneManager.instance.OnSetAllLight(isOpen: false, isEffect: true);
 
         // The morning light comes in whichever scene the player is; the next scene entry sets that scene's own.
         DayNightLook.Fade(gameController, isDay: true, fadeAmbient: true, () =>
@@ -47,25 +47,25 @@ public sealed partial class GameManager
             flare.Active = true;
             if (OutdoorAmbience is { } ambience)
             {
-                SoundManager.Instance.Play(ambience.Day);
+                SoundManager.instance.Play(ambience.Day);
             }
 
             // Dawn can break in a lift, whose fixed camera has no follow offset to return to.
-            var offset = virtualCameraConfigs.GetValueOrDefault(CameraManager.Instance.atCameraName)?.virtualCameraPlayerOffset;
-            CameraMove(offset ?? CameraManager.Instance.FollowOffset, gameController.dropDuration, gameController.dropEase, EndDawn);
+            var offset = virtualCameraConfigs.GetValueOrDefault(CameraManager.instance.atCameraName)?.virtualCameraPlayerOffset;
+            CameraMove(offset ?? CameraManager.instance.FollowOffset, gameController.dropDuration, gameController.dropEase, EndDawn);
         });
     }
 
     /// <summary>Moves the follow camera's framing offset.</summary>
     public void CameraMove(Vector3 targetOffset, float duration, Ease ease, Action? callBack) =>
-        Tween.To(() => CameraManager.Instance.FollowOffset, offset => CameraManager.Instance.FollowOffset = offset, targetOffset, duration)
+        Tween.To(() => CameraManager.instance.FollowOffset, offset => CameraManager.instance.FollowOffset = offset, targetOffset, duration)
             .WithEase(ease)
             .OnComplete(callBack);
 
     private void EndDawn()
     {
         PlayerManager.Instance.OnSetLockState(false);
-        UiManager.Instance.OnSetOcclusion(false);
+        UiManager.instance.OnSetOcclusion(false);
         var waiting = onFadeComplete;
         onFadeComplete = null;
         waiting?.Invoke();

@@ -20,8 +20,8 @@ public sealed partial class GameManager
             ? [new(item.ID, jobGameConfig.bagitemCount.Roll())]
             : null;
 
-        SoundManager.Instance.Play(SoundId.JobDone);
-        UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.JobFinished), ShowReward);
+        SoundManager.instance.Play(SoundId.JobDone);
+        UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.JobFinished), ShowReward);
 
         // Medals come from titles alone, so the window shows none for a job, whatever its record says.
         void ShowReward() => RewardWindow.Instance.OnShow(
@@ -34,7 +34,7 @@ public sealed partial class GameManager
     /// <summary>The billiards table needs the physics and the screen to itself.</summary>
     public void OnEnterBilliardDeal()
     {
-        foreach (var scene in SceneManager.Instance.OnGetAllScene())
+        foreach (var scene in SceneManager.instance.OnGetAllScene())
         {
             scene.myTransform.Active = scene.sceneName == SceneName.桌球;
         }
@@ -45,7 +45,7 @@ public sealed partial class GameManager
 
     public void OnExitBilliardDeal()
     {
-        foreach (var scene in SceneManager.Instance.OnGetAllScene())
+        foreach (var scene in SceneManager.instance.OnGetAllScene())
         {
             scene.myTransform.Active = true;
         }
@@ -56,7 +56,7 @@ public sealed partial class GameManager
     private void PayOut(JobGameConfig job, int pay, List<RewardWindow.RewardData>? rewards, bool isJob)
     {
         ThinkingAnalyticsManager.Instance.OnUploadEventJobComplete(job, pay, rewards, isJob);
-        UiManager.Instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
+        UiManager.instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"{(isJob ? "normaljob" : "parttimejob")}_{job.jobID}", pay);
         PropertyPanel.Instance.OnAddMedal(job.thumb);
         foreach (var reward in rewards ?? [])
@@ -74,7 +74,7 @@ public sealed partial class GameManager
         SaveManager.Instance.OnSavePlayerPos();
         PropertyPanel.Instance.OnClearJobMultiplierRate();
 
-        var guide = UiManager.Instance.forceGuidePanel;
+        var guide = UiManager.instance.forceGuidePanel;
         if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.DailyWork })
         {
             guide.OnShowGuide(ForceGuidePanel.GuideStep.OpenMapToInternetCafe, showPanel: true);

@@ -13,7 +13,7 @@ public sealed partial class GameManager
     public void OnBlackEnterScene(SceneName sceneName, bool blackFrist, bool isUseSaveData, bool isSetPlayer, Action? complete = null)
     {
         MainPanel.Instance.RemoveAllSelectedObject();
-        UiManager.Instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
+        UiManager.instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
         {
             if (isSetPlayer)
             {
@@ -29,12 +29,12 @@ public sealed partial class GameManager
     public void OnBlackEnterScene(FlashName flashName, bool blackFrist, Action? callBack = null, bool isShowPlayer = true)
     {
         MainPanel.Instance.RemoveAllSelectedObject();
-        UiManager.Instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
+        UiManager.instance.OnShowBlack(blackFrist ? FadeSeconds : 0, () =>
         {
-            var target = SceneManager.Instance.atScene!.Value;
+            var target = SceneManager.instance.atScene!.Value;
             if (flashName != FlashName.未知)
             {
-                var point = SceneManager.Instance.allFlashObjects[flashName];
+                var point = SceneManager.instance.allFlashObjects[flashName];
                 target = point.atSceneName;
                 PlayerManager.Instance.OnShowHidePlayer(isShowPlayer, point.apperaPos, 0);
             }
@@ -49,8 +49,8 @@ public sealed partial class GameManager
     public void OnChangeSceneByMoveCamera(SceneName targetScene, float moveTime)
     {
         flare.Active = isDay;
-        CameraManager.Instance.OnChangeCamera(targetScene.ToString(), moveTime);
-        SceneManager.Instance.OnShowScene(targetScene);
+        CameraManager.instance.OnChangeCamera(targetScene.ToString(), moveTime);
+        SceneManager.instance.OnShowScene(targetScene);
         MainPanel.Instance.OnHide();
         OnSetDayNight(isDay);
     }
@@ -58,7 +58,7 @@ public sealed partial class GameManager
     /// <summary>Where the player stands on coming into a scene by its entrance; null for a scene that does not show him.</summary>
     public Vector3? EntranceOf(SceneName scene) =>
         sceneWeight.TryGetValue(scene, out var area) && area.loadPlayer.isLoad
-        && SceneManager.Instance.allFlashObjects.TryGetValue(area.loadPlayer.flashName, out var point)
+        && SceneManager.instance.allFlashObjects.TryGetValue(area.loadPlayer.flashName, out var point)
             ? point.apperaPos
             : null;
 
@@ -66,7 +66,7 @@ public sealed partial class GameManager
     {
         var position = !entry.isLoad ? Offstage
             : isUseSaveData && IsOnAFloor(Run.playerData.playerPos) ? Run.playerData.playerPos
-            : SceneManager.Instance.allFlashObjects[entry.flashName].apperaPos;
+            : SceneManager.instance.allFlashObjects[entry.flashName].apperaPos;
         PlayerManager.Instance.OnShowHidePlayer(entry.isLoad, position, 0);
     }
 
@@ -87,9 +87,9 @@ public sealed partial class GameManager
     private void CutTo(SceneName scene, Action? revealed = null)
     {
         flare.Active = isDay;
-        CameraManager.Instance.OnChangeCamera(scene.ToString());
-        SceneManager.Instance.OnShowScene(scene);
-        UiManager.Instance.OnHideBlack(FadeSeconds, revealed);
+        CameraManager.instance.OnChangeCamera(scene.ToString());
+        SceneManager.instance.OnShowScene(scene);
+        UiManager.instance.OnHideBlack(FadeSeconds, revealed);
         OnSetDayNight(isDay);
     }
 }

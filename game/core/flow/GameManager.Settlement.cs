@@ -6,7 +6,7 @@ public sealed partial class GameManager
     /// <param name="upLoadCall">Runs once the account is safely uploaded.</param>
     public void OnCountResultData(Action? upLoadCall)
     {
-        UiManager.Instance.OnPayOwedIncome();
+        UiManager.instance.OnPayOwedIncome();
         var run = Run;
         int curMoney = run.playerData.money = Settlement.Worth(run);
         var settlement = Settlement.Of(curMoney, Account, gameController.unitLoanCount);
@@ -33,8 +33,8 @@ public sealed partial class GameManager
     /// <summary>The train ride home that follows a settlement.</summary>
     public void OnLeaveTown()
     {
-        UiManager.Instance.OnHideBlackScene(0);
-        UiManager.Instance.OnHideAllUI();
+        UiManager.instance.OnHideBlackScene(0);
+        UiManager.instance.OnHideAllUI();
         OnReset(isClear: true);
         OnBlackEnterScene(SceneName.荒野, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
         EventSystem.Broadcast(EventDefine.WILDERNESS_OUT);
@@ -57,7 +57,7 @@ public sealed partial class GameManager
         Account.firstSet = false;
 
         // The settlement is let go of only once a record that holds it is stored, which with full services is later.
-        CloudSaveManager.Instance.OnceStored(Settlement.ClearPending);
-        CloudSaveManager.Instance.OnUpLoadDataForce(uploaded, checkDui: true);
+        CloudSaveManager.instance.OnceStored(Settlement.ClearPending);
+        CloudSaveManager.instance.OnUpLoadDataForce(uploaded, checkDui: true);
     }
 }

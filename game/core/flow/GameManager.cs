@@ -27,7 +27,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
     public void Init()
     {
@@ -78,11 +78,11 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
                 OnBuildPasserbyAndNpc();
             }
 
-            UiManager.Instance.OnLoadData();
+            UiManager.instance.OnLoadData();
         }
 
         OnBlackEnterScene(opening, blackFrist: false, isUseSaveData: false, isSetPlayer: true, entered);
-        SceneManager.Instance.OnLoadTodayJob();
+        SceneManager.instance.OnLoadTodayJob();
         PlayerManager.Instance.OnLoadData();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     private static void ResetFacilities()
     {
         EventSystem.Broadcast(EventDefine.RESET_TRAIN);
-        SceneManager.Instance.OnResetAllFacility();
+        SceneManager.instance.OnResetAllFacility();
         WaiterServerManager.Instance.OnResetAll();
     }
 

@@ -61,7 +61,7 @@ public sealed class Loading : Component
     /// <summary>Called once the service layer is up.</summary>
     public void OnBeginLoad()
     {
-        bool showsNotices = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name == "TapTap";
+        bool showsNotices = WendrakeSDK.instance.GetWendrakeService().Config.Distro.Name == "TapTap";
         Node.Child("AgeappropriateBtn").Active = Node.Child("Operation").Active = showsNotices;
         StartRoutine(Load());
     }
@@ -108,7 +108,7 @@ public sealed class Loading : Component
         }
 
         yield return Wait.Until(() => _atTime >= delayTime);
-        Main.Instance.OnEnterTitle();
+        Main.instance.OnEnterTitle();
         Node.Destroy();
     }
 }

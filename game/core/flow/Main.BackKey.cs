@@ -35,7 +35,7 @@ public sealed partial class Main
 
     private static void OpenPauseMenu()
     {
-        if (SceneManager.Instance.atSceneBase is not { } scene)
+        if (SceneManager.instance.atSceneBase is not { } scene)
         {
             return;
         }
@@ -53,7 +53,7 @@ public sealed partial class Main
 
     private void OnBackKey()
     {
-        if (!_isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back) || UiManager.Instance.forceGuidePanel.HoldsBackKey)
+        if (!_isVisiable || ViewManager.Accounts.RunNavigationEvent(NavigationEvent.Back) || UiManager.instance.forceGuidePanel.HoldsBackKey)
         {
             return;
         }
@@ -65,13 +65,13 @@ public sealed partial class Main
         }
 
         OpenPauseMenu();
-        switch (SceneManager.Instance.atScene)
+        switch (SceneManager.instance.atScene)
         {
             case SceneName.家庭室外:
                 SelectionWindow.Instance.OnCreateButtonItem(Texts.Ui(UiText.Confirm), App.Quit);
                 SelectionWindow.Instance.OnShow(Texts.Ui(UiText.QuitQuestion), null, isShowCloseBtn: true);
                 break;
-            case SceneName.家 when HomePanel.Instance.isShow && !UiManager.Instance.forceGuidePanel.isInGuide:
+            case SceneName.家 when HomePanel.Instance.isShow && !UiManager.instance.forceGuidePanel.isInGuide:
                 SettingWindow.Instance.OnBackInterface();
                 break;
         }

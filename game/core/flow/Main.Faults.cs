@@ -20,7 +20,7 @@ public sealed partial class Main
         if (_faulted && !_toldOfFault)
         {
             _toldOfFault = true;
-            UiManager.Instance.OnShowMessageWindow(FaultText());
+            UiManager.instance.OnShowMessageWindow(FaultText());
         }
     }
 }

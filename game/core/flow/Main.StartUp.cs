@@ -9,22 +9,22 @@ public sealed partial class Main
     private static readonly Lazy<Action[]> Managers = new(() =>
     [
         () => LocalizationManager.Instance.Init(),
-        () => SoundManager.Instance.Init(),
-        () => GameManager.Instance.Init(),
+        () => SoundManager.instance.Init(),
+        () => GameManager.instance.Init(),
         () => GameDataManager.Instance.Init(),
         () => VehicleManager.Instance.Init(),
         .. UiManager.InitSteps,
 
         // The scenes start with the title, as they did when they were all made in its frame, so that whatever they set going
         // (the cat's wandering, say) begins at the same moment however long loading takes.
-        () => SceneManager.Instance.Node.HoldsStarts = true,
+        () => SceneManager.instance.Node.HoldsStarts = true,
         .. SceneManager.InitSteps,
         () => PlayerManager.Instance.Init(),
         () => PeopleManager.Instance.Init(),
-        () => CameraManager.Instance.Init(),
+        () => CameraManager.instance.Init(),
         () => SceneNodeManager.Instance.Init(),
         () => WaiterServerManager.Instance.Init(),
-        () => CloudSaveManager.Instance.Init(),
+        () => CloudSaveManager.instance.Init(),
         () => LanguageWindow.Instance.OnLoadApplicationLanguage(),
     ]);
 
@@ -46,7 +46,7 @@ public sealed partial class Main
     /// first step creates <see cref="Main"/>, so that whatever a window asks of it meanwhile finds it; none of them shows the title.
     /// </summary>
     public static IEnumerable<Action> StartUp =>
-        Enumerable.Range(1, Managers.Value.Length).Select<int, Action>(count => () => Instance.StartUpTo(count));
+        Enumerable.Range(1, Managers.Value.Length).Select<int, Action>(count => () => instance.StartUpTo(count));
 
     /// <summary>Finishes the start, if the loading screen has not, and enters the scene behind the title screen. Once only.</summary>
     public void OnEnterTitle()
@@ -58,16 +58,16 @@ public sealed partial class Main
 
         StartUpTo(Managers.Value.Length);
         HasEntered = true;
-        SceneManager.Instance.Node.HoldsStarts = false;
+        SceneManager.instance.Node.HoldsStarts = false;
         Node.Add<Loop>();
-        GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
+        GameManager.instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true, FetchServerData);
         App.FocusChanged += OnFocusChanged;
         App.IsAtRest = () => SettingWindow.Instance.IsPausing;
 
         // Not while loading, whose own work comes first.
-        foreach (var name in PanelList.OpenedFromHud.Where(UiManager.Instance.Panels.ContainsKey))
+        foreach (var name in PanelList.OpenedFromHud.Where(UiManager.instance.Panels.ContainsKey))
         {
-            DrawnAhead.Add(UiManager.Instance.Root.Child($"{PanelList.Windows}/{PanelList.NodeName(name)}"));
+            DrawnAhead.Add(UiManager.instance.Root.Child($"{PanelList.Windows}/{PanelList.NodeName(name)}"));
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class Main
 
     private static void FetchServerData()
     {
-        WendrakeSDK.Instance.OnResetServerState();
-        WendrakeSDK.Instance.OnGetServerData(getDynamicConfig: true, getAnnouncement: true, NoticeWindow.Instance.OnDealWithServerData);
+        WendrakeSDK.instance.OnResetServerState();
+        WendrakeSDK.instance.OnGetServerData(getDynamicConfig: true, getAnnouncement: true, NoticeWindow.Instance.OnDealWithServerData);
     }
 }

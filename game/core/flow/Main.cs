@@ -15,7 +15,7 @@ public sealed partial class Main : MonoSingleton<Main>
     public Vector2 screenData => App.ScreenSize;
 
     /// <summary>Loads the account of the user who has just logged in, then their run, and starts the game.</summary>
-    public void OnLoadCloudSave() => CloudSaveManager.Instance.OnLoadDataForce(() => StartGame());
+    public void OnLoadCloudSave() => CloudSaveManager.instance.OnLoadDataForce(() => StartGame());
 
     /// <summary>
     /// The player has chosen to play here an account that another device played last: the run that this device kept of it, and a
@@ -34,26 +34,26 @@ public sealed partial class Main : MonoSingleton<Main>
     private void StartGame(Action? started = null)
     {
         StartPanel.Instance.OnSetLoginState(true);
-        var carried = GuestCarryOver.OnLoggedIn(WendrakeSDK.Instance.OnGetUserId(), WendrakeSDK.Instance.isGuest);
+        var carried = GuestCarryOver.OnLoggedIn(WendrakeSDK.instance.OnGetUserId(), WendrakeSDK.instance.isGuest);
         SaveManager.Instance.OnLoadDataInGame();
         if (carried)
         {
             // The account is new but its player is not, so the tutorial is not forced on him again.
-            CloudSaveManager.Instance.saveData.forceGuideComplete = true;
-            CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+            CloudSaveManager.instance.saveData.forceGuideComplete = true;
+            CloudSaveManager.instance.OnUpLoadData(checkDui: false);
         }
 
-        if (WendrakeSDK.Instance.localDeviceId == CloudSaveManager.Instance.cloudDeviceId)
+        if (WendrakeSDK.instance.localDeviceId == CloudSaveManager.instance.cloudDeviceId)
         {
-            GameManager.Instance.OnResumeSettlement();
+            GameManager.instance.OnResumeSettlement();
         }
 
         SettingWindow.Instance.OnLoadData();
         UserTipWindow.Instance.OnLoadData();
         NpcDataManager.Instance.Init();
         StoreWindow.Instance.OnLoadWardrobeData();
-        GameManager.Instance.OnReset(isClear: true);
-        GameManager.Instance.OnStart(started);
+        GameManager.instance.OnReset(isClear: true);
+        GameManager.instance.OnStart(started);
         isAllowRun = true;
 
         ThinkingAnalyticsManager.Instance.OnUploadUserAttributeBySettlement();
@@ -94,9 +94,9 @@ public sealed partial class Main : MonoSingleton<Main>
         {
             PlayerManager.Instance.OnUpdate();
             PeopleManager.Instance.OnUpdate();
-            SceneManager.Instance.OnUpdate();
-            CameraManager.Instance.OnUpdate();
-            UiManager.Instance.OnUpdate();
+            SceneManager.instance.OnUpdate();
+            CameraManager.instance.OnUpdate();
+            UiManager.instance.OnUpdate();
         }
     }
 
@@ -104,7 +104,7 @@ public sealed partial class Main : MonoSingleton<Main>
     {
         if (isAllowRun)
         {
-            SceneManager.Instance.OnLateUpdate();
+            SceneManager.instance.OnLateUpdate();
         }
     }
 
@@ -114,8 +114,8 @@ public sealed partial class Main : MonoSingleton<Main>
     /// </summary>
     private sealed class Loop : Component
     {
-        protected override void Step() => Instance.RunFrame();
+        protected override void Step() => instance.RunFrame();
 
-        protected override void LateStep() => Instance.RunLateFrame();
+        protected override void LateStep() => instance.RunLateFrame();
     }
 }

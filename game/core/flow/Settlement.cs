@@ -8,7 +8,7 @@ namespace Daywage.Game;
 /// </summary>
 public sealed record Settlement(int EarnEnough, int RepayMent, int Money, int MaxEarning)
 {
-    private static string Key => KeyOf(WendrakeSDK.Instance.OnGetUserId());
+    private static string Key => KeyOf(WendrakeSDK.instance.OnGetUserId());
 
     /// <summary>The preference that holds an account's settlement while its upload has not finished.</summary>
     public static string KeyOf(string userId) => "PendingSettlement_" + userId;

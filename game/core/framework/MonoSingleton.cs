@@ -5,7 +5,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
 {
     private static T? _instance;
 
-    public static T Instance
+    public static T instance
     {
         get
         {
@@ -23,7 +23,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         }
     }
 
-    /// <summary>Whether there is one already. Asking for <see cref="Instance"/> would make it, with all that its creation starts.</summary>
+    /// <summary>Whether there is one already. Asking for <see cref="instance"/> would make it, with all that its creation starts.</summary>
     public static bool Exists => _instance is { IsDestroyed: false } || Stage.Find<T>() != null;
 
     protected override void OnCreated()
@@ -31,7 +31,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         Node.Name = GetType().Name;
         if (this is not Core)
         {
-            Node.SetParent(Core.Instance.Node);
+            Node.SetParent(Core.instance.Node);
         }
     }
 }

@@ -16,5 +16,5 @@ public sealed partial class NpcDataManager
 
     /// <summary>The live objects of an NPC, else those placed in the scenes, else null.</summary>
     public List<Npc>? OnGetNpcs(string id) =>
-        _npcs.GetValueOrDefault(id) is { Count: > 0 } live ? live : SceneManager.Instance.OnGetInSceneNpcs().GetValueOrDefault(id);
+        _npcs.GetValueOrDefault(id) is { Count: > 0 } live ? live : SceneManager.instance.OnGetInSceneNpcs().GetValueOrDefault(id);
 }

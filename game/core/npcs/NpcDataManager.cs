@@ -12,7 +12,7 @@ public sealed partial class NpcDataManager : Singleton<NpcDataManager>
     /// <summary>Call whenever either save has been replaced.</summary>
     public void Init()
     {
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         _npcStateDic = SaveManager.Instance.saveDataInGame.npcStates.ToDictionary(state => state.nPcid);
         _npcTaskDatas = account.npcTaskDatas.ToDictionary(tasks => tasks.npcId);
         // An account may carry flags for part-time jobs that this build no longer has; those are skipped.
@@ -46,16 +46,16 @@ public sealed partial class NpcDataManager : Singleton<NpcDataManager>
 
     public void OnUnLockPartTime(PartTimeConfig partTimeConfig)
     {
-        CloudSaveManager.Instance.saveData.partTimeOpen[partTimeConfig.index] = true;
+        CloudSaveManager.instance.saveData.partTimeOpen[partTimeConfig.index] = true;
         OnSetNPCState(partTimeConfig.partNpcStateConfig, true);
-        CloudSaveManager.Instance.OnUpLoadDataForce(null, checkDui: true);
+        CloudSaveManager.instance.OnUpLoadDataForce(null, checkDui: true);
     }
 
     public void OnNextTask(string npcId)
     {
         var tasks = _npcTaskDatas[npcId];
         tasks.atTaskIndex = Math.Min(tasks.atTaskIndex + 1, tasks.maxTaskCount);
-        CloudSaveManager.Instance.OnUpLoadDataForce(null, checkDui: true);
+        CloudSaveManager.instance.OnUpLoadDataForce(null, checkDui: true);
     }
 
     /// <summary>Only an NPC with tasks has such a record.</summary>

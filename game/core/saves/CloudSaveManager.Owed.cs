@@ -21,7 +21,7 @@ public sealed partial class CloudSaveManager
     /// <summary>The owner that this device wrote and those it may replace, one a line, until the write has been stored.</summary>
     public static string OwnerOwedKey(string userId) => "AccountOwnerOwed_" + userId;
 
-    private static string User => WendrakeSDK.Instance.OnGetUserId();
+    private static string User => WendrakeSDK.instance.OnGetUserId();
 
     /// <summary>True when this device has loaded the account before although the service keeps no version for it.</summary>
     private static bool OwesVersion => Prefs.Has(VersionOwedKey(User));
@@ -85,7 +85,7 @@ public sealed partial class CloudSaveManager
             {
                 if (attempt == 0)
                 {
-                    UiManager.Instance.OnShowNotification("网络异常");
+                    UiManager.instance.OnShowNotification("网络异常");
                 }
             }
             else

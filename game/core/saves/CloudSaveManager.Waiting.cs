@@ -40,7 +40,7 @@ public sealed partial class CloudSaveManager
     /// <summary>Shows the overlay with the back key off, or parks it off screen with the back key on again.</summary>
     public void ShowHideLoading(bool value)
     {
-        Main.Instance.OnSetEscapeVisiable(!value);
+        Main.instance.OnSetEscapeVisiable(!value);
         _loadingCanvasGroup.Alpha = value ? 1 : 0;
         _loadingRectTransform.Offset = value ? Vector2.Zero : Parked;
     }

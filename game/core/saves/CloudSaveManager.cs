@@ -23,12 +23,12 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     /// </remarks>
     public string cloudDeviceId = "";
 
-    private readonly AccountStore _store = new(() => WendrakeSDK.Instance.GetWendrakeService().Save);
+    private readonly AccountStore _store = new(() => WendrakeSDK.instance.GetWendrakeService().Save);
 
     /// <summary>False while the record in memory, if any, is not the logged-in account's.</summary>
     public bool HasSave { get; private set; }
 
-    private static string ThisDevice => WendrakeSDK.Instance.localDeviceId;
+    private static string ThisDevice => WendrakeSDK.instance.localDeviceId;
 
     /// <summary>Loads the account save, and keeps trying until it has it.</summary>
     public void OnLoadDataForce(Action? successCall)
@@ -56,7 +56,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     {
         if (!App.IsReachable)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
             return true;
         }
 
@@ -69,7 +69,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
         }
 
         GameTimerManager.Instance.OnPauseTime(isClockRun: true);
-        UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.SaveOnAnotherDevice), App.Quit);
+        UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.SaveOnAnotherDevice), App.Quit);
         ShowHideLoading(false);
         _raycastTarget.Active = false;
         return false;
@@ -195,7 +195,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
             {
                 // Asking again cannot make room, so the game goes on with the change kept here, and it is sent once there is.
                 Log.Error($"强制上传存档失败，错误码{code}");
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.ServicesFull));
+                UiManager.instance.OnShowNotification(Texts.Ui(UiText.ServicesFull));
                 EndAttempts(successCall);
                 return;
             }
@@ -214,7 +214,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
     {
         if (!App.IsReachable)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
             KeepForLater();
             return;
         }
@@ -231,7 +231,7 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
             Log.Error($"上传存档失败，错误码{AccountStore.CodeOf(error)}");
             if (AccountStore.MessageOf(error) is UiText.AccountSaveFull or UiText.ServicesFull)
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(AccountStore.MessageOf(error)));
+                UiManager.instance.OnShowNotification(Texts.Ui(AccountStore.MessageOf(error)));
             }
 
             KeepForLater();

@@ -17,7 +17,7 @@ public sealed partial class SaveManager
     public SaveDataInGame GetInitDataInGame()
     {
         var config = GameController.Instance;
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         account.thumb = 0;
         SaveDataInGame run = new()
         {

@@ -11,7 +11,7 @@ public sealed partial class SaveManager
     private static void ForgetUnknownIds(SaveDataInGame run)
     {
         var player = run.playerData;
-        var scenes = GameManager.Instance.sceneWeight;
+        var scenes = GameManager.instance.sceneWeight;
         var job = run.jobData;
         if (job.atJobID != "" && !GameDataManager.Instance.HasJob(job.atJobID))
         {
@@ -27,7 +27,7 @@ public sealed partial class SaveManager
                 : $"scene {player.playerScene}, which there is not";
             Log.Error($"The run names {named}; it goes on from the main street.");
             player.playerScene = SceneName.主街道;
-            player.playerPos = GameManager.Instance.EntranceOf(SceneName.主街道) ?? player.playerPos;
+            player.playerPos = GameManager.instance.EntranceOf(SceneName.主街道) ?? player.playerPos;
         }
     }
 

@@ -10,7 +10,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
 
     public bool HasRun => saveDataInGame != null;
 
-    private static string Key => KeyOf(WendrakeSDK.Instance.OnGetUserId());
+    private static string Key => KeyOf(WendrakeSDK.instance.OnGetUserId());
 
     /// <summary>The preference that holds an account's run.</summary>
     public static string KeyOf(string userId) => $"LocalGame_{userId}";
@@ -28,7 +28,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
     public void OnSavePlayerPos()
     {
         var player = saveDataInGame.playerData;
-        player.playerScene = SceneManager.Instance.atSceneBase?.sceneName ?? player.playerScene;
+        player.playerScene = SceneManager.instance.atSceneBase?.sceneName ?? player.playerScene;
         player.playerPos = PlayerManager.Instance.myPlayer?.myPos ?? player.playerPos;
         OnSaveDataInGame();
     }
@@ -42,7 +42,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
             return;
         }
 
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         var player = saveDataInGame.playerData;
         if (account.maxEarning < player.money)
         {
@@ -76,7 +76,7 @@ public sealed partial class SaveManager : Singleton<SaveManager>
             var aside = $"{Key}_damaged_{App.Clock.GetUtcNow().ToUnixTimeSeconds()}";
             Prefs.SetString(aside, text);
             Log.Warning($"The stored run cannot be read and is kept as '{aside}': {error.Message}");
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.RunDamaged));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.RunDamaged));
             return false;
         }
 

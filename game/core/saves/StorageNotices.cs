@@ -15,12 +15,12 @@ public static class StorageNotices
     {
         while (Prefs.TryTakeTrouble(out var trouble))
         {
-            UiManager.Instance.OnShowMessageWindow(TextOf(trouble.Kind, trouble.Path));
+            UiManager.instance.OnShowMessageWindow(TextOf(trouble.Kind, trouble.Path));
         }
 
         while (Others.TryDequeue(out var text))
         {
-            UiManager.Instance.OnShowMessageWindow(text());
+            UiManager.instance.OnShowMessageWindow(text());
         }
     }
 

@@ -87,7 +87,7 @@ public sealed class SoundManager : MonoSingleton<SoundManager>
     public void OnSetOpenClose(bool value) => Mixer.Paused = !value;
 
     /// <summary>Follows the account's sound setting again, as after an ad.</summary>
-    public void OnResetByCloud() => OnSetOpenClose(!CloudSaveManager.Instance.HasSave || CloudSaveManager.Instance.saveData.sound);
+    public void OnResetByCloud() => OnSetOpenClose(!CloudSaveManager.instance.HasSave || CloudSaveManager.instance.saveData.sound);
 
     public void OnSetBgmVolume(float value) => _bgmSoundObject?.SetVolume(value);
 

@@ -78,7 +78,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     /// <summary>For the designers' tools outside a running game: forgets the tables and reads the Chinese ones again.</summary>
     public void InitByEditor()
     {
-        if (Main.Exists && Main.Instance.isAllowRun)
+        if (Main.Exists && Main.instance.isAllowRun)
         {
             return;
         }
@@ -124,12 +124,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     public void OnChangeLanguage(SystemLanguage value)
     {
         Select(value);
-        UiManager.Instance.OnChangeLanguage();
-        CloudSaveManager.Instance.OnChangeLanguage();
+        UiManager.instance.OnChangeLanguage();
+        CloudSaveManager.instance.OnChangeLanguage();
         GameController.Instance.timeControllData.OnChangeLanguage();
         languagesChangeCall?.Invoke();
         StartPanel.Instance.OnChangeTitle(_targetLanguage is SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional);
-        WendrakeSDK.Instance.GetWendrakeService()?.SwitchCoreLanguage(_targetLanguage);
+        WendrakeSDK.instance.GetWendrakeService()?.SwitchCoreLanguage(_targetLanguage);
     }
 
     /// <summary>Sets the language and the font without refreshing anything, for use before the windows exist.</summary>

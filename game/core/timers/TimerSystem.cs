@@ -19,12 +19,12 @@ public sealed class TimerSystem : MonoSingleton<TimerSystem>
             return null!;
         }
 
-        var timer = Instance.m_TimerPool.Get();
+        var timer = instance.m_TimerPool.Get();
         timer.StartTimer(timerCallback, pause, time, interval, count, arg);
         return timer;
     }
 
-    public static void Clear() => Instance.m_TimerPool.Clear();
+    public static void Clear() => instance.m_TimerPool.Clear();
 
     protected override void OnDestroyed() => m_TimerPool.Clear();
 

@@ -8,7 +8,7 @@ public sealed partial class UiManager
     public void OnShowGuidePanel()
     {
         _isShowPropertyCom = false;
-        Main.Instance.OnSetEscapeVisiable(false);
+        Main.instance.OnSetEscapeVisiable(false);
         _propertyCanvas.Order = 1;
         _guideOcclusion.Active = _propertyGuide.Active = true;
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
@@ -16,7 +16,7 @@ public sealed partial class UiManager
 
     private void NextGuideStep()
     {
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         if (!_isShowPropertyCom)
         {
             _isShowPropertyCom = true;
@@ -27,7 +27,7 @@ public sealed partial class UiManager
             return;
         }
 
-        Main.Instance.OnSetEscapeVisiable(true);
+        Main.instance.OnSetEscapeVisiable(true);
         _propertyCanvas.Order = MainPanel.Instance._myTransform.Rect.Order = 0;
         _mainGuide.Active = _guideOcclusion.Active = false;
         GameTimerManager.Instance.OnContinueTime();

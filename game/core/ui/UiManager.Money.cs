@@ -117,7 +117,7 @@ public sealed partial class UiManager
 
         static void BumpBag()
         {
-            SoundManager.Instance.Play(SoundId.ItemBagged);
+            SoundManager.instance.Play(SoundId.ItemBagged);
             MainPanel.Instance.bagRect.Pop();
         }
     }

@@ -78,12 +78,12 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     /// <summary>What <see cref="Init"/> does, in its order, a short step each: the root, then a panel or window a step.</summary>
     public static IEnumerable<Action> InitSteps =>
     [
-        () => Instance.BuildRoot(),
+        () => instance.BuildRoot(),
 
         // One faulty layout must not take the whole interface down with it.
         .. PanelList.All.Where(name => Templates.Exists(PanelList.LayoutOf(name)))
-            .Select<string, Action>(name => () => Log.Guard(() => Instance.Build(name))),
-        () => Instance.BindTexts(),
+            .Select<string, Action>(name => () => Log.Guard(() => instance.Build(name))),
+        () => instance.BindTexts(),
     ];
 
     public void Init()

@@ -41,17 +41,17 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
     /// </summary>
     public void OnCommonPanelTweenOcclusion(Node dynamicEffect, bool showOrHide, Action? callBack = null, float delay = 0)
     {
-        UiManager.Instance.OnSetOcclusion(true);
+        UiManager.instance.OnSetOcclusion(true);
         if (!showOrHide)
         {
             _waitingForCloseUp.Remove(dynamicEffect);
             OnCommonPanelTweenHide(dynamicEffect, Finish, delay);
         }
-        else if (CameraManager.Instance.isFraming)
+        else if (CameraManager.instance.isFraming)
         {
             dynamicEffect.Active = false;
             _waitingForCloseUp.Add(dynamicEffect);
-            CameraManager.Instance.OnWhenFramed(() =>
+            CameraManager.instance.OnWhenFramed(() =>
             {
                 if (_waitingForCloseUp.Remove(dynamicEffect))
                 {
@@ -66,7 +66,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
 
         void Finish()
         {
-            UiManager.Instance.OnSetOcclusion(false);
+            UiManager.instance.OnSetOcclusion(false);
             callBack?.Invoke();
         }
     }

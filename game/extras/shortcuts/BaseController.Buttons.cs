@@ -17,7 +17,7 @@ public sealed partial class BaseController
     public static void OnAdd3Hour() => Press(NotRunning, () => PropertyPanel.Instance.OnClockRotate(180, isManual: true));
 
     public static void OnClearMoney() => Press(RunFirst, () =>
-        UiManager.Instance.OnMoneyChange(-SaveManager.Instance.saveDataInGame.playerData.money, GameController.Instance.transactionSprite));
+        UiManager.instance.OnMoneyChange(-SaveManager.Instance.saveDataInGame.playerData.money, GameController.Instance.transactionSprite));
 
     public static void OnAddHealth() => Change(PropertyName.健康值, PropertyStep);
 
@@ -43,24 +43,24 @@ public sealed partial class BaseController
             return;
         }
 
-        CloudSaveManager.Instance.OnClearData(null);
+        CloudSaveManager.instance.OnClearData(null);
     }
 
     public void OnAddMoney0() => Press(RunFirst, () =>
-        UiManager.Instance.OnMoneyChange(addMoney, GameController.Instance.transactionSprite, new Vector3(-22, -20, 130)));
+        UiManager.instance.OnMoneyChange(addMoney, GameController.Instance.transactionSprite, new Vector3(-22, -20, 130)));
 
     public void OnUpdateScene() => Press(NotRunning, () =>
     {
-        UiManager.Instance.OnHideAllUI();
+        UiManager.instance.OnHideAllUI();
         SaveManager.Instance.saveDataInGame.gameDuration = time24Hour * 60;
         GameTimerManager.Instance.BeginTiming();
         SaveManager.Instance.OnSaveDataInGame();
-        GameManager.Instance.OnReset(isClear: false);
-        GameManager.Instance.OnBlackEnterScene(initLoadScene, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
+        GameManager.instance.OnReset(isClear: false);
+        GameManager.instance.OnBlackEnterScene(initLoadScene, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
     });
 
     private static void Change(PropertyName property, int amount) =>
-        Press(null, () => UiManager.Instance.OnChangeProperty(property, amount, GameController.Instance.elapsedtimeSprite));
+        Press(null, () => UiManager.instance.OnChangeProperty(property, amount, GameController.Instance.elapsedtimeSprite));
 
     private static void Press(string? refusal, Action effect)
     {

@@ -10,8 +10,8 @@ public sealed class GMTest : Component
 
     protected override void OnCreated() => btn.SetListener(() =>
     {
-        SoundManager.Instance.Play(SoundId.Click);
-        CloudSaveManager.Instance.saveData.honor += Honor;
+        SoundManager.instance.Play(SoundId.Click);
+        CloudSaveManager.instance.saveData.honor += Honor;
         StoreWindow.Instance.OnRefreshHonorText();
     });
 }

@@ -69,7 +69,7 @@ public class BilliardsBall : Component
         if (other.Tag == "billiardsBallCollider" && other.Node.Get<RollingBall>() is { } struck
             && BilliardsRules.Click(ballRigidbody.Speed, struck.Speed) is { } sound)
         {
-            SoundManager.Instance.Play(sound);
+            SoundManager.instance.Play(sound);
         }
     }
 
@@ -77,7 +77,7 @@ public class BilliardsBall : Component
     {
         ballRigidbody.Stop();
         ballTransform.Active = shadow.Active = false;
-        SoundManager.Instance.Play(SoundId.Pocket);
+        SoundManager.instance.Play(SoundId.Pocket);
         holeCallBack?.Invoke(hole);
     }
 

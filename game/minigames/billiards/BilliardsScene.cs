@@ -68,7 +68,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
     {
         base.OnHide();
         Time.FixedDelta = Time.DefaultFixedDelta;
-        GameManager.Instance.OnExitBilliardDeal();
+        GameManager.instance.OnExitBilliardDeal();
     }
 
     /// <summary>Shows or hides the cue with its stick.</summary>
@@ -77,7 +77,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
     protected override void SetUp()
     {
         Time.FixedDelta = FineStep;
-        GameManager.Instance.OnEnterBilliardDeal();
+        GameManager.instance.OnEnterBilliardDeal();
 
         // A game left while the balls rolled must not hand its stop check or its dropped cue ball to the next one.
         (isMove, isHoleMainBall, _checkTime) = (false, false, 0);
@@ -85,8 +85,8 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
 
     protected override void Open()
     {
-        CameraManager.Instance.atVirtualCamera.OrthographicSize = CommonFunction.Instance.OnGetAdaptiveFov(1.5f) + 4;
-        SoundManager.Instance.Play(SoundId.Mall);
+        CameraManager.instance.atVirtualCamera.OrthographicSize = CommonFunction.Instance.OnGetAdaptiveFov(1.5f) + 4;
+        SoundManager.instance.Play(SoundId.Mall);
         mainBilliardsBall.OnReset();
         billiardsBalls.ForEach(ball => ball.OnReset());
         if (Panel.EffectParameter is { } parameter)
@@ -117,7 +117,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
 
     private void Strike(float power)
     {
-        SoundManager.Instance.Play(SoundId.Cue);
+        SoundManager.instance.Play(SoundId.Cue);
         mainBilliardsBall.OnAddForce(_cueFollow.Right.Normalized * power);
         Panel.OnHit();
         ClearGuide();

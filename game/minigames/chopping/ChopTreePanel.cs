@@ -96,7 +96,7 @@ public sealed class ChopTreePanel() : MinigamePanel<ChopTreePanel>(Minigame.Chop
             ChopQuality.Normal => (SoundId.TimingNormal, "chop.normal", "mint"),
             _ => (SoundId.TimingMissed, "chop.empty", "rose"),
         };
-        SoundManager.Instance.Play(sound);
+        SoundManager.instance.Play(sound);
         Callout.ShowAt(this, VerdictSpot, Texts.Get(LocationType.StaticUi, verdict), color);
         After(SwingDelay, () => EventSystem.Broadcast(EventDefine.GAMEEVENT_CHOPTREE, (int)quality));
     }

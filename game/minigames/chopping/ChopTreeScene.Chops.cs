@@ -49,10 +49,10 @@ public sealed partial class ChopTreeScene
         switch (name)
         {
             case "NpcChopper_BaseLayer_Footstep":
-                SoundManager.Instance.Play(SoundId.WoodcutterStep);
+                SoundManager.instance.Play(SoundId.WoodcutterStep);
                 break;
             case "NpcChopper_BaseLayer_Impact":
-                SoundManager.Instance.Play(SoundId.AxeSwing);
+                SoundManager.instance.Play(SoundId.AxeSwing);
                 break;
             case "ChopTreeHit" when Panel.IsPlaying:
                 HitTree();
@@ -62,7 +62,7 @@ public sealed partial class ChopTreeScene
 
     private void HitTree()
     {
-        SoundManager.Instance.Play(_isHeavyChop ? SoundId.AxeHitHeavy : SoundId.AxeHit);
+        SoundManager.instance.Play(_isHeavyChop ? SoundId.AxeHitHeavy : SoundId.AxeHit);
         _trees[0].OnHit(_isHeavyChop ? _heavyDamage : _normalDamage, out bool isFallDown);
         if (isFallDown)
         {

@@ -69,7 +69,7 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
     protected override void SetUp()
     {
         _isShowTutorial = true;
-        SoundManager.Instance.Play(SoundId.Forest);
+        SoundManager.instance.Play(SoundId.Forest);
         Dress(_chopTreePlayer, "伐木工");
         TakeAxe();
         _terrain.LocalPosition = new Vector3(Rand.Range(50, 180), 0, 50);

@@ -39,8 +39,8 @@ public sealed class Tree : Component
         ShowDamage();
         if (isFallDown)
         {
-            SoundManager.Instance.Play(SoundId.TreeFalls);
-            Tween.Delay(FallSeconds, CameraManager.Instance.OnCameraShake);
+            SoundManager.instance.Play(SoundId.TreeFalls);
+            Tween.Delay(FallSeconds, CameraManager.instance.OnCameraShake);
         }
     }
 

@@ -62,11 +62,11 @@ public sealed partial class FoodDeliveryScene
 
     private void OnGetTakeOut(int index)
     {
-        SoundManager.Instance.Play(SoundId.OrderPickedUp);
+        SoundManager.instance.Play(SoundId.OrderPickedUp);
         _getStoreIndex.Add(index);
         OnHideTipItem(_stores[index].tweenTransform, _stores[index].boxCollider);
         OnUpdateWaitDelivery();
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.OrderPickedUp));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.OrderPickedUp));
         Callout.Show(Panel, _stores[index].tweenTransform.Parent!.Position, "<size=90><icon=ui/tick></size>", "gain");
     }
 
@@ -77,7 +77,7 @@ public sealed partial class FoodDeliveryScene
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.OrderDelivered);
+        SoundManager.instance.Play(SoundId.OrderDelivered);
         OnHideTipItem(_customers[index].tweenTransform, _customers[index].boxCollider);
         int pay = Panel.OnAddPay();
         Callout.Pay(Panel, _customers[index].tweenTransform.Parent!.Position, pay);
@@ -85,12 +85,12 @@ public sealed partial class FoodDeliveryScene
         if (--_remainingCount == 0)
         {
             _isAllowGo = false;
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.RoundDelivered));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.RoundDelivered));
             After(NextRoundDelay, OnNewRound);
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.OrderDelivered));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.OrderDelivered));
         }
     }
 

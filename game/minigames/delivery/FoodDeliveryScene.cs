@@ -43,7 +43,7 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
         }
 
         InitStops(myTransform);
-        EventSystem.Register(EventDefine.FOODDELIVERY_STOPSOUND, _ => SoundManager.Instance.OnStop(_moveSoundId));
+        EventSystem.Register(EventDefine.FOODDELIVERY_STOPSOUND, _ => SoundManager.instance.OnStop(_moveSoundId));
     }
 
     public override void OnUpdate()
@@ -53,7 +53,7 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
         DrawPath();
         if (_target.LocalScale == Vector3.One && _playerNavMeshAgent.Velocity == Vector3.Zero)
         {
-            SoundManager.Instance.OnStop(_moveSoundId);
+            SoundManager.instance.OnStop(_moveSoundId);
             _target.ScaleTo(0, 0.3f).WithEase(Ease.OutQuad).For(this);
         }
 
@@ -67,14 +67,14 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
     public override void OnHide()
     {
         base.OnHide();
-        SoundManager.Instance.OnStop(_moveSoundId);
+        SoundManager.instance.OnStop(_moveSoundId);
         _playerNavMeshAgent.ClearPath();
     }
 
     protected override void SetUp()
     {
         Panel.tutorial.Active = false;
-        SoundManager.Instance.Play(SoundId.MainStreetDay);
+        SoundManager.instance.Play(SoundId.MainStreetDay);
         ChooseVehicle();
         _isAllowGo = false;
         PutOutAll();
@@ -82,7 +82,7 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
         _playerNavMeshAgent.SetDestination(Courier.Position);
         (_target.LocalScale, _lineRenderer.Points) = (Vector3.Zero, []);
 
-        CameraManager.Instance.atVirtualCamera.FieldOfView = MapAngle();
+        CameraManager.instance.atVirtualCamera.FieldOfView = MapAngle();
     }
 
     /// <summary>The whole map shows on any screen: a narrower one widens the angle, and so does a wider one, which would lose height.</summary>
@@ -97,7 +97,7 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
     /// <summary>The camera rises from the street to look down on the map; then the panel and its card come up.</summary>
     protected override void Open()
     {
-        _virtualCamera = CameraManager.Instance.atVirtualCamera.Node;
+        _virtualCamera = CameraManager.instance.atVirtualCamera.Node;
         _virtualCamera.KillTweens();
         _virtualCamera.LocalPosition = CameraStart;
         _virtualCamera.MoveLocalTo(CameraPlay, CameraMoveSeconds).WithEase(Ease.OutBack).WithDelay(CameraDelay).For(this).OnComplete(() =>
@@ -141,8 +141,8 @@ public sealed partial class FoodDeliveryScene : MinigameScene<FoodDeliveryPanel>
             return;
         }
 
-        SoundManager.Instance.OnStop(_moveSoundId);
-        SoundManager.Instance.Play(_moveSoundId);
+        SoundManager.instance.OnStop(_moveSoundId);
+        SoundManager.instance.Play(_moveSoundId);
         _playerNavMeshAgent.SetDestination(hit.Point);
         _target.KillTweens();
         (_target.Position, _target.LocalScale) = (new Vector3(hit.Point.X, 0.01f, hit.Point.Z), new Vector3(1.01f));

@@ -52,7 +52,7 @@ public sealed class PiePackage : Component, ITriggerListener
     // A package that nobody caught bursts on the quay.
     private void Thud()
     {
-        SoundManager.Instance.Play(SoundId.AppliancePut);
+        SoundManager.instance.Play(SoundId.AppliancePut);
         var dust = Node.Parent!.Parent!.Find("dust")?.Get<Particles>();
         if (dust != null)
         {

@@ -23,7 +23,7 @@ public sealed partial class PiePanel
         float from = _speedValue.Fill;
         if (from < _restSpeed)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.TooTired));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.TooTired));
             return;
         }
 

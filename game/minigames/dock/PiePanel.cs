@@ -80,7 +80,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     {
         if (!_isAllowEffectBtn)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoDashWithoutLoad));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoDashWithoutLoad));
         }
         else if (_effectCount > 0)
         {
@@ -90,7 +90,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoDashesLeft));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoDashesLeft));
         }
     }
 

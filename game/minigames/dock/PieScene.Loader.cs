@@ -79,7 +79,7 @@ public sealed partial class PieScene
         }
     }
 
-    private bool IsServing() => SceneManager.Instance.atSceneBase == this && !_isStackingOrThrow;
+    private bool IsServing() => SceneManager.instance.atSceneBase == this && !_isStackingOrThrow;
 
     private void InitLoader(Node loader)
     {
@@ -135,12 +135,12 @@ public sealed partial class PieScene
     {
         if (DockRules.Refusal(_stackPackageIndex, package._atIndex) is { } refusal)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(refusal));
+            UiManager.instance.OnShowNotification(Texts.Ui(refusal));
             Callout.Show(Panel, package.Node.Position, "<size=80><icon=ui/cross></size>", "rose");
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.PackageCaught);
+        SoundManager.instance.Play(SoundId.PackageCaught);
         Panel.OnSetEffectBtnState(true);
         _isStackingOrThrow = true;
         _loader.OnTryToChangeAnimation($"{BaseIdle}0{Rand.Range(1, 3)}", isLoop: true);
@@ -158,13 +158,13 @@ public sealed partial class PieScene
     {
         if (_stackPackageIndex.Count == 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NothingToLoad));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NothingToLoad));
             return;
         }
 
         var truck = _atTruckPackage!;
         int count = _stackPackageIndex.Count;
-        SoundManager.Instance.Play(SoundId.Unloaded);
+        SoundManager.instance.Play(SoundId.Unloaded);
         _isStackingOrThrow = true;
         Face(truck.Node.Position.X < _loader.Node.Position.X);
         Panel.OnSetSuccessPackage(count);
@@ -184,7 +184,7 @@ public sealed partial class PieScene
     private void OnEffectDeal(object? isLeft)
     {
         bool left = (bool)isLeft!;
-        SoundManager.Instance.Play(SoundId.Dash);
+        SoundManager.instance.Play(SoundId.Dash);
         Face(left);
         _phantom.Node.KillTweens();
         _phantom.Enabled = true;
@@ -199,7 +199,7 @@ public sealed partial class PieScene
     {
         if (name == FootStep)
         {
-            SoundManager.Instance.Play(SoundId.Footstep);
+            SoundManager.instance.Play(SoundId.Footstep);
         }
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class PieScene
         int left = _totalPackageCount--;
         if (left <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AllThrown));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AllThrown));
             After(EndDelay, Panel.OnJobOver);
             return;
         }

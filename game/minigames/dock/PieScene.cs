@@ -75,7 +75,7 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
             Panel.ShowToCome(0);
         };
         (Panel.myJoystick.onMove, Panel.myJoystick.onMoveEnd) = (OnJoystickMoveEvent, OnJoystickMoveEndEvent);
-        SoundManager.Instance.Play(SoundId.Dock);
+        SoundManager.instance.Play(SoundId.Dock);
         _phantom.Enabled = false;
         FitCamera();
 
@@ -106,7 +106,7 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     /// <summary>The camera looks out at the ship sailing in, then turns down to the quay, and the job can begin.</summary>
     protected override void Open()
     {
-        var camera = CameraManager.Instance.atVirtualCamera.Node;
+        var camera = CameraManager.instance.atVirtualCamera.Node;
         camera.KillTweens();
         camera.LocalEuler = _cameraAngle;
         After(CameraWait, () => camera.RotateLocalTo(PlayAngle, CameraTurnSeconds).WithEase(Ease.OutBack).For(this).OnComplete(() =>

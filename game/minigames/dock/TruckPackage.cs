@@ -68,7 +68,7 @@ public sealed class TruckPackage : Component
             (_outline.Enabled, _boxCollider.Enabled) = (false, false);
             float outside = _initVector3.X + (_initVector3.X > 0 ? FarOut : -FarOut);
             Drive(outside, -360, DepartDelay, Ease.InQuad);
-            Tween.Delay(DepartDelay, () => SoundManager.Instance.Play(SoundId.CarPass)).For(Node);
+            Tween.Delay(DepartDelay, () => SoundManager.instance.Play(SoundId.CarPass)).For(Node);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed partial class FactoryPanel
 
         public void OnSetWrong()
         {
-            SoundManager.Instance.Play(SoundId.WrongSort);
+            SoundManager.instance.Play(SoundId.WrongSort);
             _myTweener?.Complete();
             _wrongCount++;
             _myTweener = Tween.Value(fillImage.Fill, Score, 0.5f, Show).WithEase(Ease.Linear);

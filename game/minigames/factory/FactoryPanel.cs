@@ -110,7 +110,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     /// <summary>Scores the wave just done and begins the next, or ends the game after the last.</summary>
     public void OnNewWave()
     {
-        SoundManager.Instance.Play(SoundId.NewWave);
+        SoundManager.instance.Play(SoundId.NewWave);
         _effectButton.Active = effectData != null;
         if (_atWave > 0)
         {
@@ -152,7 +152,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
     {
         if (_isUsedMark)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HighlightUsed));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.HighlightUsed));
             return;
         }
 

@@ -17,7 +17,7 @@ public sealed partial class FactoryScene
     /// <summary>The last sorter runs off with a television, which is how the post came to be vacant.</summary>
     private void PlayIntro()
     {
-        var (camera, tv) = (CameraManager.Instance.atVirtualCamera.Node, _tv);
+        var (camera, tv) = (CameraManager.instance.atVirtualCamera.Node, _tv);
         (camera.LocalPosition, camera.LocalEuler) = (IntroView, Vector3.Zero);
         sorter.Node.Active = tv.Active = true;
         sorter.OnSetLocalPos(new Vector3(1.3f, 0, -3.3f));
@@ -31,7 +31,7 @@ public sealed partial class FactoryScene
 
         void RunOff()
         {
-            SoundManager.Instance.Play(SoundId.AppliancePicked);
+            SoundManager.instance.Play(SoundId.AppliancePicked);
             sorter.OnTryToChangeAnimation("Job_Sorter/NpcSorter_BaseLayer_RunWithTv", isLoop: true);
             (sorter.mySkeletonAnimation.ScaleX, tv.Active) = (1, false);
             sorter.Node.MoveLocalTo(Axis.X, -19, 3).WithEase(Ease.Linear).OnComplete(LookDown).For(this);

@@ -67,7 +67,7 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
     {
         (Panel.stopCall, _isMarking) = (OnWaveStop, false);
         FitCamera();
-        SoundManager.Instance.Play(SoundId.Factory);
+        SoundManager.instance.Play(SoundId.Factory);
         PlayIntro();
     }
 

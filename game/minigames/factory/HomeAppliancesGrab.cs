@@ -34,7 +34,7 @@ public sealed class HomeAppliancesGrab : Component
 
     public void OnSelect(FactoryItem target)
     {
-        SoundManager.Instance.Play(SoundId.AppliancePicked);
+        SoundManager.instance.Play(SoundId.AppliancePicked);
         (Node.Position, Node.LocalScale) = (target.Node.Position, Vector3.One);
         _selectedFactoryItem = target;
         target.OnSelected(this);
@@ -94,7 +94,7 @@ public sealed class HomeAppliancesGrab : Component
 
             _selectedFactoryItem = null;
             targetObjectPool?.Remove(this);
-            SoundManager.Instance.Play(SoundId.AppliancePut);
+            SoundManager.instance.Play(SoundId.AppliancePut);
         }
     }
 

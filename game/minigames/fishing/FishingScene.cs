@@ -61,7 +61,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     protected override void SetUp()
     {
         FitCamera();
-        SoundManager.Instance.Play(SoundId.ParkDay);
+        SoundManager.instance.Play(SoundId.ParkDay);
         _fishes.ForEach(fish => fish.Halt());
         _fishes.Clear();
         _fishPools.ForEach(pool => pool.Clear(destroy: false));
@@ -122,7 +122,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
         {
             if (!_isOver)
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetStillOut));
+                UiManager.instance.OnShowNotification(Texts.Ui(UiText.NetStillOut));
             }
 
             return;
@@ -146,7 +146,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
     /// <summary>The net is in the water: what lies under it is caught, and what swims close by darts off.</summary>
     private void Land()
     {
-        SoundManager.Instance.Play(SoundId.NetLands);
+        SoundManager.instance.Play(SoundId.NetLands);
         _fishingNetParticleSystem.Play();
         var net = _fishingNetTransform.LocalPosition with { Y = 0 };
         bool any = false;
@@ -167,7 +167,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
 
         if (any)
         {
-            SoundManager.Instance.Play(SoundId.FishCaught);
+            SoundManager.instance.Play(SoundId.FishCaught);
             Callout.Pay(Panel, _fishingNetTransform.Position + AboveNet, _catch);
         }
         else

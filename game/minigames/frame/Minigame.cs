@@ -19,7 +19,7 @@ public sealed record Minigame(bool IsJob, int Number, SceneName Scene, int ShowE
         Billiards = new(false, 5, SceneName.桌球, EventDefine.UI_SHOW_BILLIARDSPANEL, EffectId.Billiards, SceneName.利民百货);
 
     /// <summary>The panels of all the games.</summary>
-    public static IEnumerable<IMinigamePanel> Panels => UiManager.Instance.Panels.Values.OfType<IMinigamePanel>();
+    public static IEnumerable<IMinigamePanel> Panels => UiManager.instance.Panels.Values.OfType<IMinigamePanel>();
 
     /// <summary>The accepted job's id or, when there is none, this job's id at the developer's level.</summary>
     public string JobId(string accepted, JobGameConfig.JobLevel fallback) => accepted != "" ? accepted : $"{Number * Levels + (int)fallback}";
@@ -31,6 +31,6 @@ public sealed record Minigame(bool IsJob, int Number, SceneName Scene, int ShowE
         : GameDataManager.Instance.OnGetPartTimeConfig(Number).ToShift($"{Number}");
 
     /// <summary>Hands a finished shift over to be paid.</summary>
-    public void Complete(JobGameConfig shift, int money) => GameManager.Instance.OnJobCompleteDeal(
+    public void Complete(JobGameConfig shift, int money) => GameManager.instance.OnJobCompleteDeal(
         shift, money, IsJob, ReturnScene, IsJob ? null : GameDataManager.Instance.OnGetPartTimeConfig(Number).OnGetLocailzationName());
 }

@@ -78,7 +78,7 @@ public abstract partial class MinigamePanel<T>
         }
 
         _exitConfirmObj.Active = true;
-        Main.Instance.OnPushEscapeStack(CloseQuestion);
+        Main.instance.OnPushEscapeStack(CloseQuestion);
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public abstract partial class MinigamePanel<T>
         if (_exitConfirmObj.Active)
         {
             _exitConfirmObj.Active = false;
-            Main.Instance.OnRemoveFromEscapeStack(CloseQuestion);
+            Main.instance.OnRemoveFromEscapeStack(CloseQuestion);
         }
     }
 

@@ -72,7 +72,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     {
         tutorial.Active = true;
         tutorial.Child("Content").SwingIn(-30);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
     }
 
     public void OnCloseTutorial()

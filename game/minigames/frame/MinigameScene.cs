@@ -11,7 +11,7 @@ public abstract class MinigameScene<TPanel> : GameScene where TPanel : MinigameP
     public sealed override void OnShow()
     {
         base.OnShow();
-        GameManager.Instance.flare.Active = false;
+        GameManager.instance.flare.Active = false;
         atJobGameConfig = Panel.Game.Shift();
         if (Panel.Game.IsJob)
         {
@@ -33,7 +33,7 @@ public abstract class MinigameScene<TPanel> : GameScene where TPanel : MinigameP
 
     /// <summary>Widens the camera's angle on a screen narrower than 16:9.</summary>
     protected static void FitCamera(float mostDegrees = 15) =>
-        CameraManager.Instance.OnSetCameraFov(CommonFunction.Instance.OnGetAdaptiveFov(mostDegrees));
+        CameraManager.instance.OnSetCameraFov(CommonFunction.Instance.OnGetAdaptiveFov(mostDegrees));
 
     protected static void Dress(People worker, string suit) => worker.OnSkinAllChange(SkinDataManager.Instance.OnGetSuitSkin(suit));
 

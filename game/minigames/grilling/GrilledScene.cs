@@ -67,7 +67,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
     protected override void SetUp()
     {
         FitCamera(10);
-        SoundManager.Instance.Play(SoundId.Grill);
+        SoundManager.instance.Play(SoundId.Grill);
         ClearGrill();
         foreach (float x in _skewerInterval)
         {
@@ -142,7 +142,7 @@ public sealed class GrilledScene : MinigameScene<GrilledPanel>
         model.RotateLocalTo(new Vector3(0, 0, 30), FanSwingSeconds).WithEase(Ease.InOutQuad).WithLoops(-1, LoopKind.Yoyo).For(model);
         _flames[_flameValue].Active = true;
         _flames[_flameValue].Pop();
-        SoundManager.Instance.Play(SoundId.Sizzle);
+        SoundManager.instance.Play(SoundId.Sizzle);
         After(RoundSeconds, OnAcountRound);
     }
 

@@ -102,14 +102,14 @@ public sealed class GrilledSkewer : Component
                 smoke.Play();
             }
 
-            SoundManager.Instance.Play(SoundId.SkewerBurnt);
+            SoundManager.instance.Play(SoundId.SkewerBurnt);
             Callout.Show(GrilledPanel.Instance, Node.Position + BarAbove, "<size=84><icon=icons/close></size>", "red");
             Leave(IntoTheBin);
         }
         else if (_dealValue == SkewerState.Cooked)
         {
             GrilledPanel.Instance.OnAddPay(price);
-            SoundManager.Instance.Play(SoundId.SkewerSold);
+            SoundManager.instance.Play(SoundId.SkewerSold);
             var line = ((int)MathF.Floor(Node.LocalPosition.X) & 1) == 1 ? SecondLine : Vector3.Zero;
             Callout.Pay(GrilledPanel.Instance, Node.Position + BarAbove + line, price);
             Leave(ToTheCustomer);

@@ -59,7 +59,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
 
         _processingBar.CompleteTweens();
         _questionRectTransform.Pop();
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         _barTweener = _barValue.FillTo(0, questionTime).WithDelay(0.5f).WithEase(Ease.Linear).For(this)
             .OnStart(() => _hurry = After(HurryShare * questionTime, Hurry))
             .OnComplete(() => OnCheckClick(TimedOut));
@@ -158,7 +158,7 @@ public sealed partial class CountPoultryPanel() : MinigamePanel<CountPoultryPane
             _answerButtons.ElementAtOrDefault(index)?.OnShowNo();
         }
 
-        SoundManager.Instance.Play(isRight ? SoundId.TimingHeavy : SoundId.WrongSort);
+        SoundManager.instance.Play(isRight ? SoundId.TimingHeavy : SoundId.WrongSort);
         _roundImages[atRoundCount].OnShowImage(isRight ? RoundImage.Right : RoundImage.Wrong);
         _answerButtons[_atTrueIndex].OnShowYes();
         After(ResultSeconds, NextRound);

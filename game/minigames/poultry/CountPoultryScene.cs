@@ -54,12 +54,12 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
     {
         Panel._StopCall = OnStopPoultryMove;
         FitCamera();
-        SoundManager.Instance.Play(SoundId.PoultryYard);
+        SoundManager.instance.Play(SoundId.PoultryYard);
         OnCreateCagePoultry();
         Dress(_poultryPlayer, "鸡场管理员");
         _poultryPlayer.OnTryToChangeAnimation("Job_ChickenFarmWorker/NpcChickenFarmWorker_BaseLayer_Clean01", isLoop: true);
 
-        var camera = CameraManager.Instance.atVirtualCamera.Node;
+        var camera = CameraManager.instance.atVirtualCamera.Node;
         camera.LocalPosition = OpeningView;
         camera.MoveLocalTo(Axis.Z, -2, 2).WithDelay(3).WithEase(Ease.OutBack).OnComplete(Panel.ShowTutorial).For(this);
     }
@@ -81,7 +81,7 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
 
     private void OnBeigin(object? _)
     {
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.RoundStarts));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.RoundStarts));
         OnBeginPoultryMove();
     }
 

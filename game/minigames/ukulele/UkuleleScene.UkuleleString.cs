@@ -106,7 +106,7 @@ public sealed partial class UkuleleScene
             if (_isTrueSound && _isAllowPluck)
             {
                 Array.ForEach(_tweens, tween => tween?.Kill());
-                SoundManager.Instance.Play(SoundId.Pluck);
+                SoundManager.instance.Play(SoundId.Pluck);
                 var at = _pluck.Position;
                 Rest();
                 _ukuleleScene.OnRecycle(this);
@@ -115,7 +115,7 @@ public sealed partial class UkuleleScene
             }
             else
             {
-                SoundManager.Instance.Play(SoundId.WrongNote);
+                SoundManager.instance.Play(SoundId.WrongNote);
                 Array.ForEach(_tweens, tween => tween?.Complete());
             }
         }

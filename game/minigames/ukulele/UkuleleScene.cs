@@ -82,7 +82,7 @@ public sealed partial class UkuleleScene : MinigameScene<UkulelePanel>
     protected override void SetUp()
     {
         FitCamera();
-        SoundManager.Instance.Play(SoundId.MainStreetDay);
+        SoundManager.instance.Play(SoundId.MainStreetDay);
         Reset();
         _isOver = false;
         Panel.OnShow();

@@ -38,7 +38,7 @@ public sealed class WaiterPanel() : MinigamePanel<WaiterPanel>(Minigame.Waiter)
             return;
         }
 
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.Memorise));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.Memorise));
         _atRound++;
         _timer.Node.Parent!.Active = true;
         _timer.SetNumber(CountFrom);

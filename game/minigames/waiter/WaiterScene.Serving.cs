@@ -52,7 +52,7 @@ public sealed partial class WaiterScene
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.PlateTaken);
+        SoundManager.instance.Play(SoundId.PlateTaken);
         if (_selectedKitchenIndex >= 0)
         {
             int back = _selectedKitchenIndex;
@@ -80,7 +80,7 @@ public sealed partial class WaiterScene
         _isAllowTap = false;
         if (_selectedKitchenIndex < 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.TakeAPlateFirst));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.TakeAPlateFirst));
             _isAllowTap = true;
             return;
         }
@@ -93,7 +93,7 @@ public sealed partial class WaiterScene
 
     private void OnCheckDish()
     {
-        SoundManager.Instance.OnStop(SoundId.WaiterWalking);
+        SoundManager.instance.OnStop(SoundId.WaiterWalking);
         StandStill();
         _kitchenDishes[_selectedKitchenIndex].Active = false;
         var target = _tableDatas[_seletedTableIndex];
@@ -117,7 +117,7 @@ public sealed partial class WaiterScene
                 }
 
                 target.OnSetFace(WaiterSceneCustomer.Pleased);
-                SoundManager.Instance.Play(SoundId.GuestPleased);
+                SoundManager.instance.Play(SoundId.GuestPleased);
             });
             After(RevealSeconds, () => Serve(target));
             return;
@@ -129,7 +129,7 @@ public sealed partial class WaiterScene
         {
             SetWaiterFace(dismayed: true);
             target.OnSetFace(WaiterSceneCustomer.Angry);
-            SoundManager.Instance.Play(SoundId.GuestAngry);
+            SoundManager.instance.Play(SoundId.GuestAngry);
         });
         After(RevealSeconds, () =>
         {
@@ -144,7 +144,7 @@ public sealed partial class WaiterScene
         var start = _takeDish.LocalPosition;
         _takeDish.MoveTo(table.pos + Served, FlightSeconds).For(_player).OnComplete(() =>
         {
-            SoundManager.Instance.Play(SoundId.RestaurantServe);
+            SoundManager.instance.Play(SoundId.RestaurantServe);
             table.OnCompleteDeal();
             _takeDish.LocalPosition = start;
             _takeCover.LocalPosition = _takeCover.LocalPosition with { Y = start.Y };
@@ -152,7 +152,7 @@ public sealed partial class WaiterScene
             (_takeDish.Active, _takeCover.Active) = (false, false);
             Walk(_playerInitPos, () =>
             {
-                SoundManager.Instance.OnStop(SoundId.WaiterWalking);
+                SoundManager.instance.OnStop(SoundId.WaiterWalking);
                 StandStill();
                 _player.LocalScale = Vector3.One;
                 SetWaiterFace(dismayed: false);
@@ -179,7 +179,7 @@ public sealed partial class WaiterScene
 
     private void Walk(Vector3 local, Action arrived)
     {
-        SoundManager.Instance.Play(SoundId.WaiterWalking);
+        SoundManager.instance.Play(SoundId.WaiterWalking);
         // The node turns, not just the figure, so that the plate stays in his hand.
         _player.LocalScale = new Vector3(local.X > _player.LocalPosition.X ? -1 : 1, 1, 1);
         Waiter.OnTryToChangeAnimation(Carry, isLoop: true);

@@ -64,14 +64,14 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
     public override void OnHide()
     {
         base.OnHide();
-        SoundManager.Instance.OnStop(SoundId.WaiterWalking);
+        SoundManager.instance.OnStop(SoundId.WaiterWalking);
         StopEverything();
     }
 
     protected override void SetUp()
     {
         FitCamera();
-        SoundManager.Instance.Play(SoundId.DiningRoom);
+        SoundManager.instance.Play(SoundId.DiningRoom);
         StopEverything();
         _isAllowTap = false;
         _player.LocalPosition = _playerInitPos;
@@ -114,7 +114,7 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
         }
 
         _isAllowTap = _isWrongDish = false;
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.GuestsArrive));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.GuestsArrive));
         _remainingCount = WaiterRules.DeliveriesPerRound;
         _kitchenDishes.ForEach(plate =>
         {
@@ -151,7 +151,7 @@ public sealed partial class WaiterScene : MinigameScene<WaiterPanel>
                 plate.Require<Sprite>().Enabled = true;
                 plate.Child<Sprite>("Cover").Tint = Color.White.WithAlpha(0);
                 plate.Pop();
-                SoundManager.Instance.Play(SoundId.PlateTaken);
+                SoundManager.instance.Play(SoundId.PlateTaken);
             });
         }
 

@@ -13,9 +13,9 @@ public sealed partial class ThinkingAnalyticsManager
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
     /// <summary>The device as the events name it: never its own id, which is also the guest's login credential.</summary>
-    private static string DeviceId => DeviceDigest.Of(WendrakeSDK.Instance.localDeviceId);
+    private static string DeviceId => DeviceDigest.Of(WendrakeSDK.instance.localDeviceId);
 
-    private static string Channel => WendrakeSDK.Instance.GetWendrakeService()?.Core.Context.DistroId ?? "";
+    private static string Channel => WendrakeSDK.instance.GetWendrakeService()?.Core.Context.DistroId ?? "";
 
     /// <summary>The preference that counts the seconds of an account's run.</summary>
     public static string InGameTimeKeyOf(string userId) => $"inGameTime_{userId}";
@@ -33,7 +33,7 @@ public sealed partial class ThinkingAnalyticsManager
 
     public void OnUploadUserAttributeBySettlement()
     {
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         var goals = GameController.Instance.endConfigData;
         var cards = account.wardrobeDatas.Where(card => card.unLock)
             .Select(card => new { clothingId = CardName(card), strengthen = card.strengthen ? "yes" : "no" });
@@ -73,7 +73,7 @@ public sealed partial class ThinkingAnalyticsManager
     /// <summary>Starts or resumes the run's play-time counter; stopping it forgets the stored count but not the one to report.</summary>
     public void OnCountInGameTime(bool value)
     {
-        _inGameTimeSaveKey = InGameTimeKeyOf(WendrakeSDK.Instance.OnGetUserId());
+        _inGameTimeSaveKey = InGameTimeKeyOf(WendrakeSDK.instance.OnGetUserId());
         _countTime?.Stop();
         _countTime = null;
         if (value)
@@ -105,8 +105,8 @@ public sealed partial class ThinkingAnalyticsManager
         ["version_code"] = App.Version,
         ["version_name"] = App.Version,
         ["channel_name"] = Channel,
-        ["user_id"] = WendrakeSDK.Instance.user?.Id ?? 0,
-        ["player_id"] = WendrakeSDK.Instance.user?.PlayerId ?? 0,
+        ["user_id"] = WendrakeSDK.instance.user?.Id ?? 0,
+        ["player_id"] = WendrakeSDK.instance.user?.PlayerId ?? 0,
         ["unique_id"] = DeviceId,
         ["starving"] = OnceBegun(Run.playerData.starving),
         ["happiness"] = OnceBegun(Run.playerData.happiness),

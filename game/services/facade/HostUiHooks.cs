@@ -9,7 +9,7 @@ public static class HostUiHooks
     public static void Bind()
     {
         KilnCommonUiAgent.SceneOpener = OpenScene;
-        RealNameProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.Instance.atScene?.ToString() : null;
+        RealNameProgram.ActiveSceneName = () => SceneManager.Exists ? SceneManager.instance.atScene?.ToString() : null;
 
         // The account package opens nothing itself: a mailbox's page after a registration or reset mail is opened here.
         AccountLibs.Ui.OpenUrlAction -= OpenUrl;
@@ -27,9 +27,9 @@ public static class HostUiHooks
             return;
         }
 
-        if (!SceneManager.Exists || SceneManager.Instance.atScene != scene)
+        if (!SceneManager.Exists || SceneManager.instance.atScene != scene)
         {
-            GameManager.Instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
+            GameManager.instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
         }
     }
 }

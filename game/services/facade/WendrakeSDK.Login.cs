@@ -25,7 +25,7 @@ public sealed partial class WendrakeSDK
     private async Task LogIn(AccountSdk.LoginOptions options)
     {
         options.DisableLoadingScreen = true;
-        CloudSaveManager.Instance.ShowHideLoading(true);
+        CloudSaveManager.instance.ShowHideLoading(true);
         var succeeded = false;
         try
         {
@@ -36,7 +36,7 @@ public sealed partial class WendrakeSDK
             // After a success the overlay stays until the account's save has loaded.
             if (!succeeded)
             {
-                CloudSaveManager.Instance.ShowHideLoading(false);
+                CloudSaveManager.instance.ShowHideLoading(false);
             }
         }
     }
@@ -64,7 +64,7 @@ public sealed partial class WendrakeSDK
 
         ThinkingAnalyticsManager.Instance.OnUploadUserId(_userId, user.PlayerId.ToString(CultureInfo.InvariantCulture));
         ThinkingAnalyticsManager.Instance.OnLogin(_userId);
-        Main.Instance.OnLoadCloudSave();
+        Main.instance.OnLoadCloudSave();
     }
 
     private void OnLogout(bool loggedOut)
@@ -83,8 +83,8 @@ public sealed partial class WendrakeSDK
         StartPanel.Instance.OnSetLoginState(false);
         UserTipWindow.Instance.OnHide();
         BasicInfoWindow.Instance.OnHide();
-        GameManager.Instance.OnReset(true);
-        GameManager.Instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
+        GameManager.instance.OnReset(true);
+        GameManager.instance.OnBlackEnterScene(SceneName.家庭室外, blackFrist: false, isUseSaveData: false, isSetPlayer: true);
     }
 
     // A channel has swapped the token already, so the old account's save must go before it is uploaded over the new one's.

@@ -47,12 +47,12 @@ public sealed partial class WendrakeSDK
         Log.Info("获取动态配置");
         if (!App.IsReachable)
         {
-            CloudSaveManager.Instance.ShowHideLoading(false);
+            CloudSaveManager.instance.ShowHideLoading(false);
             AskToRetry(Again);
             return;
         }
 
-        CloudSaveManager.Instance.ShowHideLoading(true);
+        CloudSaveManager.instance.ShowHideLoading(true);
         _atCallCount++;
         var delay = DelayAfterRefusal;
         try
@@ -61,7 +61,7 @@ public sealed partial class WendrakeSDK
             var hasAnnouncements = !getAnnouncement || isAnnouncementOk || await FetchAnnouncements();
             if (hasConfig && hasAnnouncements)
             {
-                CloudSaveManager.Instance.ShowHideLoading(false);
+                CloudSaveManager.instance.ShowHideLoading(false);
                 successCall?.Invoke();
                 _atCallCount = 0;
                 return;
@@ -80,7 +80,7 @@ public sealed partial class WendrakeSDK
             return;
         }
 
-        CloudSaveManager.Instance.ShowHideLoading(false);
+        CloudSaveManager.instance.ShowHideLoading(false);
         AskToRetry(() =>
         {
             _atCallCount = 0;

@@ -7,8 +7,8 @@ public abstract class BackKeyPanel<T> : Panel<T> where T : BackKeyPanel<T>, new(
     {
         if (!isShow)
         {
-            Main.Instance.OnPushEscapeStack(OnHide);
-            SoundManager.Instance.Play(SoundId.WindowOpen);
+            Main.instance.OnPushEscapeStack(OnHide);
+            SoundManager.instance.Play(SoundId.WindowOpen);
         }
 
         base.OnShow();
@@ -19,7 +19,7 @@ public abstract class BackKeyPanel<T> : Panel<T> where T : BackKeyPanel<T>, new(
     {
         if (isShow)
         {
-            Main.Instance.OnRemoveFromEscapeStack(OnHide);
+            Main.instance.OnRemoveFromEscapeStack(OnHide);
         }
 
         base.OnHide();

@@ -8,7 +8,7 @@ public static class BuffRows
     /// <param name="cured">The buff that the action shortens by half its length, if any.</param>
     public static bool Fill(Node parent, IEnumerable<BuffConfigData.BuffState>? gained, BuffConfig? cured = null)
     {
-        var pool = UiManager.Instance.buffPropertyItemPool;
+        var pool = UiManager.instance.buffPropertyItemPool;
         pool.Clear(destroy: false);
         foreach (var state in gained ?? [])
         {

@@ -26,13 +26,13 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
         if (!_isRegistered)
         {
             _isRegistered = true;
-            Main.Instance.OnPushEscapeStack(OnHideAndShowMain);
+            Main.instance.OnPushEscapeStack(OnHideAndShowMain);
             PlayerManager.Instance.OnAddRecoverToCall(OnHideAndShowMain);
         }
 
         if (PlaysOpenSound)
         {
-            SoundManager.Instance.Play(SoundId.WindowOpen);
+            SoundManager.instance.Play(SoundId.WindowOpen);
         }
 
         MainPanel.Instance.OnHide();
@@ -79,7 +79,7 @@ public abstract class ModalWindow<T> : Panel<T> where T : ModalWindow<T>, new()
         if (_isRegistered)
         {
             _isRegistered = false;
-            Main.Instance.OnRemoveFromEscapeStack(OnHideAndShowMain);
+            Main.instance.OnRemoveFromEscapeStack(OnHideAndShowMain);
             PlayerManager.Instance.OnReduceRecoverToCall(OnHideAndShowMain);
         }
     }

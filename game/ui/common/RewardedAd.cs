@@ -17,12 +17,12 @@ public static class RewardedAd
         Record(ThinkingAnalyticsManager.Instance.OnClickAdv, isReady);
         if (!isReady)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
             return;
         }
 
-        SoundManager.Instance.OnSetOpenClose(false);
-        agent.callShowAd(Placement, Completed, () => Record(ThinkingAnalyticsManager.Instance.OnGetAdvRewards, false), SoundManager.Instance.OnResetByCloud);
+        SoundManager.instance.OnSetOpenClose(false);
+        agent.callShowAd(Placement, Completed, () => Record(ThinkingAnalyticsManager.Instance.OnGetAdvRewards, false), SoundManager.instance.OnResetByCloud);
 
         void Completed()
         {

@@ -14,7 +14,7 @@ public static class ServerDay
     {
         try
         {
-            var core = WendrakeSDK.Instance.GetWendrakeService().Core;
+            var core = WendrakeSDK.instance.GetWendrakeService().Core;
             return (await core.GetUtcDateTimeFromRemoteServer().Timeout(Patience).ToTask()).ToUnixTimeMilliseconds();
         }
         catch (Exception error)

@@ -10,7 +10,7 @@ public static class UiShortcuts
     {
         button.SetListener(() =>
         {
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             action();
         });
         return button;

@@ -13,7 +13,7 @@ public sealed class CantPayAdsWindow : Panel<CantPayAdsWindow>
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _count.Text = Texts.Ui(UiText.MoneyAdsLeft, run.getMoneyAdsCount, run.getMoneyAdsMaxCount);
         LabelAt("Body/Content/reward/text").Text = $"+{PropertyPanel.AdReward(run.playerData.sumMoney)}";

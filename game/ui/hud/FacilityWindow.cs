@@ -15,7 +15,7 @@ public sealed class FacilityWindow : ModalWindow<FacilityWindow>
 
     protected override bool IsOpenedOnObject => true;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     public void OnShow(object? facilityEvent)
     {

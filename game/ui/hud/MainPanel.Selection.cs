@@ -63,20 +63,20 @@ public sealed partial class MainPanel
         }
 
         _doorLookedAt = Time.Now;
-        var door = isShow && !Guide.isInGuide && SceneManager.Instance.atSceneBase is SandboxScene scene
+        var door = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
             && PlayerManager.Instance.myPlayer is { } player
             ? WithinReach.DoorAnswering(scene, player.myPos) : null;
         if (door != _tippedDoor)
         {
             _tippedDoor = door;
-            UiManager.Instance.OnSetCommonTip(door is null ? null : WithinReach.NameOf(door));
+            UiManager.instance.OnSetCommonTip(door is null ? null : WithinReach.NameOf(door));
         }
     }
 
     /// <summary>The action button.</summary>
     public void OnEnterClick()
     {
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         if (_atSelectedNpc != null)
         {
             EventSystem.Broadcast(EventDefine.SELECT_CLICKEVENT);
@@ -123,7 +123,7 @@ public sealed partial class MainPanel
         _atSelectedNpc = _selectedNpcs.LastOrDefault();
         _atSelectedNpc?.OnSetOutline(true);
         _atSelectedNpc?.OnCreateClickEvent();
-        UiManager.Instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
+        UiManager.instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
         (_tippedDoor, _doorLookedAt) = (null, 0);
         TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
     }
@@ -136,7 +136,7 @@ public sealed partial class MainPanel
         }
         else
         {
-            CameraManager.Instance.OnUnFocus(false);
+            CameraManager.instance.OnUnFocus(false);
         }
     }
 }

@@ -24,12 +24,12 @@ public sealed partial class MainPanel : Panel<MainPanel>
     /// <summary>The count of a minor's play time left, which only the edition with the real-name rules shows.</summary>
     public Node playTime { get; private set; } = null!;
 
-    private static bool ShowsPlayTime => WendrakeSDK.Instance.openRealName;
+    private static bool ShowsPlayTime => WendrakeSDK.instance.openRealName;
 
     /// <summary>How far the hints under the buttons move down to clear the play-time count, in canvas units.</summary>
     public float PlayTimeRoom => ShowsPlayTime ? playTime.Rect.Size.Y + 12 : 0;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     // The edition is known once the services have started, which is after the panels are bound.
     public override void OnShow()
@@ -42,9 +42,9 @@ public sealed partial class MainPanel : Panel<MainPanel>
     {
         var player = PlayerManager.Instance.myPlayer;
         myJoystick.onMove += player.OnJoystickMoveEvent;
-        myJoystick.onMove += CameraManager.Instance.OnJoystickMoveEvent;
+        myJoystick.onMove += CameraManager.instance.OnJoystickMoveEvent;
         myJoystick.onMoveEnd += player.OnJoystickMoveEndEvent;
-        myJoystick.onMoveEnd += CameraManager.Instance.OnJoystickMoveEndEvent;
+        myJoystick.onMoveEnd += CameraManager.instance.OnJoystickMoveEndEvent;
     }
 
     /// <summary>What a HUD button does to open its window. Refused while the HUD is hidden, that is, while another is open.</summary>
@@ -55,7 +55,7 @@ public sealed partial class MainPanel : Panel<MainPanel>
             return false;
         }
 
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         StopPlayer();
         OnHide();
         window.OnShow();

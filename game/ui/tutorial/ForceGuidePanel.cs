@@ -54,7 +54,7 @@ public sealed partial class ForceGuidePanel : Component
         OnClickDeal();
         atIndex = index;
         var step = guideDatas[(int)index];
-        _raised = step.highlightObject ?? UiManager.Instance.Root.Child(step.target);
+        _raised = step.highlightObject ?? UiManager.instance.Root.Child(step.target);
         _orderBefore = _raised.Rect.Order;
         _raised.Rect.Order = RaisedOrder;
         black.Alpha = MaskAlpha;
@@ -103,7 +103,7 @@ public sealed partial class ForceGuidePanel : Component
     {
         if (isInGuide && _raised != null && !IsPaused)
         {
-            UiManager.Instance.OnShowNotification(Texts.Get(LocationType.StaticUi, "tutorial.notYet"), NotYetSeconds);
+            UiManager.instance.OnShowNotification(Texts.Get(LocationType.StaticUi, "tutorial.notYet"), NotYetSeconds);
         }
     }
 

@@ -151,7 +151,7 @@ public sealed class GuidePointer : Component
         }
 
         // What a window marks to be kept clear weighs as much as the texts beside the target.
-        foreach (var node in UiManager.Instance.Root.Descendants(includeInactive: false))
+        foreach (var node in UiManager.instance.Root.Descendants(includeInactive: false))
         {
             if (node.Get<KeepsClear>() is { Enabled: true } && node.IsShown)
             {

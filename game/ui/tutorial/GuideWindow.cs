@@ -35,7 +35,7 @@ public sealed class GuideWindow : ModalWindow<GuideWindow>
     public override void OnHideAndShowMain()
     {
         base.OnHideAndShowMain();
-        var guide = UiManager.Instance.forceGuidePanel;
+        var guide = UiManager.instance.forceGuidePanel;
         if (guide.IsAt(GuideStep.ConfirmRecruitment))
         {
             guide.OnShowGuide(GuideStep.TalkEric, showPanel: true);

@@ -155,6 +155,6 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         atNpc?.OnDialoguesComplete(_atDialogues.GetTrigger());
         callBack?.Invoke();
         GameTimerManager.Instance.OnContinueTime();
-        UiManager.Instance.forceGuidePanel.OnTalkEnded();
+        UiManager.instance.forceGuidePanel.OnTalkEnded();
     }
 }

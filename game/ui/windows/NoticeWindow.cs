@@ -27,12 +27,12 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
 
     public void OnReloadAndShow()
     {
-        WendrakeSDK.Instance.OnResetServerState();
-        WendrakeSDK.Instance.OnGetServerData(getDynamicConfig: false, getAnnouncement: true, () =>
+        WendrakeSDK.instance.OnResetServerState();
+        WendrakeSDK.instance.OnGetServerData(getDynamicConfig: false, getAnnouncement: true, () =>
         {
-            if (WendrakeSDK.Instance.announcementOpenAPIModels.Count == 0)
+            if (WendrakeSDK.instance.announcementOpenAPIModels.Count == 0)
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoAnnouncements));
+                UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoAnnouncements));
             }
 
             OnCheckAnnouncement();
@@ -42,7 +42,7 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
     /// <summary>True when an update is required; the player cannot leave the question that says so.</summary>
     public bool OnCheckVersionUpdate()
     {
-        if (WendrakeSDK.Instance.daywageDynamicConfig?.Dynamic is not { forcedUpdate: true } config)
+        if (WendrakeSDK.instance.daywageDynamicConfig?.Dynamic is not { forcedUpdate: true } config)
         {
             return false;
         }
@@ -52,7 +52,7 @@ public sealed class NoticeWindow : Panel<NoticeWindow>
         return true;
     }
 
-    public void OnCheckAnnouncement() => Show(WendrakeSDK.Instance.announcementOpenAPIModels);
+    public void OnCheckAnnouncement() => Show(WendrakeSDK.instance.announcementOpenAPIModels);
 
     /// <summary>Shows the next announcement, or hides after the last.</summary>
     public void OnShowRepeat()

@@ -71,7 +71,7 @@ public sealed class DoorCollider : Component
     {
         if (walker.IsPlayer() && sound != SoundId.None)
         {
-            SoundManager.Instance.Play(sound);
+            SoundManager.instance.Play(sound);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class DoorCollider : Component
         }
         else if (other.IsPlayer())
         {
-            UiManager.Instance.OnShowNotification(closeTip, 1);
+            UiManager.instance.OnShowNotification(closeTip, 1);
         }
     }
 

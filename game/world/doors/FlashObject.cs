@@ -15,7 +15,7 @@ public sealed class FlashObject : Component
 
     public void OnInit()
     {
-        var scenes = SceneManager.Instance.OnGetAllScene();
+        var scenes = SceneManager.instance.OnGetAllScene();
         atSceneName = scenes.Find(scene => Node.IsWithin(scene.myTransform))?.sceneName ?? throw Node.Fault("stands in no scene");
         OnInitApperaPos();
         myCollide = Node.GetOrAdd<Collide>();
@@ -23,7 +23,7 @@ public sealed class FlashObject : Component
         {
             if (other.IsPlayer())
             {
-                SceneManager.Instance.OnJumpScene(myFlashName);
+                SceneManager.instance.OnJumpScene(myFlashName);
             }
         };
     }

@@ -25,7 +25,7 @@ public sealed class GuideObject : Component
 
         var card = GameDataManager.Instance.OnGetGuideConfig(id);
         int index = GuideConfigData.Instance.guideConfigs.IndexOf(card);
-        var unseen = CloudSaveManager.Instance.saveData.guideAvailable;
+        var unseen = CloudSaveManager.instance.saveData.guideAvailable;
         if (!unseen.ElementAtOrDefault(index))
         {
             return;
@@ -34,10 +34,10 @@ public sealed class GuideObject : Component
         GameTimerManager.Instance.OnPauseTime(false);
         GuideWindow.Instance.OnShow(card);
         unseen[index] = false;
-        CloudSaveManager.Instance.OnUpLoadData(true, null, null);
+        CloudSaveManager.instance.OnUpLoadData(true, null, null);
         if (_guideCamera != null)
         {
-            CameraManager.Instance.OnFocus(_guideCamera);
+            CameraManager.instance.OnFocus(_guideCamera);
         }
     }
 }

@@ -69,7 +69,7 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
         {
             if (isPlayer && ServeSound() is { } sound)
             {
-                SoundManager.Instance.Play(sound);
+                SoundManager.instance.Play(sound);
             }
 
             waiter.OnSkinHandLeftChange(null);
@@ -112,7 +112,7 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
         }
     }
 
-    private static int? ServeSound() => SceneManager.Instance.atScene switch
+    private static int? ServeSound() => SceneManager.instance.atScene switch
     {
         SceneName.五味人生 => SoundId.NoodleServe,
         SceneName.餐厅用餐区 => SoundId.RestaurantServe,

@@ -35,9 +35,9 @@ public sealed class HomeOutsideScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.Play(SoundId.OutsideHome);
+        SoundManager.instance.Play(SoundId.OutsideHome);
         EventSystem.Broadcast(EventDefine.UI_SHOW_STARTPANEL);
         EventSystem.Broadcast(EventDefine.HOME_SHOW_DETAIL);
-        GameManager.Instance.flare.Active = GameManager.Instance.isDay;
+        GameManager.instance.flare.Active = GameManager.instance.isDay;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class HomeScene
     public void OnShowFurniture()
     {
         OnHideAllFurniture();
-        foreach (var piece in CloudSaveManager.Instance.saveData?.unLockFurnitureData ?? [])
+        foreach (var piece in CloudSaveManager.instance.saveData?.unLockFurnitureData ?? [])
         {
             if (_furnitures.GetValueOrDefault(piece.furnitureType, []).Find(variant => LevelOf(piece.furnitureType, variant) == piece.level) is { } shown)
             {
@@ -42,7 +42,7 @@ public sealed partial class HomeScene
         var parcel = SaveManager.Instance.saveDataInGame.taskFurniture;
         OnShowFurniture();
         GameTimerManager.Instance.OnPauseTime(true);
-        foreach (var piece in CloudSaveManager.Instance.saveData.unLockFurnitureData)
+        foreach (var piece in CloudSaveManager.instance.saveData.unLockFurnitureData)
         {
             if (piece.furnitureType == parcel.furnitureType)
             {
@@ -50,13 +50,13 @@ public sealed partial class HomeScene
             }
         }
 
-        CloudSaveManager.Instance.OnUpLoadDataForce(() => Deliver(parcel.furnitureType, parcel.level), true);
+        CloudSaveManager.instance.OnUpLoadDataForce(() => Deliver(parcel.furnitureType, parcel.level), true);
     }
 
     private static void ReturnToTown()
     {
         var scene = SaveManager.Instance.saveDataInGame.playerData.playerScene;
-        GameManager.Instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: true, isSetPlayer: true);
+        GameManager.instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: true, isSetPlayer: true);
         GameTimerManager.Instance.OnContinueTime();
     }
 
@@ -80,7 +80,7 @@ public sealed partial class HomeScene
 
     private void Deliver(FurnitureType type, int level)
     {
-        var ui = UiManager.Instance;
+        var ui = UiManager.instance;
         ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger($"sendFurniture_{type}_{level}", 0);
         TaskPanel.Instance.OnHideFurnitureTask();
         MainPanel.Instance.RemoveAllSelectedObject();
@@ -88,7 +88,7 @@ public sealed partial class HomeScene
         SaveManager.Instance.saveDataInGame.availableTaskFurniture = false;
         ui.OnShowBlack(FadeSeconds, () =>
         {
-            CameraManager.Instance.OnChangeCamera(sceneName.ToString());
+            CameraManager.instance.OnChangeCamera(sceneName.ToString());
             ui.OnHideBlack(FadeSeconds, () =>
             {
                 SetCloseUp(_furnitureCameras[type], true);
@@ -107,7 +107,7 @@ public sealed partial class HomeScene
             var size = piece.LocalScale;
             piece.LocalScale = size * UnveilScale;
             piece.ScaleTo(size, UnveilSeconds).WithEase(Ease.OutElastic);
-            SoundManager.Instance.Play(SoundId.FurnitureChanged);
+            SoundManager.instance.Play(SoundId.FurnitureChanged);
         }
     }
 }

@@ -42,10 +42,10 @@ public sealed partial class HomeScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.Play(SoundId.Home);
+        SoundManager.instance.Play(SoundId.Home);
         PlayerManager.Instance.myPlayer.Face(right: true);
         PlayerManager.Instance.OnShowHidePlayer(true, SaveManager.Instance.saveDataInGame.isNew ? SpotByTheDoor : SpotOutOfSight, 0);
-        GameManager.Instance.flare.Active = false;
+        GameManager.instance.flare.Active = false;
         Tween.Delay(GreetingDelay, Greet).For(this);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class HomeScene : FixedScene
         }
     }
 
-    public void OnFocusPlayer(object? obj) => CameraManager.Instance.OnFocus(_playerCamera);
+    public void OnFocusPlayer(object? obj) => CameraManager.instance.OnFocus(_playerCamera);
 
     public void OnInteractDoor(object? value) => Interact(_doorAnimation, _doorCamera, value is true);
 
@@ -93,24 +93,24 @@ public sealed partial class HomeScene : FixedScene
     {
         if (isOn)
         {
-            CameraManager.Instance.OnFocus(camera, withPlayer);
+            CameraManager.instance.OnFocus(camera, withPlayer);
         }
         else
         {
-            CameraManager.Instance.OnUnFocus(isCut: false);
+            CameraManager.instance.OnUnFocus(isCut: false);
         }
     }
 
     private static void Greet()
     {
-        if (!GameController.Instance.isTutorialOn || CloudSaveManager.Instance.saveData.forceGuideComplete)
+        if (!GameController.Instance.isTutorialOn || CloudSaveManager.instance.saveData.forceGuideComplete)
         {
             HomePanel.Instance.OnShow();
             return;
         }
 
         EventSystem.Broadcast(EventDefine.HOME_WIFT_TALK);
-        UiManager.Instance.forceGuidePanel.isInGuide = true;
+        UiManager.instance.forceGuidePanel.isInGuide = true;
     }
 
     // Every clip whose name fits is started in turn, so the last of them is the one that plays.

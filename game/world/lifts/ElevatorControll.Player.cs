@@ -28,19 +28,19 @@ public sealed partial class ElevatorControll
 
         PlayerManager.Instance.OnSetLockState(true);
         MainPanel.Instance.OnHide();
-        CameraManager.Instance.atVirtualCamera.Follow = null;
+        CameraManager.instance.atVirtualCamera.Follow = null;
         PlayerManager.Instance.OnShowHidePlayer(true, IntoCabin(Player.myPos, door));
-        GameManager.Instance.OnBlackEnterScene(belongScene, blackFrist: true, isUseSaveData: false, isSetPlayer: false);
+        GameManager.instance.OnBlackEnterScene(belongScene, blackFrist: true, isUseSaveData: false, isSetPlayer: false);
     }
 
     private void LetPlayerOut(Elevator door)
     {
         _isPlayerIn = false;
         Player.OnSetPos(Player.myPos - door.offestByControll);
-        GameManager.Instance.OnBlackEnterScene(door.mySandboxScene!.sceneName, blackFrist: false, isUseSaveData: false, isSetPlayer: false);
+        GameManager.instance.OnBlackEnterScene(door.mySandboxScene!.sceneName, blackFrist: false, isUseSaveData: false, isSetPlayer: false);
         PlayerManager.Instance.OnSetLockState(false);
-        SoundManager.Instance.Play(SoundId.LiftBell);
-        SoundManager.Instance.Play(SoundId.LiftDoors);
+        SoundManager.instance.Play(SoundId.LiftBell);
+        SoundManager.instance.Play(SoundId.LiftDoors);
 
         // Otherwise the doors would close on a player who has hardly seen the floor, and take him back.
         Tween.Delay(FloorSeconds, () => Player.OnBeginAutoMove(door.waitArea.Node.Position));

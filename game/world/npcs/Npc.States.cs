@@ -24,7 +24,7 @@ public partial class Npc
         switch (targetState.npcStateType)
         {
             case NpcStateType.显示:
-                UiManager.Instance.OnShowMessageWindow(targetState.OnGetLocailzationDescription(), OnUnActionCall);
+                UiManager.instance.OnShowMessageWindow(targetState.OnGetLocailzationDescription(), OnUnActionCall);
                 break;
             case NpcStateType.选择:
                 OnShowSelectionWindows(targetState);
@@ -42,7 +42,7 @@ public partial class Npc
     {
         if (focusCamera != null)
         {
-            CameraManager.Instance.OnFocus(focusCamera, withPlayer: true);
+            CameraManager.instance.OnFocus(focusCamera, withPlayer: true);
             isActionCall = true;
         }
     }
@@ -51,11 +51,11 @@ public partial class Npc
     {
         foreach (var sound in focusSounds.Where(sound => sound is { needCloseSound: true, id: not SoundId.None }))
         {
-            SoundManager.Instance.OnStop(sound.id);
+            SoundManager.instance.OnStop(sound.id);
         }
 
         isActionCall = false;
-        CameraManager.Instance.OnUnFocus(isCut: false);
+        CameraManager.instance.OnUnFocus(isCut: false);
     }
 
     /// <param name="trigger">The trigger that the dialogue reached, if any.</param>
@@ -115,14 +115,14 @@ public partial class Npc
         return SaveManager.Instance.saveDataInGame.playerData.thumb < ThumbsNeeded(state) ? UiText.TooFewMedals : null;
     }
 
-    private bool IsTutorialTarget() => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
+    private bool IsTutorialTarget() => UiManager.instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
         is ("3", GuideStep.TalkBillboard)
         or ("34", GuideStep.TalkGamingChair)
         or ("12", GuideStep.TalkNoodleChair)
         or ("30", GuideStep.TalkDailyBed);
 
     // The tutorial's speakers talk at once: a choice here would let the player close it and leave the tutorial stranded.
-    private bool IsTutorialSpeaker() => UiManager.Instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
+    private bool IsTutorialSpeaker() => UiManager.instance.forceGuidePanel is { isInGuide: true } guide && (npcID, guide.atIndex)
         is ("17", GuideStep.TalkCaitlin)
         or ("15", GuideStep.TalkEric)
         or ("14", GuideStep.TalkErGou)
@@ -144,7 +144,7 @@ public partial class Npc
         ThinkingAnalyticsManager.Instance.OnUploadEventNpcClick(npcID);
         foreach (var sound in focusSounds.Where(sound => sound.id != SoundId.None))
         {
-            SoundManager.Instance.Play(sound.id);
+            SoundManager.instance.Play(sound.id);
         }
 
         OnFocusNpc();
@@ -174,7 +174,7 @@ public partial class Npc
         if (RefusalOf(state) is { } refusal)
         {
             OnUnActionCall();
-            UiManager.Instance.OnShowNotification(Texts.Ui(refusal), 1);
+            UiManager.instance.OnShowNotification(Texts.Ui(refusal), 1);
         }
         else
         {
@@ -187,6 +187,6 @@ public partial class Npc
         NpcDataManager.Instance.OnSetNPCState(offer, false);
         TaskPanel.Instance.OnAddTask(new SaveManager.SaveDataInGame.SaveTaskData { taskID = task.id }, false);
         ThinkingAnalyticsManager.Instance.OnUploadEventTaskAccess(npcID);
-        SoundManager.Instance.Play(SoundId.TaskAccepted);
+        SoundManager.instance.Play(SoundId.TaskAccepted);
     }
 }

@@ -41,9 +41,9 @@ public partial class Npc
         }
     }
 
-    protected static bool TryPay(int amount, string? sprite = null) => UiManager.Instance.OnPayOrOfferAd(amount, sprite);
+    protected static bool TryPay(int amount, string? sprite = null) => UiManager.instance.OnPayOrOfferAd(amount, sprite);
 
-    protected static void Refuse(string textId) => UiManager.Instance.OnShowNotification(Texts.Ui(textId), 1);
+    protected static void Refuse(string textId) => UiManager.instance.OnShowNotification(Texts.Ui(textId), 1);
 
     /// <summary>Rolls the facility's buffs, and takes half its usual length off the ailment that it eases.</summary>
     protected static void GrantFacilityReward(FacilityConfigData.FacilityConfig facility)

@@ -80,7 +80,7 @@ public partial class Npc : Component
 
         if (passSoundId != SoundId.None)
         {
-            SoundManager.Instance.Play(passSoundId);
+            SoundManager.instance.Play(passSoundId);
         }
 
         isTrigger = true;

@@ -14,7 +14,7 @@ public static class WithinReach
 
     public static void Answer()
     {
-        if (SceneManager.Instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
+        if (SceneManager.instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
         {
             return;
         }
@@ -27,7 +27,7 @@ public static class WithinReach
         else
         {
             var near = NearestThing(scene, at);
-            UiManager.Instance.OnShowNotification(
+            UiManager.instance.OnShowNotification(
                 near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
         }
     }
@@ -88,11 +88,11 @@ public static class WithinReach
         // A shop's door shuts outside its hours; walking into it then says so, and so does the button.
         if (ShopDoor(door) is { IsOpenForBusiness: false } shut)
         {
-            UiManager.Instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
+            UiManager.instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
             return;
         }
 
-        SceneManager.Instance.OnJumpScene(door.myFlashName);
+        SceneManager.instance.OnJumpScene(door.myFlashName);
     }
 
     private static (T One, float Distance)? Nearest<T>(IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach)

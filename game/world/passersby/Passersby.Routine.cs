@@ -23,7 +23,7 @@ public partial class Passersby
     public List<AreaGizmo> outSideAreaGizmos => Scene.outSideAreaGizmos;
     public List<AreaGizmo> inSideAreaGizmos => Scene.inSideAreaGizmos;
 
-    private static SceneManager Scenes => SceneManager.Instance;
+    private static SceneManager Scenes => SceneManager.instance;
 
     /// <summary>The latest entry that began before this minute; before the day's first, the last of the evening before.</summary>
     public static int EntryInForce(List<PathData> latestFirst, long minuteOfDay)
@@ -124,7 +124,7 @@ public partial class Passersby
     }
 
     private static FlashObject? FarEnd(FlashName point) =>
-        Scenes.allFlashObjects.GetValueOrDefault(GameManager.Instance.flashToFlashs.GetValueOrDefault(point));
+        Scenes.allFlashObjects.GetValueOrDefault(GameManager.instance.flashToFlashs.GetValueOrDefault(point));
 
     private static bool LeadsSomewhere(FlashName point) => Scenes.allFlashObjects.ContainsKey(point) && FarEnd(point) != null;
 

@@ -51,7 +51,7 @@ public sealed class SellerPassersby : SpecialPassersby
     {
         if (isSound)
         {
-            SoundManager.Instance.OnStop3D(soundId);
+            SoundManager.instance.OnStop3D(soundId);
         }
 
         _objectStateData?.OnUpdateState(false);

@@ -143,7 +143,7 @@ public class SpecialPassersby : Passersby
 
         _prePathDataIndex = atPathDataIndex;
         _sitChair = sceneWeight.isSitNpc
-            ? SceneManager.Instance.OnGetSceneTransformByPath(sceneWeight.dedicatedNpcChair)?.Get<DedicatedNpcChair>()
+            ? SceneManager.instance.OnGetSceneTransformByPath(sceneWeight.dedicatedNpcChair)?.Get<DedicatedNpcChair>()
             : null;
         moodBubble.Active = false;
         OnAddStateQueue(PassersbyState.WalkTo(_sitChair?.OnGetAroundPos() ?? sceneWeight.inNpcVector3));

@@ -65,7 +65,7 @@ public sealed class Cat : Component
     }
 
     // A park drawn with no game about it has a cat too, which must not start one.
-    private static bool IsGameRunning => Main.Exists && Main.Instance.isAllowRun;
+    private static bool IsGameRunning => Main.Exists && Main.instance.isAllowRun;
 
     protected override void Step()
     {
@@ -93,7 +93,7 @@ public sealed class Cat : Component
         _isMove = Rand.Range(0, 3) > 0 && IsGameRunning;
         if (_isMove)
         {
-            _navMeshAgent.Destination = SceneManager.Instance.OnRandomAreaPos(SceneName.公园);
+            _navMeshAgent.Destination = SceneManager.instance.OnRandomAreaPos(SceneName.公园);
         }
         else
         {

@@ -9,15 +9,15 @@ public static class NightSleep
     /// <summary>Moves the clock to the waking hour, begins the new day, and calls back once the morning is on screen.</summary>
     public static void UntilMorning(Action wake)
     {
-        bool wasDay = GameManager.Instance.isDay;
+        bool wasDay = GameManager.instance.isDay;
         int minutes = GameTimerManager.Instance.OnGetSleepTime();
         BuffWindow.Instance.OnExtendBeginTime(minutes);
         PropertyPanel.Instance.OnIsProminent(false);
         PropertyPanel.Instance.OnClockRotate(minutes, true, true, true);
         GameTimerManager.Instance.OnNewDay();
-        if (!wasDay && GameManager.Instance.isDay)
+        if (!wasDay && GameManager.instance.isDay)
         {
-            GameManager.Instance.onFadeComplete = wake;
+            GameManager.instance.onFadeComplete = wake;
         }
         else
         {

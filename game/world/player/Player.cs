@@ -22,7 +22,7 @@ public sealed class Player : PeopleMove
 
     private PlayerConfigData Config => _playerConfigData;
 
-    private static bool IsSceneWalkable => SceneManager.Instance.atSceneBase?.sceneType == SceneType.Sandbox;
+    private static bool IsSceneWalkable => SceneManager.instance.atSceneBase?.sceneType == SceneType.Sandbox;
 
     /// <param name="effectLevel">The level of the walking card that is worn, if any.</param>
     public static string WalkAnimation(PlayerConfigData config, float push, int? effectLevel) => (push > StrongPush, effectLevel) switch
@@ -67,7 +67,7 @@ public sealed class Player : PeopleMove
 
     /// <summary>Stands, or droops when health is low.</summary>
     public void PlayIdle() =>
-        OnTryToChangeAnimation(UiManager.Instance.isLowHealth ? Rand.Pick(Config.lowHealthAnimations) : Config.standAnimation, true);
+        OnTryToChangeAnimation(UiManager.instance.isLowHealth ? Rand.Pick(Config.lowHealthAnimations) : Config.standAnimation, true);
 
     public void ClearOverride() => OnTryToEmptyAnimation(OverrideTrack, OverrideMixSeconds, null);
 
@@ -134,7 +134,7 @@ public sealed class Player : PeopleMove
         };
         if (sound is { } id)
         {
-            SoundManager.Instance.Play(id);
+            SoundManager.instance.Play(id);
         }
     }
 

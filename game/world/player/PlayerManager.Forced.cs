@@ -41,7 +41,7 @@ public sealed partial class PlayerManager
         _isFallingAsleep = true;
         if (!IsBusy())
         {
-            UiManager.Instance.OnSetOcclusion(true);
+            UiManager.instance.OnSetOcclusion(true);
         }
 
         Force(Faint, ref _preSleepAction);
@@ -59,9 +59,9 @@ public sealed partial class PlayerManager
     public void OnReliveDeal()
     {
         Time.Scale = 1;
-        UiManager.Instance.OnChangeProperty(PropertyName.健康值, ReviveGain);
-        UiManager.Instance.OnChangeProperty(PropertyName.饥饿值, ReviveGain);
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, ReviveGain);
+        UiManager.instance.OnChangeProperty(PropertyName.健康值, ReviveGain);
+        UiManager.instance.OnChangeProperty(PropertyName.饥饿值, ReviveGain);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, ReviveGain);
         BuffWindow.Instance.OnClearDebuff();
         EventSystem.Broadcast(EventDefine.UI_SHOW_MAINPANEL);
         myPlayer.OnSetLockState(false);
@@ -73,9 +73,9 @@ public sealed partial class PlayerManager
 
     public void OnDeathDeal()
     {
-        var game = GameManager.Instance;
+        var game = GameManager.instance;
         var playerData = SaveManager.Instance.saveDataInGame.playerData;
-        CloudSaveManager.Instance.saveData.deathCount++;
+        CloudSaveManager.instance.saveData.deathCount++;
         ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(true, playerData.money, playerData.thumb, false);
         game.OnCountResultData(() =>
         {
@@ -92,10 +92,10 @@ public sealed partial class PlayerManager
     private void ShowOut(FlashName exit, string notice)
     {
         myPlayer.OnSetLockState(true);
-        GameManager.Instance.OnBlackEnterScene(exit, blackFrist: false, isShowPlayer: true, callBack: () =>
+        GameManager.instance.OnBlackEnterScene(exit, blackFrist: false, isShowPlayer: true, callBack: () =>
         {
             MainPanel.Instance.OnShow();
-            UiManager.Instance.OnShowNotification(notice, 1);
+            UiManager.instance.OnShowNotification(notice, 1);
             myPlayer.OnSetLockState(false);
             GameTimerManager.Instance.OnContinueTime();
             _isSceneClose = false;
@@ -107,8 +107,8 @@ public sealed partial class PlayerManager
         myPlayer.OnSetLockState(true);
         PlayOnce(Rand.Pick(Config.faintAnimations), () =>
         {
-            var exit = GameDataManager.Instance.OnGetSceneOut(SceneManager.Instance.atSceneBase!.sceneName);
-            GameManager.Instance.OnBlackEnterScene(exit, blackFrist: true, isShowPlayer: true, callBack: SleepRough);
+            var exit = GameDataManager.Instance.OnGetSceneOut(SceneManager.instance.atSceneBase!.sceneName);
+            GameManager.instance.OnBlackEnterScene(exit, blackFrist: true, isShowPlayer: true, callBack: SleepRough);
         });
     }
 
@@ -119,7 +119,7 @@ public sealed partial class PlayerManager
         NightSleep.UntilMorning(() =>
         {
             AlarmPanel.Instance.OnShow();
-            UiManager.Instance.OnSetOcclusion(false);
+            UiManager.instance.OnSetOcclusion(false);
             myPlayer.OnSetLockState(false);
         });
         myPlayer.OnTryToChangeAnimation(Config.sleepOutsideAnimations, true);
@@ -127,7 +127,7 @@ public sealed partial class PlayerManager
 
     private void Die()
     {
-        UiManager.Instance.OnHideAllUI();
+        UiManager.instance.OnHideAllUI();
         PlayOnce(Rand.Pick(Config.deathAnimations), () => RebornWindow.Instance.OnShow(OnReliveDeal, OnDeathDeal));
     }
 }

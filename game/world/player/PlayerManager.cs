@@ -127,13 +127,13 @@ public sealed partial class PlayerManager : Singleton<PlayerManager>, IGiftEffec
         Log.Info($"Player height: {height}");
         if (height >= FallenHeight)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NotStuck), 1);
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NotStuck), 1);
             return;
         }
 
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.Unstuck), 1);
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.Unstuck), 1);
         SaveManager.Instance.saveDataInGame.playerData.playerPos = RescueSpot;
-        GameManager.Instance.OnBlackEnterScene(SceneName.主街道, blackFrist: false, isUseSaveData: true, isSetPlayer: true);
+        GameManager.instance.OnBlackEnterScene(SceneName.主街道, blackFrist: false, isUseSaveData: true, isSetPlayer: true);
     }
 
     private float PlayOnce(string animation, Action then)

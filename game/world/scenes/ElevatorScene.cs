@@ -6,7 +6,7 @@ public abstract class ElevatorScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.Play(SoundId.LiftCabin);
+        SoundManager.instance.Play(SoundId.LiftCabin);
         EventSystem.Broadcast(EventDefine.UI_SHOW_ELEVATORPANEL);
     }
 }

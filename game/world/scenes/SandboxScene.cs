@@ -95,7 +95,7 @@ public class SandboxScene : SceneBase
     private void FindAreas()
     {
         var art = myTransform.Children[0];
-        foreach (var area in GameManager.Instance.sceneWeight[sceneName].thisTargetWeights)
+        foreach (var area in GameManager.instance.sceneWeight[sceneName].thisTargetWeights)
         {
             if (art.Find($"{area.areaName}/AiArea/Outside") is { } outside && art.Find($"{area.areaName}/AiArea/Inside") is { } inside)
             {

@@ -18,7 +18,7 @@ public partial class SceneManager
 
     public int GetAreaWeightIndex(SceneName sceneName, out bool isInside)
     {
-        var areas = GameManager.Instance.sceneWeight[sceneName].thisTargetWeights;
+        var areas = GameManager.instance.sceneWeight[sceneName].thisTargetWeights;
         int index = WeightedPick.Index(areas, area => area.mainWeight);
         isInside = Rand.Range(1, 101) < areas[index].inSideWeight;
         return index;

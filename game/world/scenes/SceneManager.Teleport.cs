@@ -10,14 +10,14 @@ public partial class SceneManager
     /// <summary>Takes the player through a teleport point to its partner, behind a fading picture of the old view.</summary>
     public void OnJumpScene(FlashName flashName)
     {
-        if (!GameManager.Instance.flashToFlashs.TryGetValue(flashName, out var partner))
+        if (!GameManager.instance.flashToFlashs.TryGetValue(flashName, out var partner))
         {
             Log.Warning("未找到对应场景");
             return;
         }
 
         MainPanel.Instance.RemoveAllSelectedObject();
-        UiManager.Instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture());
+        UiManager.instance.OnCameraScreenFade(CommonFunction.Instance.OnCameraScreenShotTexture());
         if (allFlashObjects.TryGetValue(partner == FlashName.未知 ? flashName : partner, out var target))
         {
             Tween.Delay(JumpDelay, () => ArriveAt(target));
@@ -32,11 +32,11 @@ public partial class SceneManager
     {
         OnShowScene(point.atSceneName);
         PlayerManager.Instance.OnShowHidePlayer(true, point.apperaPos, 0);
-        CameraManager.Instance.OnChangeCamera(point.atSceneName.ToString());
-        GameManager.Instance.OnSetDayNight(GameManager.Instance.isDay);
+        CameraManager.instance.OnChangeCamera(point.atSceneName.ToString());
+        GameManager.instance.OnSetDayNight(GameManager.instance.isDay);
         SaveManager.Instance.OnSavePlayerPos();
 
-        var guide = UiManager.Instance.forceGuidePanel;
+        var guide = UiManager.instance.forceGuidePanel;
         if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmRecruitment })
         {
             guide.Lead(AgencyClerkSpot, null);

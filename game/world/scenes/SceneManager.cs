@@ -48,14 +48,14 @@ public partial class SceneManager : MonoSingleton<SceneManager>
     /// </summary>
     public static IEnumerable<Action> InitSteps =>
     [
-        () => Instance.TakeScenes(),
-        .. SceneTable.Entries.Select<SceneTable.Entry, Action>(entry => () => Instance.RegisterScene(entry)),
-        () => Instance.RegisterTeleportPoints(),
+        () => instance.TakeScenes(),
+        .. SceneTable.Entries.Select<SceneTable.Entry, Action>(entry => () => instance.RegisterScene(entry)),
+        () => instance.RegisterTeleportPoints(),
         () =>
         {
-            Instance.RegisterNpcs();
-            Instance.FindLights();
-            Instance.BindOpeningHours();
+            instance.RegisterNpcs();
+            instance.FindLights();
+            instance.BindOpeningHours();
         },
     ];
 
@@ -78,7 +78,7 @@ public partial class SceneManager : MonoSingleton<SceneManager>
 
         if (sceneName is SceneName.主街道 or SceneName.后巷)
         {
-            GameManager.Instance.flare.Position = sceneName == SceneName.主街道 ? MainStreetFlare : BackStreetFlare;
+            GameManager.instance.flare.Position = sceneName == SceneName.主街道 ? MainStreetFlare : BackStreetFlare;
         }
 
         SceneBase? scene = null;

@@ -35,7 +35,7 @@ public sealed class WildernessController : Component
 
     public void OnPlayIn(object? obj)
     {
-        GameManager.Instance.isDeath = false;
+        GameManager.instance.isDeath = false;
         (_atOffest, _isTestIn) = (进站跟随偏移, true);
         SetStage(进站跟随摄像机点, 进站跟随摄像机角度, in_init_X);
         列车.MoveLocalTo(Axis.X, in_target_X, in_time).WithEase(Ease.Linear).WithDelay(ArrivalDelay);
@@ -86,14 +86,14 @@ public sealed class WildernessController : Component
     {
         EventSystem.Broadcast(EventDefine.HOME_INTERACT_DOOR, false);
         SaveManager.Instance.OnNewDataInGame();
-        CloudSaveManager.Instance.RstNpcEventInEachGame();
+        CloudSaveManager.instance.RstNpcEventInEachGame();
         NpcDataManager.Instance.Init();
-        CloudSaveManager.Instance.OnUpLoadData(false, null, null);
+        CloudSaveManager.instance.OnUpLoadData(false, null, null);
         GameTimerManager.Instance.BeginTiming();
-        GameManager.Instance.OnBuildPasserbyAndNpc();
-        UiManager.Instance.OnLoadData();
-        UiManager.Instance.isLowHealth = false;
-        GameManager.Instance.OnEnterTrainstation();
+        GameManager.instance.OnBuildPasserbyAndNpc();
+        UiManager.instance.OnLoadData();
+        UiManager.instance.isLowHealth = false;
+        GameManager.instance.OnEnterTrainstation();
     }
 
     private static void StandPlayerUp()

@@ -6,7 +6,7 @@ public sealed class WildernessScene : FixedScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.OnStopBgm();
-        SoundManager.Instance.Play(SoundId.Wilderness);
+        SoundManager.instance.OnStopBgm();
+        SoundManager.instance.Play(SoundId.Wilderness);
     }
 }

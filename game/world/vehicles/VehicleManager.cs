@@ -143,7 +143,7 @@ public sealed class VehicleManager : Singleton<VehicleManager>
     public void OnSetJobBusStop(Node stop) => _jobBusStop = stop;
 
     // Vehicles wait out of sight until a lane takes them.
-    private Node Parking() => _parking ??= new Node("vehicles", SceneManager.Instance.Node) { Active = false };
+    private Node Parking() => _parking ??= new Node("vehicles", SceneManager.instance.Node) { Active = false };
 
     /// <summary>Compares car types by value, without boxing.</summary>
     public sealed class CarTypeComparer : IEqualityComparer<CarType>

@@ -158,7 +158,7 @@ public sealed class FrameworkTests : EngineTest
     public void ThreadTimerCallsBackThroughCoreOnly()
     {
         Assert.False(Core.Invoke(_ => _calls.Add("no core")));
-        Assert.Same(Core.Instance.Node, TimerSystem.Instance.Node.Parent);
+        Assert.Same(Core.instance.Node, TimerSystem.instance.Node.Parent);
 
         _ = new Timer(_ => _calls.Add("tick"), interval: 0.2f, count: 3);
         Seconds(2);
@@ -168,7 +168,7 @@ public sealed class FrameworkTests : EngineTest
     [Fact]
     public void ACallThatThrowsEndsTheFramesCallsAndTheRestRunInTheNext()
     {
-        _ = Core.Instance;
+        _ = Core.instance;
         Core.Invoke(arg => _calls.Add($"{arg}"), "first");
         Core.Invoke(_ => throw new InvalidOperationException("broken"));
         Core.Invoke(arg => _calls.Add($"{arg}"), "after");

@@ -21,14 +21,14 @@ public sealed class LoadingTests
         driver.Session.Boot();
         var loading = Stage.Find<Loading>()!;
         loading.delayTime = 0;
-        _ = Main.Instance;
+        _ = Main.instance;
 
         var (frames, bar) = (0, 0f);
         while (!loading.IsDestroyed)
         {
-            Assert.False(Main.Instance.HasEntered);
+            Assert.False(Main.instance.HasEntered);
             Assert.False(StartPanel.Instance.isShow);
-            Assert.Null(SceneManager.Exists ? SceneManager.Instance.atScene : null);
+            Assert.Null(SceneManager.Exists ? SceneManager.instance.atScene : null);
             Assert.True(Frame.ShowsWorld is false, "the world is drawn under the loading screen");
 
             var shown = loading.process.Rect.Size.X;
@@ -39,9 +39,9 @@ public sealed class LoadingTests
         }
 
         Assert.Equal(510, bar, 0.01f);
-        Assert.True(Main.Instance.HasEntered);
+        Assert.True(Main.instance.HasEntered);
         Assert.True(Frame.ShowsWorld);
-        Assert.Equal(SceneName.家庭室外, SceneManager.Instance.atScene);
+        Assert.Equal(SceneName.家庭室外, SceneManager.instance.atScene);
         driver.Until(() => StartPanel.Instance.isShow, 5, "the title screen");
     }
 }

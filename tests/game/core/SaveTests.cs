@@ -10,13 +10,13 @@ public sealed class SaveTests : EngineTest
     public SaveTests()
     {
         GameDataManager.Instance.OnLoadData();
-        CloudSaveManager.Instance.Adopt(CloudSaveManager.Instance.OnGetDefaulSaveData());
+        CloudSaveManager.instance.Adopt(CloudSaveManager.instance.OnGetDefaulSaveData());
         Saves.OnLoadDataInGame();
     }
 
     private static SaveManager Saves => SaveManager.Instance;
 
-    private static string Key => $"LocalGame_{WendrakeSDK.Instance.OnGetUserId()}";
+    private static string Key => $"LocalGame_{WendrakeSDK.instance.OnGetUserId()}";
 
     [Fact]
     public void StoredRunHasItsFixedShapeAndSurvivesAReload()
@@ -123,7 +123,7 @@ public sealed class SaveTests : EngineTest
     public void OlderAccountGainsNewCardsLockedAndKeepsOnesTheGameHasLost()
     {
         var hats = WardrobeConfigData.Instance.hats;
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         Assert.False(CloudSaveManager.Grow(account));
 
         hats.Add(new() { id = "new", cardType = CardType.SR, initUnlock = true });

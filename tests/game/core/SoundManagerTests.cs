@@ -4,7 +4,7 @@ namespace Daywage.Tests;
 
 public sealed class SoundManagerTests : EngineTest
 {
-    private static SoundManager Sounds => SoundManager.Instance;
+    private static SoundManager Sounds => SoundManager.instance;
 
     private static string[] Sounding => [.. Sounds.Node.Children.Where(voice => voice.Active).Select(voice => voice.Name).Order()];
 

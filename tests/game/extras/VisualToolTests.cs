@@ -129,7 +129,7 @@ public sealed class VisualToolTests : EngineTest
         var main = table.Child<MainBilliardsBall>("main");
         main.Init(_ => { });
         table.Child<BilliardsBall>("target").Init(_ => { });
-        var rig = Test.Instance;
+        var rig = Test.instance;
         (rig.mainBilliardsBall, rig.cue, rig.power, rig.sweep) = (main, table.Child("cue"), 3, table.Child("sweep"));
         (rig.lineRenderer, rig.sweepLine) = (table.Child<Polyline>("aim"), table.Child<Polyline>("run"));
         Assert.Equal("Core/Test", rig.Node.Path);

@@ -25,7 +25,7 @@ internal sealed partial class Driver
             Arrange(SaveManager.Instance.OnSavePlayerPos);
         }
 
-        Arrange(() => GameManager.Instance.OnBlackEnterScene(work.sceneName, blackFrist: false, isUseSaveData: false, isSetPlayer: true));
+        Arrange(() => GameManager.instance.OnBlackEnterScene(work.sceneName, blackFrist: false, isUseSaveData: false, isSetPlayer: true));
         Wait(SceneChangeSeconds);
     }
 

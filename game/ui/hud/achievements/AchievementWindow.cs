@@ -19,12 +19,12 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     private bool _isAllowGetAdsReward;
     private long _atAdsTimeSeconds;
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
     public override void OnShow()
     {
-        Main.Instance.OnPushEscapeStack(OnHideAndShowHome);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        Main.instance.OnPushEscapeStack(OnHideAndShowHome);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         Swing(_leftAxis, -SwingAngle);
         Swing(_rightAxis, SwingAngle);
@@ -34,8 +34,8 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
 
     public void OnHideAndShowHome()
     {
-        Main.Instance.OnRemoveFromEscapeStack(OnHideAndShowHome);
-        SoundManager.Instance.Play(SoundId.Click);
+        Main.instance.OnRemoveFromEscapeStack(OnHideAndShowHome);
+        SoundManager.instance.Play(SoundId.Click);
         HomePanel.Instance.OnShow();
         OnHide();
     }
@@ -62,12 +62,12 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     {
         if (Ladders.Claim(achievement, condition, maxRound) is not { } step)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NothingToClaim));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NothingToClaim));
             return;
         }
 
         Account.honor += reward;
-        CloudSaveManager.Instance.OnUpLoadDataForce(() =>
+        CloudSaveManager.instance.OnUpLoadDataForce(() =>
         {
             ThinkingAnalyticsManager.Instance.OnUploadEventAchievementComplete(achievement.name, step, reward);
             CountHonorUp();
@@ -95,10 +95,10 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
 
     public void OnGetAdsReward()
     {
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdHonorGranted));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdHonorGranted));
         Account.honor += GameController.Instance.adsHonor;
         Account.adsDailyTimeSeconds = _atAdsTimeSeconds;
-        CloudSaveManager.Instance.OnUpLoadDataForce(() =>
+        CloudSaveManager.instance.OnUpLoadDataForce(() =>
         {
             CountHonorUp();
             OnCheckAdsDaily();
@@ -145,11 +145,11 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
     {
         if (!_isGetDailAds)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
         }
         else if (!_isAllowGetAdsReward)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
         }
         else
         {

@@ -66,7 +66,7 @@ public sealed partial class BagWindow
     {
         if (_isCd)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.Busy));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.Busy));
         }
         else if (_selectBagItem is { } cell)
         {
@@ -79,7 +79,7 @@ public sealed partial class BagWindow
         var item = cell.bagItemConfig!;
         if (item.ID is ItemId.Coffee or ItemId.EnergyDrink && BuffWindow.Instance.OnCheckBuff(BuffId.Jittery))
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.ItemBlocked));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.ItemBlocked));
             return;
         }
 
@@ -112,7 +112,7 @@ public sealed partial class BagWindow
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(refusal));
+            UiManager.instance.OnShowNotification(Texts.Ui(refusal));
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class BagWindow : ModalWindow<BagWindow>
             Items.Add(item, count);
             SaveAndRedraw();
             UpdateTasks();
-            UiManager.Instance.OnShowAddPropEffect(id, count);
+            UiManager.instance.OnShowAddPropEffect(id, count);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed partial class BagWindow : ModalWindow<BagWindow>
     {
         Run.lotteries.Add(new Lottery { numbers = [.. numbers] });
         SaveAndRedraw();
-        UiManager.Instance.OnShowAddPropEffect(ItemId.LotteryTicket, 1);
+        UiManager.instance.OnShowAddPropEffect(ItemId.LotteryTicket, 1);
     }
 
     /// <summary>At each new day yesterday's tickets come up for the draw, and older ones turn into waste paper.</summary>
@@ -71,12 +71,12 @@ public sealed partial class BagWindow : ModalWindow<BagWindow>
         if (expired > 0)
         {
             OnIncrease(ItemId.ExpiredLotteryTicket, expired);
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.TicketsExpired));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.TicketsExpired));
         }
 
         if (Run.lotteries.Count > 0)
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.DrawToday));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.DrawToday));
         }
 
         SaveAndRedraw();

@@ -9,9 +9,9 @@ public static class ItemUse
     public static void ChangeProperties(BagItemConfig item)
     {
         ThinkingAnalyticsManager.Instance.OnUploadEventUseItem(item.ID);
-        UiManager.Instance.OnChangeProperty(PropertyName.健康值, item.HealthChange, item.icon);
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, item.HappinessChange, item.icon);
-        UiManager.Instance.OnChangeProperty(PropertyName.饥饿值, item.StarvingChange, item.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.健康值, item.HealthChange, item.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, item.HappinessChange, item.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.饥饿值, item.StarvingChange, item.icon);
     }
 
     /// <summary>Rolls the item's buffs, applies its cure and fulfils a hope for it.</summary>

@@ -43,14 +43,14 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             case ActiveBuffs.Grant.Ignored:
                 return;
             case ActiveBuffs.Grant.Stacked:
-                UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Stacked);
+                UiManager.instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Stacked);
                 break;
             default:
                 AnnounceNew(buff);
                 break;
         }
 
-        SoundManager.Instance.Play(buff.buffOrDebuff == BuffOrDebuff.BUFF ? SoundId.Buff : SoundId.Debuff);
+        SoundManager.instance.Play(buff.buffOrDebuff == BuffOrDebuff.BUFF ? SoundId.Buff : SoundId.Debuff);
         MainPanel.Instance.newBuff.Active = true;
         SaveAndRedraw();
     }
@@ -63,7 +63,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             Texts.Get(LocationType.StaticUi, "buff.missed", roll.Chance.buffConfig.OnGetLocailzationName(), roll.Chance.weight)).ToList();
         if (missed.Count > 0)
         {
-            UiManager.Instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds);
+            UiManager.instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds);
         }
 
         rolls.Where(roll => roll.Won).ToList().ForEach(roll => OnAddBuff(roll.Chance.buffConfig.id));
@@ -74,7 +74,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     {
         if (Buffs.Shorten(id, GiftEffects.CureMinutes(minutes) ?? minutes, Run.gameDuration))
         {
-            UiManager.Instance.OnShowMessageWindow(tip);
+            UiManager.instance.OnShowMessageWindow(tip);
         }
 
         SaveAndRedraw();
@@ -87,7 +87,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     {
         if (Buffs.Remove(id) && GameDataManager.Instance.OnGetBuffConfig(id) is { } buff && buff.OnGetLocailzationTipDelete() != "")
         {
-            UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Removed);
+            UiManager.instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Removed);
         }
 
         SaveAndRedraw();
@@ -101,8 +101,8 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     {
         var (health, starving) = Buffs.Elapse(minutes, Run.playerData.starving, MenuWindow.Instance.isEating);
         string clock = GameController.Instance.elapsedtimeSprite;
-        UiManager.Instance.OnChangeProperty(PropertyName.健康值, health, clock);
-        UiManager.Instance.OnChangeProperty(PropertyName.饥饿值, starving, clock);
+        UiManager.instance.OnChangeProperty(PropertyName.健康值, health, clock);
+        UiManager.instance.OnChangeProperty(PropertyName.饥饿值, starving, clock);
     }
 
     public void OnUpdateBuffTime() => Buffs.Expired(Run.gameDuration).ForEach(OnDeleteBuff);
@@ -141,7 +141,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
 
         if (buff.OnGetLocailzationTipAppear() != "")
         {
-            UiManager.Instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Gained);
+            UiManager.instance.OnShowBuffInfoWindow(buff, BuffInfoWindowItem.Gained);
         }
     }
 

@@ -52,7 +52,7 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
 
     private void OnDeposit()
     {
-        if (UiManager.Instance.OnPayOrOfferAd(Step, Config.financingSprite))
+        if (UiManager.instance.OnPayOrOfferAd(Step, Config.financingSprite))
         {
             Funds.PayIn(Selected, Step);
             SaveAndRedraw();
@@ -64,11 +64,11 @@ public sealed class FinancingWindow : ModalWindow<FinancingWindow>
         int amount = Math.Min(Selected.funds, Step);
         if (amount <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoBalance));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoBalance));
             return;
         }
 
-        UiManager.Instance.OnMoneyChange(amount, Config.financingSprite, UiManager.CoinSource);
+        UiManager.instance.OnMoneyChange(amount, Config.financingSprite, UiManager.CoinSource);
         Funds.TakeOut(Selected, amount);
         SaveAndRedraw();
     }

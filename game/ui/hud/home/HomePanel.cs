@@ -38,9 +38,9 @@ public sealed partial class HomePanel : Panel<HomePanel>
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     public override void OnShow()
     {
@@ -82,7 +82,7 @@ public sealed partial class HomePanel : Panel<HomePanel>
         ThinkingAnalyticsManager.Instance.OnUploadEventGoCity(iscontinue: false);
         GameTimerManager.Instance.OnSetEffectData();
         EventSystem.Broadcast(EventDefine.WILDERNESS_IN);
-        GameManager.Instance.OnBlackEnterScene(SceneName.荒野, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
+        GameManager.instance.OnBlackEnterScene(SceneName.荒野, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
         ThinkingAnalyticsManager.Instance.OnCountInGameTime(true);
     }
 
@@ -95,9 +95,9 @@ public sealed partial class HomePanel : Panel<HomePanel>
             ? GameDataManager.Instance.OnGetJobGameConfig(job).sceneName
             : Run.playerData.playerScene;
         GameTimerManager.Instance.BeginTiming();
-        GameManager.Instance.OnBuildPasserbyAndNpc();
-        GameManager.Instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: true, isSetPlayer: true);
-        UiManager.Instance.OnLoadData();
+        GameManager.instance.OnBuildPasserbyAndNpc();
+        GameManager.instance.OnBlackEnterScene(scene, blackFrist: true, isUseSaveData: true, isSetPlayer: true);
+        UiManager.instance.OnLoadData();
     }
 
     protected override void Bind()
@@ -162,7 +162,7 @@ public sealed partial class HomePanel : Panel<HomePanel>
         if (Run.isNew)
         {
             EventSystem.Broadcast(EventDefine.HOME_FOCUSPLAYER);
-            Tween.Delay(FarewellDelay, () => UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.LeavingForTown), OnGoShenZhen));
+            Tween.Delay(FarewellDelay, () => UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.LeavingForTown), OnGoShenZhen));
         }
         else
         {

@@ -100,9 +100,9 @@ public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
         /// <param name="price">Including the fee.</param>
         public void OnDelivery(int price, BagItemConfig item)
         {
-            if (!UiManager.Instance.OnMoneyChange(-price, GameController.Instance.transactionSprite))
+            if (!UiManager.instance.OnMoneyChange(-price, GameController.Instance.transactionSprite))
             {
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NotEnoughMoney));
+                UiManager.instance.OnShowNotification(Texts.Ui(UiText.NotEnoughMoney));
                 return;
             }
 

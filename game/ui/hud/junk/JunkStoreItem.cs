@@ -61,14 +61,14 @@ public sealed class JunkStoreItem : Component
     {
         if (Held <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoneToSell));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoneToSell));
             return;
         }
 
         int held = Held;
         BagWindow.Instance.OnDecrease(Item.ID, 1);
         ShowHeld(held - 1);
-        UiManager.Instance.OnMoneyChange(_calPrice, GameController.Instance.transactionSprite, UiManager.CoinSource);
+        UiManager.instance.OnMoneyChange(_calPrice, GameController.Instance.transactionSprite, UiManager.CoinSource);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange("selltrash", _calPrice);
     }
 

@@ -75,15 +75,15 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
     {
         if (Run.playerData.happiness < MoodCost)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MoodTooLowToSearch));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.MoodTooLowToSearch));
             return;
         }
 
         ThinkingAnalyticsManager.Instance.OnUploadEventFacilityTrigger("trashcan", 0);
-        CloudSaveManager.Instance.saveData.trashCount++;
-        CloudSaveManager.Instance.OnUpLoadData();
+        CloudSaveManager.instance.saveData.trashCount++;
+        CloudSaveManager.instance.OnUpLoadData();
         PropertyPanel.Instance.OnMarkCompleteHope(MoodConfigData.MoodType.开宝箱, "");
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, -MoodCost, GameController.Instance.completeHopeSprite);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, -MoodCost, GameController.Instance.completeHopeSprite);
 
         var players = PlayerManager.Instance;
         players.OnSetBusy();
@@ -92,12 +92,12 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
         players.myPlayer.OnSetPos(_npcGarbageCan!.inPos);
         Unregister();
         OnHide();
-        Tween.Delay(SearchSeconds, () => UiManager.Instance.OnShowBlackScene(FadeSeconds, FinishSearch));
+        Tween.Delay(SearchSeconds, () => UiManager.instance.OnShowBlackScene(FadeSeconds, FinishSearch));
     }
 
     private void FinishSearch()
     {
-        UiManager.Instance.OnHideBlackScene(0);
+        UiManager.instance.OnHideBlackScene(0);
         PropertyPanel.Instance.OnClockRotate(Config.spendTime, isManual: true, isResetPassersby: false);
         var player = PlayerManager.Instance.myPlayer;
         player.OnSetPos(_npcGarbageCan!.outPos);
@@ -113,7 +113,7 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
         }
         else
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.NothingFound));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.NothingFound));
         }
 
         PropertyPanel.Instance.OnCheckHopeComplete(MoodConfigData.MoodType.开宝箱, "");
@@ -125,7 +125,7 @@ public sealed class JunkWindow : ModalWindow<JunkWindow>, IGiftEffectReceiver
     {
         if (_npcGarbageCan?.cover is { } lid)
         {
-            SoundManager.Instance.Play(sound);
+            SoundManager.instance.Play(sound);
             lid.KillTweens();
             lid.LocalEuler = from;
             lid.RotateLocalTo(to, LidSeconds).WithEase(ease);

@@ -20,6 +20,6 @@ public sealed class JunkStoreItemHandler : Component
     public void Init(BagItemConfig bagItemConfig) => this.bagItemConfig = bagItemConfig;
 
     protected override void OnCreated() => Node.WhileHeld(
-        () => UiManager.Instance.OnShowItemStatus(Node.Rect.Position, bagItemConfig),
-        () => UiManager.Instance.OnHideItemStatus());
+        () => UiManager.instance.OnShowItemStatus(Node.Rect.Position, bagItemConfig),
+        () => UiManager.instance.OnHideItemStatus());
 }

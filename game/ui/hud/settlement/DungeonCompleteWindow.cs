@@ -47,12 +47,12 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
 
     public override void OnShow()
     {
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _exitButton.Node.Active = false;
         _rightPanel.SwingIn(50);
         _leftPanel.SwingIn(-50);
-        var saveData = CloudSaveManager.Instance.saveData;
+        var saveData = CloudSaveManager.instance.saveData;
         int unitLoanCount = Math.Max(1, GameController.Instance.unitLoanCount);
         Achievement[] rows = [earnEnough, repayMent, taskComplete, addFurniture];
         AchievementRecord[] records = [saveData.earnEnough, saveData.repayMent, saveData.taskComplete, saveData.addFurniture];
@@ -89,7 +89,7 @@ public sealed class DungeonCompleteWindow : Panel<DungeonCompleteWindow>
     public void OnBackToHomeScene()
     {
         OnHide();
-        GameManager.Instance.OnBlackEnterScene(SceneName.家, blackFrist: true, isUseSaveData: false, isSetPlayer: false);
+        GameManager.instance.OnBlackEnterScene(SceneName.家, blackFrist: true, isUseSaveData: false, isSetPlayer: false);
         var player = PlayerManager.Instance;
         player.myPlayer.Face(right: true);
         player.myPlayer.OnTryToChangeAnimation(player.OnGetPlayerConfigData().standAnimation, true);

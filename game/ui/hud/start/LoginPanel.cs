@@ -30,6 +30,6 @@ public sealed class LoginPanel : Panel<LoginPanel>
     {
         _black = ImageAt("black");
         _loginText = _myTransform.Child("loginText");
-        _myTransform.Child<Button>("login").SetListener(WendrakeSDK.Instance.Login);
+        _myTransform.Child<Button>("login").SetListener(WendrakeSDK.instance.Login);
     }
 }

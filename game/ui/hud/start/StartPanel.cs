@@ -19,7 +19,7 @@ public sealed class StartPanel : Panel<StartPanel>
     /// <summary>True from the loading of an account's save until its logout.</summary>
     public bool isLoginSuccess { get; private set; }
 
-    private static WendrakeSDK Sdk => WendrakeSDK.Instance;
+    private static WendrakeSDK Sdk => WendrakeSDK.instance;
 
     private static bool IsChannelBuild => Sdk.GetWendrakeService()?.Config.Distro?.Name == ChannelDistribution;
 
@@ -48,7 +48,7 @@ public sealed class StartPanel : Panel<StartPanel>
     /// <summary>Enters the home, asking first if the account's save belongs to another device.</summary>
     public void OnStartClick()
     {
-        var owner = CloudSaveManager.Instance.cloudDeviceId;
+        var owner = CloudSaveManager.instance.cloudDeviceId;
         if (owner == "")
         {
             BindDeviceAndEnter();
@@ -68,7 +68,7 @@ public sealed class StartPanel : Panel<StartPanel>
 
     public void OnEnterHome()
     {
-        GameManager.Instance.OnChangeSceneByMoveCamera(SceneName.家, CameraMoveSeconds);
+        GameManager.instance.OnChangeSceneByMoveCamera(SceneName.家, CameraMoveSeconds);
         OnHide();
     }
 
@@ -116,15 +116,15 @@ public sealed class StartPanel : Panel<StartPanel>
     // The run that this device kept from before gives way to a new one first, so the home is entered once that is in place.
     private void TakeOverAndEnter()
     {
-        CloudSaveManager.Instance.cloudDeviceId = Sdk.localDeviceId;
-        CloudSaveManager.Instance.OnUpLoadDui();
-        Main.Instance.OnTakeSaveOver(OnEnterHome);
+        CloudSaveManager.instance.cloudDeviceId = Sdk.localDeviceId;
+        CloudSaveManager.instance.OnUpLoadDui();
+        Main.instance.OnTakeSaveOver(OnEnterHome);
     }
 
     private void BindDeviceAndEnter()
     {
-        CloudSaveManager.Instance.cloudDeviceId = Sdk.localDeviceId;
-        CloudSaveManager.Instance.OnUpLoadDui();
+        CloudSaveManager.instance.cloudDeviceId = Sdk.localDeviceId;
+        CloudSaveManager.instance.OnUpLoadDui();
         OnEnterHome();
     }
 }

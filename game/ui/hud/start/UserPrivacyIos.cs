@@ -24,7 +24,7 @@ public sealed class UserPrivacyIos : MonoSingleton<UserPrivacyIos>
     /// <summary>Begins once the services are ready.</summary>
     public Loading? loading { get; set; }
 
-    public void OnAllowEnterGame() => WendrakeSDK.Instance.Init(() => loading?.OnBeginLoad());
+    public void OnAllowEnterGame() => WendrakeSDK.instance.Init(() => loading?.OnBeginLoad());
 
     public void OnCheckUserPrivacy() => OnAllowEnterGame();
 

@@ -17,10 +17,10 @@ public sealed partial class PropertyPanel
     public void OnGetAdsReward()
     {
         int reward = AdReward(Run.playerData.sumMoney);
-        UiManager.Instance.OnMoneyChange(reward, Config.transactionSprite, UiManager.CoinSource);
+        UiManager.instance.OnMoneyChange(reward, Config.transactionSprite, UiManager.CoinSource);
         Run.getMoneyAdsCount--;
         OnRefreshAdsCount();
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MoneyReward, reward));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.MoneyReward, reward));
     }
 
     /// <summary>The button goes with the last ad, but a hidden button comes back whatever the count.</summary>
@@ -51,7 +51,7 @@ public sealed partial class PropertyPanel
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoAdsLeft));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoAdsLeft));
         }
     }
 

@@ -44,7 +44,7 @@ public sealed partial class PropertyPanel
         timer?.Pause();
         if (isManual && isResetPassersby)
         {
-            GameManager.Instance.OnReset(isClear: false);
+            GameManager.instance.OnReset(isClear: false);
         }
 
         TurnHands(minute, GameTimerManager.SecondsPerMinute, timer);
@@ -70,7 +70,7 @@ public sealed partial class PropertyPanel
     public void OnCheckDay(long totalMinute, bool isInitSet)
     {
         bool isDay = GameClock.IsDaytime(totalMinute);
-        if (!isInitSet && isDay != GameManager.Instance.isDay)
+        if (!isInitSet && isDay != GameManager.instance.isDay)
         {
             _clockImage.Node.Pop();
             if (isDay)
@@ -78,18 +78,18 @@ public sealed partial class PropertyPanel
                 // A second after the hour turns the sun comes up, and the view rises to the sky with it.
                 Tween.Delay(1, () =>
                 {
-                    GameManager.Instance.OnFadeToDay();
-                    CameraManager.Instance.FollowOffset = Config.virtualCameraToSkyOffset;
+                    GameManager.instance.OnFadeToDay();
+                    CameraManager.instance.FollowOffset = Config.virtualCameraToSkyOffset;
                 });
             }
             else
             {
-                GameManager.Instance.OnFadeToNight();
-                UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NightFalls));
+                GameManager.instance.OnFadeToNight();
+                UiManager.instance.OnShowNotification(Texts.Ui(UiText.NightFalls));
             }
         }
 
-        GameManager.Instance.isDay = isDay;
+        GameManager.instance.isDay = isDay;
         // By day a white dial with black marks and hands; by night the other way round.
         _clockImage.Color = isDay ? Color.White : Color.Black;
         _clockFace.Color = _clockMinuteImage.Color = _clockHourImage.Color = isDay ? Color.Black : Color.White;
@@ -98,7 +98,7 @@ public sealed partial class PropertyPanel
     private static void CheckEvening(int now)
     {
         // The tutorial leads him to his bed itself, one prompt at a time.
-        if (now is > GameClock.Dusk and <= GameClock.Nightfall && !UiManager.Instance.forceGuidePanel.isInGuide)
+        if (now is > GameClock.Dusk and <= GameClock.Nightfall && !UiManager.instance.forceGuidePanel.isInGuide)
         {
             EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, EveningGuideArrow);
         }

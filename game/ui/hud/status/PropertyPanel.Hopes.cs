@@ -26,11 +26,11 @@ public sealed partial class PropertyPanel
 
         if (offered.Count > 0)
         {
-            SoundManager.Instance.Play(SoundId.NewHope);
+            SoundManager.instance.Play(SoundId.NewHope);
         }
 
         MainPanel.Instance.newHope.Active = true;
-        if (Run.firstShowMood && !UiManager.Instance.forceGuidePanel.isInGuide)
+        if (Run.firstShowMood && !UiManager.instance.forceGuidePanel.isInGuide)
         {
             _hopeTipDue = true;
             ShowHopeTip();
@@ -41,7 +41,7 @@ public sealed partial class PropertyPanel
     public void OnAddMoodData(int targetIndex, bool isEditorAdd = false)
     {
         HeldHopes.Add(targetIndex, Run.gameDuration, isEditorAdd);
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NewHope));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.NewHope));
         OnUpdateHopeData(targetIndex);
         OnUpdateMoodData(refreshMoodUI: false);
     }
@@ -88,7 +88,7 @@ public sealed partial class PropertyPanel
         if (expired is { } index)
         {
             OnDeleteMoodData(index);
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
         }
     }
 
@@ -120,7 +120,7 @@ public sealed partial class PropertyPanel
             return;
         }
 
-        var ui = UiManager.Instance;
+        var ui = UiManager.instance;
         ui.OnChangeProperty(PropertyName.心情值, HopeWindow.Instance.MoodGain(hope), Config.completeHopeSprite);
         ui.OnShowMessageWindow(hope.OnGetLocailzationReachDescription(), () => OnAddMedal(hope.honorCount));
         OnDeleteMoodData(hope.myIndex);

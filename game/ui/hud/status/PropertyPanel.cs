@@ -166,7 +166,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         _money.Pop();
         if (change != 0)
         {
-            SoundManager.Instance.Play(change > 0 ? SoundId.MoneyGained : SoundId.MoneyLost);
+            SoundManager.instance.Play(change > 0 ? SoundId.MoneyGained : SoundId.MoneyLost);
         }
 
         int before = Run.playerData.money;

@@ -56,7 +56,7 @@ public sealed class GuideUiItem : Component
 
     public void OnUpdateShortPath()
     {
-        if (SceneManager.Instance.atScene is { } scene)
+        if (SceneManager.instance.atScene is { } scene)
         {
             _shortPath = SceneNodeManager.Instance.OnGetShortestPath(scene, _targetScene)?.FirstOrDefault();
         }
@@ -64,7 +64,7 @@ public sealed class GuideUiItem : Component
 
     public void OnUpdateArrow()
     {
-        var target = _shortPath is { flashNames: [var exit, ..] } && SceneManager.Instance.allFlashObjects.TryGetValue(exit, out var door)
+        var target = _shortPath is { flashNames: [var exit, ..] } && SceneManager.instance.allFlashObjects.TryGetValue(exit, out var door)
             ? door.Node.Position
             : _lastPos;
         var player = PlayerManager.Instance.myPlayer.Node;

@@ -132,7 +132,7 @@ public sealed class TaskItem : Component
     public void OnComplete()
     {
         isLeaving = true;
-        CloudSaveManager.Instance.saveData.taskComplete.atCount++;
+        CloudSaveManager.instance.saveData.taskComplete.atCount++;
         CommonFunction.Instance.OnCommonPanelTweenHide(Node, OnClear);
         string npcId = OnGetBelongNpcId();
         TaskPayment.HandOver(_taskConfig, npcId);
@@ -142,7 +142,7 @@ public sealed class TaskItem : Component
         }
 
         NpcDataManager.Instance.OnNextTask(npcId);
-        SoundManager.Instance.Play(SoundId.TaskDone);
+        SoundManager.instance.Play(SoundId.TaskDone);
         ThinkingAnalyticsManager.Instance.OnUploadEventTaskComplete(NpcDataManager.Instance.OnGetNpcTaskData(npcId), task);
         TaskPayment.Reward(task, npcId);
     }
@@ -165,7 +165,7 @@ public sealed class TaskItem : Component
         CommonFunction.Instance.OnCommonPanelTweenHide(Node, OnClear);
         if (isShowMessage)
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.TaskTimedOut, _title.Text));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.TaskTimedOut, _title.Text));
         }
     }
 

@@ -108,18 +108,18 @@ public sealed partial class TaskPanel
         EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         if (!TitleGoals.MayGoHome(Player))
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.GoalNotReached));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.GoalNotReached));
             return;
         }
 
         GameTimerManager.Instance.OnPauseTime(isClockRun: true);
         ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, Player.money, Player.thumb, isGiveUp: false);
-        GameManager.Instance.OnCountResultData(() =>
+        GameManager.instance.OnCountResultData(() =>
         {
             MainPanel.Instance.RemoveAllSelectedObject();
-            UiManager.Instance.OnHideAllUI();
-            UiManager.Instance.OnShowBlackScene(BlackSeconds, () =>
-                UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.GoingHome), GameManager.Instance.OnLeaveTown));
+            UiManager.instance.OnHideAllUI();
+            UiManager.instance.OnShowBlackScene(BlackSeconds, () =>
+                UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.GoingHome), GameManager.instance.OnLeaveTown));
         });
     }
 
@@ -177,7 +177,7 @@ public sealed partial class TaskPanel
     // the next change of money or goals offers it again.
     private static void OfferNextTitle()
     {
-        bool guided = UiManager.Instance.forceGuidePanel is { isInGuide: true, atIndex: <= ForceGuidePanel.GuideStep.ClickLifeGoal };
+        bool guided = UiManager.instance.forceGuidePanel is { isInGuide: true, atIndex: <= ForceGuidePanel.GuideStep.ClickLifeGoal };
         if (guided || TitleWindow.Instance.isShow || !MainPanel.Instance.isShow || !IsInTown
             || TitleGoals.Next(Player) is not { } next || !TitleGoals.AllMet(next, Player))
         {

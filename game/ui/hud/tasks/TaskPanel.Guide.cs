@@ -13,7 +13,7 @@ public sealed partial class TaskPanel
     private RowList<GuideUiItem> _guideUiItemObjectPool = null!;
     private readonly List<GuideUiItem> _guideUiItems = [];
 
-    private static List<int> GuideStates => CloudSaveManager.Instance.saveData.guideArrow;
+    private static List<int> GuideStates => CloudSaveManager.instance.saveData.guideArrow;
 
     /// <summary>The "Where to go" block that holds the open hints' rows.</summary>
     public Node GuideBlock => _guideObject;
@@ -21,7 +21,7 @@ public sealed partial class TaskPanel
     private static List<GuideConfigData.GuideArrowConfig> GuideArrows => GameController.Instance.guideConfigData.guideArrowConfigs;
 
     /// <summary>The arrows only turn in the walkable town, not at home or in a minigame.</summary>
-    private static bool IsInTown => SceneManager.Instance.atSceneBase is { sceneType: SceneType.Sandbox };
+    private static bool IsInTown => SceneManager.instance.atSceneBase is { sceneType: SceneType.Sandbox };
 
     /// <summary>The rows shown, in the order of the hints.</summary>
     public IReadOnlyList<GuideUiItem> GuideRows => _guideUiItems;
@@ -97,16 +97,16 @@ public sealed partial class TaskPanel
         GuideStates[index] = to;
         if (to == GuideOpen && hint.OnGetLocailzationDescription() is { Length: > 0 } description)
         {
-            UiManager.Instance.OnShowMessageWindow(description, () =>
+            UiManager.instance.OnShowMessageWindow(description, () =>
             {
-                if (UiManager.Instance.forceGuidePanel is var guide && guide.IsAt(ForceGuidePanel.GuideStep.OutDoor))
+                if (UiManager.instance.forceGuidePanel is var guide && guide.IsAt(ForceGuidePanel.GuideStep.OutDoor))
                 {
                     guide.OnShowGuide(ForceGuidePanel.GuideStep.TalkCaitlin, showPanel: true);
                 }
             });
         }
 
-        CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
+        CloudSaveManager.instance.OnUpLoadData(checkDui: true);
         OnUpdateGuide();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class TaskPanel
     /// <summary>Has some of the townspeople ask for help today.</summary>
     public void OnRandomNewTask()
     {
-        var shuffled = CommonFunction.Instance.RandomSort(CloudSaveManager.Instance.saveData.npcTaskDatas);
+        var shuffled = CommonFunction.Instance.RandomSort(CloudSaveManager.instance.saveData.npcTaskDatas);
         var offers = TaskRules.DailyOffers(shuffled, BusyNpcs(), NpcOf, GameController.Instance.npcConfigData.updateTaskCount);
         offers.ForEach(task => OnAddWaitTakeTask(task.id));
         OnUpdateTaskState();
@@ -38,7 +38,7 @@ public sealed partial class TaskPanel
     /// <summary>For testing: every NPC that has a task left and is not being helped offers it.</summary>
     public void TestOpenAllWaitTask()
     {
-        var offers = TaskRules.OpenTasks(CloudSaveManager.Instance.saveData.npcTaskDatas, BusyNpcs(), NpcOf);
+        var offers = TaskRules.OpenTasks(CloudSaveManager.instance.saveData.npcTaskDatas, BusyNpcs(), NpcOf);
         offers.ForEach(task => OnAddWaitTakeTask(task.id));
         OnUpdateTaskState();
     }

@@ -7,16 +7,16 @@ public static class TaskPayment
     {
         if (task is { isNeedMoney: true })
         {
-            UiManager.Instance.OnMoneyChange(-task.needMoneyCount);
+            UiManager.instance.OnMoneyChange(-task.needMoneyCount);
             ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange("npctask_" + npcId, -task.needMoneyCount);
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.TaskPaid, task.needMoneyCount));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.TaskPaid, task.needMoneyCount));
         }
 
         if (task is { isNeedItem: true })
         {
             var item = task.needItem;
             BagWindow.Instance.OnDecrease(item.bagItemConfig.ID, item.itemCount);
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.TaskHandedOver, item.bagItemConfig.OnGetLocailzationName(), item.itemCount));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.TaskHandedOver, item.bagItemConfig.OnGetLocailzationName(), item.itemCount));
         }
     }
 
@@ -32,7 +32,7 @@ public static class TaskPayment
         {
             if (task.partTimeConfig is { } job)
             {
-                UiManager.Instance.OnShowMessageWindow(task.OnGetLocailzationUnlockPartTime());
+                UiManager.instance.OnShowMessageWindow(task.OnGetLocailzationUnlockPartTime());
                 NpcDataManager.Instance.OnUnLockPartTime(job);
             }
         }, isJobComplete: false);

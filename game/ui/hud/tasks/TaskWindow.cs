@@ -154,7 +154,7 @@ public sealed class TaskWindow : ModalWindow<TaskWindow>
     {
         _leftAxisTransform.SwingIn(-15);
         MainPanel.Instance.newTask.Active = false;
-        _taskCount.SetNumber(CloudSaveManager.Instance.saveData.taskComplete.atCount);
+        _taskCount.SetNumber(CloudSaveManager.instance.saveData.taskComplete.atCount);
         OnUpdateData();
     }
 

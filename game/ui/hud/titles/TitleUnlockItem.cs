@@ -35,7 +35,7 @@ public sealed class TitleUnlockItem : Component
     {
         if (isUnlock && _data != null)
         {
-            UiManager.Instance.OnShowNotification(_data.OnGetLocailzationContent());
+            UiManager.instance.OnShowNotification(_data.OnGetLocailzationContent());
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
 
     public IReadOnlyList<TitleItem> Entries => detailItems;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     /// <summary>A reset makes the next opening take up the new run's record.</summary>
     public void OnClear() => hasInit = false;
@@ -133,7 +133,7 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
             cur_Title = unlocked.title;
             RefreshDetail();
             Confetti.Throw(ribbons);
-            SoundManager.Instance.Play(SoundId.Buff);
+            SoundManager.instance.Play(SoundId.Buff);
         });
     }
 

@@ -34,12 +34,12 @@ public sealed class BuffPropertyItem : Component
         () =>
         {
             Node.Child("edge").Active = true;
-            UiManager.Instance.OnShowBuffStatus(Node.Rect.Position, _buffConfig);
+            UiManager.instance.OnShowBuffStatus(Node.Rect.Position, _buffConfig);
         },
         () =>
         {
             Node.Child("edge").Active = false;
-            UiManager.Instance.OnHideBuffStatus();
+            UiManager.instance.OnHideBuffStatus();
         });
 }
 
@@ -47,6 +47,6 @@ public sealed class BuffPropertyItem : Component
 public sealed class WorkHardBuffProperty : Component
 {
     protected override void OnCreated() => Node.WhileHeld(
-        () => UiManager.Instance.OnShowBuffStatus(Node.Rect.Position, GameDataManager.Instance.OnGetBuffConfig(BuffId.HardWork)),
-        () => UiManager.Instance.OnHideBuffStatus());
+        () => UiManager.instance.OnShowBuffStatus(Node.Rect.Position, GameDataManager.Instance.OnGetBuffConfig(BuffId.HardWork)),
+        () => UiManager.instance.OnHideBuffStatus());
 }

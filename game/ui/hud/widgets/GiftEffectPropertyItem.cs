@@ -36,7 +36,7 @@ public sealed class GiftEffectPropertyItem : Component
         _lock!.Active = isLock;
     }
 
-    protected override void OnCreated() => Node.WhileHeld(ShowTooltip, () => UiManager.Instance.OnHideGiftEffectStatus());
+    protected override void OnCreated() => Node.WhileHeld(ShowTooltip, () => UiManager.instance.OnHideGiftEffectStatus());
 
     private void Bind()
     {
@@ -49,7 +49,7 @@ public sealed class GiftEffectPropertyItem : Component
     {
         if (_effectData != null && _icon!.Active)
         {
-            UiManager.Instance.OnShowGiftEffectStatus(Node.Rect.Position, _effectData, _isMax!.Active, curlevel);
+            UiManager.instance.OnShowGiftEffectStatus(Node.Rect.Position, _effectData, _isMax!.Active, curlevel);
         }
     }
 }

@@ -12,6 +12,6 @@ public sealed class Notification : Component
         Node.Rect.Offset = Vector2.Zero;
         Node.Rect.OffsetTo(Axis.Y, 100, 0.5f);
         Node.Group.Alpha = 1;
-        Node.Group.FadeTo(0, 0.5f).WithDelay(delay).OnComplete(() => UiManager.Instance.notificationPool.Remove(this));
+        Node.Group.FadeTo(0, 0.5f).WithDelay(delay).OnComplete(() => UiManager.instance.notificationPool.Remove(this));
     }
 }

@@ -18,7 +18,7 @@ public abstract class PopupBox : Component
         if (_isOpen)
         {
             _isOpen = false;
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             CommonFunction.Instance.OnCommonPanelTweenOcclusion(Content.Parent!, false, OnClosed);
         }
     }
@@ -52,14 +52,14 @@ public sealed class MessageWindowItem : PopupBox
         _closeComplete = closeComplete;
         _myText ??= Content.Child<Label>("text");
         _myText.Text = message;
-        Main.Instance.OnSetEscapeVisiable(false);
+        Main.instance.OnSetEscapeVisiable(false);
         Open();
     }
 
     protected override void OnClosed()
     {
-        Main.Instance.OnSetEscapeVisiable(true);
-        UiManager.Instance.messageWindowPool.Remove(this);
+        Main.instance.OnSetEscapeVisiable(true);
+        UiManager.instance.messageWindowPool.Remove(this);
         _closeComplete?.Invoke();
     }
 }
@@ -84,5 +84,5 @@ public sealed class BuffInfoWindowItem : PopupBox
         Open();
     }
 
-    protected override void OnClosed() => UiManager.Instance.buffInfoWindowPool.Remove(this);
+    protected override void OnClosed() => UiManager.instance.buffInfoWindowPool.Remove(this);
 }

@@ -30,7 +30,7 @@ public sealed class PropertyChangeItem : Component
         Node.LocalEuler = Vector3.Zero;
         Node.LocalScale = new Vector3(1.1f);
         Node.ScaleTo(1, 0.5f).WithDelay(0.3f);
-        Node.Group.FadeTo(0, 0.8f).WithDelay(2).OnComplete(() => UiManager.Instance.OnRemovePropertyChangeItem(this));
+        Node.Group.FadeTo(0, 0.8f).WithDelay(2).OnComplete(() => UiManager.instance.OnRemovePropertyChangeItem(this));
     }
 
     /// <summary>Fades out now, ahead of its time, as newer bubbles have pushed it out of the row.</summary>
@@ -44,7 +44,7 @@ public sealed class PropertyChangeItem : Component
         _leaving = true;
         Node.KillTweens();
         Node.LocalScale = Vector3.One;
-        Node.Group.FadeTo(0, LeavingSeconds).OnComplete(() => UiManager.Instance.OnRemovePropertyChangeItem(this));
+        Node.Group.FadeTo(0, LeavingSeconds).OnComplete(() => UiManager.instance.OnRemovePropertyChangeItem(this));
     }
 
     public float OnGetSizeX() => Node.Rect.Size.X;

@@ -24,7 +24,7 @@ public sealed class PropertyEffect : Component
         _medal.Active = propertyName == PropertyName.奖牌;
         Node.ScatterAndFly(initPos, targetPos, offset).OnComplete(() =>
         {
-            UiManager.Instance.propertyEffectPool.Remove(this);
+            UiManager.instance.propertyEffectPool.Remove(this);
             callBack?.Invoke();
         });
     }

@@ -16,14 +16,14 @@ public sealed class RewardProp : Component
         Show(id, 0, isCell: false);
         Node.ScatterAndFly(initPos, targetPos, offset).OnComplete(() =>
         {
-            UiManager.Instance.rewardPropPool.Remove(this);
+            UiManager.instance.rewardPropPool.Remove(this);
             callBack?.Invoke();
         });
     }
 
     protected override void OnCreated() => Node.Child("edge").WhileHeld(
-        () => UiManager.Instance.OnShowItemStatus(Node.Rect.Position, _bagItemConfig),
-        () => UiManager.Instance.OnHideItemStatus());
+        () => UiManager.instance.OnShowItemStatus(Node.Rect.Position, _bagItemConfig),
+        () => UiManager.instance.OnHideItemStatus());
 
     private void Show(string id, int count, bool isCell)
     {

@@ -9,7 +9,7 @@ public static class AccountDeletion
     {
         if (!StartPanel.Instance.isLoginSuccess)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui("140"));
+            UiManager.instance.OnShowNotification(Texts.Ui("140"));
             return;
         }
 
@@ -20,10 +20,10 @@ public static class AccountDeletion
     /// <summary>The page gets a ticket of its own before the logout ends the session, which therefore never reaches the browser.</summary>
     private static async Task LeaveForThePage()
     {
-        var accounts = WendrakeSDK.Instance.GetWendrakeService().Accounts;
+        var accounts = WendrakeSDK.instance.GetWendrakeService().Accounts;
         if (await accounts.FetchLogOffUrl() is not { } page)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NetworkError));
             return;
         }
 

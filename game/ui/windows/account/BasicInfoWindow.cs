@@ -14,17 +14,17 @@ public sealed class BasicInfoWindow : BackKeyPanel<BasicInfoWindow>
     {
         base.OnShow();
         _privacyPanel.Active = false;
-        deviceId.Text = WendrakeSDK.Instance.localDeviceId;
-        _clientVersion.Text = $"{App.Version}_{WendrakeSDK.Instance.bundleVersionCode}";
+        deviceId.Text = WendrakeSDK.instance.localDeviceId;
+        _clientVersion.Text = $"{App.Version}_{WendrakeSDK.instance.bundleVersionCode}";
         // The distribution this copy was built for, not one fixed name that would be wrong for every other.
-        channelId.Text = WendrakeSDK.Instance.GetWendrakeService().Config.Distro.Name ?? "";
-        WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
+        channelId.Text = WendrakeSDK.instance.GetWendrakeService().Config.Distro.Name ?? "";
+        WendrakeSDK.instance.GetWendrakeService().Accounts.ShowUiView();
     }
 
     public override void OnHide()
     {
         base.OnHide();
-        WendrakeSDK.Instance.GetWendrakeService().Accounts.HideUiView();
+        WendrakeSDK.instance.GetWendrakeService().Accounts.HideUiView();
     }
 
     protected override void Bind()

@@ -13,13 +13,13 @@ public sealed class PersonalPrivacyAndRightWindow : BackKeyPanel<PersonalPrivacy
     public override void OnShow()
     {
         base.OnShow();
-        WendrakeSDK.Instance.GetWendrakeService().Accounts.ShowUiView();
+        WendrakeSDK.instance.GetWendrakeService().Accounts.ShowUiView();
     }
 
     public override void OnHide()
     {
         base.OnHide();
-        WendrakeSDK.Instance.GetWendrakeService()?.Accounts.HideUiView();
+        WendrakeSDK.instance.GetWendrakeService()?.Accounts.HideUiView();
     }
 
     protected override void Bind()
@@ -30,7 +30,7 @@ public sealed class PersonalPrivacyAndRightWindow : BackKeyPanel<PersonalPrivacy
         OnPage("PersonalDataCollection", UserTipWindow.Instance.OnShowPersonalDataCollection);
         OnPage("DrawCardRate", UserTipWindow.Instance.OnShowDrawCardRate);
         OnPage("PersonalDataInquiry", title => UserTipWindow.Instance.OnShowPersonalDataInquiry(
-            title, Texts.Ui(RealNameTextId), WendrakeSDK.Instance.localDeviceId));
+            title, Texts.Ui(RealNameTextId), WendrakeSDK.instance.localDeviceId));
         OnClick($"{Groups}/LogOutAccount", AccountDeletion.Ask);
         OnClick("Content/Exit", OnHide);
     }

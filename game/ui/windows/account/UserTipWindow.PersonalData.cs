@@ -24,7 +24,7 @@ public sealed partial class UserTipWindow
     /// <summary>Follows the loaded account; a switch that changes tells the ad agent, as a click on it would.</summary>
     public void OnLoadData()
     {
-        var personalized = CloudSaveManager.Instance.saveData.adPersonalized;
+        var personalized = CloudSaveManager.instance.saveData.adPersonalized;
         _androidToggle.IsOn = personalized;
         _iosToggle.IsOn = personalized;
     }
@@ -36,15 +36,15 @@ public sealed partial class UserTipWindow
         AgentHub.Instance.Ad.callSetAdPersonalized(PrivacyRules.AdPersonalizedCode(value));
         if (StartPanel.Instance.isLoginSuccess)
         {
-            CloudSaveManager.Instance.saveData.adPersonalized = value;
-            CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+            CloudSaveManager.instance.saveData.adPersonalized = value;
+            CloudSaveManager.instance.OnUpLoadData(checkDui: false);
         }
     }
 
     public void OnShowPersonalDataInquiry(string title, string realName, string deviceId)
     {
         ShowPage(_personalDataInquiry, title);
-        var user = WendrakeSDK.Instance.user;
+        var user = WendrakeSDK.instance.user;
         var contact = PrivacyRules.Contact(StartPanel.Instance.isLoginSuccess, user?.Phone, user?.Email, Texts.Ui(PrivacyRules.NotVerifiedText));
         _phoneText.Text = Fill(phone, "phone", contact);
         _realNamelText.Text = Fill(this.realName, "realname", realName);

@@ -95,7 +95,7 @@ public sealed class SmallWindows : Singleton<SmallWindows>
     {
         int newValue = (int)(_magnification[index] * value);
         return propertyItem.OnSetArrow(
-            index, newValue, () => UiManager.Instance.OnChangeProperty(propertyName, newValue, GameController.Instance.elapsedtimeSprite, true));
+            index, newValue, () => UiManager.instance.OnChangeProperty(propertyName, newValue, GameController.Instance.elapsedtimeSprite, true));
     }
 
     /// <summary>The line of one property.</summary>

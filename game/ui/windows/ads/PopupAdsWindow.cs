@@ -11,11 +11,11 @@ public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
     /// <summary>The tutorial's first grant comes without an ad, once in each start of the game.</summary>
     private bool isfirst = true;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     public override void OnShow()
     {
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _reward = GetRewardCount();
         _count.SetNumber(_reward);
@@ -47,7 +47,7 @@ public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
     }
 
     public void OnGetAdsReward() =>
-        UiManager.Instance.OnMoneyChange(_reward, GameController.Instance.transactionSprite, UiManager.CoinSource);
+        UiManager.instance.OnMoneyChange(_reward, GameController.Instance.transactionSprite, UiManager.CoinSource);
 
     protected override void Bind()
     {

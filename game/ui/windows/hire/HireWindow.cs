@@ -47,7 +47,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     public void OnShow(object? obj)
     {
@@ -125,7 +125,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         if (Run.playerData.happiness < work.needHappiness)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MoodTooLowToWork));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.MoodTooLowToWork));
             return false;
         }
 
@@ -133,10 +133,10 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     }
 
     private static void PayMood(WorkConfig work) =>
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
 
     private static void Enter(WorkConfig work) =>
-        GameManager.Instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
+        GameManager.instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
 
     private void AcceptJob(JobGameConfig job)
     {
@@ -146,7 +146,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         }
 
         PayMood(job);
-        SceneManager.Instance.OnSetNewDayJob();
+        SceneManager.instance.OnSetNewDayJob();
         ThinkingAnalyticsManager.Instance.OnUploadEventJobAccess(job.jobID, isJob: true);
         EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         LeaveForWork();
@@ -155,7 +155,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, JobArrow);
         SaveManager.Instance.OnSaveDataInGame();
         PlayerManager.Instance.myPlayer.OnBeginAutoMove(DeparturePoint, () => Enter(job));
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.OffToWork));
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.OffToWork));
 
         // Only once the job is taken: a refusal leaves the tutorial's step open.
         if (Guide.Complete(GuideStep.DailyWork))
@@ -168,7 +168,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
     {
         if (Run.partTimeDo[job.index])
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.DoneToday));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.DoneToday));
         }
         else if (HasMood(job))
         {

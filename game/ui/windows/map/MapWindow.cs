@@ -14,14 +14,14 @@ public sealed class MapWindow : Panel<MapWindow>
     private Button _confirmJumpBtn = null!;
     private FlashName _curSelectPos = FlashName.未知;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
-    private static SceneName Scene => SceneManager.Instance.atSceneBase!.sceneName;
+    private static SceneName Scene => SceneManager.instance.atSceneBase!.sceneName;
 
     public override void OnShow()
     {
-        Main.Instance.OnPushEscapeStack(OnBackKey);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        Main.instance.OnPushEscapeStack(OnBackKey);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _myTransform.Child("selectInfo").Active = false;
         OnClearSelect();
@@ -30,13 +30,13 @@ public sealed class MapWindow : Panel<MapWindow>
         if (Scene == SceneName.天潮水荟男汤)
         {
             // Every place is greyed from the bath, which is left only dressed, by its way out.
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MapFromBath), 2);
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.MapFromBath), 2);
         }
     }
 
     public void OnHideAndShowMain()
     {
-        Main.Instance.OnRemoveFromEscapeStack(OnBackKey);
+        Main.instance.OnRemoveFromEscapeStack(OnBackKey);
         OnHide();
         MainPanel.Instance.OnShow();
         GameTimerManager.Instance.OnContinueTime();
@@ -62,9 +62,9 @@ public sealed class MapWindow : Panel<MapWindow>
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         OnHideAndShowMain();
-        SceneManager.Instance.OnJumpScene(_curSelectPos);
+        SceneManager.instance.OnJumpScene(_curSelectPos);
         PropertyPanel.Instance.OnClockRotate(TripMinutes, isManual: true, isResetPassersby: false);
         ThinkingAnalyticsManager.Instance.OnGetMapJump(_curSelectPos.ToString());
         _curSelectPos = FlashName.未知;
@@ -84,7 +84,7 @@ public sealed class MapWindow : Panel<MapWindow>
     {
         if (item.IsClosed)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.PlaceClosed));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.PlaceClosed));
             return;
         }
 

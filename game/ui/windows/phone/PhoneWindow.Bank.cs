@@ -48,17 +48,17 @@ public sealed partial class PhoneWindow
     /// <summary>Opens the amount panel for paying into the chosen product or taking out of it.</summary>
     public void OnShowAccess(bool isDeposit)
     {
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         var product = Run.Investment(_curSelectStock).Product;
         if (isDeposit && Run.playerData.money < FundRules.SmallestDeposit)
         {
-            UiManager.Instance.OnRefusePayment();
+            UiManager.instance.OnRefusePayment();
             return;
         }
 
         if (!isDeposit && product.funds <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoBalance));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoBalance));
             return;
         }
 
@@ -77,10 +77,10 @@ public sealed partial class PhoneWindow
     /// <summary>Pays money into the chosen product.</summary>
     public void OnDeposit(int targetMoney)
     {
-        SoundManager.Instance.Play(SoundId.Click);
-        if (!UiManager.Instance.OnMoneyChange(-targetMoney, GameController.Instance.financingSprite, Vector3.Zero, isDeal: true))
+        SoundManager.instance.Play(SoundId.Click);
+        if (!UiManager.instance.OnMoneyChange(-targetMoney, GameController.Instance.financingSprite, Vector3.Zero, isDeal: true))
         {
-            UiManager.Instance.OnRefusePayment();
+            UiManager.instance.OnRefusePayment();
             return;
         }
 
@@ -92,8 +92,8 @@ public sealed partial class PhoneWindow
     /// <summary>Takes money out of the product that was chosen when the panel opened.</summary>
     public void OnTakeOut(int targetMoney, FinancingProduct product)
     {
-        SoundManager.Instance.Play(SoundId.Click);
-        UiManager.Instance.OnMoneyChange(targetMoney, GameController.Instance.financingSprite, UiManager.CoinSource, isDeal: true);
+        SoundManager.instance.Play(SoundId.Click);
+        UiManager.instance.OnMoneyChange(targetMoney, GameController.Instance.financingSprite, UiManager.CoinSource, isDeal: true);
         FundRules.TakeOut(Run, product, targetMoney);
         SaveAndShow(product);
     }
@@ -151,7 +151,7 @@ public sealed partial class PhoneWindow
         HideAccess();
         if (_amount == 0)
         {
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
         }
         else if (_isDeposit)
         {

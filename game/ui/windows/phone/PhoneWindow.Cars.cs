@@ -130,17 +130,17 @@ public sealed partial class PhoneWindow
             OnHide();
             var (car, config) = (_data!, _config!);
             var run = SaveManager.Instance.saveDataInGame;
-            if (!UiManager.Instance.OnMoneyChange(-car.realPrice, GameController.Instance.financingSprite, UiManager.CoinSource, isDeal: true))
+            if (!UiManager.instance.OnMoneyChange(-car.realPrice, GameController.Instance.financingSprite, UiManager.CoinSource, isDeal: true))
             {
-                UiManager.Instance.OnRefusePayment();
+                UiManager.instance.OnRefusePayment();
                 return;
             }
 
             CarRules.Bought(run, car);
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             Instance.OnRefreshCar();
             SimpleEventSystem.Publish(new UpdateTitleStateEvent());
-            var account = CloudSaveManager.Instance.saveData;
+            var account = CloudSaveManager.instance.saveData;
             if (!account.isFirstPurchaseCar)
             {
                 account.isFirstPurchaseCar = true;
@@ -156,9 +156,9 @@ public sealed partial class PhoneWindow
         {
             OnHide();
             var car = _data!;
-            UiManager.Instance.OnMoneyChange(car.realPrice, GameController.Instance.transactionSprite, UiManager.CoinSource, isDeal: true);
+            UiManager.instance.OnMoneyChange(car.realPrice, GameController.Instance.transactionSprite, UiManager.CoinSource, isDeal: true);
             CarRules.Sold(SaveManager.Instance.saveDataInGame, car);
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             Instance.OnRefreshCar();
         }
     }

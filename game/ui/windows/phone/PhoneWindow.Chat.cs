@@ -90,7 +90,7 @@ public sealed partial class PhoneWindow
         }
 
         _sendButton.Interactable = false;
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         OnFadeChatWindow(true);
         _selfBubbles.Clear();
         _otherBubbles.Clear();
@@ -207,7 +207,7 @@ public sealed partial class PhoneWindow
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         _sendButton.Interactable = false;
         ShowReply(" ");
         AddBubble(sent, isSelf: true);
@@ -245,7 +245,7 @@ public sealed partial class PhoneWindow
     {
         if (_isDialogue)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.FinishChatFirst));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.FinishChatFirst));
             return;
         }
 

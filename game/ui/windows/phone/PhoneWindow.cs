@@ -41,8 +41,8 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         }
 
         _isOpen = true;
-        Main.Instance.OnPushEscapeStack(OnExitPhone);
-        SoundManager.Instance.Play(SoundId.Click);
+        Main.instance.OnPushEscapeStack(OnExitPhone);
+        SoundManager.instance.Play(SoundId.Click);
         PlayerManager.Instance.myPlayer.OnTryToChangeAnimation($"Default/Default_OverrideLayer_Random_PlayPhone0{Rand.Range(1, 3)}", true);
         PlayerManager.Instance.OnAddRecoverToCall(OnExitPhone);
         MainPanel.Instance.OnHide();
@@ -62,7 +62,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
     {
         if (_isDialogue)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.FinishChatFirst));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.FinishChatFirst));
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         }
 
         _isOpen = false;
-        Main.Instance.OnRemoveFromEscapeStack(OnExitPhone);
+        Main.instance.OnRemoveFromEscapeStack(OnExitPhone);
         PlayerManager.Instance.OnReduceRecoverToCall(OnExitPhone);
         PlayerManager.Instance.myPlayer.ClearOverride();
         OnTemporaryOcclusion();
@@ -95,7 +95,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         if (_isOpen)
         {
             _isOpen = false;
-            Main.Instance.OnRemoveFromEscapeStack(OnExitPhone);
+            Main.instance.OnRemoveFromEscapeStack(OnExitPhone);
             PlayerManager.Instance.OnReduceRecoverToCall(OnExitPhone);
         }
 
@@ -139,7 +139,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         }
         else
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.BankLocked));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.BankLocked));
         }
     }
 
@@ -189,7 +189,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
 
     private static void OnTemporaryOcclusion()
     {
-        UiManager.Instance.OnSetOcclusion(true);
-        Tween.Delay(phoneFadeTime, () => UiManager.Instance.OnSetOcclusion(false));
+        UiManager.instance.OnSetOcclusion(true);
+        Tween.Delay(phoneFadeTime, () => UiManager.instance.OnSetOcclusion(false));
     }
 }

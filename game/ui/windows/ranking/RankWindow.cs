@@ -11,7 +11,7 @@ public sealed class RankWindow : Panel<RankWindow>
     private ScrollView _list = null!;
     private bool _needRefresh;
 
-    private static int MaxEarning => CloudSaveManager.Instance.saveData.maxEarning;
+    private static int MaxEarning => CloudSaveManager.instance.saveData.maxEarning;
 
     /// <summary>Richest first. A tie goes to the townsperson.</summary>
     public static List<RankData> Rank(int playerEarnings, Func<string, string> nameOf) =>
@@ -24,8 +24,8 @@ public sealed class RankWindow : Panel<RankWindow>
 
     public override void OnShow()
     {
-        Main.Instance.OnPushEscapeStack(Leave);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        Main.instance.OnPushEscapeStack(Leave);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
         _myTransform.Child("ImageBg").SwingIn(-15);
         if (_rankDataLocal.Count == 0)
@@ -87,7 +87,7 @@ public sealed class RankWindow : Panel<RankWindow>
 
     private void Close()
     {
-        Main.Instance.OnRemoveFromEscapeStack(Leave);
+        Main.instance.OnRemoveFromEscapeStack(Leave);
         OnHide();
     }
 

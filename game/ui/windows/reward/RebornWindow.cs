@@ -10,7 +10,7 @@ public sealed class RebornWindow : Panel<RebornWindow>
 
     public void OnShow(Action? reliveCall, Action? deathCall)
     {
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         SetShown(true);
         _myTransform.Child("LeftAxis").Pop();
         (_onRelive, _onDeath) = (reliveCall, deathCall);

@@ -24,12 +24,12 @@ public sealed class RewardWindow : Panel<RewardWindow>
     /// <param name="callBack">Receives the money when the window closes, doubled after an ad.</param>
     public void OnShow(string title, int moneyCount, int honorCount, List<RewardData>? rewardDatas, Action<int>? callBack, bool isJobComplete)
     {
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         SetShown(true);
         var details = _myTransform.Child(Details);
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(details, showOrHide: true);
 
-        bool isTutorialPay = Run.playerData.workCount == 0 && UiManager.Instance.forceGuidePanel.isInGuide;
+        bool isTutorialPay = Run.playerData.workCount == 0 && UiManager.instance.forceGuidePanel.isInGuide;
         _moneyCount = isTutorialPay ? Math.Max(moneyCount, TutorialMinimum) : moneyCount;
         (_honorCount, _rewardDatas, _callback, _isJobComplete, _isUnclaimed) = (honorCount, rewardDatas, callBack, isJobComplete, true);
 
@@ -52,7 +52,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
         }
 
         _isUnclaimed = false;
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         if (_isJobComplete)
         {
             Run.playerData.workCount++;
@@ -81,7 +81,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
     {
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(_myTransform.Child(Details), showOrHide: false, OnHide);
         PropertyPanel.Instance.OnAddMedal(_honorCount);
-        UiManager.Instance.OnMoneyChange(_moneyCount, GameController.Instance.transactionSprite);
+        UiManager.instance.OnMoneyChange(_moneyCount, GameController.Instance.transactionSprite);
         _rewardDatas?.ForEach(item => BagWindow.Instance.OnIncrease(item.itemId, item.count));
     }
 

@@ -34,7 +34,7 @@ public sealed class SelectButtonItem : Component
         {
             Node.OnShakeScale();
             action?.Invoke();
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
         });
         Node.MoveToLast();
     }

@@ -46,11 +46,11 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         _isShowCloseBtn = isShowCloseBtn;
         if (isShowCloseBtn)
         {
-            Main.Instance.OnPushEscapeStack(OnCloseClick);
+            Main.instance.OnPushEscapeStack(OnCloseClick);
         }
         else
         {
-            Main.Instance.OnSetEscapeVisiable(false);
+            Main.instance.OnSetEscapeVisiable(false);
         }
 
         PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
@@ -101,7 +101,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
     {
         if (!_isClosing)
         {
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
             OnHideByDynamic();
         }
@@ -135,11 +135,11 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         PlayerManager.Instance.OnReduceRecoverToCall(OnHideByDynamic);
         if (_isShowCloseBtn)
         {
-            Main.Instance.OnRemoveFromEscapeStack(OnCloseClick);
+            Main.instance.OnRemoveFromEscapeStack(OnCloseClick);
         }
         else
         {
-            Main.Instance.OnSetEscapeVisiable(true);
+            Main.instance.OnSetEscapeVisiable(true);
         }
     }
 }

@@ -11,12 +11,12 @@ public sealed partial class SettingWindow
     private bool _needToSave;
 
     /// <summary>Absent before the first login; a setting then applies without being recorded.</summary>
-    private static CloudSaveManager.SaveData? Account => CloudSaveManager.Instance.HasSave ? CloudSaveManager.Instance.saveData : null;
+    private static CloudSaveManager.SaveData? Account => CloudSaveManager.instance.HasSave ? CloudSaveManager.instance.saveData : null;
 
     /// <summary>Sets the toggles from the account, which applies each setting that differs from theirs.</summary>
     public void OnLoadData()
     {
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         _graphic.ElementAtOrDefault(account.graphic)?.IsOn = true;
         _effect.ElementAtOrDefault(account.effect)?.IsOn = true;
         _frameRate[account.highFrameRate ? 1 : 0].IsOn = true;
@@ -59,7 +59,7 @@ public sealed partial class SettingWindow
     {
         Prefs.SetInt(SoundPreference, value ? 1 : 0);
         Account?.sound = value;
-        SoundManager.Instance.OnSetOpenClose(value);
+        SoundManager.instance.OnSetOpenClose(value);
         _needToSave = true;
     }
 

@@ -24,8 +24,8 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
         }
 
         (_atType, _needToSave) = (type, false);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
-        Main.Instance.OnPushEscapeStack(CloseByMode);
+        SoundManager.instance.Play(SoundId.WindowOpen);
+        Main.instance.OnPushEscapeStack(CloseByMode);
         SetShown(true);
         _myTransform.Child($"{Content}/Parameters/ump").Active = UMPWrapper.IsUmpFormOptionRequired();
         _myTransform.Child($"{Content}/Buttons/GiveUp").Active = type == SettingMode.PauseInTown;
@@ -39,7 +39,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
 
     public void OnHideWithoutPause()
     {
-        Main.Instance.OnRemoveFromEscapeStack(CloseByMode);
+        Main.instance.OnRemoveFromEscapeStack(CloseByMode);
         OnHide();
     }
 
@@ -64,7 +64,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
     /// <summary>Goes from the home back out to the title.</summary>
     public void OnBackInterface()
     {
-        GameManager.Instance.OnChangeSceneByMoveCamera(SceneName.家庭室外, CameraMoveSeconds);
+        GameManager.instance.OnChangeSceneByMoveCamera(SceneName.家庭室外, CameraMoveSeconds);
         PlayerManager.Instance.OnShowHidePlayer(false);
         OnHideWithoutPause();
     }
@@ -91,7 +91,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
     private static void GiveUpRun()
     {
         var player = SaveManager.Instance.saveDataInGame.playerData;
-        var account = CloudSaveManager.Instance.saveData;
+        var account = CloudSaveManager.instance.saveData;
         ThinkingAnalyticsManager.Instance.OnCountInGameTime(false);
         ThinkingAnalyticsManager.Instance.OnUploadEventGameOver(isDeath: false, player.money, player.thumb, isGiveUp: true);
         if (player.money > account.maxEarning)
@@ -100,13 +100,13 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
             RankWindow.Instance.OnGetLocalRank();
         }
 
-        GameManager.Instance.OnReset(isClear: true);
+        GameManager.instance.OnReset(isClear: true);
         SaveManager.Instance.OnDeleteAtAcountLocalData();
         SaveManager.Instance.OnLoadDataInGame();
-        UiManager.Instance.OnHideAllUI();
-        GameManager.Instance.OnBlackEnterScene(SceneName.家, blackFrist: false, isUseSaveData: false, isSetPlayer: false);
+        UiManager.instance.OnHideAllUI();
+        GameManager.instance.OnBlackEnterScene(SceneName.家, blackFrist: false, isUseSaveData: false, isSetPlayer: false);
         account.firstSet = false;
-        CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+        CloudSaveManager.instance.OnUpLoadData(checkDui: false);
     }
 
     private void CloseByMode()
@@ -125,7 +125,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
     {
         if (_needToSave && StartPanel.Instance.isLoginSuccess)
         {
-            CloudSaveManager.Instance.OnUpLoadData(checkDui: false);
+            CloudSaveManager.instance.OnUpLoadData(checkDui: false);
         }
 
         CloseByMode();
@@ -136,7 +136,7 @@ public sealed partial class SettingWindow : Panel<SettingWindow>
     {
         if (isShow)
         {
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             CloseByMode();
         }
     }

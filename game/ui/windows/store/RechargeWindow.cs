@@ -25,7 +25,7 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
     /// <summary>The server's time at the last check, in Unix milliseconds.</summary>
     private long _atAdsTimeSeconds;
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
     private static SaveManager.SaveDataInGame Run => SaveManager.Instance.saveDataInGame;
 
@@ -35,14 +35,14 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
     public void OnShow(Action? returnDrawCard, bool isFromHome)
     {
         this.returnDrawCard = returnDrawCard;
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         SetShown(true);
         _honorText.SetNumber(Account.honor);
         _myTransform.Child("LeftAxis").SwingIn(-10);
         isOpenFromHome = isFromHome;
         if (isFromHome)
         {
-            Main.Instance.OnPushEscapeStack(_hideAndShowHome);
+            Main.instance.OnPushEscapeStack(_hideAndShowHome);
         }
 
         if (PropertyPanel.Instance.isShow)
@@ -64,13 +64,13 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
         Account.honor += reward;
         _honorText.SetNumber(Account.honor);
         Account.getHonerAdsCount--;
-        CloudSaveManager.Instance.OnUpLoadDataForce(() =>
+        CloudSaveManager.instance.OnUpLoadDataForce(() =>
         {
             _honorText.Node.Parent?.Pop();
             var shown = int.TryParse(_honorText.Text, out var number) ? number : Account.honor;
             Tween.To(() => shown, value => _honorText.SetNumber(shown = value), Account.honor, CountUpSeconds).WithEase(Ease.Linear);
             OnCheckAdsDaily();
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.HonorGained, reward));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.HonorGained, reward));
         }, checkDui: true);
     }
 
@@ -82,8 +82,8 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
 
     public void OnHideAndShowHome()
     {
-        Main.Instance.OnRemoveFromEscapeStack(_hideAndShowHome);
-        SoundManager.Instance.Play(SoundId.Click);
+        Main.instance.OnRemoveFromEscapeStack(_hideAndShowHome);
+        SoundManager.instance.Play(SoundId.Click);
         if (returnDrawCard != null)
         {
             returnDrawCard();
@@ -140,11 +140,11 @@ public sealed class RechargeWindow : Panel<RechargeWindow>
     {
         if (!_isGetDailAds)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdNotReady));
         }
         else if (Account.getHonerAdsCount <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
         }
         else
         {

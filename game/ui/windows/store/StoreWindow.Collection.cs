@@ -138,7 +138,7 @@ public sealed partial class StoreWindow
         _curEquipWardrobe[slot] = card;
         OnRefreshEffectItems();
         OnRefreshEquip(true, slot);
-        CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
+        CloudSaveManager.instance.OnUpLoadData(checkDui: true);
         ThinkingAnalyticsManager.Instance.OnCardEquip(item.Config.name, card.curLevel);
     }
 
@@ -152,7 +152,7 @@ public sealed partial class StoreWindow
         _curEquipWardrobe[slot] = null;
         OnRefreshEffectItems();
         OnRefreshEquip(false, slot);
-        CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
+        CloudSaveManager.instance.OnUpLoadData(checkDui: true);
     }
 
     private void ShowInfo(string path, string icon, string name, string content)
@@ -195,7 +195,7 @@ public sealed partial class StoreWindow
                     Guide.OnClickDeal();
                 }
 
-                SoundManager.Instance.Play(SoundId.Click);
+                SoundManager.instance.Play(SoundId.Click);
                 Instance.OnClickClothing(slot, onClick: true);
             });
         }

@@ -82,7 +82,7 @@ public sealed partial class StoreWindow
             ShowRefundNotice();
         }
 
-        CloudSaveManager.Instance.OnUpLoadDataForce(() =>
+        CloudSaveManager.instance.OnUpLoadDataForce(() =>
         {
             OnRefreshHonorText();
             OnShowResult(cards);
@@ -105,7 +105,7 @@ public sealed partial class StoreWindow
     {
         if (Account.getBoxAdsCount <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.AdTakenToday));
             return;
         }
 
@@ -228,7 +228,7 @@ public sealed partial class StoreWindow
             OnRefreshEffectDatas();
         }
 
-        CloudSaveManager.Instance.OnUpLoadDataForce(() =>
+        CloudSaveManager.instance.OnUpLoadDataForce(() =>
         {
             beforeResult?.Invoke();
             OnRefreshHonorText();
@@ -246,7 +246,7 @@ public sealed partial class StoreWindow
     {
         if (Account.honor < price)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NotEnoughHonor));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NotEnoughHonor));
             RechargeWindow.Instance.OnShow(null, isFromHome: false);
             return false;
         }
@@ -256,7 +256,7 @@ public sealed partial class StoreWindow
     }
 
     private static void ShowRefundNotice() => Tween.DelayUnscaled(RefundNoticeDelay,
-        () => UiManager.Instance.OnShowNotification(Texts.Ui(UiText.DuplicatesRefunded), RefundNoticeSeconds));
+        () => UiManager.instance.OnShowNotification(Texts.Ui(UiText.DuplicatesRefunded), RefundNoticeSeconds));
 
     private void BindDrawPage()
     {

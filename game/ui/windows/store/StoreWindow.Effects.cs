@@ -26,7 +26,7 @@ public sealed partial class StoreWindow
     /// <summary>The card worn in each slot, if any.</summary>
     public readonly Dictionary<Clothing, WardrobeData?> _curEquipWardrobe = _allClothing.ToDictionary(slot => slot, _ => (WardrobeData?)null);
 
-    private static CloudSaveManager.SaveData Account => CloudSaveManager.Instance.saveData;
+    private static CloudSaveManager.SaveData Account => CloudSaveManager.instance.saveData;
 
     public string OnGetWardrobeId(Clothing clothing, string id) => $"{clothing}{id}";
 
@@ -114,7 +114,7 @@ public sealed partial class StoreWindow
     {
         null => null,
         nameof(PlayerManager) => PlayerManager.Instance,
-        var panel => UiManager.Instance.Panels.GetValueOrDefault(panel) as IGiftEffectReceiver,
+        var panel => UiManager.instance.Panels.GetValueOrDefault(panel) as IGiftEffectReceiver,
     };
 
     /// <summary>A card's effect at the level that the card had when this was made.</summary>

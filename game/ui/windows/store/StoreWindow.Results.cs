@@ -53,7 +53,7 @@ public sealed partial class StoreWindow
         _singleAccept.Interactable = _singleSkip.Interactable = false;
         _singleAccept.SetListener(() =>
         {
-            SoundManager.Instance.Play(SoundId.Click);
+            SoundManager.instance.Play(SoundId.Click);
             if (++_curShowCombineIndex < cards.Count)
             {
                 ShowCombineItem(cards);
@@ -83,7 +83,7 @@ public sealed partial class StoreWindow
         });
         _single.Active = _upgradeInfo.Active = false;
         _combine.Active = true;
-        SoundManager.Instance.Play(SoundId.CardsDealt);
+        SoundManager.instance.Play(SoundId.CardsDealt);
         Tween.Sequence()
             .Append(grid.ScaleTo(1, CardGrows).WithEase(Ease.OutBounce))
             .Append(accept.Node.ScaleTo(1, CardGrows).WithEase(Ease.OutBounce))
@@ -105,7 +105,7 @@ public sealed partial class StoreWindow
         _single.Active = true;
         _pageResult.Active = true;
         _singleItem.Shine();
-        SoundManager.Instance.Play(SoundId.CardRevealed);
+        SoundManager.instance.Play(SoundId.CardRevealed);
         var sequence = Tween.Sequence().Append(_singleItem.Node.ScaleTo(1, CardGrows).WithEase(Ease.OutBounce));
         foreach (var (i, part) in details.Index())
         {
@@ -118,7 +118,7 @@ public sealed partial class StoreWindow
 
     private void AcceptSingle()
     {
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         _single.Active = false;
         _pageResult.Active = false;
         if (Guide.Complete(ForceGuidePanel.GuideStep.GetCard))

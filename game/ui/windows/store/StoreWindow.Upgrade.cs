@@ -21,7 +21,7 @@ public sealed partial class StoreWindow
         }
 
         isUpgradeAnim = true;
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         card.curNum -= WardrobeItem._upgradeLimt[card.curLevel - 1];
         card.curLevel++;
         if (card.curLevel >= card.maxLevel)
@@ -37,7 +37,7 @@ public sealed partial class StoreWindow
         }
 
         item.OnRefreshProgress(isRefresh: false);
-        CloudSaveManager.Instance.OnUpLoadData(checkDui: true);
+        CloudSaveManager.instance.OnUpLoadData(checkDui: true);
     }
 
     /// <summary>After the animation: the before and after, and the card's new level into force.</summary>

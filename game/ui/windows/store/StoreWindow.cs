@@ -22,7 +22,7 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
     private Label _honorCount = null!;
     private Action _hideAndShowHome = null!;
 
-    private static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     public void OnShow(bool openFromGame)
     {
@@ -42,7 +42,7 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
         }
         else
         {
-            Main.Instance.OnPushEscapeStack(_hideAndShowHome);
+            Main.instance.OnPushEscapeStack(_hideAndShowHome);
         }
 
         if (PropertyPanel.Instance.isShow)
@@ -68,8 +68,8 @@ public sealed partial class StoreWindow : Panel<StoreWindow>
 
     public void OnHideAndShowHome()
     {
-        Main.Instance.OnRemoveFromEscapeStack(_hideAndShowHome);
-        SoundManager.Instance.Play(SoundId.Click);
+        Main.instance.OnRemoveFromEscapeStack(_hideAndShowHome);
+        SoundManager.instance.Play(SoundId.Click);
         HomePanel.Instance.OnShow();
         OnHide();
     }

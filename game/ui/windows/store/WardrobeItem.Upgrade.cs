@@ -18,7 +18,7 @@ public sealed partial class WardrobeItem
         Node.Child("card/progress/max").Active = false;
         Bar.Color = Color.White;
         Node.Child("card/progress/group/text").Active = false;
-        SoundManager.Instance.Play(SoundId.CardProgress);
+        SoundManager.instance.Play(SoundId.CardProgress);
 
         var settle = Tween.Sequence()
             .Append(Bar.FillTo(0, Drain).WithEase(Ease.InQuint))
@@ -48,7 +48,7 @@ public sealed partial class WardrobeItem
 
     private void Landed()
     {
-        SoundManager.Instance.Play(SoundId.CardRevealed);
+        SoundManager.instance.Play(SoundId.CardRevealed);
         Node.Child("card/maxEffect").Active = Node.Child("card/progress/max").Active = _saveData.isMax;
         UpgradeButton.Active = !_saveData.isMax && _saveData.curNum >= CopiesNeeded;
         _effectData = new StoreWindow.EquipEffectData(_saveData);

@@ -56,7 +56,7 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
             return;
         }
 
-        SoundManager.Instance.Play(SoundId.FoodOrdered);
+        SoundManager.instance.Play(SoundId.FoodOrdered);
         if (Guide.Complete(GuideStep.OrderFood))
         {
             Guide.OnHide();
@@ -71,8 +71,8 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
         var dish = row.OnGetMenu();
         Till.RecordUse($"{(IsRestaurant ? "restaurant" : "fastfood")}_{dish.id}", dish.money);
         HideForOrder();
-        PlayerManager.Instance.atDiningChair!.OnServe(OnPlayerBeginEat, dish.id, SceneManager.Instance.atSceneBase!.sceneName, isPlayer: true);
-        UiManager.Instance.OnShowNotification(Texts.Ui(UiText.MealOrdered));
+        PlayerManager.Instance.atDiningChair!.OnServe(OnPlayerBeginEat, dish.id, SceneManager.instance.atSceneBase!.sceneName, isPlayer: true);
+        UiManager.instance.OnShowNotification(Texts.Ui(UiText.MealOrdered));
         foreach (int arrow in MealGuideArrows)
         {
             EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, arrow);
@@ -139,9 +139,9 @@ public sealed class MenuWindow : SeatedWindow<MenuWindow, MenuWindowItem>
         isEating = false;
         PlayerManager.Instance.atDiningChair!.OnRemoveMeal();
         OnShow();
-        UiManager.Instance.OnChangeProperty(PropertyName.健康值, dish.health, dish.icon);
-        UiManager.Instance.OnChangeProperty(PropertyName.饥饿值, Boosted(dish.starving), dish.icon);
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, dish.happiness, dish.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.健康值, dish.health, dish.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.饥饿值, Boosted(dish.starving), dish.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, dish.happiness, dish.icon);
         PropertyPanel.Instance.OnCheckHopeComplete(MoodConfigData.MoodType.用餐, dish.OnGetLocailzationName());
         if (Guide.IsAt(GuideStep.OrderFood))
         {

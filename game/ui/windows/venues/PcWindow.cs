@@ -48,7 +48,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         }
 
         var offer = row.OnGetInternetConfig();
-        SoundManager.Instance.Play(SoundId.Computer);
+        SoundManager.instance.Play(SoundId.Computer);
         Player.OnTryToChangeAnimation(GameController.Instance.playerConfigData.playComputerAnimations, isLoop: true);
         HideForOrder();
         Chair.OnEnter(int.Parse(offer.Id, CultureInfo.InvariantCulture));
@@ -85,9 +85,9 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
 
     private void FinishSession(InternetConfig offer)
     {
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, Boosted(offer.happiness), offer.icon);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, Boosted(offer.happiness), offer.icon);
         OnShow();
-        SoundManager.Instance.OnStop(SoundId.Computer);
+        SoundManager.instance.OnStop(SoundId.Computer);
         Chair.OnEnterMainMenu();
         Chair.busy = true;
         PropertyPanel.Instance.OnCheckHopeComplete(MoodConfigData.MoodType.上网, offer.OnGetLocailzationName());

@@ -16,7 +16,7 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
     private int _curLevel;
     private bool _hasOrdered;
 
-    protected static ForceGuidePanel Guide => UiManager.Instance.forceGuidePanel;
+    protected static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
 
     protected static Player Player => PlayerManager.Instance.myPlayer;
 
@@ -35,8 +35,8 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
 
     public override void OnShow()
     {
-        Main.Instance.OnPushEscapeStack(OnBackKey);
-        SoundManager.Instance.Play(SoundId.WindowOpen);
+        Main.instance.OnPushEscapeStack(OnBackKey);
+        SoundManager.instance.Play(SoundId.WindowOpen);
         _hasOrdered = false;
         Selected = null;
         Details.Hide();
@@ -61,7 +61,7 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
 
     public void OnHideAndShowMain()
     {
-        Main.Instance.OnRemoveFromEscapeStack(OnBackKey);
+        Main.instance.OnRemoveFromEscapeStack(OnBackKey);
         OnHide();
         OnClosed();
         MainPanel.Instance.OnShow();
@@ -84,9 +84,9 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
 
     /// <summary>Lets the player be seen enjoying himself, then skips the rest behind a fade.</summary>
     protected static void PassTime(int minutes, Action finished) => Tween.Delay(EnjoyingSeconds, () =>
-        UiManager.Instance.OnShowBlackScene(FadeSeconds, () =>
+        UiManager.instance.OnShowBlackScene(FadeSeconds, () =>
         {
-            UiManager.Instance.OnHideBlackScene(0);
+            UiManager.instance.OnHideBlackScene(0);
             PropertyPanel.Instance.OnClockRotate(minutes, isManual: true, isResetPassersby: false);
             Player.ClearOverride();
             finished();
@@ -128,7 +128,7 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
     {
         _hasOrdered = true;
         PlayerManager.Instance.OnSetBusy();
-        Main.Instance.OnRemoveFromEscapeStack(OnBackKey);
+        Main.instance.OnRemoveFromEscapeStack(OnBackKey);
         OnHide();
     }
 

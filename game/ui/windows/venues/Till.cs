@@ -5,14 +5,14 @@ public static class Till
 {
     /// <summary>Pays, or shows the refusal and offers an ad for money. A price of 0 is refused.</summary>
     public static bool TryPay(int price, string refusal = UiText.NotEnoughMoney) =>
-        UiManager.Instance.OnPayOrOfferAd(price, GameController.Instance.transactionSprite, refusal);
+        UiManager.instance.OnPayOrOfferAd(price, GameController.Instance.transactionSprite, refusal);
 
     /// <summary>Whether the tile can be bought from; if not, the player is told.</summary>
     public static bool IsInStock(VenueRow row)
     {
         if (row.GetSoldOut())
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.SoldOutNotice));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.SoldOutNotice));
         }
 
         return !row.GetSoldOut();

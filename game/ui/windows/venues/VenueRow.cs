@@ -25,7 +25,7 @@ public abstract class VenueRow : Component
 
     public void OnSelected()
     {
-        SoundManager.Instance.Play(SoundId.Click);
+        SoundManager.instance.Play(SoundId.Click);
         ShowDetail();
         FadeSelection(Highlight.Alpha);
     }

@@ -29,14 +29,14 @@ public sealed class NpcBed : NpcLodging
 
         TurnIn("bed", facility.spendMoney, () =>
         {
-            SoundManager.Instance.Play(SoundId.Bed);
+            SoundManager.instance.Play(SoundId.Bed);
             EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, GetSomeSleepArrow);
         });
         _bed.busy = true;
         Player.TakePlace(_bed.OnGetSleepPos(out bool isRight), isRight, Poses.sleepAnimations);
         OnCreateClickEvent();
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡床铺, "");
-        TimerSystem.Start(_ => GameManager.Instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
+        TimerSystem.Start(_ => GameManager.instance.OnBlackEnterScene(FlashName.床铺门口, blackFrist: true, callBack: () =>
         {
             SleepThrough(facility);
             _bed.busy = false;
@@ -65,10 +65,10 @@ public sealed class NpcMat : NpcLodging
         TurnIn("bench", 0, lowersStatus: false);
         Player.TakePlace(_mat.sleepPos, faceRight: true, Poses.sleepAnimations);
         OnCreateClickEvent();
-        TimerSystem.Start(_ => UiManager.Instance.OnShowBlack(FadeSeconds, () =>
+        TimerSystem.Start(_ => UiManager.instance.OnShowBlack(FadeSeconds, () =>
         {
             SleepThrough(GameDataManager.Instance.OnGetFacilityConfig(Facilitytype.草席), _mat.targetPos);
-            UiManager.Instance.OnHideBlack(FadeSeconds);
+            UiManager.instance.OnHideBlack(FadeSeconds);
         }), pause: false, DozeSeconds);
     }
 }

@@ -36,7 +36,7 @@ public sealed class NpcHotelRoom : NpcLodging
         SaveManager.Instance.saveDataInGame.playerData.lastHotal = true;
         SimpleEventSystem.Publish(new UpdateTitleStateEvent());
         PropertyPanel.Instance.OnMarkCompleteHope(MoodType.睡酒店, "");
-        OnGoInHotel(() => GameManager.Instance.OnBlackEnterScene(FlashName.新时代大酒店门口, blackFrist: true, callBack: () =>
+        OnGoInHotel(() => GameManager.instance.OnBlackEnterScene(FlashName.新时代大酒店门口, blackFrist: true, callBack: () =>
         {
             _hotelRoom.OnOpenDoor();
             SleepThrough(facility);
@@ -53,7 +53,7 @@ public sealed class NpcHotelRoom : NpcLodging
         WalkTo(_hotelRoom.OnGetEnterPos(), () => WalkTo(_hotelRoom.OnGetTargetPos(), () =>
         {
             Player.OnTryToChangeAnimation(Poses.standAnimation, true);
-            SoundManager.Instance.Play(SoundId.HotelRoom);
+            SoundManager.instance.Play(SoundId.HotelRoom);
             _hotelRoom.OnCloseDoor();
             Tween.Delay(SettleSeconds, callback);
         }));

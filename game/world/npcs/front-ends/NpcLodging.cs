@@ -69,7 +69,7 @@ public abstract class NpcLodging : Npc
         }
 
         isActionCall = false;
-        CameraManager.Instance.OnUnFocus(isCut: true);
+        CameraManager.instance.OnUnFocus(isCut: true);
     }
 
     private static void Wake(FacilityConfig facility)
@@ -83,7 +83,7 @@ public abstract class NpcLodging : Npc
         MainPanel.Instance.OnShow();
 
         // The facility window promises this mood, as it does for the other facilities.
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, facility.happiness, facility.icon, isChangeProperty: true);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, facility.happiness, facility.icon, isChangeProperty: true);
         GrantFacilityReward(facility);
         PlayerManager.Instance.OnCheckAndDealAction(DeferredActionDelay);
     }

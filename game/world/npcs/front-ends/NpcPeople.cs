@@ -94,7 +94,7 @@ public class NpcPassersby : Npc
         if (isActionCall)
         {
             OnUnActionCall();
-            UiManager.Instance.OnNpcLeaveToHideSomeWindows();
+            UiManager.instance.OnNpcLeaveToHideSomeWindows();
         }
 
         Withdraw();

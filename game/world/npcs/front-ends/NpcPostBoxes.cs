@@ -16,7 +16,7 @@ public sealed class NpcPostBoxes : Npc
             return;
         }
 
-        CloudSaveManager.Instance.saveData.addFurniture.atCount++;
+        CloudSaveManager.instance.saveData.addFurniture.atCount++;
         EventSystem.Broadcast(EventDefine.UPDATE_FURNITURE);
         GameTimerManager.Instance.OnRandomFurnitureTime();
         BagWindow.Instance.OnDecrease(furniture.bagItemConfig.ID, 1);

@@ -30,24 +30,24 @@ public abstract class NpcTimedUse : Npc
 
         if (sound != SoundId.None)
         {
-            SoundManager.Instance.Play(sound);
+            SoundManager.instance.Play(sound);
         }
 
         PropertyPanel.Instance.OnMarkCompleteHope(hope, "");
         PlayerManager.Instance.OnSetBusy();
         MainPanel.Instance.OnHide();
         Occupy();
-        Tween.Delay(WatchSeconds, () => UiManager.Instance.OnShowBlackScene(FadeSeconds, () => Finish(facility, hope, sound)));
+        Tween.Delay(WatchSeconds, () => UiManager.instance.OnShowBlackScene(FadeSeconds, () => Finish(facility, hope, sound)));
         OnCreateClickEvent();
     }
 
     private void Finish(FacilityConfig facility, MoodType hope, int sound)
     {
-        UiManager.Instance.OnHideBlackScene(0);
+        UiManager.instance.OnHideBlackScene(0);
         PropertyPanel.Instance.OnClockRotate(facility.spendTime, isManual: true, isSleep: false, isResetPassersby: false);
         if (sound != SoundId.None)
         {
-            SoundManager.Instance.OnStop(sound);
+            SoundManager.instance.OnStop(sound);
         }
 
         OnUnActionCall();
@@ -56,7 +56,7 @@ public abstract class NpcTimedUse : Npc
         MainPanel.Instance.OnShow();
         PlayerManager.Instance.OnCheckAndDealAction(DeferredActionDelay);
         PropertyPanel.Instance.OnCheckHopeComplete(hope, "");
-        UiManager.Instance.OnChangeProperty(PropertyName.心情值, Happiness(facility), facility.icon, isChangeProperty: true);
+        UiManager.instance.OnChangeProperty(PropertyName.心情值, Happiness(facility), facility.icon, isChangeProperty: true);
         GrantFacilityReward(facility);
         GameTimerManager.Instance.OnContinueTime();
     }

@@ -11,7 +11,7 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     private bool _isUsing;
 
-    protected static bool IsInGuide => UiManager.Instance.forceGuidePanel.isInGuide;
+    protected static bool IsInGuide => UiManager.instance.forceGuidePanel.isInGuide;
 
     /// <summary>The facility of this visit.</summary>
     protected abstract T Target { get; set; }

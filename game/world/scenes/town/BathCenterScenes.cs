@@ -10,14 +10,14 @@ public sealed class BathCenterP1() : IndoorScene(SoundId.BathDesk)
     {
         if (BagWindow.Instance.OnGetItemCount(ItemId.BathTicket) <= 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoBathTicket), 1);
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoBathTicket), 1);
             NpcDataManager.Instance.OnGetNpcs(obj as string ?? "")?.FirstOrDefault()?.OnUnActionCall();
             return;
         }
 
         SaveManager.Instance.saveDataInGame.playerData.lastWash = true;
         SimpleEventSystem.Publish(new UpdateTitleStateEvent());
-        SceneManager.Instance.OnJumpScene(FlashName.天潮水荟男汤门口);
+        SceneManager.instance.OnJumpScene(FlashName.天潮水荟男汤门口);
     }
 }
 
@@ -29,6 +29,6 @@ public sealed class BathCenterP2() : IndoorScene(SoundId.BathHall)
     private static void Leave(object? _)
     {
         BagWindow.Instance.OnDecrease(ItemId.BathTicket, 1);
-        SceneManager.Instance.OnJumpScene(FlashName.天潮水荟男汤内部门口);
+        SceneManager.instance.OnJumpScene(FlashName.天潮水荟男汤内部门口);
     }
 }

@@ -65,7 +65,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
         var (matches, blanks) = CashTickets(SaveManager.Instance.saveDataInGame.lotteries, WinningNumber);
         if (matches + blanks == 0)
         {
-            UiManager.Instance.OnShowNotification(Texts.Ui(UiText.NoTicketToCheck), 1);
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.NoTicketToCheck), 1);
             return;
         }
 
@@ -82,7 +82,7 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
         }
         else
         {
-            UiManager.Instance.OnShowMessageWindow(Texts.Ui(UiText.LotteryLost, WinningNumber));
+            UiManager.instance.OnShowMessageWindow(Texts.Ui(UiText.LotteryLost, WinningNumber));
         }
 
         SaveManager.Instance.OnSaveDataInGame();

@@ -5,7 +5,7 @@ public sealed class MainStreetScene() : OutdoorScene(SoundId.MainStreetDay, Soun
 {
     private const int LaneCount = 2;
 
-    private GameController.AreaData.VehicleData Traffic => GameManager.Instance.sceneWeight[sceneName].vehicleData;
+    private GameController.AreaData.VehicleData Traffic => GameManager.instance.sceneWeight[sceneName].vehicleData;
 
     /// <summary>The fewest and the most vehicles that a lane starts with, at a density given in tenths.</summary>
     public static (int Min, int Max) VehicleRange(int density, int capacity)
@@ -39,7 +39,7 @@ public sealed class MainStreetScene() : OutdoorScene(SoundId.MainStreetDay, Soun
     public override void OnShow()
     {
         base.OnShow();
-        GameManager.Instance.flare.Active = GameManager.Instance.isDay;
+        GameManager.instance.flare.Active = GameManager.instance.isDay;
         var run = SaveManager.Instance.saveDataInGame;
         if (run.isFrist)
         {

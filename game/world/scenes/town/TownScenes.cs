@@ -6,8 +6,8 @@ public abstract class IndoorScene(int sound) : SandboxScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.Play(sound);
-        GameManager.Instance.flare.Active = false;
+        SoundManager.instance.Play(sound);
+        GameManager.instance.flare.Active = false;
     }
 }
 
@@ -17,7 +17,7 @@ public abstract class OutdoorScene(int daySound, int nightSound) : SandboxScene
     public override void OnShow()
     {
         base.OnShow();
-        SoundManager.Instance.Play(GameManager.Instance.isDay ? daySound : nightSound);
+        SoundManager.instance.Play(GameManager.instance.isDay ? daySound : nightSound);
     }
 }
 
@@ -60,6 +60,6 @@ public sealed class JobAgencyScene() : IndoorScene(SoundId.JobAgency)
     public override void Init(Node myTransform, SceneName sceneName, SceneType sceneType)
     {
         base.Init(myTransform, sceneName, sceneType);
-        SceneManager.Instance.recruitments = [.. myTransform.Child("Art/Boards").AllInChildren<Recruitment>()];
+        SceneManager.instance.recruitments = [.. myTransform.Child("Art/Boards").AllInChildren<Recruitment>()];
     }
 }

@@ -101,9 +101,9 @@ public sealed class TrainstationScene() : IndoorScene(SoundId.TrainStation)
 
     public void OnDealDoor(bool isOpenOrClose, Action callBack)
     {
-        if (SceneManager.Instance.atScene == SceneName.深圳站)
+        if (SceneManager.instance.atScene == SceneName.深圳站)
         {
-            SoundManager.Instance.Play(isOpenOrClose ? SoundId.TrainDoorsOpen : SoundId.TrainDoorsClose);
+            SoundManager.instance.Play(isOpenOrClose ? SoundId.TrainDoorsOpen : SoundId.TrainDoorsClose);
         }
 
         // The left leaves slide towards +x to open and the right ones towards -x.
