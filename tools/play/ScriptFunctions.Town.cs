@@ -365,6 +365,10 @@ internal sealed partial class ScriptFunctions
             .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
             .Concat(Driver.FindShown("taskPanel/Guide"))
             .Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        // The works bus's countdown dial over its roof, while it waits at the stop, is drawn over everything: a name must clear it.
+        var dials = VehicleManager.Instance.jobBus?.Node.Find("PieSymbol") is { ActiveInTree: true } dial
+            ? dial.Children.Where(segment => segment.ActiveInTree).Select(segment => DialOnCanvas(segment.Position)).ToList()
+            : [];
         List<string> trouble = [];
         foreach (var (index, (text, box)) in plates.Index())
         {
@@ -374,6 +378,7 @@ internal sealed partial class ScriptFunctions
             }
 
             trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(box)).Select(part => $"\"{text}\" is under the HUD's {part.Name}"));
+            trouble.AddRange(dials.Where(dial => dial.Overlaps(box)).Select(dial => $"\"{text}\" {box} is under the works bus's dial {dial}"));
             trouble.AddRange(plates.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"\"{text}\" lies over \"{other.Text}\""));
         }
 
@@ -384,6 +389,14 @@ internal sealed partial class ScriptFunctions
     public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
         && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())
             .Any(name => name.Text == text && PlateOnCanvas(name).Overlaps(BodyOnCanvas(player)));
+
+    // The dial is a disc a little under two units across, facing the street.
+    private static Rect DialOnCanvas(Vector3 middle)
+    {
+        var half = new Vector3(0.95f, 0.95f, 0);
+        var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
 
     // A text's extent holds its plate.
     private static Rect PlateOnCanvas(WorldText text)
