@@ -273,7 +273,7 @@ internal sealed partial class ScriptFunctions
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most) and not under the stick or the action button at all, and whom he talks to shows beside the window (a third of
-    /// his width under it at most): in canvas units, by each body's box as the camera sees it.
+    /// his width under it at most) with his name clear of it: in canvas units, by each body's box as the camera sees it.
     /// </summary>
     public static string CloseUpTrouble()
     {
@@ -305,6 +305,16 @@ internal sealed partial class ScriptFunctions
                 if (Math.Min(them.Max.X, box.Max.X) - Math.Max(them.X, box.X) > them.Width / 3 && them.Y < box.Max.Y && them.Max.Y > box.Y)
                 {
                     trouble.Add($"{subject.Node.Name} {them} is hidden under {window.Name} {box}");
+                }
+
+                // Nor may his name lie under it.
+                foreach (var plate in NamePlate.Showing.Where(plate => plate.Node.IsWithin(subject.Node.Parent ?? subject.Node)))
+                {
+                    var name = plate.Node.Find("black/text")!.Require<WorldText>();
+                    if (name.Text != "" && PlateOnCanvas(name) is var over && over.Overlaps(box))
+                    {
+                        trouble.Add($"the name \"{name.Text}\" {over} lies under {window.Name} {box}");
+                    }
                 }
             }
         }
