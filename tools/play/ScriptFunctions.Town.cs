@@ -308,7 +308,13 @@ internal sealed partial class ScriptFunctions
                 }
 
                 // Nor may his name lie under it.
-                foreach (var plate in NamePlate.Showing.Where(plate => plate.Node.IsWithin(subject.Node.Parent ?? subject.Node)))
+                var owner = subject.Node;
+                while (owner.Get<Npc>() is null && owner.Parent is { } up)
+                {
+                    owner = up;
+                }
+
+                foreach (var plate in NamePlate.Showing.Where(plate => plate.Node.IsWithin(owner.Get<Npc>() is null ? subject.Node : owner)))
                 {
                     var name = plate.Node.Find("black/text")!.Require<WorldText>();
                     if (name.Text != "" && PlateOnCanvas(name) is var over && over.Overlaps(box))
