@@ -273,7 +273,7 @@ internal sealed partial class ScriptFunctions
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most) and not under the stick or the action button at all, and whom he talks to shows beside the window (a third of
-    /// his width under it at most): in canvas units, by each body's box as the camera sees it.
+    /// his width under it at most) with his name clear of it: in canvas units, by each body's box as the camera sees it.
     /// </summary>
     public static string CloseUpTrouble()
     {
@@ -305,6 +305,22 @@ internal sealed partial class ScriptFunctions
                 if (Math.Min(them.Max.X, box.Max.X) - Math.Max(them.X, box.X) > them.Width / 3 && them.Y < box.Max.Y && them.Max.Y > box.Y)
                 {
                     trouble.Add($"{subject.Node.Name} {them} is hidden under {window.Name} {box}");
+                }
+
+                // Nor may his name lie under it.
+                var owner = subject.Node;
+                while (owner.Get<Npc>() is null && owner.Parent is { } up)
+                {
+                    owner = up;
+                }
+
+                foreach (var plate in NamePlate.Showing.Where(plate => plate.Node.IsWithin(owner.Get<Npc>() is null ? subject.Node : owner)))
+                {
+                    var name = plate.Node.Find("black/text")!.Require<WorldText>();
+                    if (name.Text != "" && PlateOnCanvas(name) is var over && over.Overlaps(box))
+                    {
+                        trouble.Add($"the name \"{name.Text}\" {over} lies under {window.Name} {box}");
+                    }
                 }
             }
         }
@@ -365,6 +381,10 @@ internal sealed partial class ScriptFunctions
             .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
             .Concat(Driver.FindShown("taskPanel/Guide"))
             .Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        // The works bus's countdown dial over its roof, while it waits at the stop, is drawn over everything: a name must clear it.
+        var dials = VehicleManager.Instance.jobBus?.Node.Find("PieSymbol") is { ActiveInTree: true } dial
+            ? dial.Children.Where(segment => segment.ActiveInTree).Select(segment => DialOnCanvas(segment.Position)).ToList()
+            : [];
         List<string> trouble = [];
         foreach (var (index, (text, box)) in plates.Index())
         {
@@ -374,6 +394,7 @@ internal sealed partial class ScriptFunctions
             }
 
             trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(box)).Select(part => $"\"{text}\" is under the HUD's {part.Name}"));
+            trouble.AddRange(dials.Where(dial => dial.Overlaps(box)).Select(dial => $"\"{text}\" {box} is under the works bus's dial {dial}"));
             trouble.AddRange(plates.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"\"{text}\" lies over \"{other.Text}\""));
         }
 
@@ -384,6 +405,14 @@ internal sealed partial class ScriptFunctions
     public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
         && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())
             .Any(name => name.Text == text && PlateOnCanvas(name).Overlaps(BodyOnCanvas(player)));
+
+    // The dial is a disc a little under two units across, facing the street.
+    private static Rect DialOnCanvas(Vector3 middle)
+    {
+        var half = new Vector3(0.95f, 0.95f, 0);
+        var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
 
     // A text's extent holds its plate.
     private static Rect PlateOnCanvas(WorldText text)

@@ -58,6 +58,9 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
     protected override void Bind()
     {
         dynamicEffect = _myTransform.Child("LeftAxis/dynamicEffect");
+        // While the window is up, a name over whom the player talks to stands clear of it.
+        NamePlate.KeepClearOf.Remove(dynamicEffect);
+        NamePlate.KeepClearOf.Add(dynamicEffect);
         _buttonContainer = dynamicEffect.Child("Buttons");
         _selectButtonPool = new RowList<SelectButtonItem>(SelectButtonItem.Template, _buttonContainer);
         _npcNameText = dynamicEffect.Child<Label>("FirstContent/Content/text");

@@ -28,6 +28,11 @@ public sealed class NamePlate : Component
     /// shown, a name that would fall under it stands just below it instead.</summary>
     public static readonly List<Node> KeepClearOf = [];
 
+    /// <summary>Things of the world drawn over every name, such as the works bus's countdown dial, each with half its size in
+    /// world units: while one is shown, a name that meets it rises clear of it, as of a nearer name. The name of what it stands
+    /// on stays, since that stands clear below it.</summary>
+    public static readonly List<(Node Node, float Half)> RiseOver = [];
+
     /// <summary>The names over heads that are up, wherever they stand.</summary>
     public static IReadOnlyList<NamePlate> Showing => Shown;
 
@@ -124,6 +129,20 @@ public sealed class NamePlate : Component
                 if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
                 {
                     rise = Math.Max(rise, them.Y + apart.Y - mine.Y);
+                }
+            }
+
+            foreach (var (thing, thingHalf) in RiseOver)
+            {
+                if (!thing.ActiveInTree || (thing.Parent is { } owner && Node.IsWithin(owner)) || Seen(thing.Position) is not var (there, thingPerUnit, _))
+                {
+                    continue;
+                }
+
+                var apart = half + new Vector2(thingHalf * thingPerUnit + Gap);
+                if (MathF.Abs(mine.X - there.X) < apart.X && MathF.Abs(mine.Y + rise - there.Y) < apart.Y)
+                {
+                    rise = Math.Max(rise, there.Y + apart.Y - mine.Y);
                 }
             }
 

@@ -5,6 +5,8 @@ public sealed class JobBus : Vehicle
 {
     private const float SegmentSeconds = 1;
 
+    private const float DialHalf = 0.96f;
+
     private BoxCollider? _selectBox;
     private Node? _pisSymbolObject;
     private Node[] _pisSymbols = [];
@@ -25,6 +27,8 @@ public sealed class JobBus : Vehicle
             _pisSymbols = [.. _pisSymbolObject.Children];
             _npc = Node.InChildren<NpcBus>();
             _selectBox = _npc?.Node.Get<BoxCollider>();
+            // The dial's disc, drawn over everything, is a little under two units across.
+            NamePlate.RiseOver.Add((_pisSymbolObject, DialHalf));
         }
 
         ResetPie();

@@ -55,6 +55,9 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
 
         PlayerManager.Instance.myPlayer.OnJoystickMoveEndEvent();
         SetShown(true);
+        // While the question is up, a name over whom the player asked stands clear of it.
+        NamePlate.KeepClearOf.Remove(_dynamicEffect);
+        NamePlate.KeepClearOf.Add(_dynamicEffect);
         CommonFunction.Instance.OnCommonPanelTweenOcclusion(_dynamicEffect, showOrHide: true);
         _selectionText.Text = selectionText;
         _icon.SetPicture(sprite);
@@ -93,6 +96,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         {
             Release();
             _selectButtonPool.Clear();
+            NamePlate.KeepClearOf.Remove(_dynamicEffect);
             base.OnHide();
         }
     }
