@@ -132,8 +132,11 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         return true;
     }
 
-    private static void PayMood(WorkConfig work) =>
+    private static void PayMood(WorkConfig work)
+    {
+        UiManager.Instance.OnLeaveForWork();
         UiManager.Instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
+    }
 
     private static void Enter(WorkConfig work) =>
         GameManager.Instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
