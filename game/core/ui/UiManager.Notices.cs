@@ -5,10 +5,53 @@ public sealed partial class UiManager
     /// <summary>A line that rises and fades. There is no queue: lines shown together overlap.</summary>
     public void OnShowNotification(string text, float staytime = 1) => notificationPool.Get().OnShow(text, staytime);
 
-    public void OnShowMessageWindow(string message, Action? closeComplete = null) => messageWindowPool.Get().Init(message, closeComplete);
+    /// <summary>The notices asked for while another shows, in the order asked.</summary>
+    private readonly Queue<Func<PopupBox>> _waitingNotices = new();
+    private PopupBox? _openNotice;
+
+    public void OnShowMessageWindow(string message, Action? closeComplete = null) =>
+        ShowNotice(() =>
+        {
+            var box = messageWindowPool.Get();
+            box.Init(message, closeComplete);
+            return box;
+        });
 
     /// <param name="state">0 gained, 1 stacked, 2 removed.</param>
-    public void OnShowBuffInfoWindow(BuffConfig buffConfig, int state) => buffInfoWindowPool.Get().Init(buffConfig, state);
+    public void OnShowBuffInfoWindow(BuffConfig buffConfig, int state) =>
+        ShowNotice(() =>
+        {
+            var box = buffInfoWindowPool.Get();
+            box.Init(buffConfig, state);
+            return box;
+        });
+
+    /// <summary>One notice at a time: one asked for while another shows opens once that one is clicked away.</summary>
+    private void ShowNotice(Func<PopupBox> open)
+    {
+        if (_openNotice is not null)
+        {
+            _waitingNotices.Enqueue(open);
+            return;
+        }
+
+        _openNotice = open();
+    }
+
+    /// <summary>Called by a notice box once it has gone.</summary>
+    public void OnNoticeClosed(PopupBox box)
+    {
+        if (box != _openNotice)
+        {
+            return;
+        }
+
+        _openNotice = null;
+        if (_waitingNotices.TryDequeue(out var next))
+        {
+            ShowNotice(next);
+        }
+    }
 
     private void CreatePools()
     {
