@@ -29,7 +29,8 @@ public sealed partial class UiManager
     /// <summary>One notice at a time: one asked for while another shows opens once that one is clicked away.</summary>
     private void ShowNotice(Func<PopupBox> open)
     {
-        if (_openNotice is not null)
+        // Nor over the morning's offer, which waits for the notices before it in its turn.
+        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
         {
             _waitingNotices.Enqueue(open);
             return;
@@ -47,10 +48,35 @@ public sealed partial class UiManager
         }
 
         _openNotice = null;
+        ShowWaiting();
+    }
+
+    /// <summary>Opens the next notice that waits, or, with none left, what waited for the notices to be read.</summary>
+    public void ShowWaiting()
+    {
+        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
+        {
+            return;
+        }
+
         if (_waitingNotices.TryDequeue(out var next))
         {
             ShowNotice(next);
+            return;
         }
+
+        var after = _afterNotices.ToArray();
+        _afterNotices.Clear();
+        Array.ForEach(after, action => action());
+    }
+
+    private readonly List<Action> _afterNotices = [];
+
+    /// <summary>Runs once no notice shows or waits: at once when none does.</summary>
+    public void AfterNotices(Action action)
+    {
+        _afterNotices.Add(action);
+        ShowWaiting();
     }
 
     private void CreatePools()
