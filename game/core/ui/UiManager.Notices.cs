@@ -5,10 +5,79 @@ public sealed partial class UiManager
     /// <summary>A line that rises and fades. There is no queue: lines shown together overlap.</summary>
     public void OnShowNotification(string text, float staytime = 1) => notificationPool.Get().OnShow(text, staytime);
 
-    public void OnShowMessageWindow(string message, Action? closeComplete = null) => messageWindowPool.Get().Init(message, closeComplete);
+    /// <summary>The notices asked for while another shows, in the order asked.</summary>
+    private readonly Queue<Func<PopupBox>> _waitingNotices = new();
+    private PopupBox? _openNotice;
+
+    public void OnShowMessageWindow(string message, Action? closeComplete = null) =>
+        ShowNotice(() =>
+        {
+            var box = messageWindowPool.Get();
+            box.Init(message, closeComplete);
+            return box;
+        });
 
     /// <param name="state">0 gained, 1 stacked, 2 removed.</param>
-    public void OnShowBuffInfoWindow(BuffConfig buffConfig, int state) => buffInfoWindowPool.Get().Init(buffConfig, state);
+    public void OnShowBuffInfoWindow(BuffConfig buffConfig, int state) =>
+        ShowNotice(() =>
+        {
+            var box = buffInfoWindowPool.Get();
+            box.Init(buffConfig, state);
+            return box;
+        });
+
+    /// <summary>One notice at a time: one asked for while another shows opens once that one is clicked away.</summary>
+    private void ShowNotice(Func<PopupBox> open)
+    {
+        // Nor over the morning's offer, which waits for the notices before it in its turn.
+        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
+        {
+            _waitingNotices.Enqueue(open);
+            return;
+        }
+
+        _openNotice = open();
+    }
+
+    /// <summary>Called by a notice box once it has gone.</summary>
+    public void OnNoticeClosed(PopupBox box)
+    {
+        if (box != _openNotice)
+        {
+            return;
+        }
+
+        _openNotice = null;
+        ShowWaiting();
+    }
+
+    /// <summary>Opens the next notice that waits, or, with none left, what waited for the notices to be read.</summary>
+    public void ShowWaiting()
+    {
+        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
+        {
+            return;
+        }
+
+        if (_waitingNotices.TryDequeue(out var next))
+        {
+            ShowNotice(next);
+            return;
+        }
+
+        var after = _afterNotices.ToArray();
+        _afterNotices.Clear();
+        Array.ForEach(after, action => action());
+    }
+
+    private readonly List<Action> _afterNotices = [];
+
+    /// <summary>Runs once no notice shows or waits: at once when none does.</summary>
+    public void AfterNotices(Action action)
+    {
+        _afterNotices.Add(action);
+        ShowWaiting();
+    }
 
     private void CreatePools()
     {

@@ -51,15 +51,56 @@ public sealed partial class UiManager
         return true;
     }
 
+    /// <summary>The hints that came due on the way to work or during a shift, opened once the HUD is back.</summary>
+    private readonly List<int> _heldHints = [];
+
+    /// <summary>From accepting a job until the HUD is back: its intro and start card are not to be covered.</summary>
+    private bool _isAwayAtWork;
+
     /// <summary>
     /// Opens a hint once a property calls for it. Not while the tutorial leads: it sends the player one way at a time, to
-    /// the places these hints name among them, and a hint due then opens at the next change after it.
+    /// the places these hints name among them, and a hint due then opens at the next change after it. Not over a job's
+    /// intro or play either: one due then waits for the HUD to come back.
     /// </summary>
     private void HintAt(bool isDue, int guideArrow)
     {
-        if (isDue && !forceGuidePanel.isInGuide)
+        if (!isDue || forceGuidePanel.isInGuide)
+        {
+            return;
+        }
+
+        if (_isAwayAtWork)
+        {
+            if (!_heldHints.Contains(guideArrow))
+            {
+                _heldHints.Add(guideArrow);
+            }
+        }
+        else
         {
             EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, guideArrow);
+        }
+    }
+
+    /// <summary>Called as the player leaves for a job, before its mood is paid.</summary>
+    public void OnLeaveForWork() => _isAwayAtWork = true;
+
+    /// <summary>Once the HUD is up again in town, the hints held back open, unless the tutorial leads by then.</summary>
+    private void OnHudBack()
+    {
+        if (!_isAwayAtWork || !MainPanel.Instance.isShow || SceneManager.instance.atSceneBase is not { sceneType: SceneType.Sandbox })
+        {
+            return;
+        }
+
+        _isAwayAtWork = false;
+        var held = _heldHints.ToArray();
+        _heldHints.Clear();
+        var player = PlayerData;
+        foreach (var guideArrow in held)
+        {
+            // Only one still called for: a shift's pay or a meal on the way may have mended it.
+            HintAt(guideArrow == MoodGuideArrow ? player.happiness <= LowMood : player.starving <= Hungry, guideArrow);
         }
     }
 

@@ -117,6 +117,7 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
         TaskPanel.Instance.OnUpdateGuideArrow();
         PropertyPanel.Instance.ShowHopeTip();
         MainPanel.Instance.OnUpdateDoorTip();
+        OnHudBack();
     }
 
     public void OnChangeLanguage()

@@ -90,7 +90,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         int left = GameClock.DaysLeft(Run.gameDuration, Config.limitDay);
         if (newDay && left >= 0 && GameClock.DayIndex(Run.gameDuration) > 0)
         {
-            Tween.DelayUnscaled(NewDayOfferDelay, PopupAdsWindow.Instance.OnShow);
+            Tween.DelayUnscaled(NewDayOfferDelay, () => UiManager.instance.AfterNotices(PopupAdsWindow.Instance.OnShow));
         }
 
         _dayRemain.Text = Texts.Ui(UiText.DaysLeft, Math.Max(left, 0));

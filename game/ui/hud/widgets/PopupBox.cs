@@ -19,7 +19,11 @@ public abstract class PopupBox : Component
         {
             _isOpen = false;
             SoundManager.instance.Play(SoundId.Click);
-            CommonFunction.Instance.OnCommonPanelTweenOcclusion(Content.Parent!, false, OnClosed);
+            CommonFunction.Instance.OnCommonPanelTweenOcclusion(Content.Parent!, false, () =>
+            {
+                OnClosed();
+                UiManager.instance.OnNoticeClosed(this);
+            });
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class PopupAdsWindow : Panel<PopupAdsWindow>
     public override void OnHide()
     {
         base.OnHide();
+        UiManager.instance.ShowWaiting();
         PropertyPanel.Instance.OnIsProminent(false);
         Guide.Advance(ForceGuidePanel.GuideStep.GetRedPacket, ForceGuidePanel.GuideStep.ClickLifeGoal, showPanel: true);
     }

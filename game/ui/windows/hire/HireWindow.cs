@@ -132,8 +132,11 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         return true;
     }
 
-    private static void PayMood(WorkConfig work) =>
+    private static void PayMood(WorkConfig work)
+    {
+        UiManager.instance.OnLeaveForWork();
         UiManager.instance.OnChangeProperty(PropertyName.心情值, -work.needHappiness, GameController.Instance.completeHopeSprite);
+    }
 
     private static void Enter(WorkConfig work) =>
         GameManager.instance.OnBlackEnterScene(work.sceneName, blackFrist: true, isUseSaveData: false, isSetPlayer: true);
