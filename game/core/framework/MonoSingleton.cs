@@ -5,23 +5,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
 {
     private static T? _instance;
 
-    public static T instance
-    {
-        get
-        {
-            if (_instance is not { IsDestroyed: false })
-            {
-                // Stored before it is added, because its creation hook may ask for it.
-                _instance = Stage.Find<T>() ?? new T();
-                if (_instance.Node == null)
-                {
-                    new Node(typeof(T).Name).Add(_instance);
-                }
-            }
-
-            return _instance;
-        }
-    }
+    public static T instance => OneInstance.FindOrMake(ref _instance);
 
     /// <summary>Whether there is one already. Asking for <see cref="instance"/> would make it, with all that its creation starts.</summary>
     public static bool Exists => _instance is { IsDestroyed: false } || Stage.Find<T>() != null;

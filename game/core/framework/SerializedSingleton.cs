@@ -8,23 +8,7 @@ public abstract class SerializedSingleton<T> : Component where T : SerializedSin
 {
     private static T? _instance;
 
-    public static T Instance
-    {
-        get
-        {
-            if (_instance is not { IsDestroyed: false })
-            {
-                // Stored before it is added, because its creation hook may ask for it.
-                _instance = Stage.Find<T>() ?? new T();
-                if (_instance.Node == null)
-                {
-                    new Node(typeof(T).Name).Add(_instance);
-                }
-            }
-
-            return _instance;
-        }
-    }
+    public static T Instance => OneInstance.FindOrMake(ref _instance);
 
     protected override void OnCreated()
     {
