@@ -72,7 +72,6 @@ public sealed partial class CloudSaveManager
     /// <summary>After a failed attempt: tries again in a moment, and after too many asks the player.</summary>
     private async Task Retry(Action again, string messageId)
     {
-        _raycastTarget.Active = false;
         if (_atCallCount >= _maxCallCount)
         {
             OfferRetry(again, messageId, restartsCount: true);
