@@ -83,6 +83,19 @@ public class TrafficTests : EngineTest
         Assert.Equal(start + 6 / 60f + 6, car.speed, 3);
     }
 
+    /// <summary>Below its top speed a car gains its whole step, which may take it a little past the top; there it gains no more.</summary>
+    [Fact]
+    public void ACarGainsAWholeStepBelowItsTopSpeedAndNoneAbove()
+    {
+        var (car, _) = OnLane(0);
+        (car.maxSpeed, car.acceleration, car.speed) = (10, 6, 9.95f);
+        Runtime.Frame(1 / 60f);
+        car.OnUpdate();
+        Assert.Equal(10.05f, car.speed, 4);
+        car.OnUpdate();
+        Assert.Equal(10.05f, car.speed, 4);
+    }
+
     private static (Vehicle Car, SceneManager.LaneData Lane) OnLane(float at)
     {
         var lane = new SceneManager.LaneData { laneTransform = new Node("lane0"), startPos = -100, endPos = 100 };
