@@ -88,7 +88,7 @@ public partial class Vehicle : Component
         float delta = Time.Delta;
         if (speed < maxSpeed)
         {
-            speed += acceleration * delta;
+            speed = Math.Min(maxSpeed, speed + acceleration * delta);
         }
 
         Node.LocalPosition += Vector3.UnitZ * speed * delta;

@@ -83,17 +83,15 @@ public class TrafficTests : EngineTest
         Assert.Equal(start + 6 / 60f + 6, car.speed, 3);
     }
 
-    /// <summary>Below its top speed a car gains its whole step, which may take it a little past the top; there it gains no more.</summary>
+    /// <summary>A long frame gains a long step, which stops at the top speed rather than passing it.</summary>
     [Fact]
-    public void ACarGainsAWholeStepBelowItsTopSpeedAndNoneAbove()
+    public void ALongFrameTakesACarUpToItsTopSpeedAndNoFurther()
     {
         var (car, _) = OnLane(0);
-        (car.maxSpeed, car.acceleration, car.speed) = (10, 6, 9.95f);
-        Runtime.Frame(1 / 60f);
+        (car.maxSpeed, car.acceleration, car.speed) = (10, 30, 9);
+        Runtime.Frame(0.1f);
         car.OnUpdate();
-        Assert.Equal(10.05f, car.speed, 4);
-        car.OnUpdate();
-        Assert.Equal(10.05f, car.speed, 4);
+        Assert.Equal(10, car.speed, 4);
     }
 
     private static (Vehicle Car, SceneManager.LaneData Lane) OnLane(float at)
