@@ -12,11 +12,11 @@ public sealed class AccountDropdown : BaseUIView
     private const float MostHeight = 150;
     private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
-    private Dropdown accountsDropdown = null!;
-
     public event Action<string>? OnValueChange;
 
     public TextField? TargetInputField { get; set; }
+
+    private Dropdown accountsDropdown = null!;
 
     private static SdkCache Cache => AccountStateManager.Instance.Core.Cache;
 

@@ -13,9 +13,9 @@ public sealed class DropDownItemRemove : BaseUIView
 {
     private const float ReopenSeconds = 0.2f;
 
-    private Dropdown? _dropdown;
-
     public Button Button { get; private set; } = null!;
+
+    private Dropdown? _dropdown;
 
     public override void InitView()
     {
