@@ -29,10 +29,15 @@ internal static class CloseUpFraming
     private const float Reach = 40;
 
     /// <summary>
-    /// World units by which the camera may sink, the nearest first, so that the two stand higher in the picture: sliding it
-    /// sideways cannot bring feet up off the to-do list that stands low beside the stick.
+    /// World units by which the camera may sink and then draw back, the least change first, so that the two stand higher
+    /// and smaller in the picture: sliding it sideways cannot bring feet up off the to-do list that stands low beside the
+    /// stick and grows with the tasks taken.
     /// </summary>
-    private static readonly float[] Lifts = [0, 0.25f, 0.5f, 0.75f, 1, 1.25f, 1.5f];
+    private static readonly (float Sink, float Back)[] Shifts =
+    [
+        (0, 0), (0.25f, 0), (0.5f, 0), (0.75f, 0), (1, 0), (1.25f, 0), (1.5f, 0),
+        (0.5f, 1), (1, 1), (1.5f, 1), (2, 1), (1, 2), (1.5f, 2), (2, 2), (2.5f, 2), (1.5f, 3), (2, 3), (2.5f, 3), (3, 3),
+    ];
 
     /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
     private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
@@ -52,8 +57,7 @@ internal static class CloseUpFraming
         // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         var corners = HudCorners();
-        var (low, others) = HudPanels();
-        List<Box> everything = [.. corners, .. low, .. others];
+        List<Box> everything = [.. corners, .. HudPanels()];
         foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)
             [(true, everything), (true, corners), (true, []), (false, everything), (false, corners), (false, [])])
         {
@@ -132,9 +136,10 @@ internal static class CloseUpFraming
                     continue;
                 }
 
-                foreach (var lift in Lifts)
+                var back = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+                foreach (var (sink, away) in Shifts)
                 {
-                    camera.Node.Position = start with { X = x, Y = start.Y - lift };
+                    camera.Node.Position = (start with { X = x, Y = start.Y - sink }) - back * away;
                     if (IsGood(camera.View, player, subject?.Position, needs))
                     {
                         return true;
@@ -212,9 +217,9 @@ internal static class CloseUpFraming
 
     /// <summary>
     /// The HUD's other panels that stay up through a talk: the status along the top, the buttons, and the to-do list beside
-    /// the stick, which grows upwards with the tasks taken.
+    /// the stick, which grows upwards with the tasks taken, with the hints of where to go under the buttons.
     /// </summary>
-    private static (List<Box> Low, List<Box> Others) HudPanels()
+    private static List<Box> HudPanels()
     {
         List<Node> parts = [];
         foreach (var (shown, root) in (ReadOnlySpan<(bool, Node?)>)
@@ -227,10 +232,12 @@ internal static class CloseUpFraming
             }
         }
 
-        var low = TaskPanel.Instance is { isShow: true, _myTransform: { } tasks }
-            ? new[] { "RightAxis/detail/Main", "Guide" }.Select(tasks.Find).OfType<Node>()
-            : [];
-        return (OnScreen(low), OnScreen(parts));
+        if (TaskPanel.Instance is { isShow: true, _myTransform: { } tasks })
+        {
+            parts.AddRange(new[] { "RightAxis/detail/Main", "RightAxis/detail/Guide" }.Select(tasks.Find).OfType<Node>());
+        }
+
+        return OnScreen(parts);
     }
 
     private static List<Box> OnScreen(IEnumerable<Node> parts)
