@@ -356,6 +356,30 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>What can come up over the town: toasts, a passing line, the account save's waiting card.</summary>
+    private static readonly string[] Passing = ["temp_message/card", "notification", "loadingWindow/card"];
+
+    /// <summary>The notices that wait for a click, whose dark backdrop covers the whole screen.</summary>
+    private static readonly string[] Notices = ["messageWindowItem", "buffInfoWindowItem"];
+
+    /// <summary>
+    /// What lies over an open talk's or question's window: a toast, a passing line or the account save's waiting card
+    /// where it overlaps the window, or any notice at all; "" when nothing does.
+    /// </summary>
+    public static string OverTalk()
+    {
+        var windows = TalkWindows.SelectMany(Driver.FindShown).ToList();
+        if (windows.Count == 0)
+        {
+            return "";
+        }
+
+        var over = Passing.SelectMany(Driver.FindShown)
+            .Where(part => part.Rect.Bounds is { Width: > 0, Height: > 0 } box && windows.Any(window => window.Rect.Bounds.Overlaps(box)))
+            .Concat(Notices.SelectMany(Driver.FindShown));
+        return string.Join("; ", over.Select(part => $"{part.Name} {part.Rect.Bounds} \"{part.AllInChildren<Label>().FirstOrDefault()?.Text}\""));
+    }
+
     private static Rect BodyOnCanvas(Node person)
     {
         var feet = person.Position;
