@@ -12,11 +12,6 @@ public static class GiftEffects
     /// <summary>The level of the card that has the effect, or null when no worn card has it.</summary>
     public static int? Level(string effectId) => StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level) is null ? null : level;
 
-    /// <summary>How long a granted buff lasts, or null when no card changes that. Both effects on lengths work on good and bad
-    /// buffs alike.</summary>
-    public static int? BuffMinutes(int minutes) =>
-        (int?)((BuffEffect(EffectId.ShorterStates) ?? BuffEffect(EffectId.LongerStates)) * minutes);
-
     /// <summary>The length that a buff row shows for a buff that an action gives: the card that shortens states is shown on
     /// bad buffs and the one that lengthens them on good buffs, or null when neither is shown.</summary>
     public static int? ShownBuffMinutes(BuffConfig buff, int minutes) =>
