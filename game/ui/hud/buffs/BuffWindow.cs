@@ -194,7 +194,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     private void OnCheckEffectData()
     {
         (_effectData, _curLevel) = (null, 0);
-        foreach (string id in new[] { EffectId.Cure, EffectId.ShorterStates, EffectId.LongerStates })
+        foreach (string id in GiftEffects.BuffEffects)
         {
             if (StoreWindow.Instance.OnGetTriggerEffect(id, out int level) is { } effect)
             {
