@@ -42,6 +42,8 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
     protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("skewers.leave.question", "skewers.leave.question.bonus");
 
+    protected override string EffectTipPath => "LeftAxis/Effect";
+
     public void OnChangeFlame()
     {
         if (CanChoose)
