@@ -75,15 +75,20 @@ internal static class CloseUpFraming
             .OrderBy(spot => Math.Abs(spot.X - at.X));
         foreach (var spot in spots)
         {
-            if (Floors.At(spot) is not null && InReach(camera, player, spot) && Place(camera, left, right, spot, subject, needs))
+            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
+                && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;
-                // The walk ends within a step of the spot; the rest is made up where he stops.
+                // The walk ends within a step of the spot; the rest is made up where he stops, unless somebody has come there.
                 IsStepping = true;
                 player.OnBeginAutoMove(spot, () =>
                 {
                     IsStepping = false;
-                    player.Node.Position = spot;
+                    if (Floors.At(spot)?.HasRoomFor(spot, player.Node) != false)
+                    {
+                        player.Node.Position = spot;
+                    }
+
                     player.Face(faceRight);
                     player.PlayIdle();
                 });

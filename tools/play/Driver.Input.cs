@@ -104,7 +104,10 @@ internal sealed partial class Driver
                 corners.RemoveAt(0);
             }
 
-            if (corners.Count == 0 || stop?.Invoke() == true)
+            // Somebody stands on the goal: the player, who cannot walk into him, is there once he stands beside him.
+            var taken = Floors.At(position) is { } floor && !floor.HasRoomFor(heading.AtHeight(position.Y), Player);
+            if (corners.Count == 0 || stop?.Invoke() == true
+                || (taken && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived))
             {
                 break;
             }

@@ -12,7 +12,7 @@ public sealed class Escalator : Component
     private double _nextTurn = double.MinValue;
 
     // Where those on the flight will be set down, and when.
-    private readonly List<(Vector3 At, double Until)> _landings = [];
+    private readonly List<(Vector3 At, double Until, People Rider)> _landings = [];
 
     /// <summary>"上楼" for up, "下楼" for down.</summary>
     public string upDown = "";
@@ -32,7 +32,7 @@ public sealed class Escalator : Component
     {
         var (landing, seconds) = (Landing(rider), targetPosView.Length() * SecondsPerUnit);
         _landings.RemoveAll(one => one.Until < Time.Now);
-        _landings.Add((landing, Time.Now + seconds));
+        _landings.Add((landing, Time.Now + seconds, rider));
         return rider.Node.MoveTo(landing, seconds).WithEase(Ease.Linear);
     }
 
@@ -64,12 +64,22 @@ public sealed class Escalator : Component
             }
         }
 
+        // With none whose way is clear, the first place that nobody stands on: better brushed past than stood in.
+        foreach (var step in steps)
+        {
+            var place = targetPos + step * BodyWidth;
+            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && IsClear(place, place, rider))
+            {
+                return place;
+            }
+        }
+
         return targetPos;
     }
 
     private bool IsClear(Vector3 from, Vector3 to, People rider)
     {
-        foreach (var (at, until) in _landings)
+        foreach (var (at, until, _) in _landings)
         {
             if (until >= Time.Now && Passes(at, from, to))
             {
@@ -77,15 +87,16 @@ public sealed class Escalator : Component
             }
         }
 
+        // One still on the flight counts where he will be set down, not where he rides now, ahead on the way.
         var player = PlayerManager.Instance.myPlayer;
-        if (player != rider && Passes(player, from, to))
+        if (player != rider && !IsRiding(player) && Passes(player, from, to))
         {
             return false;
         }
 
         foreach (var one in PeopleManager.Instance.All)
         {
-            if (one != rider && one.Node.ActiveInTree && Passes(one, from, to))
+            if (one != rider && one.Node.ActiveInTree && !IsRiding(one) && Passes(one, from, to))
             {
                 return false;
             }
@@ -93,6 +104,8 @@ public sealed class Escalator : Component
 
         return true;
     }
+
+    private bool IsRiding(People one) => _landings.Exists(landing => landing.Rider == one && landing.Until >= Time.Now);
 
     private static bool Passes(People one, Vector3 from, Vector3 to) => Passes(one.myPos, from, to);
 
