@@ -103,18 +103,20 @@ public partial class AgentHub : Component, IChannelHub
         }
 
         var build = SdkConfigManager.gameConfig?.Distro?.BuildConfig ?? new SdkConfigBuild();
-        _accountAgents = CreateAgentByConfigs<BaseAccountAgent>(build.accountAgentConfigs, AccountAgentConfig.Empty);
-        _adAgents = CreateAgentByConfigs<BaseAdAgent>(build.adAgentConfigs, AdAgentConfig.Empty);
-        _specialAgents = CreateAgentByConfigs<BaseSpecialAgent>(build.specialAgentConfigs, SpecialAgentConfig.Empty);
+        _accountAgents = CreateAgentByConfigs<BaseAccountAgent, AccountAgentConfig>(build.accountAgentConfigs);
+        _adAgents = CreateAgentByConfigs<BaseAdAgent, AdAgentConfig>(build.adAgentConfigs);
+        _specialAgents = CreateAgentByConfigs<BaseSpecialAgent, SpecialAgentConfig>(build.specialAgentConfigs);
         kilnAgentsCreated = true;
         LinkAgentsAndInit();
     }
 
-    private List<T> CreateAgentByConfigs<T>(IEnumerable<AgentConfig?>? configs, AgentConfig empty)
+    /// <summary>A kind without configured agents, or whose every configured agent failed, gets its empty agent.</summary>
+    private List<T> CreateAgentByConfigs<T, TConfig>(IEnumerable<TConfig?>? configs)
         where T : SdkAgent
+        where TConfig : AgentConfig
     {
         List<T> agents = [.. (configs ?? []).Select(CreateKilnAgent<T>).OfType<T>()];
-        return agents.Count > 0 ? agents : [CreateKilnAgent<T>(empty)!];
+        return agents.Count > 0 ? agents : [CreateKilnAgent<T>(AgentConfig.GetEmptyConfig<TConfig>())!];
     }
 
     private T? CreateKilnAgent<T>(AgentConfig? config)

@@ -49,7 +49,7 @@ public sealed class KilnRealName : SceneSingleton<KilnRealName>
 
     protected override void Step()
     {
-        var now = (float)Time.UnscaledNow;
+        var now = (float)Time.RealNow;
         if (RefleshRealNameLogicInterval < now - time)
         {
             time = now;

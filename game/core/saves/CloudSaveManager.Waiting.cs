@@ -23,6 +23,9 @@ public sealed partial class CloudSaveManager
     /// <summary>Everything that waits for the retry dialog's one button.</summary>
     private Action? _stalled;
 
+    /// <summary>Whether the button starts the count of attempts afresh: so after too many, not after a lost network.</summary>
+    private bool _stalledRestartsCount;
+
     public void Init()
     {
         var canvas = Templates.Instantiate("ui/cloud-save", Node);
@@ -69,10 +72,9 @@ public sealed partial class CloudSaveManager
     /// <summary>After a failed attempt: tries again in a moment, and after too many asks the player.</summary>
     private async Task Retry(Action again, string messageId)
     {
-        _raycastTarget.Active = false;
         if (_atCallCount >= _maxCallCount)
         {
-            OfferRetry(again, messageId);
+            OfferRetry(again, messageId, restartsCount: true);
             return;
         }
 
@@ -81,9 +83,10 @@ public sealed partial class CloudSaveManager
         again();
     }
 
-    private void OfferRetry(Action again, string messageId = UiText.NetworkError)
+    private void OfferRetry(Action again, string messageId = UiText.NetworkError, bool restartsCount = false)
     {
         _stalled += again;
+        _stalledRestartsCount |= restartsCount;
         ShowHideLoading(false);
         var dialog = SelectionWindow.Instance;
         dialog.OnHide();
@@ -94,7 +97,12 @@ public sealed partial class CloudSaveManager
     private void Resume()
     {
         var stalled = _stalled;
-        (_stalled, _atCallCount) = (null, 0);
+        if (_stalledRestartsCount)
+        {
+            _atCallCount = 0;
+        }
+
+        (_stalled, _stalledRestartsCount) = (null, false);
         stalled?.Invoke();
     }
 

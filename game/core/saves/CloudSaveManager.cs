@@ -200,6 +200,8 @@ public sealed partial class CloudSaveManager : MonoSingleton<CloudSaveManager>
                 return;
             }
 
+            // The blocker is the forced upload's own: a failed load leaves it to the upload under way.
+            _raycastTarget.Active = false;
             var retry = Retry(() => OnUpLoadDataForce(successCall, checkDui: true), AccountStore.MessageOf(error));
             Log.Error($"强制上传存档失败，错误码{code}");
             await retry;

@@ -14,6 +14,9 @@ public sealed partial class UiManager
         public Node myRectTransform = null!;
         public Label valueText = null!;
         public Image arrow = null!;
+
+        /// <summary>The faces of the bar's levels, the worst first: the images on "icons" and its active children.</summary>
+        public Image[] icons = [];
         private Image _fill = null!;
         private Node _iconTransform = null!;
         private int _maxValue;
@@ -28,9 +31,10 @@ public sealed partial class UiManager
             _fill = target.Child<Image>("value/fill");
             arrow = target.Child<Image>("value/icon");
             _iconTransform = target.Child("icons");
+            icons = [.. _iconTransform.AllInChildren<Image>()];
             _maxValue = maxValue;
             OnSetHealthArrow(0);
-            ShowIcon(-1);
+            Array.ForEach(icons, icon => icon.Enabled = false);
         }
 
         public void OnSetValue(int newValue)
@@ -42,8 +46,7 @@ public sealed partial class UiManager
                 .Append(valueText.ColorTo(_atValue < newValue ? Rising : Falling, FlashSeconds).WithEase(Ease.Linear))
                 .Append(valueText.ColorTo(Color.White, FlashSeconds).WithEase(Ease.Linear));
 
-            // The faces share a scale of 100 evenly, the worst first.
-            ShowIcon(Math.Max(0, newValue * _iconTransform.Children.Count - 1) / 100);
+            ShowIcon(newValue);
             OnSetHealthArrow(newValue == 0 ? -1 : 0);
             _iconTransform.Pop();
         }
@@ -63,11 +66,17 @@ public sealed partial class UiManager
             _fill.Fill = (float)value / _maxValue;
         }
 
-        private void ShowIcon(int index)
+        /// <summary>
+        /// The faces share a scale of 100 evenly, whatever the bar's maximum: the first whose share the value does not pass
+        /// shows, and none above 100.
+        /// </summary>
+        private void ShowIcon(int value)
         {
-            for (int i = 0; i < _iconTransform.Children.Count; i++)
+            bool shown = false;
+            for (int i = 0; i < icons.Length; i++)
             {
-                _iconTransform.Children[i].Active = i == index;
+                icons[i].Enabled = !shown && (long)value * icons.Length <= 100L * (i + 1);
+                shown |= icons[i].Enabled;
             }
         }
     }

@@ -1,5 +1,4 @@
 using Daywage.Sdk.Accounts;
-using Daywage.Sdk.Agents;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 using Newtonsoft.Json;
@@ -43,7 +42,7 @@ public sealed class WendrakeService : IDisposable
     private WendrakeService(GameConfig? config, string endpoint, SystemLanguage language)
     {
         Config = config ?? throw new InvalidOperationException("The distribution's configuration cannot be read.");
-        Core = new WendrakeServiceCore(endpoint, language.ToString(), Config, AgentHub.Instance);
+        Core = new WendrakeServiceCore(endpoint, language.ToString(), Config);
         _httpClient = Core.Context.PrepareHttpClient(Core.Client.Client.AsHttpClient());
         _httpClient.Timeout = RequestTimeOut;
         RPCClient.InstallGlobalStrictWendrakeCertificateValidation();

@@ -3,7 +3,8 @@ namespace Daywage.Game;
 /// <summary>Reads the effects of the wardrobe cards that the player wears.</summary>
 public static class GiftEffects
 {
-    private static readonly string[] BuffEffects = [EffectId.Cure, EffectId.ShorterStates, EffectId.LongerStates];
+    /// <summary>The three effects on buffs, in the order in which the first that is worn is the one that works.</summary>
+    public static readonly string[] BuffEffects = [EffectId.Cure, EffectId.ShorterStates, EffectId.LongerStates];
 
     /// <summary>The effect's value at its card's level, or null when no worn card has it.</summary>
     public static float? Parameter(string effectId) =>
@@ -16,11 +17,6 @@ public static class GiftEffects
     /// buffs alike.</summary>
     public static int? BuffMinutes(int minutes) =>
         (int?)((BuffEffect(EffectId.ShorterStates) ?? BuffEffect(EffectId.LongerStates)) * minutes);
-
-    /// <summary>The length that a buff row shows for a buff that an action gives: the card that shortens states is shown on
-    /// bad buffs and the one that lengthens them on good buffs, or null when neither is shown.</summary>
-    public static int? ShownBuffMinutes(BuffConfig buff, int minutes) =>
-        (int?)(BuffEffect(buff.buffOrDebuff == BuffConfig.BuffOrDebuff.BUFF ? EffectId.LongerStates : EffectId.ShorterStates) * minutes);
 
     /// <summary>By how much a cure shortens a buff, or null when no card changes that.</summary>
     public static int? CureMinutes(int minutes) => (int?)(BuffEffect(EffectId.Cure) * 2 * minutes);

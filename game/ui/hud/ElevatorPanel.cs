@@ -7,11 +7,19 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
     public const int Idle = 0;
     public const int Requested = 1;
 
-    /// <summary>Buttons in the cabin: a door above this floor cannot be asked for.</summary>
+    /// <summary>The arrow display, its two arrows, and the floor beside them.</summary>
+    private Node _upDown = null!;
+    private UiRect _arrow0 = null!;
+    private UiRect _arrow1 = null!;
+    private Label _floorText = null!;
+
+    /// <summary>Buttons in the cabin: a door above this floor cannot be asked for. The content check reads it too.</summary>
     public const int FloorCount = 5;
-    private const float ArrowTravel = 50;
 
     private List<ElevatorButton> _elevatorButtons = [];
+
+    /// <summary>How far an arrow travels through the display, in UI units.</summary>
+    public float arrowMoveOffest = 50;
 
     /// <summary>The lift that the player rides.</summary>
     public ElevatorControll? atElevatorControll;
@@ -27,27 +35,34 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
 
     public void OnSetElevatorState(int floor, int state) => _elevatorButtons.ElementAtOrDefault(floor - 1)?.OnSetState(state);
 
-    public void OnSetFloor(int floor) => LabelAt("RightAxis/Content/Led/text").SetNumber(floor);
+    public void OnSetFloor(int floor) => _floorText.SetNumber(floor);
 
     /// <summary>Points the two arrows; while the lift moves they scroll through the display, one after the other.</summary>
     public void OnElevatorArrowChange(bool isUp, bool isMove)
     {
         float direction = isUp ? 1 : -1;
-        var travel = new Vector2(0, direction * ArrowTravel);
-        foreach (var (i, arrow) in _myTransform.Child("RightAxis/Content/Led/icon").Children.Index())
+        var travel = new Vector2(0, direction * arrowMoveOffest);
+        foreach (var (i, arrow) in new[] { _arrow0, _arrow1 }.Index())
         {
-            arrow.KillTweens();
-            arrow.Rect.Offset = -travel * i;
-            arrow.LocalScale = new Vector3(1, direction, 1);
+            arrow.Node.KillTweens();
+            arrow.Offset = -travel * i;
+            arrow.Node.LocalScale = new Vector3(1, direction, 1);
             if (isMove)
             {
-                arrow.Rect.OffsetTo(arrow.Rect.Offset + travel, 0.8f).WithEase(Ease.Linear).WithLoops(-1);
+                arrow.OffsetTo(arrow.Offset + travel, 0.8f).WithEase(Ease.Linear).WithLoops(-1);
             }
         }
     }
 
-    protected override void Bind() => _elevatorButtons =
-        [.. Enumerable.Range(1, FloorCount).Select(floor => new ElevatorButton(OnClick($"RightAxis/Content/Buttons/{floor}", () => Press(floor))))];
+    protected override void Bind()
+    {
+        _upDown = _myTransform.Child("RightAxis/Content/Led/icon");
+        _floorText = LabelAt("RightAxis/Content/Led/text");
+        _arrow0 = _upDown.Child("0").Rect;
+        _arrow1 = _upDown.Child("1").Rect;
+        _elevatorButtons = [.. Enumerable.Range(1, FloorCount)
+            .Select(floor => new ElevatorButton(OnClick($"RightAxis/Content/Buttons/{floor}", () => Press(floor))))];
+    }
 
     private void Press(int floor)
     {
@@ -58,14 +73,19 @@ public sealed class ElevatorPanel : Panel<ElevatorPanel>
     /// <summary>One floor's button.</summary>
     public sealed class ElevatorButton(Button button)
     {
+        private readonly Button _button = button;
+        private readonly Label _text = button.Node.Child<Label>("text");
+        private readonly Node _off = button.Node.Child("off");
+        private readonly Node _on = button.Node.Child("on");
+        private readonly Node _disable = button.Node.Child("disable");
+
         public void OnSetState(int value)
         {
-            var node = button.Node;
-            node.Active = button.Interactable = value != NoStop;
-            node.Child("disable").Active = value == NoStop;
-            node.Child("off").Active = value == Idle;
-            node.Child("on").Active = value == Requested;
-            node.Child<Label>("text").Alpha = value == Requested ? 1 : 0.2f;
+            _button.Node.Active = _button.Interactable = value != NoStop;
+            _disable.Active = value == NoStop;
+            _off.Active = value == Idle;
+            _on.Active = value == Requested;
+            _text.Alpha = value == Requested ? 1 : 0.2f;
         }
     }
 }

@@ -7,6 +7,9 @@ public sealed class InternetChair : Chair
     private const float BrowseSeconds = 10;
     private const float LaunchStepSeconds = 0.5f;
 
+    /// <summary>The desk's monitor, whose offset into its sheet of pictures picks the screen.</summary>
+    private Sprite? _screenMaterial;
+
     // Where on the monitor's sheet of pictures each screen is.
     private readonly Vector2 _standbyOffest = new(0.25f, 0.5f);
     private readonly Vector2 _loginOffest = new(0, 0.75f);
@@ -16,15 +19,13 @@ public sealed class InternetChair : Chair
     private readonly Vector2 _movieOffest = new(0, 0.5f);
     private DelayActionTool.DelayActionObject _delayActionObject = null!;
 
-    private Sprite? _screen;
-
     // In the order of the offers: game, live broadcast, video.
     private Vector2[] Offers => [_gameOffest, _liveOffest, _movieOffest];
 
     public override void Init()
     {
         base.Init();
-        _screen = Node.Parent?.FindComponent<Sprite>("Monitor");
+        _screenMaterial = Node.Parent?.FindComponent<Sprite>("Monitor");
         Show(_standbyOffest);
         _delayActionObject = DelayActionTool.Instance.OnCreate();
     }
@@ -65,5 +66,5 @@ public sealed class InternetChair : Chair
         Show(_standbyOffest);
     }
 
-    private void Show(Vector2 picture) => _screen?.TextureOffset = picture;
+    private void Show(Vector2 picture) => _screenMaterial?.TextureOffset = picture;
 }

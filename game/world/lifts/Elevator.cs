@@ -3,50 +3,56 @@ namespace Daywage.Game;
 /// <summary>A lift's door on one floor, with the queues in front of it.</summary>
 public sealed class Elevator : Component
 {
+    private readonly Queue<Passersby> _goElevatorUpPasserby = [];
+    private readonly Queue<Passersby> _goElevatorDownPasserby = [];
+    private readonly List<Passersby> _canElevatorPasserby = [];
+
     public const int MAX_COUNT = 8;
 
     /// <summary>Seconds for each unit that a door slides.</summary>
     private const float DOOR_MOVE_DURATION = 0.1f;
     private const float OpenSeconds = 1.5f;
 
+    private Node _leftDoor = null!;
+    private Vector3 _initLeftDoorPos;
+    private Node _rightDoor = null!;
+    private Vector3 _initRightDoorPos;
+
     /// <summary>How far each door slides to stand open.</summary>
     private readonly float _openOffest = 2.3f;
+
+    private WorldText _floorNumber = null!;
+    public AreaGizmo waitArea = null!;
+    public AreaGizmo elevatorArea = null!;
+    public SandboxScene? mySandboxScene;
+
+    /// <summary>Counted from 1.</summary>
+    public int dockedFloor = 1;
+    private bool _isUp;
+    private bool _inHere;
+    public ElevatorFace atElevatorFace = ElevatorFace.Back;
+
+    /// <summary>From the place behind this door to the same place in the cabin's scene.</summary>
+    public Vector3 offestByControll;
+
+    /// <summary>The spot in front of the door.</summary>
+    private Collide _myCollide = null!;
+
+    /// <summary>Null while no cabin serves this door.</summary>
+    internal ElevatorControll? _myElevatorControll;
+
+    /// <summary>The player stands in the doorway, and is taken along when the doors close.</summary>
+    public bool isPlayerIn;
+    private Tween? _delayCloseTween;
+    private Action? _atAction;
 
     /// <summary>The scene of the cabin that stops here.</summary>
     public SceneName shaft;
 
-    /// <summary>Counted from 1.</summary>
-    public int dockedFloor = 1;
-    public ElevatorFace atElevatorFace = ElevatorFace.Back;
-
-    private readonly Queue<Passersby> _goElevatorUpPasserby = [];
-    private readonly Queue<Passersby> _goElevatorDownPasserby = [];
-    private readonly List<Passersby> _canElevatorPasserby = [];
-    private Node _leftDoor = null!;
-    private Node _rightDoor = null!;
-    private Vector3 _initLeftDoorPos;
-    private Vector3 _initRightDoorPos;
-    private WorldText _floorNumber = null!;
+    /// <summary>Shut while the doors are, so that nobody walks into the empty shaft.</summary>
     private Node? _barrier;
-    private bool _isUp;
-    private bool _inHere;
-    private Tween? _delayCloseTween;
-    private Action? _atAction;
 
     public enum ElevatorFace { Left, Right, Back }
-
-    public AreaGizmo waitArea { get; private set; } = null!;
-    public AreaGizmo elevatorArea { get; private set; } = null!;
-    public SandboxScene? mySandboxScene { get; set; }
-
-    /// <summary>Null while no cabin serves this door.</summary>
-    public ElevatorControll? myElevatorControll { get; private set; }
-
-    /// <summary>From the place behind this door to the same place in the cabin's scene.</summary>
-    public Vector3 offestByControll { get; private set; }
-
-    /// <summary>The player stands in the doorway, and is taken along when the doors close.</summary>
-    public bool isPlayerIn { get; set; }
 
     private Vector3 LeftDoorTravel => _openOffest * atElevatorFace switch
     {
@@ -57,18 +63,18 @@ public sealed class Elevator : Component
 
     public void Init(ElevatorControll controll)
     {
-        myElevatorControll = controll;
+        _myElevatorControll = controll;
         offestByControll = controll.Node.Position - elevatorArea.Node.Position;
-        var doorway = Node.Child("playerCollide").Add<Collide>();
-        doorway.EnterCallback = OnEnterDoorway;
-        doorway.ExitCallback = OnExitDoorway;
+        _myCollide = Node.Child("playerCollide").Add<Collide>();
+        _myCollide.EnterCallback = OnEnterDoorway;
+        _myCollide.ExitCallback = OnExitDoorway;
     }
 
     public void OnAddUpPasserby(Passersby passersby) => Join(_goElevatorUpPasserby, passersby);
 
     public void OnAddDownPasserby(Passersby passersby) => Join(_goElevatorDownPasserby, passersby);
 
-    public void OnSetDock() => myElevatorControll?.OnSetDockFloor(dockedFloor);
+    public void OnSetDock() => _myElevatorControll?.OnSetDockFloor(dockedFloor);
 
     public void OnEnForceOpenDoor() => OnOpenDoor(_isUp, _atAction);
 
@@ -92,7 +98,7 @@ public sealed class Elevator : Component
     public void OnOpenDoorCompleteEvent()
     {
         var queue = _isUp ? _goElevatorUpPasserby : _goElevatorDownPasserby;
-        int riders = myElevatorControll!.OnGetInSidePasserCount();
+        int riders = _myElevatorControll!.OnGetInSidePasserCount();
         while (riders + _canElevatorPasserby.Count < MAX_COUNT && queue.TryDequeue(out var passerby))
         {
             passerby.OnNextState(false);
@@ -113,7 +119,7 @@ public sealed class Elevator : Component
 
     public void OnCloseDoorCompleteEvent()
     {
-        myElevatorControll!.OnCloseDoorAndDeal(this, _canElevatorPasserby);
+        _myElevatorControll!.OnCloseDoorAndDeal(this, _canElevatorPasserby);
         MarkClosed();
     }
 
@@ -181,8 +187,8 @@ public sealed class Elevator : Component
     {
         if (other.IsPlayer() && isPlayerIn)
         {
-            isPlayerIn = false;
             PlayerManager.Instance.OnCheckAndDealAction(0);
+            isPlayerIn = false;
         }
     }
 }

@@ -7,17 +7,34 @@ public sealed partial class ElevatorControll : Component
     private const float FloorSeconds = 0.5f;
     private const float LeaveSeconds = 1.5f;
 
+    // The slots of the delayed steps, each the pending one of its kind.
+    private const int FirstMoveStep = 0;
+    private const int ArrowStep = 1;
+    private const int LeaveStep = 2;
+    private const int NextFloorStep = 3;
+    private const int OpenStep = 4;
+
+    /// <summary>The floor doors of this shaft: those that name <see cref="belongScene"/> as theirs.</summary>
+    public List<Elevator> elevators = [];
+
+    private readonly List<Passersby> _insidePassersbies = [];
     public int maxFloor = 6;
+
+    /// <summary>A stop is asked for at the floor one above the index.</summary>
+    private readonly List<bool> _dockState = [];
+
+    /// <summary>What each floor's button in the cabin shows: <see cref="ElevatorPanel.NoStop"/>, idle or requested.</summary>
+    private readonly List<int> _elevatorState = [];
+
+    private int _atFloor = 1;
+    private bool _isUp = true;
+    private bool _isPlayerIn;
 
     /// <summary>The cabin's scene. The doors that name it as their shaft belong to this lift.</summary>
     public SceneName belongScene;
 
-    private readonly List<Passersby> _insidePassersbies = [];
-    private bool[] _dockState = [];
-    private int _atFloor = 1;
-    private bool _isUp = true;
-
-    public List<Elevator> elevators { get; private set; } = [];
+    private Player _player = null!;
+    private readonly Tween?[] _delayTween = new Tween?[5];
 
     public bool OnCheckDock() => _dockState.Contains(true);
 
@@ -41,7 +58,7 @@ public sealed partial class ElevatorControll : Component
 
         _isUp = _atFloor < floor;
         Panel?.OnElevatorArrowChange(_isUp, true);
-        After(StartSeconds, OnMoveElevator);
+        After(FirstMoveStep, StartSeconds, OnMoveElevator);
     }
 
     public void OnMoveElevator()
@@ -54,7 +71,7 @@ public sealed partial class ElevatorControll : Component
 
         if (OnCheckDock() && !OnCheckOpenDoor())
         {
-            After(FloorSeconds, OnMoveElevator);
+            After(NextFloorStep, FloorSeconds, OnMoveElevator);
         }
     }
 
@@ -70,7 +87,7 @@ public sealed partial class ElevatorControll : Component
 
         Panel?.OnElevatorArrowChange(_isUp, false);
         Panel?.OnSetElevatorState(_atFloor, ElevatorPanel.Idle);
-        After(_isPlayerIn ? FloorSeconds : 0, () => OpenAt(stop));
+        After(OpenStep, _isPlayerIn ? FloorSeconds : 0, () => OpenAt(stop));
         return true;
     }
 
@@ -94,24 +111,38 @@ public sealed partial class ElevatorControll : Component
 
         if (OnCheckDock())
         {
-            After(LeaveSeconds, OnMoveElevator);
+            After(LeaveStep, LeaveSeconds, OnMoveElevator);
         }
     }
 
     public void OnReset()
     {
         _insidePassersbies.Clear();
-        Array.Clear(_dockState);
+        for (int floor = 0; floor < maxFloor; floor++)
+        {
+            _dockState[floor] = false;
+        }
+
         (_isUp, _atFloor) = (true, 1);
-        Tween.KillAll(this);
+        foreach (var step in _delayTween)
+        {
+            step?.Kill();
+        }
     }
 
     // The doors stand in other scenes, which exist only once all of them have been created.
     protected override void OnStarted()
     {
-        _dockState = new bool[maxFloor];
+        _elevatorState.AddRange(Enumerable.Repeat(ElevatorPanel.NoStop, maxFloor));
+        _dockState.AddRange(Enumerable.Repeat(false, maxFloor));
         elevators = [.. Node.Root.AllInChildren<Elevator>().Where(door => door.shaft == belongScene)];
-        elevators.ForEach(door => door.Init(this));
+        foreach (var door in elevators)
+        {
+            door.Init(this);
+            _elevatorState[door.dockedFloor - 1] = ElevatorPanel.Idle;
+        }
+
+        _player = PlayerManager.Instance.myPlayer;
     }
 
     /// <summary>Someone whom the doors have caught on the way in still arrives inside.</summary>
@@ -134,11 +165,11 @@ public sealed partial class ElevatorControll : Component
         }
         else if (stop.isPlayerIn)
         {
-            Player.OnBeginAutoMove(stop.elevatorArea.Node.Position);
+            _player.OnBeginAutoMove(stop.elevatorArea.Node.Position);
         }
 
         stop.OnOpenDoor(_isUp, OnOpenComplete);
     }
 
-    private void After(float seconds, Action step) => Tween.Delay(seconds, step).For(this);
+    private void After(int slot, float seconds, Action step) => _delayTween[slot] = Tween.Delay(seconds, step).For(this);
 }

@@ -128,12 +128,15 @@ public sealed class EscalatorOffset : Component
 {
     private const float LoopSeconds = 8;
 
+    /// <summary>The steps, whose picture is scrolled.</summary>
+    private Solid _myMeshRenderer = null!;
+
     public bool isDown;
 
     protected override void OnStarted()
     {
-        var steps = Node.Require<Solid>();
-        Tween.Value(0, isDown ? -1 : 1, LoopSeconds, value => steps.TextureOffset = new Vector2(0, value))
+        _myMeshRenderer = Node.Require<Solid>();
+        Tween.Value(0, isDown ? -1 : 1, LoopSeconds, value => _myMeshRenderer.TextureOffset = new Vector2(0, value))
             .WithEase(Ease.Linear)
             .WithLoops(-1)
             .For(Node);

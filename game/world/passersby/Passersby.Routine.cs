@@ -12,11 +12,11 @@ public partial class Passersby
     /// <summary>This walker's own routine, latest entry first.</summary>
     private List<PathData> _pathDatas = [];
 
-    public PasserbyConfig passerbyConfig { get; private set; } = null!;
+    public PasserbyConfig passerbyConfig = null!;
 
     /// <summary>The entry of the routine that is in force, and the scene drawn for it.</summary>
-    public int atPathDataIndex { get; private set; }
-    public PathData.SceneWeight sceneWeight { get; private set; } = null!;
+    public int atPathDataIndex;
+    public PathData.SceneWeight sceneWeight = null!;
 
     public SandboxScene Scene { get; private set; } = null!;
     public SceneName belongScene => Scene.sceneName;

@@ -34,6 +34,8 @@ public partial class SceneManager
         PlayerManager.Instance.OnShowHidePlayer(true, point.apperaPos, 0);
         CameraManager.instance.OnChangeCamera(point.atSceneName.ToString());
         GameManager.instance.OnSetDayNight(GameManager.instance.isDay);
+
+        // Kept at once: after a trip by the map no step need follow, and a quit then would start him where he set off.
         SaveManager.Instance.OnSavePlayerPos();
 
         var guide = UiManager.instance.forceGuidePanel;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Reactive.Linq;
+using Daywage.Sdk.Agents;
 using Daywage.Sdk.Common;
 using Newtonsoft.Json;
 
@@ -22,11 +23,20 @@ public sealed record WendrakeServiceCoreOptions(bool EnableCustomDNSResolver = f
 /// </remarks>
 public partial class WendrakeServiceCore
 {
-    public WendrakeServiceCore(string endpoint, string language, GameConfig config, IChannelHub hub)
+    /// <param name="endpoint">The service's address.</param>
+    /// <param name="language">The engine's name for the game's language.</param>
+    /// <param name="config">The distribution's configuration, which the core shares with its owner.</param>
+    public WendrakeServiceCore(string endpoint, string language, GameConfig config)
+        : this(endpoint, language, config, () => AgentHub.Instance)
+    {
+    }
+
+    /// <param name="hub">Gives the hub when the adaptor is made; the public constructor gives the agent hub itself.</param>
+    internal WendrakeServiceCore(string endpoint, string language, GameConfig config, Func<IChannelHub> hub)
     {
         var version = string.IsNullOrEmpty(config.Version) ? App.Version : config.Version;
         Context = SdkContext.From(config.Distro.Id, language, version, config.Id);
-        AgentAdaptor = new AgentAdaptor(hub);
+        AgentAdaptor = new AgentAdaptor(hub());
         GameConfig = config;
         Cache = new SdkCache(config.Id);
         Libs.Install();

@@ -33,6 +33,13 @@ public abstract partial class RestClient
         _ => $"The HTTP status code of the response was not expected ({(int)status}).",
     };
 
+    /// <summary>
+    /// The message of a failure whose reply is read as the service's error body: 400 and 401 of every operation, and null for a
+    /// status whose body is kept as text. A client whose service sends its error body with another status adds it here.
+    /// </summary>
+    protected virtual string? ErrorBodyText(HttpStatusCode status, string path) =>
+        status is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized ? StatusText(status) : null;
+
     /// <summary>The exception for a failure that brought no error body.</summary>
     protected virtual ApiException Fail(
         string message, int status, string? text, IReadOnlyDictionary<string, IEnumerable<string>>? headers, Exception? cause = null) =>
@@ -65,23 +72,25 @@ public abstract partial class RestClient
     }
 
     private async Task<T> ReadReplyAsync<T>(
-        HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, CancellationToken cancellationToken)
-        where T : class
+        HttpResponseMessage response, IReadOnlyDictionary<string, IEnumerable<string>> headers, string path,
+        CancellationToken cancellationToken) where T : class
     {
         var status = response.StatusCode;
-        switch (status)
+        if (status == HttpStatusCode.OK)
         {
-            case HttpStatusCode.OK:
-                return await ReadRequiredAsync<T>().ConfigureAwait(false);
-            case HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized:
-                var refusal = await ReadRequiredAsync<ErrorResponse>().ConfigureAwait(false);
-                throw new ApiException<ErrorResponse>(StatusText(status), (int)status, "", headers, refusal, null);
-            default:
-                // A server error's empty body is an empty text; any other status without a body has no text at all.
-                var text = await response.Content.ReadAsStringAsync(CancellationToken.None).ConfigureAwait(false);
-                string? responseText = text.Length == 0 && status != HttpStatusCode.InternalServerError ? null : text;
-                throw Fail(StatusText(status), (int)status, responseText, headers);
+            return await ReadRequiredAsync<T>().ConfigureAwait(false);
         }
+
+        if (ErrorBodyText(status, path) is { } message)
+        {
+            var refusal = await ReadRequiredAsync<ErrorResponse>().ConfigureAwait(false);
+            throw new ApiException<ErrorResponse>(message, (int)status, "", headers, refusal, null);
+        }
+
+        // A server error's empty body is an empty text; any other status without a body has no text at all.
+        var text = await response.Content.ReadAsStringAsync(CancellationToken.None).ConfigureAwait(false);
+        string? responseText = text.Length == 0 && status != HttpStatusCode.InternalServerError ? null : text;
+        throw Fail(StatusText(status), (int)status, responseText, headers);
 
         async Task<TBody> ReadRequiredAsync<TBody>() where TBody : class
         {

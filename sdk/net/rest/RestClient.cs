@@ -125,7 +125,7 @@ public abstract partial class RestClient
 
             // The JSON reader blocks and cannot be stopped, so it reads only bytes that have already arrived.
             await response.Content.LoadIntoBufferAsync(_httpClient.MaxResponseContentBufferSize, deadline.Token).ConfigureAwait(false);
-            return await ReadReplyAsync<T>(response, headers, cancellationToken).ConfigureAwait(false);
+            return await ReadReplyAsync<T>(response, headers, path, cancellationToken).ConfigureAwait(false);
         }
         catch (Exception error) when (WrapsTransportFailures && error is HttpRequestException or WebException or OperationCanceledException)
         {

@@ -49,11 +49,11 @@ public sealed class HopeRulesTests : EngineTest
         for (int seed = 0; seed < 50; seed++)
         {
             Rand.Reseed(seed);
-            offered.UnionWith(_hopes.Offer(50, 1));
+            offered.UnionWith(_hopes.Offer(50, () => 1));
         }
 
         Assert.Equal([2], offered.Order());
-        Assert.Equal([2, 1], _hopes.Offer(50, 5));
+        Assert.Equal([2, 1], _hopes.Offer(50, () => 5));
     }
 
     [Fact]

@@ -83,6 +83,17 @@ public class TrafficTests : EngineTest
         Assert.Equal(start + 6 / 60f + 6, car.speed, 3);
     }
 
+    /// <summary>A long frame gains a long step, which stops at the top speed rather than passing it.</summary>
+    [Fact]
+    public void ALongFrameTakesACarUpToItsTopSpeedAndNoFurther()
+    {
+        var (car, _) = OnLane(0);
+        (car.maxSpeed, car.acceleration, car.speed) = (10, 30, 9);
+        Runtime.Frame(0.1f);
+        car.OnUpdate();
+        Assert.Equal(10, car.speed, 4);
+    }
+
     private static (Vehicle Car, SceneManager.LaneData Lane) OnLane(float at)
     {
         var lane = new SceneManager.LaneData { laneTransform = new Node("lane0"), startPos = -100, endPos = 100 };

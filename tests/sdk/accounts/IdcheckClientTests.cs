@@ -86,6 +86,28 @@ public sealed class IdcheckClientTests : ServiceTest
         Assert.Equal("""{"sessionid":"s","type":"SessionEnd"}""", answering.Sent);
     }
 
+    /// <summary>The identity lookup's 404 carries the service's error body, read like a 400's: also when it comes packed.</summary>
+    [Fact]
+    public async Task OnlyTheIdentityLookupReadsAPackedNotFoundAsTheServicesRefusal()
+    {
+        var packed = new Gzip().Compress(System.Text.Encoding.UTF8.GetBytes("""{"error":2,"msg":"none"}"""));
+        var client = new IdcheckClient("http://idcheck.test", new HttpClient(new NotFound(packed)));
+        var missing = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => client.GetIdentityAsync());
+        Assert.Equal(("用户不存在或用户身份证号为空", 404, 2, "none"), (missing.Message.Split('\n')[0], missing.StatusCode, missing.Result.Error, missing.Result.Msg));
+
+        var unexpected = await Assert.ThrowsAsync<ApiException<ErrorResponse>>(() => client.ValidateAsync(new ValidateRequest()));
+        Assert.Equal(("The HTTP status code of the response was not expected (404).", 404), (unexpected.Message.Split('\n')[0], unexpected.StatusCode));
+    }
+
+    private sealed class NotFound(byte[] body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var content = new ByteArrayContent(body) { Headers = { ContentEncoding = { "gzip" } } };
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.NotFound) { Content = content });
+        }
+    }
+
     /// <summary>Answers every request with one body, so that replies the local service never gives can be read.</summary>
     private sealed class Answering(string body) : HttpMessageHandler
     {

@@ -16,7 +16,7 @@ public abstract class ServiceTest : EngineTest
     {
         _services = LocalServices.Start(DataFolder, Clock)!;
         Config = SdkConfigManager.LoadGameConfig()!;
-        Core = new WendrakeServiceCore(SdkSettings.Current.ServiceEndpoint, "Chinese", Config, Hub);
+        Core = new WendrakeServiceCore(SdkSettings.Current.ServiceEndpoint, "Chinese", Config, () => Hub);
         Http = Core.Context.PrepareHttpClient(Core.Client.Client.AsHttpClient());
         RPCClient.InstallGlobalStrictWendrakeCertificateValidation();
     }

@@ -107,6 +107,22 @@ public sealed class RealNameTickTests : EngineTest
         Assert.False(EasyRealNameAgent.IsFakeTime());
     }
 
+    [Fact]
+    public void TheDriverTicksByRealTimeThroughPausesAndStalledFrames()
+    {
+        Wait(Start());
+        Tick(700);
+        RealNameSundry.Now = WindowEnd.AddSeconds(-620);
+        _ = KilnRealName.Inst;
+        Time.Scale = 0;
+        Runtime.Frame(4);
+        Assert.Empty(_reminders);
+
+        // Five real seconds have passed, though the game clock stood still and the engine's frame clock counted a tenth.
+        Runtime.Frame(2);
+        Assert.Equal([10], _reminders);
+    }
+
     private void PressAgree(
         object? parent, string title, string content, (string Label, Action? Pressed) agree, (string Label, Action? Pressed) disagree,
         CommonUiUtil.DialogOption option)

@@ -17,9 +17,14 @@ public static class ItemUse
     /// <summary>Rolls the item's buffs, applies its cure and fulfils a hope for it.</summary>
     public static void ApplyAfterEffects(BagItemConfig item)
     {
-        BuffWindow.Instance.OnCheckGetBuff(item.buffSates);
-        if (item.removeBuffConfig is { } cured)
+        if (item.isGetBuff)
         {
+            BuffWindow.Instance.OnCheckGetBuff(item.buffSates);
+        }
+
+        if (item.isRemoveBuff)
+        {
+            var cured = item.removeBuffConfig!;
             BuffWindow.Instance.OnReduceBuffTime(cured.id, cured.continueTime / 2, item.OnGetLocailzationreduceTip());
         }
 

@@ -57,7 +57,8 @@ public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
         private Image _image = null!;
         private Label _name = null!;
         private Label _description = null!;
-        private Node _happiness = null!;
+        private Label _happiness = null!;
+        private Node _happinessArrow = null!;
         private Node _pay = null!;
         private Node _costObj = null!;
         private Label _costNum = null!;
@@ -74,7 +75,12 @@ public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
             _image.SetPicture(info.OnGetIcon());
             _name.Text = info.OnGetName();
             _description.Text = info.OnGetLocailzationDetailDescription();
-            StatLine.Show(_happiness, $"+{window.MoodGain(info)}", byCard: window.effectData is not null);
+
+            // A worn card that makes wishes worth more shows in its colour, with the arrow.
+            bool byCard = window.effectData is not null;
+            _happiness.Text = $"+{window.MoodGain(info)}";
+            _happiness.Color = byCard ? GameController.Instance.effectColor : Palette.Get("ink");
+            _happinessArrow.Active = byCard;
 
             // What a fulfilled wish adds to the pay of the next job, until the bonus is at its top; medals come from titles alone.
             _pay.Active = !PropertyPanel.Instance.IsJobBonusFull;
@@ -124,7 +130,9 @@ public sealed class HopeWindow : ModalWindow<HopeWindow>, IGiftEffectReceiver
             _image = Node.Child<Image>("Icon/image");
             _name = Node.Child<Label>("Content/name");
             _description = Node.Child<Label>("Content/text");
-            _happiness = Node.Child("Gains/happiness");
+            _happiness = Node.Child<Label>("Gains/happiness/text");
+            _happinessArrow = Node.Child("Gains/happiness/Arrow");
+            _happinessArrow.Child<Image>("image").Color = GameController.Instance.effectColor;
             _pay = Node.Child("Gains/pay");
             _costObj = Node.Child("cost");
             _costNum = _costObj.Child<Label>("costInfo/text");

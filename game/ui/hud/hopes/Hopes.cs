@@ -34,9 +34,14 @@ public sealed class Hopes(PlayerData player, MoodConfigData config)
         .Select(hope => hope.myIndex)
         .Except(player.moodDatas.Select(slot => slot.index));
 
-    /// <summary>Up to <paramref name="count"/> of the candidates, from the front of the common reordering. That reordering is not
-    /// fair: the first candidate always ends last, so it comes only when every candidate is taken.</summary>
-    public List<int> Offer(int minuteOfDay, int count) => [.. CommonFunction.Instance.RandomSort(Candidates(minuteOfDay)).Take(count)];
+    /// <summary>Up to <paramref name="count"/> of the candidates, from the front of the common reordering, the count drawn once the
+    /// candidates are reordered. That reordering is not fair: the first candidate always ends last, so it comes only when every
+    /// candidate is taken.</summary>
+    public List<int> Offer(int minuteOfDay, Func<int> count)
+    {
+        var reordered = CommonFunction.Instance.RandomSort(Candidates(minuteOfDay));
+        return [.. reordered.Take(count())];
+    }
 
     /// <summary>Takes the first free slot, if any. Unless it gets its full time, a late hope lasts only until its hours close.</summary>
     public void Add(int index, long now, bool fullTime = false)

@@ -12,6 +12,9 @@ public sealed class LoginPanel : Panel<LoginPanel>
     private Image _black = null!;
     private Node _loginText = null!;
 
+    /// <summary>The whole screen, as a button.</summary>
+    private Button login = null!;
+
     public override void OnShow()
     {
         _black.Node.KillTweens();
@@ -30,6 +33,7 @@ public sealed class LoginPanel : Panel<LoginPanel>
     {
         _black = ImageAt("black");
         _loginText = _myTransform.Child("loginText");
-        _myTransform.Child<Button>("login").SetListener(WendrakeSDK.instance.Login);
+        login = _myTransform.Child<Button>("login");
+        login.SetListener(WendrakeSDK.instance.Login);
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class PropertyPanel
 {
     private const int MoneyAdType = 0;
 
-    private Node _adsBtn = null!;
+    private Button _adsBtn = null!;
     private Label _adsCount = null!;
     private UiRect _moneyPropertyMask = null!;
 
@@ -26,14 +26,14 @@ public sealed partial class PropertyPanel
     /// <summary>The button goes with the last ad, but a hidden button comes back whatever the count.</summary>
     public void OnRefreshAdsCount()
     {
-        _adsBtn.Active = !_adsBtn.Active || Run.getMoneyAdsCount > 0;
+        _adsBtn.Node.Active = !_adsBtn.Node.Active || Run.getMoneyAdsCount > 0;
         ShowAdsCount();
     }
 
     /// <summary>Keeps the money's change bubbles clear of the ads button.</summary>
     public void SetMarkPos()
     {
-        float x = _adsBtn.Active ? 860 + _adsCount.Node.Rect.PreferredWidth : 780;
+        float x = _adsBtn.Node.Active ? 860 + _adsCount.Node.Rect.PreferredWidth : 780;
         _moneyPropertyMask.Offset = _moneyPropertyMask.Offset with { X = x };
     }
 
@@ -57,7 +57,7 @@ public sealed partial class PropertyPanel
 
     private void BindAds()
     {
-        _adsBtn = OnClick("LeftAxis/Ads", OnAdsClick).Node;
+        _adsBtn = OnClick("LeftAxis/Ads", OnAdsClick);
         _adsCount = LabelAt("LeftAxis/Ads/text");
         _moneyPropertyMask = _myTransform.Child("LeftAxis/Money/propertyMask").Rect;
     }

@@ -18,7 +18,7 @@ public sealed partial class PropertyPanel
             return;
         }
 
-        var offered = HeldHopes.Offer(atTime, Rand.Range(1, Config.moodConfigData.maxRandomAppear));
+        var offered = HeldHopes.Offer(atTime, () => Rand.Range(1, Config.moodConfigData.maxRandomAppear));
         foreach (int index in offered)
         {
             OnAddMoodData(index);

@@ -52,7 +52,7 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
     {
         _myTransform.Rect.Order = value ? 1 : 0;
         _raised = value;
-        _adsBtn.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
+        _adsBtn.Node.Active = !value && SaveManager.Instance.HasRun && Run.getMoneyAdsCount > 0;
         ShowHopeTip();
         SetMarkPos();
     }

@@ -42,7 +42,7 @@ public sealed class CarItem : Component
             RealPrice.Color = isLoss ? Loss : Gain;
             Down_Sell.Active = isLoss;
             Up_Sell.Active = !isLoss;
-            Btn_Sell.OnClick(() => PhoneWindow.Instance.OnConfirmCar(isSell: true, data, config));
+            Btn_Sell.OnClick(() => PhoneWindow.Instance.confirmItem.OnShow(isSell: true, data, config));
             PurchasePrice.Text = Texts.Ui(UiText.CarPricePaid, CommonTool.FormatNumber(data.purchasePrice));
         }
         else
@@ -50,7 +50,7 @@ public sealed class CarItem : Component
             Up_Buy.Active = data.fairPrice == CarRules.High;
             Down_Buy.Active = data.fairPrice == CarRules.Low;
             RealPrice.Color = OnOffer;
-            Btn_Buy.OnClick(() => PhoneWindow.Instance.OnConfirmCar(isSell: false, data, config));
+            Btn_Buy.OnClick(() => PhoneWindow.Instance.confirmItem.OnShow(isSell: false, data, config));
         }
     }
 }

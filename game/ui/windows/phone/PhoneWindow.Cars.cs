@@ -13,7 +13,8 @@ public sealed partial class PhoneWindow
     private Node _refreshButton = null!;
     private Node _ownedList = null!;
     private Node _shopList = null!;
-    private SecondConfirm_Car _secondConfirm = null!;
+    /// <summary>The question that a car row's buy or sell button opens.</summary>
+    public SecondConfirm_Car confirmItem { get; private set; } = null!;
 
     private static List<CarConfig> Cars => GameController.Instance.cars;
 
@@ -53,9 +54,6 @@ public sealed partial class PhoneWindow
         OnRefreshCar();
     }
 
-    /// <summary>Asks before the car of a row is bought or sold.</summary>
-    public void OnConfirmCar(bool isSell, CarItemData data, CarConfig config) => _secondConfirm.OnShow(isSell, data, config);
-
     private void BindCars()
     {
         var panel = _carApp.Child("contactPanel");
@@ -64,12 +62,12 @@ public sealed partial class PhoneWindow
         _ownedCarObjPool = new RowList<CarItem>("items/car-item", _ownedList.Child("Filled"));
         _onsaleCarObjPool = new RowList<CarItem>("items/car-item", _shopList.Child("Filled"));
         _refreshButton = panel.Child<Button>("refresh").OnClick(OnWatchCarRefreshAds).Node;
-        _secondConfirm = new SecondConfirm_Car(panel.Child("secondConfirm"));
+        confirmItem = new SecondConfirm_Car(panel.Child("secondConfirm"));
     }
 
     private void ShowCarScreen()
     {
-        _secondConfirm.OnHide();
+        confirmItem.OnHide();
         OnRefreshCar();
         ShowRefreshButton();
         _carApp.Child<ScrollView>("contactPanel/item_Lists").ScrollToStart();

@@ -24,7 +24,7 @@ public sealed class NpcElevator : Npc
     public override void OnSelectedOrnoEvent(bool value) => AnswerIf(value, EventDefine.ACTIVATION_ELEVATOR, _ =>
     {
         // The shafts hand their doors over when they are made; a button may have started before its shaft.
-        elevatorControll ??= _door?.myElevatorControll;
+        elevatorControll ??= _door?._myElevatorControll;
         elevatorControll?.OnSetDockFloor(floor);
     });
 }

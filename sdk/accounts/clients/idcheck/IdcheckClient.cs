@@ -1,6 +1,5 @@
 using System.Net;
 using Daywage.Sdk.Net;
-using Newtonsoft.Json;
 
 namespace Daywage.Sdk.Accounts.Clients;
 
@@ -8,6 +7,7 @@ namespace Daywage.Sdk.Accounts.Clients;
 public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(baseUrl, httpClient)
 {
     private const string NoIdentity = "用户不存在或用户身份证号为空";
+    private const string GetIdentityPath = "/Idcheck/GetIdentity";
 
     public virtual Task<ValidateResponse> ValidateAsync(ValidateRequest body) => ValidateAsync(body, CancellationToken.None);
 
@@ -17,21 +17,8 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
 
     public virtual Task<GetIdentityResponse> GetIdentityAsync() => GetIdentityAsync(CancellationToken.None);
 
-    /// <summary>A 404 here means nobody is on record, and brings an error body.</summary>
-    public virtual async Task<GetIdentityResponse> GetIdentityAsync(CancellationToken cancellationToken)
-    {
-        try
-        {
-            return await SendAsync<GetIdentityResponse>(HttpMethod.Post, "/Idcheck/GetIdentity", EmptyBody(), cancellationToken).ConfigureAwait(false);
-        }
-        catch (ApiException error) when (error.StatusCode == (int)HttpStatusCode.NotFound)
-        {
-            var refusal = string.IsNullOrEmpty(error.Response) ? null : ReadError(error.Response, error.Headers);
-            throw refusal == null
-                ? Fail("Response was null which was not expected.", error.StatusCode, "", error.Headers)
-                : new ApiException<ErrorResponse>(NoIdentity, error.StatusCode, "", error.Headers, refusal, null);
-        }
-    }
+    public virtual Task<GetIdentityResponse> GetIdentityAsync(CancellationToken cancellationToken) =>
+        SendAsync<GetIdentityResponse>(HttpMethod.Post, GetIdentityPath, EmptyBody(), cancellationToken);
 
     public virtual Task NotifyUserSessionAsync(NotifyUserSessionRequest body) => NotifyUserSessionAsync(body, CancellationToken.None);
 
@@ -56,15 +43,7 @@ public class IdcheckClient(string? baseUrl, HttpClient httpClient) : RestClient(
         _ => base.StatusText(status),
     };
 
-    private ErrorResponse? ReadError(string text, IReadOnlyDictionary<string, IEnumerable<string>>? headers)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<ErrorResponse>(text, JsonSerializerSettings);
-        }
-        catch (JsonException error)
-        {
-            throw Fail($"Could not deserialize the response body stream as {typeof(ErrorResponse).FullName}.", 404, "", headers, error);
-        }
-    }
+    /// <summary>A 404 of the identity lookup means nobody is on record, and brings an error body.</summary>
+    protected override string? ErrorBodyText(HttpStatusCode status, string path) =>
+        status == HttpStatusCode.NotFound && path == GetIdentityPath ? NoIdentity : base.ErrorBodyText(status, path);
 }
