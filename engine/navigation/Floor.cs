@@ -78,7 +78,7 @@ public sealed class Floor
     /// Replaces the list's content with the corners of a walk to the goal that keeps a radius off one point, where somebody
     /// stands in the way; false, leaving the list as it was, when there is no such way.
     /// </summary>
-    internal bool FindPathAround(Vector3 from, Vector3 to, Vector3 avoided, float radius, List<Vector3> corners)
+    public bool FindPathAround(Vector3 from, Vector3 to, Vector3 avoided, float radius, List<Vector3> corners)
     {
         var start = Snap(from).XZ;
         if (!IsWalkable(to) || !Grid.AreConnected(start, to.XZ) || Grid.FindPathAround(start, to.XZ, avoided.XZ, radius) is not { } way)

@@ -64,17 +64,18 @@ public sealed class Escalator : Component
             }
         }
 
-        // With none whose way is clear, the first place that nobody stands on: better brushed past than stood in.
+        // With none whose way is clear, the place farthest from everybody there and to come: better brushed past than stood in.
+        var (best, room) = (targetPos, float.MinValue);
         foreach (var step in steps)
         {
             var place = targetPos + step * BodyWidth;
-            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && IsClear(place, place, rider))
+            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && RoomAt(place, rider) is var here && here > room)
             {
-                return place;
+                (best, room) = (place, here);
             }
         }
 
-        return targetPos;
+        return best;
     }
 
     private bool IsClear(Vector3 from, Vector3 to, People rider)
@@ -105,11 +106,32 @@ public sealed class Escalator : Component
         return true;
     }
 
+    // How far the nearest one standing or riding by, or to be set down, is from a place on the landing's level.
+    private float RoomAt(Vector3 place, People rider)
+    {
+        var room = float.MaxValue;
+        foreach (var (at, until, _) in _landings)
+        {
+            room = until >= Time.Now && Math.Abs(at.Y - place.Y) < 2 ? Math.Min(room, Vector2.Distance(at.XZ, place.XZ)) : room;
+        }
+
+        foreach (var one in PeopleManager.Instance.All.Append<People>(PlayerManager.Instance.myPlayer))
+        {
+            if (one != rider && one.Node.ActiveInTree && !IsRiding(one) && Math.Abs(one.myPos.Y - place.Y) < 2)
+            {
+                room = Math.Min(room, Vector2.Distance(one.myPos.XZ, place.XZ));
+            }
+        }
+
+        return room;
+    }
+
     private bool IsRiding(People one) => _landings.Exists(landing => landing.Rider == one && landing.Until >= Time.Now);
 
     private static bool Passes(People one, Vector3 from, Vector3 to) => Passes(one.myPos, from, to);
 
-    // The way comes within a body's width of one on the landing's level.
+    // The way comes within a body's width of one on the landing's level. The places tried lie a little further apart, so that
+    // the way to the one beside him, which comes in at a slant, still keeps clear of him.
     private static bool Passes(Vector3 body, Vector3 from, Vector3 to)
     {
         if (Math.Abs(body.Y - to.Y) >= 2)
@@ -119,7 +141,7 @@ public sealed class Escalator : Component
 
         var (way, offset) = ((to - from).XZ, (body - from).XZ);
         var along = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1) : 1;
-        return Vector2.Distance(offset, way * along) < BodyWidth;
+        return Vector2.Distance(offset, way * along) < CrowdMember.Body;
     }
 }
 
