@@ -146,8 +146,15 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         }
 
         CloseUpSubject.Lift(camera);
-        camera.Priority = ++_atPriority;
         (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
+        // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there.
+        CloseUpFraming.WhenStepped(() =>
+        {
+            if (_closeUp == camera)
+            {
+                camera.Priority = ++_atPriority;
+            }
+        });
     }
 
     public void OnUnFocus(bool isCut = false)

@@ -34,6 +34,22 @@ internal static class CloseUpFraming
     /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
     public static bool IsStepping { get; private set; }
 
+    // What waits for him to stand there: the close-up itself, which would show him walking out of the one he talks to.
+    private static Action? _whenStepped;
+
+    /// <summary>Runs the action once the player has stepped aside, or at once when he is not stepping.</summary>
+    public static void WhenStepped(Action action)
+    {
+        if (IsStepping)
+        {
+            _whenStepped += action;
+        }
+        else
+        {
+            action();
+        }
+    }
+
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
     /// that gives a good one. When there is none where the player stands, as when he stands right before or behind a person
@@ -42,7 +58,7 @@ internal static class CloseUpFraming
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
     {
-        IsStepping = false;
+        (IsStepping, _whenStepped) = (false, null);
         // Better the player under the stick than whom he talks to hidden under the question; and better that than the player
         // cut, hidden or inside him.
         var corners = HudCorners();
@@ -91,6 +107,9 @@ internal static class CloseUpFraming
 
                     player.Face(faceRight);
                     player.PlayIdle();
+                    var stepped = _whenStepped;
+                    _whenStepped = null;
+                    stepped?.Invoke();
                 });
                 return true;
             }
