@@ -108,11 +108,18 @@ public static class RealNameUiUtil
 
     public static void HideRealNameWindow() => Guard(nameof(HideRealNameWindowEvent), () => HideRealNameWindowEvent?.Invoke());
 
+    /// <summary>The rewriter runs first, whether or not a window listens.</summary>
     public static void ShowPlayAdditionWindow(string message) => Guard(nameof(ShowPlayAdditionWindowEvent), () =>
-        ShowPlayAdditionWindowEvent?.Invoke(FixPlayAdditionTextEvent?.Invoke(message) ?? message));
+    {
+        var text = FixPlayAdditionTextEvent?.Invoke(message) ?? message;
+        ShowPlayAdditionWindowEvent?.Invoke(text);
+    });
 
     public static void ShowPurchaseAdditionWindow(string message) => Guard(nameof(ShowPurchaseAdditionWindowEvent), () =>
-        ShowPurchaseAdditionWindowEvent?.Invoke(FixPurchaseAdditionTextEvent?.Invoke(message) ?? message));
+    {
+        var text = FixPurchaseAdditionTextEvent?.Invoke(message) ?? message;
+        ShowPurchaseAdditionWindowEvent?.Invoke(text);
+    });
 
     public static void SetTextResources()
     {

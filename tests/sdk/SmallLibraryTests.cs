@@ -18,6 +18,13 @@ public sealed class SmallLibraryTests : EngineTest
     [InlineData(EaseStyle.ElasticEaseInOut, 0.75f, 19.8803f)]
     [InlineData(EaseStyle.ElasticEaseOut, 0.5f, 20.15625f)]
     [InlineData(EaseStyle.BounceEaseOut, 0.5f, 17.6563f)]
+    [InlineData(EaseStyle.BounceEaseIn, 0.25f, 10.2734f)]
+    [InlineData(EaseStyle.BounceEaseInOut, 0.75f, 18.8281f)]
+    [InlineData(EaseStyle.CircleEaseInOut, 0.25f, 10.6699f)]
+    [InlineData(EaseStyle.SineEaseInOut, 0.25f, 11.4645f)]
+    [InlineData(EaseStyle.QuartEaseOut, 0.5f, 19.375f)]
+    [InlineData(EaseStyle.QuadEaseIn, 1.5f, 32.5f)] // past the duration the curve carries on
+    [InlineData(EaseStyle.CubicEaseOut, -0.5f, -13.75f)]
     public void StylesGiveTheStandardValues(EaseStyle style, float t, float expected) =>
         Assert.Equal(expected, Easings.EasedLerp(Easings.GetEase(style)!, 10, 20, t), 0.001f);
 

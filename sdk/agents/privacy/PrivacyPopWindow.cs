@@ -103,8 +103,9 @@ public sealed partial class PrivacyPopWindow : Component
             using var response = await _pages.Value.GetAsync(address).ConfigureAwait(false);
             return response.StatusCode == System.Net.HttpStatusCode.OK ? await response.Content.ReadAsStringAsync().ConfigureAwait(false) : null;
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception)
         {
+            // Whatever went wrong, the link opens on its address instead.
             return null;
         }
     }

@@ -1,9 +1,6 @@
-using Daywage.Engine;
-using Curve = Daywage.Engine.Ease;
-
 namespace Daywage.Sdk.Common.Easing;
 
-/// <summary>The engine's curves as equations of elapsed time t, start b, change c and duration d, and their adjustable forms.</summary>
+/// <summary>The easing equations of elapsed time t, start b, change c and duration d, and their adjustable forms.</summary>
 public static class EasingCurves
 {
     private const float Overshoot = 1.70158f;
@@ -15,21 +12,37 @@ public static class EasingCurves
     public static float LinearEaseOut(float t, float b, float c, float d) => c * t / d + b;
     public static float LinearEaseInOut(float t, float b, float c, float d) => c * t / d + b;
 
-    public static float BackEaseIn(float t, float b, float c, float d) => Along(Curve.InBack, t, b, c, d);
-    public static float BackEaseOut(float t, float b, float c, float d) => Along(Curve.OutBack, t, b, c, d);
+    public static float BackEaseIn(float t, float b, float c, float d) => BackEaseInFull(t, b, c, d, Overshoot);
+    public static float BackEaseOut(float t, float b, float c, float d) => BackEaseOutFull(t, b, c, d, Overshoot);
     public static float BackEaseInOut(float t, float b, float c, float d) => BackEaseInOutFull(t, b, c, d, Overshoot);
 
-    public static float BounceEaseIn(float t, float b, float c, float d) => Along(Curve.InBounce, t, b, c, d);
-    public static float BounceEaseOut(float t, float b, float c, float d) => Along(Curve.OutBounce, t, b, c, d);
-    public static float BounceEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutBounce, t, b, c, d);
+    public static float BounceEaseIn(float t, float b, float c, float d) => c - BounceEaseOut(d - t, 0, c, d) + b;
 
-    public static float CircleEaseIn(float t, float b, float c, float d) => Along(Curve.InCirc, t, b, c, d);
-    public static float CircleEaseOut(float t, float b, float c, float d) => Along(Curve.OutCirc, t, b, c, d);
-    public static float CircleEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutCirc, t, b, c, d);
+    public static float BounceEaseOut(float t, float b, float c, float d)
+    {
+        var u = t / d;
+        var (centre, floor) = u switch
+        {
+            < 1 / 2.75f => (0f, 0f),
+            < 2 / 2.75f => (1.5f / 2.75f, 0.75f),
+            < 2.5f / 2.75f => (2.25f / 2.75f, 0.9375f),
+            _ => (2.625f / 2.75f, 0.984375f),
+        };
+        return c * (7.5625f * (u - centre) * (u - centre) + floor) + b;
+    }
 
-    public static float CubicEaseIn(float t, float b, float c, float d) => Along(Curve.InCubic, t, b, c, d);
-    public static float CubicEaseOut(float t, float b, float c, float d) => Along(Curve.OutCubic, t, b, c, d);
-    public static float CubicEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutCubic, t, b, c, d);
+    public static float BounceEaseInOut(float t, float b, float c, float d) =>
+        t < d / 2 ? BounceEaseIn(t * 2, 0, c, d) / 2 + b : BounceEaseOut(t * 2 - d, 0, c, d) / 2 + c / 2 + b;
+
+    public static float CircleEaseIn(float t, float b, float c, float d) => -c * (MathF.Sqrt(1 - Square(t / d)) - 1) + b;
+    public static float CircleEaseOut(float t, float b, float c, float d) => c * MathF.Sqrt(1 - Square(t / d - 1)) + b;
+
+    public static float CircleEaseInOut(float t, float b, float c, float d) =>
+        t < d / 2 ? -c / 2 * (MathF.Sqrt(1 - Square(2 * t / d)) - 1) + b : c / 2 * (MathF.Sqrt(1 - Square(2 * t / d - 2)) + 1) + b;
+
+    public static float CubicEaseIn(float t, float b, float c, float d) => PowerIn(3, t, b, c, d);
+    public static float CubicEaseOut(float t, float b, float c, float d) => PowerOut(3, t, b, c, d);
+    public static float CubicEaseInOut(float t, float b, float c, float d) => PowerInOut(3, t, b, c, d);
 
     public static float ElasticEaseIn(float t, float b, float c, float d) => ElasticEaseInFull(t, b, c, d, 0, 0);
     public static float ElasticEaseOut(float t, float b, float c, float d) => ElasticEaseOutFull(t, b, c, d, 0, 0);
@@ -44,25 +57,25 @@ public static class EasingCurves
         : t < d / 2 ? c / 2 * Pow2(10 * (2 * t / d - 1)) + b
         : c / 2 * (2 - Pow2(-10 * (2 * t / d - 1))) + b;
 
-    public static float QuadEaseIn(float t, float b, float c, float d) => Along(Curve.InQuad, t, b, c, d);
-    public static float QuadEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuad, t, b, c, d);
-    public static float QuadEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutQuad, t, b, c, d);
+    public static float QuadEaseIn(float t, float b, float c, float d) => PowerIn(2, t, b, c, d);
+    public static float QuadEaseOut(float t, float b, float c, float d) => PowerOut(2, t, b, c, d);
+    public static float QuadEaseInOut(float t, float b, float c, float d) => PowerInOut(2, t, b, c, d);
 
-    public static float QuartEaseIn(float t, float b, float c, float d) => Along(Curve.InQuart, t, b, c, d);
-    public static float QuartEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuart, t, b, c, d);
-    public static float QuartEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutQuart, t, b, c, d);
+    public static float QuartEaseIn(float t, float b, float c, float d) => PowerIn(4, t, b, c, d);
+    public static float QuartEaseOut(float t, float b, float c, float d) => PowerOut(4, t, b, c, d);
+    public static float QuartEaseInOut(float t, float b, float c, float d) => PowerInOut(4, t, b, c, d);
 
-    public static float QuintEaseIn(float t, float b, float c, float d) => Along(Curve.InQuint, t, b, c, d);
-    public static float QuintEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuint, t, b, c, d);
-    public static float QuintEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutQuint, t, b, c, d);
+    public static float QuintEaseIn(float t, float b, float c, float d) => PowerIn(5, t, b, c, d);
+    public static float QuintEaseOut(float t, float b, float c, float d) => PowerOut(5, t, b, c, d);
+    public static float QuintEaseInOut(float t, float b, float c, float d) => PowerInOut(5, t, b, c, d);
 
     public static float SineEaseIn(float t, float b, float c, float d) => -c * MathF.Cos(t / d * _HALF_PI) + c + b;
     public static float SineEaseOut(float t, float b, float c, float d) => c * MathF.Sin(t / d * _HALF_PI) + b;
-    public static float SineEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutSine, t, b, c, d);
+    public static float SineEaseInOut(float t, float b, float c, float d) => -c / 2 * (MathF.Cos(MathF.PI * t / d) - 1) + b;
 
-    public static float StrongEaseIn(float t, float b, float c, float d) => Along(Curve.InQuint, t, b, c, d);
-    public static float StrongEaseOut(float t, float b, float c, float d) => Along(Curve.OutQuint, t, b, c, d);
-    public static float StrongEaseInOut(float t, float b, float c, float d) => Along(Curve.InOutQuint, t, b, c, d);
+    public static float StrongEaseIn(float t, float b, float c, float d) => QuintEaseIn(t, b, c, d);
+    public static float StrongEaseOut(float t, float b, float c, float d) => QuintEaseOut(t, b, c, d);
+    public static float StrongEaseInOut(float t, float b, float c, float d) => QuintEaseInOut(t, b, c, d);
 
     public static float BackEaseInFull(float t, float b, float c, float d, float s) => c * Back(t / d, s) + b;
     public static float BackEaseOutFull(float t, float b, float c, float d, float s) => c * (1 - Back(1 - t / d, s)) + b;
@@ -83,7 +96,26 @@ public static class EasingCurves
         return t == 0 ? b : t == d ? b + c : t < d / 2 ? b - half : b + c + half;
     }
 
-    private static float Along(Curve curve, float t, float b, float c, float d) => c * curve.Evaluate(t / d) + b;
+    // The powers are written out so that a time outside the duration carries the curve on, as the equations do.
+    private static float PowerIn(int power, float t, float b, float c, float d) => c * Power(t / d, power) + b;
+
+    private static float PowerOut(int power, float t, float b, float c, float d) => c * (1 - Power(1 - t / d, power)) + b;
+
+    private static float PowerInOut(int power, float t, float b, float c, float d) =>
+        t < d / 2 ? c / 2 * Power(2 * t / d, power) + b : c * (1 - Power(2 - 2 * t / d, power) / 2) + b;
+
+    private static float Power(float u, int power)
+    {
+        var product = 1f;
+        for (var i = 0; i < power; i++)
+        {
+            product *= u;
+        }
+
+        return product;
+    }
+
+    private static float Square(float u) => u * u;
 
     // Powers are taken in double precision and narrowed to single.
     private static float Pow2(float exponent) => (float)Math.Pow(2, exponent);

@@ -52,12 +52,48 @@ public static class Easings
     public static Ease StrongEaseOut => field ??= EasingCurves.StrongEaseOut;
     public static Ease StrongEaseInOut => field ??= EasingCurves.StrongEaseInOut;
 
-    /// <summary>Each style's accessor is named after it; <see cref="EaseStyle.Linear"/> takes the plain line.</summary>
-    private static Ease[] ByStyle { get; } = Enum.GetValues<EaseStyle>()
-        .Select(style => (Ease)typeof(Easings).GetProperty(style == EaseStyle.Linear ? nameof(LinearEaseNone) : style.ToString())!.GetValue(null)!)
-        .ToArray();
-
-    public static Ease? GetEase(EaseStyle style) => ByStyle.ElementAtOrDefault((int)style);
+    /// <summary>The accessor of the same name; <see cref="EaseStyle.Linear"/> takes the plain line, and any other number none.</summary>
+    public static Ease? GetEase(EaseStyle style) => style switch
+    {
+        EaseStyle.Linear => LinearEaseNone,
+        EaseStyle.LinearEaseIn => LinearEaseIn,
+        EaseStyle.LinearEaseOut => LinearEaseOut,
+        EaseStyle.LinearEaseInOut => LinearEaseInOut,
+        EaseStyle.BackEaseIn => BackEaseIn,
+        EaseStyle.BackEaseOut => BackEaseOut,
+        EaseStyle.BackEaseInOut => BackEaseInOut,
+        EaseStyle.BounceEaseIn => BounceEaseIn,
+        EaseStyle.BounceEaseOut => BounceEaseOut,
+        EaseStyle.BounceEaseInOut => BounceEaseInOut,
+        EaseStyle.CircleEaseIn => CircleEaseIn,
+        EaseStyle.CircleEaseOut => CircleEaseOut,
+        EaseStyle.CircleEaseInOut => CircleEaseInOut,
+        EaseStyle.CubicEaseIn => CubicEaseIn,
+        EaseStyle.CubicEaseOut => CubicEaseOut,
+        EaseStyle.CubicEaseInOut => CubicEaseInOut,
+        EaseStyle.ElasticEaseIn => ElasticEaseIn,
+        EaseStyle.ElasticEaseOut => ElasticEaseOut,
+        EaseStyle.ElasticEaseInOut => ElasticEaseInOut,
+        EaseStyle.ExpoEaseIn => ExpoEaseIn,
+        EaseStyle.ExpoEaseOut => ExpoEaseOut,
+        EaseStyle.ExpoEaseInOut => ExpoEaseInOut,
+        EaseStyle.QuadEaseIn => QuadEaseIn,
+        EaseStyle.QuadEaseOut => QuadEaseOut,
+        EaseStyle.QuadEaseInOut => QuadEaseInOut,
+        EaseStyle.QuartEaseIn => QuartEaseIn,
+        EaseStyle.QuartEaseOut => QuartEaseOut,
+        EaseStyle.QuartEaseInOut => QuartEaseInOut,
+        EaseStyle.QuintEaseIn => QuintEaseIn,
+        EaseStyle.QuintEaseOut => QuintEaseOut,
+        EaseStyle.QuintEaseInOut => QuintEaseInOut,
+        EaseStyle.SineEaseIn => SineEaseIn,
+        EaseStyle.SineEaseOut => SineEaseOut,
+        EaseStyle.SineEaseInOut => SineEaseInOut,
+        EaseStyle.StrongEaseIn => StrongEaseIn,
+        EaseStyle.StrongEaseOut => StrongEaseOut,
+        EaseStyle.StrongEaseInOut => StrongEaseInOut,
+        _ => null,
+    };
 
     public static float EasedLerp(Ease ease, float from, float to, float t) => ease(t, from, to - from, 1);
 

@@ -8,9 +8,10 @@ public class SdkCache(string? cacheId)
 {
     public const string SdkStateCacheTag = "SdkStateCache";
 
-    private List<string>? _usedAccounts;
-
+    /// <summary>The game id, which every key ends with.</summary>
     public string? CacheId { get; } = cacheId;
+
+    private List<string>? _usedAccounts;
 
     public string LastLoginSuccessAccount
     {

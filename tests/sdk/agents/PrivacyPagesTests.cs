@@ -50,13 +50,20 @@ public sealed class PrivacyPagesTests : IDisposable
         await Answer(await _site.GetContextAsync(), 404, "no");
 
         Assert.Null(await missing);
+
+        // A page whose text cannot be read is no page either: the link then opens on its address.
+        var unreadable = PrivacyPopWindow.GetHTMLString(client, _address + "odd");
+        await Answer(await _site.GetContextAsync(), 200, "<p>Terms</p>", "text/html; charset=no-such-charset");
+        Assert.Null(await unreadable);
+
         Assert.Null(await PrivacyPopWindow.GetHTMLString(null, _address));
         Assert.Null(await PrivacyPopWindow.GetHTMLString(client, "file:///etc/passwd"));
     }
 
-    private static async Task Answer(HttpListenerContext context, int status, string body)
+    private static async Task Answer(HttpListenerContext context, int status, string body, string? contentType = null)
     {
         context.Response.StatusCode = status;
+        context.Response.ContentType = contentType;
         var bytes = System.Text.Encoding.UTF8.GetBytes(body);
         await context.Response.OutputStream.WriteAsync(bytes);
         context.Response.Close();

@@ -29,6 +29,28 @@ public sealed class RealNameRulesTests : EngineTest
         base.Dispose();
     }
 
+    [Fact]
+    public void LimitMessagesAreRewrittenBeforeTheyAreShownAndAFailingWindowIsContained()
+    {
+        List<string> rewritten = [], shown = [];
+        RealNameUiUtil.FixPurchaseAdditionTextEvent += text => Rewrite(text, rewritten);
+        RealNameUiUtil.ShowPurchaseAdditionWindow("A");
+        RealNameUiUtil.ShowPurchaseAdditionWindowEvent += shown.Add;
+        RealNameUiUtil.ShowPurchaseAdditionWindow("B");
+        RealNameUiUtil.ShowPlayAdditionWindowEvent += text => throw new InvalidOperationException("window " + text);
+        RealNameUiUtil.ShowPlayAdditionWindow("C");
+
+        Assert.Equal(["A", "B"], rewritten);
+        Assert.Equal(["B!"], shown);
+        Assert.Matches("^ShowPlayAdditionWindowEvent Get Err:.*window C", LogHelper.Instance.GetAllLog()![^1]);
+    }
+
+    private static string Rewrite(string text, List<string> seen)
+    {
+        seen.Add(text);
+        return text + "!";
+    }
+
     [Theory]
     [InlineData("2026-01-02 20:30", true, 1800)]
     [InlineData("2026-01-09 20:30", false, 0)] // a make-up workday
