@@ -145,13 +145,15 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             CloseUpFraming.Improve(camera, left, right, player, subject);
         }
 
-        CloseUpSubject.Lift(camera);
+        CloseUpSubject.Drop();
         (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
-        // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there.
+        // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there;
+        // only then is it known whether he would hide whom he talks to.
         Action show = () =>
         {
             if (_closeUp == camera)
             {
+                CloseUpSubject.Lift(camera);
                 camera.Priority = ++_atPriority;
             }
         };

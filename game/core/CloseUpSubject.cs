@@ -4,7 +4,7 @@ namespace Daywage.Game;
 
 /// <summary>
 /// Whom a close-up is on is drawn in front of the player while it lasts, where the player, who stands before him to
-/// talk, would otherwise hide him.
+/// talk, would otherwise hide him in the close-up's picture.
 /// </summary>
 internal static class CloseUpSubject
 {
@@ -27,11 +27,30 @@ internal static class CloseUpSubject
 
         var (them, me) = (subject.Node.Position, player.Node.Position);
         var behind = them.Z - me.Z;
-        if (Math.Abs(them.X - me.X) < Overlap && behind > -Ahead)
+        if (behind > -Ahead && OverlapSeenFrom(camera.View, them, me))
         {
             _lifted = (subject, subject.Bias);
             subject.Bias = player.Bias + behind + Ahead;
         }
+    }
+
+    /// <summary>
+    /// Whether the two bodies cover each other in the picture that the camera gives once it has come in: a close-up taken from
+    /// the side parts two who stand one before the other, and lifting him then would only draw him over the player's face
+    /// while the camera swings round.
+    /// </summary>
+    private static bool OverlapSeenFrom(in CameraView view, Vector3 them, Vector3 me)
+    {
+        var turn = Quaternion.Conjugate(view.Rotation);
+        var (a, b) = (Vector3.Transform(them - view.Position, turn), Vector3.Transform(me - view.Position, turn));
+        if (view.Orthographic || a.Z < CameraView.Near || b.Z < CameraView.Near)
+        {
+            return Math.Abs(them.X - me.X) < Overlap;
+        }
+
+        // Each body half a figure's width either side of its feet, as the lens shrinks it with distance.
+        var half = Overlap / 2;
+        return Math.Abs(a.X / a.Z - b.X / b.Z) < half / a.Z + half / b.Z;
     }
 
     public static void Drop()
