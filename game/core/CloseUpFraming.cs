@@ -28,6 +28,17 @@ internal static class CloseUpFraming
     private const float Step = 0.25f;
     private const float Reach = 40;
 
+    /// <summary>
+    /// World units by which the camera may sink and then draw back, the least change first, so that the two stand higher
+    /// and smaller in the picture: sliding it sideways cannot bring feet up off the to-do list that stands low beside the
+    /// stick and grows with the tasks taken.
+    /// </summary>
+    private static readonly (float Sink, float Back)[] Shifts =
+    [
+        (0, 0), (0.25f, 0), (0.5f, 0), (0.75f, 0), (1, 0), (1.25f, 0), (1.5f, 0),
+        (0.5f, 1), (1, 1), (1.5f, 1), (2, 1), (1, 2), (1.5f, 2), (2, 2), (2.5f, 2), (1.5f, 3), (2, 3), (2.5f, 3), (3, 3),
+    ];
+
     /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
     private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
 
@@ -43,10 +54,12 @@ internal static class CloseUpFraming
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
     {
         IsStepping = false;
-        // Better the player under the stick than whom he talks to hidden under the question; and better that than the player
-        // cut, hidden or inside him.
+        // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
+        // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         var corners = HudCorners();
-        foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)[(true, corners), (true, []), (false, corners), (false, [])])
+        List<Box> everything = [.. corners, .. HudPanels()];
+        foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)
+            [(true, everything), (true, corners), (true, []), (false, everything), (false, corners), (false, [])])
         {
             if (Improve(camera, left, right, player, subject, new Needs(strict, clear)))
             {
@@ -102,7 +115,7 @@ internal static class CloseUpFraming
         camera.Node.Parent?.Get<BoxCollider>() is not { IsTrigger: true } reach
         || Vector2.Distance(reach.Shape.Nearest(spot).XZ, spot.XZ) <= 0.01f + (player.Node.Get<CharacterMover>()?.Size.X ?? 0) / 2;
 
-    /// <summary>Moves the camera to the nearest good place, or leaves it where it was and says so.</summary>
+    /// <summary>Moves the camera to the nearest good place, sideways and down, or leaves it where it was and says so.</summary>
     private static bool Place(VirtualCamera camera, float left, float right, Vector3 player, Node? subject, Needs needs)
     {
         var start = camera.Node.Position;
@@ -123,10 +136,14 @@ internal static class CloseUpFraming
                     continue;
                 }
 
-                camera.Node.Position = start with { X = x };
-                if (IsGood(camera.View, player, subject?.Position, needs))
+                var back = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
+                foreach (var (sink, away) in Shifts)
                 {
-                    return true;
+                    camera.Node.Position = (start with { X = x, Y = start.Y - sink }) - back * away;
+                    if (IsGood(camera.View, player, subject?.Position, needs))
+                    {
+                        return true;
+                    }
                 }
             }
         }
@@ -137,8 +154,8 @@ internal static class CloseUpFraming
 
     /// <summary>
     /// Whether the player shows whole, off the question and off the HUD's parts that <paramref name="needs"/> names, and beside
-    /// a subject who is a person; and, when strict, whether the subject shows as well, no more than half of him under the
-    /// question or beyond the screen's side, and no part of the two bodies in common.
+    /// a subject who is a person; and, when strict, whether the subject shows as well, no more than a third of him under the
+    /// question and half beyond the screen's side, no part of the two bodies in common and none under those parts.
     /// </summary>
     public static bool IsGood(in CameraView view, Vector3 player, Vector3? subject, Needs needs)
     {
@@ -155,12 +172,9 @@ internal static class CloseUpFraming
             return false;
         }
 
-        foreach (var part in needs.Clear)
+        if (needs.Clear.Any(part => Overlap(me, part)))
         {
-            if (me.Right > part.Left && me.Left < part.Right && me.Bottom > part.Top && me.Top < part.Bottom)
-            {
-                return false;
-            }
+            return false;
         }
 
         if (subject is not { } them)
@@ -172,7 +186,7 @@ internal static class CloseUpFraming
         var theirWidth = they.Right - they.Left;
         var underQuestion = Math.Min(they.Right, questionRight) - Math.Max(they.Left, questionLeft);
         var beyond = Math.Max(0, -they.Left) + Math.Max(0, they.Right - width);
-        if (needs.Strict && (underQuestion > theirWidth / 2 || beyond > theirWidth / 2))
+        if (needs.Strict && (underQuestion > theirWidth / 3 || beyond > theirWidth / 2 || needs.Clear.Any(part => Overlap(they, part))))
         {
             return false;
         }
@@ -183,36 +197,64 @@ internal static class CloseUpFraming
 
     /// <summary>What a good close-up asks for beyond the player's showing whole and off the question.</summary>
     /// <param name="Strict">Whom he talks to shows too, and the two bodies have nothing in common.</param>
-    /// <param name="Clear">Parts of the screen, in pixels from the top left, that the player's body keeps off.</param>
+    /// <param name="Clear">Parts of the screen, in pixels from the top left, that the player's body keeps off, and, when strict,
+    /// whom he talks to as well.</param>
     public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear);
 
     /// <summary>A box on the screen, in pixels from the top left.</summary>
     public readonly record struct Box(float Left, float Right, float Top, float Bottom);
 
+    private static bool Overlap(Box body, Box part) =>
+        body.Right > part.Left && body.Left < part.Right && body.Bottom > part.Top && body.Top < part.Bottom;
+
     /// <summary>
     /// The stick and the action button, which stay up in the screen's lower corners while he talks, so that a player framed
     /// there would be drawn under them.
     /// </summary>
-    private static List<Box> HudCorners()
+    private static List<Box> HudCorners() => MainPanel.Instance is { isShow: true } panel
+        ? OnScreen([panel.myJoystick.Node, panel._myTransform.Child("RightAxis/enter")])
+        : [];
+
+    /// <summary>
+    /// The HUD's other panels that stay up through a talk: the status along the top, the buttons, and the to-do list beside
+    /// the stick, which grows upwards with the tasks taken, with the hints of where to go under the buttons.
+    /// </summary>
+    private static List<Box> HudPanels()
     {
-        if (MainPanel.Instance is not { isShow: true } panel)
+        List<Node> parts = [];
+        foreach (var (shown, root) in (ReadOnlySpan<(bool, Node?)>)
+            [(MainPanel.Instance.isShow, MainPanel.Instance._myTransform), (PropertyPanel.Instance.isShow, PropertyPanel.Instance._myTransform)])
         {
-            return [];
+            if (shown && root is not null)
+            {
+                parts.AddRange(new[] { "LeftAxis", "RightAxis" }.Select(root.Find).OfType<Node>().SelectMany(axis => axis.Children)
+                    .Where(part => part.Name is not ("Joystick" or "enter")));
+            }
         }
 
-        List<Box> corners = [];
-        foreach (var part in (ReadOnlySpan<Node>)[panel.myJoystick.Node, panel._myTransform.Child("RightAxis/enter")])
+        if (TaskPanel.Instance is { isShow: true, _myTransform: { } tasks })
+        {
+            parts.AddRange(new[] { "RightAxis/detail/Main", "RightAxis/detail/Guide" }.Select(tasks.Find).OfType<Node>());
+        }
+
+        return OnScreen(parts);
+    }
+
+    private static List<Box> OnScreen(IEnumerable<Node> parts)
+    {
+        List<Box> boxes = [];
+        foreach (var part in parts)
         {
             if (part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 } bounds)
             {
                 // With a margin, for a player who comes to rest a little off where he stood.
                 var margin = Screen.Size.X * EdgeShare / 2;
                 var (low, high) = (Canvas.ToScreen(bounds.Min), Canvas.ToScreen(bounds.Max));
-                corners.Add(new Box(low.X - margin, high.X + margin, Screen.Size.Y - high.Y - margin, Screen.Size.Y - low.Y + margin));
+                boxes.Add(new Box(low.X - margin, high.X + margin, Screen.Size.Y - high.Y - margin, Screen.Size.Y - low.Y + margin));
             }
         }
 
-        return corners;
+        return boxes;
     }
 
     /// <summary>A person's body on screen, in pixels from the top left.</summary>

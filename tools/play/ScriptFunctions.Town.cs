@@ -266,14 +266,17 @@ internal sealed partial class ScriptFunctions
     /// <summary>The windows of a talk or a choice, by their visible part.</summary>
     private static readonly string[] TalkWindows = ["selectionWindow/dynamicEffect", "dialoguesWindow/dynamicEffect"];
 
-    /// <summary>The HUD's parts in the screen's lower corners, which stay up through a talk.</summary>
-    private static readonly string[] StickAndButton = ["mainPanel/LeftAxis/Joystick", "mainPanel/RightAxis/enter"];
+    /// <summary>The HUD's panels that stay up through a talk: the status, the buttons, the stick and the to-do list.</summary>
+    private static IEnumerable<Node> HudPanels() =>
+        HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
+            .Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main")).Concat(Driver.FindShown("taskPanel/Guide"))
+            .Where(part => part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 });
 
     /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
-    /// most) and not under the stick or the action button at all, and whom he talks to shows beside the window (a third of
-    /// his width under it at most) with his name clear of it: in canvas units, by each body's box as the camera sees it.
+    /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and
+    /// neither body lies under any panel of the HUD at all: in canvas units, by each body's box as the camera sees it.
     /// </summary>
     public static string CloseUpTrouble()
     {
@@ -336,15 +339,45 @@ internal sealed partial class ScriptFunctions
             }
         }
 
-        foreach (var part in StickAndButton.SelectMany(Driver.FindShown))
+        var bodies = new List<(string Who, Rect Body)> { ("the player", me) };
+        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } talkedTo && talkedTo.Node != player)
         {
-            if (part.Rect.Bounds.Overlaps(me))
+            bodies.Add((talkedTo.Node.Name, BodyOnCanvas(talkedTo.Node)));
+        }
+
+        foreach (var part in HudPanels())
+        {
+            foreach (var (who, body) in bodies.Where(body => part.Rect.Bounds.Overlaps(body.Body)))
             {
-                trouble.Add($"the player {me} is under {part.Name} {part.Rect.Bounds}");
+                trouble.Add($"{who} {body} is under {part.Name} {part.Rect.Bounds}");
             }
         }
 
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>What can come up over the town: toasts, a passing line, the account save's waiting card.</summary>
+    private static readonly string[] Passing = ["temp_message/card", "notification", "loadingWindow/card"];
+
+    /// <summary>The notices that wait for a click, whose dark backdrop covers the whole screen.</summary>
+    private static readonly string[] Notices = ["messageWindowItem", "buffInfoWindowItem"];
+
+    /// <summary>
+    /// What lies over an open talk's or question's window: a toast, a passing line or the account save's waiting card
+    /// where it overlaps the window, or any notice at all; "" when nothing does.
+    /// </summary>
+    public static string OverTalk()
+    {
+        var windows = TalkWindows.SelectMany(Driver.FindShown).ToList();
+        if (windows.Count == 0)
+        {
+            return "";
+        }
+
+        var over = Passing.SelectMany(Driver.FindShown)
+            .Where(part => part.Rect.Bounds is { Width: > 0, Height: > 0 } box && windows.Any(window => window.Rect.Bounds.Overlaps(box)))
+            .Concat(Notices.SelectMany(Driver.FindShown));
+        return string.Join("; ", over.Select(part => $"{part.Name} {part.Rect.Bounds} \"{part.AllInChildren<Label>().FirstOrDefault()?.Text}\""));
     }
 
     private static Rect BodyOnCanvas(Node person)

@@ -3,8 +3,11 @@ namespace Daywage.Game;
 /// <summary>Something the player can carry.</summary>
 public sealed class BagItemConfig : Authored, IRecord
 {
-    public string ID = "";
     public string icon = "";
+    public string ID = "";
+
+    /// <summary>Set by the bag on its own copy of a lottery ticket.</summary>
+    public string lotteryDescription = "";
     public ItemType itemType;
     public ClothingLocation clothingLocation;
     public int HealthChange;
@@ -15,9 +18,6 @@ public sealed class BagItemConfig : Authored, IRecord
     public int SalePrice;
     public List<BuffConfigData.BuffState> buffSates = [];
     public BuffConfig? removeBuffConfig;
-
-    /// <summary>Set by the bag on its own copy of a lottery ticket.</summary>
-    public string lotteryDescription = "";
 
     public enum ItemType
     {

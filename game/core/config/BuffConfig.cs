@@ -3,8 +3,8 @@ namespace Daywage.Game;
 /// <summary>A timed state of the player, good or bad.</summary>
 public sealed class BuffConfig : Authored, IRecord
 {
-    public string id = "";
     public string icon = "";
+    public string id = "";
 
     /// <summary>Game minutes; 0 lasts until something removes it.</summary>
     public int continueTime;

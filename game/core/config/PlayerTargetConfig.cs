@@ -34,8 +34,8 @@ public sealed class UnlockItemData : Authored
     public TitleUnlock type;
     public string icon = "";
 
-    public string nameLocalizationId { get => field ?? $"unlock.{type}"; set; }
     public string contentLocalizationId { get => field ?? $"unlock.{type}.about"; set; }
+    public string nameLocalizationId { get => field ?? $"unlock.{type}"; set; }
 
     public string OnGetLocailzationName() => Texts.Ui(nameLocalizationId);
 

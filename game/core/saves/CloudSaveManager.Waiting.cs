@@ -40,12 +40,43 @@ public sealed partial class CloudSaveManager
         ShowHideLoading(false);
     }
 
-    /// <summary>Shows the overlay with the back key off, or parks it off screen with the back key on again.</summary>
+    /// <summary>Whether the overlay is asked for, though it may wait for a notice.</summary>
+    private bool _isLoadingWanted;
+
+    /// <summary>Whether the overlay's waiting card shows now.</summary>
+    public bool IsWaitingShown { get; private set; }
+
+    /// <summary>
+    /// Shows the overlay with the back key off, or parks it off screen with the back key on again. Asked for while a notice
+    /// shows, it waits for that to be clicked away, so that two boxes never stand at once; notices asked for meanwhile wait
+    /// for it in their turn.
+    /// </summary>
     public void ShowHideLoading(bool value)
     {
+        _isLoadingWanted = value;
+        if (value && UiManager.instance is { IsNoticeOpen: true })
+        {
+            return;
+        }
+
+        var was = IsWaitingShown;
+        IsWaitingShown = value;
         Main.instance.OnSetEscapeVisiable(!value);
         _loadingCanvasGroup.Alpha = value ? 1 : 0;
         _loadingRectTransform.Offset = value ? Vector2.Zero : Parked;
+        if (was && !value)
+        {
+            UiManager.instance?.ShowWaiting();
+        }
+    }
+
+    /// <summary>Once no notice shows: the overlay that waited for it, if it is still asked for.</summary>
+    public void OnNoticesRead()
+    {
+        if (_isLoadingWanted && !IsWaitingShown)
+        {
+            ShowHideLoading(true);
+        }
     }
 
     /// <summary>The overlay's texts in the language just chosen, in its characters.</summary>
@@ -88,11 +119,32 @@ public sealed partial class CloudSaveManager
         _stalled += again;
         _stalledRestartsCount |= restartsCount;
         ShowHideLoading(false);
-        var dialog = SelectionWindow.Instance;
-        dialog.OnHide();
-        dialog.OnCreateButtonItem(Texts.Ui(UiText.Retry), Resume);
-        dialog.OnShow(Texts.Ui(messageId), sprite: null, isShowCloseBtn: false);
+        _retryText = Texts.Ui(messageId);
+        if (_isRetryWaiting)
+        {
+            return;
+        }
+
+        // Not over a notice: it is asked once they have been read, with the latest reason.
+        _isRetryWaiting = true;
+        UiManager.instance.AfterNotices(() =>
+        {
+            _isRetryWaiting = false;
+            if (_stalled is null)
+            {
+                return;
+            }
+
+            var dialog = SelectionWindow.Instance;
+            dialog.OnHide();
+            dialog.OnCreateButtonItem(Texts.Ui(UiText.Retry), Resume);
+            dialog.OnShow(_retryText, sprite: null, isShowCloseBtn: false);
+        });
     }
+
+    /// <summary>Whether the retry question waits for the notices before it, and what it will say.</summary>
+    private bool _isRetryWaiting;
+    private string _retryText = "";
 
     private void Resume()
     {

@@ -26,11 +26,14 @@ public sealed partial class UiManager
             return box;
         });
 
-    /// <summary>One notice at a time: one asked for while another shows opens once that one is clicked away.</summary>
+    /// <summary>
+    /// One notice at a time: one asked for while another shows opens once that one is clicked away. Nor over the morning's
+    /// offer, which waits for the notices before it in its turn, nor over the account save's waiting card, nor over a talk
+    /// or a question, which it waits to be closed.
+    /// </summary>
     private void ShowNotice(Func<PopupBox> open)
     {
-        // Nor over the morning's offer, which waits for the notices before it in its turn.
-        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
+        if (IsNoticeHeld)
         {
             _waitingNotices.Enqueue(open);
             return;
@@ -38,6 +41,29 @@ public sealed partial class UiManager
 
         _openNotice = open();
     }
+
+    /// <summary>Whether a notice shows now.</summary>
+    public bool IsNoticeOpen => _openNotice is not null;
+
+    private bool IsNoticeHeld => _openNotice is not null || PopupAdsWindow.Instance.isShow || CloudSaveManager.instance.IsWaitingShown
+        || IsTalkOpen;
+
+    private static bool IsTalkOpen => SelectionWindow.Instance.isShow || DialoguesWindow.Instance.isShow;
+
+    /// <summary>Seconds after a talk or a question closes before a notice that waited for it opens: long enough for the
+    /// next question that a button or the talk's end may open, which the notice then waits for in its turn.</summary>
+    private const float AfterTalkSeconds = SelectionWindow.delayButtonCall + 0.1f;
+
+    /// <summary>Called as a talk or a question closes, for the notices that waited for it.</summary>
+    public void OnTalkClosed() => Tween.DelayUnscaled(AfterTalkSeconds, ShowWaiting);
+
+    /// <summary>
+    /// Where the open talk's or question's window stands, in canvas units, which no notice, hint or passing line may lie
+    /// over.
+    /// </summary>
+    public static IEnumerable<Rect> OpenTalkBoxes() =>
+        NamePlate.KeepClearOf.Where(part => part.ActiveInTree && IsTalkOpen && part != TaskPanel.Instance.GuideBlock)
+            .Select(part => part.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
 
     /// <summary>Called by a notice box once it has gone.</summary>
     public void OnNoticeClosed(PopupBox box)
@@ -54,14 +80,25 @@ public sealed partial class UiManager
     /// <summary>Opens the next notice that waits, or, with none left, what waited for the notices to be read.</summary>
     public void ShowWaiting()
     {
-        if (_openNotice is not null || PopupAdsWindow.Instance.isShow)
+        if (_openNotice is not null || PopupAdsWindow.Instance.isShow || CloudSaveManager.instance.IsWaitingShown)
         {
             return;
         }
 
-        if (_waitingNotices.TryDequeue(out var next))
+        CloudSaveManager.instance.OnNoticesRead();
+        if (CloudSaveManager.instance.IsWaitingShown)
         {
-            ShowNotice(next);
+            return;
+        }
+
+        // Those that wait for a talk to close keep their turn, and what waits for them waits on.
+        if (_waitingNotices.Count > 0)
+        {
+            if (!IsTalkOpen)
+            {
+                ShowNotice(_waitingNotices.Dequeue());
+            }
+
             return;
         }
 

@@ -33,8 +33,9 @@ public sealed partial class ThinkingAnalyticsManager : Singleton<ThinkingAnalyti
     /// <summary>Call after the task index has advanced.</summary>
     public void OnUploadEventTaskComplete(NpcTaskData npcTaskData, TaskConfig taskConfig)
     {
-        var reward = Tally(taskConfig.rewardItem.Select(item => ($"item_{item.bagItemConfig.ID}", item.itemCount))
-            .Prepend(("money", taskConfig.rewardMoneyCount)));
+        var items = taskConfig.isRewardItem ? taskConfig.rewardItem : [];
+        var reward = Tally(items.Select(item => ($"item_{item.bagItemConfig.ID}", item.itemCount))
+            .Prepend(("money", taskConfig.isRewardMoney ? taskConfig.rewardMoneyCount : 0)));
         var task = TaskName(npcTaskData.npcId, npcTaskData.atTaskIndex - 1);
         Sink.Track("task_complete", ("npc_id", npcTaskData.npcId), ("task_id", task), ("reward", reward));
     }

@@ -3,7 +3,7 @@ using Daywage.Sdk.RealName;
 
 namespace Daywage.Game;
 
-/// <summary>Hands the services the game's scenes (how to take the player to one by its name, and which one he is in) and opens pages for them.</summary>
+/// <summary>Hands the services the game's scenes (how to take the player to one by its name, and which one he is in), opens pages for them and keeps their toasts off a talk.</summary>
 public static class HostUiHooks
 {
     public static void Bind()
@@ -14,6 +14,9 @@ public static class HostUiHooks
         // The account package opens nothing itself: a mailbox's page after a registration or reset mail is opened here.
         AccountLibs.Ui.OpenUrlAction -= OpenUrl;
         AccountLibs.Ui.OpenUrlAction += OpenUrl;
+
+        // Its toasts, such as the one that says the player is logged in, stand clear of an open talk or question.
+        UITempMsg.KeepClearOf = () => UiManager.Exists ? UiManager.OpenTalkBoxes() : [];
     }
 
     private static void OpenUrl(string url) => App.OpenUrl(url);

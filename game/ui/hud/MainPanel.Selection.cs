@@ -14,6 +14,9 @@ public sealed partial class MainPanel
     private FlashObject? _tippedDoor;
     private double _doorLookedAt;
 
+    /// <summary>The one whose name the tip shows, if a person or a thing.</summary>
+    private Npc? _tippedNpc;
+
     /// <summary>Seconds between two looks for the doorway a step away.</summary>
     private const float DoorLookSeconds = 0.2f;
 
@@ -57,7 +60,13 @@ public sealed partial class MainPanel
     /// </summary>
     public void OnUpdateDoorTip()
     {
-        if (_atSelectedNpc != null || Time.Now - _doorLookedAt < DoorLookSeconds)
+        // A talk that closed gives the tip back to what is selected now.
+        if (_tippedNpc != _atSelectedNpc && !IsTalkOpen)
+        {
+            TipSelected();
+        }
+
+        if (_atSelectedNpc != null || IsTalkOpen || Time.Now - _doorLookedAt < DoorLookSeconds)
         {
             return;
         }
@@ -123,9 +132,33 @@ public sealed partial class MainPanel
         _atSelectedNpc = _selectedNpcs.LastOrDefault();
         _atSelectedNpc?.OnSetOutline(true);
         _atSelectedNpc?.OnCreateClickEvent();
-        UiManager.instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
+        TipSelected();
         (_tippedDoor, _doorLookedAt) = (null, 0);
         TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
+    }
+
+    /// <summary>Whether a talk or a question is up, during which the tip names nobody else than whom the player talks to.</summary>
+    private static bool IsTalkOpen => SelectionWindow.Instance is { isShow: true } || DialoguesWindow.Instance is { isShow: true };
+
+    /// <summary>
+    /// Names the selected one in the tip; while a talk is up, the tip keeps naming whom it named as the talk opened, who is
+    /// whom the player talks to, or names nobody once he has left the reach, though he may step into another's meanwhile.
+    /// </summary>
+    private void TipSelected()
+    {
+        if (IsTalkOpen && _tippedNpc != _atSelectedNpc)
+        {
+            if (_tippedNpc is not null && !_selectedNpcs.Contains(_tippedNpc))
+            {
+                _tippedNpc = null;
+                UiManager.instance.OnSetCommonTip(null);
+            }
+
+            return;
+        }
+
+        _tippedNpc = _atSelectedNpc;
+        UiManager.instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
     }
 
     private void StopFocusing(object? msg)

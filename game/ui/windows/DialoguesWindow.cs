@@ -49,7 +49,12 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         _selectButtonPool.Clear();
         PlayerManager.Instance.OnReduceRecoverToCall(OnHide);
         dynamicEffect.Active = false;
+        var wasShown = isShow;
         base.OnHide();
+        if (wasShown)
+        {
+            UiManager.instance.OnTalkClosed();
+        }
     }
 
     /// <summary>The speaker has walked away.</summary>

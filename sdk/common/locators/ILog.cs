@@ -3,8 +3,8 @@ namespace Daywage.Sdk.Common;
 /// <summary>How serious a log record is.</summary>
 public enum LogType { Log, Warning, Error }
 
-/// <summary>One log record, stamped in Unix seconds.</summary>
-public sealed class LogData(string data, LogType logType, string Tag1, int Tag2)
+/// <summary>One log record, a value stamped in Unix seconds.</summary>
+public struct LogData(string data, LogType logType, string Tag1, int Tag2)
 {
     public const int NoTag = -1;
 

@@ -75,6 +75,11 @@ public sealed class ScreenAdaptTests : UiTest
         adapt.OnChange();
         Assert.False(node.Active);
         Assert.Equal(new Vector3(2), node.LocalScale);
+
+        // Without values for the screen's shape a turn leaves the node as it is, rather than failing.
+        App.ScreenSize = Tall;
+        adapt.OnChange();
+        Assert.Equal((false, new Vector3(2)), (node.Active, node.LocalScale));
     }
 
     [Fact]

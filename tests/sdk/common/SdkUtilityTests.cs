@@ -1,4 +1,5 @@
 using Daywage.Sdk.Common;
+using Newtonsoft.Json;
 
 namespace Daywage.Tests;
 
@@ -128,6 +129,22 @@ public sealed class SdkUtilityTests : EngineTest
             return ThrottleUtils.CanExecute("test");
         }));
         ThrottleUtils.RemoveThrottleMethod("test");
+    }
+
+    [Fact]
+    public void ARecordReadBackKeepsItsTextAndLevelButNotItsTags()
+    {
+        var log = new LogHelper();
+        log.Init(new ConcreteLog(log, new ConcreteJson(DataHelper.Instance)));
+        var written = new LogData("abc", LogType.Warning, "net", 3);
+        Assert.Equal("abc", written.ToString());
+
+        log.ReadLog(JsonConvert.SerializeObject(new[] { written }));
+        Assert.Equal(["abc"], log.GetAllLog()!);
+        Assert.True(log.FindLog("ab", out _));
+        Assert.False(log.FindTagLog("net", out var none));
+        Assert.Null(none);
+        Assert.False(log.FindTagLog(3, out _));
     }
 
     [Fact]

@@ -5,13 +5,12 @@ namespace Daywage.Game;
 // The designers' list of the items, searched by name or whole id and by type (`./dev config items`).
 public sealed partial class BagItemConfigData
 {
-    private List<BagItemPreview> _tempBagItemPreviews = [];
-
     public string itemID = "";
     public string searchName = "";
     public bool isPreviewType;
     public BagItemConfig.ItemType previewType;
     public List<BagItemPreview> bagItemPreviews = [];
+    private List<BagItemPreview> _tempBagItemPreviews = [];
 
     public void OnUpdateBagItemPreview()
     {

@@ -3,11 +3,10 @@ namespace Daywage.Game;
 // The designers' list of the buffs, searched by name (`./dev config buffs`).
 public sealed partial class BuffConfigData
 {
-    private List<BuffPreview> _tempBuffPreviews = [];
-
     public string buffID = "";
     public string searchName = "";
     public List<BuffPreview> buffPreviews = [];
+    private List<BuffPreview> _tempBuffPreviews = [];
 
     public void OnUpdateBuffPreview()
     {

@@ -26,8 +26,9 @@ public sealed partial class PropertyPanel
     /// <summary>The button goes with the last ad, but a hidden button comes back whatever the count.</summary>
     public void OnRefreshAdsCount()
     {
+        _adsCount.Text = Texts.Ui(UiText.MoneyAdsLeft, Run.getMoneyAdsCount, Run.getMoneyAdsMaxCount);
         _adsBtn.Node.Active = !_adsBtn.Node.Active || Run.getMoneyAdsCount > 0;
-        ShowAdsCount();
+        SetMarkPos();
     }
 
     /// <summary>Keeps the money's change bubbles clear of the ads button.</summary>

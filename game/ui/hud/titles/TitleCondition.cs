@@ -13,19 +13,23 @@ public sealed class TitleCondition : Component
     private Image box = null!;
     private Label content = null!;
     private Label count = null!;
+    private PlayerTargetConfig? config;
     private bool _isBound;
 
     /// <summary>Which of a title's goals the row shows.</summary>
     public enum ConditionType { Money, Other }
 
-    /// <summary>Fills the row for a title, or hides it for none.</summary>
-    public void Init(PlayerTargetConfig? config, PlayerData player)
+    private static PlayerData Player => SaveManager.Instance.saveDataInGame.playerData;
+
+    /// <summary>Fills the row for a title against the run's progress, or hides it when the title has no such goal.</summary>
+    public void Init(PlayerTitle title)
     {
         Bind();
-        Node.Active = config != null && conditionType switch
+        config = GameDataManager.Instance.OnGetPlayerTargetData(title);
+        Node.Active = config is { } goals && conditionType switch
         {
-            ConditionType.Money => config.targetMoney > 0 && UpdateMoney(config, player),
-            ConditionType.Other => config.targetItems.Count > 0 && UpdateOther(config, player),
+            ConditionType.Money => goals.targetMoney > 0 && UpdateMoney(goals, Player),
+            ConditionType.Other => goals.targetItems.Count > 0 && UpdateOther(goals, Player),
             _ => false,
         };
     }

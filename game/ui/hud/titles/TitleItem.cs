@@ -12,6 +12,7 @@ public sealed class TitleItem : Component
     private Image? line;
     private PlayerData playData = new();
     private bool hasInit;
+    private bool _isBound;
 
     public PlayerTargetConfig? config { get; private set; }
 
@@ -21,11 +22,12 @@ public sealed class TitleItem : Component
     {
         Bind();
         doUnlock_btn.Node.Active = false;
-        if (!forceInit && config != null)
+        if (!forceInit && hasInit)
         {
             return;
         }
 
+        hasInit = true;
         playData = playerData;
         config = GameDataManager.Instance.OnGetPlayerTargetData(title);
         foreach (var face in new[] { unlock_button.Node, lcok_button.Node })
@@ -37,10 +39,10 @@ public sealed class TitleItem : Component
         UpdateData();
     }
 
-    /// <summary>Shows the rung as reached or not; either face shows the title's details when pressed.</summary>
+    /// <summary>Shows the rung as reached or not; either face shows the title's details when pressed. Only a set-up entry.</summary>
     public void UpdateData()
     {
-        if (config == null)
+        if (!hasInit || config == null)
         {
             return;
         }
@@ -51,23 +53,24 @@ public sealed class TitleItem : Component
         line?.Color = new Color(1, 1, 1, locked ? 0.5f : 1);
         foreach (var face in new[] { unlock_button, lcok_button })
         {
-            face.OnClick(() => SimpleEventSystem.Publish(new TargetDetailEvent(title)));
+            face.SetListener(() => SimpleEventSystem.Publish(new TargetDetailEvent(title)));
         }
     }
 
     private void Bind()
     {
-        if (hasInit)
+        if (_isBound)
         {
             return;
         }
 
-        hasInit = true;
+        _isBound = true;
         unlock_button = Node.Child<Button>("unlock");
         lcok_button = Node.Child<Button>("locked");
         doUnlock_btn = Node.Child<Button>("doUnlock");
         line = Node.Find("line")?.Get<Image>();
-        doUnlock_btn.OnClick(() =>
+        // The taking has its own sound, from the window.
+        doUnlock_btn.SetListener(() =>
         {
             if (config is { } reached)
             {

@@ -52,7 +52,18 @@ public sealed class TitleWindow : ModalWindow<TitleWindow>
         _unlockItemListPool.Fill(config.UnlockItems, (row, unlock) => row.Init(unlock, cur_Title <= current));
         bool isFar = cur_Title - current >= 2;
         unlockTip.Active = isFar;
-        conditionItems.ForEach(row => row.Init(isFar ? null : config, playData));
+        foreach (var row in conditionItems)
+        {
+            if (isFar)
+            {
+                row.Node.Active = false;
+            }
+            else
+            {
+                row.Init(cur_Title);
+            }
+        }
+
         CheckUnlock();
     }
 

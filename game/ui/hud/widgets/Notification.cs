@@ -1,17 +1,60 @@
 namespace Daywage.Game;
 
-/// <summary>A short notice that rises, stays a moment and fades.</summary>
+/// <summary>
+/// A short notice that rises, stays a moment and fades. While a talk's or a question's window is open where it would pass,
+/// it rises above that window instead, over the set rather than over the lines being read.
+/// </summary>
 public sealed class Notification : Component
 {
     private Label? _text;
+
+    /// <summary>Canvas units that it rises by, and the seconds that it takes.</summary>
+    private const float Rise = 100, RiseSeconds = 0.5f;
+
+    /// <summary>Canvas units kept between it and a talk's window.</summary>
+    private const float Margin = 12;
+
+    private double _shownAt;
 
     public void OnShow(string value, float delay)
     {
         _text ??= Node.Child<Label>("text");
         _text.Text = value;
+        _shownAt = Time.Now;
         Node.Rect.Offset = Vector2.Zero;
-        Node.Rect.OffsetTo(Axis.Y, 100, 0.5f);
+        Place();
         Node.Group.Alpha = 1;
         Node.Group.FadeTo(0, 0.5f).WithDelay(delay).OnComplete(() => UiManager.instance.notificationPool.Remove(this));
+    }
+
+    /// <summary>
+    /// How far to raise a box, in canvas units, that will rise by <paramref name="rise"/> from where it stands, so that no
+    /// part of its way lies over an open talk's or question's window: above the highest that it meets.
+    /// </summary>
+    public static float ClearOfTalk(Rect box, float rise)
+    {
+        var lift = 0f;
+        foreach (var window in UiManager.OpenTalkBoxes().OrderBy(window => window.Y))
+        {
+            var way = new Rect(box.X, box.Y + lift, box.Width, box.Height + rise);
+            if (way.Overlaps(window))
+            {
+                lift = window.Max.Y + Margin - box.Y;
+            }
+        }
+
+        return lift;
+    }
+
+    // After everything else in the frame, so that a window that opens or grows in it is met at once.
+    protected override void LateStep() => Place();
+
+    private void Place()
+    {
+        var rect = Node.Rect;
+        var progress = Math.Clamp((float)(Time.Now - _shownAt) / RiseSeconds, 0, 1);
+        var risen = Rise * (1 - (1 - progress) * (1 - progress));
+        var atStart = rect.Bounds with { Y = rect.Bounds.Y - rect.Offset.Y };
+        rect.Offset = new Vector2(0, ClearOfTalk(atStart, Rise) + risen);
     }
 }

@@ -89,7 +89,7 @@ public sealed class RewardWindow : Panel<RewardWindow>
     {
         _rewardPropPool = new RowList<RewardProp>("items/reward-prop", _myTransform.Child($"{Details}/ItemGet/items"));
         _myTransform.Child<Button>($"{Details}/buttons/01").SetListener(OnOk);
-        OnClick($"{Details}/buttons/02", OnWatchAds);
+        _myTransform.Child<Button>($"{Details}/buttons/02").SetListener(OnWatchAds);
     }
 
     private static void ShowAmount(Node line, int amount)

@@ -98,6 +98,7 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
             _selectButtonPool.Clear();
             NamePlate.KeepClearOf.Remove(_dynamicEffect);
             base.OnHide();
+            UiManager.instance.OnTalkClosed();
         }
     }
 

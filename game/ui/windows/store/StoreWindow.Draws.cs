@@ -260,6 +260,7 @@ public sealed partial class StoreWindow
 
     private void BindDrawPage()
     {
+        _myTransform.Child<Button>($"{DrawPage}/btn_girl").SetListener(() => SoundManager.instance.Play(SoundId.StoreGirl));
         OnClick($"{DrawPage}/boxes/btn_BoxCombine", OnDraw_Combine);
         OnClick($"{DrawPage}/boxes/btn_BoxHonor", OnDraw_Honor);
         OnClick($"{DrawPage}/boxes/btn_BoxADV", OnDraw_ADV);

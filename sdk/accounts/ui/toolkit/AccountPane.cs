@@ -21,7 +21,8 @@ public abstract class AccountPane : AccountView
 
     protected static DistroInfo? Distro => SdkConfigManager.gameConfig?.Distro;
 
-    protected static bool AsksForPrivacy => Distro is not { ShowPrivacyPolicy: PrivacyPolicyKind.None };
+    /// <summary>The distribution shows the privacy agreement and asks for it to be ticked.</summary>
+    protected static bool ShowPrivacyPolicy => Distro is not { ShowPrivacyPolicy: PrivacyPolicyKind.None };
 
     protected TextField Field(string path) => Node.Child<TextField>(path);
 
@@ -60,10 +61,10 @@ public abstract class AccountPane : AccountView
     }
 
     /// <summary>The toggle shows unless the distribution asks for no agreement.</summary>
-    protected static void ShowIfAsked(Toggle toggle) => toggle.Node.Active = AsksForPrivacy;
+    protected static void ShowIfAsked(Toggle toggle) => toggle.Node.Active = ShowPrivacyPolicy;
 
     /// <summary>Whether the form may go on: the distribution asks for no agreement, or the toggle is ticked.</summary>
-    protected static bool Agreed(Toggle toggle) => !AsksForPrivacy || toggle.IsOn;
+    protected static bool Agreed(Toggle toggle) => !ShowPrivacyPolicy || toggle.IsOn;
 
     /// <summary>Shakes the form, then blinks the red outline, once at a time; it runs on the pane, so hiding the pane stops it.</summary>
     protected void Twinkle(Node content, Node redOutline, Toggle toggle)

@@ -135,9 +135,15 @@ public sealed class AccountLoginView : AccountPane
             return false;
         }
 
+        ShowRegistrationClosed(register);
+        return true;
+    }
+
+    /// <summary>The distribution's own warning for a closed registration, or the usual one, for two seconds.</summary>
+    internal static void ShowRegistrationClosed(AllowRegister register)
+    {
         var warning = string.IsNullOrEmpty(register.DisabledWarning) ? "注册功能暂时关闭" : register.DisabledWarning;
         AccountLibs.Ui.ShowMsg(AccountSdkController.ShowLoadingTransformParent, warning, 2);
-        return true;
     }
 
     private async Task ClickLoginBtn()

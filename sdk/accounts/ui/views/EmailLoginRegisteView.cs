@@ -37,7 +37,10 @@ public sealed class EmailLoginRegisteView : AccountPane
     private Button RegisteShowPrivacyPolicyButton = null!;
     private string suggestRegisteAccount = "";
 
-    private static bool DisabledRegister => Distro?.GrantTypes?.GetPasswordAuth()?.AllowRegister?.Disabled == true;
+    /// <summary>The distribution's password grant, which says whether registration is open.</summary>
+    private static PasswordAuthGrantType? passwordAuth => Distro?.GrantTypes?.GetPasswordAuth();
+
+    private static bool DisabledRegister => passwordAuth?.AllowRegister?.Disabled == true;
 
     public override void InitView()
     {
@@ -196,8 +199,9 @@ public sealed class EmailLoginRegisteView : AccountPane
 
     private void ClickRegisteViewBtn1()
     {
-        if (AccountLoginView.RegistrationClosed())
+        if (DisabledRegister)
         {
+            AccountLoginView.ShowRegistrationClosed(passwordAuth!.AllowRegister!);
             return;
         }
 
@@ -242,8 +246,9 @@ public sealed class EmailLoginRegisteView : AccountPane
     /// passwords stay in the hidden form until the pane closes or opens again.</summary>
     private async Task ClickRegisteBtn()
     {
-        if (AccountLoginView.RegistrationClosed())
+        if (DisabledRegister)
         {
+            AccountLoginView.ShowRegistrationClosed(passwordAuth!.AllowRegister!);
             return;
         }
 
