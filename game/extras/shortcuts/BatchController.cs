@@ -69,11 +69,16 @@ public sealed class BatchController : Singleton<BatchController>
         }
     }
 
-    /// <summary>The tagged nodes of every scene, or of the chosen one.</summary>
+    /// <summary>The tagged nodes of every scene, or the tagged visuals of the chosen one.</summary>
     private List<Node> Tagged(string tag)
     {
-        var nodes = atSceneName == AllScenes ? Stage.ActiveNodes : Stage.Find(atSceneName)?.Descendants(includeInactive: false) ?? [];
-        return [.. nodes.Where(node => node.Tag == tag)];
+        if (atSceneName == AllScenes)
+        {
+            return [.. Stage.ActiveNodes.Where(node => node.Tag == tag)];
+        }
+
+        var visuals = Stage.Find(atSceneName)?.Descendants(includeInactive: false).Where(node => node.Get<Visual>() != null) ?? [];
+        return [.. visuals.Where(node => node.Tag == tag)];
     }
 
     /// <summary>A box the size of the visual, as a new collider takes it.</summary>

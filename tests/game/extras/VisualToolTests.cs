@@ -121,6 +121,7 @@ public sealed class VisualToolTests : EngineTest
             children:
               - { name: boxed, tag: aiArea, Block: { size: [4, 2, 1] }, BoxCollider: { size: [6, 1, 2] } }
               - { name: bare, tag: aiArea, Block: { size: [4, 2, 1] } }
+              - { name: unseen, tag: aiArea }
             """);
         BatchController.Instance.atSceneName = "ParkScene";
         BatchController.Instance.OnResetAiAreaEvent();
@@ -128,6 +129,9 @@ public sealed class VisualToolTests : EngineTest
         Assert.InRange(Widest("boxed"), 2.5f, 3);
         Assert.InRange(Widest("bare"), 1.5f, 2);
         Assert.Null(scene.Child("boxed").Get<BoxCollider>());
+
+        // In one chosen scene only what is drawn is measured.
+        Assert.Null(scene.Child("unseen").Get<AreaGizmo>());
     }
 
     [Fact]
