@@ -33,19 +33,19 @@ public class DESCrypt : Singleton<DESCrypt>, ICrypt
     }
 }
 
-/// <summary>RSA with PKCS#1 padding; the password is a key in the XML format.</summary>
+/// <summary>RSA with PKCS#1 padding; the password is a key in the XML format. Every failure, a missing text among them, reaches the caller.</summary>
 public class RSACrypt : Singleton<RSACrypt>, ICrypt
 {
     public virtual string Encrypt(string? content, string password, string password2 = "")
     {
         using var rsa = Load(password);
-        return Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(content ?? ""), RSAEncryptionPadding.Pkcs1));
+        return Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(content!), RSAEncryptionPadding.Pkcs1));
     }
 
     public virtual string Decrypt(string? content, string password, string password2 = "")
     {
         using var rsa = Load(password);
-        return Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(content ?? ""), RSAEncryptionPadding.Pkcs1));
+        return Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(content!), RSAEncryptionPadding.Pkcs1));
     }
 
     private static RSA Load(string xmlKey)
