@@ -73,12 +73,18 @@ public static class JsonUtil
         }
     }
 
-    /// <summary>Never throws: every failure is logged and gives null.</summary>
+    /// <summary>Never throws: every failure is logged as an error and gives null. A file that cannot be read is no fault of the game's.</summary>
     public static object? LoadJsonWithCrypt(string filePath, Type type, string secret)
     {
-        object? result = null;
-        Log.Guard(() => result = Decipher(filePath, type, secret));
-        return result;
+        try
+        {
+            return Decipher(filePath, type, secret);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return null;
+        }
     }
 
     private static bool IsSerializable(Type type) => type.IsArray || type.IsDefined(typeof(SerializableAttribute), false);
