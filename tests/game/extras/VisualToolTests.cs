@@ -98,6 +98,19 @@ public sealed class VisualToolTests : EngineTest
     }
 
     [Fact]
+    public void APaletteAskedForAgainIsTheSame()
+    {
+        OctreeQuantizer quantizer = new();
+        for (var i = 0; i < 64; i++)
+        {
+            quantizer.AddColor(new Color(i * 4 / 255f, (i % 8) * 32 / 255f, (i / 8) * 32 / 255f));
+        }
+
+        var first = quantizer.GetPalette([], 6);
+        Assert.Equal(first, quantizer.GetPalette([], 6));
+    }
+
+    [Fact]
     public void ABatchResetTouchesOnlyTheChosenScene()
     {
         var scenes = Templates.Build("""

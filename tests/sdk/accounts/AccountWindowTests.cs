@@ -210,6 +210,18 @@ public sealed class AccountWindowTests : AccountTest
         }));
     }
 
+    /// <summary>A texted code is six characters, so the reset page cuts a longer entry; a mailed code is taken as typed.</summary>
+    [Fact]
+    public void OnlyTheTextedCodeIsCutToSixCharacters()
+    {
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.OpenChangeEmailView();
+        var mailed = Window.Child<TextField>("ChangeEmailView/Frame/EmailLoginRegisteContent/Content/VerificationCodeContent/VerificationCodeInputField");
+        var texted = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/SendSmsContent/SmsInputField");
+        (mailed.Text, texted.Text) = ("1234567", "1234567");
+        Assert.Equal(("1234567", "123456"), (mailed.Text, texted.Text));
+    }
+
     // An id that is not 0 has its row, even one that cannot be read out; no id has none.
     [Theory]
     [InlineData(-5, true, "")]
