@@ -1,5 +1,5 @@
-using Daywage.Sdk.Common;
 using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
 using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.RealName;
