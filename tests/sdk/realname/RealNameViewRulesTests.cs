@@ -419,6 +419,33 @@ public sealed class RealNameViewRulesTests : EngineTest
         }
     }
 
+    [Fact]
+    public void TheFetchedRecordReachesTheEngineLogWithAGuestsDeviceByItsHashAlone()
+    {
+        const string device = "desktop-3f9a1c77e2";
+        List<string> lines = [];
+        void Keep(LogLevel level, string line) => lines.Add(line);
+        var shown = LogHelper.Instance.IsShowLog;
+        LogHelper.Instance.IsShowLog = false;
+        Log.Written += Keep;
+        try
+        {
+            RealNameProgram.GetRealNameEvent(AccountFrom.DeviceId, device, true, 946684800, 2);
+            RealNameProgram.GetRealNameEvent(AccountFrom.WendrakeUid, "1024", true, 946684800, 2);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            LogHelper.Instance.IsShowLog = shown;
+        }
+
+        string[] records = [.. lines.Where(line => line.Contains("GetRealNameEventResult", StringComparison.Ordinal))];
+        Assert.Equal(2, records.Length);
+        Assert.DoesNotContain(device, records[0], StringComparison.Ordinal);
+        Assert.Contains($"*** {RealNameApi.GetAccountIdOrDeviceIdHash(device)} True", records[0], StringComparison.Ordinal);
+        Assert.Contains("WendrakeUid 1024 ", records[1], StringComparison.Ordinal);
+    }
+
     private sealed class OneText(string path, string? text) : IResources
     {
         public T? Load<T>(string resPath) where T : class => resPath == path ? text as T : null;
