@@ -286,6 +286,7 @@ public sealed class RealNameViewRulesTests : EngineTest
     [InlineData(2026, 4, 31, 10, 0, 0, "2026-04-30 10:00:00")]
     [InlineData(2026, 2, 31, 0, 0, 0, "2026-02-28 00:00:00")]
     [InlineData(2024, 2, 0, 0, 0, 0, "2024-02-01 00:00:00")]
+    [InlineData(2026, -5, -3, -2, 0, 0, "2026-01-01 02:00:00")]
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
