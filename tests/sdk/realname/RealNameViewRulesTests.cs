@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.RealName;
 
@@ -86,6 +87,26 @@ public sealed class RealNameViewRulesTests : EngineTest
 
         Seconds(31);
         Assert.Equal("实名信息：成年\n正常", text.Text);
+    }
+
+    [Fact]
+    public void OnlyAPressOfMoreThanTenSecondsOnTheStatusTextAsksToClearTheRecords()
+    {
+        RealNameConfig.Config.CanClearCacheByInfoView = true;
+        _ = KilnCommonUiAgent.Inst;
+        var view = AdditionInfoView.ShowInfo("UI")!;
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        var point = view.Node.Child("panel/info/desc").Rect.ScreenCenter;
+        Frames();
+        Input.Post(new InputEvent(InputKind.PointerDown, point));
+        Seconds(9);
+        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+
+        Seconds(1.5f);
+        Input.Post(new InputEvent(InputKind.PointerUp, point));
+        Frames(2);
+        var dialog = Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+        Assert.Equal("是否要清空本地实名数据？重启游戏后会再次尝试获取实名数据。", dialog.contentText.Text);
     }
 
     [Fact]
