@@ -307,6 +307,7 @@ public sealed class RealNameViewRulesTests : EngineTest
     [InlineData(2026, 4, 31, 10, 0, 0, "2026-04-30 10:00:00")]
     [InlineData(2026, 2, 31, 0, 0, 0, "2026-02-28 00:00:00")]
     [InlineData(2024, 2, 0, 0, 0, 0, "2024-02-01 00:00:00")]
+    [InlineData(2026, -5, -3, -2, 0, 0, "2026-01-01 02:00:00")]
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
@@ -438,6 +439,33 @@ public sealed class RealNameViewRulesTests : EngineTest
         {
             ResourcesHelper.Instance.Inject(new ConcreteResources());
         }
+    }
+
+    [Fact]
+    public void TheFetchedRecordReachesTheEngineLogWithAGuestsDeviceByItsHashAlone()
+    {
+        const string device = "desktop-3f9a1c77e2";
+        List<string> lines = [];
+        void Keep(LogLevel level, string line) => lines.Add(line);
+        var shown = LogHelper.Instance.IsShowLog;
+        LogHelper.Instance.IsShowLog = false;
+        Log.Written += Keep;
+        try
+        {
+            RealNameProgram.GetRealNameEvent(AccountFrom.DeviceId, device, true, 946684800, 2);
+            RealNameProgram.GetRealNameEvent(AccountFrom.WendrakeUid, "1024", true, 946684800, 2);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            LogHelper.Instance.IsShowLog = shown;
+        }
+
+        string[] records = [.. lines.Where(line => line.Contains("GetRealNameEventResult", StringComparison.Ordinal))];
+        Assert.Equal(2, records.Length);
+        Assert.DoesNotContain(device, records[0], StringComparison.Ordinal);
+        Assert.Contains($"*** {RealNameApi.GetAccountIdOrDeviceIdHash(device)} True", records[0], StringComparison.Ordinal);
+        Assert.Contains("WendrakeUid 1024 ", records[1], StringComparison.Ordinal);
     }
 
     private sealed class OneText(string path, string? text) : IResources
