@@ -434,6 +434,11 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
+    public static bool PlateShown(string text) => NamePlate.Showing.Any(plate => plate.Node.Find("black/text") is { ActiveInTree: true } name
+        && name.Require<WorldText>().Text == text && Camera.WorldToScreen(name.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+        && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
     /// <summary>Whether the name plate that reads <paramref name="text"/> lies over the player's body on screen, as over his head.</summary>
     public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
         && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())
