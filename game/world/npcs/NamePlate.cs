@@ -20,6 +20,9 @@ public sealed class NamePlate : Component
     /// <summary>Canvas units from the top that the HUD's buttons, bars and the lines under them take.</summary>
     private const float TopRows = 215;
 
+    /// <summary>Canvas units from the bottom that the stick, the action button and the to-do list take.</summary>
+    private const float BottomRows = 180;
+
     /// <summary>How quickly a name falls back to its place, per second.</summary>
     private const float Speed = 10;
 
@@ -212,7 +215,7 @@ public sealed class NamePlate : Component
     }
 
     // A name is for someone the player can see: one whose head and chest the set covers, as a cart covers whoever stands close
-    // behind it, shows none until he steps out.
+    // behind it, or the HUD's top rows, shows none until he steps out.
     private bool IsPersonHidden()
     {
         if (_person is null && Node.Parent?.Parent is { } owner && owner.InChildren<Figure>() is not null)
@@ -220,8 +223,14 @@ public sealed class NamePlate : Component
             _person = owner;
         }
 
-        return _person is { } person && BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
+        return _person is { } person && (BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person))
+            || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below)));
     }
+
+    // Behind the HUD's top rows, as on the floor above the player's, he shows only his feet, if that: his name would come down
+    // over what stands below him; and below its bottom rows, as on the floor under the player's, only his hair.
+    private static bool IsUnderHudRows(Vector3 point) => Seen(point) is not var (at, _, _)
+        || at.Y > Screen.Size.Y - TopRows * Canvas.Scale || at.Y < BottomRows * Canvas.Scale;
 
     // The farther name gives way; of two as far, the one shown later does.
     private bool Yields(float mine, float theirs, NamePlate other) =>
