@@ -53,6 +53,10 @@ public sealed class Floor
         return least < 0.002f ? point with { Y = nearest.Y } : nearest;
     }
 
+    /// <summary>Whether nobody on this floor but <paramref name="self"/> stands within a body's width of a point.</summary>
+    public bool HasRoomFor(Vector3 point, Node? self) =>
+        Crowd.TrueForAll(member => member.Node == self || Vector2.Distance(member.Node.Position.XZ, point.XZ) >= CrowdMember.Body);
+
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 
     /// <summary>The nearest place where a walker can stand.</summary>
@@ -68,6 +72,27 @@ public sealed class Floor
         {
             corners.Add(NearestGround(corner.AtHeight(from.Y)));
         }
+    }
+
+    /// <summary>
+    /// Replaces the list's content with the corners of a walk to the goal that keeps a radius off one point, where somebody
+    /// stands in the way; false, leaving the list as it was, when there is no such way.
+    /// </summary>
+    public bool FindPathAround(Vector3 from, Vector3 to, Vector3 avoided, float radius, List<Vector3> corners)
+    {
+        var start = Snap(from).XZ;
+        if (!IsWalkable(to) || !Grid.AreConnected(start, to.XZ) || Grid.FindPathAround(start, to.XZ, avoided.XZ, radius) is not { } way)
+        {
+            return false;
+        }
+
+        corners.Clear();
+        foreach (var corner in way)
+        {
+            corners.Add(NearestGround(corner.AtHeight(from.Y)));
+        }
+
+        return true;
     }
 
     internal void Prepare() => _ = Grid;

@@ -16,7 +16,10 @@ public sealed class NavAgent : CrowdMember
 
     // How far ahead in time and in space it looks; the width of a body, which no step comes within; how long it waits at most
     // for somebody in the way before it walks on regardless.
-    private const float Foresight = 1.2f, Sight = 14, Body = 1, LongestWait = 2;
+    private const float Foresight = 1.2f, Sight = 14, LongestWait = 2;
+
+    // How often one walk takes a way round somebody in its way before it ends where it is held up.
+    private const int MostDetours = 2;
 
     // The ways a blocked step tries, by the angle turned from the way ahead: right first, then left, then further round.
     private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
@@ -25,6 +28,7 @@ public sealed class NavAgent : CrowdMember
     private Vector3 _lastPosition;
     private float _sidestep;
     private float _waited;
+    private int _detours;
 
     static NavAgent() => Runtime.On(Phase.Movement, () =>
     {
@@ -86,7 +90,7 @@ public sealed class NavAgent : CrowdMember
     public void ClearPath()
     {
         _corners.Clear();
-        _sidestep = 0;
+        (_sidestep, _detours) = (0, 0);
     }
 
     /// <summary>Stops, and stands at the nearest walkable place to a point.</summary>
@@ -142,13 +146,15 @@ public sealed class NavAgent : CrowdMember
             position = CurrentFloor?.IsWalkable(aside) == true ? aside : position;
         }
 
-        // Nobody walks into another's body: the step turns aside, or the walker waits, for a while at most, and then walks on.
-        // Near the end a walk ends where it is instead: beside one who stands on its end, as the player by the seat he is about
-        // to take or a keeper at a post, and after the wait, so that a crowd about a place never keeps anyone from it.
+        // Nobody walks into another's body: the step turns aside, or the walker waits. Near the end a walk ends where it is
+        // instead: beside one who stands on its end, as the player by the seat he is about to take or a keeper at a post, and
+        // after a while, so that a crowd about a place never keeps anyone from it. Held up for long on the way, the walker
+        // takes a way round the one in its way where there is one, and where there is none its walk is over where it stands,
+        // so that nobody walks through anybody and no walk is held for good.
         if (every != 0 && Bumped(start, position) is { } body)
         {
-            // Held up is held up, whether it stands or keeps stepping aside, as it would between two who block an aisle.
-            var stepped = StepAside(start, heading, stride);
+            // Held up is held up, whether it stands, goes round the edge of the one in its way or keeps stepping aside, as it
+            // would between two who block an aisle.
             _waited += Time.Delta;
             if (nearTheEnd && (StandsOnTheEnd(body) || _waited >= LongestWait))
             {
@@ -156,8 +162,19 @@ public sealed class NavAgent : CrowdMember
                 return;
             }
 
+            if (_waited >= LongestWait)
+            {
+                if (_detours >= MostDetours || CurrentFloor?.FindPathAround(start, Destination, body.Node.Position, Body + Floor.Clearance, _corners) != true)
+                {
+                    EndHere();
+                    return;
+                }
+
+                (_detours, _waited) = (_detours + 1, 0);
+            }
+
             arrived = false;
-            position = _waited >= LongestWait ? position : stepped ?? start;
+            position = SlideRound(start, position, body) ?? StepAside(start, heading, stride) ?? start;
         }
         else
         {
@@ -259,6 +276,28 @@ public sealed class NavAgent : CrowdMember
         ClearPath();
         Velocity = Vector3.Zero;
         _waited = 0;
+    }
+
+    /// <summary>
+    /// What is left of a step along the edge of a body that it would come into, a little beyond it; null when that brings the
+    /// walker no nearer the next corner, or comes into somebody, or off the floor.
+    /// </summary>
+    private Vector3? SlideRound(Vector3 start, Vector3 position, CrowdMember body)
+    {
+        const float Leeway = 0.005f;
+        var (step, outward) = ((position - start).XZ, (start - body.Node.Position).XZ.Normalized);
+        var along = step - outward * Vector2.Dot(step, outward);
+        if (along.LengthSquared() < 1e-6f)
+        {
+            return null;
+        }
+
+        var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (Body + Leeway)).AtHeight(start.Y);
+        var corner = _corners[0].XZ;
+        return Vector2.Distance(to.XZ, corner) < Vector2.Distance(start.XZ, corner) - Leeway && Bumped(start, to) == null
+            && CurrentFloor?.IsWalkable(to) != false
+            ? to
+            : null;
     }
 
     /// <summary>A step turned ever further from the way, to the right first, that keeps clear of everybody; null when none does.</summary>

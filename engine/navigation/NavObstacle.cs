@@ -3,6 +3,9 @@ namespace Daywage.Engine.Navigation;
 /// <summary>Someone whom walking agents step around.</summary>
 public abstract class CrowdMember : Component
 {
+    /// <summary>The width of a body: no two members of a crowd stand nearer than this, middle to middle.</summary>
+    public const float Body = 1;
+
     private protected Floor? CurrentFloor { get; private set; }
 
     protected override void OnDisabled() => Join(null);

@@ -17,6 +17,10 @@ internal sealed class PathGrid
     private readonly float[] _cost;
     private readonly int[] _cameFrom;
 
+    // While a way round somebody is sought: the disc kept off, and the start, near which it does not count.
+    private Vector2 _disc, _discStart;
+    private float _discRadius;
+
     public PathGrid(Vector2 min, Vector2 max, Func<Vector2, bool> isFree)
     {
         _origin = min - new Vector2(CellSize);
@@ -63,6 +67,23 @@ internal sealed class PathGrid
         return nearest;
     }
 
+    /// <summary>
+    /// The corners after the start of a way that keeps off a disc, the goal last; null when there is none. The disc is the body
+    /// of one who stands in the way: the cells about the start itself stay open, since the walker stands at its edge.
+    /// </summary>
+    public List<Vector2>? FindPathAround(Vector2 start, Vector2 goal, Vector2 disc, float radius)
+    {
+        (_disc, _discRadius, _discStart) = (disc, radius, start);
+        try
+        {
+            return Sees(start, goal) || Search(CellAt(goal), CellAt(start)) ? FindPath(start, goal) : null;
+        }
+        finally
+        {
+            _discRadius = 0;
+        }
+    }
+
     /// <summary>The corners after the start, the goal last. The list is reused by the next search.</summary>
     public List<Vector2> FindPath(Vector2 start, Vector2 goal)
     {
@@ -89,6 +110,9 @@ internal sealed class PathGrid
         return Corners;
     }
 
+    private bool IsPassable(Vector2 point) =>
+        IsOpen(point) && (_discRadius <= 0 || Vector2.Distance(point, _disc) >= _discRadius || Vector2.Distance(point, _discStart) < CellSize);
+
     private int CellAt(Vector2 point)
     {
         var cells = (point - _origin) / CellSize;
@@ -102,7 +126,7 @@ internal sealed class PathGrid
         var samples = (int)(Vector2.Distance(from, to) / (CellSize / 2)) + 1;
         for (var i = 1; i < samples; i++)
         {
-            if (!IsOpen(from + (to - from) * i / samples))
+            if (!IsPassable(from + (to - from) * i / samples))
             {
                 return false;
             }
@@ -141,7 +165,8 @@ internal sealed class PathGrid
                 var (across, along) = (direction % 3 - 1, (direction / 3 - 1) * _width);
                 var next = cell + across + along;
                 var cost = _cost[cell] + (across != 0 && along != 0 ? MathF.Sqrt(2) : 1) * CellSize;
-                if (_region[next] != 0 && _region[cell + across] != 0 && _region[cell + along] != 0 && _cost[next] == float.MaxValue)
+                if (_region[next] != 0 && _region[cell + across] != 0 && _region[cell + along] != 0 && _cost[next] == float.MaxValue
+                    && IsPassable(CenterOf(next)))
                 {
                     (_cost[next], _cameFrom[next]) = (cost, cell);
                     Open.Enqueue(next, cost + Greed * Vector2.Distance(CenterOf(next), CenterOf(to)));

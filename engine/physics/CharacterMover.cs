@@ -7,6 +7,7 @@ public sealed class CharacterMover : BoxCollider
 {
     private const float StepHeight = 0.3f;
     private const float ClimbPerUnit = 2;
+    private const float Leeway = 0.005f;
     private static readonly List<Collider> Near = [];
 
     public CharacterMover() => (IsBody, Size, Center) = (true, new Vector3(2 * Floor.Clearance, 4, 2 * Floor.Clearance), new Vector3(0, 2, 0));
@@ -26,12 +27,13 @@ public sealed class CharacterMover : BoxCollider
         Colliders.Between(start.X - travel.Length() - 2 * radius, start.X + travel.Length() + 2 * radius, Near);
         for (var i = 0; i < strides; i++)
         {
-            var next = ClearOfSolids(position + travel / strides, radius);
+            var next = ClearOfSolids(ClearOfBodies(floor, position, position + travel / strides), radius);
             var ground = floor?.NearestGround(next) ?? next;
             next = ground with { Y = position.MovedTowards(position with { Y = ground.Y }, radius / 2 * ClimbPerUnit).Y };
 
-            // Wedged between a solid and the floor's edge: stay, unless that is where it already stood.
-            if (IsClear(next, radius / 2) || !IsClear(position, radius / 2))
+            // Wedged between a solid and the floor's edge, or between a solid and somebody: stay, unless that is where it
+            // already stood.
+            if ((IsClear(next, radius / 2) || !IsClear(position, radius / 2)) && IntoBody(floor, position, next) == null)
             {
                 position = next;
             }
@@ -42,6 +44,50 @@ public sealed class CharacterMover : BoxCollider
         {
             Node.Position = position;
         }
+    }
+
+    /// <summary>
+    /// A step that would come into the body of somebody on the floor slides round the edge of that body instead, as the
+    /// walkers step round one another: nobody's body is ever inside another's. Only a step that comes closer is held, so one
+    /// who already stands too near can always step away.
+    /// </summary>
+    private Vector3 ClearOfBodies(Floor? floor, Vector3 from, Vector3 to)
+    {
+        if (IntoBody(floor, from, to) is not { } body)
+        {
+            return to;
+        }
+
+        // What is left of the step along the body's edge; one who walks straight at him goes round him on his right, as walkers
+        // pass, rather than stick there.
+        var (step, outward) = ((to - from).XZ, (from - body).XZ.Normalized);
+        var along = step - outward * Vector2.Dot(step, outward);
+        if (along.Length() < step.Length() / 2)
+        {
+            along = new Vector2(-outward.Y, outward.X) * (step.Length() / 2);
+        }
+
+        // A little beyond the edge: positions far out in the town are held to about a thousandth of a unit.
+        var off = (from.XZ + along - body.XZ).Normalized;
+        return (body.XZ + off * (CrowdMember.Body + Leeway)).AtHeight(to.Y);
+    }
+
+    /// <summary>Where stands the one whose body a step comes into, closer than it was; null when it keeps clear of everybody.</summary>
+    private Vector3? IntoBody(Floor? floor, Vector3 from, Vector3 to)
+    {
+        for (var i = 0; i < floor?.Crowd.Count; i++)
+        {
+            var member = floor.Crowd[i];
+            var at = member.Node.Position;
+            if (member.Node != Node && member.Enabled && Math.Abs(at.Y - to.Y) < CrowdMember.Body * 2
+                && Vector2.Distance(at.XZ, to.XZ) < CrowdMember.Body - Leeway
+                && Vector2.Distance(at.XZ, to.XZ) < Vector2.Distance(at.XZ, from.XZ) - Leeway)
+            {
+                return at;
+            }
+        }
+
+        return null;
     }
 
     private bool IsClear(Vector3 position, float radius) => ClearOfSolids(position, radius) == position;

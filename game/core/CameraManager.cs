@@ -152,8 +152,23 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         }
 
         CloseUpSubject.Lift(camera);
-        camera.Priority = ++_atPriority;
         (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
+        // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there.
+        Action show = () =>
+        {
+            if (_closeUp == camera)
+            {
+                camera.Priority = ++_atPriority;
+            }
+        };
+        if (withPlayer)
+        {
+            CloseUpFraming.WhenStepped(show);
+        }
+        else
+        {
+            show();
+        }
     }
 
     public void OnUnFocus(bool isCut = false)

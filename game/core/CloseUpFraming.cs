@@ -45,6 +45,22 @@ internal static class CloseUpFraming
     /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
     public static bool IsStepping { get; private set; }
 
+    // What waits for him to stand there: the close-up itself, which would show him walking out of the one he talks to.
+    private static Action? _whenStepped;
+
+    /// <summary>Runs the action once the player has stepped aside, or at once when he is not stepping.</summary>
+    public static void WhenStepped(Action action)
+    {
+        if (IsStepping)
+        {
+            _whenStepped += action;
+        }
+        else
+        {
+            action();
+        }
+    }
+
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
     /// that gives a good one. When there is none where the player stands, as when he stands right before or behind a person
@@ -53,7 +69,7 @@ internal static class CloseUpFraming
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
     {
-        IsStepping = false;
+        (IsStepping, _whenStepped) = (false, null);
         // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         var corners = HudCorners();
@@ -88,17 +104,25 @@ internal static class CloseUpFraming
             .OrderBy(spot => Math.Abs(spot.X - at.X));
         foreach (var spot in spots)
         {
-            if (Floors.At(spot) is not null && InReach(camera, player, spot) && Place(camera, left, right, spot, subject, needs))
+            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
+                && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;
-                // The walk ends within a step of the spot; the rest is made up where he stops.
+                // The walk ends within a step of the spot; the rest is made up where he stops, unless somebody has come there.
                 IsStepping = true;
                 player.OnBeginAutoMove(spot, () =>
                 {
                     IsStepping = false;
-                    player.Node.Position = spot;
+                    if (Floors.At(spot)?.HasRoomFor(spot, player.Node) != false)
+                    {
+                        player.Node.Position = spot;
+                    }
+
                     player.Face(faceRight);
                     player.PlayIdle();
+                    var stepped = _whenStepped;
+                    _whenStepped = null;
+                    stepped?.Invoke();
                 });
                 return true;
             }

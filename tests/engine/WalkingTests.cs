@@ -44,6 +44,30 @@ public sealed class WalkingTests : EngineTest
         Assert.True(Vector2.Distance(new(-1, -5), Walker.LocalPosition.XZ) < 0.05f, $"ended at {Walker.LocalPosition}");
     }
 
+    // The player's body walks into nobody, whether one stands or walks: walking straight or nearly straight at one who
+    // stands, he goes round him, on his right when straight, and on past him; one who already stands too near can still
+    // step away.
+    [Theory]
+    [InlineData("NavObstacle: {}", -4.5f, 0, 1)]
+    [InlineData("NavAgent: 4", -4.5f, 0.4f, 1)]
+    [InlineData("NavObstacle: {}", -5.6f, 0, -1)]
+    public void AMoverGoesRoundABodyAndNeverIntoIt(string body, float x, float z, float way)
+    {
+        var idler = Templates.Build($$"""{ name: Idler, at: [{{x}}, 0, {{z}}], {{body}} }""", _room);
+        Seconds(0.1f);
+        var (mover, closest) = (Walker.Require<CharacterMover>(), float.MaxValue);
+        Walker.LocalPosition = new(-6, 0, 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            mover.Move(new(3 * way, 0, 0), seconds: 1 / 60f);
+            closest = Math.Min(closest, Vector2.Distance(Walker.Position.XZ, idler.Position.XZ));
+        }
+
+        Assert.True(way < 0 || closest >= CrowdMember.Body - 0.01f, $"came within {closest}");
+        var end = Walker.LocalPosition;
+        Assert.True(way > 0 ? end.X > x + 0.5f && (z != 0 || end.Z < 0) : end.X < -9.5f, $"ended at {end}");
+    }
+
     [Fact]
     public void PlacingAndDestroyingRaiseOneEnterAndOneExitAtTheFixedStep()
     {
@@ -96,32 +120,39 @@ public sealed class WalkingTests : EngineTest
         Assert.True(Vector2.Distance(east.Node.LocalPosition.XZ, new(10, 0)) < 0.1f, $"east ended at {east.Node.LocalPosition}");
     }
 
-    // One standing in the way is stepped round whatever its number, since it cannot step aside itself; one waiting behind
-    // another for long enough walks on regardless, so that no walk is held for good.
+    // One standing in the way is stepped round whatever its number, since it cannot step aside itself. Where the way is too
+    // narrow to pass him, the walker takes another way round him; where there is none, its walk ends where it is held, so
+    // that no walk is held for good. Nobody comes into his body meanwhile.
     [Theory]
-    [InlineData(6, 1)]
-    [InlineData(1.2f, 0)]
-    public void AWalkerStepsRoundOneStandingInTheWay(float streetWidth, float least)
+    [InlineData(6, 0, true)]
+    [InlineData(1.2f, 0, false)]
+    [InlineData(8, -2.85f, true)]
+    public void AWalkerStepsOrGoesRoundOneStandingInTheWay(float streetWidth, float lane, bool reaches)
     {
+        // The pillar leaves two lanes, each too narrow to pass one who stands in it.
+        var pillar = streetWidth > 6 ? "- { name: Pillar, at: [0, 2, 0], BoxCollider: [4, 4, 3.4] }" : "";
         var street = Templates.Build($$"""
             at: [14000, 0, 40]
             WalkArea: [40, {{streetWidth}}]
             children:
-              - { name: Walker, at: [-10, 0, 0], NavAgent: 4 }
-              - { name: Idler, at: [0, 0, 0], NavAgent: 4 }
+              - { name: Walker, at: [-10, 0, {{lane}}], NavAgent: 4 }
+              - { name: Idler, at: [0, 0, {{lane}}], NavAgent: 4 }
+              {{pillar}}
             """);
         var (walker, idler) = (street.Child("Walker").Require<NavAgent>(), street.Child("Idler").Require<NavAgent>());
         (walker.AvoidancePriority, idler.AvoidancePriority) = (0, 99);
-        walker.SetDestination(street.ToWorld(new(10, 0, 0)));
+        walker.SetDestination(street.ToWorld(new(10, 0, lane)));
         var closest = float.MaxValue;
-        for (var frame = 0; frame < 600; frame++)
+        for (var frame = 0; frame < 900; frame++)
         {
             Frames();
             closest = Math.Min(closest, Vector3.Distance(walker.Node.Position, idler.Node.Position));
         }
 
-        Assert.True(closest >= least * 0.99f, $"came within {closest}");
-        Assert.True(Vector2.Distance(walker.Node.LocalPosition.XZ, new(10, 0)) < 0.1f, $"the walker ended at {walker.Node.LocalPosition}");
+        Assert.True(closest >= CrowdMember.Body * 0.99f, $"came within {closest}");
+        Assert.False(walker.HasPath, $"still walking at {walker.Node.LocalPosition}");
+        var end = walker.Node.LocalPosition.XZ;
+        Assert.True(reaches ? Vector2.Distance(end, new(10, lane)) < 0.1f : end.X < 0, $"the walker ended at {walker.Node.LocalPosition}");
     }
 
     // A walk ends beside one who stands on its end, whether an agent or the player, rather than in him or held up for good;

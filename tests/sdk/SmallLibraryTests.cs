@@ -25,6 +25,8 @@ public sealed class SmallLibraryTests : EngineTest
     [InlineData(EaseStyle.QuartEaseOut, 0.5f, 19.375f)]
     [InlineData(EaseStyle.QuadEaseIn, 1.5f, 32.5f)] // past the duration the curve carries on
     [InlineData(EaseStyle.CubicEaseOut, -0.5f, -13.75f)]
+    [InlineData(EaseStyle.ElasticEaseIn, 1.25f, 38.2843f)]
+    [InlineData(EaseStyle.ElasticEaseOut, -0.25f, -8.2843f)]
     public void StylesGiveTheStandardValues(EaseStyle style, float t, float expected) =>
         Assert.Equal(expected, Easings.EasedLerp(Easings.GetEase(style)!, 10, 20, t), 0.001f);
 

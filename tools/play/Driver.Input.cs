@@ -87,12 +87,12 @@ internal sealed partial class Driver
     public bool TryWalk(Func<Vector2> goal, Func<bool>? stop = null, float patience = 3)
     {
         List<Vector3> corners = [];
-        var (position, lastHeadway, stalled, heading) = (Player.Position, Player.Position, 0f, goal());
+        var (position, lastHeadway, stalled, heading, roundUntil) = (Player.Position, Player.Position, 0f, goal(), -1);
         for (var frame = 0; stalled < patience && Vector3.Distance(position, Player.Position) < TeleportDistance; frame++)
         {
             position = Player.Position;
             var now = goal();
-            if (frame % 30 == 0 || Vector2.Distance(now, heading) > Arrived)
+            if ((frame % 30 == 0 && frame > roundUntil) || Vector2.Distance(now, heading) > Arrived)
             {
                 heading = now;
                 corners = [heading.AtHeight(position.Y)];
@@ -104,12 +104,28 @@ internal sealed partial class Driver
                 corners.RemoveAt(0);
             }
 
-            if (corners.Count == 0 || stop?.Invoke() == true)
+            // Somebody stands on the goal: the player, who cannot walk into him, is there once he stands beside him.
+            var taken = Floors.At(position) is { } floor && !floor.HasRoomFor(heading.AtHeight(position.Y), Player);
+            if (corners.Count == 0 || stop?.Invoke() == true
+                || (taken && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived))
             {
                 break;
             }
 
             (lastHeadway, stalled) = Vector3.Distance(position, lastHeadway) > 1 ? (position, 0) : (lastHeadway, stalled + FrameTime);
+
+            // Held up by somebody who stands in a narrow way, a player takes another way round him, as he would round a thing.
+            if (stalled is > 1 and < 1 + FrameTime * 1.5f && Floors.At(position) is { } here
+                && Game.PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree && Math.Abs(one.myPos.Y - position.Y) < 2)
+                    .MinBy(one => Vector2.Distance(one.myPos.XZ, position.XZ)) is { } near
+                && Vector2.Distance(near.myPos.XZ, position.XZ) < CrowdMember.Body + 0.5f)
+            {
+                if (here.FindPathAround(position, corners[^1], near.myPos, CrowdMember.Body + Floor.Clearance, corners))
+                {
+                    roundUntil = frame + 90;
+                }
+            }
+
             Steer((corners[0] - position).XZ);
             Frames();
         }

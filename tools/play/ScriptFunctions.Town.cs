@@ -166,6 +166,48 @@ internal sealed partial class ScriptFunctions
             .Min(), 3);
     }
 
+    /// <summary>
+    /// How near the nearest two bodies of the scene come to each other now, to the millimetre, the player among them while he
+    /// is there: whoever is on his feet, walking or standing, on one level; with <paramref name="sitters"/>, the nearest of
+    /// one on his feet to one who sits instead. 99 with no such pair.
+    /// </summary>
+    public static float ClosestBodies(string scene, bool sitters = false) => NearestPair(scene, sitters).Distance;
+
+    /// <summary>The nearest such pair, by their figures' names.</summary>
+    internal static (float Distance, string One, string Other) NearestPair(string scene, bool sitters)
+    {
+        var name = Enum.Parse<SceneName>(scene);
+        var bodies = PeopleManager.Instance.All
+            .Where(one => one.belongScene == name && one.Node.ActiveInTree)
+            .Select(one => (Name: $"{one.Node.Name} ({one.myFsm?.state?.GetType().Name} at {one.myPos.X:0.0} {one.myPos.Z:0.0})", At: one.myPos, Sits: one.IsSit()))
+            .ToList();
+        if (PlayerManager.Instance.myPlayer is { } player && SceneManager.instance.atSceneBase?.sceneName == name && player.Node.ActiveInTree)
+        {
+            bodies.Add(($"the player (at {player.myPos.X:0.0} {player.myPos.Z:0.0})", player.myPos, player.IsSit()));
+        }
+
+        var nearest = (Distance: 99f, One: "", Other: "");
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            for (var j = i + 1; j < bodies.Count; j++)
+            {
+                var (one, other) = (bodies[i], bodies[j]);
+                var counted = sitters ? one.Sits != other.Sits : !one.Sits && !other.Sits;
+                var distance = Vector2.Distance(one.At.XZ, other.At.XZ);
+                if (counted && Math.Abs(one.At.Y - other.At.Y) < 2 && distance < nearest.Distance)
+                {
+                    nearest = (MathF.Round(distance, 3), one.Name, other.Name);
+                }
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>How far the player stands from a node along the floor, such as one he talks to, to the millimetre.</summary>
+    public static float Apart(string path) =>
+        MathF.Round(Vector2.Distance(Node(path).Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ), 3);
+
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)

@@ -23,6 +23,59 @@ internal sealed partial class ScriptVerbs
     }
 
     /// <summary>
+    /// Looks every quarter of a second for so long at how near the nearest two bodies of the scene come (`closestBodies`), and
+    /// prints in how many looks they came within a body's width, the nearest of all, and who they were: on their feet, and one
+    /// on his feet to one who sits. With `trace` it looks at every frame too and prints each step of a pair coming in.
+    /// </summary>
+    public void MeasureBodies(string scene, float seconds, string how = "")
+    {
+        const float Body = 1, Every = 0.25f;
+        var (looks, trace) = ((int)(seconds / Every), how == "trace");
+        var (under, underSitting) = (0, 0);
+        var (nearest, nearestSitting) = ((Distance: 99f, One: "", Other: ""), (Distance: 99f, One: "", Other: ""));
+        List<string> seen = [];
+        var before = ScriptFunctions.NearestPair(scene, false);
+        for (var look = 0; look < looks; look++)
+        {
+            for (var frame = 0; frame < Every / Driver.FrameTime; frame++)
+            {
+                var earlier = before;
+                driver.Frames();
+                before = ScriptFunctions.NearestPair(scene, false);
+                if (trace && before.Distance < Body && (earlier.Distance >= Body || (earlier.One, earlier.Other) != (before.One, before.Other)))
+                {
+                    Console.WriteLine($"  came in: {earlier.One} and {earlier.Other} {earlier.Distance} -> {before.One} and {before.Other} {before.Distance}");
+                }
+            }
+
+            foreach (var sitters in (ReadOnlySpan<bool>)[false, true])
+            {
+                var pair = ScriptFunctions.NearestPair(scene, sitters);
+                if (sitters ? pair.Distance < nearestSitting.Distance : pair.Distance < nearest.Distance)
+                {
+                    _ = sitters ? nearestSitting = pair : nearest = pair;
+                }
+
+                if (pair.Distance >= Body)
+                {
+                    continue;
+                }
+
+                _ = sitters ? underSitting++ : under++;
+                var who = $"{pair.One} and {pair.Other}";
+                if (!seen.Contains(who))
+                {
+                    seen.Add(who);
+                    Console.WriteLine($"  {look * Every + Every:0.00} s: {who} {pair.Distance}{(sitters ? " (one sits)" : "")}");
+                }
+            }
+        }
+
+        Console.WriteLine($"{scene}: {under} of {looks} looks under {Body} on their feet (nearest {nearest.Distance} {nearest.One} and " +
+            $"{nearest.Other}); {underSitting} by one who sits (nearest {nearestSitting.Distance} {nearestSitting.One} and {nearestSitting.Other})");
+    }
+
+    /// <summary>
     /// Lets the town live for whole game days, failing as soon as a passer-by or a facility goes wrong. The player idles where he
     /// is, kept fed and well, and answers what asks for a click: the midnight collapse and the notices.
     /// </summary>

@@ -21,9 +21,20 @@ public sealed class GiftEffectConfigData : ConfigSet<GiftEffectConfigData>
             effect.effectName = DesignersText(effect.nameLocalizationId);
             effect.defaultEffectDescription = DesignersText(effect.descriptionDefaultLocalizationId);
             effect.upgradeEffectDescription = DesignersText(effect.descriptionUpgradeLocalizationId);
-            effect.level3EffectDescription = effect.ShowLevel3Method() ? DesignersText(effect.descriptionLevel3LocalizationId) : "";
-            effect.level4EffectDescription = effect.ShowLevel4Method() ? DesignersText(effect.descriptionLevel4LocalizationId) : "";
-            effect.level5EffectDescription = effect.ShowLevel5Method() ? DesignersText(effect.descriptionLevel5LocalizationId) : "";
+            if (effect.ShowLevel3Method())
+            {
+                effect.level3EffectDescription = DesignersText(effect.descriptionLevel3LocalizationId);
+            }
+
+            if (effect.ShowLevel4Method())
+            {
+                effect.level4EffectDescription = DesignersText(effect.descriptionLevel4LocalizationId);
+            }
+
+            if (effect.ShowLevel5Method())
+            {
+                effect.level5EffectDescription = DesignersText(effect.descriptionLevel5LocalizationId);
+            }
         }
     }
 

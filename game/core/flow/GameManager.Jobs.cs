@@ -56,8 +56,8 @@ public sealed partial class GameManager
     private void PayOut(JobGameConfig job, int pay, List<RewardWindow.RewardData>? rewards, bool isJob)
     {
         ThinkingAnalyticsManager.Instance.OnUploadEventJobComplete(job, pay, rewards, isJob);
-        UiManager.instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
         ThinkingAnalyticsManager.Instance.OnUploadEventMoneyChange($"{(isJob ? "normaljob" : "parttimejob")}_{job.jobID}", pay);
+        UiManager.instance.OnMoneyChange(pay, gameController.transactionSprite, UiManager.CoinSource, isDeal: false);
         PropertyPanel.Instance.OnAddMedal(job.thumb);
         foreach (var reward in rewards ?? [])
         {

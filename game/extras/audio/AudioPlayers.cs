@@ -118,14 +118,17 @@ public sealed class AnimationAudioPlayer : AudioTrigger
 
     protected override void Step()
     {
+        // Only a clip that stops being current plays again: one started over while it plays does not.
         var animator = Node.Require<ClipPlayer>();
-        var isPast = animator.IsPlaying(animationClipName) && animator.Elapsed > keyFrame / FramesPerSecond;
-        if (isPast && !playedEvent)
+        if (!animator.IsPlaying(animationClipName))
         {
+            playedEvent = false;
+        }
+        else if (!playedEvent && animator.Elapsed > keyFrame / FramesPerSecond)
+        {
+            playedEvent = true;
             PlayEvent();
         }
-
-        playedEvent = isPast;
     }
 }
 

@@ -5,9 +5,16 @@ namespace Daywage.Game;
 /// <summary>Tries out the two eating clips on this node: A plays the small meal and B the large one.</summary>
 public sealed class StomachPerformance : Component
 {
-    private Node Gain => Node.Children[0];
+    /// <summary>The gain shown while a clip plays: the first child, a label.</summary>
+    private Node childTransform = null!;
+    private ClipPlayer animator = null!;
 
-    protected override void OnCreated() => Gain.Active = false;
+    protected override void OnCreated()
+    {
+        childTransform = Node.Children[0];
+        animator = Node.Require<ClipPlayer>();
+        childTransform.Active = false;
+    }
 
     protected override void Step()
     {
@@ -20,12 +27,12 @@ public sealed class StomachPerformance : Component
             Play("Play02", "+40");
         }
 
-        Gain.Active = Node.Require<ClipPlayer>().IsPlaying();
+        childTransform.Active = animator.IsPlaying();
     }
 
     private void Play(string clip, string gain)
     {
-        Gain.Require<Label>().Text = gain;
-        Node.Require<ClipPlayer>().Play(clip);
+        childTransform.Require<Label>().Text = gain;
+        animator.Play(clip);
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class ChopTreeScene : MinigameScene<ChopTreePanel>
         _camera = myTransform.Child<VirtualCamera>($"{sceneName}");
         for (int kind = 1; kind <= treeTypeCount; kind++)
         {
-            _treePools.Add(NodePool.Of<Tree>($"tree0{kind}", _treePoolClone));
+            _treePools.Add(NodePool.Of<Tree>($"trees/tree0{kind}", _treePoolClone));
         }
     }
 

@@ -3,7 +3,6 @@ namespace Daywage.Game;
 /// <summary>The dock job's controls: the stick that steers the loader, the sprint gauge, the dashes of the gift effect and the share loaded.</summary>
 public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 {
-    private const float FillSeconds = 0.5f;
     private const float Dimmed = 0.3f;
 
     /// <summary>From here on each throw draws the eye to the count, as a clock's last seconds do.</summary>
@@ -53,7 +52,7 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
     {
         _atPackageCount += successValue;
         float share = DockRules.Share(_atPackageCount, totalPackageCount);
-        _valueImage.FillTo(share, FillSeconds).WithEase(Ease.OutCubic).For(this);
+        _valueImage.Fill = share;
         _shareText.Text = $"{_atPackageCount}/{totalPackageCount}";
         _shareText.Node.Parent!.Pop();
         SetIncome(DockRules.Pay(atJobGameConfig.pay, share));

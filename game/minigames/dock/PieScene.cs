@@ -37,12 +37,12 @@ public sealed partial class PieScene : MinigameScene<PiePanel>
     {
         base.Init(myTransform, sceneName, sceneType);
         var porters = myTransform.Child("Art/CargoShip/otherPorterClone");
-        _otherPorterPool = new ObjectPool<People>(() => Templates.Instantiate("dock-porter", porters).Require<People>(), porter => porter.Node.Destroy());
+        _otherPorterPool = new ObjectPool<People>(() => Templates.Instantiate("Pie/otherPorter", porters).Require<People>(), porter => porter.Node.Destroy());
         var packages = myTransform.Child("PackageClone");
         for (int kind = 1; kind <= KindCount; kind++)
         {
-            _packageObjectPools[kind] = NodePool.Of<PiePackage>($"PieScene_Package0{kind}", packages);
-            string mark = $"PieScene_Package0{kind}_Mark";
+            _packageObjectPools[kind] = NodePool.Of<PiePackage>($"Pie/PieScene_Package0{kind}", packages);
+            string mark = $"Pie/PieScene_Package0{kind}_Mark";
             _markPools[kind] = new ObjectPool<Node>(() => Templates.Instantiate(mark, packages), node => node.Destroy(), node => node.Active = true, node => node.Active = false);
         }
 

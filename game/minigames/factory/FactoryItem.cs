@@ -83,7 +83,8 @@ public sealed class FactoryItem : Component
             myOutline.Enabled = _transparent.Active = value;
         }
 
-        Node.Child("Mark").Active = value;
+        var mark = Node.Child("Mark");
+        (mark.Active, mark.Require<Sprite>().Tint) = (value, GameController.Instance.effectColor);
     }
 
     /// <summary>Lifted: a see-through ghost of it rides on.</summary>

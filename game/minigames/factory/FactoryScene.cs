@@ -32,9 +32,10 @@ public sealed partial class FactoryScene : MinigameScene<FactoryPanel>
         var clone = myTransform.Child("homeAppliancesClone");
         _factoryItems = new(() => Templates.Instantiate("appliance", clone).Require<FactoryItem>(), onEnabled: OnFactoryItemEnabled,
             onDisabled: OnFactoryItemDisabled);
-        _homeAppliancesGrabPool = NodePool.Of<HomeAppliancesGrab>("appliance-in-hand", myTransform);
+        _homeAppliancesGrabPool = NodePool.Of<HomeAppliancesGrab>("HomeAppliances/HomeAppliancesGrab", myTransform);
         _offsetSpeedx = myTransform.Child<Ground>("Art/AssemblyLine01/Workbench01/ConveyorBelt01").Scroll.X * SPEED_MUL_VALUE;
         (sorter, _tv) = (myTransform.Child<People>("sorter"), myTransform.Child("TV"));
+        sorter.Init(false);
         _recycleOutline = myTransform.Child<Highlight>("Art/AssemblyLine04");
         (_firstWrong, _secondWrong, _thirdWrong) = (Tip("first"), Tip("second"), Tip("third"));
         _fourthWrong = Tip("fourth");

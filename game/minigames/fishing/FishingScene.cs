@@ -40,7 +40,7 @@ public sealed class FishingScene : MinigameScene<FishingPanel>
         _fishingNetParticleSystem.Stop();
         for (int kind = 1; kind <= _fishTypeCount; kind++)
         {
-            _fishPools.Add(NodePool.Of<Fish>($"fish{kind}", container));
+            _fishPools.Add(NodePool.Of<Fish>($"FishGame/fish{kind}", container));
         }
     }
 

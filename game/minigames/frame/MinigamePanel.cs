@@ -41,6 +41,9 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
     /// <summary>The money of a normal end.</summary>
     protected virtual int Earned => Income;
 
+    /// <summary>Where the gift-effect badge stands: under the income, unless the game's own controls need that side.</summary>
+    protected virtual string EffectTipPath => "RightAxis/Effect";
+
     public void OnSetEffectData(bool effective, GiftEffectConfigData.EffectConfig? effectData, int curLevel) =>
         (this.effectData, this.curLevel) = (effective ? effectData : null, curLevel);
 
@@ -95,7 +98,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
 
     protected sealed override void Bind()
     {
-        _effectTip = _myTransform.Child<EffectTip>("RightAxis/Effect");
+        _effectTip = _myTransform.Child<EffectTip>(EffectTipPath);
         _incomeBox = _myTransform.Child("RightAxis/Income");
         _income = _incomeBox.Child<Label>("Text/amount");
         _timeBar = _myTransform.Find("RightAxis/Timer")?.Get<TimeBar>();

@@ -4,9 +4,8 @@ namespace Daywage.Game;
 public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigame.Skewers)
 {
     private const float FaintIcon = 0.25f;
-    private const float SlideSeconds = 0.35f;
     private const float SettleSeconds = 1;
-    private const float OutOfSight = -420;
+    private const float OutOfSight = 5000;
 
     private readonly Queue<SkewerStatus> _disableSkewerStatus = [];
     private Node _leftAxisBtn = null!;
@@ -42,6 +41,8 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
     protected override (string Plain, string WithBonus)? NotYetCountedQuestionIds => ("skewers.leave.question", "skewers.leave.question.bonus");
 
+    protected override string EffectTipPath => "LeftAxis/Effect";
+
     public void OnChangeFlame()
     {
         if (CanChoose)
@@ -67,7 +68,7 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
         _isHeating = true;
         isSkewerDeal = false;
-        SlideControls(shown: false);
+        MoveControls(shown: false);
         int heat = GrillRules.Heat(_atFlame, Rand.Range(0.8f, 1.2f));
         EventSystem.Broadcast(EventDefine.GAMEEVENT_GRILLEDSTART, heat);
     }
@@ -95,7 +96,7 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
         _isHeating = false;
         ShowRounds();
-        SlideControls(shown: true);
+        MoveControls(shown: true);
     }
 
     public void OnAddPay(int value) => SetIncome(Income + value);
@@ -149,7 +150,7 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
         OnSetFlameImage(1);
         OnSetFanImage(0);
-        SlideControls(shown: true, at: true);
+        MoveControls(shown: true);
         ShowTutorial();
     }
 
@@ -193,23 +194,13 @@ public sealed partial class GrilledPanel() : MinigamePanel<GrilledPanel>(Minigam
 
     private void ShowRounds() => _startText.Text = Texts.Ui(UiText.StartRounds, $"{_laveRound}/{GrillRules.TotalRounds}");
 
-    /// <summary>The controls leave the screen while the skewers cook, and come back for the next choice.</summary>
-    private void SlideControls(bool shown, bool at = false)
+    /// <summary>The controls leave the screen while the skewers cook, and are back in their places for the next choice.</summary>
+    private void MoveControls(bool shown)
     {
         foreach (var (group, home) in new[] { (_leftAxisBtn, _leftAxisBtnInitPos), (_rightAxisBtn, _rightAxisBtnInitPos) })
         {
             group.KillTweens();
-            var target = shown ? home : home + new Vector2(0, OutOfSight);
-            group.Active = true;
-            if (at)
-            {
-                group.Rect.Offset = target;
-            }
-            else
-            {
-                group.Rect.OffsetTo(target, SlideSeconds).WithEase(shown ? Ease.OutBack : Ease.InQuad).For(group)
-                    .OnComplete(() => group.Active = shown);
-            }
+            group.Rect.Offset = shown ? home : home with { X = OutOfSight };
         }
     }
 }

@@ -3,7 +3,6 @@ namespace Daywage.Game;
 public sealed partial class CountPoultryPanel
 {
     /// <summary>A round's egg, which wobbles while the round is on and then hatches or cracks.</summary>
-    /// <summary>A round's egg, which wobbles while the round is on and then hatches or cracks.</summary>
     private sealed class RoundImage(Node node)
     {
         public const int Pending = 0;

@@ -32,7 +32,7 @@ public sealed class CountPoultryScene : MinigameScene<CountPoultryPanel>
         _poultryPlayer.Init(true);
         foreach (string kind in Enum.GetNames<Fowl>())
         {
-            _poultryPools[kind] = NodePool.Of<CagePoultry>(kind, myTransform);
+            _poultryPools[kind] = NodePool.Of<CagePoultry>($"Poultrys/{kind}", myTransform);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class Escalator : Component
     private double _nextTurn = double.MinValue;
 
     // Where those on the flight will be set down, and when.
-    private readonly List<(Vector3 At, double Until)> _landings = [];
+    private readonly List<(Vector3 At, double Until, People Rider)> _landings = [];
 
     /// <summary>"上楼" for up, "下楼" for down.</summary>
     public string upDown = "";
@@ -32,7 +32,7 @@ public sealed class Escalator : Component
     {
         var (landing, seconds) = (Landing(rider), targetPosView.Length() * SecondsPerUnit);
         _landings.RemoveAll(one => one.Until < Time.Now);
-        _landings.Add((landing, Time.Now + seconds));
+        _landings.Add((landing, Time.Now + seconds, rider));
         return rider.Node.MoveTo(landing, seconds).WithEase(Ease.Linear);
     }
 
@@ -64,12 +64,23 @@ public sealed class Escalator : Component
             }
         }
 
-        return targetPos;
+        // With none whose way is clear, the place farthest from everybody there and to come: better brushed past than stood in.
+        var (best, room) = (targetPos, float.MinValue);
+        foreach (var step in steps)
+        {
+            var place = targetPos + step * BodyWidth;
+            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && RoomAt(place, rider) is var here && here > room)
+            {
+                (best, room) = (place, here);
+            }
+        }
+
+        return best;
     }
 
     private bool IsClear(Vector3 from, Vector3 to, People rider)
     {
-        foreach (var (at, until) in _landings)
+        foreach (var (at, until, _) in _landings)
         {
             if (until >= Time.Now && Passes(at, from, to))
             {
@@ -77,15 +88,16 @@ public sealed class Escalator : Component
             }
         }
 
+        // One still on the flight counts where he will be set down, not where he rides now, ahead on the way.
         var player = PlayerManager.Instance.myPlayer;
-        if (player != rider && Passes(player, from, to))
+        if (player != rider && !IsRiding(player) && Passes(player, from, to))
         {
             return false;
         }
 
         foreach (var one in PeopleManager.Instance.All)
         {
-            if (one != rider && one.Node.ActiveInTree && Passes(one, from, to))
+            if (one != rider && one.Node.ActiveInTree && !IsRiding(one) && Passes(one, from, to))
             {
                 return false;
             }
@@ -94,9 +106,32 @@ public sealed class Escalator : Component
         return true;
     }
 
+    // How far the nearest one standing or riding by, or to be set down, is from a place on the landing's level.
+    private float RoomAt(Vector3 place, People rider)
+    {
+        var room = float.MaxValue;
+        foreach (var (at, until, _) in _landings)
+        {
+            room = until >= Time.Now && Math.Abs(at.Y - place.Y) < 2 ? Math.Min(room, Vector2.Distance(at.XZ, place.XZ)) : room;
+        }
+
+        foreach (var one in PeopleManager.Instance.All.Append<People>(PlayerManager.Instance.myPlayer))
+        {
+            if (one != rider && one.Node.ActiveInTree && !IsRiding(one) && Math.Abs(one.myPos.Y - place.Y) < 2)
+            {
+                room = Math.Min(room, Vector2.Distance(one.myPos.XZ, place.XZ));
+            }
+        }
+
+        return room;
+    }
+
+    private bool IsRiding(People one) => _landings.Exists(landing => landing.Rider == one && landing.Until >= Time.Now);
+
     private static bool Passes(People one, Vector3 from, Vector3 to) => Passes(one.myPos, from, to);
 
-    // The way comes within a body's width of one on the landing's level.
+    // The way comes within a body's width of one on the landing's level. The places tried lie a little further apart, so that
+    // the way to the one beside him, which comes in at a slant, still keeps clear of him.
     private static bool Passes(Vector3 body, Vector3 from, Vector3 to)
     {
         if (Math.Abs(body.Y - to.Y) >= 2)
@@ -106,7 +141,7 @@ public sealed class Escalator : Component
 
         var (way, offset) = ((to - from).XZ, (body - from).XZ);
         var along = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1) : 1;
-        return Vector2.Distance(offset, way * along) < BodyWidth;
+        return Vector2.Distance(offset, way * along) < CrowdMember.Body;
     }
 }
 

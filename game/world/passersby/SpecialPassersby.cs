@@ -67,6 +67,7 @@ public class SpecialPassersby : Passersby
     {
         _isSitState = false;
         LeavePost();
+        SetBox(Vector3.Zero, WalkingBox);
         base.OnEnforceEnterSceneByTimePoint(atDuration);
         onEnforceCall?.Invoke();
     }
@@ -105,6 +106,7 @@ public class SpecialPassersby : Passersby
         stopStandCall?.Invoke();
         Idle();
         myNavMeshAgent.Enabled = true;
+        SetBox(Vector3.Zero, WalkingBox);
     }
 
     public void OnPlayTalkAnimation() => Busy(passerbyConfig.talkAnimations);
@@ -113,12 +115,11 @@ public class SpecialPassersby : Passersby
 
     public void OnPlayStandAnimation() => Busy(passerbyConfig.specialStands);
 
-    /// <summary>Undoes what shows that it is at a post, whether it walks off or is placed elsewhere.</summary>
+    /// <summary>Ends the stand's highlight, whether it walks off or is placed elsewhere.</summary>
     private void LeavePost()
     {
         targetNpc?.myOutline?.Enabled = false;
         isStand = false;
-        SetBox(Vector3.Zero, WalkingBox);
     }
 
     // A walk counts as over half a unit short of its end, on whichever side it came from; a post is kept on its own spot, so

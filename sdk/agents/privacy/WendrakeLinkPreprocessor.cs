@@ -22,12 +22,10 @@ public sealed partial class WendrakeLinkPreprocessor : ITextPreprocessor
     /// <summary>Run before every parse; the numbers restart at 0 each time.</summary>
     public string PreprocessText(string text)
     {
-        foreach (Match link in AuthorLinkRegex().Matches(text))
+        // Said once for the text, however many of its own links take the prefix.
+        if (AuthorLinkRegex().Matches(text).Any(link => RemoveQuotationmarks(link.Groups[1].Value).StartsWith(PreFix, StringComparison.Ordinal)))
         {
-            if (RemoveQuotationmarks(link.Groups[1].Value).StartsWith(PreFix, StringComparison.Ordinal))
-            {
-                Log.Error("[中台] 富文本拓展，linkid不可以wklink_开头，如<link=wklink_xx>！可能会造成超链接异常！");
-            }
+            Log.Error("[中台] 富文本拓展，linkid不可以wklink_开头，如<link=wklink_xx>！可能会造成超链接异常！");
         }
 
         return RemoveTagsAndReturnContent(text);

@@ -7,7 +7,11 @@ public static class EncryptHandler
 {
     private static string Iv => SdkSettings.Current.Ciphers.Iv;
 
-    public static string Encrypt(string? cleartext, string password) => DESCrypt.Instance.Encrypt(cleartext, password, Iv);
+    public static string Encrypt(string? cleartext, string password)
+    {
+        ArgumentNullException.ThrowIfNull(password);
+        return DESCrypt.Instance.Encrypt(cleartext, password, Iv);
+    }
 
     /// <exception cref="CryptographicException">Whatever went wrong: the cause is not passed on.</exception>
     public static string Decrypt(string? ciphertext, string password)

@@ -85,14 +85,14 @@ public static class EasingCurves
 
     /// <summary>An amplitude a or a period p of 0 takes the default.</summary>
     public static float ElasticEaseInFull(float t, float b, float c, float d, float a, float p) =>
-        t == 0 ? b : t == d ? b + c : b - Swing(t / d - 1, c, d, a, p == 0 ? d * 0.3f : p);
+        t == 0 ? b : t == d ? b + c : b - Swing(t / d - 1, rising: true, c, d, a, p == 0 ? d * 0.3f : p);
 
     public static float ElasticEaseOutFull(float t, float b, float c, float d, float a, float p) =>
-        t == 0 ? b : t == d ? b + c : b + c + Swing(t / d, c, d, a, p == 0 ? d * 0.3f : p);
+        t == 0 ? b : t == d ? b + c : b + c + Swing(t / d, rising: false, c, d, a, p == 0 ? d * 0.3f : p);
 
     public static float ElasticEaseInOutFull(float t, float b, float c, float d, float a, float p)
     {
-        var half = Swing(2 * t / d - 1, c, d, a, p == 0 ? d * 0.45f : p) / 2;
+        var half = Swing(2 * t / d - 1, rising: t < d / 2, c, d, a, p == 0 ? d * 0.45f : p) / 2;
         return t == 0 ? b : t == d ? b + c : t < d / 2 ? b - half : b + c + half;
     }
 
@@ -122,10 +122,10 @@ public static class EasingCurves
 
     private static float Back(float u, float overshoot) => u * u * ((overshoot + 1) * u - overshoot);
 
-    /// <summary>A sine that dies away on both sides of u = 0.</summary>
-    private static float Swing(float u, float c, float d, float a, float p)
+    /// <summary>A sine that grows towards u = 0 (<paramref name="rising"/>) or dies away from it, on past the duration too.</summary>
+    private static float Swing(float u, bool rising, float c, float d, float a, float p)
     {
         var (amplitude, phase) = a == 0 || a < Math.Abs(c) ? (c, p / 4) : (a, p / _2PI * MathF.Asin(c / a));
-        return amplitude * Pow2(-10 * Math.Abs(u)) * MathF.Sin((u * d - phase) * _2PI / p);
+        return amplitude * Pow2(rising ? 10 * u : -10 * u) * MathF.Sin((u * d - phase) * _2PI / p);
     }
 }

@@ -146,7 +146,7 @@ public static partial class LogUtils
         }
         catch (Exception error)
         {
-            Log.Warning("[MT] Write operation cancelled." + error.Message);
+            Log.Warning("[MT] Write operation cancelled." + error);
             return false;
         }
     }

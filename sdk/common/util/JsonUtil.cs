@@ -73,12 +73,18 @@ public static class JsonUtil
         }
     }
 
-    /// <summary>Never throws: every failure is logged and gives null.</summary>
+    /// <summary>Never throws: every failure is logged as an error and gives null. A file that cannot be read is no fault of the game's.</summary>
     public static object? LoadJsonWithCrypt(string filePath, Type type, string secret)
     {
-        object? result = null;
-        Log.Guard(() => result = Decipher(filePath, type, secret));
-        return result;
+        try
+        {
+            return Decipher(filePath, type, secret);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return null;
+        }
     }
 
     private static bool IsSerializable(Type type) => type.IsArray || type.IsDefined(typeof(SerializableAttribute), false);
@@ -86,7 +92,7 @@ public static class JsonUtil
     private static object? Decipher(string filePath, Type type, string secret)
     {
         var text = FileUtil.ReadFile(filePath);
-        return ParseFile(text == "" ? text : EncryptHandler.Decrypt(text, secret), filePath, type);
+        return ParseFile(text == "" ? text : CryptUtil.DecryptDES(text, secret), filePath, type);
     }
 
     private static object? ParseFile(string text, string filePath, Type type)

@@ -34,12 +34,12 @@ public interface INetPack : IByteBuff
 public class NetPack : BaseByteBuff, INetPack
 {
     public const ushort HEADER_SIZE = 7;
-    public const byte TYPE_TCP = 135;
-    public const byte TYPE_UDP = 136;
-    public const byte TYPE_UNRELIABLE = 137;
     private const uint TYPE_INDEX = 0;
     private const uint OPCODE_INDEX = 1;
     private const uint REQ_IDX_INDEX = 3;
+    public const byte TYPE_TCP = 135;
+    public const byte TYPE_UDP = 136;
+    public const byte TYPE_UNRELIABLE = 137;
 
     private byte version;
 

@@ -34,7 +34,11 @@ public sealed class VerifyRealNameView : BaseUIView
         set
         {
             _identifyType = value;
-            IdentifyTypeDropdown.Value = Math.Max(0, IdentifyNameDic.Values.ToList().IndexOf(value));
+            if (IdentifyNameDic.Values.ToList().IndexOf(value) is >= 0 and var offered)
+            {
+                IdentifyTypeDropdown.Value = offered;
+            }
+
             RefleshIndentify();
         }
     }
@@ -134,6 +138,10 @@ public sealed class VerifyRealNameView : BaseUIView
             RefleshIndentify();
         }
 
+        // The guest choice has a view of its own; the form never offers it.
+        VisitorBtn.Node.Active = false;
+        KnowBtn.Node.Active = _leave.Know;
+        QuitBtn.Node.Active = _leave.Quit;
         RealNameUiUtil.Guard(nameof(AfterShowView), () => AfterShowView?.Invoke());
         if (!EasyRealNameAgent.IsInit)
         {
@@ -219,19 +227,21 @@ public sealed class VerifyRealNameView : BaseUIView
         }
     }
 
+    /// <summary>Lays the form out for the chosen kind; a kind the form does not offer leaves it as it is.</summary>
     private void RefleshIndentify()
     {
+        if (IdentifyType is not (IdentifyType.IdCard or IdentifyType.BirthDay or IdentifyType.Outseas))
+        {
+            return;
+        }
+
         var outseas = IdentifyType == IdentifyType.Outseas;
         DecribeText.Text = outseas ? RealNameTexts.Get("realname/outseas_notice", "由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理") : showStr;
         NameGa.Active = !outseas;
         idGa.Active = IdentifyType == IdentifyType.IdCard;
         birthGa.Active = IdentifyType == IdentifyType.BirthDay;
         VerifyRealNameBtn.Node.Active = !outseas;
-        // The guest choice has a view of its own; the form never offers it.
-        VisitorBtn.Node.Active = false;
         CustomerServiceBtn.Node.Active = outseas;
-        KnowBtn.Node.Active = _leave.Know;
-        QuitBtn.Node.Active = _leave.Quit;
     }
 
     private Button Button(string name) => Node.Child<Button>("panel/content/btn_group/" + name);

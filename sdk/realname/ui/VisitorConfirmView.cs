@@ -82,8 +82,9 @@ public sealed class VisitorConfirmView : BaseUIView
 
     private void ShowCountDown()
     {
-        var guest = RealNameTexts.Get("realname/visitor_mode", "游客模式");
-        txGuest.Text = countDown > 0 ? $"{guest}（{countDown}）" : guest;
+        txGuest.Text = countDown > 0
+            ? RealNameTexts.Format("realname/visitor_mode_wait", "游客模式（{0}）", countDown)
+            : RealNameTexts.Get("realname/visitor_mode", "游客模式");
     }
 
     private void OnClick_Close()

@@ -1,5 +1,6 @@
 using Daywage.Engine.Audio;
 using Daywage.Engine.Content;
+using Daywage.Engine.Figures;
 using Daywage.Game.AudioEvents;
 
 namespace Daywage.Tests;
@@ -83,6 +84,25 @@ public sealed class AudioEventTests : EngineTest
             return Playing();
         })];
         Assert.Equal([0, 1, 2, 1], heard);
+    }
+
+    [Fact]
+    public void AKeyFramePlaysOnceEachTimeItsClipBecomesCurrent()
+    {
+        var dancer = Templates.Build("""
+            ClipPlayer: { clips: { Step: { time: 1, .x: 0 }, Rest: { time: 1, .x: 0 } } }
+            AnimationAudioPlayer: { bankPath: yard, eventName: hum, animationClipName: Step, keyFrame: 6 }
+            """);
+        var clips = dancer.Require<ClipPlayer>();
+        int Played() => _manager.Node.Children.Count();
+        int[] heard = [.. new Action[] { () => clips.Play("Step"), () => clips.Play("Step"), () => clips.Play("Rest"), () => clips.Play("Step") }
+            .Select(play =>
+            {
+                play();
+                Seconds(0.2f);
+                return Played();
+            })];
+        Assert.Equal([1, 1, 1, 2], heard);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Daywage.Game;
+using static Daywage.Game.CountPoultryPanel;
 using static Daywage.Game.JobGameConfig;
 
 namespace Daywage.Tests;

@@ -96,6 +96,17 @@ public sealed class AccountWindowTests : AccountTest
         TakeErrors();
     }
 
+    /// <summary>The controller's flag reaches the service: a login that is not the player's own is not announced.</summary>
+    [Fact]
+    public void ALoginThatIsNotAnActiveCallLogsInWithoutTellingTheHost()
+    {
+        RegisterPhone();
+        Events.Clear();
+        Assert.True(Await(() => AccountSdkController.BaseLogin(Phone, Password, needSetChangeSvrMaxCount: false)).result);
+        Assert.DoesNotContain(Events, seen => seen.StartsWith("login", StringComparison.Ordinal));
+        Assert.True(Accounts.StateManager.HasLoggedIn);
+    }
+
     /// <summary>The page is made with the window, so what it says first comes from the distribution alone.</summary>
     [Fact]
     public void AChannelEditionExplainsItsChannelFromTheFirstOpening()
@@ -208,6 +219,18 @@ public sealed class AccountWindowTests : AccountTest
             window.OpenChangeEmailView();
             return (current.Active, current.Require<TextField>().Text);
         }));
+    }
+
+    /// <summary>A texted code is six characters, so the reset page cuts a longer entry; a mailed code is taken as typed.</summary>
+    [Fact]
+    public void OnlyTheTextedCodeIsCutToSixCharacters()
+    {
+        var window = AccountSdkUIFacade.GetAccountSdkUIFacade();
+        window.OpenChangeEmailView();
+        var mailed = Window.Child<TextField>("ChangeEmailView/Frame/EmailLoginRegisteContent/Content/VerificationCodeContent/VerificationCodeInputField");
+        var texted = Window.Child<TextField>("AccountChangePasswordView/Frame/Content/SendSmsContent/SmsInputField");
+        (mailed.Text, texted.Text) = ("1234567", "1234567");
+        Assert.Equal(("1234567", "123456"), (mailed.Text, texted.Text));
     }
 
     // An id that is not 0 has its row, even one that cannot be read out; no id has none.

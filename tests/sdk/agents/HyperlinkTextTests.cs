@@ -86,6 +86,18 @@ public sealed class HyperlinkTextTests : UiTest
     }
 
     [Fact]
+    public void AuthorLinksThatTakeThePrefixAreReportedOncePerText()
+    {
+        var preprocessor = new WendrakeLinkPreprocessor();
+
+        preprocessor.PreprocessText("<link=\"wklink_7\">a</link> <link=wklink_8>b</link> <link=help>c</link>");
+
+        Assert.Equal(["[中台] 富文本拓展，linkid不可以wklink_开头，如<link=wklink_xx>！可能会造成超链接异常！"], TakeErrors());
+        preprocessor.PreprocessText("<link=help>c</link>");
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
     public void AnAuthorsOwnLinkReportsItsIdAsTheAddress()
     {
         var node = Build("{ size: 400 }");

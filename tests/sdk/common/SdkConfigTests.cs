@@ -100,6 +100,31 @@ public sealed class SdkConfigTests : EngineTest
     }
 
     [Fact]
+    public void AFileOfAnotherKeyIsLoggedAsAnErrorWithoutFaultingTheGame()
+    {
+        var path = Path.Combine(DataFolder, "ad.bytes");
+        JsonUtil.SaveJsonWithCrypt(new AdConfig { adName = "poster" }, path, "secret1");
+        bool faulted = false;
+        void Fault() => faulted = true;
+        Log.Faulted += Fault;
+        try
+        {
+            Assert.Null(JsonUtil.LoadJsonWithCrypt(path, typeof(AdConfig), "secret2"));
+            Assert.Null(JsonUtil.LoadJsonWithCrypt(Path.Combine(DataFolder, "none.bytes"), typeof(AdConfig), "secret1"));
+        }
+        finally
+        {
+            Log.Faulted -= Fault;
+        }
+
+        Assert.False(faulted);
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("密钥错误,数据包解密失败.", errors[0]);
+        Assert.Throws<ArgumentNullException>(() => EncryptHandler.Encrypt(null, null!));
+    }
+
+    [Fact]
     public void ForbiddenWritesAreRefused()
     {
         string[] paths = [ShippedFiles.PathOf("new.txt"), Path.Combine(DataFolder, "..", Path.GetRandomFileName()), DataFolder + "-x"];

@@ -240,6 +240,11 @@ public sealed class RealNameViewRulesTests : EngineTest
             form.Node.Child<Daywage.Engine.Ui.Button>("panel/content/btn_group/btn_customerService").OnClick(default);
             Assert.Equal([SdkSettings.Current.AccountSite + "/support"], opened);
 
+            // A kind the form does not offer leaves the layout of the last one.
+            form.IdentifyType = IdentifyType.Passport;
+            Assert.Equal("由于海外玩家实名系统尚未完善，还请您联系客服进行人工处理", description.Text);
+            Assert.False(form.Node.Child("panel/content/name").Active);
+
             // Back to the identity card, the description of the showing returns.
             form.IdentifyType = IdentifyType.IdCard;
             Assert.Equal(shown, description.Text);
@@ -248,6 +253,24 @@ public sealed class RealNameViewRulesTests : EngineTest
         {
             CommonUiUtil.Instance.OpenUrlAction -= opened.Add;
         }
+    }
+
+    [Fact]
+    public void TheGuestButtonCountsDownOncePerProcess()
+    {
+        var guest = VisitorConfirmView.ShowWindow()!;
+        var label = guest.Node.Child("panel/info/btn_group/btn_close").InChildren<Daywage.Engine.Ui.Label>(includeInactive: true)!;
+        List<string> seen = [label.Text];
+        for (int second = 0; second < 6; second++)
+        {
+            Seconds(1.01f);
+            seen.Add(label.Text);
+        }
+
+        Assert.Equal(["游客模式（6）", "游客模式（5）", "游客模式（4）", "游客模式（3）", "游客模式（2）", "游客模式（1）", "游客模式"], seen);
+        guest.HideView();
+        Assert.Equal("游客模式", VisitorConfirmView.ShowWindow()!.Node.Child("panel/info/btn_group/btn_close")
+            .InChildren<Daywage.Engine.Ui.Label>(includeInactive: true)!.Text);
     }
 
     [Theory]

@@ -77,6 +77,19 @@ public sealed class LogCacheTests : EngineTest
     }
 
     [Fact]
+    public void AFailedWriteEndsTheWriterAndLogsTheWholeError()
+    {
+        Directory.CreateDirectory(Cache);
+        LogUtils.StartLogCache(10, 10485760);
+        Log.Info("cannot be kept");
+        Until(() => _lines.Any(line => line.StartsWith("[MT] Write operation cancelled.", StringComparison.Ordinal)));
+        LogUtils.StopLogCache();
+
+        // The error's type leads its text, as the exception prints itself.
+        Assert.Contains(_lines, line => line.StartsWith("[MT] Write operation cancelled.System.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ClearingStopsTheCacheAndRemovesBothFiles()
     {
         File.WriteAllText(Cache, "older run");

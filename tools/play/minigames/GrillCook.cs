@@ -14,7 +14,7 @@ internal sealed class GrillCook : MinigamePlayer
     {
         var panel = GrilledPanel.Instance._myTransform;
         var start = panel.Child("RightAxis/Start");
-        if (!start.ActiveInTree || start.Rect.Offset.Y > 100 || Tween.IsTweening(start))
+        if (!start.ActiveInTree || start.Rect.Offset.X > 1000)
         {
             return;
         }

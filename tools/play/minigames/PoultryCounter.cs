@@ -1,6 +1,7 @@
 using Daywage.Engine.Ui;
 using Daywage.Engine.Figures;
 using Daywage.Game;
+using static Daywage.Game.CountPoultryPanel;
 
 namespace Daywage.Tools;
 

@@ -197,7 +197,7 @@ public sealed class AchievementWindow : Panel<AchievementWindow>
             _process.Fill = record.needCount <= 0 ? 1 : (float)record.atCount / record.needCount;
             _reward.Text = record.isComplete ? "" : $"{reward}";
             _btnText.Text = Texts.Ui(record.isComplete ? UiText.AllClaimed : record.atCount < record.needCount ? UiText.NotReached : UiText.Claim);
-            _getBtn.Enabled = !record.isComplete;
+            _getBtn.Interactable = !record.isComplete;
             bool claimable = Ladders.CanClaim(record);
             MarkClaimable(_getBtn, claimable);
             _new.Active = claimable;

@@ -55,11 +55,13 @@ public sealed class ActiveBuffs(List<BuffData> buffs, Func<string, BuffConfig?> 
     public List<string> Expired(long now) =>
         [.. All.Where(buff => buff.Config.continueTime != 0 && buff.Data.endTime < now).Select(buff => buff.Data.id).Reverse()];
 
-    /// <summary>Lets time pass, and sums what that does to health and hunger.</summary>
-    public (int Health, int Starving) Elapse(int minutes, int hunger, bool isEating)
+    /// <summary>Lets time pass, and sums what that does to health and hunger, the newest buff first.</summary>
+    /// <param name="totals">Filled afresh with what each buff does.</param>
+    public (int Health, int Starving) Elapse(int minutes, int hunger, bool isEating, List<BuffWindow.BuffPropertyTotal>? totals = null)
     {
-        List<BuffWindow.BuffPropertyTotal> totals = [];
-        foreach (var (data, config) in All)
+        totals ??= [];
+        totals.Clear();
+        foreach (var (data, config) in All.Reverse())
         {
             if (config.buffType == BuffConfig.BuffType.显示 || (isEating && data.id is BuffId.HungerDrain or BuffId.Starving))
             {

@@ -3,7 +3,7 @@ namespace Daywage.Game;
 /// <summary>Turns its node as the held pointer moves up and down.</summary>
 public sealed class SpriteScroller : Component
 {
-    private float _mousePositionYLastFrame;
+    private float mousePositionYLastFrame;
 
     /// <summary>Degrees for each pixel.</summary>
     public float scrollCoefficient = 10;
@@ -15,8 +15,8 @@ public sealed class SpriteScroller : Component
             return;
         }
 
-        float moved = Input.PointerPressed ? 0 : Input.PointerPosition.Y - _mousePositionYLastFrame;
-        _mousePositionYLastFrame = Input.PointerPosition.Y;
+        float moved = Input.PointerPressed ? 0 : Input.PointerPosition.Y - mousePositionYLastFrame;
+        mousePositionYLastFrame = Input.PointerPosition.Y;
         if (moved != 0)
         {
             Node.LocalEuler += new Vector3(0, 0, moved * scrollCoefficient);

@@ -19,7 +19,8 @@ public sealed class LanguageWindow : BackKeyPanel<LanguageWindow>
 
     protected override void Bind()
     {
-        OnClick("RightAxis/Close", OnHide);
+        // The close button only closes: it makes no click.
+        _myTransform.Child<Button>("RightAxis/Close").SetListener(OnHide);
         foreach (var language in LocalizationManager._languages)
         {
             _languageToggles[language] = _myTransform.Child<Toggle>($"LeftAxis/Content/{language}").OnChosen(() =>

@@ -11,6 +11,11 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     private bool _isUsing;
 
+    // Where its walk was to end, and how far from there it may still take the facility: a walk ends beside one who stands
+    // on its end.
+    private Vector3 _approach;
+    private const float FarthestUse = 2;
+
     protected static bool IsInGuide => UiManager.instance.forceGuidePanel.isInGuide;
 
     /// <summary>The facility of this visit.</summary>
@@ -37,7 +42,7 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
         GoTo(Approach());
         if (_isMove)
         {
-            _isArrival = false;
+            (_isArrival, _approach) = (false, Agent.Destination);
         }
     }
 
@@ -82,7 +87,15 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     protected abstract void Release();
 
-    protected virtual void GiveUp() => Next();
+    /// <summary>
+    /// Goes on when the facility was taken under its nose. It walks off first rather than stand where it gave up, which is
+    /// beside the one who took it, or over him where he sits.
+    /// </summary>
+    protected virtual void GiveUp()
+    {
+        stateOwner.OnAddStateQueue(Passersby.PassersbyState.Stroll, 0);
+        Next();
+    }
 
     /// <summary>Uses the facility for so long, then frees it and goes on.</summary>
     protected Tween StayFor(float seconds) => After(seconds, () =>
@@ -93,8 +106,9 @@ public abstract class PassersbyFacilityState<T>(Passersby owner) : PassersbyErra
 
     protected sealed override void OnArrived()
     {
+        // A walk held up on the way by somebody who would not make room ends where it was held, short of the facility.
         _isArrival = true;
-        _isUsing = !IsTaken;
+        _isUsing = !IsTaken && Vector2.Distance(stateOwner.myPos.XZ, _approach.XZ) <= FarthestUse;
         if (_isUsing)
         {
             Claim();

@@ -3,7 +3,11 @@ namespace Daywage.Game;
 /// <summary>The bath centre's front desk, which lets ticket holders through.</summary>
 public sealed class BathCenterP1() : IndoorScene(SoundId.BathDesk)
 {
-    public override void OnRegisterEvent() => EventSystem.Register(EventDefine.ENTER_BATHCENTER_INSIDE, OnEnterBathcenter);
+    public override void OnRegisterEvent()
+    {
+        base.OnRegisterEvent();
+        EventSystem.Register(EventDefine.ENTER_BATHCENTER_INSIDE, OnEnterBathcenter);
+    }
 
     /// <param name="obj">The id of the attendant who was asked.</param>
     public void OnEnterBathcenter(object? obj)
@@ -24,7 +28,11 @@ public sealed class BathCenterP1() : IndoorScene(SoundId.BathDesk)
 /// <summary>The bathing hall. The ticket is taken on the way out.</summary>
 public sealed class BathCenterP2() : IndoorScene(SoundId.BathHall)
 {
-    public override void OnRegisterEvent() => EventSystem.Register(EventDefine.EXIT_BATHCENTER_INSIDE, Leave);
+    public override void OnRegisterEvent()
+    {
+        base.OnRegisterEvent();
+        EventSystem.Register(EventDefine.EXIT_BATHCENTER_INSIDE, Leave);
+    }
 
     private static void Leave(object? _)
     {

@@ -43,7 +43,11 @@ public sealed class LotteryHouseScene() : IndoorScene(SoundId.LotteryHouse)
         _secondLotterNumbaer = myTransform.Child<Sprite>("Art/Banner/Banner_Number02");
     }
 
-    public override void OnRegisterEvent() => EventSystem.Register(EventDefine.CHECK_LOTTERY, OnCheckLottery);
+    public override void OnRegisterEvent()
+    {
+        base.OnRegisterEvent();
+        EventSystem.Register(EventDefine.CHECK_LOTTERY, OnCheckLottery);
+    }
 
     public override void OnShow()
     {

@@ -5,6 +5,7 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>A toast that comes in, stays a while and goes back out. Toasts do not queue: each is drawn over those still showing.</summary>
 public sealed class UITempMsg : Component
 {
+    private const string TemplatePath = AccountTemplates.Folder + "temp_message";
     private const float MovingTime = 0.25f; // seconds
 
     /// <summary>The share of the remaining way that the account toast covers in each frame of its quarter second.</summary>
@@ -30,7 +31,7 @@ public sealed class UITempMsg : Component
 
     private static UITempMsg Create(Node? canvas, string msg)
     {
-        var toast = AccountTemplates.Instantiate("temp_message", canvas).Require<UITempMsg>();
+        var toast = AccountTemplates.InstantiatePath(TemplatePath, canvas).Require<UITempMsg>();
         toast.text.Text = msg;
         return toast;
     }

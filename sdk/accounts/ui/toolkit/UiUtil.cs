@@ -6,6 +6,9 @@ namespace Daywage.Sdk.Accounts;
 /// <summary>The account toolkit's loading overlay, dialogs and field helpers.</summary>
 public static class UiUtil
 {
+    /// <summary>The template of the loading overlay.</summary>
+    public const string uiLoadingPath = AccountTemplates.Folder + LoadingName;
+
     private const string LoadingName = "ui_loading";
 
     private static bool _hooksBound;
@@ -27,7 +30,7 @@ public static class UiUtil
     /// <summary>Blocks input under the parent. A second request restarts the timer; a negative time means "until hidden".</summary>
     public static void ShowLoadingWindow(Node? parent, float destroyTime)
     {
-        var overlay = parent?.Find(LoadingName) ?? AccountTemplates.Instantiate(LoadingName, parent);
+        var overlay = parent?.Find(LoadingName) ?? AccountTemplates.InstantiatePath(uiLoadingPath, parent);
         overlay.Name = LoadingName;
         var timer = overlay.Require<AccountServiceAutoDestroy>();
         timer.CancelDestroy();

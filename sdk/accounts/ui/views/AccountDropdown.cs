@@ -1,39 +1,39 @@
 using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
 using Daywage.Sdk.Net;
 
 namespace Daywage.Sdk.Accounts;
 
 /// <summary>The accounts that logged in on this device, newest first; picking one fills the pane's account field.</summary>
-public sealed class AccountDropdown : Component
+public sealed class AccountDropdown : BaseUIView
 {
     // Each row is this high in the list, which shows at most three and scrolls the rest.
     private const float RowHeight = 50;
     private const float MostHeight = 150;
     private const string RowTemplate = "AccountSdkPrefabs/account-row";
 
-    private Dropdown accountsDropdown = null!;
-    private bool _initialised;
-
     public event Action<string>? OnValueChange;
 
     public TextField? TargetInputField { get; set; }
 
+    private Dropdown accountsDropdown = null!;
+
     private static SdkCache Cache => AccountStateManager.Instance.Core.Cache;
 
-    public void InitView()
+    public override void InitView()
     {
-        if (_initialised)
+        if (hasInitView)
         {
             return;
         }
 
-        _initialised = true;
         accountsDropdown = Node.Require<Dropdown>();
         accountsDropdown.RowTemplate = RowTemplate;
         accountsDropdown.Picked += OnDropdownValueChanged;
         accountsDropdown.Opened += OnSelect;
         ViewLoadAccounts();
         SdkEvents.LoginResultAction += LoginResult;
+        base.InitView();
     }
 
     public void ViewLoadAccounts()
@@ -86,8 +86,6 @@ public sealed class AccountDropdown : Component
     }
 
     public void CleanUp() => SdkEvents.LoginResultAction -= LoginResult;
-
-    protected override void OnCreated() => InitView();
 
     protected override void OnDestroyed() => CleanUp();
 

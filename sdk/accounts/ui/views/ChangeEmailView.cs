@@ -33,7 +33,6 @@ public sealed class ChangeEmailView : AccountPane
         SendVerificationCodeBtn.Clicked += () => ClickSendVerificationCodeBtn().Forget();
         ChangeEmailBtn.Clicked += () => ClickChangeEmailBtn().Forget();
         PasswordInputField.Submitted += _ => ClickChangeEmailBtn().Forget();
-        Limit(VerificationCodeInputField, 6);
         Bind("Frame/Title/Text", "cloudsave/change_email");
         Bind(EmailInputField, "cloudsave/currect_email");
         Bind(NewEmailInputField, "cloudsave/new_email");

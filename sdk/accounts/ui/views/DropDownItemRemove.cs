@@ -1,4 +1,5 @@
 using Daywage.Engine.Ui;
+using Daywage.Sdk.Common;
 
 namespace Daywage.Sdk.Accounts;
 
@@ -8,20 +9,21 @@ namespace Daywage.Sdk.Accounts;
 /// </summary>
 /// <remarks>Each cross keeps the dropdown that its row belongs to: with one shared among all of them, a cross in one login pane
 /// would take rows out of the other pane's list.</remarks>
-public sealed class DropDownItemRemove : Component
+public sealed class DropDownItemRemove : BaseUIView
 {
     private const float ReopenSeconds = 0.2f;
 
-    private Dropdown? _dropdown;
-
     public Button Button { get; private set; } = null!;
 
-    public void InitView()
+    private Dropdown? _dropdown;
+
+    public override void InitView()
     {
         Button = Node.Require<Button>();
         Button.Node.Active = false;
         Button.Clicked += RemoveDropDownItem;
         SetDropDown(Node.InParents<Dropdown>());
+        base.InitView();
     }
 
     public DropDownItemRemove SetDropDown(Dropdown? dropdown)
@@ -53,6 +55,4 @@ public sealed class DropDownItemRemove : Component
             }
         });
     }
-
-    protected override void OnCreated() => InitView();
 }
