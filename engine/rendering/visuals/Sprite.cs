@@ -98,13 +98,9 @@ public sealed class Sprite : Visual
         var normal = new Vector3(pose.M31, pose.M32, pose.M33);
         var ray = point - eye;
         var facing = Vector3.Dot(ray, normal);
-        if (MathF.Abs(facing) < 1e-6f || !Matrix4x4.Invert(pose, out var inverse))
-        {
-            return false;
-        }
-
-        var along = Vector3.Dot(pose.Translation - eye, normal) / facing;
-        return along > 0 && along < 1 && Area.Contains(Vector3.Transform(eye + ray * along, inverse).XY);
+        var along = MathF.Abs(facing) < 1e-6f ? 0 : Vector3.Dot(pose.Translation - eye, normal) / facing;
+        return along > 0 && along < 1 && Matrix4x4.Invert(pose, out var inverse)
+            && Area.Contains(Vector3.Transform(eye + ray * along, inverse).XY);
     }
 
     private Vector2 OwnSize => (Picture?.Size ?? Vector2.One) / Picture.UnitsPerWorldUnit;
