@@ -9,6 +9,12 @@ public static class Frame
     private static readonly List<Visual> InView = [];
     private static long _inViewAt = -1;
 
+    static Frame() => Runtime.Stopped += () =>
+    {
+        InView.Clear();
+        _inViewAt = -1;
+    };
+
     /// <summary>Off while an opaque screen covers the world, such as a loading screen, so that nothing under it is drawn.</summary>
     public static bool ShowsWorld { get; set; } = true;
 
