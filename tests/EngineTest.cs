@@ -6,6 +6,7 @@ public abstract class EngineTest : IDisposable
     protected const float FrameTime = 1 / 60f;
 
     private readonly List<string> _errors = [];
+    private readonly List<string> _lines = [];
 
     protected EngineTest()
     {
@@ -37,6 +38,27 @@ public abstract class EngineTest : IDisposable
 
     protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
 
+    /// <summary>Every line logged since the test began, in order.</summary>
+    protected string[] Logged
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return [.. _lines];
+            }
+        }
+    }
+
+    /// <summary>Forgets the lines logged so far; an error among them still fails the test.</summary>
+    protected void ClearLogged()
+    {
+        lock (_errors)
+        {
+            _lines.Clear();
+        }
+    }
+
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>
     protected string[] TakeErrors()
     {
@@ -52,6 +74,7 @@ public abstract class EngineTest : IDisposable
     {
         lock (_errors)
         {
+            _lines.Add(message);
             if (level == LogLevel.Error)
             {
                 _errors.Add(message);

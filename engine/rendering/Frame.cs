@@ -6,6 +6,14 @@ namespace Daywage.Engine.Rendering;
 public static class Frame
 {
     private static readonly List<Visual> Seen = [];
+    private static readonly List<Visual> InView = [];
+    private static long _inViewAt = -1;
+
+    static Frame() => Runtime.Stopped += () =>
+    {
+        InView.Clear();
+        _inViewAt = -1;
+    };
 
     /// <summary>Off while an opaque screen covers the world, such as a loading screen, so that nothing under it is drawn.</summary>
     public static bool ShowsWorld { get; set; } = true;
@@ -33,6 +41,35 @@ public static class Frame
         }
 
         DrawnAhead.Step();
+    }
+
+    /// <summary>
+    /// Whether a picture standing in the set is drawn over a point of the world in the camera's view, as a cart over whoever
+    /// stands behind it. What lies within <paramref name="except"/> does not count.
+    /// </summary>
+    public static bool IsCovered(Vector3 point, Node? except = null)
+    {
+        if (Camera.View.Orthographic)
+        {
+            return false;
+        }
+
+        if (_inViewAt != Time.FrameCount)
+        {
+            VisualIndex.Collect(Camera.Frustum, Camera.View.Position.X, InView);
+            _inViewAt = Time.FrameCount;
+        }
+
+        var eye = Camera.View.Position;
+        foreach (var visual in InView)
+        {
+            if (visual is Sprite sprite && (except is null || !sprite.Node.IsWithin(except)) && sprite.StandsBetween(eye, point))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public static void BuildWorld(DrawList list, in CameraView view, Vector2 size, int hiddenLayers = 0)

@@ -96,7 +96,13 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         {
             var config = Config;
             float target = float.Lerp(config.minMaxDistance.X, config.minMaxDistance.Y, _joystickValue);
-            atFraming.Distance = float.Lerp(atFraming.Distance, target, Math.Clamp(Time.Delta * config.changeSpeed, 0, 1));
+            float step = Math.Clamp(Time.Delta * config.changeSpeed, 0, 1);
+            atFraming.Distance = float.Lerp(atFraming.Distance, target, step);
+            // In a room of two storeys the camera looks a little lower on the ground floor, and eases over as he rides.
+            if (config.upperFloorHeight > 0 && PlayerManager.Instance.myPlayer is { } player)
+            {
+                atFraming.Offset = Vector3.Lerp(atFraming.Offset, config.OffsetAt(player.myPos.Y), step);
+            }
         }
     }
 
@@ -175,7 +181,8 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         atVirtualCamera.Priority = ++_atPriority;
     }
 
-    public void OnCameraPlayerOffsetChange() => atFraming?.Offset = Config.virtualCameraPlayerOffset;
+    public void OnCameraPlayerOffsetChange() =>
+        atFraming?.Offset = Config.OffsetAt(PlayerManager.Instance.myPlayer?.myPos.Y ?? 0);
 
     /// <param name="value">Degrees beyond the usual 60.</param>
     public void OnSetCameraFov(float value) => atVirtualCamera.FieldOfView = BaseFieldOfView + value;

@@ -8,7 +8,7 @@ namespace Daywage.Sdk.Accounts;
 public readonly record struct AccountSdkConfig(WendrakeServiceCore Core, GameConfig Config);
 
 /// <summary>The one object through which a game uses accounts. Every operation is made, and completes, on the main thread.</summary>
-public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
+public partial class AccountSdk : ISwitchLanguage, IDisposable
 {
     private const string InvalidGrantType = "invalid grantType config";
 
@@ -42,11 +42,12 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
         Localization.Instance.Inject(new ConcreteLocalization());
         var sdk = new AccountSdk();
         sdk.SwitchLanguage(config.Core.Context.GameLang ?? "");
-        sdk.StateManager = AccountStateManager.Instance = new AccountStateManager(config.Core, config.Config);
+        var stateManager = AccountStateManager.Instance = new AccountStateManager(config.Core, config.Config);
 
         // A watch that outlived its login would answer a later wrong password with a logout.
-        sdk.StateManager.SessionEnded += sdk.UnwatchAgentLogout;
-        sdk.StateManager.Events.Initialized();
+        stateManager.SessionEnded += sdk.UnwatchAgentLogout;
+        stateManager.Events.Initialized();
+        sdk.StateManager = stateManager;
         sdk.isInit = true;
         sdk._callback.onDisAgreePrivacy -= sdk.OnDisAgreePrivacy;
         sdk._callback.onDisAgreePrivacy += sdk.OnDisAgreePrivacy;
@@ -54,7 +55,7 @@ public sealed partial class AccountSdk : ISwitchLanguage, IDisposable
         return sdk;
     }
 
-    public void SwitchLanguage(SystemLanguage language) => SwitchLanguage(language.ToString());
+    public virtual void SwitchLanguage(SystemLanguage language) => SwitchLanguage(language.ToString());
 
     public void SwitchLanguage(string languageStr)
     {

@@ -65,7 +65,7 @@ public static partial class AccountSdkController
         var outcome = (false, AccountText.Get("cloudsave/no_cache_data", "默认登录失败：没有缓存数据"));
         if (!string.IsNullOrEmpty(cache.LastLoginSuccessAccount) && !string.IsNullOrEmpty(cache.LastLoginSuccessPassword))
         {
-            outcome = await BaseLogin(cache.LastLoginSuccessAccount, cache.LastLoginSuccessPassword);
+            outcome = await BaseLogin(cache.LastLoginSuccessAccount, cache.LastLoginSuccessPassword, needSetChangeSvrMaxCount: true);
         }
 
         Toast(outcome.Item2);
@@ -79,7 +79,7 @@ public static partial class AccountSdkController
         var passwordValid = CheckLoginPasswordValid(password, ref msg);
         if (accountValid && passwordValid)
         {
-            return await BaseLogin(account, password);
+            return await BaseLogin(account, password, needSetChangeSvrMaxCount: true);
         }
 
         Manager.Events.OnLoginResultAction(Refusal(Manager.MatchAccountTypeByAccount(account), Reason(accountValid, passwordValid)));
@@ -87,6 +87,7 @@ public static partial class AccountSdkController
         return (false, msg);
     }
 
+    /// <param name="needSetChangeSvrMaxCount">Handed to the service as its active-call flag: only then is the result announced.</param>
     public static async Task<(bool result, string msg)> BaseLogin(string account, string password, bool needSetChangeSvrMaxCount = true)
     {
         if (IsLocked(LoginTag, ShowLoadingTransformParent))
@@ -98,7 +99,7 @@ public static partial class AccountSdkController
         }
 
         AccountLibs.Ui.ShowLoadingWindow(ShowLoadingTransformParent, WaitSeconds);
-        var outcome = await _agent.BaseLogin(account, password);
+        var outcome = await _agent.BaseLogin(account, password, needSetChangeSvrMaxCount);
         AccountLibs.Ui.HideLoadingWindow(ShowLoadingTransformParent);
         return outcome;
     }

@@ -113,7 +113,7 @@ public static partial class RealNameProgram
         Bind();
         CommonWrapper.SetWrapper(new KilnCommonWrapper());
         RealNameWrapper.SetWrapper(new KilnRealNameWrapper());
-        LogHelper.Instance.LogWarning("请注意确保 KilnRealNameWrapper 只会创建一次，确认后可注释改行日志");
+        Log.Warning("请注意确保 KilnRealNameWrapper 只会创建一次，确认后可注释改行日志");
 
         // The mirrored files of the last run apply at once; a fresh mirror applies when it arrives.
         KilnRealName.AfterCommonAgentInit += () =>

@@ -36,7 +36,6 @@ public sealed partial class RealNameApi : Singleton<RealNameApi>
         if (string.IsNullOrEmpty(identyNumber) || string.IsNullOrEmpty(name) || string.IsNullOrEmpty(accountIdOrDeviceId)
             || string.IsNullOrEmpty(GameName))
         {
-            LogHelper.Instance.LogWarning("SetRealNameInfo refused: an input is empty");
             return (Err.Unknow_error, long.MinValue, 0, 0, "");
         }
 

@@ -6,7 +6,10 @@ namespace Daywage.Sdk.RealName;
 /// <remarks>The fields are the keys of the configuration files, so their names and types are the stored format.</remarks>
 public class RealNameConfig
 {
-    private static RealNameConfig? _config;
+    private static readonly InstalledSlot<RealNameConfig> _config = new(
+        GetDefaultConfig,
+        "访问RealNameConfig的时候没有设置Config，请继承实现RealNameConfig并重载对应元素后设置Config，不然将会使用默认Config",
+        "请勿重复设置RealNameConfig，如果需要重置配置，请将force参数改为true强制设置");
 
     public ushort AgeOfAdult = 18;
     public ushort AgeOfCADPA = 8;
@@ -55,37 +58,15 @@ public class RealNameConfig
     public bool CanRefreshRealNameByInfoView;
     public bool CanClearCacheByInfoView;
 
-    static RealNameConfig() => Runtime.Stopped += () => _config = null;
+    static RealNameConfig() => Runtime.Stopped += _config.Empty;
 
     /// <summary>Raised with every freshly built default, so that a host can adjust it.</summary>
     public static event Action<RealNameConfig>? OnGetDefaultConfig;
 
     /// <summary>The installed configuration; every rule reads it at the moment it decides.</summary>
-    public static RealNameConfig Config
-    {
-        get
-        {
-            if (_config == null)
-            {
-                LogHelper.Instance.LogError(
-                    "访问RealNameConfig的时候没有设置Config，请继承实现RealNameConfig并重载对应元素后设置Config，不然将会使用默认Config");
-                _config = GetDefaultConfig();
-            }
+    public static RealNameConfig Config => _config.Value;
 
-            return _config;
-        }
-    }
-
-    public static void SetConfig(RealNameConfig config, bool force = false)
-    {
-        if (_config != null && !force)
-        {
-            LogHelper.Instance.LogError("请勿重复设置RealNameConfig，如果需要重置配置，请将force参数改为true强制设置");
-            return;
-        }
-
-        _config = config;
-    }
+    public static void SetConfig(RealNameConfig config, bool force = false) => _config.Install(config, force);
 
     public static RealNameConfig GetDefaultConfig()
     {

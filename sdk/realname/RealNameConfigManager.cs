@@ -76,6 +76,11 @@ public static class RealNameConfigManager
         {
             LogHelper.Instance.Log("拉取网络实名配置超时");
         }
+        else
+        {
+            // Done in time: a synchronisation that failed fails the fetch.
+            await both;
+        }
 
         return SetNetConfigFromCache(true);
     }

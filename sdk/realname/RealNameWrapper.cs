@@ -5,11 +5,15 @@ namespace Daywage.Sdk.RealName;
 /// <summary>What the real-name rules know of the player's logins, and the two channel actions they may ask for.</summary>
 public class RealNameWrapper
 {
-    private static RealNameWrapper? _wrapper;
+    private static readonly InstalledSlot<RealNameWrapper> _wrapper = new(
+        () => new RealNameWrapper(),
+        "访问RealNameWrapper的时候没有设置Wrapper，请继承实现RealNameWrapper并重载对应元素后设置Wrapper，不然将会使用默认Wrapper",
+        "当前已经存在RealNameWrapper代理，如果需要重置代理，请将force参数改为true强制设置，重复设置数据代理可能造成当前数据状态丢失",
+        readWhileEmptyIsError: false);
 
     static RealNameWrapper() => Runtime.Stopped += () =>
     {
-        _wrapper = null;
+        _wrapper.Empty();
         OnAccountLoginSuccess = null;
         OnDownloadSuccess = null;
         OnChannelLoginSuccess = null;
@@ -27,20 +31,7 @@ public class RealNameWrapper
     public static Action<int>? OnChannelPlayedTime;
     public static Action<(AccountFrom, string?), (AccountFrom, string?)>? OnSwitchAccount;
 
-    public static RealNameWrapper Wrapper
-    {
-        get
-        {
-            if (_wrapper == null)
-            {
-                LogHelper.Instance.Log(
-                    "访问RealNameWrapper的时候没有设置Wrapper，请继承实现RealNameWrapper并重载对应元素后设置Wrapper，不然将会使用默认Wrapper");
-                _wrapper = new RealNameWrapper();
-            }
-
-            return _wrapper;
-        }
-    }
+    public static RealNameWrapper Wrapper => _wrapper.Value;
 
     public virtual string? Uid { get; set; }
 
@@ -60,17 +51,7 @@ public class RealNameWrapper
 
     public bool IsHasChannelRealNameData { get; set; }
 
-    public static void SetWrapper(RealNameWrapper wrapper, bool force = false)
-    {
-        if (_wrapper != null && !force)
-        {
-            LogHelper.Instance.LogError(
-                "当前已经存在RealNameWrapper代理，如果需要重置代理，请将force参数改为true强制设置，重复设置数据代理可能造成当前数据状态丢失");
-            return;
-        }
-
-        _wrapper = wrapper;
-    }
+    public static void SetWrapper(RealNameWrapper wrapper, bool force = false) => _wrapper.Install(wrapper, force);
 
     /// <summary>Asks the channel SDK for the player's real-name data.</summary>
     public virtual void RequesetChannelRealName()

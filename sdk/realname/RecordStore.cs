@@ -9,7 +9,12 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
     private Dictionary<string, T>? _map;
     private bool _isPrivate;
 
-    public string FilePath => Path.Combine(RealNameDataSavePath.RootPath, folderName, fileName);
+    private string? _folder;
+
+    /// <summary>The store's folder, fixed at its first use: a root moved later does not move a store already in use.</summary>
+    private string Folder => _folder ??= Path.Combine(RealNameDataSavePath.RootPath, folderName);
+
+    public string FilePath => Path.Combine(Folder, fileName);
 
     public bool Loaded => _map != null;
 
@@ -61,7 +66,7 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
     }
 
     /// <summary>Forgets the map in memory, as a new run would.</summary>
-    public void Forget() => (_map, _isPrivate) = (null, false);
+    public void Forget() => (_map, _isPrivate, _folder) = (null, false, null);
 
     // The records hold birth dates and name the device by its id, so their folders are the player's alone, those made
     // before they were too. Both folders are the real-name stores' own throughout.
@@ -69,8 +74,8 @@ internal sealed class RecordStore<T>(string folderName, string fileName) where T
     {
         if (!_isPrivate)
         {
-            PrivateFolder.Create(RealNameDataSavePath.RootPath, tighten: true);
-            PrivateFolder.Create(Path.GetDirectoryName(FilePath)!, tighten: true);
+            PrivateFolder.Create(Path.GetDirectoryName(Folder)!, tighten: true);
+            PrivateFolder.Create(Folder, tighten: true);
             _isPrivate = true;
         }
     }

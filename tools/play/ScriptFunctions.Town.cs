@@ -476,6 +476,47 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>
+    /// What of the set the HUD covers in the picture: the letters of a sign under one of its panels, but for a sign of a floor
+    /// below the player's, or somebody on his own floor under one; "" when nothing is.
+    /// </summary>
+    public static string HudOverSet()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer is not { } player)
+        {
+            return "";
+        }
+
+        var panels = HudPanels().Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        List<string> trouble = [];
+        foreach (var text in scene.myTransform.AllInChildren<WorldText>().Where(text => text.Text != "" && text.Node.InParents<NamePlate>() is null
+            && text.Node.Position.Y > player.myPos.Y))
+        {
+            var half = new Vector3(text.Extent / 2, 0);
+            var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+            var box = Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+            if (a.Z > CameraView.Near && a.Z < CameraView.Far && box.Overlaps(screen))
+            {
+                trouble.AddRange(panels.Where(part => part.Bounds.Overlaps(box)).Select(part => $"the sign \"{text.Text}\" {box} is under the HUD's {part.Name}"));
+            }
+        }
+
+        foreach (var figure in scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>().Where(figure => figure.IsVisible
+            && !figure.Node.IsWithin(player.Node) && MathF.Abs(figure.Node.Position.Y - player.myPos.Y) < 2))
+        {
+            var body = BodyOnCanvas(figure.Node);
+            trouble.AddRange(panels.Where(part => part.Bounds.Overlaps(body)).Select(part => $"{figure.Node.Parent?.Name}/{figure.Node.Name} {body} is under the HUD's {part.Name}"));
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
+    public static bool PlateShown(string text) => NamePlate.Showing.Any(plate => plate.Node.Find("black/text") is { ActiveInTree: true } name
+        && name.Require<WorldText>().Text == text && Camera.WorldToScreen(name.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+        && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
     /// <summary>Whether the name plate that reads <paramref name="text"/> lies over the player's body on screen, as over his head.</summary>
     public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
         && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())

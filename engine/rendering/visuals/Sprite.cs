@@ -82,6 +82,27 @@ public sealed class Sprite : Visual
         }
     }
 
+    /// <summary>
+    /// Whether the picture, standing in the set, lies between the eye and a point of the world, so that it is drawn over the
+    /// point. Its whole rectangle counts, clear corners too; a picture over everything, lying on the floor, turned to the
+    /// camera or half faded does not.
+    /// </summary>
+    public bool StandsBetween(Vector3 eye, Vector3 point)
+    {
+        if (Picture is null || OnTop || Lying || FacesCamera || Tint.A * Shows.Share < 0.5f || !IsRunning)
+        {
+            return false;
+        }
+
+        var pose = Node.WorldMatrix;
+        var normal = new Vector3(pose.M31, pose.M32, pose.M33);
+        var ray = point - eye;
+        var facing = Vector3.Dot(ray, normal);
+        var along = MathF.Abs(facing) < 1e-6f ? 0 : Vector3.Dot(pose.Translation - eye, normal) / facing;
+        return along > 0 && along < 1 && Matrix4x4.Invert(pose, out var inverse)
+            && Area.Contains(Vector3.Transform(eye + ray * along, inverse).XY);
+    }
+
     private Vector2 OwnSize => (Picture?.Size ?? Vector2.One) / Picture.UnitsPerWorldUnit;
 
     private Rect Area

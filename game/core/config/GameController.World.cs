@@ -102,6 +102,17 @@ public sealed partial class GameController
         public Vector3 virtualCameraPlayerOffset;
         public Vector2 minMaxDistance;
         public float changeSpeed;
+
+        /// <summary>In a room of two storeys, how high the upper floor lies; 0 for a room of one.</summary>
+        public float upperFloorHeight;
+
+        /// <summary>Where the camera looks while the player is below the upper floor, so that the floor above, which the
+        /// HUD's top rows would cover, keeps out of the picture.</summary>
+        public Vector3 groundFloorOffset;
+
+        /// <summary>Where the camera looks, counted from a player standing at that height.</summary>
+        public Vector3 OffsetAt(float height) =>
+            upperFloorHeight > 0 && height < upperFloorHeight / 2 ? groundFloorOffset : virtualCameraPlayerOffset;
     }
 
     /// <summary>Two teleport points that lead to each other.</summary>

@@ -6,6 +6,9 @@ public sealed partial class Main
 {
     private readonly List<Action?> _escapeStack = [];
 
+    /// <summary>The pause menu was asked for while the screen was black.</summary>
+    private static bool _isPauseHeld;
+
     /// <summary>Whether the back key works; message boxes and the first-run guide switch it off.</summary>
     public bool _isVisiable = true;
 
@@ -25,6 +28,16 @@ public sealed partial class Main
 
     public void OnSetEscapeVisiable(bool value) => _isVisiable = value;
 
+    /// <summary>Opens the pause menu asked for behind the black, once the new scene shows.</summary>
+    private static void OpenHeldPause()
+    {
+        if (_isPauseHeld && !UiManager.instance.IsBehindBlack)
+        {
+            _isPauseHeld = false;
+            OpenPauseMenu();
+        }
+    }
+
     private static void OnFocusChanged(bool hasFocus)
     {
         if (!hasFocus)
@@ -33,8 +46,18 @@ public sealed partial class Main
         }
     }
 
+    /// <summary>
+    /// Opens the pause menu, or, while a change of scene is behind the black, once it has lifted: a menu opened under the black
+    /// would stop its fade and leave the screen black.
+    /// </summary>
     private static void OpenPauseMenu()
     {
+        if (UiManager.instance.IsBehindBlack)
+        {
+            _isPauseHeld = true;
+            return;
+        }
+
         if (SceneManager.instance.atSceneBase is not { } scene)
         {
             return;
@@ -65,6 +88,12 @@ public sealed partial class Main
         }
 
         OpenPauseMenu();
+        // Behind the black the key asks only for the pause menu, held until it has lifted.
+        if (UiManager.instance.IsBehindBlack)
+        {
+            return;
+        }
+
         switch (SceneManager.instance.atScene)
         {
             case SceneName.家庭室外:

@@ -89,6 +89,7 @@ public sealed partial class Main : MonoSingleton<Main>
 
         StorageNotices.ShowNew();
         TellOfFault();
+        OpenHeldPause();
 
         if (isAllowRun)
         {

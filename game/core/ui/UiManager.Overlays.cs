@@ -58,22 +58,32 @@ public sealed partial class UiManager
         }
     }
 
+    /// <summary>
+    /// Whether a black layer is up or on its way, hiding a change of scene or the time that passes behind it. A window opened
+    /// meanwhile would lie under it, out of sight and out of reach.
+    /// </summary>
+    public bool IsBehindBlack => _black is { Node.Rect.Blocks: true } || _blackScene is { Node.Rect.Blocks: true };
+
     private static void FadeIn(Image layer, float duration, Action? done)
     {
         layer.Node.Rect.Blocks = true;
         layer.Color = Color.Clear;
-        layer.FadeTo(1, duration).WithEase(Ease.Linear).OnComplete(done);
+        layer.FadeTo(1, duration).WithEase(Ease.Linear).Unscaled(IsTimeHeld).OnComplete(done);
     }
 
     private static void FadeOut(Image layer, float duration, Action? done)
     {
         layer.Color = Color.Black;
-        layer.FadeTo(0, duration).WithEase(Ease.Linear).OnComplete(() =>
+        layer.FadeTo(0, duration).WithEase(Ease.Linear).Unscaled(IsTimeHeld).OnComplete(() =>
         {
             layer.Node.Rect.Blocks = false;
             done?.Invoke();
         });
     }
+
+    // A change of scene begun under the pause menu is carried through in real time: held still, its black would hide the menu
+    // and catch every click until the menu, out of sight, was closed by its key.
+    private static bool IsTimeHeld => SettingWindow.Instance is { IsPausing: true };
 
     private void BindOverlays()
     {

@@ -42,9 +42,14 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
     public void OnCommonPanelTweenOcclusion(Node dynamicEffect, bool showOrHide, Action? callBack = null, float delay = 0)
     {
         UiManager.instance.OnSetOcclusion(true);
-        if (!showOrHide)
+        if (!showOrHide && _waitingForCloseUp.Remove(dynamicEffect))
         {
-            _waitingForCloseUp.Remove(dynamicEffect);
+            // Closed while still waiting for its close-up: it never showed, so it does not pop up only to shrink away.
+            dynamicEffect.Active = false;
+            Finish();
+        }
+        else if (!showOrHide)
+        {
             OnCommonPanelTweenHide(dynamicEffect, Finish, delay);
         }
         else if (CameraManager.instance.isFraming)

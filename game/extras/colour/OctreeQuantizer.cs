@@ -54,6 +54,12 @@ public sealed class OctreeQuantizer
                 }
             }
 
+            // A level that an earlier palette emptied merges nothing, and then no more is needed than it had.
+            if (leafCount <= colorCount)
+            {
+                return;
+            }
+
             level.Clear();
         }
     }

@@ -23,11 +23,19 @@ public sealed class BatchController : Singleton<BatchController>
         }
     }
 
-    public void OnResetAiAreaEvent() => Reset("aiArea", isTrigger: true, box =>
+    /// <summary>A walk area takes its bounds from the box that its block already has, or else from the block itself.</summary>
+    public void OnResetAiAreaEvent()
     {
-        box.Node.GetOrAdd<AreaGizmo>().OnSetPos(box);
-        box.Destroy();
-    });
+        foreach (var node in Tagged("aiArea"))
+        {
+            var visual = node.Get<Visual>();
+            visual?.Enabled = false;
+            var area = node.GetOrAdd<AreaGizmo>();
+            var box = node.Get<BoxCollider>() ?? node.Add(BoxAround(visual, isTrigger: true));
+            area.OnSetPos(box);
+            box.Destroy();
+        }
+    }
 
     public void OnResetColliderEvent() => Reset("airWallCollider", isTrigger: false, box => box.Node.Get<Visual>()?.Destroy());
 
@@ -52,16 +60,33 @@ public sealed class BatchController : Singleton<BatchController>
     /// <summary>Hides each tagged node's visual and gives the node one box of that size in place of those it had.</summary>
     private void Reset(string tag, bool isTrigger, Action<BoxCollider> finish)
     {
-        var nodes = atSceneName == AllScenes ? Stage.ActiveNodes : Stage.Find(atSceneName)?.Descendants(includeInactive: false) ?? [];
-        foreach (var node in nodes.Where(node => node.Tag == tag).ToList())
+        foreach (var node in Tagged(tag))
         {
             var visual = node.Get<Visual>();
-            var bounds = visual is Block block
-                ? new Bounds(-block.Size * block.Pivot, block.Size * (Vector3.One - block.Pivot))
-                : visual?.LocalBounds ?? Bounds.Around(Vector3.Zero, Vector3.One);
             visual?.Enabled = false;
             node.Components.OfType<BoxCollider>().ToList().ForEach(box => box.Destroy());
-            finish(node.Add(new BoxCollider { Center = (bounds.Min + bounds.Max) / 2, Size = bounds.Max - bounds.Min, IsTrigger = isTrigger }));
+            finish(node.Add(BoxAround(visual, isTrigger)));
         }
+    }
+
+    /// <summary>The tagged nodes of every scene, or the tagged visuals of the chosen one.</summary>
+    private List<Node> Tagged(string tag)
+    {
+        if (atSceneName == AllScenes)
+        {
+            return [.. Stage.ActiveNodes.Where(node => node.Tag == tag)];
+        }
+
+        var visuals = Stage.Find(atSceneName)?.Descendants(includeInactive: false).Where(node => node.Get<Visual>() != null) ?? [];
+        return [.. visuals.Where(node => node.Tag == tag)];
+    }
+
+    /// <summary>A box the size of the visual, as a new collider takes it.</summary>
+    private static BoxCollider BoxAround(Visual? visual, bool isTrigger)
+    {
+        var bounds = visual is Block block
+            ? new Bounds(-block.Size * block.Pivot, block.Size * (Vector3.One - block.Pivot))
+            : visual?.LocalBounds ?? Bounds.Around(Vector3.Zero, Vector3.One);
+        return new BoxCollider { Center = (bounds.Min + bounds.Max) / 2, Size = bounds.Max - bounds.Min, IsTrigger = isTrigger };
     }
 }

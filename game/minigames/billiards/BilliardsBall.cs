@@ -58,7 +58,7 @@ public class BilliardsBall : Component
 
     public virtual void OnTriggerEnterByCollide(Collider other)
     {
-        if (other.Tag == "billiardsHole" && ballTransform.Active)
+        if (IsPocket(other))
         {
             OnHole(other.Node.Children[0]);
         }
@@ -72,6 +72,9 @@ public class BilliardsBall : Component
             SoundManager.instance.Play(sound);
         }
     }
+
+    /// <summary>A pocket's trigger, met by a ball still on the table.</summary>
+    protected bool IsPocket(Collider other) => other.Tag == "billiardsHole" && ballTransform.Active;
 
     protected void DropOut(Node hole)
     {
@@ -93,7 +96,13 @@ public class BilliardsBall : Component
 /// <summary>The cue ball: the one the stick strikes. It tells the scene, not the panel, when it drops.</summary>
 public sealed class MainBilliardsBall : BilliardsBall
 {
-    public override void OnHole(Node hole) => DropOut(hole);
+    public override void OnTriggerEnterByCollide(Collider other)
+    {
+        if (IsPocket(other))
+        {
+            DropOut(other.Node.Children[0]);
+        }
+    }
 
     /// <summary>Strikes the ball from rest with an impulse.</summary>
     public void OnAddForce(Vector3 force)

@@ -29,7 +29,8 @@ public sealed partial class FactoryPanel
         {
             Begin(totalCount);
             myTransform.ScaleTo(_waveItemSize, 0.5f);
-            _myTweener = Tween.Value(0, 1, 1, Show);
+            // The bar fills in whole percents.
+            _myTweener = Tween.Value(0, 100, 1, percent => Show(MathF.Round(percent) * 0.01f));
         }
 
         /// <summary>Settles a wave broken off with <paramref name="left"/> appliances still to come, which earn nothing.</summary>

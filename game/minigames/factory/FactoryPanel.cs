@@ -8,6 +8,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
     /// <summary>Appliances per wave and per level step.</summary>
     private const int _waveHomeAppliancesCount = 10;
+    private const int Waves = 3;
     private const float WavePause = 3;
     private const float EndDelay = 1.5f;
 
@@ -64,7 +65,7 @@ public sealed partial class FactoryPanel() : MinigamePanel<FactoryPanel>(Minigam
 
     protected override void BindGame()
     {
-        _waveItems = [.. _myTransform.Child("RightAxis/Waves").Children.Select(marker => new WaveItem(marker))];
+        _waveItems = [.. Enumerable.Range(0, Waves).Select(i => new WaveItem(_myTransform.Child($"RightAxis/Waves/{i}")))];
         _orderCard = _myTransform.Child("LeftAxis/Content");
         _factoryItemPool = NodePool.Of<HomeAppliancesUI>("appliance-icon", _orderCard.Child("Items"));
         _effectButton = OnClick("LeftAxis/Effect", OnMark).Node;

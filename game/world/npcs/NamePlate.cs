@@ -1,3 +1,4 @@
+using Daywage.Engine.Figures;
 using Daywage.Engine.Rendering;
 using Daywage.Engine.Ui;
 
@@ -19,6 +20,9 @@ public sealed class NamePlate : Component
     /// <summary>Canvas units from the top that the HUD's buttons, bars and the lines under them take.</summary>
     private const float TopRows = 215;
 
+    /// <summary>Canvas units from the bottom that the stick, the action button and the to-do list take.</summary>
+    private const float BottomRows = 180;
+
     /// <summary>How quickly a name falls back to its place, per second.</summary>
     private const float Speed = 10;
 
@@ -33,8 +37,11 @@ public sealed class NamePlate : Component
     /// on stays, since that stands clear below it.</summary>
     public static readonly List<(Node Node, float Half)> RiseOver = [];
 
-    /// <summary>The names over heads that are up, wherever they stand.</summary>
-    public static IReadOnlyList<NamePlate> Showing => Shown;
+    /// <summary>World units below where a name stands: the head and the chest of whom it names.</summary>
+    private static readonly float[] BodyPoints = [1.0f, 2.6f];
+
+    /// <summary>The names over heads that are up, wherever they stand, but for those of people hidden behind the set.</summary>
+    public static IReadOnlyList<NamePlate> Showing => [.. Shown.Where(plate => !plate._hidden)];
 
     /// <summary>
     /// Half the width of what it names along the street, in world units: the name moves in while any of that is in view, so a
@@ -43,14 +50,22 @@ public sealed class NamePlate : Component
     public float Body { get; set; }
 
     private WorldText _text = null!;
+    private Node _black = null!;
     private Vector3 _home;
+
+    /// <summary>Whom the name is over, once he has a body; a thing's name has none.</summary>
+    private Node? _person;
+
+    /// <summary>Whether the person is hidden behind the set, as behind a cart, so that his name is not shown.</summary>
+    private bool _hidden;
 
     /// <summary>World units: along the street, and up.</summary>
     private Vector2 _moved;
 
     protected override void OnCreated()
     {
-        _text = Node.Find("black/text")!.Require<WorldText>();
+        _black = Node.Child("black");
+        _text = _black.Child("text").Require<WorldText>();
         _home = Node.LocalPosition;
     }
 
@@ -75,6 +90,13 @@ public sealed class NamePlate : Component
 
     private void Place()
     {
+        _hidden = IsPersonHidden();
+        _black.Active = !_hidden;
+        if (_hidden)
+        {
+            return;
+        }
+
         // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises clear of
         // another at once too, and falls back smoothly.
         var goal = Goal();
@@ -119,7 +141,7 @@ public sealed class NamePlate : Component
             var before = rise;
             foreach (var other in Shown)
             {
-                if (other == this || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
+                if (other == this || other._hidden || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
                     || !Yields(depth, theirDepth, other))
                 {
                     continue;
@@ -191,6 +213,24 @@ public sealed class NamePlate : Component
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
     }
+
+    // A name is for someone the player can see: one whose head and chest the set covers, as a cart covers whoever stands close
+    // behind it, or the HUD's top rows, shows none until he steps out.
+    private bool IsPersonHidden()
+    {
+        if (_person is null && Node.Parent?.Parent is { } owner && owner.InChildren<Figure>() is not null)
+        {
+            _person = owner;
+        }
+
+        return _person is { } person && (BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person))
+            || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below)));
+    }
+
+    // Behind the HUD's top rows, as on the floor above the player's, he shows only his feet, if that: his name would come down
+    // over what stands below him; and below its bottom rows, as on the floor under the player's, only his hair.
+    private static bool IsUnderHudRows(Vector3 point) => Seen(point) is not var (at, _, _)
+        || at.Y > Screen.Size.Y - TopRows * Canvas.Scale || at.Y < BottomRows * Canvas.Scale;
 
     // The farther name gives way; of two as far, the one shown later does.
     private bool Yields(float mine, float theirs, NamePlate other) =>

@@ -47,27 +47,27 @@ public class SandboxScene : SceneBase
     }
 
     // None of these reserves what it returns: whoever arrives first takes it.
-    public RestChair? OnGetNoBusyRestChair() => AnyOf(allRestChair, chair => !chair.busy && !chair.IsPlayersChoice);
+    public virtual RestChair? OnGetNoBusyRestChair() => AnyOf(allRestChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
-    public DiningChair? OnGetNoBusyDiningChair() => AnyOf(allDiningChair, chair => !chair.busy && !chair.IsPlayersChoice);
+    public virtual DiningChair? OnGetNoBusyDiningChair() => AnyOf(allDiningChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
-    public InternetChair? OnGetNoBusyInternetChair() => AnyOf(allInternetChair, chair => !chair.busy && !chair.IsPlayersChoice);
+    public virtual InternetChair? OnGetNoBusyInternetChair() => AnyOf(allInternetChair, chair => !chair.busy && !chair.IsPlayersChoice);
 
-    public SaunaChair? OnGetNoBusySaunaChair() => AnyOf(allSaunaChair, chair => !chair.busy);
+    public virtual SaunaChair? OnGetNoBusySaunaChair() => AnyOf(allSaunaChair, chair => !chair.busy);
 
-    public Shower? OnGetNoBusyShower() => AnyOf(allShower, shower => !shower.OnGetState());
+    public virtual Shower? OnGetNoBusyShower() => AnyOf(allShower, shower => !shower.OnGetState());
 
-    public BathingPool? OnGetNoBusyBathingPool() => AnyOf(allBathingPool, pool => pool.IsCanUse());
+    public virtual Elevator? OnGetRandomElevator() => AnyOf(allElevator, _ => true);
 
-    public Bed? OnGetNoBusyBed() => AnyOf(allBed, bed => !bed.busy);
+    public virtual BathingPool? OnGetNoBusyBathingPool() => AnyOf(allBathingPool, pool => pool.IsCanUse());
 
-    public HotelRoom? OnGetNoBusyHotelRoom() => AnyOf(allHotelRoom, room => !room.isBusy);
+    public virtual Bed? OnGetNoBusyBed() => AnyOf(allBed, bed => !bed.busy);
 
-    public NpcFacility? OnGetNoBusyNpcFacility() => AnyOf(allNpcFacility, facility => !facility.isBusy);
+    public virtual HotelRoom? OnGetNoBusyHotelRoom() => AnyOf(allHotelRoom, room => !room.isBusy);
 
-    public Elevator? OnGetRandomElevator() => AnyOf(allElevator, _ => true);
+    public virtual NpcFacility? OnGetNoBusyNpcFacility() => AnyOf(allNpcFacility, facility => !facility.isBusy);
 
-    public void OnRemovePassersby(Passersby passersby) => PeopleManager.Instance.OnRemovePasserby(passersby);
+    public virtual void OnRemovePassersby(Passersby passersby) => PeopleManager.Instance.OnRemovePasserby(passersby);
 
     public List<AreaGizmo> OnGetInsideAreaGizmos() => inSideAreaGizmos;
 

@@ -4,21 +4,13 @@ namespace Daywage.Sdk.Common;
 [Serializable]
 public class CommonConfig
 {
-    private static CommonConfig? _config;
+    private static readonly InstalledSlot<CommonConfig> _config = new(
+        GetDefaultConfig,
+        "访问CommonConfig的时候没有设置Config，请继承实现CommonConfig并重载对应元素后设置Config，不然将会使用默认Config",
+        "请勿重复设置CommonConfig，如果需要重置配置，请将force参数改为true强制设置");
 
     /// <summary>Reading this before one is installed locks the default in.</summary>
-    public static CommonConfig Config
-    {
-        get
-        {
-            if (_config == null)
-            {
-                LogHelper.Instance.LogError("访问CommonConfig的时候没有设置Config，请继承实现CommonConfig并重载对应元素后设置Config，不然将会使用默认Config");
-            }
-
-            return _config ??= GetDefaultConfig();
-        }
-    }
+    public static CommonConfig Config => _config.Value;
 
     public virtual string? ChannelName { get; set; }
     public virtual bool IsUseDefaultServerIP { get; set; }
@@ -32,16 +24,7 @@ public class CommonConfig
 
     public static CommonConfig GetDefaultConfig() => new() { ChannelName = "", GameName = "", GameVersion = "" };
 
-    public static void SetConfig(CommonConfig? config, bool force = false)
-    {
-        if (_config != null && !force)
-        {
-            LogHelper.Instance.LogError("请勿重复设置CommonConfig，如果需要重置配置，请将force参数改为true强制设置");
-            return;
-        }
-
-        _config = config;
-    }
+    public static void SetConfig(CommonConfig? config, bool force = false) => _config.Install(config, force);
 
     public void SetChannelName(string? channleName) => ChannelName = channleName;
 

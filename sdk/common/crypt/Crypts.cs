@@ -12,14 +12,14 @@ public interface ICrypt
 }
 
 /// <summary>DES as Base64 text; the second password is the initialisation vector.</summary>
-public sealed class DESCrypt : Singleton<DESCrypt>, ICrypt
+public class DESCrypt : Singleton<DESCrypt>, ICrypt
 {
     internal const string WrongKey = "密钥错误,数据包解密失败.";
 
-    public string Encrypt(string? content, string password, string password2 = "") =>
+    public virtual string Encrypt(string? content, string password, string password2 = "") =>
         content == null ? "" : TextCiphers.EncryptDes(content, password, password2);
 
-    public string Decrypt(string? content, string password, string password2 = "")
+    public virtual string Decrypt(string? content, string password, string password2 = "")
     {
         try
         {
@@ -33,19 +33,19 @@ public sealed class DESCrypt : Singleton<DESCrypt>, ICrypt
     }
 }
 
-/// <summary>RSA with PKCS#1 padding; the password is a key in the XML format.</summary>
-public sealed class RSACrypt : Singleton<RSACrypt>, ICrypt
+/// <summary>RSA with PKCS#1 padding; the password is a key in the XML format. Every failure, a missing text among them, reaches the caller.</summary>
+public class RSACrypt : Singleton<RSACrypt>, ICrypt
 {
-    public string Encrypt(string? content, string password, string password2 = "")
+    public virtual string Encrypt(string? content, string password, string password2 = "")
     {
         using var rsa = Load(password);
-        return Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(content ?? ""), RSAEncryptionPadding.Pkcs1));
+        return Convert.ToBase64String(rsa.Encrypt(Encoding.UTF8.GetBytes(content!), RSAEncryptionPadding.Pkcs1));
     }
 
-    public string Decrypt(string? content, string password, string password2 = "")
+    public virtual string Decrypt(string? content, string password, string password2 = "")
     {
         using var rsa = Load(password);
-        return Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(content ?? ""), RSAEncryptionPadding.Pkcs1));
+        return Encoding.UTF8.GetString(rsa.Decrypt(Convert.FromBase64String(content!), RSAEncryptionPadding.Pkcs1));
     }
 
     private static RSA Load(string xmlKey)
@@ -57,9 +57,9 @@ public sealed class RSACrypt : Singleton<RSACrypt>, ICrypt
 }
 
 /// <summary>The scrambler as a cipher.</summary>
-public sealed class XORCrypt : Singleton<XORCrypt>, ICrypt
+public class XORCrypt : Singleton<XORCrypt>, ICrypt
 {
-    public string Encrypt(string? content, string password, string password2 = "") => XorCrypt.Encrypt(content ?? "", password);
+    public virtual string Encrypt(string? content, string password, string password2 = "") => XorCrypt.Encrypt(content ?? "", password);
 
-    public string Decrypt(string? content, string password, string password2 = "") => Encrypt(content, password);
+    public virtual string Decrypt(string? content, string password, string password2 = "") => XorCrypt.Decrypt(content ?? "", password);
 }

@@ -12,8 +12,8 @@ public class ResourcesHelper : Singleton<ResourcesHelper>, IResources, IInject<I
 {
     private IResources? _resources;
 
-    public void Inject(IResources? t) => _resources = t;
-
-    public T? Load<T>(string resPath) where T : class =>
+    public virtual T? Load<T>(string resPath) where T : class =>
         (_resources ?? throw new InvalidOperationException("No resource loader is injected.")).Load<T>(resPath);
+
+    public virtual void Inject(IResources? t) => _resources = t;
 }

@@ -29,7 +29,7 @@ public class Localization : Singleton<Localization>, ILocalization, IInject<ILoc
 
     public string GetNetLocalization(string key, string defaultStr = "") => GetNetLocalization(key, null, defaultStr);
 
-    public string GetNetLocalization(string key, string? language, string defaultStr) =>
+    public string GetNetLocalization(string key, string? language, string defaultStr = "") =>
         _localization?.GetNetLocalization(key, language, defaultStr) ?? defaultStr;
 
     public string GetErrorCodeLocalization(Err err, string defaultStr = "") =>

@@ -92,7 +92,7 @@ public static class JsonUtil
     private static object? Decipher(string filePath, Type type, string secret)
     {
         var text = FileUtil.ReadFile(filePath);
-        return ParseFile(text == "" ? text : EncryptHandler.Decrypt(text, secret), filePath, type);
+        return ParseFile(text == "" ? text : CryptUtil.DecryptDES(text, secret), filePath, type);
     }
 
     private static object? ParseFile(string text, string filePath, Type type)

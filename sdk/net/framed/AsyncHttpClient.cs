@@ -166,8 +166,9 @@ public class AsyncHttpClient : IAsyncHttpAgent
             var words = verb == "GetAsync" ? GetTimedOut : PostTimedOut;
             throw new TimeoutException(string.Format(CultureInfo.InvariantCulture, words, url, AsyncHttpAgentConfig.TimeOutMilliseconds), error);
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception error)
         {
+            // A refused connection, an unknown name, a body cut short or one that does not unpack: each is the agent's own error.
             throw new HttpRequestException(verb == "GetAsync" ? $"GetAsync到{url} 报错:" : $"PostAsync到{url}报错:", error);
         }
     }

@@ -18,19 +18,6 @@ public class AsyncRpcHttpAgent : AsyncHttpClient, IAsyncRpcHttpAgent
     {
     }
 
-    public virtual async Task<INetPack?> CallRpc(ushort rpcId, Action<INetPack>? writeNetPackAction)
-    {
-        var pack = NetPackFactory.Instance.Create(RequestRoom);
-        pack.OpCode = rpcId;
-        writeNetPackAction?.Invoke(pack);
-        var url = Url.CreateUrl().SetProtcol(Protocol.http).SetHostname(IP).SetPort(Port).SetPath("client_rpc").ToString();
-        var name = Enum.IsDefined((RpcEnum)rpcId) ? ((RpcEnum)rpcId).ToString() : rpcId.ToString();
-        LogHelper.Instance.Log($"callrpc: {name} {rpcId},{url} ");
-        var bytes = pack.Pack;
-        pack.Clear();
-        return await RpcPostAsync(url, bytes).ConfigureAwait(false);
-    }
-
     public virtual async Task<INetPack?> RpcPostAsync(string urlkey, byte[] data)
     {
         var body = await PostAsync(urlkey, data, "").ConfigureAwait(false);
@@ -42,6 +29,19 @@ public class AsyncRpcHttpAgent : AsyncHttpClient, IAsyncRpcHttpAgent
     {
         var body = await GetAsync(urlkey, "").ConfigureAwait(false);
         return body is { Length: > 0 } ? Unpack(body) : null;
+    }
+
+    public virtual async Task<INetPack?> CallRpc(ushort rpcId, Action<INetPack>? writeNetPackAction)
+    {
+        var pack = NetPackFactory.Instance.Create(RequestRoom);
+        pack.OpCode = rpcId;
+        writeNetPackAction?.Invoke(pack);
+        var url = Url.CreateUrl().SetProtcol(Protocol.http).SetHostname(IP).SetPort(Port).SetPath("client_rpc").ToString();
+        var name = Enum.IsDefined((RpcEnum)rpcId) ? ((RpcEnum)rpcId).ToString() : rpcId.ToString();
+        LogHelper.Instance.Log($"callrpc: {name} {rpcId},{url} ");
+        var bytes = pack.Pack;
+        pack.Clear();
+        return await RpcPostAsync(url, bytes).ConfigureAwait(false);
     }
 
     /// <summary>The answer as a pack; none when the server asks for a new login.</summary>

@@ -37,14 +37,9 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
 
     internal async Task StartAsync()
     {
-        try
+        // Without a first answer there is nothing to keep up to date.
+        if (!await RefetchAsync())
         {
-            await GetNetTime();
-        }
-        catch (Exception error)
-        {
-            // Without a first answer there is nothing to keep up to date.
-            LogHelper.Instance.LogError($"Reflesh NetTime fail: {error}");
             return;
         }
 
@@ -67,15 +62,18 @@ public class TimeFixer : Singleton<TimeFixer>, ILifeCycle
         return (true, time);
     }
 
-    private async Task RefetchAsync()
+    /// <summary>False, after logging it, when the fetch failed outright; a refused answer leaves the time as it was.</summary>
+    private async Task<bool> RefetchAsync()
     {
         try
         {
             await GetNetTime();
+            return true;
         }
         catch (Exception error)
         {
             LogHelper.Instance.LogError($"Reflesh NetTime fail: {error}");
+            return false;
         }
     }
 }

@@ -116,9 +116,9 @@ public sealed class AdditionInfoView : BaseUIView
                 DescribeBgBtn.Clicked += () => _ = RefreshGesture();
             }
 
-            if (Config.CanClearCacheByInfoView && DescribeBgBtn.Node.Get<LongTouch>() is { } press)
+            if (Config.CanClearCacheByInfoView && DescribeBgBtn.Node.Get<Common.Views.LongTouch>() is { } press)
             {
-                press.longTouchTime = 10;
+                press.touchSeconds = 10;
                 press.onLongTouch = done =>
                 {
                     if (done)

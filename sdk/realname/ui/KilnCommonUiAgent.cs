@@ -9,7 +9,7 @@ namespace Daywage.Sdk.RealName;
 /// </summary>
 public sealed class KilnCommonUiAgent : SceneSingleton<KilnCommonUiAgent>
 {
-    /// <summary>What waits for the window to have the focus again.</summary>
+    /// <summary>What waits for the window to have the focus again; kept while the agent is disabled.</summary>
     public Action? FocusActionList;
 
     static KilnCommonUiAgent() => Runtime.Stopped += () => SceneOpener = NoSceneOpener;
@@ -48,7 +48,6 @@ public sealed class KilnCommonUiAgent : SceneSingleton<KilnCommonUiAgent>
         hooks.ApplicationQuit -= App.Quit;
         hooks.FocusCheckAction -= AddFocusAction;
         App.FocusChanged -= OnFocusChanged;
-        FocusActionList = null;
     }
 
     private static void NoSceneOpener(string sceneName) => Log.Warning($"No scene to open by the name \"{sceneName}\"");

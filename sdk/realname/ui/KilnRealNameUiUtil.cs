@@ -28,7 +28,7 @@ public static class KilnRealNameUiUtil
         parent.Find(typeof(T).Name)?.Get<T>() ?? InstantiateRealNameView<T>(parent);
 
     /// <summary>Null when there is no template of that name.</summary>
-    public static T? InstantiateRealNameView<T>(Node? parent) where T : Component, new()
+    public static T? InstantiateRealNameView<T>(Node? parent = null) where T : Component, new()
     {
         var path = TemplateGroup + typeof(T).Name;
         if (!Templates.Exists(path))

@@ -5,12 +5,15 @@ namespace Daywage.Sdk.RealName;
 // The tester's edits, as plain rules.
 public sealed partial class RealNameDebug
 {
-    /// <summary>The typed clock brought into range; a day past the month's end is its last day.</summary>
+    /// <summary>
+    /// The typed clock brought into range: a month or day below 1 is 1, and a day past the month's end is its last day; a
+    /// negative hour, minute or second counts as its size.
+    /// </summary>
     public static DateTime ClockFrom(int year, int month, int day, int hour, int minute, int second)
     {
         year = Math.Clamp(year, 1, 9999);
-        month = Math.Max(1, Math.Abs(month % 13));
-        day = Math.Min(Math.Max(1, Math.Abs(day % 32)), DateTime.DaysInMonth(year, month));
+        month = Math.Max(1, month % 13);
+        day = Math.Min(Math.Max(1, day % 32), DateTime.DaysInMonth(year, month));
         return new DateTime(year, month, day, Math.Abs(hour % 24), Math.Abs(minute % 60), Math.Abs(second % 60));
     }
 

@@ -96,10 +96,10 @@ public sealed partial class RealNameDebug : Component
         Switch("row1/pending", "是否实名中", _ => Apply());
         Press("row1b/clearRecords", "清空实名缓存", PlayerBirthNameData.Clear);
         Press("row1b/clearCount", "清空本地检测计次缓存", () => RealNameSundry.LocalCheckChangedCount = 0);
-        Press("row1b/clearMaxAge", "清空本地缓存最大年龄", () => PlayerBirthNameData.MaxCacheAge = 0);
         Switch("row2/setPlay", "设置游戏时间", _ => Apply());
         Field("row2/played").EditEnded += _ => Apply();
         Press("row2/clearPlay", "清空时间和支付缓存", PlayTimePurchaseData.Clear);
+        Press("row2/clearMaxAge", "清空本地缓存最大年龄", () => PlayerBirthNameData.MaxCacheAge = 0);
         foreach (var part in new[] { "year", "month", "day", "hour", "minute", "second" })
         {
             Field("row3/" + part).EditEnded += _ => SetClockFromFields();

@@ -64,21 +64,23 @@ public static partial class RealNameProgram
 
     private static void EventShowPurchaseAdditionWindow(string tips) => CommonAdditionTips.ShowTips(tips, false);
 
-    private static void EventAdditon() => LogHelper.Instance.Log("EventAddition");
+    // What the rules report goes to the engine's log in every build, not only where the SDK's own log echoes.
+    private static void EventAdditon() => Log.Info("EventAddition");
 
-    private static void EventRemindMinute(int minute) => LogHelper.Instance.Log("EventRemindMinute " + minute);
+    private static void EventRemindMinute(int minute) => Log.Info("EventRemindMinute " + minute);
 
     /// <summary>The name and the identity number are never logged.</summary>
     private static void EventVerifyRealNameResult(bool ok, string message, string name, string personId, IdentifyType identifyType) =>
-        LogHelper.Instance.Log($"EventVerifyRealNameResult {ok} {message} {identifyType}");
+        Log.Info($"EventVerifyRealNameResult {ok} {message} {identifyType}");
 
     private static void EnterPending() => RepickStrategy(true);
 
     private static void AfterVerifyRealNameResultEvent(bool ok, string message, string name, string personId, IdentifyType identifyType) =>
         RepickStrategy(ok);
 
-    private static void GetRealNameEvent(AccountFrom from, string id, bool ok, long birth, uint remain) =>
-        LogHelper.Instance.Log($"GetRealNameEventResult {from} {id} {ok} {birth} {remain}");
+    /// <summary>A device's id, which is also its guest's credential, shows only by its hash.</summary>
+    internal static void GetRealNameEvent(AccountFrom from, string id, bool ok, long birth, uint remain) =>
+        Log.Info($"GetRealNameEventResult {from} {RealNameApi.Shown(id)} {ok} {birth} {remain}");
 
     /// <summary>Time spent in a real-name view is not play.</summary>
     private static void EventAfterViewShow() => EasyRealNameAgent.PauseLogic();

@@ -40,6 +40,23 @@ public sealed class FrameTests : EngineTest
         Assert.Empty(await Task.Run(() => Drawn(view: view)).WaitAsync(TimeSpan.FromSeconds(20)));
     }
 
+    [Theory]
+    [InlineData(0, 2, 5, "", true)]
+    [InlineData(0, 2, 5, "onTop: true", false)]
+    [InlineData(0, 2, 5, "lying: true", false)]
+    [InlineData(9, 2, 5, "", false)]
+    [InlineData(0, 9, 5, "", false)]
+    [InlineData(0, 2, -5, "", false)]
+    public void APictureStandingBeforeAPointCoversIt(float x, float y, float z, string more, bool covered)
+    {
+        Templates.Build("{ at: [0, 4, -30], VirtualCamera: {} }");
+        var cart = Templates.Build($"{{ Sprite: {{ picture: kit/bench, size: [4, 4], {more} }} }}");
+        Frames();
+
+        Assert.Equal(covered, Frame.IsCovered(new Vector3(x, y, z)));
+        Assert.False(Frame.IsCovered(new Vector3(x, y, z), except: cart));
+    }
+
     [Fact]
     public void StoppedParticlesLiveOutTheirTime()
     {

@@ -109,6 +109,34 @@ public sealed class FrameworkTests : EngineTest
     }
 
     [Fact]
+    public void ATimerCallThatThrowsStillCountsAndTheScheduleGoesOn()
+    {
+        var oneShot = TimerSystem.Start(_ => throw new InvalidOperationException("one shot"), pause: false, time: 1);
+        var throws = true;
+        var repeating = TimerSystem.Start(
+            _ =>
+            {
+                _calls.Add("tick");
+                if (throws)
+                {
+                    throws = false;
+                    throw new InvalidOperationException("first tick");
+                }
+            },
+            pause: false,
+            time: 1,
+            interval: 0.5f,
+            count: 3);
+        Seconds(4);
+
+        Assert.Equal(["tick", "tick", "tick"], _calls);
+        Assert.False(oneShot.isPlaying);
+        Assert.False(repeating.isPlaying);
+        Assert.Same(oneShot, TimerSystem.Start(_ => { }, pause: true, time: 1));
+        Assert.Contains(TakeErrors(), error => error.Contains("one shot", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TimerWaitsWhilePausedOrFrozen()
     {
         var timer = TimerSystem.Start(_ => _calls.Add("tick"), pause: true, time: 1);

@@ -98,6 +98,19 @@ public sealed class VisualToolTests : EngineTest
     }
 
     [Fact]
+    public void APaletteAskedForAgainIsTheSame()
+    {
+        OctreeQuantizer quantizer = new();
+        for (var i = 0; i < 64; i++)
+        {
+            quantizer.AddColor(new Color(i * 4 / 255f, (i % 8) * 32 / 255f, (i / 8) * 32 / 255f));
+        }
+
+        var first = quantizer.GetPalette([], 6);
+        Assert.Equal(first, quantizer.GetPalette([], 6));
+    }
+
+    [Fact]
     public void ABatchResetTouchesOnlyTheChosenScene()
     {
         var scenes = Templates.Build("""
@@ -110,6 +123,28 @@ public sealed class VisualToolTests : EngineTest
         Assert.Equal(4, scenes.Child<BoxCollider>("CafeScene/wall").Size.X);
         Assert.Null(scenes.Child("CafeScene/wall").Get<Visual>());
         Assert.Null(scenes.Child("ParkScene/wall").Get<BoxCollider>());
+    }
+
+    /// <summary>A walk area keeps the box that its block was given, and only a block without one is measured.</summary>
+    [Fact]
+    public void AWalkAreaTakesTheBoxItHasOrElseItsBlock()
+    {
+        var scene = Templates.Build("""
+            name: ParkScene
+            children:
+              - { name: boxed, tag: aiArea, Block: { size: [4, 2, 1] }, BoxCollider: { size: [6, 1, 2] } }
+              - { name: bare, tag: aiArea, Block: { size: [4, 2, 1] } }
+              - { name: unseen, tag: aiArea }
+            """);
+        BatchController.Instance.atSceneName = "ParkScene";
+        BatchController.Instance.OnResetAiAreaEvent();
+        float Widest(string name) => Enumerable.Range(0, 200).Max(_ => MathF.Abs(scene.Child<AreaGizmo>(name).OnRandomPos().X));
+        Assert.InRange(Widest("boxed"), 2.5f, 3);
+        Assert.InRange(Widest("bare"), 1.5f, 2);
+        Assert.Null(scene.Child("boxed").Get<BoxCollider>());
+
+        // In one chosen scene only what is drawn is measured.
+        Assert.Null(scene.Child("unseen").Get<AreaGizmo>());
     }
 
     [Fact]

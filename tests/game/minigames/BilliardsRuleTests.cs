@@ -1,3 +1,5 @@
+using Daywage.Engine.Content;
+using Daywage.Engine.Physics;
 using Daywage.Game;
 
 namespace Daywage.Tests;
@@ -48,5 +50,24 @@ public sealed class BilliardsRuleTests : EngineTest
         Assert.Equal([60, -240], strips.ToArray());
         BilliardsPreciseAim.Scroll(strips, started, -3500);
         Assert.True(Math.Abs(strips[0] - strips[1]) == 300, $"the strips came apart: {strips[0]}, {strips[1]}");
+    }
+
+    [Fact]
+    public void ACueBallThatDropsTellsOnlyTheSceneAndDropsOnce()
+    {
+        var table = Templates.Build("""
+            children:
+              - { name: main, MainBilliardsBall: ~, children: [{ name: body, SphereCollider: { radius: 0.2, isBody: true }, RollingBall: {} }, { name: shadow, children: [{ name: special }] }] }
+              - { name: hole, tag: billiardsHole, BoxCollider: { size: [1, 1, 1] }, children: [{ name: spot }] }
+            """);
+        var main = table.Child<MainBilliardsBall>("main");
+        List<Node> dropped = [];
+        main.Init(dropped.Add);
+        var hole = table.Child<BoxCollider>("hole");
+        main.OnTriggerEnterByCollide(hole);
+        main.OnTriggerEnterByCollide(hole);
+
+        Assert.Equal([table.Child("hole/spot")], dropped);
+        Assert.False(main.ballTransform.Active || main.shadow.Active);
     }
 }

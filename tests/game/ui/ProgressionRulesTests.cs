@@ -116,6 +116,7 @@ public sealed class ProgressionRulesTests
     [InlineData("2026-03-05T00:01", "2026-03-05T23:59", false)]
     [InlineData("2026-12-31T23:00", "2027-01-01T09:00", true)]
     [InlineData("1970-01-01T08:00", "2026-03-05T12:00", true)] // A new account has never taken it.
+    [InlineData("2027-03-10T12:00", "2026-05-01T12:00", false)] // A later month, but of an earlier year: not a day after the last.
     public void TheDailyAdComesBackWithTheLocalCalendarDay(string last, string now, bool isNew)
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Daywage.Desktop;
@@ -24,7 +23,6 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
 
     protected AccountTest()
     {
-        Log.Written += Record;
         SdkEvents.LoginResultAction += OnLogin;
         SdkEvents.RenewResultAction += OnRenew;
         SdkEvents.LogoutAction += OnLogout;
@@ -48,8 +46,6 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
 
     protected Server.Backend Backend => _services!.Local!.Server.Backend;
 
-    protected ConcurrentQueue<string> Logged { get; } = [];
-
     /// <summary>The account events so far, such as "login ok" or "renew 10001".</summary>
     protected List<string> Events { get; } = [];
 
@@ -64,7 +60,6 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
 
     public override void Dispose()
     {
-        Log.Written -= Record;
         SdkEvents.LoginResultAction -= OnLogin;
         SdkEvents.RenewResultAction -= OnRenew;
         SdkEvents.LogoutAction -= OnLogout;
@@ -144,8 +139,6 @@ public abstract class AccountTest : UiTest, IRewardedAdScreen
 
     private static string Describe(IResult<AccountSuccessResult, Failure<AccountFailResult>> result) =>
         !result.IsOk() ? $"{result.Error.Error.ErrCode}" : result.Data.IsRenew ? "renewed" : "ok";
-
-    private void Record(LogLevel level, string message) => Logged.Enqueue(message);
 
     private void OnLogin(IResult<AccountSuccessResult, Failure<AccountFailResult>> result) =>
         Events.Add("login " + Describe(result));

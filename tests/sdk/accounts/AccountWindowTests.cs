@@ -96,6 +96,17 @@ public sealed class AccountWindowTests : AccountTest
         TakeErrors();
     }
 
+    /// <summary>The controller's flag reaches the service: a login that is not the player's own is not announced.</summary>
+    [Fact]
+    public void ALoginThatIsNotAnActiveCallLogsInWithoutTellingTheHost()
+    {
+        RegisterPhone();
+        Events.Clear();
+        Assert.True(Await(() => AccountSdkController.BaseLogin(Phone, Password, needSetChangeSvrMaxCount: false)).result);
+        Assert.DoesNotContain(Events, seen => seen.StartsWith("login", StringComparison.Ordinal));
+        Assert.True(Accounts.StateManager.HasLoggedIn);
+    }
+
     /// <summary>The page is made with the window, so what it says first comes from the distribution alone.</summary>
     [Fact]
     public void AChannelEditionExplainsItsChannelFromTheFirstOpening()

@@ -8,17 +8,7 @@ public sealed class IdcheckClientTests : ServiceTest
 {
     private const string Number = "11010519491231002X";
     private const string Name = "Lin Qiao";
-    private readonly List<string> _logged = [];
-
-    public IdcheckClientTests() => Log.Written += Record;
-
     private IdcheckClient Client => new(SdkSettings.Current.ServiceEndpoint, Http);
-
-    public override void Dispose()
-    {
-        Log.Written -= Record;
-        base.Dispose();
-    }
 
     [Fact]
     public async Task AValidIdentityPassesIsKeptAndNeverLogged()
@@ -38,7 +28,7 @@ public sealed class IdcheckClientTests : ServiceTest
         await Client.NotifyUserSessionAsync(new NotifyUserSessionRequest { Sessionid = "s", Type = EventType.SessionBegin });
         await Client.SessionHeartBeatAsync(new SessionHeartBeatRequest { Sessionid = "s" });
         Assert.Equal(0f, (await Client.GetPurchasedAmountAsync()).Amount);
-        Assert.DoesNotContain(_logged, line => line.Contains(Number, StringComparison.OrdinalIgnoreCase) || line.Contains(Name));
+        Assert.DoesNotContain(Logged, line => line.Contains(Number, StringComparison.OrdinalIgnoreCase) || line.Contains(Name));
         Assert.DoesNotContain(Number, new ValidateRequest { Idcard = Number, Name = Name }.ToString());
     }
 
@@ -117,14 +107,6 @@ public sealed class IdcheckClientTests : ServiceTest
         {
             Sent = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancellationToken);
             return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(body) };
-        }
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        lock (_logged)
-        {
-            _logged.Add(message);
         }
     }
 }

@@ -108,7 +108,7 @@ public sealed class LoginPanesTests : AccountTest
         Window.ShowView();
         Window.AddUsedAccount("old@example.com");
         Window.AddUsedAccount(Email);
-        Logged.Clear();
+        ClearLogged();
         Window.ShowPasswordLoginUI();
         Assert.Equal([$"OnDropdownValueChanged:{Email}", $"InvokeFirstValue:{Email}"],
             Logged.Where(line => line.Contains(Email, StringComparison.Ordinal)));

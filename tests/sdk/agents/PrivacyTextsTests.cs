@@ -7,13 +7,8 @@ namespace Daywage.Tests;
 public sealed class PrivacyTextsTests : EngineTest
 {
     private readonly (CultureInfo Ui, CultureInfo Formats) _before = (CultureInfo.CurrentUICulture, CultureInfo.CurrentCulture);
-    private readonly List<string> _logged = [];
-
-    public PrivacyTextsTests() => Log.Written += Collect;
-
     public override void Dispose()
     {
-        Log.Written -= Collect;
         (CultureInfo.CurrentUICulture, CultureInfo.CurrentCulture) = _before;
         base.Dispose();
     }
@@ -32,7 +27,8 @@ public sealed class PrivacyTextsTests : EngineTest
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Assert.Equal(text, LocalizeManager.Instance.GetLocalTextById(id));
         var language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        Assert.Equal(noted ? [$"字体 ID:{id}language:{language}版本不存在！已使用默认语言en"] : [], _logged);
+        Assert.Equal(noted ? [$"字体 ID:{id}language:{language}版本不存在！已使用默认语言en"] : [],
+            Logged.Where(line => line.StartsWith("字体", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -44,13 +40,5 @@ public sealed class PrivacyTextsTests : EngineTest
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Assert.Equal(region, LocalizeManager.Instance.GetLocalArea());
         Assert.Equal((region, language), (PrivacyViewManager.Instance.GetLocalArea(), PrivacyViewManager.Instance.GetGameLanguage()));
-    }
-
-    private void Collect(LogLevel level, string message)
-    {
-        if (message.StartsWith("字体", StringComparison.Ordinal))
-        {
-            _logged.Add(message);
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Daywage.Sdk.Common;
+using Daywage.Sdk.RealName;
 using Newtonsoft.Json;
 
 namespace Daywage.Tests;
@@ -49,6 +50,27 @@ public sealed class SdkConfigTests : EngineTest
         Assert.IsType<SdkConfigBuild>(JsonUtil.ParseJson<SdkConfig>("""{"$type":"Daywage.Sdk.Common.SdkConfigBuild, Daywage.Sdk"}"""));
         Assert.Throws<JsonSerializationException>(() => JsonUtil.ParseJson<object[]>("""[{"$type":"System.Text.StringBuilder"}]"""));
         Assert.Throws<JsonSerializationException>(() => JsonUtil.ParseJson<GameConfig>("""{"distro":{"$type":"AdConfig"}}"""));
+    }
+
+    [Fact]
+    public void EveryRoleHasAnEmptyAgentLinkedToNoNativeAgent()
+    {
+        (AgentConfig? Config, string Name)[] empties =
+        [
+            (AgentConfig.GetEmptyConfig<AccountAgentConfig>(), "EmptyAccountAgent"),
+            (AgentConfig.GetEmptyConfig<AdAgentConfig>(), "EmptyAdAgent"),
+            (AgentConfig.GetEmptyConfig<SpecialAgentConfig>(), "EmptySpecialAgent"),
+        ];
+        foreach (var (config, name) in empties)
+        {
+            Assert.NotNull(config);
+            Assert.Equal(name, config.kilnAgentName);
+            Assert.Equal(AndroidAgentType.None, config.androidAgentInfo?.androidAgent);
+            Assert.Empty(config.sdkParams);
+        }
+
+        Assert.Null(AgentConfig.GetEmptyConfig<AgentConfig>());
+        Assert.NotSame(AgentConfig.GetEmptyConfig<AdAgentConfig>(), AgentConfig.GetEmptyConfig<AdAgentConfig>());
     }
 
     [Fact]
@@ -134,4 +156,60 @@ public sealed class SdkConfigTests : EngineTest
         Assert.DoesNotContain(paths, File.Exists);
         Assert.Equal(3, TakeErrors().Length);
     }
+
+    [Theory]
+    [InlineData(nameof(CommonConfig), LogLevel.Error, "访问CommonConfig的时候没有设置Config", "请勿重复设置CommonConfig")]
+    [InlineData(nameof(CommonWrapper), LogLevel.Error, "访问CommonWrapper的时候没有设置Wrapper", "请勿重复设置CommonWrapper")]
+    [InlineData(nameof(RealNameConfig), LogLevel.Error, "访问RealNameConfig的时候没有设置Config", "请勿重复设置RealNameConfig")]
+    [InlineData(nameof(RealNameWrapper), LogLevel.Info, "访问RealNameWrapper的时候没有设置Wrapper", "当前已经存在RealNameWrapper代理")]
+    public void AHolderReadEmptyLogsAndKeepsItsDefaultAndTakesASecondInstallationOnlyWhenForced(
+        string holder, LogLevel readLevel, string readLine, string installedLine)
+    {
+        CommonAgent.Init("");
+        var (read, install, make) = Holder(holder);
+
+        var before = read();
+        List<(LogLevel, string)> lines = [];
+        void Keep(LogLevel level, string line) => lines.Add((level, line));
+        var shown = LogHelper.Instance.IsShowLog;
+        LogHelper.Instance.IsShowLog = true;
+        Log.Written += Keep;
+        try
+        {
+            install(null, true);
+            var fallback = read();
+            Assert.Same(fallback, read());
+            Assert.Equal(make().GetType(), fallback.GetType());
+            Assert.Equal([(readLevel, readLine)], lines.Select(entry => (entry.Item1, entry.Item2[..readLine.Length])));
+
+            var refused = make();
+            install(refused, false);
+            Assert.Same(fallback, read());
+            Assert.StartsWith(installedLine, lines[^1].Item2, StringComparison.Ordinal);
+            Assert.Equal(LogLevel.Error, lines[^1].Item1);
+
+            install(refused, true);
+            Assert.Same(refused, read());
+            Assert.Equal(2, lines.Count);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            LogHelper.Instance.IsShowLog = shown;
+            install(before, true);
+            TakeErrors();
+        }
+    }
+
+    private static (Func<object> Read, Action<object?, bool> Install, Func<object> Make) Holder(string holder) => holder switch
+    {
+        nameof(CommonConfig) => (() => CommonConfig.Config, (value, force) => CommonConfig.SetConfig((CommonConfig?)value, force),
+            () => new CommonConfig()),
+        nameof(CommonWrapper) => (() => CommonWrapper.Wrapper, (value, force) => CommonWrapper.SetWrapper((CommonWrapper?)value, force),
+            () => new CommonWrapper()),
+        nameof(RealNameConfig) => (() => RealNameConfig.Config, (value, force) => RealNameConfig.SetConfig((RealNameConfig)value!, force),
+            () => new RealNameConfig()),
+        _ => (() => RealNameWrapper.Wrapper, (value, force) => RealNameWrapper.SetWrapper((RealNameWrapper)value!, force),
+            () => new RealNameWrapper()),
+    };
 }

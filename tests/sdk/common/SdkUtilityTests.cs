@@ -25,6 +25,18 @@ public sealed class SdkUtilityTests : EngineTest
         Assert.Equal("r12p9Fr3owDjre2XL4/2hw", MD5.GetBase64HashFromString("abc", 2));
     }
 
+    /// <summary>RSA takes its keys as XML, round-trips UTF-8 text, and passes every failure on, a missing text included.</summary>
+    [Fact]
+    public void RsaRoundTripsTextAndPassesItsFailuresOn()
+    {
+        using var key = System.Security.Cryptography.RSA.Create(1024);
+        var (publicKey, privateKey) = (key.ToXmlString(false), key.ToXmlString(true));
+        Assert.Equal("hello 你好", RSACrypt.Instance.Decrypt(RSACrypt.Instance.Encrypt("hello 你好", publicKey), privateKey));
+        Assert.Throws<ArgumentNullException>(() => RSACrypt.Instance.Encrypt(null, publicKey));
+        Assert.Throws<ArgumentNullException>(() => RSACrypt.Instance.Decrypt(null, privateKey));
+        Assert.Throws<FormatException>(() => RSACrypt.Instance.Decrypt("not base64!", privateKey));
+    }
+
     [Fact]
     public void TheBusCallsInOrderAndRefusesOtherSignatures()
     {

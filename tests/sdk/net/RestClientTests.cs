@@ -109,6 +109,7 @@ public sealed class RestClientTests : EngineTest
     [InlineData(503, """{"errorCode":42}""", false, 10007)]
     [InlineData(500, """{"errorCode":42}""", false, 42)]
     [InlineData(500, "<html>", false, 10003)]
+    [InlineData(404, "", false, 10003)]
     public async Task FunctionCallsReportEveryOutcomeAsAValue(int status, string body, bool ok, int code)
     {
         using var server = new RawServer(RawServer.Answer(status, body));

@@ -3,31 +3,15 @@ using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.RealName;
 
-public sealed class IdentityCheckTests : EngineTest
+public sealed class IdentityCheckTests : OfflineRealNameTest
 {
-    private readonly NoRealNameServer _noServer = new();
-
-    private readonly ChineseTexts _chinese = new();
-
     public IdentityCheckTests()
+        : base(config => config.RealNameVerifyType = RealNameVerifyType.ClientCheck)
     {
-        CommonAgent.Init("");
-        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
-        var config = RealNameConfig.GetDefaultConfig();
-        config.IsOpenRealNameTotalFunction = true;
-        config.RealNameVerifyType = RealNameVerifyType.ClientCheck;
-        RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = new DateTime(2026, 1, 6, 10, 0, 0);
 
         // These are about the strategies; the question put to a minor first is tried on its own.
         EasyRealNameAgent.NeedWarChild = false;
-    }
-
-    public override void Dispose()
-    {
-        _chinese.Dispose();
-        _noServer.Dispose();
-        base.Dispose();
     }
 
     [Theory]

@@ -88,7 +88,7 @@ public sealed class KilnCommonUiAgentTests : EngineTest
     }
 
     [Fact]
-    public void FocusActionsRunOnceInOrderWhenTheFocusComesBackAndNotAfterDisabling()
+    public void FocusActionsRunOnceInOrderWhenTheFocusComesBackAndWaitWhileDisabled()
     {
         var agent = KilnCommonUiAgent.Inst!;
         var ran = new List<int>();
@@ -107,5 +107,10 @@ public sealed class KilnCommonUiAgentTests : EngineTest
         App.SetFocus(false);
         App.SetFocus(true);
         Assert.Equal([1, 2], ran);
+
+        agent.Enabled = true;
+        App.SetFocus(false);
+        App.SetFocus(true);
+        Assert.Equal([1, 2, 3], ran);
     }
 }

@@ -41,4 +41,22 @@ public sealed class RealNameMirrorTests : ServiceTest
         Assert.Equal(12, installed!.AgeOfCADPA);
         Assert.Equal([(new DateTime(2026, 10, 1), (ushort)7)], installed.VocationDays);
     }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenFailsTheFetch()
+    {
+        // A folder where the calendar's file belongs: its synchronisation cannot put the file in place and fails.
+        Directory.CreateDirectory(RealNameConfigManager.VacationPath);
+        Backend.Mirror.Publish("game/RealNameVacation", "VacationAndWorkdayConfig.data", Encoding.UTF8.GetBytes("""{"VacationDays":[],"WorkingDays":[]}"""));
+
+        RealNameConfigManager.FetchTimeoutSeconds = 3600;
+        try
+        {
+            Assert.ThrowsAny<Exception>(() => RunOnMainThread(async () => await RealNameConfigManager.FetchNetConfig()));
+        }
+        finally
+        {
+            RealNameConfigManager.FetchTimeoutSeconds = 7;
+        }
+    }
 }

@@ -179,6 +179,19 @@ public sealed class RealNameRulesTests : EngineTest
     }
 
     [Fact]
+    public void AStoreStaysInTheFolderItWasFirstUsedIn()
+    {
+        var moved = Path.Combine(DataFolder, "elsewhere");
+        var record = PlayerBirthNameData.Data;
+        RealNameDataSavePath.SetSavePath(moved);
+        record.RemainModifyTimes = 3;
+        PlayerBirthNameData.Save();
+
+        Assert.Contains("\"RemainModifyTimes\": 3", File.ReadAllText(Path.Combine(DataFolder, "RealName", "PlayerBirthNameData", "PlayerBirthNameDatas.json")));
+        Assert.False(Directory.Exists(Path.Combine(moved, "PlayerBirthNameData")));
+    }
+
+    [Fact]
     public void TheCleanUpKeepsTheFifteenLatestAndTakesOutEveryName()
     {
         var map = new Dictionary<string, PlayerBirthNameData>();

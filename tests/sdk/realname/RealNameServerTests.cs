@@ -70,9 +70,14 @@ public sealed class RealNameServerTests : ServiceTest
     [InlineData("张三", "", Err.Unknow_error)]
     public void ABadSubmissionIsRefused(string name, string number, Err expected)
     {
+        int Logged() => LogHelper.Instance.FindLog("SetRealNameInfo", out var lines) ? lines!.Length : 0;
+        var before = Logged();
         var answer = Run(() => Api.SetRealNameInfo(name, number, Account, false, null));
         Assert.Equal((expected, long.MinValue), (answer.Err, answer.BirthUnix));
         Assert.Null(Backend.RealNames.Find("Daywage", Account));
+
+        // An empty input is turned away before anything is sent or logged.
+        Assert.Equal(expected != Err.Unknow_error, Logged() > before);
     }
 
     [Fact]

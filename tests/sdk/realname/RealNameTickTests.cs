@@ -3,27 +3,21 @@ using Daywage.Sdk.RealName;
 
 namespace Daywage.Tests.Sdk.RealName;
 
-public sealed class RealNameTickTests : EngineTest
+public sealed class RealNameTickTests : OfflineRealNameTest
 {
     private static readonly DateTime WindowEnd = new(2026, 1, 2, 21, 0, 0);
     private readonly List<int> _reminders = [];
     private readonly List<string> _tips = [];
     private readonly List<string> _dialogs = [];
 
-    private readonly NoRealNameServer _noServer = new();
-
-    private readonly ChineseTexts _chinese = new();
-
     public RealNameTickTests()
+        : base(config =>
+        {
+            config.IsOpenPlayTimeAddition = true;
+            config.UseMaxCacheAge = false;
+            config.ChildrenPlayDayLimit = [(0, 18, DayOfWeek.Friday, 20, 21, true)];
+        })
     {
-        CommonAgent.Init("");
-        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
-        var config = RealNameConfig.GetDefaultConfig();
-        config.IsOpenRealNameTotalFunction = true;
-        config.IsOpenPlayTimeAddition = true;
-        config.UseMaxCacheAge = false;
-        config.ChildrenPlayDayLimit = [(0, 18, DayOfWeek.Friday, 20, 21, true)];
-        RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = WindowEnd.AddHours(-1);
         PlayerBirthNameData.Data.BirthUnix = TimeUtil.Unix(new DateTime(2014, 1, 1));
         PlayerBirthNameData.Save();
@@ -34,8 +28,6 @@ public sealed class RealNameTickTests : EngineTest
 
     public override void Dispose()
     {
-        _chinese.Dispose();
-        _noServer.Dispose();
         CommonUiUtil.Instance.ShowNewDialogAction -= PressAgree;
         base.Dispose();
     }

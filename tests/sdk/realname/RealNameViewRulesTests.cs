@@ -1,3 +1,4 @@
+using Daywage.Engine.Ui;
 using Daywage.Sdk.Common;
 using Daywage.Sdk.RealName;
 
@@ -86,6 +87,26 @@ public sealed class RealNameViewRulesTests : EngineTest
 
         Seconds(31);
         Assert.Equal("实名信息：成年\n正常", text.Text);
+    }
+
+    [Fact]
+    public void OnlyAPressOfMoreThanTenSecondsOnTheStatusTextAsksToClearTheRecords()
+    {
+        RealNameConfig.Config.CanClearCacheByInfoView = true;
+        _ = KilnCommonUiAgent.Inst;
+        var view = AdditionInfoView.ShowInfo("UI")!;
+        var canvas = KilnRealNameUiUtil.GetRealNameCanvas();
+        var point = view.Node.Child("panel/info/desc").Rect.ScreenCenter;
+        Frames();
+        Input.Post(new InputEvent(InputKind.PointerDown, point));
+        Seconds(9);
+        Assert.Empty(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+
+        Seconds(1.5f);
+        Input.Post(new InputEvent(InputKind.PointerUp, point));
+        Frames(2);
+        var dialog = Assert.Single(canvas.AllInChildren<Daywage.Sdk.Common.Views.UIWindowDialog>());
+        Assert.Equal("是否要清空本地实名数据？重启游戏后会再次尝试获取实名数据。", dialog.contentText.Text);
     }
 
     [Fact]
@@ -286,6 +307,7 @@ public sealed class RealNameViewRulesTests : EngineTest
     [InlineData(2026, 4, 31, 10, 0, 0, "2026-04-30 10:00:00")]
     [InlineData(2026, 2, 31, 0, 0, 0, "2026-02-28 00:00:00")]
     [InlineData(2024, 2, 0, 0, 0, 0, "2024-02-01 00:00:00")]
+    [InlineData(2026, -5, -3, -2, 0, 0, "2026-01-01 02:00:00")]
     public void TheDebugClockIsBroughtIntoRangeWithTheDayClampedToTheMonth(
         int year, int month, int day, int hour, int minute, int second, string expected) =>
         Assert.Equal(expected, RealNameDebug.ClockFrom(year, month, day, hour, minute, second).ToString("yyyy-MM-dd HH:mm:ss", TimeUtil.EnCultureInfo));
@@ -417,6 +439,33 @@ public sealed class RealNameViewRulesTests : EngineTest
         {
             ResourcesHelper.Instance.Inject(new ConcreteResources());
         }
+    }
+
+    [Fact]
+    public void TheFetchedRecordReachesTheEngineLogWithAGuestsDeviceByItsHashAlone()
+    {
+        const string device = "desktop-3f9a1c77e2";
+        List<string> lines = [];
+        void Keep(LogLevel level, string line) => lines.Add(line);
+        var shown = LogHelper.Instance.IsShowLog;
+        LogHelper.Instance.IsShowLog = false;
+        Log.Written += Keep;
+        try
+        {
+            RealNameProgram.GetRealNameEvent(AccountFrom.DeviceId, device, true, 946684800, 2);
+            RealNameProgram.GetRealNameEvent(AccountFrom.WendrakeUid, "1024", true, 946684800, 2);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+            LogHelper.Instance.IsShowLog = shown;
+        }
+
+        string[] records = [.. lines.Where(line => line.Contains("GetRealNameEventResult", StringComparison.Ordinal))];
+        Assert.Equal(2, records.Length);
+        Assert.DoesNotContain(device, records[0], StringComparison.Ordinal);
+        Assert.Contains($"*** {RealNameApi.GetAccountIdOrDeviceIdHash(device)} True", records[0], StringComparison.Ordinal);
+        Assert.Contains("WendrakeUid 1024 ", records[1], StringComparison.Ordinal);
     }
 
     private sealed class OneText(string path, string? text) : IResources

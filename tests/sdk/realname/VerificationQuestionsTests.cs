@@ -5,23 +5,17 @@ using Daywage.Sdk.RealName;
 namespace Daywage.Tests.Sdk.RealName;
 
 /// <summary>What is asked before a verification goes ahead: the checks, the warning for a minor and the question of a pending record.</summary>
-public sealed class VerificationQuestionsTests : EngineTest
+public sealed class VerificationQuestionsTests : OfflineRealNameTest
 {
     private const string Minor = "110105201205010020";
     private const string Adult = "11010519491231002X";
 
-    private readonly NoRealNameServer _noServer = new();
-    private readonly ChineseTexts _chinese = new();
     private readonly List<(string Content, string Agree, string Disagree)> _asked = [];
     private readonly Queue<bool> _pressAgree = [];
 
     public VerificationQuestionsTests()
+        : base(config => config.RealNameVerifyType = RealNameVerifyType.ClientCheck)
     {
-        CommonAgent.Init("");
-        CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
-        var config = RealNameConfig.GetDefaultConfig();
-        (config.IsOpenRealNameTotalFunction, config.RealNameVerifyType) = (true, RealNameVerifyType.ClientCheck);
-        RealNameConfig.SetConfig(config, force: true);
         RealNameSundry.Now = new DateTime(2026, 3, 6, 20, 30, 0);
         CommonUiUtil.Instance.ShowNewDialogAction += Answer;
     }
@@ -30,8 +24,6 @@ public sealed class VerificationQuestionsTests : EngineTest
     {
         CommonWrapper.SetWrapper(new CommonWrapper(), force: true);
         CommonUiUtil.Instance.ShowNewDialogAction -= Answer;
-        _chinese.Dispose();
-        _noServer.Dispose();
         base.Dispose();
     }
 

@@ -5,10 +5,6 @@ namespace Daywage.Tests;
 
 public sealed class LogCacheTests : EngineTest
 {
-    private readonly List<string> _lines = [];
-
-    public LogCacheTests() => Log.Written += Record;
-
     private string Cache => Path.Combine(DataFolder, "mt");
 
     private string LastRun => Path.Combine(DataFolder, "mt_last");
@@ -16,7 +12,6 @@ public sealed class LogCacheTests : EngineTest
     public override void Dispose()
     {
         LogUtils.StopLogCache();
-        Log.Written -= Record;
         base.Dispose();
     }
 
@@ -27,7 +22,7 @@ public sealed class LogCacheTests : EngineTest
         LogUtils.StartLogCache(10, 10485760);
         Assert.Equal("older run", File.ReadAllText(LastRun));
         LogUtils.StartLogCache(10, 10485760);
-        Assert.Contains("[MT] LogCache Has Enabled", _lines);
+        Assert.Contains("[MT] LogCache Has Enabled", Logged);
 
         Log.Info("first");
         Until(() => File.Exists(Cache));
@@ -69,10 +64,10 @@ public sealed class LogCacheTests : EngineTest
     {
         LogUtils.StartLogCache(10, 8);
         Log.Info("abcdef");
-        Until(() => _lines.Any(line => line.StartsWith("[MT] Has Cache Limit", StringComparison.Ordinal)));
+        Until(() => Logged.Any(line => line.StartsWith("[MT] Has Cache Limit", StringComparison.Ordinal)));
         LogUtils.StopLogCache();
 
-        Assert.Contains("[MT] Has Cache Limit.hasCacheCount:0log.Length:16MAX_LOG_SIZE:8", _lines);
+        Assert.Contains("[MT] Has Cache Limit.hasCacheCount:0log.Length:16MAX_LOG_SIZE:8", Logged);
         Assert.False(File.Exists(Cache));
     }
 
@@ -82,11 +77,11 @@ public sealed class LogCacheTests : EngineTest
         Directory.CreateDirectory(Cache);
         LogUtils.StartLogCache(10, 10485760);
         Log.Info("cannot be kept");
-        Until(() => _lines.Any(line => line.StartsWith("[MT] Write operation cancelled.", StringComparison.Ordinal)));
+        Until(() => Logged.Any(line => line.StartsWith("[MT] Write operation cancelled.", StringComparison.Ordinal)));
         LogUtils.StopLogCache();
 
         // The error's type leads its text, as the exception prints itself.
-        Assert.Contains(_lines, line => line.StartsWith("[MT] Write operation cancelled.System.", StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.StartsWith("[MT] Write operation cancelled.System.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -110,8 +105,8 @@ public sealed class LogCacheTests : EngineTest
         LogUtils.ShowLog("bank", "closed");
         LogUtils.ShowLog("closed too");
 
-        Assert.Contains("[中台] bank opened", _lines);
-        Assert.DoesNotContain(_lines, line => line.Contains("closed", StringComparison.Ordinal));
+        Assert.Contains("[中台] bank opened", Logged);
+        Assert.DoesNotContain(Logged, line => line.Contains("closed", StringComparison.Ordinal));
     }
 
     private static string Decode(string file) =>
@@ -126,13 +121,5 @@ public sealed class LogCacheTests : EngineTest
         }
 
         Assert.True(done());
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        lock (_lines)
-        {
-            _lines.Add(message);
-        }
     }
 }

@@ -8,16 +8,6 @@ namespace Daywage.Tests;
 
 public sealed class LogUploadTests : EngineTest
 {
-    private readonly List<string> _lines = [];
-
-    public LogUploadTests() => Log.Written += Record;
-
-    public override void Dispose()
-    {
-        Log.Written -= Record;
-        base.Dispose();
-    }
-
     [Fact]
     public async Task BatchesAreNumberedCarryTheSessionAndGoAsGzipWhenLarge()
     {
@@ -69,7 +59,7 @@ public sealed class LogUploadTests : EngineTest
         await collector.Stop();
 
         Assert.Equal(attempts, server.Requests.Count);
-        var reported = _lines.Where(line => line.EndsWith("log Lost", StringComparison.Ordinal) || line.StartsWith("failed post", StringComparison.Ordinal));
+        var reported = Logged.Where(line => line.EndsWith("log Lost", StringComparison.Ordinal) || line.StartsWith("failed post", StringComparison.Ordinal));
         Assert.Equal(logged == null ? [] : [logged], reported.Select(line => line.EndsWith("log Lost", StringComparison.Ordinal) ? "log Lost" : line));
     }
 
@@ -110,7 +100,7 @@ public sealed class LogUploadTests : EngineTest
         Assert.True(seen[1] - seen[0] >= TimeSpan.FromMilliseconds(339), $"{seen[1] - seen[0]}");
         Assert.True(seen[2] - seen[1] >= TimeSpan.FromMilliseconds(452), $"{seen[2] - seen[1]}");
         Assert.True(lost - seen[2] >= TimeSpan.FromMilliseconds(565), $"{lost - seen[2]}");
-        Assert.Contains(_lines, line => line.EndsWith("/s-3, log Lost", StringComparison.Ordinal));
+        Assert.Contains(Logged, line => line.EndsWith("/s-3, log Lost", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -130,13 +120,5 @@ public sealed class LogUploadTests : EngineTest
         using var gzip = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);
         using var reader = new StreamReader(gzip, Encoding.UTF8);
         return reader.ReadToEnd();
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        lock (_lines)
-        {
-            _lines.Add(message);
-        }
     }
 }

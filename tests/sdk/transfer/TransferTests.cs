@@ -7,16 +7,6 @@ namespace Daywage.Tests;
 
 public sealed class TransferTests : EngineTest
 {
-    private readonly List<string> _lines = [];
-
-    public TransferTests() => Log.Written += Record;
-
-    public override void Dispose()
-    {
-        Log.Written -= Record;
-        base.Dispose();
-    }
-
     [Fact]
     public async Task TheEntityTagIsTheLocalMd5AndA304KeepsTheFileOnlyWhenTheTagWasAsked()
     {
@@ -29,7 +19,7 @@ public sealed class TransferTests : EngineTest
         Assert.True(await HttpDownload.Download(server.Url + "a.txt", local, checkEtag: true));
         Assert.Equal(Md5("same"), server.Requests.Single().Headers["If-None-Match"]);
         Assert.Equal(before, File.GetLastWriteTimeUtc(local));
-        Assert.Contains("File not changed: " + local, _lines);
+        Assert.Contains("File not changed: " + local, Logged);
 
         File.WriteAllText(local, "old");
         Assert.True(await HttpDownload.Download(server.Url + "a.txt", local, checkEtag: false));
@@ -113,7 +103,7 @@ public sealed class TransferTests : EngineTest
 
         Assert.Empty(result);
         Assert.False(FileSync.IsSyncSuccessful(result));
-        Assert.Contains(manifest == null ? "[FileSync]Sync done" : "[FileSync]Failed parsing manifest", _lines);
+        Assert.Contains(manifest == null ? "[FileSync]Sync done" : "[FileSync]Failed parsing manifest", Logged);
         Assert.Equal(manifest == null ? 0 : 1, TakeErrors().Length);
         Assert.Equal(manifest == null ? 3 : 1, server.Requests.Count);
     }
@@ -170,13 +160,5 @@ public sealed class TransferTests : EngineTest
         var file = Path.Combine(root, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
-    }
-
-    private void Record(LogLevel level, string message)
-    {
-        lock (_lines)
-        {
-            _lines.Add(message);
-        }
     }
 }

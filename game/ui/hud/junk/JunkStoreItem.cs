@@ -4,6 +4,7 @@ namespace Daywage.Game;
 public sealed class JunkStoreItem : Component
 {
     private const float ArrowBob = 4;
+    private const string SellText = "121";
 
     private Image icon = null!;
     private Label name = null!;
@@ -14,6 +15,7 @@ public sealed class JunkStoreItem : Component
     private Label count = null!;
     private UiRect arrow = null!;
     private JunkStoreItemHandler _junkStoreItemHandler = null!;
+    private Label _sellText = null!;
     private Button _sellBtn = null!;
     private JunkConfigData.JunkConfig junkConfig = null!;
     private int _calPrice;
@@ -33,6 +35,7 @@ public sealed class JunkStoreItem : Component
         }
 
         this.junkConfig = junkConfig;
+        _sellText.Key = SellText;
         _junkStoreItemHandler.Init(Item);
         icon.SetPicture(Item.icon);
         name.Text = Item.OnGetLocailzationName();
@@ -53,6 +56,7 @@ public sealed class JunkStoreItem : Component
 
         // The whole icon disc answers the press, the count on it too.
         _junkStoreItemHandler = Node.Child("Icon").GetOrAdd<JunkStoreItemHandler>();
+        _sellText = Node.Child<Label>("Sell/text");
         _sellBtn = Node.Child<Button>("Sell");
         _sellBtn.OnClick(OnSell);
     }

@@ -169,50 +169,82 @@ public sealed partial class HireWindow
     private void OnCheckEffectData(string targetEffectId) => _effectTip0.ShowIfWorn(targetEffectId);
 
     /// <summary>One job type's button; its position among its siblings is the type.</summary>
-    private sealed class JobSelectItem(int index, Node row)
+    private sealed class JobSelectItem
     {
-        public int Index => index;
+        private readonly int _index;
+        private readonly Node _row;
+        private readonly Button _btn;
+        private readonly Node _select;
+        private readonly Node _locked;
 
-        public Button Button { get; } = row.Require<Button>();
+        public JobSelectItem(int index, Node row)
+        {
+            (_index, _row) = (index, row);
+            _btn = row.Require<Button>();
+            _select = row.Child("select");
+            _locked = row.Child("locked");
+            _select.Active = false;
+        }
+
+        public int Index => _index;
+
+        public Button Button => _btn;
 
         public void OnRefresh(int curSelectIndex)
         {
-            var job = JobOffers.Of(index, level: 0);
-            bool isOffered = Run.jobData.todayType.Contains($"{index}");
-            row.Child("locked").Active = !isOffered;
+            var job = JobOffers.Of(_index, level: 0);
+            bool isOffered = Run.jobData.todayType.Contains($"{_index}");
+            _locked.Active = !isOffered;
 
             // Choosing the shown job again would put its level back to the highest.
-            row.Child("select").Active = index == curSelectIndex;
-            row.Group.Interactable = index != curSelectIndex && isOffered;
-            row.Child<Image>("icon").Alpha = row.Child<Label>("text").Alpha = isOffered ? 1 : Faded;
-            row.Child<Image>("icon").SetPicture(job.icon);
-            row.Child<Label>("text").Text = job.OnGetLocailzationName();
+            _select.Active = _index == curSelectIndex;
+            _row.Group.Interactable = _index != curSelectIndex && isOffered;
+            _row.Child<Image>("icon").Alpha = _row.Child<Label>("text").Alpha = isOffered ? 1 : Faded;
+            _row.Child<Image>("icon").SetPicture(job.icon);
+            _row.Child<Label>("text").Text = job.OnGetLocailzationName();
         }
     }
 
     /// <summary>One level's button; its position among its siblings is the level.</summary>
-    private sealed class LvSelectItem(int index, Node row)
+    private sealed class LvSelectItem
     {
-        public int Index => index;
+        private readonly int _index;
+        private readonly Node _row;
+        private readonly Button _btn;
+        private readonly Node _select;
+        private readonly Node _mask;
+        private readonly Node _locked;
+        private readonly Label _thumbLimt;
 
-        public Button Button { get; } = row.Require<Button>();
+        public LvSelectItem(int index, Node row)
+        {
+            (_index, _row) = (index, row);
+            _btn = row.Require<Button>();
+            _select = row.Child("selectBG");
+            _mask = row.Child("mask");
+            _locked = row.Child("locked");
+            _thumbLimt = row.Child<Label>("locked/cost/Text");
+        }
+
+        public int Index => _index;
+
+        public Button Button => _btn;
 
         /// <param name="isSwitch">The job type was switched, so whether the level is locked is worked out again.</param>
         public void OnRefresh(int curSelectIndex, bool isSwitch, JobGameConfig data)
         {
-            var locked = row.Child("locked");
             if (isSwitch)
             {
-                locked.Active = Run.playerData.thumb < data.limtThumb;
-                row.Child<Label>("locked/cost/Text").Text = CommonTool.GetHonorDesc(data.limtThumb);
+                _locked.Active = Run.playerData.thumb < data.limtThumb;
+                _thumbLimt.Text = CommonTool.GetHonorDesc(data.limtThumb);
             }
 
-            bool isSelected = index == curSelectIndex;
-            row.Child("selectBG").Active = isSelected;
-            row.Child("mask").Active = !isSelected;
-            row.Group.Interactable = !isSelected && !locked.Active;
-            row.Child<Label>("text").Alpha = locked.Active ? Faded : 1;
-            row.Child<Label>("text").Text = data.OnGetLocailzationName();
+            bool isSelected = _index == curSelectIndex;
+            _select.Active = isSelected;
+            _mask.Active = !isSelected;
+            _row.Group.Interactable = !isSelected && !_locked.Active;
+            _row.Child<Label>("text").Alpha = _locked.Active ? Faded : 1;
+            _row.Child<Label>("text").Text = data.OnGetLocailzationName();
         }
     }
 }

@@ -10,8 +10,15 @@ public sealed class MapWindow : Panel<MapWindow>
     /// <summary>Real seconds for which the tutorial holds its second trip.</summary>
     private const float TutorialPause = 2;
 
-    private List<SceneJumpUI> _jumpItems = [];
+    private Button _leaveBtn = null!;
+    private Node _selectObj = null!;
+    private Label _selectText = null!;
     private Button _confirmJumpBtn = null!;
+    private Node _sceneBtnObj = null!;
+    private JumpInfoItem _onJumpInfo = null!;
+    private JumpPosItem _onJumpPos = null!;
+    private UiRect _posTrans = null!;
+    private List<SceneJumpUI> _jumpItems = [];
     private FlashName _curSelectPos = FlashName.未知;
 
     private static ForceGuidePanel Guide => UiManager.instance.forceGuidePanel;
@@ -23,7 +30,7 @@ public sealed class MapWindow : Panel<MapWindow>
         Main.instance.OnPushEscapeStack(OnBackKey);
         SoundManager.instance.Play(SoundId.WindowOpen);
         base.OnShow();
-        _myTransform.Child("selectInfo").Active = false;
+        _selectObj.Active = false;
         OnClearSelect();
         OnCheckUseful();
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
@@ -50,8 +57,7 @@ public sealed class MapWindow : Panel<MapWindow>
         _jumpItems.ForEach(item => item.SetState(MapPlaces.CanTravel(Scene, item.Door), !GameDataManager.Instance.CheckeDoorsOpen(item.Door)));
     }
 
-    public void OnCheckPos() =>
-        _myTransform.Child("mapRoot/locationPos").Rect.Position = _myTransform.Child<JumpPosItem>("mapRoot/locations").OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
+    public void OnCheckPos() => _posTrans.Position = _onJumpPos.OnJumpPos[MapPlaces.MarkerOf(Scene)].Position;
 
     public bool OnCheckInScene(FlashName curSelectPos) => MapPlaces.IsInside(Scene, curSelectPos);
 
@@ -72,11 +78,17 @@ public sealed class MapWindow : Panel<MapWindow>
 
     protected override void Bind()
     {
-        OnClick("RightAxis/leaveButton", OnHideAndShowMain);
-        _confirmJumpBtn = _myTransform.Child<Button>("selectInfo/confirmBtn");
+        _leaveBtn = OnClick("RightAxis/leaveButton", OnHideAndShowMain);
+        _selectObj = _myTransform.Child("selectInfo");
+        _selectText = _selectObj.Child<Label>("confirmInfo/text");
+        _confirmJumpBtn = _selectObj.Child<Button>("confirmBtn");
         _confirmJumpBtn.SetListener(Confirm);
-        var buttons = _myTransform.Child("mapRoot/sceneBtns");
-        _jumpItems = [.. buttons.Children.Zip(buttons.Require<JumpInfoItem>().OnJumpPos, (node, door) => new SceneJumpUI(node, door))];
+        _selectObj.Active = false;
+        _sceneBtnObj = _myTransform.Child("mapRoot/sceneBtns");
+        _onJumpInfo = _sceneBtnObj.Require<JumpInfoItem>();
+        _onJumpPos = _myTransform.Child<JumpPosItem>("mapRoot/locations");
+        _posTrans = _myTransform.Child("mapRoot/locationPos").Rect;
+        _jumpItems = [.. _sceneBtnObj.Children.Zip(_onJumpInfo.OnJumpPos, (node, door) => new SceneJumpUI(node, door))];
         _jumpItems.ForEach(item => item.Button.OnClick(() => Choose(item)));
     }
 
@@ -90,8 +102,8 @@ public sealed class MapWindow : Panel<MapWindow>
 
         OnClearSelect();
         item.SetChosen(true);
-        LabelAt("selectInfo/confirmInfo/text").Text = Texts.Ui(UiText.GoThereQuestion, item.Name);
-        _myTransform.Child("selectInfo").Active = true;
+        _selectText.Text = Texts.Ui(UiText.GoThereQuestion, item.Name);
+        _selectObj.Active = true;
         _curSelectPos = item.Door;
         Guide.Advance(GuideStep.SelectRecruitment, GuideStep.ConfirmRecruitment, showPanel: false);
         Guide.Advance(GuideStep.SelectInternetCafe, GuideStep.ConfirmInternetCafe, showPanel: false);
@@ -131,29 +143,45 @@ public sealed class MapWindow : Panel<MapWindow>
     }
 
     /// <summary>One destination's button.</summary>
-    private sealed class SceneJumpUI(Node node, FlashName door)
+    private sealed class SceneJumpUI
     {
         /// <summary>A place that cannot be travelled to now.</summary>
         private static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1);
 
-        public FlashName Door => door;
+        private readonly Node _node;
+        private readonly Button _btn;
+        private readonly Node _outline;
+        private readonly Label _text;
 
-        public Button Button => node.Require<Button>();
+        /// <summary>The door is shut at this hour.</summary>
+        private bool _close;
 
-        public string Name => node.Child<Label>("plate/text").Text;
+        public SceneJumpUI(Node node, FlashName door)
+        {
+            (_node, Door) = (node, door);
+            _btn = node.Require<Button>();
+            _outline = node.Child("outline");
+            _text = node.Child<Label>("plate/text");
+        }
 
-        public bool IsClosed { get; private set; }
+        public FlashName Door { get; }
+
+        public Button Button => _btn;
+
+        public string Name => _text.Text;
+
+        public bool IsClosed => _close;
 
         public void SetState(bool canTravel, bool isClosed)
         {
-            IsClosed = isClosed;
-            Button.Enabled = canTravel;
+            _close = isClosed;
+            _btn.Enabled = canTravel;
             var isOpen = canTravel && !isClosed;
-            node.Child<Image>("plate").Color = isOpen ? Color.White : Greyed;
-            node.Child<Image>("picture").Color = isOpen ? Color.White : Greyed;
-            node.Child("closed").Active = isClosed;
+            _node.Child<Image>("plate").Color = isOpen ? Color.White : Greyed;
+            _node.Child<Image>("picture").Color = isOpen ? Color.White : Greyed;
+            _node.Child("closed").Active = isClosed;
         }
 
-        public void SetChosen(bool isChosen) => node.Child("outline").Active = node.Child("plate/chosen").Active = isChosen;
+        public void SetChosen(bool isChosen) => _outline.Active = _node.Child("plate/chosen").Active = isChosen;
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class PhoneWindow : Panel<PhoneWindow>
         _balancePanel = _myTransform.Child("dynamicEffect/balancePanel");
         _bankAppLockObj = _main.Child("contactPanel/Filled/app_NetBank/icon/lock");
         _switchScreen = _myTransform.Child<Image>("dynamicEffect/mask/SwitchScreen");
-        _myTransform.Child<Button>("black").SetListener(OnExitPhone);
+        _myTransform.Child<Button>("black").OnClick(OnExitPhone);
         OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_Chat", () => OnFadeShowScreen(PhoneScreen.Chat));
         OnClick("dynamicEffect/mask/Main/contactPanel/Filled/app_NetBank", OpenBank);
         _myTransform.Child<Button>("dynamicEffect/mask/Main/contactPanel/Filled/app_Car").SetListener(() => OnFadeShowScreen(PhoneScreen.Cars));

@@ -5,6 +5,8 @@ public sealed class RebornWindow : Panel<RebornWindow>
 {
     private const string Buttons = "LeftAxis/Content/Buttons";
 
+    private Node _leftAxis = null!;
+    private Button _adsRelivebtn = null!;
     private Action? _onRelive;
     private Action? _onDeath;
 
@@ -12,10 +14,10 @@ public sealed class RebornWindow : Panel<RebornWindow>
     {
         SoundManager.instance.Play(SoundId.WindowOpen);
         SetShown(true);
-        _myTransform.Child("LeftAxis").Pop();
+        _leftAxis.Pop();
         (_onRelive, _onDeath) = (reliveCall, deathCall);
         bool canRevive = !SaveManager.Instance.saveDataInGame.usedRelive;
-        _myTransform.Child($"{Buttons}/02").Active = canRevive;
+        _adsRelivebtn.Node.Active = canRevive;
         LabelAt("LeftAxis/Content/text").Key = canRevive ? "reborn.offer" : "reborn.spent";
     }
 
@@ -29,8 +31,10 @@ public sealed class RebornWindow : Panel<RebornWindow>
 
     protected override void Bind()
     {
+        _leftAxis = _myTransform.Child("LeftAxis");
         _myTransform.Child<Button>($"{Buttons}/01").SetListener(AcceptDeath);
-        _myTransform.Child<Button>($"{Buttons}/02").SetListener(() => RewardedAd.Watch(adType: null, OnGetAdsReward));
+        _adsRelivebtn = _myTransform.Child<Button>($"{Buttons}/02");
+        _adsRelivebtn.SetListener(() => RewardedAd.Watch(adType: null, OnGetAdsReward));
     }
 
     private void AcceptDeath()

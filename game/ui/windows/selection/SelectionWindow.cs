@@ -107,8 +107,9 @@ public sealed class SelectionWindow : Panel<SelectionWindow>
         if (!_isClosing)
         {
             SoundManager.instance.Play(SoundId.Click);
-            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
+            // Closed before the camera lets go, which would show a question still waiting for its close-up.
             OnHideByDynamic();
+            EventSystem.Broadcast(EventDefine.CAMERA_STOP_FOCUSING);
         }
     }
 

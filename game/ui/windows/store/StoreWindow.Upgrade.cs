@@ -46,13 +46,14 @@ public sealed partial class StoreWindow
         var card = item.SaveData;
         OnShowUpgrade(card, item.Config, item.Config.Effect);
 
-        // Taken before the list is rebuilt, which may fill this item with another card.
-        var effect = item.EffectData;
-        var slot = card.clothingType;
-        if (!card.isEquip && !OnGetSameTypeEquipState(slot))
+        // A card whose slot has nothing worn keeps its old level until it is shown again, and nobody is told.
+        if (!card.isEquip && !OnGetSameTypeEquipState(card.clothingType))
         {
             return;
         }
+
+        // Taken before the list is rebuilt, which may fill this item with another card.
+        var effect = item.TakeNewLevel();
 
         if (card.isEquip)
         {

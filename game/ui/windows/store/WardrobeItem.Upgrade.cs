@@ -51,7 +51,6 @@ public sealed partial class WardrobeItem
         SoundManager.instance.Play(SoundId.CardRevealed);
         Node.Child("card/maxEffect").Active = Node.Child("card/progress/max").Active = _saveData.isMax;
         UpgradeButton.Active = !_saveData.isMax && _saveData.curNum >= CopiesNeeded;
-        _effectData = new StoreWindow.EquipEffectData(_saveData);
         StoreWindow.Instance.Upgraded(this);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class WardrobeItem : Component
 
     public WardrobeData SaveData => _saveData;
 
-    /// <summary>The card's effect at the level it had when the item was filled, or last upgraded.</summary>
+    /// <summary>The card's effect at the level it had when the item was filled, or when an upgrade put the new level in force.</summary>
     public StoreWindow.EquipEffectData EffectData => _effectData;
 
     private Node Card => Node.Child("card");
@@ -46,7 +46,11 @@ public sealed partial class WardrobeItem : Component
         }
 
         Stars.Show(Node.Child("card/column/levels"), saveData.maxLevel);
-        Card.Require<Button>().OnClick(() => StoreWindow.Instance.OnSelectWardrobe(this));
+        Card.Require<Button>().SetListener(() =>
+        {
+            StoreWindow.Instance.OnSelectWardrobe(this);
+            SoundManager.instance.Play(SoundId.Click);
+        });
         UpgradeButton.Require<Button>().SetListener(OnUpgrade);
         OnRefreshUnlock();
         OnRefreshProgress(isRefresh: true);
@@ -120,6 +124,9 @@ public sealed partial class WardrobeItem : Component
     }
 
     public void OnUpgrade() => StoreWindow.Instance.Upgrade(this);
+
+    /// <summary>Takes the card's new level into its effect.</summary>
+    internal StoreWindow.EquipEffectData TakeNewLevel() => _effectData = new StoreWindow.EquipEffectData(_saveData);
 
     private int CopiesNeeded => _upgradeLimt[Math.Clamp(_saveData.curLevel, 1, _upgradeLimt.Length) - 1];
 

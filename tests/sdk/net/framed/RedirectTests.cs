@@ -98,6 +98,18 @@ public sealed class RedirectTests : EngineTest
     }
 
     [Theory]
+    [InlineData("GET", "GetAsync到http://api.daywage.test/start 报错:")]
+    [InlineData("POST", "PostAsync到http://api.daywage.test/start报错:")]
+    public async Task ABodyThatDoesNotUnpackFailsWithTheAgentsOwnError(string verb, string message)
+    {
+        using var server = new RawServer(RawServer.Answer(200, "not gzip at all", "Content-Encoding: gzip\r\n"));
+        var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
+        var error = await Assert.ThrowsAsync<HttpRequestException>(() => verb == "GET" ? agent.GetAsync(Start, "") : agent.PostAsync(Start, [1], ""));
+        Assert.Equal(message, error.Message);
+        Assert.NotNull(error.InnerException);
+    }
+
+    [Theory]
     [InlineData("GET", "GetAsync到http://api.daywage.test/start 超时200ms报错:")]
     [InlineData("POST", "PostAsync到http://api.daywage.test/start 超时200ms报错:")]
     public async Task AServerThatDoesNotAnswerInTimeFailsTheRequest(string verb, string message)
