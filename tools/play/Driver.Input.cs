@@ -69,15 +69,18 @@ internal sealed partial class Driver
         Frames();
     }
 
-    /// <summary>Holds the walking keys that come nearest to a direction on the ground; zero lets them go.</summary>
-    public void Steer(Vector2 direction)
+    /// <summary>
+    /// Holds the walking keys that come nearest to a direction on the ground; zero lets them go. <paramref name="edging"/> holds
+    /// both keys of any slant, as a player does who is held at the corner of a doorway's step and edges off it.
+    /// </summary>
+    public void Steer(Vector2 direction, bool edging = false)
     {
-        const float Diagonal = 0.38f;
+        var diagonal = edging ? 0.05f : 0.38f;
         direction = direction.Normalized;
-        SetKey(Key.D, direction.X > Diagonal);
-        SetKey(Key.A, direction.X < -Diagonal);
-        SetKey(Key.W, direction.Y > Diagonal);
-        SetKey(Key.S, direction.Y < -Diagonal);
+        SetKey(Key.D, direction.X > diagonal);
+        SetKey(Key.A, direction.X < -diagonal);
+        SetKey(Key.W, direction.Y > diagonal);
+        SetKey(Key.S, direction.Y < -diagonal);
     }
 
     /// <summary>Walks by the keys, round obstacles, until there or through a door. False when it gets no further for some seconds.</summary>
@@ -114,19 +117,21 @@ internal sealed partial class Driver
 
             (lastHeadway, stalled) = Vector3.Distance(position, lastHeadway) > 1 ? (position, 0) : (lastHeadway, stalled + FrameTime);
 
-            // Held up by somebody who stands in a narrow way, a player takes another way round him, as he would round a thing.
-            if (stalled is > 1 and < 1 + FrameTime * 1.5f && Floors.At(position) is { } here
-                && Game.PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree && Math.Abs(one.myPos.Y - position.Y) < 2)
-                    .MinBy(one => Vector2.Distance(one.myPos.XZ, position.XZ)) is { } near
-                && Vector2.Distance(near.myPos.XZ, position.XZ) < CrowdMember.Body + 0.5f)
+            // Held up by somebody who stands in a narrow way, a player takes another way round him, as he would round a thing,
+            // and from close beside him, as between him and the kerb, a way no nearer to him than he is; held up by nobody, as at the corner of a doorway's step, he edges off it.
+            var beside = stalled > 0.5f
+                ? Game.PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree && Math.Abs(one.myPos.Y - position.Y) < 2)
+                    .MinBy(one => Vector2.Distance(one.myPos.XZ, position.XZ)) is { } one
+                    && Vector2.Distance(one.myPos.XZ, position.XZ) < CrowdMember.Body + 0.5f ? one : null
+                : null;
+            if (stalled is > 1 and < 1 + FrameTime * 1.5f && Floors.At(position) is { } here && beside != null
+                && here.FindPathAround(position, corners[^1], beside.myPos,
+                    Math.Min(CrowdMember.Body + Floor.Clearance, Vector2.Distance(beside.myPos.XZ, position.XZ) - 0.05f), corners))
             {
-                if (here.FindPathAround(position, corners[^1], near.myPos, CrowdMember.Body + Floor.Clearance, corners))
-                {
-                    roundUntil = frame + 90;
-                }
+                roundUntil = frame + 90;
             }
 
-            Steer((corners[0] - position).XZ);
+            Steer((corners[0] - position).XZ, edging: stalled > 0.5f && beside == null);
             Frames();
         }
 

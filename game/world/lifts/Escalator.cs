@@ -9,6 +9,10 @@ public sealed class Escalator : Component
     private const float Spacing = 0.5f;
     private const float BodyWidth = 1.1f;
 
+    // Seconds before the end of the ride from which the place to set the rider down is looked at again, and after which it
+    // no longer changes: a new place needs a few steps' time to be walked to.
+    private const float LookAgain = 1.5f, LastTurn = 0.3f;
+
     private double _nextTurn = double.MinValue;
 
     // Where those on the flight will be set down, and when.
@@ -26,14 +30,33 @@ public sealed class Escalator : Component
 
     /// <summary>
     /// Straight to where it sets the rider down, at 0.3 s per unit of its own length from wherever the rider stepped on. One
-    /// standing where it sets people down is not stood in: the rider is set down just past him, or beside him.
+    /// standing where it sets people down is not stood in: the rider is set down just past him, or beside him. The place is
+    /// chosen as he steps on and looked at again as he nears it, since those below move on, or stop, while he rides; should
+    /// somebody stand there by then, the flight's end bends to the next clear place.
     /// </summary>
     public Tween Carry(People rider)
     {
         var (landing, seconds) = (Landing(rider), targetPosView.Length() * SecondsPerUnit);
-        _landings.RemoveAll(one => one.Until < Time.Now);
+        _landings.RemoveAll(one => one.Until < Time.Now || one.Rider == rider);
         _landings.Add((landing, Time.Now + seconds, rider));
-        return rider.Node.MoveTo(landing, seconds).WithEase(Ease.Linear);
+        return Tween.Custom(seconds, () =>
+        {
+            var (at, done) = (rider.Node.Position, 0f);
+            return progress =>
+            {
+                var left = seconds * (1 - progress);
+                if (left is <= LookAgain and >= LastTurn && !IsClear(at, landing, rider))
+                {
+                    landing = Landing(rider);
+                    _landings.RemoveAll(one => one.Rider == rider);
+                    _landings.Add((landing, Time.Now + left, rider));
+                }
+
+                // The rest of the way each frame, so that a place chosen anew bends the way rather than jumps to it.
+                at = progress >= 1 ? landing : at + (landing - at) * ((progress - done) / (1 - done));
+                (done, rider.Node.Position) = (progress, at);
+            };
+        }).WithEase(Ease.Linear).For(rider.Node);
     }
 
     /// <summary>
@@ -80,9 +103,9 @@ public sealed class Escalator : Component
 
     private bool IsClear(Vector3 from, Vector3 to, People rider)
     {
-        foreach (var (at, until, _) in _landings)
+        foreach (var (at, until, other) in _landings)
         {
-            if (until >= Time.Now && Passes(at, from, to))
+            if (other != rider && until >= Time.Now && Passes(at, from, to))
             {
                 return false;
             }
@@ -110,9 +133,9 @@ public sealed class Escalator : Component
     private float RoomAt(Vector3 place, People rider)
     {
         var room = float.MaxValue;
-        foreach (var (at, until, _) in _landings)
+        foreach (var (at, until, other) in _landings)
         {
-            room = until >= Time.Now && Math.Abs(at.Y - place.Y) < 2 ? Math.Min(room, Vector2.Distance(at.XZ, place.XZ)) : room;
+            room = other != rider && until >= Time.Now && Math.Abs(at.Y - place.Y) < 2 ? Math.Min(room, Vector2.Distance(at.XZ, place.XZ)) : room;
         }
 
         foreach (var one in PeopleManager.Instance.All.Append<People>(PlayerManager.Instance.myPlayer))

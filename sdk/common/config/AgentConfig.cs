@@ -49,7 +49,7 @@ public class AdAgentConfig : AgentConfig
     [ConfigLabelText("广告位配置"), ConfigPropertyOrder(-1)]
     public List<AdConfig> ads = [];
 
-    public static AdAgentConfig Empty => new() { kilnAgent = KilnAdAgent.EmptyAdAgent };
+    public static AdAgentConfig Empty => new() { kilnAgent = KilnAdAgent.EmptyAdAgent, androidAgentInfo = new() };
 
     public override Enum kilnAgentEnum => kilnAgent;
 }
@@ -61,7 +61,7 @@ public class SpecialAgentConfig : AgentConfig
     [ConfigLabelText("Kiln Agent"), ConfigPropertyOrder(9)]
     public KilnSpecialAgent kilnAgent;
 
-    public static SpecialAgentConfig Empty => new() { kilnAgent = KilnSpecialAgent.EmptySpecialAgent };
+    public static SpecialAgentConfig Empty => new() { kilnAgent = KilnSpecialAgent.EmptySpecialAgent, androidAgentInfo = new() };
 
     public override Enum kilnAgentEnum => kilnAgent;
 }

@@ -47,5 +47,5 @@ public static class XorCrypt
         return Encoding.UTF8.GetString(bytes);
     }
 
-    public static string Decrypt(string cypherText, string password) => Encrypt(cypherText, password);
+    public static string Decrypt(string text, string password) => Encrypt(text, password);
 }

@@ -32,15 +32,15 @@ public class DataHelper(ILog log) : Singleton<DataHelper>, InitEx<IDataAgent, IF
 
     public void SetInt(string key, int value) => Data.SetInt(key, value);
 
-    public int GetInt(string key, int defaultValue = 0) => Data.GetInt(key, defaultValue);
+    public int GetInt(string key, int default_value = 0) => Data.GetInt(key, default_value);
 
     public void SetString(string key, string value) => Data.SetString(key, value);
 
-    public string GetString(string key, string defaultValue = "") => Data.GetString(key, defaultValue);
+    public string GetString(string key, string default_value = "") => Data.GetString(key, default_value);
 
     public void SetFloat(string key, float value) => Data.SetFloat(key, value);
 
-    public float GetFloat(string key, float defaultValue = 0) => Data.GetFloat(key, defaultValue);
+    public float GetFloat(string key, float default_value = 0) => Data.GetFloat(key, default_value);
 
     public T? GetObject<T>(string key) => Data.GetObject<T>(key);
 

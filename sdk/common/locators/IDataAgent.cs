@@ -7,15 +7,15 @@ public interface IDataAgent
 
     void SetInt(string key, int value);
 
-    int GetInt(string key, int defaultValue = 0);
+    int GetInt(string key, int default_value = 0);
 
     void SetString(string key, string value);
 
-    string GetString(string key, string defaultValue = "");
+    string GetString(string key, string default_value = "");
 
     void SetFloat(string key, float value);
 
-    float GetFloat(string key, float defaultValue = 0);
+    float GetFloat(string key, float default_value = 0);
 
     T? GetObject<T>(string key);
 

@@ -9,15 +9,15 @@ public sealed class ConcreteDataFileAgent(IJson json) : IDataAgent, IFileAgent
 
     public void SetInt(string key, int value) => Prefs.SetInt(key, value);
 
-    public int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
+    public int GetInt(string key, int default_value = 0) => Prefs.GetInt(key, default_value);
 
     public void SetString(string key, string value) => Prefs.SetString(key, value);
 
-    public string GetString(string key, string defaultValue = "") => Prefs.GetString(key, defaultValue);
+    public string GetString(string key, string default_value = "") => Prefs.GetString(key, default_value);
 
     public void SetFloat(string key, float value) => Prefs.SetFloat(key, value);
 
-    public float GetFloat(string key, float defaultValue = 0) => Prefs.GetFloat(key, defaultValue);
+    public float GetFloat(string key, float default_value = 0) => Prefs.GetFloat(key, default_value);
 
     public T? GetObject<T>(string key) => Parse<T>(GetString(key));
 

@@ -53,6 +53,27 @@ public sealed class SdkConfigTests : EngineTest
     }
 
     [Fact]
+    public void EveryRoleHasAnEmptyAgentLinkedToNoNativeAgent()
+    {
+        (AgentConfig? Config, string Name)[] empties =
+        [
+            (AgentConfig.GetEmptyConfig<AccountAgentConfig>(), "EmptyAccountAgent"),
+            (AgentConfig.GetEmptyConfig<AdAgentConfig>(), "EmptyAdAgent"),
+            (AgentConfig.GetEmptyConfig<SpecialAgentConfig>(), "EmptySpecialAgent"),
+        ];
+        foreach (var (config, name) in empties)
+        {
+            Assert.NotNull(config);
+            Assert.Equal(name, config.kilnAgentName);
+            Assert.Equal(AndroidAgentType.None, config.androidAgentInfo?.androidAgent);
+            Assert.Empty(config.sdkParams);
+        }
+
+        Assert.Null(AgentConfig.GetEmptyConfig<AgentConfig>());
+        Assert.NotSame(AgentConfig.GetEmptyConfig<AdAgentConfig>(), AgentConfig.GetEmptyConfig<AdAgentConfig>());
+    }
+
+    [Fact]
     public void AChannelImpliesItsTags()
     {
         var config = new SdkConfigBuild { channelType = ChannelType.GooglePlay, tags = ["Debug"] }.CreateSdkConfig();
