@@ -39,16 +39,7 @@ public sealed class BuffPropertyItem : Component
         _arrowObj!.Active = false;
         _time!.Color = Palette.Get("ink");
 
-        _effectData = null;
-        foreach (string id in GiftEffects.BuffEffects)
-        {
-            if (StoreWindow.Instance.OnGetTriggerEffect(id, out _curLevel) is { } worn)
-            {
-                _effectData = worn;
-                break;
-            }
-        }
-
+        OnCheckEffectData();
         int shown = time;
         if (_effectData is { } effect && ShownChange(isGet, effect.effectId) is var (factor, longer))
         {
@@ -61,6 +52,20 @@ public sealed class BuffPropertyItem : Component
         _time.Text = CommonTool.FormatHours(shown);
         bool isHarmful = isGet && buffConfig.buffOrDebuff == BuffConfig.BuffOrDebuff.DEBUFF;
         _background!.Color = isHarmful ? Harmful : Helpful;
+    }
+
+    /// <summary>The first of the cards "15", "17" and "25" that is worn is the one whose effect the row shows.</summary>
+    private void OnCheckEffectData()
+    {
+        (_effectData, _curLevel) = (null, 0);
+        foreach (string id in GiftEffects.BuffEffects)
+        {
+            if (StoreWindow.Instance.OnGetTriggerEffect(id, out int level) is { } effect)
+            {
+                (_effectData, _curLevel) = (effect, level);
+                return;
+            }
+        }
     }
 
     /// <summary>
