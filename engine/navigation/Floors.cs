@@ -43,6 +43,25 @@ public static class Floors
         return nearest;
     }
 
+    /// <summary>
+    /// A place to put <paramref name="self"/> down: the point itself, or, when somebody else stands on it (one just come
+    /// through the same door), the first place a step or two to a side that nobody stands on and that can be walked on.
+    /// </summary>
+    public static Vector3 RoomBeside(Vector3 point, Node? self)
+    {
+        ReadOnlySpan<Vector3> steps = [Vector3.Zero, new(1.1f, 0, 0), new(-1.1f, 0, 0), new(0, 0, 1.1f), new(0, 0, -1.1f), new(2.2f, 0, 0), new(-2.2f, 0, 0)];
+        foreach (var step in steps)
+        {
+            var place = point + step;
+            if (At(place) is not { } floor || (floor.HasRoomFor(place, self) && (step == Vector3.Zero || floor.IsWalkable(place))))
+            {
+                return place;
+            }
+        }
+
+        return point;
+    }
+
     /// <summary>Works out the open cells of every floor now, so that the first walk onto one does not have to mid-play.</summary>
     public static void Prepare()
     {

@@ -98,24 +98,8 @@ public partial class Passersby
         ArriveIn(arrival.atSceneName);
     }
 
-    /// <summary>
-    /// A place to be put down: the point itself, or, when somebody stands or sits on it (one just come through the same door),
-    /// the first place a step or two to a side that nobody does and that can be walked on.
-    /// </summary>
-    private Vector3 RoomBeside(Vector3 point)
-    {
-        ReadOnlySpan<Vector3> steps = [Vector3.Zero, new(1.1f, 0, 0), new(-1.1f, 0, 0), new(0, 0, 1.1f), new(0, 0, -1.1f), new(2.2f, 0, 0), new(-2.2f, 0, 0)];
-        foreach (var step in steps)
-        {
-            var place = point + step;
-            if (Floors.At(place) is not { } floor || (floor.HasRoomFor(place, Node) && (step == Vector3.Zero || floor.IsWalkable(place))))
-            {
-                return place;
-            }
-        }
-
-        return point;
-    }
+    /// <summary>A place to be put down: the point itself, or a step or two beside whoever stands or sits on it.</summary>
+    private Vector3 RoomBeside(Vector3 point) => Floors.RoomBeside(point, Node);
 
     public int OnGetElevatorStopFloor() => _jumpSceneFlashDatas.Peek().arrivalFloor;
 
