@@ -1,8 +1,8 @@
 namespace Daywage.Game;
 
 /// <summary>
-/// A short notice that rises, stays a moment and fades. While a talk's or a question's window is open where it would pass,
-/// it rises above that window instead, over the set rather than over the lines being read.
+/// A short notice that rises, stays a moment and fades. While a talk's or a question's window, or the rows of a venue's list,
+/// are open where it would pass, it rises above them instead, over the set rather than over the lines being read.
 /// </summary>
 public sealed class Notification : Component
 {
@@ -15,6 +15,10 @@ public sealed class Notification : Component
     private const float Margin = 12;
 
     private double _shownAt;
+
+    /// <summary>The rows of the venues' lists, such as a menu's dishes, each with its window: a passing line keeps clear of
+    /// them while that window shows.</summary>
+    public static readonly List<(Node Rows, IPanel Window)> KeepClearOf = [];
 
     public void OnShow(string value, float delay)
     {
@@ -29,12 +33,13 @@ public sealed class Notification : Component
 
     /// <summary>
     /// How far to raise a box, in canvas units, that will rise by <paramref name="rise"/> from where it stands, so that no
-    /// part of its way lies over an open talk's or question's window: above the highest that it meets.
+    /// part of its way lies over an open talk's or question's window, or a venue's rows: above the highest that it meets.
     /// </summary>
     public static float ClearOfTalk(Rect box, float rise)
     {
         var lift = 0f;
-        foreach (var window in UiManager.OpenTalkBoxes().OrderBy(window => window.Y))
+        var rows = KeepClearOf.Where(part => part.Window.isShow && part.Rows.ActiveInTree).Select(part => part.Rows.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
+        foreach (var window in UiManager.OpenTalkBoxes().Concat(rows).OrderBy(window => window.Y))
         {
             var way = new Rect(box.X, box.Y + lift, box.Width, box.Height + rise);
             if (way.Overlaps(window))
