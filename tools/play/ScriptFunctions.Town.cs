@@ -460,9 +460,12 @@ internal sealed partial class ScriptFunctions
         var dials = VehicleManager.Instance.jobBus?.Node.Find("PieSymbol") is { ActiveInTree: true } dial
             ? dial.Children.Where(segment => segment.ActiveInTree).Select(segment => DialOnCanvas(segment.Position)).ToList()
             : [];
+        var marks = NamePlate.MarksShown.Where(mark => Camera.WorldToScreen(mark.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            .Select(mark => (Owner: mark.Parent?.Parent?.Parent?.Name, Box: MarkOnCanvas(mark.Position + Vector3.UnitY * NamePlate.MarkMiddle))).ToList();
         List<string> trouble = [];
         foreach (var (index, (text, box)) in plates.Index())
         {
+            trouble.AddRange(marks.Where(mark => mark.Box.Overlaps(box)).Select(mark => $"\"{text}\" {box} lies over the mark over {mark.Owner} {mark.Box}"));
             if (box.X < screen.X || box.Max.X > screen.Max.X || box.Y < screen.Y || box.Max.Y > screen.Max.Y)
             {
                 trouble.Add($"\"{text}\" {box} is cut by the screen's edge {screen}");
@@ -526,6 +529,14 @@ internal sealed partial class ScriptFunctions
     private static Rect DialOnCanvas(Vector3 middle)
     {
         var half = new Vector3(0.95f, 0.95f, 0);
+        var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
+
+    // A mark over a head, by its middle: it stands on its point.
+    private static Rect MarkOnCanvas(Vector3 middle)
+    {
+        var half = new Vector3(NamePlate.MarkHalf, 0);
         var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
         return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
     }

@@ -37,6 +37,19 @@ public sealed class NamePlate : Component
     /// on stays, since that stands clear below it.</summary>
     public static readonly List<(Node Node, float Half)> RiseOver = [];
 
+    /// <summary>The holders of the marks over heads, such as a task on offer: a name that meets one rises clear of it, as of a
+    /// nearer name, and one that rises keeps clear of its own owner's too, rather than rising into it.</summary>
+    public static readonly List<Node> Marks = [];
+
+    /// <summary>Half the size of a mark over a head, in world units, and how far above its foot, where it stands, its middle is.</summary>
+    public static readonly Vector2 MarkHalf = new(0.75f, 0.85f);
+
+    public const float MarkMiddle = 0.8f;
+
+    /// <summary>The marks over heads that show, wherever they stand.</summary>
+    public static IEnumerable<Node> MarksShown => Marks.Where(holder => holder.ActiveInTree).SelectMany(holder => holder.Children)
+        .Where(mark => mark.ActiveInTree);
+
     /// <summary>World units below where a name stands: the head and the chest of whom it names.</summary>
     private static readonly float[] BodyPoints = [1.0f, 2.6f];
 
@@ -101,9 +114,27 @@ public sealed class NamePlate : Component
         // another at once too, and falls back smoothly.
         var goal = Goal();
         var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
+        // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
+        if (y > goal.Y && OverMark(Base + new Vector3(goal.X, y, 0)))
+        {
+            y = goal.Y;
+        }
+
         _moved = new Vector2(goal.X, y);
         Node.Position = Base + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
+    }
+
+    private bool OverMark(Vector3 at)
+    {
+        if (Seen(at) is not var (mine, perUnit, _))
+        {
+            return false;
+        }
+
+        var half = _text.Extent / 2 * perUnit;
+        return MarksShown.Any(mark => Seen(mark.Position + Vector3.UnitY * MarkMiddle) is var (there, markPerUnit, _)
+            && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
 
     /// <summary>Where the name stands before it moves.</summary>
@@ -162,6 +193,21 @@ public sealed class NamePlate : Component
                 }
 
                 var apart = half + new Vector2(thingHalf * thingPerUnit + Gap);
+                if (MathF.Abs(mine.X - there.X) < apart.X && MathF.Abs(mine.Y + rise - there.Y) < apart.Y)
+                {
+                    rise = Math.Max(rise, there.Y + apart.Y - mine.Y);
+                }
+            }
+
+            foreach (var mark in MarksShown)
+            {
+                // Its own owner's mark stands clear above it until it rises.
+                if ((rise == 0 && mark.Parent?.Parent == Node.Parent) || Seen(mark.Position + Vector3.UnitY * MarkMiddle) is not var (there, markPerUnit, _))
+                {
+                    continue;
+                }
+
+                var apart = half + MarkHalf * markPerUnit + new Vector2(Gap);
                 if (MathF.Abs(mine.X - there.X) < apart.X && MathF.Abs(mine.Y + rise - there.Y) < apart.Y)
                 {
                     rise = Math.Max(rise, there.Y + apart.Y - mine.Y);

@@ -64,6 +64,7 @@ public partial class Npc : Component
         {
             missionObject = mission;
             missionStates = Array.ConvertAll(MarkNames, mission.Child);
+            NamePlate.Marks.Add(mission);
             ShowMark();
             mission.Active = true;
         }
@@ -140,6 +141,10 @@ public partial class Npc : Component
     {
         NpcDataManager.Instance.OnRemoveNpc(npcID, this);
         LocalizationManager.Instance.languagesChangeCall -= ShowName;
+        if (missionObject is { } mission)
+        {
+            NamePlate.Marks.Remove(mission);
+        }
     }
 
     protected void ShowName() => Node.Find("name/black/text")?.Require<WorldText>().Text = npcConfig?.OnGetLocailzationName() ?? "";
