@@ -454,7 +454,7 @@ internal sealed partial class ScriptFunctions
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
         var hud = HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
             .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
-            .Concat(Driver.FindShown("taskPanel/Guide"))
+            .Concat(Driver.FindShown("taskPanel/Guide")).Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main/Title")).Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main/Tasks"))
             .Select(part => (part.Name, part.Rect.Bounds)).ToList();
         // The works bus's countdown dial over its roof, while it waits at the stop, is drawn over everything: a name must clear it.
         var dials = VehicleManager.Instance.jobBus?.Node.Find("PieSymbol") is { ActiveInTree: true } dial
