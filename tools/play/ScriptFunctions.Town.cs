@@ -530,14 +530,45 @@ internal sealed partial class ScriptFunctions
         }
         else
         {
-            var bounds = target.AllInChildren<Visual>().Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
-            var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
-                    (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
-                .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();
-            box = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            box = BoxOnCanvas(target);
         }
 
         return string.Join("; ", HudPanels().Where(part => part.Rect.Bounds.Overlaps(box)).Select(part => $"{path} {box} is under the HUD's {part.Name}"));
+    }
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the drawing of the vehicle that covers most of it lies over on screen,
+    /// counting only vehicles that stand nearer the camera, which looks along +z, than he does.
+    /// </summary>
+    public static float VehicleOverPlayer()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var body = BodyOnCanvas(player);
+        return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z)
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node)))
+            .DefaultIfEmpty(0).Max();
+
+        static float Covered(Rect body, Rect over)
+        {
+            var width = MathF.Min(body.Max.X, over.Max.X) - MathF.Max(body.Min.X, over.Min.X);
+            var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
+            return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
+        }
+    }
+
+    // The box on the canvas of all that a node draws.
+    private static Rect BoxOnCanvas(Node node)
+    {
+        var bounds = node.AllInChildren<Visual>().Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
+            .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
