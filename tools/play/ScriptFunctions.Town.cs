@@ -515,6 +515,65 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>
+    /// The HUD's panels that lie over a node of the scene in the picture, such as "player" or "BathCenterSceneP2/Mat" (a
+    /// node of that name anywhere under the scene's root): the player by his body, anything else by the box of what it
+    /// draws; "" when none does.
+    /// </summary>
+    public static string HudOver(string path)
+    {
+        var target = path == "player" ? PlayerManager.Instance.myPlayer?.Node ?? throw new PlayFailure("there is no player")
+            : path.Split('/') is [var root, .., var name] && Stage.Find(root) is { } under
+                ? under.Descendants().FirstOrDefault(node => node.Name == name) ?? throw new PlayFailure($"there is no {name} under {root}")
+                : Node(path);
+        Rect box;
+        if (target == PlayerManager.Instance.myPlayer?.Node)
+        {
+            box = BodyOnCanvas(target);
+        }
+        else
+        {
+            box = BoxOnCanvas(target);
+        }
+
+        return string.Join("; ", HudPanels().Where(part => part.Rect.Bounds.Overlaps(box)).Select(part => $"{path} {box} is under the HUD's {part.Name}"));
+    }
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the drawing of the vehicle that covers most of it lies over on screen,
+    /// counting only vehicles that stand nearer the camera, which looks along +z, than he does.
+    /// </summary>
+    public static float VehicleOverPlayer()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var body = BodyOnCanvas(player);
+        return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z)
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node)))
+            .DefaultIfEmpty(0).Max();
+
+        static float Covered(Rect body, Rect over)
+        {
+            var width = MathF.Min(body.Max.X, over.Max.X) - MathF.Max(body.Min.X, over.Min.X);
+            var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
+            return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
+        }
+    }
+
+    // The box on the canvas of all that a node draws.
+    private static Rect BoxOnCanvas(Node node)
+    {
+        var bounds = node.AllInChildren<Visual>().Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
+            .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
     public static bool PlateShown(string text) => NamePlate.Showing.Any(plate => plate.Node.Find("black/text") is { ActiveInTree: true } name
         && name.Require<WorldText>().Text == text && Camera.WorldToScreen(name.Position) is { Z: > CameraView.Near and < CameraView.Far } at

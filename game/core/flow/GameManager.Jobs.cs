@@ -2,8 +2,11 @@ namespace Daywage.Game;
 
 public sealed partial class GameManager
 {
-    /// <summary>Where workers are dropped off on the main street.</summary>
-    private static readonly Vector3 JobReturnPoint = new(-3038, 0, -67);
+    /// <summary>
+    /// Where workers are dropped off on the main street: short of where the works bus comes to rest at its stop, so that a
+    /// bus standing there does not hide them behind it.
+    /// </summary>
+    private static readonly Vector3 JobReturnPoint = new(-3062, 0, -67);
 
     public static int PayWithBonus(int money, int percentage) => money + (int)(money * percentage * 0.01f);
 
