@@ -39,7 +39,7 @@ public sealed partial class BilliardsScene : MinigameScene<BilliardsPanel>
             billiardsBalls.Add(ball);
         }
 
-        _holeEffectPool = NodePool.Of<Particles>("billboardSplash", myTransform.Child("splashes"));
+        _holeEffectPool = NodePool.Of<Particles>("Effects/billboardSplash", myTransform.Child("splashes"));
         Panel.cue = _cueFollow;
     }
 
