@@ -19,7 +19,7 @@ public partial class AccountSdk
             case UniversalSdkType.Unknown:
                 throw new InvalidOperationException(InvalidGrantType);
             case UniversalSdkType.Email or UniversalSdkType.Phone or UniversalSdkType.AccountName or UniversalSdkType.Guest:
-                throw new NotImplementedException($"An account of type {type} cannot be bound.");
+                throw new NotSupportedException($"An account of type {type} cannot be bound.");
         }
 
         if (await AgentLogin(type, extra) is not { } answer)

@@ -118,7 +118,7 @@ public static partial class AccountSdkController
 
     /// <summary>A channel's user id cannot register: its login makes the account.</summary>
     public static Task<(bool result, string msg)> ChannelUidRegiste() =>
-        Task.FromException<(bool result, string msg)>(new NotImplementedException("Registration by channel user id is not supported"));
+        Task.FromException<(bool result, string msg)>(new NotSupportedException("Registration by channel user id is not supported"));
 
     public static async Task<(bool result, string msg)> BaseRegeiste(string account, string code, string password, string confirmPassword)
     {

@@ -12,4 +12,18 @@ public static class GiftEffects
 
     /// <summary>The level of the card that has the effect, or null when no worn card has it.</summary>
     public static int? Level(string effectId) => StoreWindow.Instance.OnGetTriggerEffect(effectId, out int level) is null ? null : level;
+
+    /// <summary>The first of the cards "15", "17" and "25" that is worn, with its level: the one that changes buff lengths.</summary>
+    public static (GiftEffectConfigData.EffectConfig? Effect, int Level) FirstBuffEffect()
+    {
+        foreach (string id in BuffEffects)
+        {
+            if (StoreWindow.Instance.OnGetTriggerEffect(id, out int level) is { } effect)
+            {
+                return (effect, level);
+            }
+        }
+
+        return (null, 0);
+    }
 }

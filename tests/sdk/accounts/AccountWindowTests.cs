@@ -31,7 +31,7 @@ public sealed class AccountWindowTests : AccountTest
         Assert.Equal(
             Await(() => AccountSdkController.PhoneRegiste(Phone, "000000", "walnut", "walnut")).msg,
             Await(() => AccountSdkController.CommonRegiste(Phone, "000000", "walnut", "walnut")).msg);
-        await Assert.ThrowsAsync<NotImplementedException>(() => AccountSdkController.CommonRegiste("taptap-77", "", "walnut42", "walnut42"));
+        await Assert.ThrowsAsync<NotSupportedException>(() => AccountSdkController.CommonRegiste("taptap-77", "", "walnut42", "walnut42"));
         Assert.Equal((false, ""), await AccountSdkController.UnbindMac());
         TakeErrors();
     }
@@ -44,8 +44,8 @@ public sealed class AccountWindowTests : AccountTest
         Assert.NotNull(AccountWindow.Existing);
         Assert.False(AccountSdkUIFacade.GetAccountSdkUIFacade().GetLoginView().Node.IsShown);
 
-        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Guest));
-        await Assert.ThrowsAsync<NotImplementedException>(() => Accounts.Bind(UniversalSdkType.Email));
+        await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Bind(UniversalSdkType.Guest));
+        await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Bind(UniversalSdkType.Email));
         var refused = await Assert.ThrowsAsync<NotSupportedException>(() => Accounts.Inspect(UniversalSdkType.TapTap));
         Assert.Equal("inspect type not supported", refused.Message);
     }

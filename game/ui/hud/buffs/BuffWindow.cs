@@ -191,18 +191,7 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
     }
 
     /// <summary>The first of the cards "15", "17" and "25" that is worn is the one that changes buff lengths.</summary>
-    private void OnCheckEffectData()
-    {
-        (_effectData, _curLevel) = (null, 0);
-        foreach (string id in GiftEffects.BuffEffects)
-        {
-            if (StoreWindow.Instance.OnGetTriggerEffect(id, out int level) is { } effect)
-            {
-                (_effectData, _curLevel) = (effect, level);
-                return;
-            }
-        }
-    }
+    private void OnCheckEffectData() => (_effectData, _curLevel) = GiftEffects.FirstBuffEffect();
 
     protected override void Bind()
     {

@@ -55,18 +55,7 @@ public sealed class BuffPropertyItem : Component
     }
 
     /// <summary>The first of the cards "15", "17" and "25" that is worn is the one whose effect the row shows.</summary>
-    private void OnCheckEffectData()
-    {
-        (_effectData, _curLevel) = (null, 0);
-        foreach (string id in GiftEffects.BuffEffects)
-        {
-            if (StoreWindow.Instance.OnGetTriggerEffect(id, out int level) is { } effect)
-            {
-                (_effectData, _curLevel) = (effect, level);
-                return;
-            }
-        }
-    }
+    private void OnCheckEffectData() => (_effectData, _curLevel) = GiftEffects.FirstBuffEffect();
 
     /// <summary>
     /// How a worn effect changes the length shown, and whether it points up. A cure's card doubles into a longer shortening;
