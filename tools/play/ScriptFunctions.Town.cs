@@ -480,8 +480,9 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
-    /// What of the set the HUD covers in the picture: the letters of a sign under one of its panels, but for a sign of a floor
-    /// below the player's, or somebody on his own floor under one; "" when nothing is.
+    /// What of the set the HUD covers in the picture: the letters of a sign under one of its panels, on any floor, since a sign
+    /// half under the to-do list reads as a fault from above too, or somebody on the player's own floor under one; "" when
+    /// nothing is.
     /// </summary>
     public static string HudOverSet()
     {
@@ -493,8 +494,7 @@ internal sealed partial class ScriptFunctions
         var panels = HudPanels().Select(part => (part.Name, part.Rect.Bounds)).ToList();
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
         List<string> trouble = [];
-        foreach (var text in scene.myTransform.AllInChildren<WorldText>().Where(text => text.Text != "" && text.Node.InParents<NamePlate>() is null
-            && text.Node.Position.Y > player.myPos.Y))
+        foreach (var text in scene.myTransform.AllInChildren<WorldText>().Where(text => text.Text != "" && text.Node.InParents<NamePlate>() is null))
         {
             var half = new Vector3(text.Extent / 2, 0);
             var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
