@@ -25,6 +25,36 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
+    public void AKeyHeldUpByABlockerWaitsForItOnlyWhileKeysWait()
+    {
+        var button = Build("{ children: [{ name: b, use: button, Button: { keys: E } }] }").Child<Button>("b");
+        var blocker = Build("{ box: dim }");
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        try
+        {
+            Press(Key.E);
+            UiInput.KeysWait = true;
+            Press(Key.E);
+            Press(Key.E);
+            Assert.Equal(0, clicks);
+
+            blocker.Active = false;
+            UiInput.KeysWait = false;
+            Frames();
+            Assert.Equal(1, clicks);
+            Frames();
+            Press(Key.E);
+            Assert.Equal(2, clicks);
+        }
+        finally
+        {
+            UiInput.KeysWait = false;
+        }
+    }
+
+    [Fact]
     public void AListScrollsByDragAndWheelWithoutPressingItsRows()
     {
         var list = Build("{ use: scroll-list, size: 400, children: [{ name: row$i, use: button, repeat: 12 }] }");

@@ -9,6 +9,9 @@ public static class UiInput
     private static readonly Press Pointer = new();
     private static readonly Dictionary<Key, Press> KeyPresses = [];
     private static readonly List<Widget> Hovered = [];
+    private static readonly List<Key> Waiting = [];
+    private static bool _keysWait;
+    private static bool _releaseWaiting;
     private static Node? _hoveredNode;
     private static Vector2 _lastPosition;
 
@@ -26,6 +29,20 @@ public static class UiInput
     public static bool CanPress(Widget widget) =>
         widget.CanInteract && widget.Node.IsShown && OwnerOf(HitTest(widget.Node.Rect.ScreenCenter)) == widget.Node;
 
+    /// <summary>
+    /// While set, a key that finds nothing it may press, as while a window shrinks away under a blocker, waits rather than
+    /// being lost; once cleared, each waiting key presses what it would press then, at the start of the next frame's input.
+    /// </summary>
+    public static bool KeysWait
+    {
+        get => _keysWait;
+        set
+        {
+            _releaseWaiting |= _keysWait && !value;
+            _keysWait = value;
+        }
+    }
+
     /// <summary>The node whose widgets get the events of a hit node.</summary>
     public static Node? OwnerOf(Node? hit) => hit?.InParents<Widget>()?.Node;
 
@@ -35,6 +52,11 @@ public static class UiInput
         IsPointerOverUi = hit != null;
         Hover(OwnerOf(hit));
         TextField.CheckFocus();
+        if (_releaseWaiting && !_keysWait)
+        {
+            PressWaiting();
+        }
+
         foreach (var input in Input.Events)
         {
             Handle(input);
@@ -46,6 +68,8 @@ public static class UiInput
         Pointer.Forget();
         KeyPresses.Clear();
         Hovered.Clear();
+        Waiting.Clear();
+        (_keysWait, _releaseWaiting) = (false, false);
         (_hoveredNode, IsPointerOverUi) = (null, false);
     }
 
@@ -121,12 +145,33 @@ public static class UiInput
         if (KeyPresses.ContainsKey(key)
             || UiScene.Widgets.LastOrDefault(widget => widget.Keys.Contains(key) && CanPress(widget)) is not { } target)
         {
+            if (_keysWait && !Waiting.Contains(key) && UiScene.Widgets.Any(widget => widget.Keys.Contains(key)))
+            {
+                Waiting.Add(key);
+            }
+
             return;
         }
 
         var press = KeyPresses[key] = new Press();
         press.Begin(target.Node, target.Node.Rect.ScreenCenter);
         press.Send(new PointerEvent(press.Start, press.Start), static (widget, pointer) => widget.OnClick(pointer));
+    }
+
+    // A waiting key that has been let go meanwhile is a whole press: it clicks and ends at once.
+    private static void PressWaiting()
+    {
+        _releaseWaiting = false;
+        var keys = Waiting.ToArray();
+        Waiting.Clear();
+        foreach (var key in keys)
+        {
+            PressKey(key);
+            if (!Input.IsHeld(key) && KeyPresses.Remove(key, out var press))
+            {
+                press.End(press.Start, clicks: false);
+            }
+        }
     }
 
     private static void Hover(Node? node)

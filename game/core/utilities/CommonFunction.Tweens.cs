@@ -37,11 +37,13 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
 
     /// <summary>
     /// Shows or hides the node with all input blocked meanwhile. A window that opens with a close-up appears once the camera
-    /// stands still in it, so that its first picture is the close-up's own, not one on the way there.
+    /// stands still in it, so that its first picture is the close-up's own, not one on the way there. A key pressed while a
+    /// window shrinks away waits for it to go and then acts, as the action key does on what the player stands at.
     /// </summary>
     public void OnCommonPanelTweenOcclusion(Node dynamicEffect, bool showOrHide, Action? callBack = null, float delay = 0)
     {
         UiManager.instance.OnSetOcclusion(true);
+        UiInput.KeysWait = !showOrHide;
         if (!showOrHide && _waitingForCloseUp.Remove(dynamicEffect))
         {
             // Closed while still waiting for its close-up: it never showed, so it does not pop up only to shrink away.
@@ -72,6 +74,7 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
         void Finish()
         {
             UiManager.instance.OnSetOcclusion(false);
+            UiInput.KeysWait = false;
             callBack?.Invoke();
         }
     }
