@@ -55,6 +55,10 @@ public sealed class Sprite : Visual
     /// <summary>Shows through walls.</summary>
     public bool OnTop { get; set; }
 
+    /// <summary>Whether it hides what stands close behind it, as a cart does. A pole with a sign, whose box is mostly empty,
+    /// does not, or whoever passed behind its box would count as hidden.</summary>
+    public bool Hides { get; set; } = true;
+
     public bool Flip { get; set; }
 
     public Hours Shows { get; set; }
@@ -89,7 +93,7 @@ public sealed class Sprite : Visual
     /// </summary>
     public bool StandsBetween(Vector3 eye, Vector3 point)
     {
-        if (Picture is null || OnTop || Lying || FacesCamera || Tint.A * Shows.Share < 0.5f || !IsRunning)
+        if (Picture is null || !Hides || OnTop || Lying || FacesCamera || Tint.A * Shows.Share < 0.5f || !IsRunning)
         {
             return false;
         }

@@ -53,6 +53,10 @@ public sealed class NamePlate : Component
     /// <summary>World units below where a name stands: the head and the chest of whom it names.</summary>
     private static readonly float[] BodyPoints = [1.0f, 2.6f];
 
+    /// <summary>Seconds the set must go on covering someone before his name goes, so that it does not blink off while he walks
+    /// past behind something; a name that comes up over someone already covered never shows.</summary>
+    private const float HideAfter = 0.3f;
+
     /// <summary>The names over heads that are up, wherever they stand, but for those of people hidden behind the set.</summary>
     public static IReadOnlyList<NamePlate> Showing => [.. Shown.Where(plate => !plate._hidden)];
 
@@ -72,6 +76,9 @@ public sealed class NamePlate : Component
     /// <summary>Whether the person is hidden behind the set, as behind a cart, so that his name is not shown.</summary>
     private bool _hidden;
 
+    /// <summary>How long the set has covered him, in seconds, or null before the name has been placed since it came up.</summary>
+    private float? _coveredFor;
+
     /// <summary>World units: along the street, and up.</summary>
     private Vector2 _moved;
 
@@ -82,7 +89,11 @@ public sealed class NamePlate : Component
         _home = Node.LocalPosition;
     }
 
-    protected override void OnEnabled() => Shown.Add(this);
+    protected override void OnEnabled()
+    {
+        Shown.Add(this);
+        _coveredFor = null;
+    }
 
     protected override void OnDisabled() => Shown.Remove(this);
 
@@ -269,8 +280,16 @@ public sealed class NamePlate : Component
             _person = owner;
         }
 
-        return _person is { } person && (BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person))
-            || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below)));
+        if (_person is not { } person)
+        {
+            return false;
+        }
+
+        var covered = BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
+        var wasPlaced = _coveredFor is not null;
+        _coveredFor = covered ? (_coveredFor ?? 0) + Time.Delta : 0;
+        return (covered && (_hidden || !wasPlaced || _coveredFor >= HideAfter))
+            || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below));
     }
 
     // Behind the HUD's top rows, as on the floor above the player's, he shows only his feet, if that: his name would come down

@@ -44,6 +44,7 @@ public sealed class FrameTests : EngineTest
     [InlineData(0, 2, 5, "", true)]
     [InlineData(0, 2, 5, "onTop: true", false)]
     [InlineData(0, 2, 5, "lying: true", false)]
+    [InlineData(0, 2, 5, "hides: false", false)]
     [InlineData(9, 2, 5, "", false)]
     [InlineData(0, 9, 5, "", false)]
     [InlineData(0, 2, -5, "", false)]
