@@ -48,6 +48,34 @@ public sealed partial class Figure
         }
     }
 
+    /// <summary>How high what the named slots show reaches as the figure stands now, in world units, such as the top of a
+    /// hat; every slot counts when none is named.</summary>
+    public float DrawnTop(params string[] slots)
+    {
+        var pose = Skeleton.Pose;
+        pose.Strike(Outfit, _tracks, _ambientSeconds);
+        var fromWorld = Matrix3x2.CreateScale(Picture.UnitsPerWorldUnit, -Picture.UnitsPerWorldUnit);
+        var toWorld = Matrix3x2.CreateScale(ScaleX / Picture.UnitsPerWorldUnit, -1 / Picture.UnitsPerWorldUnit);
+        var top = float.NegativeInfinity;
+        for (var i = 0; i < pose.Slots.Length; i++)
+        {
+            if (pose.Slots[i] is { IsBlank: false } attachment && (slots.Length == 0 || slots.Contains(Skeleton.Slots[i].Name)))
+            {
+                var slot = Skeleton.Slots[i];
+                var flip = Matrix3x2.CreateScale(slot.Unflipped && ScaleX < 0 ? -1 : 1, 1);
+                var placed = new Matrix4x4(fromWorld * flip * attachment.Placement * pose.Bones[slot.Bone] * toWorld) * Node.WorldMatrix;
+                var picture = Outfit.PictureOf(attachment);
+                var (min, max) = (picture.Bounds.Min / Picture.UnitsPerWorldUnit, picture.Bounds.Max / Picture.UnitsPerWorldUnit);
+                foreach (var corner in (ReadOnlySpan<Vector2>)[min, max, new(min.X, max.Y), new(max.X, min.Y)])
+                {
+                    top = MathF.Max(top, Vector3.Transform(new Vector3(corner, 0), placed).Y);
+                }
+            }
+        }
+
+        return top;
+    }
+
     private void NoticeVisibility()
     {
         var visible = SuspendsWhenUnseen && IsVisible;

@@ -434,8 +434,8 @@ internal sealed partial class ScriptFunctions
     private static readonly string[] HudAxes = ["propertyPanel/LeftAxis", "propertyPanel/RightAxis", "mainPanel/LeftAxis", "mainPanel/RightAxis"];
 
     /// <summary>
-    /// What is wrong with the names over heads and things on screen, or "" when none lies over another, none is cut by the
-    /// screen's edge and none falls under the HUD: each by its plate, as the camera sees it, in canvas units.
+    /// What is wrong with the names over heads and things on screen, or "" when none lies over another or on its owner's hat,
+    /// none is cut by the screen's edge and none falls under the HUD: each by its plate, as the camera sees it, in canvas units.
     /// </summary>
     public static string NamePlateTrouble()
     {
@@ -444,7 +444,8 @@ internal sealed partial class ScriptFunctions
             return "";
         }
 
-        var plates = NamePlate.Showing
+        var showing = NamePlate.Showing;
+        var plates = showing
             .Select(plate => (Name: plate.Node.Find("black/text")!.Require<WorldText>(), plate.Node))
             .Where(plate => plate.Name.Text != "" && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) <= 240
                 && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far })
@@ -463,6 +464,24 @@ internal sealed partial class ScriptFunctions
         var marks = NamePlate.MarksShown.Where(mark => Camera.WorldToScreen(mark.Position) is { Z: > CameraView.Near and < CameraView.Far })
             .Select(mark => (Owner: mark.Parent?.Parent?.Parent?.Name, Box: MarkOnCanvas(mark.Position + Vector3.UnitY * NamePlate.MarkMiddle))).ToList();
         List<string> trouble = [];
+        // Nor may a name touch the top of its owner's head or hat.
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Parent?.Parent?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } figure
+                && plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } name)
+            {
+                var box = PlateOnCanvas(name);
+                var top = figure.Node.Position with { Y = figure.DrawnTop(NamePlate.HeadSlots) };
+                var (left, right) = (Canvas.FromScreen(Camera.WorldToScreen(top - Vector3.UnitX * 0.6f).XY), Canvas.FromScreen(Camera.WorldToScreen(top + Vector3.UnitX * 0.6f).XY));
+                // One held down under the HUD's top rows, as over a rider at the top of the store's escalator, cannot rise clear.
+                var heldDown = box.Max.Y >= Canvas.Size.Y / 2 - NamePlate.TopRows - 1;
+                if (!heldDown && box.Min.Y < left.Y && box.Max.Y > left.Y && box.Min.X < right.X && box.Max.X > left.X)
+                {
+                    trouble.Add($"\"{name.Text}\" {box} lies on its owner's head, whose top is at {left.Y}");
+                }
+            }
+        }
+
         foreach (var (index, (text, box)) in plates.Index())
         {
             trouble.AddRange(marks.Where(mark => mark.Box.Overlaps(box)).Select(mark => $"\"{text}\" {box} lies over the mark over {mark.Owner} {mark.Box}"));

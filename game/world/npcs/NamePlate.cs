@@ -18,7 +18,7 @@ public sealed class NamePlate : Component
     private const float Margin = 6;
 
     /// <summary>Canvas units from the top that the HUD's buttons, bars and the lines under them take.</summary>
-    private const float TopRows = 215;
+    public const float TopRows = 215;
 
     /// <summary>Canvas units from the bottom that the stick, the action button and the to-do list take.</summary>
     private const float BottomRows = 180;
@@ -82,6 +82,17 @@ public sealed class NamePlate : Component
     /// <summary>World units: along the street, and up.</summary>
     private Vector2 _moved;
 
+    /// <summary>World units the name stands higher than its place, to clear its owner's hat.</summary>
+    private float _overHat;
+
+    private const float HatGap = 0.04f;
+
+    /// <summary>The mark over its owner's head, such as a task on offer, and where it stands before it rises with the name.</summary>
+    private (Node Node, Vector3 Home)? _mark;
+
+    /// <summary>What a figure wears or shows on his head: arms raised over it do not lift his name.</summary>
+    public static readonly string[] HeadSlots = ["head", "hair", "hairBack", "hat"];
+
     protected override void OnCreated()
     {
         _black = Node.Child("black");
@@ -93,6 +104,7 @@ public sealed class NamePlate : Component
     {
         Shown.Add(this);
         _coveredFor = null;
+        _overHat = 0;
     }
 
     protected override void OnDisabled() => Shown.Remove(this);
@@ -121,18 +133,19 @@ public sealed class NamePlate : Component
             return;
         }
 
+        ClearHat();
         // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises clear of
         // another at once too, and falls back smoothly.
         var goal = Goal();
         var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
         // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
-        if (y > goal.Y && OverMark(Base + new Vector3(goal.X, y, 0)))
+        if (y > goal.Y && OverMark(Home + new Vector3(goal.X, y, 0)))
         {
             y = goal.Y;
         }
 
         _moved = new Vector2(goal.X, y);
-        Node.Position = Base + new Vector3(_moved, 0);
+        Node.Position = Home + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
     }
 
@@ -148,12 +161,31 @@ public sealed class NamePlate : Component
             && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
 
-    /// <summary>Where the name stands before it moves.</summary>
+    /// <summary>Where the name stands over its owner's head, by which his head and chest are found.</summary>
     private Vector3 Base => Node.Parent?.ToWorld(_home) ?? _home;
+
+    /// <summary>Where the name stands before it moves: over his head, or over his hat where that reaches higher.</summary>
+    private Vector3 Home => Base + Vector3.UnitY * _overHat;
+
+    // The name's underside keeps this clear of the top of its owner's hat or hair, in world units; it rises for a tall hat
+    // and stays risen, rather than bobbing with the hat as he walks.
+    private void ClearHat()
+    {
+        if (_person?.InChildren<Figure>() is { IsRunning: true } figure && _text.Extent != Vector2.Zero)
+        {
+            _overHat = MathF.Max(_overHat, figure.DrawnTop(HeadSlots) + HatGap + _text.Extent.Y / 2 - Base.Y);
+            // The mark over his head, which stands just over his name, rises with it.
+            _mark ??= Node.Parent?.Find("mission") is { } mark ? (mark, mark.LocalPosition) : null;
+            if (_mark is var (node, home))
+            {
+                node.LocalPosition = home + Vector3.UnitY * _overHat;
+            }
+        }
+    }
 
     private Vector2 Goal()
     {
-        if (_text.Extent == Vector2.Zero || Seen(Base) is not var (at, perUnit, depth))
+        if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
         }
@@ -161,8 +193,8 @@ public sealed class NamePlate : Component
         var half = _text.Extent / 2 * perUnit;
         var (width, height) = (Screen.Size.X, Screen.Size.Y);
         // Measured along the street itself, since towards the screen's sides a unit across takes more pixels than one up.
-        var (left, right) = Across(Base, _text.Extent.X / 2);
-        var (ownerLeft, ownerRight) = Across(Base, Body);
+        var (left, right) = Across(Home, _text.Extent.X / 2);
+        var (ownerLeft, ownerRight) = Across(Home, Body);
         var pixels = 0f;
         if (right > left)
         {
