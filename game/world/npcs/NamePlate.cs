@@ -269,7 +269,7 @@ public sealed class NamePlate : Component
             _person = owner;
         }
 
-        return _person is { } person && (BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person))
+        return _person is { } person && (CloseUpCrowd.IsFaded(person) || BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person))
             || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below)));
     }
 
