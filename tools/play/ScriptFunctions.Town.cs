@@ -395,7 +395,12 @@ internal sealed partial class ScriptFunctions
             }
         }
 
-        trouble.AddRange(OthersInCloseUp(player, bodies.Count > 1 ? Camera.Live!.Node.Parent!.Parent! : null));
+        // Under the scene's own camera the town goes on as it will; only a close-up on somebody is kept clear of others.
+        if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
+        {
+            trouble.AddRange(OthersInCloseUp(player, Camera.Live!.Node.Parent!.Parent!));
+        }
+
         return string.Join("; ", trouble);
     }
 
@@ -404,18 +409,14 @@ internal sealed partial class ScriptFunctions
     /// the body's width covered at most), drawn half again as tall as the player, or in part under the talk's window or a
     /// panel of the HUD. A figure faded out of the picture is not drawn and does not count.
     /// </summary>
-    private static IEnumerable<string> OthersInCloseUp(Node player, Node? subject)
+    private static IEnumerable<string> OthersInCloseUp(Node player, Node subject)
     {
         if (SceneManager.instance.atSceneBase is not { } scene)
         {
             yield break;
         }
 
-        var pair = new List<Node> { player };
-        if (subject is not null)
-        {
-            pair.Add(subject);
-        }
+        var pair = new List<Node> { player, subject };
 
         var me = BodyOnCanvas(player);
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
