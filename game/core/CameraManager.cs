@@ -34,6 +34,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public string atCameraName { get; private set; } = "";
 
     private VirtualCamera? _closeUp;
+    private bool _closeUpWithPlayer;
     private double _closeUpAskedAt;
     private readonly List<Action> _whenFramed = [];
 
@@ -92,6 +93,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             RunWhenFramed();
         }
 
+        CloseUpCrowd.Update(_closeUpWithPlayer ? _closeUp : null, SceneManager.instance.atSceneBase?.myTransform);
         if (atFraming != null)
         {
             var config = Config;
@@ -152,7 +154,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         }
 
         CloseUpSubject.Drop();
-        (_closeUp, _closeUpAskedAt) = (camera, Time.Now);
+        (_closeUp, _closeUpAskedAt, _closeUpWithPlayer) = (camera, Time.Now, withPlayer);
         // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there;
         // only then is it known whether he would hide whom he talks to.
         Action show = () =>

@@ -228,7 +228,10 @@ internal static class CloseUpFraming
     /// <summary>A box on the screen, in pixels from the top left.</summary>
     public readonly record struct Box(float Left, float Right, float Top, float Bottom);
 
-    private static bool Overlap(Box body, Box part) =>
+    /// <summary>The HUD's parts that stay up through a talk, corners and panels alike.</summary>
+    public static List<Box> HudParts() => [.. HudCorners(), .. HudPanels()];
+
+    public static bool Overlap(Box body, Box part) =>
         body.Right > part.Left && body.Left < part.Right && body.Bottom > part.Top && body.Top < part.Bottom;
 
     /// <summary>
@@ -282,7 +285,7 @@ internal static class CloseUpFraming
     }
 
     /// <summary>A person's body on screen, in pixels from the top left.</summary>
-    private static Box Body(in CameraView view, Vector3 feet)
+    public static Box Body(in CameraView view, Vector3 feet)
     {
         var screen = Screen.Size;
         var corners = (ReadOnlySpan<Vector3>)

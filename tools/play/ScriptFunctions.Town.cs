@@ -395,7 +395,77 @@ internal sealed partial class ScriptFunctions
             }
         }
 
+        // Under the scene's own camera the town goes on as it will; only a close-up on somebody is kept clear of others.
+        if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
+        {
+            trouble.AddRange(OthersInCloseUp(player, Camera.Live!.Node.Parent!.Parent!));
+        }
+
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// Everyone else drawn in a close-up who spoils it: over the player or whom he talks to and nearer the camera (a tenth of
+    /// the body's width covered at most), drawn half again as tall as the player, or in part under the talk's window or a
+    /// panel of the HUD. A figure faded out of the picture is not drawn and does not count.
+    /// </summary>
+    private static IEnumerable<string> OthersInCloseUp(Node player, Node subject)
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            yield break;
+        }
+
+        var pair = new List<Node> { player, subject };
+
+        var me = BodyOnCanvas(player);
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        var covers = TalkWindows.SelectMany(Driver.FindShown).Concat(HudPanels()).Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+        var myDepth = Camera.WorldToScreen(player.Position).Z;
+        foreach (var figure in everyone.Distinct())
+        {
+            var node = figure.Node;
+            var depth = Camera.WorldToScreen(node.Position).Z;
+            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin))
+            {
+                continue;
+            }
+
+            var who = $"{node.Parent?.Name}/{node.Name}";
+            // Feet behind the lens or twice as near as the player's: drawn over much of the picture, if not all of it.
+            if (depth < myDepth / 2)
+            {
+                yield return $"{who} fills the frame near the lens, {depth:0.0} from it";
+                continue;
+            }
+
+            var body = BodyOnCanvas(node);
+            if (!body.Overlaps(screen))
+            {
+                continue;
+            }
+
+            if (body.Height > 1.5f * me.Height)
+            {
+                yield return $"{who} {body} fills the frame near the lens";
+            }
+
+            foreach (var one in pair.Where(one => depth < Camera.WorldToScreen(one.Position).Z))
+            {
+                var over = BodyOnCanvas(one);
+                if (Math.Min(body.Max.X, over.Max.X) - Math.Max(body.X, over.X) > 0.1f * over.Width && body.Y < over.Max.Y && body.Max.Y > over.Y)
+                {
+                    yield return $"{who} {body} is drawn over {(one == player ? "the player" : one.Name)} {over}";
+                }
+            }
+
+            foreach (var (name, box) in covers.Where(part => part.Bounds.Overlaps(body)))
+            {
+                yield return $"{who} {body} is cut under {name} {box}";
+            }
+        }
     }
 
     /// <summary>What can come up over the town: toasts, a passing line, the account save's waiting card.</summary>

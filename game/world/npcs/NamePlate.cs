@@ -317,6 +317,11 @@ public sealed class NamePlate : Component
             return false;
         }
 
+        if (CloseUpCrowd.IsFaded(person))
+        {
+            return true;
+        }
+
         var covered = BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
         var wasPlaced = _coveredFor is not null;
         _coveredFor = covered ? (_coveredFor ?? 0) + Time.Delta : 0;

@@ -1,0 +1,155 @@
+using Daywage.Engine.Rendering;
+
+namespace Daywage.Game;
+
+/// <summary>
+/// While a close-up lasts, everyone else who would spoil its picture fades out of it: whoever stands or walks between the
+/// camera and the two who talk and covers either of them, whoever comes so near the lens that he fills the frame, and
+/// whoever the question or the HUD would cut, as shoppers on the floor above under the status bar. He fades back once he
+/// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do.
+/// </summary>
+internal static class CloseUpCrowd
+{
+    private const float FadeSeconds = 0.25f;
+
+    /// <summary>How long one who has stopped spoiling the picture stays faded, so that a walker does not blink at its edge.</summary>
+    private const float LingerSeconds = 0.5f;
+
+    /// <summary>How many times the player's height on screen one may be drawn before he counts as filling the frame.</summary>
+    private const float Large = 1.5f;
+
+    /// <summary>The share of a body's width that another may cover before he counts as in front of him.</summary>
+    private const float CoverShare = 0.1f;
+
+    /// <summary>The share of the player's distance from the camera within which one in view counts as at the lens.</summary>
+    private const float NearShare = 0.5f;
+
+    /// <summary>Seconds ahead that a walker's way is looked along: longer than a fade takes.</summary>
+    private const float LookAheadSeconds = 0.4f;
+
+    private static readonly Dictionary<Figure, (float Alpha, double Troubled)> Faded = [];
+
+    /// <summary>World units moved in a frame beyond which one has been set down elsewhere rather than walked.</summary>
+    private const float JumpDistance = 2;
+
+    /// <summary>Where each was last frame, and whether the close-up's picture held him.</summary>
+    private static Dictionary<Figure, (Vector3 At, bool InView)> _lastSeen = [];
+
+    /// <summary>The close-up that <see cref="_lastSeen"/> was taken for.</summary>
+    private static VirtualCamera? _of;
+
+    /// <summary>Whether a person is faded, or fading, out of a close-up, so that his name goes too.</summary>
+    public static bool IsFaded(Node person) => person.InChildren<Figure>() is { } figure && Faded.ContainsKey(figure);
+
+    /// <summary>
+    /// Fades those who spoil the picture of a close-up on the player and whom he talks to out, and the rest back in; with no
+    /// such close-up, everyone back in.
+    /// </summary>
+    public static void Update(VirtualCamera? closeUp, Node? scene)
+    {
+        var now = Time.UnscaledNow;
+        if (closeUp is not null && scene is not null && PlayerManager.Instance.myPlayer?.Node is { } player)
+        {
+            // The camera of a person stands under him, or under his selectable part.
+            var subject = closeUp.Node.Parent?.Get<Figure>()?.Node ?? closeUp.Node.Parent?.Parent?.Get<Figure>()?.Node;
+            var view = closeUp.View;
+            var frustum = new Frustum(view, Screen.Size);
+            Dictionary<Figure, (Vector3 At, bool InView)> seen = [];
+            foreach (var figure in Everyone(scene))
+            {
+                if (figure.Node.IsWithin(player) || (subject is not null && figure.Node.IsWithin(subject)) || !figure.Node.ActiveInTree)
+                {
+                    continue;
+                }
+
+                // Where a walker will be by the time he could have faded, so that he is gone before he comes into the way.
+                var at = figure.Node.Position;
+                var known = _lastSeen.TryGetValue(figure, out var last) && Vector3.Distance(at, last.At) < JumpDistance;
+                var ahead = known && Time.Delta > 0 ? (at - last.At) * (LookAheadSeconds / Time.Delta) : Vector3.Zero;
+                var bounds = figure.WorldBounds;
+                var inView = frustum.Sees(bounds);
+                seen[figure] = (at, inView);
+                if (new[] { Vector3.Zero, ahead }.Any(shift => frustum.Sees(new Bounds(bounds.Min + shift, bounds.Max + shift))
+                    && Spoils(view, at + shift, player.Position, subject?.Position)))
+                {
+                    // One who comes into the picture all at once, through a door or from behind its edge, is not seen at all.
+                    var sudden = _of == closeUp && !(known && last.InView);
+                    Faded[figure] = (Faded.TryGetValue(figure, out var was) ? was.Alpha : sudden ? 0 : figure.Tint.A, now);
+                }
+            }
+
+            (_lastSeen, _of) = (seen, closeUp);
+        }
+        else
+        {
+            (_lastSeen, _of) = ([], null);
+        }
+
+        foreach (var (figure, (alpha, troubled)) in Faded.ToList())
+        {
+            var fadeIn = closeUp is null || now - troubled > LingerSeconds;
+            var next = Math.Clamp(alpha + (fadeIn ? 1 : -1) * Time.UnscaledDelta / FadeSeconds, 0, 1);
+            if (figure.IsDestroyed || (fadeIn && next >= 1))
+            {
+                Faded.Remove(figure);
+                next = 1;
+            }
+            else
+            {
+                Faded[figure] = (next, troubled);
+            }
+
+            if (!figure.IsDestroyed)
+            {
+                figure.Tint = figure.Tint.WithAlpha(next);
+            }
+        }
+    }
+
+    /// <summary>The figures of a scene's set and everyone out in the town.</summary>
+    private static IEnumerable<Figure> Everyone(Node scene) =>
+        scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree)
+            .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
+
+    /// <summary>
+    /// Whether someone in view standing at <paramref name="feet"/> spoils the close-up's picture: nearer the camera than the player or
+    /// whom he talks to and over either of them, drawn much larger than the player, or in part under the question or the HUD.
+    /// </summary>
+    public static bool Spoils(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
+    {
+        var width = Screen.Size.X;
+        var depth = view.WorldToScreen(feet, Screen.Size).Z;
+        // One in view whose feet are behind the lens, or half as near as the player's, looms over the whole picture.
+        if (depth < NearShare * view.WorldToScreen(player, Screen.Size).Z)
+        {
+            return true;
+        }
+
+        var body = CloseUpFraming.Body(view, feet);
+        if (body.Right < 0 || body.Left > width || body.Bottom < 0 || body.Top > Screen.Size.Y)
+        {
+            return false;
+        }
+
+        var me = CloseUpFraming.Body(view, player);
+        if (body.Bottom - body.Top > Large * (me.Bottom - me.Top))
+        {
+            return true;
+        }
+
+        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
+        {
+            var other = CloseUpFraming.Body(view, pair);
+            var covered = Math.Min(body.Right, other.Right) - Math.Max(body.Left, other.Left);
+            if (depth < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
+                && body.Bottom > other.Top && body.Top < other.Bottom)
+            {
+                return true;
+            }
+        }
+
+        var question = new CloseUpFraming.Box(width * (1 - CloseUpFraming.QuestionShare) / 2, width * (1 + CloseUpFraming.QuestionShare) / 2,
+            0, Screen.Size.Y);
+        return CloseUpFraming.HudParts().Append(question).Any(part => CloseUpFraming.Overlap(body, part));
+    }
+}
