@@ -140,6 +140,17 @@ public sealed class JobBus : Vehicle
         VehicleManager.Instance.OnJobBusMove();
         isStop = false;
         _pisSymbolObject!.Active = false;
+
+        // The stop lets go of the bus now rather than when it has risen clear of it: lowered again before that, as for the
+        // next bus, it would never leave the bus, which would stand there for good with the lane queued up behind it.
+        if (_heldByStop)
+        {
+            _heldByStop = false;
+            if (obstacleCount > 0 && --obstacleCount == 0)
+            {
+                OnMove();
+            }
+        }
     }
 
     private void ResetPie()
