@@ -630,9 +630,12 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>
     /// How much of the player's body, from 0 to 1, the drawing of the vehicle that covers most of it lies over on screen,
-    /// counting only vehicles that stand nearer the camera, which looks along +z, than he does.
+    /// counting only vehicles that stand nearer the camera, which looks along +z, than he does. A vehicle is drawn by its body
+    /// and wheels; the bus's dial and name stand over it, and the box of a dial's figure is far wider than the figure. With
+    /// <paramref name="standing"/>, only vehicles that stand, such as the bus at its stop and whatever waits behind it, and
+    /// not the traffic driving past.
     /// </summary>
-    public static float VehicleOverPlayer()
+    public static float VehicleOverPlayer(bool standing = false)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
         {
@@ -641,8 +644,8 @@ internal sealed partial class ScriptFunctions
 
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
-            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z)
-            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node)))
+            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
             .DefaultIfEmpty(0).Max();
 
         static float Covered(Rect body, Rect over)
@@ -651,12 +654,17 @@ internal sealed partial class ScriptFunctions
             var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
             return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
         }
+
+        static bool IsDrawnPart(Node part) => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal);
     }
 
     // The box on the canvas of all that a node draws.
-    private static Rect BoxOnCanvas(Node node)
+    private static Rect BoxOnCanvas(Node node) => BoxOnCanvas([node]);
+
+    // The box on the canvas of all that these nodes draw.
+    private static Rect BoxOnCanvas(IEnumerable<Node> nodes)
     {
-        var bounds = node.AllInChildren<Visual>().Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var bounds = nodes.SelectMany(node => node.AllInChildren<Visual>()).Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
         var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
                 (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
             .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();

@@ -3,10 +3,10 @@ namespace Daywage.Game;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// Where workers are dropped off on the main street: short of where the works bus comes to rest at its stop, so that a
-    /// bus standing there does not hide them behind it.
+    /// Where workers are dropped off on the main street: before the job agency, a step ahead of where the works bus comes to
+    /// rest at its stop. The bus and whatever waits behind it stand short of here, so none of them hides the player.
     /// </summary>
-    private static readonly Vector3 JobReturnPoint = new(-3062, 0, -67);
+    private static readonly Vector3 JobReturnPoint = new(-3038, 0, -67);
 
     public static int PayWithBonus(int money, int percentage) => money + (int)(money * percentage * 0.01f);
 

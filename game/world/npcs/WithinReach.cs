@@ -6,8 +6,11 @@ namespace Daywage.Game;
 /// </summary>
 public static class WithinReach
 {
-    /// <summary>How far from a doorway's way in, in units along the floor, the button still takes the player through.</summary>
-    public const float DoorReach = 4f;
+    /// <summary>
+    /// How far from a doorway's way in, in units along the floor, the button still takes the player through: from the middle of
+    /// the pavement before a shop, a step to either side of its door.
+    /// </summary>
+    public const float DoorReach = 5f;
 
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;

@@ -7,6 +7,12 @@ public sealed class JobBus : Vehicle
 
     private const float DialHalf = 0.96f;
 
+    /// <summary>
+    /// How far past the stop's way in a bus's front may stand when the two first meet, for the bus to be the one that drives up
+    /// to it: a frame's drive, and some to spare.
+    /// </summary>
+    private const float ArrivalSlack = 1;
+
     private BoxCollider? _selectBox;
     private Node? _pisSymbolObject;
     private Node[] _pisSymbols = [];
@@ -15,6 +21,9 @@ public sealed class JobBus : Vehicle
 
     /// <summary>Waiting at the stop.</summary>
     public bool isStop;
+
+    // The stop counts among what holds the bus up.
+    private bool _heldByStop;
 
     private NpcBus? _npc;
 
@@ -35,6 +44,7 @@ public sealed class JobBus : Vehicle
         _pisSymbolObject.Active = false;
         _selectBox?.Enabled = false;
         isStop = false;
+        _heldByStop = false;
     }
 
     public override void OnEnterCallback(Collider other)
@@ -42,6 +52,14 @@ public sealed class JobBus : Vehicle
         base.OnEnterCallback(other);
         if (other.Node.Name == StreetTriggers.JobBusStop)
         {
+            // A stop that comes down onto a bus already past its way in would halt it part-way along or slide it out again,
+            // to drive off counting down: that bus goes on, and the next one to come up stops.
+            if (!_heldByStop && PastWayIn(other))
+            {
+                return;
+            }
+
+            _heldByStop = true;
             obstacleCount++;
             if (isStop)
             {
@@ -67,10 +85,23 @@ public sealed class JobBus : Vehicle
     public override void OnExitCallback(Collider other)
     {
         base.OnExitCallback(other);
-        if (other.Node.Name == StreetTriggers.JobBusStop && obstacleCount > 0 && --obstacleCount == 0)
+        if (other.Node.Name == StreetTriggers.JobBusStop && _heldByStop)
         {
-            OnMove();
+            _heldByStop = false;
+            if (obstacleCount > 0 && --obstacleCount == 0)
+            {
+                OnMove();
+            }
         }
+    }
+
+    // Whether the bus's front has gone past the stop's near side, along the lane, by more than a frame's drive.
+    private bool PastWayIn(Collider stop)
+    {
+        float ahead = Vector3.Dot(stop.Node.Position - Node.Position, Node.Forward);
+        float front = Node.Get<BoxCollider>() is { } body ? body.Size.Z / 2 : 0;
+        float wayIn = stop is BoxCollider box ? box.Size.Z / 2 : 0;
+        return front - (ahead - wayIn) > ArrivalSlack;
     }
 
     public override void Stop()
@@ -109,6 +140,17 @@ public sealed class JobBus : Vehicle
         VehicleManager.Instance.OnJobBusMove();
         isStop = false;
         _pisSymbolObject!.Active = false;
+
+        // The stop lets go of the bus now rather than when it has risen clear of it: lowered again before that, as for the
+        // next bus, it would never leave the bus, which would stand there for good with the lane queued up behind it.
+        if (_heldByStop)
+        {
+            _heldByStop = false;
+            if (obstacleCount > 0 && --obstacleCount == 0)
+            {
+                OnMove();
+            }
+        }
     }
 
     private void ResetPie()
