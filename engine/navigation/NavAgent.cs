@@ -319,11 +319,12 @@ public sealed class NavAgent : CrowdMember
 
     /// <summary>
     /// A step turned ever further from the way, to the right first, that keeps clear of everybody on his feet, and with
-    /// <paramref name="seated"/> of everybody sitting too; null when none does.
+    /// <paramref name="seated"/> of everybody sitting too, turned then by less than a right angle; null when none does.
     /// </summary>
     private Vector3? StepAside(Vector3 start, Vector2 heading, float stride, bool seated = false)
     {
-        foreach (var turn in Turns)
+        // Round one who sits, only steps that still go on: one never waited for is not stepped about in front of, either.
+        foreach (var turn in seated ? Turns.AsSpan(0, 4) : Turns)
         {
             var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
             var way = new Vector2(heading.X * cos - heading.Y * sin, heading.X * sin + heading.Y * cos);
