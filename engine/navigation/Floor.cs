@@ -55,7 +55,7 @@ public sealed class Floor
 
     /// <summary>Whether nobody on this floor but <paramref name="self"/> stands within a body's width of a point.</summary>
     public bool HasRoomFor(Vector3 point, Node? self) =>
-        Crowd.TrueForAll(member => member.Node == self || Vector2.Distance(member.Node.Position.XZ, point.XZ) >= CrowdMember.Body);
+        Crowd.TrueForAll(member => member.Node == self || member.Seated || Vector2.Distance(member.Node.Position.XZ, point.XZ) >= CrowdMember.Body);
 
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 

@@ -179,6 +179,22 @@ public sealed class NavAgent : CrowdMember
         else
         {
             _waited = 0;
+
+            // One who sits is passed a body's width off where the floor leaves room for it, but never waited for; a walk that
+            // ends on the front of his seat ends beside him.
+            if (every != 0 && Bumped(start, position, seated: true) is { } sitter)
+            {
+                if (nearTheEnd && Vector2.Distance(sitter.Node.Position.XZ, Destination.XZ) < Body)
+                {
+                    EndHere();
+                    return;
+                }
+
+                if ((SlideRound(start, position, sitter) ?? StepAside(start, heading, stride, seated: true)) is { } round)
+                {
+                    (position, arrived) = (round, false);
+                }
+            }
         }
 
         if (arrived)
@@ -215,7 +231,8 @@ public sealed class NavAgent : CrowdMember
         for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
         {
             var member = CurrentFloor.Crowd[i];
-            if (member == this || GivesWay(member))
+            // One who sits is not veered from, only slid round as he is reached: the ways of those about stay as they were.
+            if (member == this || member.Seated || GivesWay(member))
             {
                 continue;
             }
@@ -248,16 +265,16 @@ public sealed class NavAgent : CrowdMember
     private static bool IsWalking(CrowdMember member) => member is NavAgent { HasPath: true, IsStopped: false, Enabled: true };
 
     /// <summary>
-    /// Somebody whom a step from one place to another comes closer to than a body's width, and closer than it was; null when
-    /// the step keeps clear of everybody.
+    /// Somebody whom a step from one place to another comes closer to than a body's width, and closer than it was, among those
+    /// on their feet or, with <paramref name="seated"/>, those who sit; null when the step keeps clear of all of them.
     /// </summary>
-    private CrowdMember? Bumped(Vector3 from, Vector3 to)
+    private CrowdMember? Bumped(Vector3 from, Vector3 to, bool seated = false)
     {
         for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
         {
             var member = CurrentFloor.Crowd[i];
             var at = member.Node.Position.XZ;
-            if (member != this && Vector2.DistanceSquared(at, to.XZ) < Body * Body
+            if (member != this && member.Seated == seated && Vector2.DistanceSquared(at, to.XZ) < Body * Body
                 && Vector2.DistanceSquared(at, to.XZ) < Vector2.DistanceSquared(at, from.XZ) - 1e-6f)
             {
                 return member;
@@ -300,15 +317,19 @@ public sealed class NavAgent : CrowdMember
             : null;
     }
 
-    /// <summary>A step turned ever further from the way, to the right first, that keeps clear of everybody; null when none does.</summary>
-    private Vector3? StepAside(Vector3 start, Vector2 heading, float stride)
+    /// <summary>
+    /// A step turned ever further from the way, to the right first, that keeps clear of everybody on his feet, and with
+    /// <paramref name="seated"/> of everybody sitting too, turned then by less than a right angle; null when none does.
+    /// </summary>
+    private Vector3? StepAside(Vector3 start, Vector2 heading, float stride, bool seated = false)
     {
-        foreach (var turn in Turns)
+        // Round one who sits, only steps that still go on: one never waited for is not stepped about in front of, either.
+        foreach (var turn in seated ? Turns.AsSpan(0, 4) : Turns)
         {
             var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
             var way = new Vector2(heading.X * cos - heading.Y * sin, heading.X * sin + heading.Y * cos);
             var step = start + way.AtHeight(0) * stride;
-            if (Bumped(start, step) == null && CurrentFloor?.IsWalkable(step) != false)
+            if (Bumped(start, step) == null && (!seated || Bumped(start, step, seated: true) == null) && CurrentFloor?.IsWalkable(step) != false)
             {
                 return step;
             }

@@ -6,6 +6,12 @@ public abstract class CrowdMember : Component
     /// <summary>The width of a body: no two members of a crowd stand nearer than this, middle to middle.</summary>
     public const float Body = 1;
 
+    /// <summary>
+    /// One who sits: walkers passing by keep a body's width from him where the way leaves them room, but nothing is held up by
+    /// him, so that the seats beside his and the way past the seat's front stay open.
+    /// </summary>
+    public bool Seated { get; set; }
+
     private protected Floor? CurrentFloor { get; private set; }
 
     protected override void OnDisabled() => Join(null);

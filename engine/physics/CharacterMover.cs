@@ -79,7 +79,7 @@ public sealed class CharacterMover : BoxCollider
         {
             var member = floor.Crowd[i];
             var at = member.Node.Position;
-            if (member.Node != Node && member.Enabled && Math.Abs(at.Y - to.Y) < CrowdMember.Body * 2
+            if (member.Node != Node && member.Enabled && !member.Seated && Math.Abs(at.Y - to.Y) < CrowdMember.Body * 2
                 && Vector2.Distance(at.XZ, to.XZ) < CrowdMember.Body - Leeway
                 && Vector2.Distance(at.XZ, to.XZ) < Vector2.Distance(at.XZ, from.XZ) - Leeway)
             {

@@ -186,6 +186,37 @@ public sealed class WalkingTests : EngineTest
         Assert.True(closest > 0.9f, $"came within {closest}");
     }
 
+    // One who sits is slid round a body's width off where the street leaves room, and passed where it does not, never waited
+    // for; a walk to the front of his seat ends beside him.
+    [Theory]
+    [InlineData(6, 0.3f, 10, 0.99f, true)]
+    [InlineData(1.2f, 0, 10, 0, true)]
+    [InlineData(6, 0, 0, 0.9f, false)]
+    public void AWalkerPassesOneWhoSitsWithoutWaitingForHim(float streetWidth, float sitterZ, float endX, float least, bool reaches)
+    {
+        var street = Templates.Build($$"""
+            at: [16000, 0, 40]
+            WalkArea: [40, {{streetWidth}}]
+            children:
+              - { name: Walker, at: [-10, 0, 0], NavAgent: 4 }
+              - { name: Sitter, at: [0, 0, {{sitterZ}}], NavObstacle: {} }
+            """);
+        var (walker, sitter) = (street.Child("Walker").Require<NavAgent>(), street.Child("Sitter"));
+        sitter.Require<NavObstacle>().Seated = true;
+        walker.SetDestination(street.ToWorld(new(endX, 0, 0)));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector2.Distance(walker.Node.Position.XZ, sitter.Position.XZ));
+        }
+
+        Assert.False(walker.HasPath, $"still walking at {walker.Node.LocalPosition}");
+        Assert.True(closest >= least, $"came within {closest}");
+        var end = walker.Node.LocalPosition.XZ;
+        Assert.True(reaches ? Vector2.Distance(end, new(endX, 0)) < 0.1f : end.X < -0.5f, $"the walker ended at {walker.Node.LocalPosition}");
+    }
+
     [Fact]
     public void ARayMeetsTheNearestColliderOfItsLayers()
     {

@@ -204,6 +204,50 @@ internal sealed partial class ScriptFunctions
         return nearest;
     }
 
+    // When each passer-by was last seen walking or riding, for how long he has stood since.
+    private static readonly Dictionary<Passersby, double> LastMoved = [];
+
+    /// <summary>
+    /// How near to where an escalator of the scene sets its riders down the nearest passer-by comes who has stood there on his
+    /// feet for <paramref name="seconds"/> of the looks in a row, neither walking nor riding, on the landing's level, to the
+    /// millimetre; 99 with nobody standing about. Looked at every frame, as `expect-for` does.
+    /// </summary>
+    public static float StoodByLanding(string scene, float seconds, bool walking = false)
+    {
+        var name = Enum.Parse<SceneName>(scene);
+        var venue = SceneManager.instance.sandboxScenes[name];
+        var landings = new[] { venue.upEscalator, venue.downEscalator }.OfType<Escalator>().Select(escalator => escalator.targetPos).ToList();
+        var nearest = 99f;
+        foreach (var one in PeopleManager.Instance.All)
+        {
+            var still = one.myNavMeshAgent is not { Enabled: true, Velocity: var v } || v.LengthSquared() < 0.01f || walking;
+            if (!still || one.IsSit() || one.myFsm?.state is PassersbyGoEscalator || !LastMoved.TryGetValue(one, out var moved))
+            {
+                LastMoved[one] = Time.Now;
+                continue;
+            }
+
+            if (one.belongScene != name || !one.Node.ActiveInTree || Time.Now - moved < seconds)
+            {
+                continue;
+            }
+
+            foreach (var landing in landings.Where(at => Math.Abs(at.Y - one.myPos.Y) < 2))
+            {
+                var apart = Vector2.Distance(landing.XZ, one.myPos.XZ);
+                if (apart < nearest)
+                {
+                    (nearest, StoodByLandingWho) = (apart, $"{one.Node.Name} ({one.myFsm?.state?.GetType().Name} at {one.myPos.X:0.0} {one.myPos.Y:0.0} {one.myPos.Z:0.0})");
+                }
+            }
+        }
+
+        return MathF.Round(nearest, 3);
+    }
+
+    /// <summary>Who stood nearest a landing at the last look.</summary>
+    public static string StoodByLandingWho { get; private set; } = "";
+
     /// <summary>How far the player stands from a node along the floor, such as one he talks to, to the millimetre.</summary>
     public static float Apart(string path) =>
         MathF.Round(Vector2.Distance(Node(path).Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ), 3);

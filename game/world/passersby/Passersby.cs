@@ -27,7 +27,8 @@ public partial class Passersby : PeopleMove
     public bool isAllowSleep;
 
     // While it stands with its agent off, at a post or a machine, this is its body among the crowd, so that walkers step round
-    // it rather than through it; one sitting is left out, since the seat is off the way.
+    // it rather than through it; one sitting is a seated member, whom walkers only veer from, since nobody may be held up by
+    // a seat's front or kept from the seat beside it.
     private NavObstacle? Body => field ??= Node.Get<NavObstacle>();
 
     public override void Init(Vector3 initPos)
@@ -58,7 +59,10 @@ public partial class Passersby : PeopleMove
     public override void OnUpdate()
     {
         myFsm?.OnUpdate();
-        Body?.Enabled = !myNavMeshAgent.Enabled && !IsSit();
+        if (Body is { } body)
+        {
+            (body.Enabled, body.Seated) = (!myNavMeshAgent.Enabled, IsSit());
+        }
     }
 
     public bool HasArrived(float within) => myNavMeshAgent.DistanceLeft <= within;
