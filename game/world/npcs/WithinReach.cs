@@ -1,3 +1,5 @@
+using Daywage.Engine.Rendering;
+
 namespace Daywage.Game;
 
 /// <summary>
@@ -11,6 +13,11 @@ public static class WithinReach
 
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
+
+    /// <summary>
+    /// How far a thing's reach may lie from the player, as the camera shows the floor, for him to be at it: an arm's length.
+    /// </summary>
+    public const float ArmsReach = 1f;
 
     public static void Answer()
     {
@@ -75,6 +82,37 @@ public static class WithinReach
             npc => npc.Node.Get<BoxCollider>(),
             at,
             NearReach);
+
+    /// <summary>
+    /// The named thing or person whose reach lies within an arm's length of the player as the camera shows the floor, and a few
+    /// steps along it: one he stands before or behind, his body drawn against theirs, is at it though not inside its reach.
+    /// </summary>
+    public static Npc? AtArmsLength(SceneBase scene, Vector3 at)
+    {
+        var view = Vector3.Normalize(Camera.View.Forward);
+        (Npc One, float Seen)? best = null;
+        foreach (var npc in scene.myTransform.AllInChildren<Npc>())
+        {
+            if (!npc.Enabled || npc.OnGetNpcName() == "" || npc.Node.Get<BoxCollider>() is not { IsTrigger: true, Enabled: true } box)
+            {
+                continue;
+            }
+
+            var apart = box.Shape.Nearest(at) - at;
+            apart.Y = 0;
+            var seen = (apart - (Vector3.Dot(apart, view) * view)).Length();
+            if (apart.Length() <= NearReach && seen <= (best?.Seen ?? ArmsReach))
+            {
+                best = (npc, seen);
+            }
+        }
+
+        return best?.One;
+    }
+
+    /// <summary>Whether the player stands inside the thing's own reach.</summary>
+    public static bool Holds(Npc npc, Vector3 at) =>
+        npc.Node.Get<BoxCollider>() is { IsTrigger: true, Enabled: true } box && Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ) < 0.01f;
 
     // A teleport point without a trigger of its own is one that only passers-by take.
     private static BoxCollider? WayIn(FlashObject flash) =>
