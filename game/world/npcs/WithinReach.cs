@@ -19,6 +19,9 @@ public static class WithinReach
     /// </summary>
     public const float ArmsReach = 1f;
 
+    // How far above or below his feet a reach begins for it to belong to another floor.
+    private const float OtherFloor = 1f;
+
     public static void Answer()
     {
         if (SceneManager.instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
@@ -98,7 +101,13 @@ public static class WithinReach
                 continue;
             }
 
+            // One on another floor, straight above or below, is not at hand.
             var apart = box.Shape.Nearest(at) - at;
+            if (MathF.Abs(apart.Y) > OtherFloor)
+            {
+                continue;
+            }
+
             apart.Y = 0;
             var seen = (apart - (Vector3.Dot(apart, view) * view)).Length();
             if (apart.Length() <= NearReach && seen <= (best?.Seen ?? ArmsReach))
