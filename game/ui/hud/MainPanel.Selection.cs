@@ -157,7 +157,7 @@ public sealed partial class MainPanel
     /// </summary>
     private void ReachArmsLength()
     {
-        if (PlayerManager.Instance.IsBusy() || PlayerManager.Instance.myPlayer?.Node.Get<Collider>() is not { } body)
+        if (PlayerManager.Instance.IsBusy() || PlayerManager.Instance.myPlayer?.Node.Get<BoxCollider>() is not { } body)
         {
             return;
         }
@@ -172,7 +172,7 @@ public sealed partial class MainPanel
             _reachedNpc = null;
 
             // Inside its own reach, that lets him go as he leaves it.
-            if (!left.IsDestroyed && !WithinReach.Holds(left, at))
+            if (!left.IsDestroyed && !WithinReach.Holds(left, body))
             {
                 left.OnExitSelectedObject(body);
             }

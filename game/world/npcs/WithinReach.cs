@@ -119,9 +119,13 @@ public static class WithinReach
         return best?.One;
     }
 
-    /// <summary>Whether the player stands inside the thing's own reach.</summary>
-    public static bool Holds(Npc npc, Vector3 at) =>
-        npc.Node.Get<BoxCollider>() is { IsTrigger: true, Enabled: true } box && Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ) < 0.01f;
+    /// <summary>Whether the player's body, a box about his feet, lies in the thing's own reach.</summary>
+    public static bool Holds(Npc npc, BoxCollider body)
+    {
+        var at = body.Node.Position;
+        return npc.Node.Get<BoxCollider>() is { IsTrigger: true, Enabled: true } box
+            && Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ) <= MathF.Max(body.Size.X, body.Size.Z) / 2;
+    }
 
     // A teleport point without a trigger of its own is one that only passers-by take.
     private static BoxCollider? WayIn(FlashObject flash) =>
