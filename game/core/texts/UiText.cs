@@ -90,6 +90,9 @@ public static class UiText
     public const string HopeExpired = "15";
     public const string HopeFulfilled = "16";
     public const string NewHope = "17";
+
+    /// <summary>The first hint on the hopes: what he fancies, and where to look.</summary>
+    public const string HopeTip = "hope.tip";
     public const string AdNotReady = "131";
     public const string AdTakenToday = "132";
     public const string AdHonorGranted = "133";

@@ -89,8 +89,13 @@ public partial class Npc
             SelectionWindow.Instance.OnCreateButtonItem(call.buttonDescription, () => OnBroadcastEvent(call.eventStates));
         }
 
-        SelectionWindow.Instance.OnShow(targetState.selectionDescription, targetState.icon, false);
+        SelectionWindow.Instance.OnShow(WithNote(targetState.selectionDescription), targetState.icon, false);
     }
+
+    /// <summary>Why what the object offers cannot be had now, told with the offer before the player chooses; none when it can.</summary>
+    protected virtual string? UnavailableNote() => null;
+
+    private string WithNote(string line) => UnavailableNote() is not { } note ? line : line == "" ? note : $"{line}\n{note}";
 
     public void OnBroadcastEvent(List<NpcStateConfig.EventState> eventStates) => eventStates.ForEach(state => state.Broadcast());
 
@@ -166,7 +171,7 @@ public partial class Npc
             window.OnCreateButtonItem(state.OnGetLocailzationName(), () => Choose(state), state.icon, ThumbsNeeded(state));
         }
 
-        window.OnShow(npcConfig.OnGetLocailzationDescription(), null, true);
+        window.OnShow(WithNote(npcConfig.OnGetLocailzationDescription()), null, true);
     }
 
     private void Choose(NpcStateConfig state)

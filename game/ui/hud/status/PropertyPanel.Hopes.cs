@@ -32,6 +32,13 @@ public sealed partial class PropertyPanel
         MainPanel.Instance.newHope.Active = true;
         if (Run.firstShowMood && !UiManager.instance.forceGuidePanel.isInGuide)
         {
+            // The hint names what he fancies, the last hope offered.
+            if (offered.Count > 0)
+            {
+                var hope = Config.moodConfigData.influenceObjects[offered[^1]];
+                _propertyHopeTip.Child<Label>("text").Text = Texts.Ui(UiText.HopeTip, hope.OnGetLocailzationName());
+            }
+
             _hopeTipDue = true;
             ShowHopeTip();
         }

@@ -53,6 +53,9 @@ public abstract class NpcSeat : Npc
 
     protected abstract void OnSeated();
 
+    // Somebody else sitting here is said with the offer, and again if it is chosen.
+    protected override string? UnavailableNote() => Seat.busy && !IsSeated ? Texts.Ui(UiText.SeatTaken) : null;
+
     protected virtual void RefuseTakenSeat()
     {
         OnUnActionCall();
