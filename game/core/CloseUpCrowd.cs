@@ -24,6 +24,9 @@ internal static class CloseUpCrowd
     /// <summary>The share of the player's distance from the camera within which one in view counts as at the lens.</summary>
     private const float NearShare = 0.5f;
 
+    /// <summary>The share of the screen's width added on either side of the question's band.</summary>
+    private const float MarginShare = 0.08f;
+
     /// <summary>Seconds ahead that a walker's way is looked along: longer than a fade takes.</summary>
     private const float LookAheadSeconds = 0.4f;
 
@@ -148,8 +151,10 @@ internal static class CloseUpCrowd
             }
         }
 
-        var question = new CloseUpFraming.Box(width * (1 - CloseUpFraming.QuestionShare) / 2, width * (1 + CloseUpFraming.QuestionShare) / 2,
-            0, Screen.Size.Y);
+        // The question's band with a margin, since a body is judged here by its feet and the figure drawn can reach a little wider.
+        var margin = MarginShare * width;
+        var question = new CloseUpFraming.Box(width * (1 - CloseUpFraming.QuestionShare) / 2 - margin,
+            width * (1 + CloseUpFraming.QuestionShare) / 2 + margin, 0, Screen.Size.Y);
         return CloseUpFraming.HudParts().Append(question).Any(part => CloseUpFraming.Overlap(body, part));
     }
 }
