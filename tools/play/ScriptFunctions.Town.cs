@@ -536,6 +536,78 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", over.Select(part => $"{part.Name} {part.Rect.Bounds} \"{part.AllInChildren<Label>().FirstOrDefault()?.Text}\""));
     }
 
+    /// <summary>The boxes of the scene's solid blocks, which hide what lies behind them; glass does not.</summary>
+    private static List<Bounds> SolidBoxes(SceneBase scene) => scene.myTransform.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A >= 1)
+        .Select(block => block.WorldBounds).Select(box => new Bounds(box.Min + new Vector3(0.3f), box.Max - new Vector3(0.3f))).ToList();
+
+    /// <summary>Whether the letters of a sign lie wholly behind solid boxes of the set, by their middle and their corners.</summary>
+    private static bool HiddenBySet(WorldText text, IReadOnlyList<Bounds> solids)
+    {
+        var (middle, eye, half) = (text.Node.Position, Camera.View.Position, new Vector3(text.Extent / 2, 0));
+        Vector3[] points = [middle, middle - half, middle + half, middle + (half with { Y = -half.Y }), middle - (half with { Y = -half.Y })];
+        return points.All(point => solids.Any(box => Crosses(eye, point, box)));
+    }
+
+    /// <summary>
+    /// The part of a person's body, by the same box as <see cref="BodyOnCanvas"/>, that shows on screen with none of these
+    /// boxes between it and the camera, in canvas units; null when none of it does.
+    /// </summary>
+    private static Rect? BodyShown(Node person, IReadOnlyList<Bounds> solids)
+    {
+        const int Columns = 5, Rows = 12;
+        var (feet, eye) = (person.Position, Camera.View.Position);
+        var shown = new List<Vector2>();
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
+                var at = Camera.WorldToScreen(point);
+                if (at.Z > CameraView.Near && at.Z < CameraView.Far && !solids.Any(box => Crosses(eye, point, box)))
+                {
+                    shown.Add(Canvas.FromScreen(at.XY).XY);
+                }
+            }
+        }
+
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        if (shown.Count == 0)
+        {
+            return null;
+        }
+
+        var (min, max) = (Vector2.Max(shown.Aggregate(Vector2.Min), screen.Min), Vector2.Min(shown.Aggregate(Vector2.Max), screen.Max));
+        return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : null;
+    }
+
+    // Whether the way from the eye to the point passes through the box before it gets there.
+    private static bool Crosses(Vector3 from, Vector3 to, Bounds box)
+    {
+        var (near, far) = (0f, 0.999f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along) = (from[axis], to[axis] - from[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < box.Min[axis] || start > box.Max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var (a, b) = ((box.Min[axis] - start) / along, (box.Max[axis] - start) / along);
+            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
+            if (near > far)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static Rect BodyOnCanvas(Node person)
     {
         var feet = person.Position;
@@ -614,8 +686,8 @@ internal sealed partial class ScriptFunctions
 
     /// <summary>
     /// What of the set the HUD covers in the picture: the letters of a sign under one of its panels, on any floor, since a sign
-    /// half under the to-do list reads as a fault from above too, or somebody on the player's own floor under one; "" when
-    /// nothing is.
+    /// half under the to-do list reads as a fault from above too, or anybody in the scene, on whichever floor, by the part of
+    /// him that shows; what solid blocks of the set hide from the camera does not count; "" when nothing is.
     /// </summary>
     public static string HudOverSet()
     {
@@ -625,6 +697,7 @@ internal sealed partial class ScriptFunctions
         }
 
         var panels = HudPanels().Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        List<Bounds>? solids = null;
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
         List<string> trouble = [];
         foreach (var text in scene.myTransform.AllInChildren<WorldText>().Where(text => text.Text != "" && text.Node.InParents<NamePlate>() is null))
@@ -632,17 +705,27 @@ internal sealed partial class ScriptFunctions
             var half = new Vector3(text.Extent / 2, 0);
             var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
             var box = Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
-            if (a.Z > CameraView.Near && a.Z < CameraView.Far && box.Overlaps(screen))
+            if (a.Z > CameraView.Near && a.Z < CameraView.Far && box.Overlaps(screen) && !HiddenBySet(text, solids ??= SolidBoxes(scene)))
             {
                 trouble.AddRange(panels.Where(part => part.Bounds.Overlaps(box)).Select(part => $"the sign \"{text.Text}\" {box} is under the HUD's {part.Name}"));
             }
         }
 
-        foreach (var figure in scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>().Where(figure => figure.IsVisible
-            && !figure.Node.IsWithin(player.Node) && MathF.Abs(figure.Node.Position.Y - player.myPos.Y) < 2))
+        // Everybody counts, on whichever floor he is, by what of him shows: the floor somebody upstairs stands on hides his
+        // feet from a camera below it, but not the head that rises behind its edge.
+        solids ??= SolidBoxes(scene);
+        // Passers-by are not kept under the scene's root, as those who stand in it are.
+        var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
+                .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+            .Distinct();
+        foreach (var figure in figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player.Node)))
         {
-            var body = BodyOnCanvas(figure.Node);
-            trouble.AddRange(panels.Where(part => part.Bounds.Overlaps(body)).Select(part => $"{figure.Node.Parent?.Name}/{figure.Node.Name} {body} is under the HUD's {part.Name}"));
+            if (BodyShown(figure.Node, solids) is { } body && panels.Where(part => part.Bounds.Overlaps(body)).Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList() is [_, ..] over)
+            {
+                trouble.Add($"{figure.Node.Parent?.Name}/{figure.Node.Name} at {figure.Node.Position.X:0.0} {figure.Node.Position.Y:0.0} {figure.Node.Position.Z:0.0}, "
+                    + $"shown over x {body.X:0}..{body.Max.X:0} y {body.Y:0}..{body.Max.Y:0}, is under the HUD's {string.Join(", ", over)}");
+            }
         }
 
         return string.Join("; ", trouble);

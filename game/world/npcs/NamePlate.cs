@@ -144,6 +144,12 @@ public sealed class NamePlate : Component
             y = goal.Y;
         }
 
+        // Nor does it linger under the HUD's top rows on its way down, as while the camera swings into a close-up.
+        if (y > goal.Y && UnderTopRows(Home + new Vector3(goal.X, y, 0)))
+        {
+            y = goal.Y;
+        }
+
         _moved = new Vector2(goal.X, y);
         Node.Position = Home + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
@@ -160,6 +166,9 @@ public sealed class NamePlate : Component
         return MarksShown.Any(mark => Seen(mark.Position + Vector3.UnitY * MarkMiddle) is var (there, markPerUnit, _)
             && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
+
+    private bool UnderTopRows(Vector3 at) =>
+        Seen(at) is var (mine, perUnit, _) && mine.Y + _text.Extent.Y / 2 * perUnit > Screen.Size.Y - TopRows * Canvas.Scale;
 
     /// <summary>Where the name stands over its owner's head, by which his head and chest are found.</summary>
     private Vector3 Base => Node.Parent?.ToWorld(_home) ?? _home;
