@@ -119,11 +119,20 @@ internal sealed partial class ScriptVerbs
             }
 
             // An arrow on a venue's tile stands beside the pane that describes a tile: the two must name the same one, but
-            // where the step asks the player to choose, the arrow names the tile to tap and the pane shows what the window
-            // opened on until he does.
-            if (!IsChoosing(step) && target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
+            // where the step asks the player to choose, the pane shows what the window opened on until he does, and the
+            // note beside the arrow names the tile to pick.
+            if (target.Find("name")?.Get<Label>() is { } tile && PaneOf(target)?.Child<Label>("name") is { Node.ActiveInTree: true } pane && pane.Text != tile.Text)
             {
-                throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
+                var note = Guide.Node.Child<Label>("arrows/note/text").Text;
+                if (!IsChoosing(step))
+                {
+                    throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" while the pane beside it shows \"{pane.Text}\"");
+                }
+
+                if (!note.Contains(tile.Text, StringComparison.Ordinal))
+                {
+                    throw new PlayFailure($"at {step} the arrow points at \"{tile.Text}\" and the pane shows \"{pane.Text}\", but the note says only \"{note}\"");
+                }
             }
 
             ExpectPaneReadable(step, target);

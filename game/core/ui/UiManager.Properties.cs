@@ -8,6 +8,9 @@ public sealed partial class UiManager
     private const int HungerGuideArrow = 3;
     private const int MoodGuideArrow = 7;
 
+    /// <summary>Hunger on waking below which a morning's shift would leave him starving before noon.</summary>
+    private const int HungryMorning = 30;
+
     public void OnChangeProperty(PropertyName propertyName, int value, string? sprite, bool isChangeProperty = true)
     {
         if (value != 0 && isChangeProperty)
@@ -79,6 +82,19 @@ public sealed partial class UiManager
         else
         {
             EventSystem.Broadcast(EventDefine.OPEN_GUIDEARROW, guideArrow);
+        }
+    }
+
+    /// <summary>
+    /// Called once he is up after a night in a bed. The hunger hint comes once for good; on a later morning a player who
+    /// wakes hungry enough to starve before noon is told all the same, while no hint row tells him where to go.
+    /// </summary>
+    public void OnMorning()
+    {
+        var hints = CloudSaveManager.instance.saveData.guideArrow;
+        if (!forceGuidePanel.isInGuide && PlayerData.starving <= HungryMorning && hints.ElementAtOrDefault(HungerGuideArrow) == TaskPanel.GuideDone)
+        {
+            OnShowMessageWindow(Texts.Get(LocationType.StaticUi, "morning.hungry"));
         }
     }
 

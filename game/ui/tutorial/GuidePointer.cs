@@ -40,12 +40,32 @@ public sealed class GuidePointer : Component
         (_arrow, _note) = (Node.Child("arrow").Rect, Node.Child("note").Rect);
         _noteText = Node.Child<Label>("note/text");
         (_target, _offset) = (target, offset);
-        _noteText.Key = textKey;
+        if (NamedRow(target, textKey) is { } named)
+        {
+            _noteText.Text = named;
+        }
+        else
+        {
+            _noteText.Key = textKey;
+        }
+
         Node.Active = true;
         (_age, _still, _seen) = (0, 0, target.Rect.Bounds);
         Node.Group.Alpha = 0;
         Place(_seen);
         Follow(target);
+    }
+
+    /// <summary>
+    /// The note of a step that sends the player to one row of a list names that row, as the pane beside the list may still
+    /// show the row its window opened on; a note with no place for the name is left as it is.
+    /// </summary>
+    private static string? NamedRow(Node target, string textKey)
+    {
+        var note = Texts.Get(LocationType.StaticUi, textKey);
+        return note.Contains("parameter0", StringComparison.Ordinal) && target.Find("name")?.Get<Label>() is { Text: not "" } row
+            ? Texts.Fill(note, [row.Text])
+            : null;
     }
 
     protected override void LateStep()

@@ -108,7 +108,9 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
             Texts.Get(LocationType.StaticUi, "buff.missed", roll.Chance.buffConfig.OnGetLocailzationName(), roll.Chance.weight)).ToList();
         if (missed.Count > 0)
         {
-            UiManager.instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds);
+            // A passing line would run out unread under a notice, such as the end of a starving spell that the same meal
+            // brings, so it passes once the notices are read.
+            UiManager.instance.AfterNotices(() => UiManager.instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds));
         }
 
         rolls.Where(roll => roll.Won).ToList().ForEach(roll => OnAddBuff(roll.Chance.buffConfig.id));

@@ -85,6 +85,7 @@ public abstract class NpcLodging : Npc
         // The facility window promises this mood, as it does for the other facilities.
         UiManager.instance.OnChangeProperty(PropertyName.心情值, facility.happiness, facility.icon, isChangeProperty: true);
         GrantFacilityReward(facility);
+        UiManager.instance.OnMorning();
         PlayerManager.Instance.OnCheckAndDealAction(DeferredActionDelay);
     }
 }
