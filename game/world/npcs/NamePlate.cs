@@ -32,6 +32,10 @@ public sealed class NamePlate : Component
     /// shown, a name that would fall under it stands just below it instead.</summary>
     public static readonly List<Node> KeepClearOf = [];
 
+    /// <summary>The HUD's controls at the foot of the screen, the stick and the action button: a name that would fall on one
+    /// rises clear of it, as of a nearer name, and stays over its owner's side of the screen.</summary>
+    public static readonly List<Node> RiseClearOf = [];
+
     /// <summary>Things of the world drawn over every name, such as the works bus's countdown dial, each with half its size in
     /// world units: while one is shown, a name that meets it rises clear of it, as of a nearer name. The name of what it stands
     /// on stays, since that stands clear below it.</summary>
@@ -254,6 +258,15 @@ public sealed class NamePlate : Component
                 if (MathF.Abs(mine.X - there.X) < apart.X && MathF.Abs(mine.Y + rise - there.Y) < apart.Y)
                 {
                     rise = Math.Max(rise, there.Y + apart.Y - mine.Y);
+                }
+            }
+
+            foreach (var part in RiseClearOf)
+            {
+                if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+                    && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
+                {
+                    rise = Math.Max(rise, high.Y + Gap + half.Y - mine.Y);
                 }
             }
 
