@@ -91,6 +91,9 @@ public sealed class NamePlate : Component
 
     private const float HatGap = 0.04f;
 
+    /// <summary>World units the name may stand over its place before it meets the HUD's top rows, as last placed.</summary>
+    private float _ceiling = float.MaxValue;
+
     /// <summary>The mark over its owner's head, such as a task on offer, and where it stands before it rises with the name.</summary>
     private (Node Node, Vector3 Home)? _mark;
 
@@ -142,6 +145,13 @@ public sealed class NamePlate : Component
         // another at once too, and falls back smoothly.
         var goal = Goal();
         var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
+        // Nor does it stay under the HUD's top rows while it falls, as when the camera closes in on a talk and a rise held
+        // from the wider picture would take it up there.
+        if (y > goal.Y)
+        {
+            y = Math.Min(y, Math.Max(goal.Y, _ceiling));
+        }
+
         // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
         if (y > goal.Y && OverMark(Home + new Vector3(goal.X, y, 0)))
         {
@@ -189,6 +199,7 @@ public sealed class NamePlate : Component
 
     private Vector2 Goal()
     {
+        _ceiling = float.MaxValue;
         if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
@@ -280,6 +291,7 @@ public sealed class NamePlate : Component
         // HUD below them.
         var top = mine.Y + rise + half.Y;
         var highest = height - TopRows * Canvas.Scale;
+        _ceiling = (highest - half.Y - mine.Y) / perUnit;
         if (top > highest)
         {
             rise -= top - highest;
