@@ -274,7 +274,7 @@ public sealed class NamePlate : Component
 
             foreach (var part in RiseClearOf)
             {
-                if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+                if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
                     && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
                 {
                     rise = Math.Max(rise, high.Y + Gap + half.Y - mine.Y);
@@ -301,7 +301,7 @@ public sealed class NamePlate : Component
         // sign of the set; only where neither side has room does it go below.
         foreach (var part in KeepClearOf)
         {
-            if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+            if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
                 && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
             {
                 var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
