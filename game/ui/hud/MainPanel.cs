@@ -65,6 +65,12 @@ public sealed partial class MainPanel : Panel<MainPanel>
     protected override void Bind()
     {
         myJoystick = _myTransform.Child<Joystick>("LeftAxis/Joystick");
+        foreach (var control in new[] { myJoystick.Node, _myTransform.Child("RightAxis/enter") })
+        {
+            NamePlate.RiseClearOf.Remove(control);
+            NamePlate.RiseClearOf.Add(control);
+        }
+
         bagRect = _myTransform.Child("RightAxis/bag");
         phonePoint = _myTransform.Child("RightAxis/Phone/Icon/new");
         newBuff = _myTransform.Child("RightAxis/Buff/Icon/new");

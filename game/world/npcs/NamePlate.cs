@@ -32,6 +32,10 @@ public sealed class NamePlate : Component
     /// shown, a name that would fall under it stands just below it instead.</summary>
     public static readonly List<Node> KeepClearOf = [];
 
+    /// <summary>The HUD's controls at the foot of the screen, the stick and the action button: a name that would fall on one
+    /// rises clear of it, as of a nearer name, and stays over its owner's side of the screen.</summary>
+    public static readonly List<Node> RiseClearOf = [];
+
     /// <summary>Things of the world drawn over every name, such as the works bus's countdown dial, each with half its size in
     /// world units: while one is shown, a name that meets it rises clear of it, as of a nearer name. The name of what it stands
     /// on stays, since that stands clear below it.</summary>
@@ -87,6 +91,9 @@ public sealed class NamePlate : Component
 
     private const float HatGap = 0.04f;
 
+    /// <summary>World units the name may stand over its place before it meets the HUD's top rows, as last placed.</summary>
+    private float _ceiling = float.MaxValue;
+
     /// <summary>The mark over its owner's head, such as a task on offer, and where it stands before it rises with the name.</summary>
     private (Node Node, Vector3 Home)? _mark;
 
@@ -138,6 +145,13 @@ public sealed class NamePlate : Component
         // another at once too, and falls back smoothly.
         var goal = Goal();
         var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
+        // Nor does it stay under the HUD's top rows while it falls, as when the camera closes in on a talk and a rise held
+        // from the wider picture would take it up there.
+        if (y > goal.Y)
+        {
+            y = Math.Min(y, Math.Max(goal.Y, _ceiling));
+        }
+
         // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
         if (y > goal.Y && OverMark(Home + new Vector3(goal.X, y, 0)))
         {
@@ -194,6 +208,7 @@ public sealed class NamePlate : Component
 
     private Vector2 Goal()
     {
+        _ceiling = float.MaxValue;
         if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
@@ -266,6 +281,15 @@ public sealed class NamePlate : Component
                 }
             }
 
+            foreach (var part in RiseClearOf)
+            {
+                if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+                    && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
+                {
+                    rise = Math.Max(rise, high.Y + Gap + half.Y - mine.Y);
+                }
+            }
+
             if (rise == before)
             {
                 break;
@@ -276,6 +300,7 @@ public sealed class NamePlate : Component
         // HUD below them.
         var top = mine.Y + rise + half.Y;
         var highest = height - TopRows * Canvas.Scale;
+        _ceiling = (highest - half.Y - mine.Y) / perUnit;
         if (top > highest)
         {
             rise -= top - highest;
@@ -285,7 +310,7 @@ public sealed class NamePlate : Component
         // sign of the set; only where neither side has room does it go below.
         foreach (var part in KeepClearOf)
         {
-            if (part.ActiveInTree && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+            if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
                 && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
             {
                 var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
