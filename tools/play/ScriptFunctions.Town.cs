@@ -721,7 +721,8 @@ internal sealed partial class ScriptFunctions
             .Distinct();
         foreach (var figure in figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player.Node)))
         {
-            if (BodyShown(figure.Node, solids) is { } body && panels.Where(part => part.Bounds.Overlaps(body)).Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList() is [_, ..] over)
+            // A panel's box grazing the feet or a shoulder hides nothing a player misses: a tenth of what shows of him must lie under it.
+            if (BodyShown(figure.Node, solids) is { } body && panels.Where(part => Covers(part.Bounds, body) > 0.1f).Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList() is [_, ..] over)
             {
                 trouble.Add($"{figure.Node.Parent?.Name}/{figure.Node.Name} at {figure.Node.Position.X:0.0} {figure.Node.Position.Y:0.0} {figure.Node.Position.Z:0.0}, "
                     + $"shown over x {body.X:0}..{body.Max.X:0} y {body.Y:0}..{body.Max.Y:0}, is under the HUD's {string.Join(", ", over)}");
@@ -729,6 +730,13 @@ internal sealed partial class ScriptFunctions
         }
 
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>The share of a box that another lies over.</summary>
+    private static float Covers(Rect over, Rect box)
+    {
+        var (width, height) = (Math.Min(over.Max.X, box.Max.X) - Math.Max(over.X, box.X), Math.Min(over.Max.Y, box.Max.Y) - Math.Max(over.Y, box.Y));
+        return width <= 0 || height <= 0 || box.Width * box.Height <= 0 ? 0 : width * height / (box.Width * box.Height);
     }
 
     /// <summary>

@@ -80,6 +80,9 @@ public sealed class NamePlate : Component
     /// <summary>Whether the person is hidden behind the set, as behind a cart, so that his name is not shown.</summary>
     private bool _hidden;
 
+    /// <summary>Whether a nearer name takes the only room there is for this one, so that it does not show.</summary>
+    private bool _crowdedOut;
+
     /// <summary>How long the set has covered him, in seconds, or null before the name has been placed since it came up.</summary>
     private float? _coveredFor;
 
@@ -144,6 +147,12 @@ public sealed class NamePlate : Component
         // A name keeps up with the side of the screen at once, or it would trail a moving bus past the edge; it rises clear of
         // another at once too, and falls back smoothly.
         var goal = Goal();
+        if (_crowdedOut)
+        {
+            (_hidden, _black.Active) = (true, false);
+            return;
+        }
+
         var y = goal.Y > _moved.Y ? goal.Y : _moved.Y + (goal.Y - _moved.Y) * Math.Min(1, Time.Delta * Speed);
         // Nor does it stay under the HUD's top rows while it falls, as when the camera closes in on a talk and a rise held
         // from the wider picture would take it up there.
@@ -208,7 +217,7 @@ public sealed class NamePlate : Component
 
     private Vector2 Goal()
     {
-        _ceiling = float.MaxValue;
+        (_ceiling, _crowdedOut) = (float.MaxValue, false);
         if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
@@ -304,6 +313,12 @@ public sealed class NamePlate : Component
         if (top > highest)
         {
             rise -= top - highest;
+            // Held down under the HUD, it may come back onto a nearer name; then the farther gives way altogether until there is
+            // room, rather than lie over it.
+            _crowdedOut = Shown.Any(other => other != this && !other._hidden && other._text.Extent != Vector2.Zero
+                && Seen(other.Node.Position) is var (them, theirPerUnit, theirDepth) && Yields(depth, theirDepth, other)
+                && MathF.Abs(mine.X - them.X) < half.X + other._text.Extent.X / 2 * theirPerUnit + Gap
+                && MathF.Abs(mine.Y + rise - them.Y) < half.Y + other._text.Extent.Y / 2 * theirPerUnit + Gap);
         }
 
         // It steps aside, along its own height, to the nearer side that keeps it in the picture, since below it might lie on a
