@@ -505,6 +505,14 @@ internal sealed partial class ScriptFunctions
         }
     }
 
+    /// <summary>Whether a name shows in the picture over a vehicle on that lane of the main street ("lane0", "lane1").</summary>
+    public static bool VehicleNameShown(string lane) =>
+        NamePlate.Showing.Any(plate => plate.Node.ActiveInTree && plate.Node.Find("black/text")?.Require<WorldText>().Text is { Length: > 0 }
+            && VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+                .Any(vehicle => vehicle.belongLaneData.laneTransform.Name == lane && plate.Node.IsWithin(vehicle.Node))
+            && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+            && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
     /// <summary>Whether every vehicle on the road is drawn at full strength, none of it left faded.</summary>
     public static bool VehiclesDrawnWhole() =>
         VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
