@@ -6,7 +6,8 @@ namespace Daywage.Game;
 /// While a close-up lasts, everyone else who would spoil its picture fades out of it: whoever stands or walks between the
 /// camera and the two who talk and covers either of them, whoever comes so near the lens that he fills the frame, and
 /// whoever the question or the HUD would cut, as shoppers on the floor above under the status bar. He fades back once he
-/// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do.
+/// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do. So
+/// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
 /// </summary>
 internal static class CloseUpCrowd
 {
@@ -32,6 +33,14 @@ internal static class CloseUpCrowd
 
     private static readonly Dictionary<Figure, (float Alpha, double Troubled)> Faded = [];
 
+    private static readonly Dictionary<Vehicle, (float Alpha, double Troubled)> FadedVehicles = [];
+
+    /// <summary>Seconds ahead that a vehicle's way is looked along: it drives across the picture in about that.</summary>
+    private const float VehicleLookAheadSeconds = 1;
+
+    /// <summary>Where each vehicle was last frame, and whether the close-up's picture held it.</summary>
+    private static Dictionary<Vehicle, (Vector3 At, bool InView)> _lastSeenVehicles = [];
+
     /// <summary>World units moved in a frame beyond which one has been set down elsewhere rather than walked.</summary>
     private const float JumpDistance = 2;
 
@@ -43,6 +52,9 @@ internal static class CloseUpCrowd
 
     /// <summary>Whether a person is faded, or fading, out of a close-up, so that his name goes too.</summary>
     public static bool IsFaded(Node person) => person.InChildren<Figure>() is { } figure && Faded.ContainsKey(figure);
+
+    /// <summary>Whether a node belongs to a vehicle faded, or fading, out of a close-up, as its name does.</summary>
+    public static bool OnFadedVehicle(Node node) => FadedVehicles.Keys.Any(vehicle => node.IsWithin(vehicle.Node));
 
     /// <summary>
     /// Fades those who spoil the picture of a close-up on the player and whom he talks to out, and the rest back in; with no
@@ -81,12 +93,15 @@ internal static class CloseUpCrowd
                 }
             }
 
+            _lastSeenVehicles = SpoilingVehicles(view, frustum, player.Position, subject?.Position, closeUp, now);
             (_lastSeen, _of) = (seen, closeUp);
         }
         else
         {
-            (_lastSeen, _of) = ([], null);
+            (_lastSeen, _lastSeenVehicles, _of) = ([], [], null);
         }
+
+        FadeVehicles(closeUp, now);
 
         foreach (var (figure, (alpha, troubled)) in Faded.ToList())
         {
@@ -106,6 +121,128 @@ internal static class CloseUpCrowd
             {
                 figure.Tint = figure.Tint.WithAlpha(next);
             }
+        }
+    }
+
+    /// <summary>
+    /// Marks the vehicles that spoil the close-up's picture, now or by where they will have driven in a moment, to fade out,
+    /// and gives where each was seen for the next frame.
+    /// </summary>
+    private static Dictionary<Vehicle, (Vector3 At, bool InView)> SpoilingVehicles(CameraView view, Frustum frustum, Vector3 player,
+        Vector3? subject, VirtualCamera closeUp, double now)
+    {
+        Dictionary<Vehicle, (Vector3 At, bool InView)> seen = [];
+        foreach (var vehicle in OnTheRoad())
+        {
+            var at = vehicle.Node.Position;
+            var known = _lastSeenVehicles.TryGetValue(vehicle, out var last) && Vector3.Distance(at, last.At) < VehicleJumpDistance;
+            // Traffic moves after the camera in a frame, so its way is looked along from a frame's drive at top speed on, and
+            // one that stands may set off at any moment.
+            var ahead = vehicle.Node.Forward * Math.Max(vehicle.speed * VehicleLookAheadSeconds, 2 * vehicle.maxSpeed * Time.Delta);
+            if (DrawnBounds(vehicle) is not { } bounds)
+            {
+                continue;
+            }
+
+            var inView = frustum.Sees(bounds);
+            seen[vehicle] = (at, inView);
+            // A body that rocks as it brakes, or a car that slides on, reaches a little past where it was drawn.
+            var shifts = new[] { Vector3.Zero, vehicle.Node.Forward * 2 * vehicle.maxSpeed * Time.Delta, ahead / 2, ahead };
+            if (shifts.Any(shift => frustum.Sees(new Bounds(bounds.Min + shift - Reach, bounds.Max + shift + Reach))
+                && VehicleSpoils(view, new Bounds(bounds.Min + shift, bounds.Max + shift), player, subject)))
+            {
+                // One that comes into the picture already on its way in front of the two is not seen at all.
+                var sudden = _of == closeUp && !(known && last.InView);
+                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : sudden ? 0 : 1, now);
+            }
+        }
+
+        return seen;
+    }
+
+    /// <summary>World units about a vehicle's drawing that it may reach into by the next frame.</summary>
+    private static readonly Vector3 Reach = new(0.5f);
+
+    /// <summary>World units moved in a frame beyond which a vehicle has been put elsewhere rather than driven.</summary>
+    private const float VehicleJumpDistance = 4;
+
+    private static IEnumerable<Vehicle> OnTheRoad() =>
+        VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree);
+
+    /// <summary>What a vehicle draws of itself, its body and wheels, in the world.</summary>
+    private static Bounds? DrawnBounds(Vehicle vehicle) =>
+        vehicle.Node.Children.Where(part => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal))
+            .SelectMany(part => part.AllInChildren<Sprite>()).Select(sprite => sprite.WorldBounds)
+            .Aggregate((Bounds?)null, (all, one) => all?.Including(one) ?? one);
+
+    /// <summary>
+    /// Whether a vehicle drawn within <paramref name="bounds"/> spoils the close-up's picture: it reaches nearer the camera than
+    /// the player or whom he talks to and covers either, or it stands at the lens.
+    /// </summary>
+    public static bool VehicleSpoils(CameraView view, Bounds bounds, Vector3 player, Vector3? subject)
+    {
+        var corners = Enumerable.Range(0, 8).Select(i => view.WorldToScreen(new Vector3(
+            (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+            Screen.Size)).ToList();
+        var nearest = corners.Min(corner => corner.Z);
+        if (nearest < NearShare * view.WorldToScreen(player, Screen.Size).Z)
+        {
+            return true;
+        }
+
+        var drawn = new CloseUpFraming.Box(corners.Min(c => c.X), corners.Max(c => c.X), Screen.Size.Y - corners.Max(c => c.Y),
+            Screen.Size.Y - corners.Min(c => c.Y));
+        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
+        {
+            var other = CloseUpFraming.Body(view, pair);
+            var covered = Math.Min(drawn.Right, other.Right) - Math.Max(drawn.Left, other.Left);
+            if (nearest < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
+                && drawn.Bottom > other.Top && drawn.Top < other.Bottom)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Fades the vehicles that spoil the picture out and the rest back in, as for people.</summary>
+    private static void FadeVehicles(VirtualCamera? closeUp, double now)
+    {
+        foreach (var (vehicle, (alpha, troubled)) in FadedVehicles.ToList())
+        {
+            // One taken off the road goes back to its pool whole, to come out again as it should.
+            var gone = vehicle.Node.IsDestroyed || !vehicle.Node.ActiveInTree;
+            var fadeIn = gone || closeUp is null || now - troubled > LingerSeconds;
+            var next = gone ? 1 : Math.Clamp(alpha + (fadeIn ? 1 : -1) * Time.UnscaledDelta / FadeSeconds, 0, 1);
+            if (fadeIn && next >= 1)
+            {
+                FadedVehicles.Remove(vehicle);
+            }
+            else
+            {
+                FadedVehicles[vehicle] = (next, troubled);
+            }
+
+            if (!vehicle.Node.IsDestroyed)
+            {
+                SetAlpha(vehicle, next);
+            }
+        }
+    }
+
+    /// <summary>Draws all of a vehicle, its countdown dial among it, at that alpha; its name is hidden or shown as a whole.</summary>
+    private static void SetAlpha(Vehicle vehicle, float alpha)
+    {
+        foreach (var sprite in vehicle.Node.AllInChildren<Sprite>())
+        {
+            sprite.Tint = sprite.Tint.WithAlpha(alpha);
+        }
+
+        foreach (var text in vehicle.Node.AllInChildren<WorldText>().Where(text => text.Node.Parent?.Get<NamePlate>() is null
+            && text.Node.Parent?.Parent?.Get<NamePlate>() is null))
+        {
+            text.Color = text.Color.WithAlpha(alpha);
         }
     }
 

@@ -74,6 +74,14 @@ internal static class CloseUpFraming
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         var corners = HudCorners();
         List<Box> everything = [.. corners, .. HudPanels()];
+        // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
+        // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
+        if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
+            && StepAside(camera, left, right, player, subject, new Needs(true, everything)))
+        {
+            return;
+        }
+
         foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)
             [(true, everything), (true, corners), (true, []), (false, everything), (false, corners), (false, [])])
         {
@@ -84,18 +92,22 @@ internal static class CloseUpFraming
         }
     }
 
-    private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, Needs needs)
+    private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, Needs needs) =>
+        Place(camera, left, right, player.Node.Position, subject, needs)
+        || (subject is not null && StepAside(camera, left, right, player, subject, needs));
+
+    /// <summary>Whether two bodies are drawn one inside the other: more than the share allowed of the narrower in common.</summary>
+    private static bool Inside(in CameraView view, Vector3 player, Vector3 subject)
+    {
+        var (me, they) = (Body(view, player), Body(view, subject));
+        var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
+        return shared > SharedShare * Math.Min(me.Right - me.Left, they.Right - they.Left) && me.Bottom > they.Top && me.Top < they.Bottom;
+    }
+
+    /// <summary>Sends the player to the nearest spot beside whom he talks to where the camera frames the two well.</summary>
+    private static bool StepAside(VirtualCamera camera, float left, float right, Player player, Node subject, Needs needs)
     {
         var at = player.Node.Position;
-        if (Place(camera, left, right, at, subject, needs))
-        {
-            return true;
-        }
-
-        if (subject is null)
-        {
-            return false;
-        }
 
         // The nearest spots first, so that he walks no further than he must.
         var spots = Apart.SelectMany(apart => new[] { apart, -apart })

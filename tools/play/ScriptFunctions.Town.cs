@@ -451,7 +451,8 @@ internal sealed partial class ScriptFunctions
     /// <summary>
     /// Everyone else drawn in a close-up who spoils it: over the player or whom he talks to and nearer the camera (a tenth of
     /// the body's width covered at most), drawn half again as tall as the player, or in part under the talk's window or a
-    /// panel of the HUD. A figure faded out of the picture is not drawn and does not count.
+    /// panel of the HUD; and any car or bus drawn over either of them and nearer the camera, or at the lens. A figure or a
+    /// vehicle faded out of the picture is not drawn and does not count.
     /// </summary>
     private static IEnumerable<string> OthersInCloseUp(Node player, Node subject)
     {
@@ -510,7 +511,59 @@ internal sealed partial class ScriptFunctions
                 yield return $"{who} {body} is cut under {name} {box}";
             }
         }
+
+        // Nor may a car or a bus that is still drawn stand before either of them, or at the lens.
+        var frustum = new Frustum(Camera.Live!.View, Screen.Size);
+        foreach (var vehicle in VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree))
+        {
+            var parts = vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>()).ToList();
+            if (parts.Count == 0 || parts.All(sprite => sprite.Tint.A < 0.05f))
+            {
+                continue;
+            }
+
+            var bounds = parts.Select(sprite => sprite.WorldBounds).Aggregate((a, b) => a.Including(b));
+            if (!frustum.Sees(bounds))
+            {
+                continue;
+            }
+
+            var who = $"the {vehicle.myCarType} at {vehicle.Node.Position.X:0.0} {vehicle.Node.Position.Z:0.0}";
+            var nearest = Enumerable.Range(0, 8).Min(i => Camera.WorldToScreen(new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z)).Z);
+            if (nearest < myDepth / 2)
+            {
+                yield return $"{who} fills the frame near the lens, {nearest:0.0} from it";
+                continue;
+            }
+
+            var drawn = BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart));
+            foreach (var one in pair.Where(one => nearest < Camera.WorldToScreen(one.Position).Z))
+            {
+                var over = BodyOnCanvas(one);
+                if (Math.Min(drawn.Max.X, over.Max.X) - Math.Max(drawn.X, over.X) > 0.1f * over.Width && drawn.Y < over.Max.Y && drawn.Max.Y > over.Y)
+                {
+                    yield return $"{who} {drawn} is drawn over {(one == player ? "the player" : one.Name)} {over}";
+                }
+            }
+        }
     }
+
+    /// <summary>Whether a name shows in the picture over a vehicle on that lane of the main street ("lane0", "lane1").</summary>
+    public static bool VehicleNameShown(string lane) =>
+        NamePlate.Showing.Any(plate => plate.Node.ActiveInTree && plate.Node.Find("black/text")?.Require<WorldText>().Text is { Length: > 0 }
+            && VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+                .Any(vehicle => vehicle.belongLaneData.laneTransform.Name == lane && plate.Node.IsWithin(vehicle.Node))
+            && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+            && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
+    /// <summary>Whether every vehicle on the road is drawn at full strength, none of it left faded.</summary>
+    public static bool VehiclesDrawnWhole() =>
+        VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .SelectMany(vehicle => vehicle.Node.AllInChildren<Sprite>()).All(sprite => sprite.Tint.A >= 1);
+
+    /// <summary>The parts of a vehicle that draw it: its body and its wheels, not the wide box of its dial's figure.</summary>
+    private static bool IsDrawnPart(Node part) => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal);
 
     /// <summary>What can come up over the town: toasts, a passing line, the account save's waiting card.</summary>
     private static readonly string[] Passing = ["temp_message/card", "notification", "loadingWindow/card"];
@@ -789,8 +842,6 @@ internal sealed partial class ScriptFunctions
             var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
             return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
         }
-
-        static bool IsDrawnPart(Node part) => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal);
     }
 
     // The box on the canvas of all that a node draws.

@@ -356,6 +356,11 @@ public sealed class NamePlate : Component
     // behind it, or the HUD's top rows, shows none until he steps out.
     private bool IsPersonHidden()
     {
+        if (CloseUpCrowd.OnFadedVehicle(Node))
+        {
+            return true;
+        }
+
         if (_person is null && Node.Parent?.Parent is { } owner && owner.InChildren<Figure>() is not null)
         {
             _person = owner;

@@ -40,6 +40,9 @@ public sealed class JobBus : Vehicle
             NamePlate.RiseOver.Add((_pisSymbolObject, DialHalf));
         }
 
+        // A bus on the other lane never stops to be boarded, so it is no works bus and shows no such name; two buses meeting
+        // on the two lanes would otherwise lay one name over the other.
+        _npc?.Node.Find("name")?.Active = laneData.laneTransform.Name == VehicleManager.BusLane;
         ResetPie();
         _pisSymbolObject.Active = false;
         _selectBox?.Enabled = false;

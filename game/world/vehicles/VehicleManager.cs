@@ -10,7 +10,8 @@ public sealed class VehicleManager : Singleton<VehicleManager>
 
     // The whole street holds about six at once, so a kind never needs more spares than that.
     private const int MostSparePerKind = 6;
-    private const string BusLane = "lane0";
+    /// <summary>The lane of the job bus stop: only a bus on it may serve as the works bus.</summary>
+    public const string BusLane = "lane0";
     private const float StopRaised = 15;
     private const float StopRiseSeconds = 0.5f;
 
