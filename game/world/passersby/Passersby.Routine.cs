@@ -117,37 +117,7 @@ public partial class Passersby
 
     public void OnOutElevator() => ArriveIn(FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!.atSceneName);
 
-    /// <summary>
-    /// A place of the scene's walk areas to go to, drawn again a few times when it lies by an escalator's landing: one who
-    /// stands about there is in the way of the riders it sets down.
-    /// </summary>
-    public Vector3 RandomPlace()
-    {
-        const int Draws = 6;
-        var place = Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos);
-        for (var draw = 1; draw < Draws && ByALanding(place); draw++)
-        {
-            place = Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos);
-        }
-
-        return place;
-    }
-
-    /// <summary>Whether a place lies within a few steps of where an escalator of the scene sets its riders down.</summary>
-    public bool ByALanding(Vector3 place)
-    {
-        // Two units clear of the landing, where a stroll may end half a unit short of its place.
-        const float Clear = 2.5f;
-        foreach (var escalator in (ReadOnlySpan<Escalator?>)[Scene.upEscalator, Scene.downEscalator])
-        {
-            if (escalator is { targetPos: var landing } && Math.Abs(landing.Y - place.Y) < 2 && Vector2.Distance(landing.XZ, place.XZ) < Clear)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public Vector3 RandomPlace() => Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos);
 
     /// <summary>A copy without the scenes that the town lacks. With none left, the time is spent on the main street.</summary>
     private static PathData WithinTown(PathData entry)

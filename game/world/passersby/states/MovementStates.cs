@@ -13,22 +13,8 @@ public sealed class PassersbyStandy(Passersby owner) : PassersbyActivity(owner)
 {
     private Tween? _myTween;
 
-    // Whether it has just walked on from a landing to stand, so that it does not walk on again where no walk gets it clear.
-    private bool _walkedOn;
-
     public override void OnEnter()
     {
-        // Not where an escalator sets its riders down, in the way of the next one off: it walks on first, and stands there.
-        if (!_walkedOn && stateOwner.ByALanding(stateOwner.myPos))
-        {
-            _walkedOn = true;
-            stateOwner.OnAddStateQueue(Passersby.PassersbyState.Stroll, 0);
-            stateOwner.OnAddStateQueue(new Passersby.PassersbyState(PasserbyStateName.原地待机), 1);
-            Next();
-            return;
-        }
-
-        _walkedOn = false;
         Agent.Avoidance = Avoidance.Low;
         _myTween = After(Rand.Range(5f, 10f), Next);
     }
