@@ -33,7 +33,8 @@ internal static class CloseUpCrowd
 
     private static readonly Dictionary<Figure, (float Alpha, double Troubled)> Faded = [];
 
-    private static readonly Dictionary<Vehicle, (float Alpha, double Troubled)> FadedVehicles = [];
+    /// <summary>Each faded vehicle, and whether it was marked on the street, over the player, rather than in a close-up.</summary>
+    private static readonly Dictionary<Vehicle, (float Alpha, double Troubled, bool Street)> FadedVehicles = [];
 
     /// <summary>Seconds ahead that a vehicle's way is looked along: it drives across the picture in about that.</summary>
     private const float VehicleLookAheadSeconds = 1;
@@ -99,6 +100,10 @@ internal static class CloseUpCrowd
         else
         {
             (_lastSeen, _lastSeenVehicles, _of) = ([], [], null);
+            if (scene is not null && PlayerManager.Instance.myPlayer?.Node is { ActiveInTree: true } walker)
+            {
+                CoveringVehicles(Camera.View, walker.Position, now);
+            }
         }
 
         FadeVehicles(closeUp, now);
@@ -132,7 +137,7 @@ internal static class CloseUpCrowd
         Vector3? subject, VirtualCamera closeUp, double now)
     {
         Dictionary<Vehicle, (Vector3 At, bool InView)> seen = [];
-        foreach (var vehicle in OnTheRoad())
+        foreach (var vehicle in OnTheRoad().Where(vehicle => !closeUp.Node.IsWithin(vehicle.Node)))
         {
             var at = vehicle.Node.Position;
             var known = _lastSeenVehicles.TryGetValue(vehicle, out var last) && Vector3.Distance(at, last.At) < VehicleJumpDistance;
@@ -153,12 +158,62 @@ internal static class CloseUpCrowd
             {
                 // One that comes into the picture already on its way in front of the two is not seen at all.
                 var sudden = _of == closeUp && !(known && last.InView);
-                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : sudden ? 0 : 1, now);
+                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : sudden ? 0 : 1, now, false);
             }
         }
 
         return seen;
     }
+
+    /// <summary>
+    /// Out of a close-up, marks the vehicles that are drawn over a real part of the player's body, nearer the camera than he
+    /// is, to turn see-through: the road lies between the camera and the pavement, so traffic passes in front of him, and the
+    /// bus draws up before him at its stop. One is judged where it is and where it will have driven by the time it has faded.
+    /// </summary>
+    private static void CoveringVehicles(CameraView view, Vector3 player, double now)
+    {
+        // The bus he has chosen, to board it, stays whole while its offer is open.
+        foreach (var vehicle in OnTheRoad().Where(vehicle => vehicle.Node.InChildren<Npc>() is not { isActionCall: true }))
+        {
+            if (DrawnBounds(vehicle) is not { } bounds)
+            {
+                continue;
+            }
+
+            var ahead = vehicle.Node.Forward * vehicle.speed * LookAheadSeconds;
+            if (new[] { Vector3.Zero, ahead }.Any(shift => CoveredShare(view, new Bounds(bounds.Min + shift, bounds.Max + shift), player)
+                > StreetCoverShare))
+            {
+                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : 1, now, true);
+            }
+        }
+    }
+
+    /// <summary>The share of the player's body on screen that a vehicle covers, when it stands nearer the camera than his feet.</summary>
+    public static float CoveredShare(CameraView view, Bounds bounds, Vector3 player)
+    {
+        var corners = Corners(view, bounds);
+        if (corners.Min(corner => corner.Z) >= view.WorldToScreen(player, Screen.Size).Z)
+        {
+            return 0;
+        }
+
+        var body = CloseUpFraming.Body(view, player);
+        var width = Math.Min(corners.Max(c => c.X), body.Right) - Math.Max(corners.Min(c => c.X), body.Left);
+        var height = Math.Min(Screen.Size.Y - corners.Min(c => c.Y), body.Bottom) - Math.Max(Screen.Size.Y - corners.Max(c => c.Y), body.Top);
+        var area = (body.Right - body.Left) * (body.Bottom - body.Top);
+        return width <= 0 || height <= 0 || area <= 0 ? 0 : width * height / area;
+    }
+
+    private static List<Vector3> Corners(CameraView view, Bounds bounds) => [.. Enumerable.Range(0, 8).Select(i => view.WorldToScreen(new Vector3(
+        (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
+        Screen.Size))];
+
+    /// <summary>The share of the player's body a vehicle may cover on the street before it turns see-through.</summary>
+    private const float StreetCoverShare = 0.1f;
+
+    /// <summary>How strongly a vehicle that covers the player out of a close-up is still drawn: enough to see it go by.</summary>
+    public const float SeeThroughAlpha = 0.3f;
 
     /// <summary>World units about a vehicle's drawing that it may reach into by the next frame.</summary>
     private static readonly Vector3 Reach = new(0.5f);
@@ -181,9 +236,7 @@ internal static class CloseUpCrowd
     /// </summary>
     public static bool VehicleSpoils(CameraView view, Bounds bounds, Vector3 player, Vector3? subject)
     {
-        var corners = Enumerable.Range(0, 8).Select(i => view.WorldToScreen(new Vector3(
-            (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
-            Screen.Size)).ToList();
+        var corners = Corners(view, bounds);
         var nearest = corners.Min(corner => corner.Z);
         if (nearest < NearShare * view.WorldToScreen(player, Screen.Size).Z)
         {
@@ -206,22 +259,29 @@ internal static class CloseUpCrowd
         return false;
     }
 
-    /// <summary>Fades the vehicles that spoil the picture out and the rest back in, as for people.</summary>
+    /// <summary>
+    /// Fades the vehicles that spoil the picture out and the rest back in, as for people; out of a close-up, one that covers
+    /// the player only turns see-through. The vehicle a close-up is of, as the works bus he boards, is always drawn whole.
+    /// </summary>
     private static void FadeVehicles(VirtualCamera? closeUp, double now)
     {
-        foreach (var (vehicle, (alpha, troubled)) in FadedVehicles.ToList())
+        foreach (var (vehicle, (alpha, troubled, street)) in FadedVehicles.ToList())
         {
-            // One taken off the road goes back to its pool whole, to come out again as it should.
+            // One taken off the road goes back to its pool whole, to come out again as it should; one faded out of a close-up
+            // comes back as soon as it ends.
             var gone = vehicle.Node.IsDestroyed || !vehicle.Node.ActiveInTree;
-            var fadeIn = gone || closeUp is null || now - troubled > LingerSeconds;
-            var next = gone ? 1 : Math.Clamp(alpha + (fadeIn ? 1 : -1) * Time.UnscaledDelta / FadeSeconds, 0, 1);
+            var fadeIn = gone || now - troubled > LingerSeconds || (closeUp is null && !street)
+                || (closeUp is not null && closeUp.Node.IsWithin(vehicle.Node));
+            var target = fadeIn ? 1 : closeUp is null ? SeeThroughAlpha : 0;
+            var step = Time.UnscaledDelta / FadeSeconds;
+            var next = gone ? 1 : alpha < target ? Math.Min(alpha + step, target) : Math.Max(alpha - step, target);
             if (fadeIn && next >= 1)
             {
                 FadedVehicles.Remove(vehicle);
             }
             else
             {
-                FadedVehicles[vehicle] = (next, troubled);
+                FadedVehicles[vehicle] = (next, troubled, street);
             }
 
             if (!vehicle.Node.IsDestroyed)

@@ -823,7 +823,16 @@ internal sealed partial class ScriptFunctions
     /// <paramref name="standing"/>, only vehicles that stand, such as the bus at its stop and whatever waits behind it, and
     /// not the traffic driving past.
     /// </summary>
-    public static float VehicleOverPlayer(bool standing = false)
+    public static float VehicleOverPlayer(bool standing = false) => VehicleCover(standing, opaque: false);
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, stays hidden by a vehicle nearer the camera that is drawn opaque, at half
+    /// strength or more, as <see cref="VehicleOverPlayer(bool)"/> measures it: one that has turned see-through over him hides
+    /// nothing.
+    /// </summary>
+    public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
+
+    private static float VehicleCover(bool standing, bool opaque)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
         {
@@ -833,6 +842,8 @@ internal sealed partial class ScriptFunctions
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
             .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
+            .Where(vehicle => !opaque || vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
+                .Any(sprite => sprite.Tint.A >= 0.5f))
             .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
             .DefaultIfEmpty(0).Max();
 

@@ -40,9 +40,9 @@ public sealed class JobBus : Vehicle
             NamePlate.RiseOver.Add((_pisSymbolObject, DialHalf));
         }
 
-        // A bus on the other lane never stops to be boarded, so it is no works bus and shows no such name; two buses meeting
-        // on the two lanes would otherwise lay one name over the other.
-        _npc?.Node.Find("name")?.Active = laneData.laneTransform.Name == VehicleManager.BusLane;
+        // Only the bus that stands at the stop, counting down, can be boarded and carries the works bus's name: one driving
+        // by, or queued behind it on the same lane, would lay its name over the other's.
+        ShowName(false);
         ResetPie();
         _pisSymbolObject.Active = false;
         _selectBox?.Enabled = false;
@@ -76,6 +76,7 @@ public sealed class JobBus : Vehicle
             // A stop lowered again before the bus has passed it stops the bus a second time.
             ResetPie();
             _pisSymbolObject!.Active = true;
+            ShowName(true);
             _countTween = Tween.Delay(SegmentSeconds, OnCount);
             _selectBox?.Enabled = true;
         }
@@ -143,6 +144,7 @@ public sealed class JobBus : Vehicle
         VehicleManager.Instance.OnJobBusMove();
         isStop = false;
         _pisSymbolObject!.Active = false;
+        ShowName(false);
 
         // The stop lets go of the bus now rather than when it has risen clear of it: lowered again before that, as for the
         // next bus, it would never leave the bus, which would stand there for good with the lane queued up behind it.
@@ -155,6 +157,8 @@ public sealed class JobBus : Vehicle
             }
         }
     }
+
+    private void ShowName(bool shown) => _npc?.Node.Find("name")?.Active = shown;
 
     private void ResetPie()
     {
