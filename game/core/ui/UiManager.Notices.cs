@@ -116,6 +116,24 @@ public sealed partial class UiManager
         ShowWaiting();
     }
 
+    /// <summary>Seconds between looks for the passing lines to have gone.</summary>
+    private const float LinesGoneLook = 0.25f;
+
+    /// <summary>Runs once no notice, offer or talk shows or waits and no passing line shows either, looking again after the
+    /// lines have gone, since a notice or the morning's offer may have come meanwhile.</summary>
+    public void AfterNoticesAndLines(Action action) =>
+        AfterNotices(() =>
+        {
+            if (IsNoticeHeld || notificationPool.InUse.Count > 0)
+            {
+                Tween.DelayUnscaled(LinesGoneLook, () => AfterNoticesAndLines(action));
+            }
+            else
+            {
+                action();
+            }
+        });
+
     private void CreatePools()
     {
         var effects = Root.Child("propertyEffectContainer");

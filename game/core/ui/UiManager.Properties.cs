@@ -85,6 +85,9 @@ public sealed partial class UiManager
         }
     }
 
+    /// <summary>Seconds that the morning's word on an empty stomach stays: two sentences to read.</summary>
+    private const float MorningLineSeconds = 4;
+
     /// <summary>
     /// Called once he is up after a night in a bed. The hunger hint comes once for good; on a later morning a player who
     /// wakes hungry enough to starve before noon is told all the same, while no hint row tells him where to go.
@@ -94,9 +97,25 @@ public sealed partial class UiManager
         var hints = CloudSaveManager.instance.saveData.guideArrow;
         if (!forceGuidePanel.isInGuide && PlayerData.starving <= HungryMorning && hints.ElementAtOrDefault(HungerGuideArrow) == TaskPanel.GuideDone)
         {
-            OnShowMessageWindow(Texts.Get(LocationType.StaticUi, "morning.hungry"));
+            // A passing line, not a box that stops his walk out; it waits for the morning's offer and its boxes, or it
+            // would run out under them unread.
+            var line = Texts.Get(LocationType.StaticUi, "morning.hungry");
+            ShowOnceMorningRead(line);
         }
     }
+
+    private void ShowOnceMorningRead(string line) =>
+        AfterNoticesAndLines(() =>
+        {
+            if (PropertyPanel.Instance.IsOfferDue)
+            {
+                Tween.DelayUnscaled(LinesGoneLook, () => ShowOnceMorningRead(line));
+            }
+            else
+            {
+                OnShowNotification(line, MorningLineSeconds);
+            }
+        });
 
     /// <summary>Called as the player leaves for a job, before its mood is paid.</summary>
     public void OnLeaveForWork() => _isAwayAtWork = true;

@@ -6,7 +6,10 @@ namespace Daywage.Game;
 public sealed class BuffWindow : ModalWindow<BuffWindow>
 {
     private const int SicknessGuideArrow = 9;
-    private const float MissedNoticeSeconds = 2;
+    private const float ChanceNoticeSeconds = 2;
+
+    /// <summary>A chance of this weight or more is as good as sure: only its miss is worth a word.</summary>
+    private const int CertainWeight = 100;
 
     /// <summary>What one buff does to health and hunger in one step of the clock.</summary>
     public sealed record BuffPropertyTotal(BuffConfig buffConfig, int healthCount, int starvingCount);
@@ -100,20 +103,23 @@ public sealed class BuffWindow : ModalWindow<BuffWindow>
         MainPanel.Instance.newBuff.Active = true;
     }
 
-    /// <summary>Rolls each chance and adds the buffs that came up. A chance that did not come up is told too, or a buff shown as a chance would seem forgotten.</summary>
+    /// <summary>
+    /// Rolls each chance and adds the buffs that came up. How each chance that might have gone either way went is told in a
+    /// line too: a chance missed, or a buff shown as a chance would seem forgotten, and one won, since the buff's own notice
+    /// need not name it.
+    /// </summary>
     public void OnCheckGetBuff(IEnumerable<BuffConfigData.BuffState> buffStates)
     {
         var rolls = ActiveBuffs.RollEach(buffStates);
-        var missed = rolls.Where(roll => !roll.Won).Select(roll =>
-            Texts.Get(LocationType.StaticUi, "buff.missed", roll.Chance.buffConfig.OnGetLocailzationName(), roll.Chance.weight)).ToList();
-        if (missed.Count > 0)
-        {
-            // A passing line would run out unread under a notice, such as the end of a starving spell that the same meal
-            // brings, so it passes once the notices are read.
-            UiManager.instance.AfterNotices(() => UiManager.instance.OnShowNotification(string.Join("\n", missed), MissedNoticeSeconds));
-        }
-
+        var told = rolls.Where(roll => !roll.Won || roll.Chance.weight < CertainWeight).Select(roll => Texts.Get(LocationType.StaticUi,
+            roll.Won ? "buff.won" : "buff.missed", roll.Chance.buffConfig.OnGetLocailzationName(), roll.Chance.weight)).ToList();
         rolls.Where(roll => roll.Won).ToList().ForEach(roll => OnAddBuff(roll.Chance.buffConfig.id));
+        if (told.Count > 0)
+        {
+            // A passing line would run out unread under a notice, such as the buff's own or the end of a starving spell that
+            // the same meal brings, or pass over another line, such as a wish come true, so it waits for both.
+            UiManager.instance.AfterNoticesAndLines(() => UiManager.instance.OnShowNotification(string.Join("\n", told), ChanceNoticeSeconds));
+        }
     }
 
     /// <summary>A buff shortened to nothing shows no tip: the next tick ends it with its own notice.</summary>

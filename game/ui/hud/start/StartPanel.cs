@@ -83,7 +83,9 @@ public sealed class StartPanel : Panel<StartPanel>
 
     protected override void Bind()
     {
-        var channelVersion = Sdk.GetWendrakeService()?.Config.Version;
+        // A distribution that gives no version of its own plays the game's, as the service core reports it too, so the
+        // brackets name that one rather than stand empty.
+        var channelVersion = Sdk.GetWendrakeService()?.Config.Version is { Length: > 0 } own ? own : App.Version;
         version = LabelAt("version");
         version.Text = $"version：{App.Version}_{Sdk.bundleVersionCode}({channelVersion})";
         (_titleCn, _titleEn) = (_myTransform.Child("title/cn"), _myTransform.Child("title/en"));

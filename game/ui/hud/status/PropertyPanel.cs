@@ -7,6 +7,9 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
 {
     private const float NewDayOfferDelay = 5;
 
+    /// <summary>Whether the new day's offer is yet to be asked for.</summary>
+    public bool IsOfferDue { get; private set; }
+
     private Node _money = null!;
     private Label _moneyText = null!;
     private Node _thumb = null!;
@@ -90,7 +93,12 @@ public sealed partial class PropertyPanel : Panel<PropertyPanel>
         int left = GameClock.DaysLeft(Run.gameDuration, Config.limitDay);
         if (newDay && left >= 0 && GameClock.DayIndex(Run.gameDuration) > 0)
         {
-            Tween.DelayUnscaled(NewDayOfferDelay, () => UiManager.instance.AfterNotices(PopupAdsWindow.Instance.OnShow));
+            IsOfferDue = true;
+            Tween.DelayUnscaled(NewDayOfferDelay, () =>
+            {
+                IsOfferDue = false;
+                UiManager.instance.AfterNotices(PopupAdsWindow.Instance.OnShow);
+            });
         }
 
         _dayRemain.Text = Texts.Ui(UiText.DaysLeft, Math.Max(left, 0));

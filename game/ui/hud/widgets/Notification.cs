@@ -60,45 +60,6 @@ public sealed class Notification : Component
         var progress = Math.Clamp((float)(Time.Now - _shownAt) / RiseSeconds, 0, 1);
         var risen = Rise * (1 - (1 - progress) * (1 - progress));
         var atStart = rect.Bounds with { Y = rect.Bounds.Y - rect.Offset.Y };
-        var lift = ClearOfTalk(atStart, Rise);
-        var atStartLifted = atStart with { Y = atStart.Y + lift };
-        rect.Offset = new Vector2(AsideOfKeys(atStartLifted with { X = atStartLifted.X - rect.Offset.X }, Rise), lift + risen);
-    }
-
-    /// <summary>
-    /// How far to move a box sideways, in canvas units, so that no part of its way up lies over a key badge of the HUD's
-    /// rows, such as the "T" of the life goals: away from each badge that it meets, on the side where the box's middle is.
-    /// </summary>
-    public static float AsideOfKeys(Rect box, float rise)
-    {
-        var aside = 0f;
-        foreach (var key in HudKeys().OrderBy(key => Math.Abs(key.Center.X - box.Center.X)))
-        {
-            var way = new Rect(box.X + aside, box.Y, box.Width, box.Height + rise);
-            if (way.Overlaps(key))
-            {
-                aside += key.Center.X < way.Center.X ? key.Max.X + Margin - way.X : key.X - Margin - way.Max.X;
-            }
-        }
-
-        return aside;
-    }
-
-    /// <summary>The key badges that show on the HUD's panels, where they stand.</summary>
-    private static IEnumerable<Rect> HudKeys()
-    {
-        var rows = new List<Node>();
-        if (TaskPanel.Instance is { isShow: true, IsBuilt: true } tasks)
-        {
-            rows.Add(tasks._myTransform);
-        }
-
-        if (MainPanel.Instance is { isShow: true, IsBuilt: true } main)
-        {
-            rows.Add(main._myTransform);
-        }
-
-        return rows.SelectMany(root => root.Descendants(includeInactive: false)).Where(node => node.Name == "key" && node.IsShown)
-            .Select(node => node.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
+        rect.Offset = new Vector2(0, ClearOfTalk(atStart, Rise) + risen);
     }
 }
