@@ -17,7 +17,7 @@ internal static class CloseUpFraming
     public const float BodyHeight = 5.3f;
 
     /// <summary>The share of the screen's width, about its middle, that the question's window takes, with a margin.</summary>
-    public const float QuestionShare = 0.42f;
+    public const float QuestionShare = 0.43f;
 
     /// <summary>The share of the screen's width kept free at each side, so that nobody is drawn against its edge.</summary>
     public const float EdgeShare = 0.02f;
@@ -41,6 +41,9 @@ internal static class CloseUpFraming
 
     /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
     private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
+
+    /// <summary>Shares of the way from where the player stands to whom he talks to's depth that his spot beside him may take.</summary>
+    private static readonly float[] Depths = [0, 0.25f, 0.5f, 0.75f, 1];
 
     /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
     public static bool IsStepping { get; private set; }
@@ -109,11 +112,17 @@ internal static class CloseUpFraming
     {
         var at = player.Node.Position;
 
-        // The nearest spots first, so that he walks no further than he must.
-        var spots = Apart.SelectMany(apart => new[] { apart, -apart })
-            .Select(offset => at with { X = subject.Position.X + offset })
-            .Where(spot => Math.Abs(spot.X - at.X) >= Step)
-            .OrderBy(spot => Math.Abs(spot.X - at.X));
+        // The nearest spots first, so that he walks no further than he must. Beside him where he stands first; then, for one
+        // who asked from well before or behind him and so is drawn far larger or smaller than him wherever he stands on that
+        // line, spots nearer his depth.
+        var spots = Depths.SelectMany(share =>
+        {
+            var z = at.Z + (subject.Position.Z - at.Z) * share;
+            return Apart.SelectMany(apart => new[] { apart, -apart })
+                .Select(offset => at with { X = subject.Position.X + offset, Z = z })
+                .Where(spot => share > 0 || Math.Abs(spot.X - at.X) >= Step)
+                .OrderBy(spot => Vector2.Distance(spot.XZ, at.XZ));
+        });
         foreach (var spot in spots)
         {
             if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
