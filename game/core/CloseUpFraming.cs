@@ -224,7 +224,7 @@ internal static class CloseUpFraming
 
         if (subject is not { } them)
         {
-            return true;
+            return !BehindSetPiece(view, player, Depth(view, player));
         }
 
         var they = Body(view, them);
@@ -237,8 +237,30 @@ internal static class CloseUpFraming
         }
 
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
-        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth));
+        // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
+        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+            && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
+
+    /// <summary>
+    /// Whether a set piece that stands, as a stall or a cart, is drawn over a body's chest, nearer the camera than
+    /// <paramref name="nearer"/>: a counter or a stall that whom he talks to stands behind and the player before does not
+    /// count, while a cart that both stand behind does.
+    /// </summary>
+    private static bool BehindSetPiece(in CameraView view, Vector3 feet, float nearer)
+    {
+        var eye = view.Position;
+        var level = Vector3.Normalize(view.Forward with { Y = 0 });
+        return Frame.IsCovered(view, feet + new Vector3(0, ChestShare * BodyHeight, 0), sprite =>
+            sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth);
+    }
+
+    /// <summary>The share of a body's height, from his feet, that a set piece must rise above to hide him.</summary>
+    private const float ChestShare = 0.7f;
+
+    /// <summary>How far before the camera, along the ground, a point lies.</summary>
+    private static float Depth(in CameraView view, Vector3 at) =>
+        Vector3.Dot(at - view.Position, Vector3.Normalize(view.Forward with { Y = 0 }));
 
     /// <summary>What a good close-up asks for beyond the player's showing whole and off the question.</summary>
     /// <param name="Strict">Whom he talks to shows too, and the two bodies have nothing in common.</param>
