@@ -72,6 +72,31 @@ public static class Frame
         return false;
     }
 
+    /// <summary>
+    /// Whether a picture standing in the set is drawn over a point of the world in a view that need not be the camera's, as
+    /// one a close-up's framing weighs. Only pictures that <paramref name="counts"/> holds count.
+    /// </summary>
+    public static bool IsCovered(in CameraView view, Vector3 point, Func<Sprite, bool> counts)
+    {
+        if (view.Orthographic)
+        {
+            return false;
+        }
+
+        VisualIndex.Collect(new Frustum(view, Screen.Size), view.Position.X, Probed);
+        foreach (var visual in Probed)
+        {
+            if (visual is Sprite sprite && counts(sprite) && sprite.StandsBetween(view.Position, point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static readonly List<Visual> Probed = [];
+
     public static void BuildWorld(DrawList list, in CameraView view, Vector2 size, int hiddenLayers = 0)
     {
         list.Clear(size, view);

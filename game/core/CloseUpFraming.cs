@@ -17,7 +17,7 @@ internal static class CloseUpFraming
     public const float BodyHeight = 5.3f;
 
     /// <summary>The share of the screen's width, about its middle, that the question's window takes, with a margin.</summary>
-    public const float QuestionShare = 0.42f;
+    public const float QuestionShare = 0.43f;
 
     /// <summary>The share of the screen's width kept free at each side, so that nobody is drawn against its edge.</summary>
     public const float EdgeShare = 0.02f;
@@ -41,6 +41,9 @@ internal static class CloseUpFraming
 
     /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
     private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
+
+    /// <summary>Shares of the way from where the player stands to whom he talks to's depth that his spot beside him may take.</summary>
+    private static readonly float[] Depths = [0, 0.25f, 0.5f, 0.75f, 1];
 
     /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
     public static bool IsStepping { get; private set; }
@@ -109,11 +112,17 @@ internal static class CloseUpFraming
     {
         var at = player.Node.Position;
 
-        // The nearest spots first, so that he walks no further than he must.
-        var spots = Apart.SelectMany(apart => new[] { apart, -apart })
-            .Select(offset => at with { X = subject.Position.X + offset })
-            .Where(spot => Math.Abs(spot.X - at.X) >= Step)
-            .OrderBy(spot => Math.Abs(spot.X - at.X));
+        // The nearest spots first, so that he walks no further than he must. Beside him where he stands first; then, for one
+        // who asked from well before or behind him and so is drawn far larger or smaller than him wherever he stands on that
+        // line, spots nearer his depth.
+        var spots = Depths.SelectMany(share =>
+        {
+            var z = at.Z + (subject.Position.Z - at.Z) * share;
+            return Apart.SelectMany(apart => new[] { apart, -apart })
+                .Select(offset => at with { X = subject.Position.X + offset, Z = z })
+                .Where(spot => share > 0 || Math.Abs(spot.X - at.X) >= Step)
+                .OrderBy(spot => Vector2.Distance(spot.XZ, at.XZ));
+        });
         foreach (var spot in spots)
         {
             if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
@@ -215,7 +224,7 @@ internal static class CloseUpFraming
 
         if (subject is not { } them)
         {
-            return true;
+            return !BehindSetPiece(view, player, Depth(view, player));
         }
 
         var they = Body(view, them);
@@ -228,8 +237,30 @@ internal static class CloseUpFraming
         }
 
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
-        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth));
+        // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
+        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+            && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
+
+    /// <summary>
+    /// Whether a set piece that stands, as a stall or a cart, is drawn over a body's chest, nearer the camera than
+    /// <paramref name="nearer"/>: a counter or a stall that whom he talks to stands behind and the player before does not
+    /// count, while a cart that both stand behind does.
+    /// </summary>
+    private static bool BehindSetPiece(in CameraView view, Vector3 feet, float nearer)
+    {
+        var eye = view.Position;
+        var level = Vector3.Normalize(view.Forward with { Y = 0 });
+        return Frame.IsCovered(view, feet + new Vector3(0, ChestShare * BodyHeight, 0), sprite =>
+            sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth);
+    }
+
+    /// <summary>The share of a body's height, from his feet, that a set piece must rise above to hide him.</summary>
+    private const float ChestShare = 0.7f;
+
+    /// <summary>How far before the camera, along the ground, a point lies.</summary>
+    private static float Depth(in CameraView view, Vector3 at) =>
+        Vector3.Dot(at - view.Position, Vector3.Normalize(view.Forward with { Y = 0 }));
 
     /// <summary>What a good close-up asks for beyond the player's showing whole and off the question.</summary>
     /// <param name="Strict">Whom he talks to shows too, and the two bodies have nothing in common.</param>

@@ -443,9 +443,30 @@ internal sealed partial class ScriptFunctions
         if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
         {
             trouble.AddRange(OthersInCloseUp(player, Camera.Live!.Node.Parent!.Parent!));
+            trouble.AddRange(BehindSetPieces(player, Camera.Live!.Node.Parent!.Parent!));
         }
 
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart or a stall
+    /// that is carried by nobody and stands nearer the camera than the player: one that whom he talks to stands behind and the
+    /// player before, as a counter, does not count.
+    /// </summary>
+    private static IEnumerable<string> BehindSetPieces(Node player, Node subject)
+    {
+        var view = Camera.View;
+        var level = Vector3.Normalize(view.Forward with { Y = 0 });
+        var nearer = Vector3.Dot(player.Position - view.Position, level) - BodyHalfWidth.X;
+        foreach (var (who, person) in new[] { ("the player", player), (subject.Name, subject) })
+        {
+            if (Frame.IsCovered(view, person.Position + new Vector3(0, 0.7f * BodyHeight.Y, 0), sprite =>
+                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer))
+            {
+                yield return $"{who} is hidden behind a set piece";
+            }
+        }
     }
 
     /// <summary>
