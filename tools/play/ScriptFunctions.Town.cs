@@ -785,6 +785,38 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the solid blocks of his scene hide from the camera, by points over the
+    /// usual body box: a floor or a beam he stands behind. Glass, a block faded to let him show, a tilted one and a thin one
+    /// count for nothing.
+    /// </summary>
+    public static float SetOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        // A tilted block, such as an escalator's flight, is not its box: the box of the flight he rides holds him. A rail or a
+        // lamp hides a sliver of him, which a row of points would make much of.
+        var solids = scene.myTransform.AllInChildren<Block>()
+            .Where(block => block.IsRunning && block.Color.A >= 1 && block.Size.Y >= 0.5f && block.Node.Up.Y > 0.999f && MathF.Abs(block.Node.Right.Y) < 0.001f)
+            .Select(block => block.WorldBounds).Select(box => new Bounds(box.Min + new Vector3(0.3f), box.Max - new Vector3(0.3f))).ToList();
+        var (feet, eye) = (player.Position, Camera.View.Position);
+        var hidden = 0;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
+                hidden += solids.Any(box => Crosses(eye, point, box)) ? 1 : 0;
+            }
+        }
+
+        return MathF.Round((float)hidden / (Columns * Rows), 3);
+    }
+
     /// <summary>The share of a box that another lies over.</summary>
     private static float Covers(Rect over, Rect box)
     {
