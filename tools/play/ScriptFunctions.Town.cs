@@ -817,6 +817,29 @@ internal sealed partial class ScriptFunctions
         return MathF.Round((float)hidden / (Columns * Rows), 3);
     }
 
+    /// <summary>
+    /// Whom the player stands in front of, as the camera sees them: anybody of his scene on his feet farther from the camera
+    /// than he is, a third of whose body box his own lies over on screen, by name and share; "" when nobody.
+    /// </summary>
+    public static string PlayerOverBody()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "";
+        }
+
+        var his = BodyOnCanvas(player);
+        var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
+                .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+            .Distinct();
+        return string.Join("; ", figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player))
+            .Where(figure => figure.Node.Position.Z > player.Position.Z && MathF.Abs(figure.Node.Position.Y - player.Position.Y) < 2)
+            .Select(figure => (figure, share: Covers(his, BodyOnCanvas(figure.Node))))
+            .Where(one => one.share > 1 / 3f)
+            .Select(one => $"{one.figure.Node.Parent?.Name}/{one.figure.Node.Name} {one.share:0.00}"));
+    }
+
     /// <summary>The share of a box that another lies over.</summary>
     private static float Covers(Rect over, Rect box)
     {
