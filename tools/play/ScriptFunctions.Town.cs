@@ -721,6 +721,12 @@ internal sealed partial class ScriptFunctions
             }
         }
 
+        // A mark over a head is read as a name is: none may lie under the HUD.
+        foreach (var mark in marks.Where(mark => mark.Box.Overlaps(screen)))
+        {
+            trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(mark.Box)).Select(part => $"the mark over {mark.Owner} {mark.Box} is under the HUD's {part.Name}"));
+        }
+
         foreach (var (index, (text, box)) in plates.Index())
         {
             trouble.AddRange(marks.Where(mark => mark.Box.Overlaps(box)).Select(mark => $"\"{text}\" {box} lies over the mark over {mark.Owner} {mark.Box}"));
