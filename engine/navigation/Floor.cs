@@ -10,6 +10,9 @@ public sealed class Floor
 
     private const float LowestObstacle = 0.3f, HighestObstacle = 3.5f;
 
+    /// <summary>Across and in depth: one nearer the camera than this to another's line hides most of his body.</summary>
+    private static readonly Vector2 HiddenWithin = new(2, 10);
+
     private readonly Shape[] _areas;
     private readonly Vector2 _min = new(float.MaxValue), _max = new(float.MinValue);
     private Shape[] _obstacles = [];
@@ -56,6 +59,13 @@ public sealed class Floor
     /// <summary>Whether nobody on this floor but <paramref name="self"/> stands within a body's width of a point.</summary>
     public bool HasRoomFor(Vector3 point, Node? self) =>
         Crowd.TrueForAll(member => member.Node == self || member.Seated || Vector2.Distance(member.Node.Position.XZ, point.XZ) >= CrowdMember.Body);
+
+    /// <summary>
+    /// Whether one standing at the point would stand in front of somebody else of the floor, seated or not, as a camera looking
+    /// along +z sees them: nearly in line with him and a little way beyond.
+    /// </summary>
+    public bool HidesSomebody(Vector3 point, Node? self) => Crowd.Exists(member => member.Node != self && member.Enabled
+        && MathF.Abs(member.Node.Position.X - point.X) < HiddenWithin.X && member.Node.Position.Z > point.Z && member.Node.Position.Z - point.Z < HiddenWithin.Y);
 
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 

@@ -46,10 +46,25 @@ public static class Floors
     /// <summary>
     /// A place to put <paramref name="self"/> down: the point itself, or, when somebody else stands on it (one just come
     /// through the same door), the first place a step or two to a side that nobody stands on and that can be walked on.
+    /// With <paramref name="inSight"/>, also a place from which he hides nobody standing a little way beyond him from the
+    /// camera, which looks along +z, where there is one: a player let in by a door stands beside the clerk behind her desk.
     /// </summary>
-    public static Vector3 RoomBeside(Vector3 point, Node? self)
+    public static Vector3 RoomBeside(Vector3 point, Node? self, bool inSight = false)
     {
         ReadOnlySpan<Vector3> steps = [Vector3.Zero, new(1.1f, 0, 0), new(-1.1f, 0, 0), new(0, 0, 1.1f), new(0, 0, -1.1f), new(2.2f, 0, 0), new(-2.2f, 0, 0)];
+        if (inSight)
+        {
+            foreach (var step in steps)
+            {
+                var place = point + step;
+                if (At(place) is { } floor && floor.HasRoomFor(place, self) && !floor.HidesSomebody(place, self)
+                    && (step == Vector3.Zero || floor.IsWalkable(place)))
+                {
+                    return place;
+                }
+            }
+        }
+
         foreach (var step in steps)
         {
             var place = point + step;

@@ -742,6 +742,12 @@ internal sealed partial class ScriptFunctions
             }
         }
 
+        // A mark over a head is read as a name is: none may lie under the HUD.
+        foreach (var mark in marks.Where(mark => mark.Box.Overlaps(screen)))
+        {
+            trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(mark.Box)).Select(part => $"the mark over {mark.Owner} {mark.Box} is under the HUD's {part.Name}"));
+        }
+
         foreach (var (index, (text, box)) in plates.Index())
         {
             trouble.AddRange(marks.Where(mark => mark.Box.Overlaps(box)).Select(mark => $"\"{text}\" {box} lies over the mark over {mark.Owner} {mark.Box}"));
@@ -804,6 +810,61 @@ internal sealed partial class ScriptFunctions
         }
 
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the solid blocks of his scene hide from the camera, by points over the
+    /// usual body box: a floor or a beam he stands behind. Glass, a block faded to let him show, a tilted one and a thin one
+    /// count for nothing.
+    /// </summary>
+    public static float SetOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        // A tilted block, such as an escalator's flight, is not its box: the box of the flight he rides holds him. A rail or a
+        // lamp hides a sliver of him, which a row of points would make much of.
+        var solids = scene.myTransform.AllInChildren<Block>()
+            .Where(block => block.IsRunning && block.Color.A >= 1 && block.Size.Y >= 0.5f && block.Node.Up.Y > 0.999f && MathF.Abs(block.Node.Right.Y) < 0.001f)
+            .Select(block => block.WorldBounds).Select(box => new Bounds(box.Min + new Vector3(0.3f), box.Max - new Vector3(0.3f))).ToList();
+        var (feet, eye) = (player.Position, Camera.View.Position);
+        var hidden = 0;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
+                hidden += solids.Any(box => Crosses(eye, point, box)) ? 1 : 0;
+            }
+        }
+
+        return MathF.Round((float)hidden / (Columns * Rows), 3);
+    }
+
+    /// <summary>
+    /// Whom the player stands in front of, as the camera sees them: anybody of his scene on his feet farther from the camera
+    /// than he is, a third of whose body box his own lies over on screen, by name and share; "" when nobody.
+    /// </summary>
+    public static string PlayerOverBody()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "";
+        }
+
+        var his = BodyOnCanvas(player);
+        var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
+                .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+            .Distinct();
+        return string.Join("; ", figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player))
+            .Where(figure => figure.Node.Position.Z > player.Position.Z && MathF.Abs(figure.Node.Position.Y - player.Position.Y) < 2)
+            .Select(figure => (figure, share: Covers(his, BodyOnCanvas(figure.Node))))
+            .Where(one => one.share > 1 / 3f)
+            .Select(one => $"{one.figure.Node.Parent?.Name}/{one.figure.Node.Name} {one.share:0.00}"));
     }
 
     /// <summary>The share of a box that another lies over.</summary>

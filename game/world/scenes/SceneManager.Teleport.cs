@@ -31,8 +31,8 @@ public partial class SceneManager
     private void ArriveAt(FlashObject point)
     {
         OnShowScene(point.atSceneName);
-        // Beside, not inside, whoever stands where the door lets people in.
-        PlayerManager.Instance.OnShowHidePlayer(true, Floors.RoomBeside(point.apperaPos, PlayerManager.Instance.myPlayer.Node), 0);
+        // Beside, not inside, whoever stands where the door lets people in, nor in front of one standing a little way beyond.
+        PlayerManager.Instance.OnShowHidePlayer(true, Floors.RoomBeside(point.apperaPos, PlayerManager.Instance.myPlayer.Node, inSight: true), 0);
         CameraManager.instance.OnChangeCamera(point.atSceneName.ToString());
         GameManager.instance.OnSetDayNight(GameManager.instance.isDay);
 
