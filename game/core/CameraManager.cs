@@ -47,9 +47,6 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
 
     private GameController.VirtualCameraConfig Config => _allVirtualCameraConfig[atCameraName];
 
-    /// <summary>True while a close-up holds the camera, for a talk or a choice.</summary>
-    public bool isCloseUp => _closeUp is not null;
-
     /// <summary>
     /// True from the focus on a close-up until the picture stands still in it: the blend is over and the player has
     /// stepped to where it frames him.

@@ -130,18 +130,6 @@ internal sealed partial class ScriptFunctions
     /// How near the nearest two passers-by of the scene who are on their feet come to each other now, one of them walking, to
     /// the millimetre: a townsperson standing at his post counts, one sitting does not. 99 with no such pair.
     /// </summary>
-    /// <summary>
-    /// How many of the scene's passers-by are strolling now to a place within the box from (x0, z0) to (x1, z1) along the floor,
-    /// such as a counter's, whose front they would stop at.
-    /// </summary>
-    public static int StrollsInto(string scene, float x0, float z0, float x1, float z1)
-    {
-        var name = Enum.Parse<SceneName>(scene);
-        return PeopleManager.Instance.All.Count(one => one.belongScene == name && one.Node.ActiveInTree
-            && one.myFsm?.state is PassersbyStroll && one.atNavigationPos is var to
-            && to.X >= Math.Min(x0, x1) && to.X <= Math.Max(x0, x1) && to.Z >= Math.Min(z0, z1) && to.Z <= Math.Max(z0, z1));
-    }
-
     public static float ClosestWalkers(string scene)
     {
         var name = Enum.Parse<SceneName>(scene);

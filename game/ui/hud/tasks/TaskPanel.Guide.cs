@@ -62,42 +62,10 @@ public sealed partial class TaskPanel
 
     public void OnUpdateGuideArrow()
     {
-        GiveWayToSigns();
         if (IsInTown && isShow)
         {
             _guideUiItems.ForEach(row => row.OnUpdateArrow());
         }
-    }
-
-    /// <summary>
-    /// The hints stand over the set under the buttons. While a close-up holds the camera on a part of the set whose sign they
-    /// would lie on, such as the job board's, they make way for it until the close-up ends; names step aside on their own.
-    /// </summary>
-    private void GiveWayToSigns()
-    {
-        var open = _guideUiItems.Count > 0;
-        _guideObject.Active = open && !(CameraManager.instance.isCloseUp && CoversSign());
-    }
-
-    private bool CoversSign()
-    {
-        if (SceneManager.instance.atSceneBase is not { } scene || _guideObject.Rect.Bounds is not { Width: > 0, Height: > 0 } area)
-        {
-            return false;
-        }
-
-        return scene.myTransform.AllInChildren<WorldText>().Any(text =>
-        {
-            if (text.Text == "" || !text.Node.ActiveInTree || text.Node.Parent?.Parent?.Get<NamePlate>() is not null)
-            {
-                return false;
-            }
-
-            var half = new Vector3(text.Extent / 2, 0);
-            var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
-            return a.Z > CameraView.Near && a.Z < CameraView.Far
-                && area.Overlaps(Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY));
-        });
     }
 
     private void BindGuide()
