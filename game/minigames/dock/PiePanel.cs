@@ -40,6 +40,9 @@ public sealed partial class PiePanel() : MinigamePanel<PiePanel>(Minigame.Dock)
 
     protected override (string Plain, string WithBonus) LeaveQuestionIds => ("dock.leave.question", "dock.leave.question.bonus");
 
+    // The job's unit is paid with nothing loaded: the question tells it from what the loads add.
+    protected override int ShiftFloor => atJobGameConfig.pay;
+
     /// <summary>Lets the loader dash while he carries something, and dims the dash buttons while he does not.</summary>
     public void OnSetEffectBtnState(bool isAllowEffect, bool isRight = false)
     {

@@ -18,6 +18,12 @@ public abstract partial class MinigamePanel<T>
     /// </summary>
     protected virtual bool PaysUntilTheEnd => false;
 
+    /// <summary>
+    /// The part of what leaving pays that the shift pays whatever the work, before the pay bonus; the question names it apart
+    /// from the part the work has earned, after the other figures. Zero where the pay is all the work's.
+    /// </summary>
+    protected virtual int ShiftFloor => 0;
+
     /// <summary>A line the question ends with, for work under way that leaving now does not pay; null when there is none.</summary>
     protected virtual string? LeaveNote => null;
 
@@ -71,7 +77,8 @@ public abstract partial class MinigamePanel<T>
         // A count-up under way would stand still while the question is up, at a figure that is neither the old nor the new.
         Tween.CompleteAll(_income);
         _question.Text = LeaveQuestion(
-            Income, EarnedIfLeftNow, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage, LeaveQuestionIds, NotYetCountedQuestionIds);
+            Income, EarnedIfLeftNow, ShiftFloor, SaveManager.Instance.saveDataInGame.playerData.atJobPercentage, LeaveQuestionIds,
+            NotYetCountedQuestionIds);
         if (LeaveNote is { } note)
         {
             _question.Text += " " + note;
@@ -83,10 +90,11 @@ public abstract partial class MinigamePanel<T>
 
     /// <summary>
     /// The question names the money that leaving pays, and what it is made of: the work's part where a pay bonus adds to it,
-    /// and the income box's figure where the work's part is more than the box has counted (<paramref name="counted"/>).
+    /// and the income box's figure where the work's part is more than the box has counted (<paramref name="counted"/>). The
+    /// shift's floor and the rest of the work's part come last, for the texts that name them.
     /// </summary>
     private static string LeaveQuestion(
-        int counted, int earned, int bonusPercentage, (string Plain, string WithBonus) ids, (string Plain, string WithBonus)? notYetCountedIds)
+        int counted, int earned, int floor, int bonusPercentage, (string Plain, string WithBonus) ids, (string Plain, string WithBonus)? notYetCountedIds)
     {
         int pay = GameManager.PayWithBonus(earned, bonusPercentage);
         if (earned > counted && notYetCountedIds is var (plain, withBonus))
@@ -97,8 +105,8 @@ public abstract partial class MinigamePanel<T>
         }
 
         return bonusPercentage > 0
-            ? Texts.Get(LocationType.StaticUi, ids.WithBonus, pay, earned, bonusPercentage)
-            : Texts.Get(LocationType.StaticUi, ids.Plain, pay);
+            ? Texts.Get(LocationType.StaticUi, ids.WithBonus, pay, earned, bonusPercentage, floor, earned - floor)
+            : Texts.Get(LocationType.StaticUi, ids.Plain, pay, floor, earned - floor);
     }
 
     private void CloseQuestion()
