@@ -91,11 +91,12 @@ public sealed partial class PropertyPanel
             HopeWindow.Instance.emptyHope.Active = none;
         }
 
-        // Letting go moves the later slots up, so it waits until every slot has been drawn once, and then draws them again.
+        // Letting go moves the later slots up, so it waits until every slot has been drawn once, and then draws them again. The
+        // line names the wish that ran out: it may come while the player is busy with something else, such as a meal.
         if (expired is { } index)
         {
             OnDeleteMoodData(index);
-            UiManager.instance.OnShowNotification(Texts.Ui(UiText.HopeExpired));
+            UiManager.instance.OnShowNotification(Texts.Ui(UiText.HopeExpired, Config.moodConfigData.influenceObjects[index].OnGetLocailzationName()));
         }
     }
 
