@@ -17,14 +17,6 @@ public static class WithinReach
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
 
-    /// <summary>
-    /// How far a thing's reach may lie from the player, as the camera shows the floor, for him to be at it: an arm's length.
-    /// </summary>
-    public const float ArmsReach = 1f;
-
-    // How far above or below his feet a reach begins for it to belong to another floor.
-    private const float OtherFloor = 1f;
-
     public static void Answer()
     {
         if (SceneManager.instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
@@ -88,47 +80,6 @@ public static class WithinReach
             npc => npc.Node.Get<BoxCollider>(),
             at,
             NearReach);
-
-    /// <summary>
-    /// The named thing or person whose reach lies within an arm's length of the player as the camera shows the floor, and a few
-    /// steps along it: one he stands before or behind, his body drawn against theirs, is at it though not inside its reach.
-    /// </summary>
-    public static Npc? AtArmsLength(SceneBase scene, Vector3 at)
-    {
-        var view = Vector3.Normalize(Camera.View.Forward);
-        (Npc One, float Seen)? best = null;
-        foreach (var npc in scene.myTransform.AllInChildren<Npc>())
-        {
-            if (!npc.Enabled || npc.OnGetNpcName() == "" || npc.Node.Get<BoxCollider>() is not { IsTrigger: true, Enabled: true } box)
-            {
-                continue;
-            }
-
-            // One on another floor, straight above or below, is not at hand.
-            var apart = box.Shape.Nearest(at) - at;
-            if (MathF.Abs(apart.Y) > OtherFloor)
-            {
-                continue;
-            }
-
-            apart.Y = 0;
-            var seen = (apart - (Vector3.Dot(apart, view) * view)).Length();
-            if (apart.Length() <= NearReach && seen <= (best?.Seen ?? ArmsReach))
-            {
-                best = (npc, seen);
-            }
-        }
-
-        return best?.One;
-    }
-
-    /// <summary>Whether the player's body, a box about his feet, lies in the thing's own reach.</summary>
-    public static bool Holds(Npc npc, BoxCollider body)
-    {
-        var at = body.Node.Position;
-        return npc.Node.Get<BoxCollider>() is { IsTrigger: true, Enabled: true } box
-            && Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ) <= MathF.Max(body.Size.X, body.Size.Z) / 2;
-    }
 
     // A teleport point without a trigger of its own is one that only passers-by take.
     private static BoxCollider? WayIn(FlashObject flash) =>
