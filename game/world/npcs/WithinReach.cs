@@ -14,6 +14,13 @@ public static class WithinReach
     /// </summary>
     public const float DoorReach = 5f;
 
+    /// <summary>
+    /// How much a step towards the camera counts, against one across it, in how far the player stands out before a doorway:
+    /// the camera looks down along the street's depth, so that the front half of the pavement before a door shows as a few
+    /// steps. A room's way out, which lies nearer the camera than he does, counts by the floor.
+    /// </summary>
+    public const float DoorDepthWeight = 0.5f;
+
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
 
@@ -67,11 +74,11 @@ public static class WithinReach
     }
 
     /// <summary>
-    /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in: the trigger that opens a
-    /// shop's door, else its own.
+    /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in (the trigger that opens a
+    /// shop's door, else its own), his depth before it counting by <see cref="DoorDepthWeight"/>.
     /// </summary>
     public static (FlashObject One, float Distance)? NearestDoor(SceneBase scene, Vector3 at) =>
-        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach);
+        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach, DoorDepthWeight);
 
     /// <summary>The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger.</summary>
     public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at) =>
@@ -100,7 +107,8 @@ public static class WithinReach
         SceneManager.instance.OnJumpScene(door.myFlashName);
     }
 
-    private static (T One, float Distance)? Nearest<T>(IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach)
+    private static (T One, float Distance)? Nearest<T>(
+        IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach, float depthWeight = 1)
     {
         (T One, float Distance)? best = null;
         foreach (var one in all)
@@ -110,7 +118,8 @@ public static class WithinReach
                 continue;
             }
 
-            var distance = Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ);
+            var apart = box.Shape.Nearest(at).XZ - at.XZ;
+            var distance = new Vector2(apart.X, apart.Y > 0 ? apart.Y * depthWeight : apart.Y).Length();
             if (distance <= (best?.Distance ?? reach))
             {
                 best = (one, distance);
