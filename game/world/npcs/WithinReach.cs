@@ -38,7 +38,7 @@ public static class WithinReach
         }
         else
         {
-            var near = NearestThing(scene, at);
+            var near = NearestThing(scene, at, walkers: true);
             UiManager.instance.OnShowNotification(
                 near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
         }
@@ -80,10 +80,16 @@ public static class WithinReach
     public static (FlashObject One, float Distance)? NearestDoor(SceneBase scene, Vector3 at) =>
         Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach, DoorDepthWeight);
 
-    /// <summary>The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger.</summary>
-    public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at) =>
+    /// <summary>
+    /// The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger: a thing of the
+    /// scene, or with <paramref name="walkers"/> also a townsperson or passer-by, who live outside the scenes and walk from one
+    /// to the next. Whoever walks past a doorway does not stand in its way.
+    /// </summary>
+    public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at, bool walkers = false) =>
         Nearest(
-            scene.myTransform.AllInChildren<Npc>().Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
+            scene.myTransform.AllInChildren<Npc>()
+                .Concat(walkers ? PeopleManager.Instance.All.SelectMany(person => person.Node.AllInChildren<Npc>()) : [])
+                .Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
             npc => npc.Node.Get<BoxCollider>(),
             at,
             NearReach);
