@@ -619,7 +619,7 @@ internal sealed partial class ScriptFunctions
     {
         var (middle, eye, half) = (text.Node.Position, Camera.View.Position, new Vector3(text.Extent / 2, 0));
         Vector3[] points = [middle, middle - half, middle + half, middle + (half with { Y = -half.Y }), middle - (half with { Y = -half.Y })];
-        return points.All(point => solids.Any(box => Crosses(eye, point, box)));
+        return points.All(point => solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)));
     }
 
     /// <summary>
@@ -637,7 +637,7 @@ internal sealed partial class ScriptFunctions
             {
                 var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
                 var at = Camera.WorldToScreen(point);
-                if (at.Z > CameraView.Near && at.Z < CameraView.Far && !solids.Any(box => Crosses(eye, point, box)))
+                if (at.Z > CameraView.Near && at.Z < CameraView.Far && !solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)))
                 {
                     shown.Add(Canvas.FromScreen(at.XY).XY);
                 }
@@ -652,34 +652,6 @@ internal sealed partial class ScriptFunctions
 
         var (min, max) = (Vector2.Max(shown.Aggregate(Vector2.Min), screen.Min), Vector2.Min(shown.Aggregate(Vector2.Max), screen.Max));
         return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : null;
-    }
-
-    // Whether the way from the eye to the point passes through the box before it gets there.
-    private static bool Crosses(Vector3 from, Vector3 to, Bounds box)
-    {
-        var (near, far) = (0f, 0.999f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, along) = (from[axis], to[axis] - from[axis]);
-            if (MathF.Abs(along) < 1e-6f)
-            {
-                if (start < box.Min[axis] || start > box.Max[axis])
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            var (a, b) = ((box.Min[axis] - start) / along, (box.Max[axis] - start) / along);
-            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
-            if (near > far)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static Rect BodyOnCanvas(Node person)
@@ -837,7 +809,7 @@ internal sealed partial class ScriptFunctions
             for (var row = 0; row < Rows; row++)
             {
                 var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
-                hidden += solids.Any(box => Crosses(eye, point, box)) ? 1 : 0;
+                hidden += solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)) ? 1 : 0;
             }
         }
 

@@ -68,7 +68,7 @@ public sealed class ClearsForPlayer : Component
     }
 
     /// <summary>Whether the way from the eye to the point passes through the box before it gets there.</summary>
-    private static bool Crosses(Vector3 from, Vector3 to, Bounds box)
+    public static bool Crosses(Vector3 from, Vector3 to, Bounds box)
     {
         var (near, far) = (0f, 0.999f);
         for (var axis = 0; axis < 3; axis++)
