@@ -6,6 +6,9 @@ namespace Daywage.Game;
 
 public partial class Passersby
 {
+    /// <summary>How near a door the player stands who is about to walk in by it.</summary>
+    private const float AboutToWalkIn = 4;
+
     /// <summary>The hops still to make, each with the teleport point that this walker chose for it.</summary>
     private readonly Queue<Hop> _jumpSceneFlashDatas = [];
 
@@ -93,8 +96,32 @@ public partial class Passersby
     public void OnJumpScene()
     {
         var arrival = FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!;
+        ComeOutOf(arrival);
+    }
+
+    /// <summary>Drops its plans and goes out through a point of its scene at once, as the last hop of a journey.</summary>
+    public void OnGoThrough(FlashName point)
+    {
+        passersbyStates.Clear();
+        _jumpSceneFlashDatas.Clear();
+        QueueHop(new Hop { flashNames = [point], atFlashName = point }, null);
+        OnNextState(false);
+    }
+
+    /// <summary>Whether the player stands within a few steps of where the next hop would let this walker out, about to walk in.</summary>
+    public bool WouldComeOutInThePlayersWay() =>
+        _jumpSceneFlashDatas.TryPeek(out var hop) && FarEnd(hop.atFlashName) is { } arrival
+        && PlayerManager.Instance.myPlayer is { } player && Math.Abs(player.myPos.Y - arrival.Pos().Y) < StoreyHeight
+        && Vector2.Distance(player.myPos.XZ, arrival.Pos().XZ) < AboutToWalkIn;
+
+    /// <summary>
+    /// Comes into the point's scene through it, set down on it or, where somebody stands on it or the player is about to walk
+    /// in by it, beside it.
+    /// </summary>
+    public void ComeOutOf(FlashObject arrival)
+    {
         myNavMeshAgent.Enabled = false;
-        OnSetPos(RoomBeside(arrival.Pos()));
+        OnSetPos(Floors.RoomBeside(arrival.Pos(), Node, outOfTheWayOf: PlayerManager.Instance.myPlayer?.Node));
         ArriveIn(arrival.atSceneName);
     }
 

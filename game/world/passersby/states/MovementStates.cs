@@ -81,7 +81,27 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
 /// <summary>Goes through the teleport point that it has just walked to.</summary>
 public sealed class PassersbyGoJumpScene(Passersby owner) : PassersbyErrand(owner)
 {
-    public override void OnEnter() => GoTo(stateOwner.atNavigationPos);
+    // One who would come out where the player is about to walk in waits behind the door for him, looking again this often,
+    // and this long at most, so that one standing about a door keeps nobody in.
+    private const float Look = 0.25f, LongestHold = 3;
 
-    protected override void OnArrived() => stateOwner.OnJumpScene();
+    private float _held;
+
+    public override void OnEnter()
+    {
+        _held = 0;
+        GoTo(stateOwner.atNavigationPos);
+    }
+
+    protected override void OnArrived()
+    {
+        if (_held < LongestHold && stateOwner.WouldComeOutInThePlayersWay())
+        {
+            _held += Look;
+            After(Look, OnArrived);
+            return;
+        }
+
+        stateOwner.OnJumpScene();
+    }
 }
