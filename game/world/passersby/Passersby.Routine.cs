@@ -6,9 +6,6 @@ namespace Daywage.Game;
 
 public partial class Passersby
 {
-    /// <summary>How near a door the player stands who is about to walk in by it.</summary>
-    private const float AboutToWalkIn = 4;
-
     /// <summary>The hops still to make, each with the teleport point that this walker chose for it.</summary>
     private readonly Queue<Hop> _jumpSceneFlashDatas = [];
 
@@ -108,11 +105,12 @@ public partial class Passersby
         OnNextState(false);
     }
 
-    /// <summary>Whether the player stands within a few steps of where the next hop would let this walker out, about to walk in.</summary>
-    public bool WouldComeOutInThePlayersWay() =>
+    /// <summary>How far the player stands from where the next hop would let this walker out; infinity on another floor.</summary>
+    public float PlayerFromWayOut() =>
         _jumpSceneFlashDatas.TryPeek(out var hop) && FarEnd(hop.atFlashName) is { } arrival
         && PlayerManager.Instance.myPlayer is { } player && Math.Abs(player.myPos.Y - arrival.Pos().Y) < StoreyHeight
-        && Vector2.Distance(player.myPos.XZ, arrival.Pos().XZ) < AboutToWalkIn;
+            ? Vector2.Distance(player.myPos.XZ, arrival.Pos().XZ)
+            : float.PositiveInfinity;
 
     /// <summary>
     /// Comes into the point's scene through it, set down on it or, where somebody stands on it or the player is about to walk

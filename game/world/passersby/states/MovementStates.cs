@@ -81,11 +81,11 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
 /// <summary>Goes through the teleport point that it has just walked to.</summary>
 public sealed class PassersbyGoJumpScene(Passersby owner) : PassersbyErrand(owner)
 {
-    // One who would come out where the player is about to walk in waits behind the door for him, looking again this often,
-    // and this long at most, so that one standing about a door keeps nobody in.
-    private const float Look = 0.25f, LongestHold = 3;
+    // One who would come out where the player is walking in waits behind the door for him: it looks again this often, while
+    // he is within a few steps of the far side and coming nearer, and this long at most, so that nobody is kept in for good.
+    private const float Look = 0.25f, LongestHold = 3, AboutToWalkIn = 4, Nearer = 0.05f;
 
-    private float _held;
+    private float _held, _playerWas;
 
     public override void OnEnter()
     {
@@ -95,9 +95,10 @@ public sealed class PassersbyGoJumpScene(Passersby owner) : PassersbyErrand(owne
 
     protected override void OnArrived()
     {
-        if (_held < LongestHold && stateOwner.WouldComeOutInThePlayersWay())
+        var player = stateOwner.PlayerFromWayOut();
+        if (_held < LongestHold && player < AboutToWalkIn && (_held == 0 || player < _playerWas - Nearer))
         {
-            _held += Look;
+            (_playerWas, _held) = (player, _held + Look);
             After(Look, OnArrived);
             return;
         }
