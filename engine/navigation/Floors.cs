@@ -11,6 +11,9 @@ public static class Floors
     /// <summary>Areas join across a gap this wide and a step this high.</summary>
     private static readonly Vector3 Joint = new(0.01f, 1.25f, 0.01f);
 
+    /// <summary>How near a door one stands who is about to walk in by it.</summary>
+    private const float AboutToWalkIn = 4;
+
     private static readonly List<WalkArea> Areas = [];
     private static List<Floor> _floors = [];
     private static bool _grouped;
@@ -48,16 +51,20 @@ public static class Floors
     /// through the same door), the first place a step or two to a side that nobody stands on and that can be walked on.
     /// With <paramref name="inSight"/>, also a place from which he hides nobody standing a little way beyond him from the
     /// camera, which looks along +z, where there is one: a player let in by a door stands beside the clerk behind her desk.
+    /// With <paramref name="outOfTheWayOf"/>, also a place off the straight way from that one to the point while he stands
+    /// within a few steps of it, where there is one: one who comes out of a door as the player walks up to it is set down
+    /// beside the way in, not in his face.
     /// </summary>
-    public static Vector3 RoomBeside(Vector3 point, Node? self, bool inSight = false)
+    public static Vector3 RoomBeside(Vector3 point, Node? self, bool inSight = false, Node? outOfTheWayOf = null)
     {
         ReadOnlySpan<Vector3> steps = [Vector3.Zero, new(1.1f, 0, 0), new(-1.1f, 0, 0), new(0, 0, 1.1f), new(0, 0, -1.1f), new(2.2f, 0, 0), new(-2.2f, 0, 0)];
-        if (inSight)
+        if (inSight || outOfTheWayOf != null)
         {
             foreach (var step in steps)
             {
                 var place = point + step;
-                if (At(place) is { } floor && floor.HasRoomFor(place, self) && !floor.HidesSomebody(place, self)
+                if (At(place) is { } floor && floor.HasRoomFor(place, self) && (!inSight || !floor.HidesSomebody(place, self))
+                    && (outOfTheWayOf == null || !OnTheWay(place, outOfTheWayOf.Position, point))
                     && (step == Vector3.Zero || floor.IsWalkable(place)))
                 {
                     return place;
@@ -75,6 +82,19 @@ public static class Floors
         }
 
         return point;
+    }
+
+    /// <summary>Whether a place lies within a body's width of the straight way from one standing a few steps from a point to it.</summary>
+    private static bool OnTheWay(Vector3 place, Vector3 from, Vector3 to)
+    {
+        var (way, offset) = ((to - from).XZ, (place - from).XZ);
+        if (way.Length() >= AboutToWalkIn)
+        {
+            return false;
+        }
+
+        var along = way.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(offset, way * along) < CrowdMember.Body;
     }
 
     /// <summary>Works out the open cells of every floor now, so that the first walk onto one does not have to mid-play.</summary>

@@ -252,6 +252,10 @@ internal sealed partial class ScriptFunctions
     public static float Apart(string path) =>
         MathF.Round(Vector2.Distance(Node(path).Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ), 3);
 
+    /// <summary>The town's first passer-by who has no posts, for a script that sends somebody through a door.</summary>
+    public static Passersby Passerby() =>
+        PeopleManager.Instance.All.FirstOrDefault(one => one is not SpecialPassersby) ?? throw new PlayFailure("nobody walks the town");
+
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)

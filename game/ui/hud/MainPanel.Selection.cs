@@ -17,9 +17,6 @@ public sealed partial class MainPanel
     /// <summary>The one whose name the tip shows, if a person or a thing.</summary>
     private Npc? _tippedNpc;
 
-    /// <summary>The one in range because the player stands at arm's length of it as the camera shows it, outside its reach.</summary>
-    private Npc? _reachedNpc;
-
     /// <summary>Seconds between two looks for the doorway a step away.</summary>
     private const float DoorLookSeconds = 0.2f;
 
@@ -69,18 +66,12 @@ public sealed partial class MainPanel
             TipSelected();
         }
 
-        if (IsTalkOpen || Time.Now - _doorLookedAt < DoorLookSeconds)
+        if (_atSelectedNpc != null || IsTalkOpen || Time.Now - _doorLookedAt < DoorLookSeconds)
         {
             return;
         }
 
         _doorLookedAt = Time.Now;
-        ReachArmsLength();
-        if (_atSelectedNpc != null)
-        {
-            return;
-        }
-
         var door = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
             && PlayerManager.Instance.myPlayer is { } player
             ? WithinReach.DoorAnswering(scene, player.myPos) : null;
@@ -95,11 +86,6 @@ public sealed partial class MainPanel
     public void OnEnterClick()
     {
         SoundManager.instance.Play(SoundId.Click);
-        if (_atSelectedNpc == null && !IsTalkOpen)
-        {
-            ReachArmsLength();
-        }
-
         if (_atSelectedNpc != null)
         {
             EventSystem.Broadcast(EventDefine.SELECT_CLICKEVENT);
@@ -149,42 +135,6 @@ public sealed partial class MainPanel
         TipSelected();
         (_tippedDoor, _doorLookedAt) = (null, 0);
         TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
-    }
-
-    /// <summary>
-    /// With nobody's reach holding the player, whom he stands at arm's length of comes into range as if he had stepped into
-    /// its reach, and leaves it as he steps away, into another's reach or up to a doorway.
-    /// </summary>
-    private void ReachArmsLength()
-    {
-        if (PlayerManager.Instance.IsBusy() || PlayerManager.Instance.myPlayer?.Node.Get<BoxCollider>() is not { } body)
-        {
-            return;
-        }
-
-        var at = body.Node.Position;
-        var reached = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
-            && (_atSelectedNpc == null || _atSelectedNpc == _reachedNpc)
-            && WithinReach.DoorAnswering(scene, at) is null
-            ? WithinReach.AtArmsLength(scene, at) : null;
-        if (_reachedNpc is { } left && left != reached)
-        {
-            _reachedNpc = null;
-
-            // Inside its own reach, that lets him go as he leaves it.
-            if (!left.IsDestroyed && !WithinReach.Holds(left, body))
-            {
-                left.OnExitSelectedObject(body);
-            }
-        }
-
-        // Once its own reach has let him go, or its owner has come back to the post, he is at it again.
-        if (reached is { isTrigger: false })
-        {
-            reached.OnEnterSelectedObject(body);
-        }
-
-        _reachedNpc = reached;
     }
 
     /// <summary>Whether a talk or a question is up, during which the tip names nobody else than whom the player talks to.</summary>

@@ -14,16 +14,15 @@ public static class WithinReach
     /// </summary>
     public const float DoorReach = 5f;
 
+    /// <summary>
+    /// How much a step towards the camera counts, against one across it, in how far the player stands out before a doorway:
+    /// the camera looks down along the street's depth, so that the front half of the pavement before a door shows as a few
+    /// steps. A room's way out, which lies nearer the camera than he does, counts by the floor.
+    /// </summary>
+    public const float DoorDepthWeight = 0.5f;
+
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
-
-    /// <summary>
-    /// How far a thing's reach may lie from the player, as the camera shows the floor, for him to be at it: an arm's length.
-    /// </summary>
-    public const float ArmsReach = 1f;
-
-    // How far above or below his feet a reach begins for it to belong to another floor.
-    private const float OtherFloor = 1f;
 
     public static void Answer()
     {
@@ -39,7 +38,7 @@ public static class WithinReach
         }
         else
         {
-            var near = NearestThing(scene, at);
+            var near = NearestThing(scene, at, walkers: true);
             UiManager.instance.OnShowNotification(
                 near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
         }
@@ -75,60 +74,25 @@ public static class WithinReach
     }
 
     /// <summary>
-    /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in: the trigger that opens a
-    /// shop's door, else its own.
+    /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in (the trigger that opens a
+    /// shop's door, else its own), his depth before it counting by <see cref="DoorDepthWeight"/>.
     /// </summary>
     public static (FlashObject One, float Distance)? NearestDoor(SceneBase scene, Vector3 at) =>
-        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach);
+        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach, DoorDepthWeight);
 
-    /// <summary>The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger.</summary>
-    public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at) =>
+    /// <summary>
+    /// The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger: a thing of the
+    /// scene, or with <paramref name="walkers"/> also a townsperson or passer-by, who live outside the scenes and walk from one
+    /// to the next. Whoever walks past a doorway does not stand in its way.
+    /// </summary>
+    public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at, bool walkers = false) =>
         Nearest(
-            scene.myTransform.AllInChildren<Npc>().Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
+            scene.myTransform.AllInChildren<Npc>()
+                .Concat(walkers ? PeopleManager.Instance.All.SelectMany(person => person.Node.AllInChildren<Npc>()) : [])
+                .Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
             npc => npc.Node.Get<BoxCollider>(),
             at,
             NearReach);
-
-    /// <summary>
-    /// The named thing or person whose reach lies within an arm's length of the player as the camera shows the floor, and a few
-    /// steps along it: one he stands before or behind, his body drawn against theirs, is at it though not inside its reach.
-    /// </summary>
-    public static Npc? AtArmsLength(SceneBase scene, Vector3 at)
-    {
-        var view = Vector3.Normalize(Camera.View.Forward);
-        (Npc One, float Seen)? best = null;
-        foreach (var npc in scene.myTransform.AllInChildren<Npc>())
-        {
-            if (!npc.Enabled || npc.OnGetNpcName() == "" || npc.Node.Get<BoxCollider>() is not { IsTrigger: true, Enabled: true } box)
-            {
-                continue;
-            }
-
-            // One on another floor, straight above or below, is not at hand.
-            var apart = box.Shape.Nearest(at) - at;
-            if (MathF.Abs(apart.Y) > OtherFloor)
-            {
-                continue;
-            }
-
-            apart.Y = 0;
-            var seen = (apart - (Vector3.Dot(apart, view) * view)).Length();
-            if (apart.Length() <= NearReach && seen <= (best?.Seen ?? ArmsReach))
-            {
-                best = (npc, seen);
-            }
-        }
-
-        return best?.One;
-    }
-
-    /// <summary>Whether the player's body, a box about his feet, lies in the thing's own reach.</summary>
-    public static bool Holds(Npc npc, BoxCollider body)
-    {
-        var at = body.Node.Position;
-        return npc.Node.Get<BoxCollider>() is { IsTrigger: true, Enabled: true } box
-            && Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ) <= MathF.Max(body.Size.X, body.Size.Z) / 2;
-    }
 
     // A teleport point without a trigger of its own is one that only passers-by take.
     private static BoxCollider? WayIn(FlashObject flash) =>
@@ -149,7 +113,8 @@ public static class WithinReach
         SceneManager.instance.OnJumpScene(door.myFlashName);
     }
 
-    private static (T One, float Distance)? Nearest<T>(IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach)
+    private static (T One, float Distance)? Nearest<T>(
+        IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach, float depthWeight = 1)
     {
         (T One, float Distance)? best = null;
         foreach (var one in all)
@@ -159,7 +124,8 @@ public static class WithinReach
                 continue;
             }
 
-            var distance = Vector2.Distance(at.XZ, box.Shape.Nearest(at).XZ);
+            var apart = box.Shape.Nearest(at).XZ - at.XZ;
+            var distance = new Vector2(apart.X, apart.Y > 0 ? apart.Y * depthWeight : apart.Y).Length();
             if (distance <= (best?.Distance ?? reach))
             {
                 best = (one, distance);

@@ -93,8 +93,33 @@ public partial class Passersby
     public void OnJumpScene()
     {
         var arrival = FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!;
+        ComeOutOf(arrival);
+    }
+
+    /// <summary>Drops its plans and goes out through a point of its scene at once, as the last hop of a journey.</summary>
+    public void OnGoThrough(FlashName point)
+    {
+        passersbyStates.Clear();
+        _jumpSceneFlashDatas.Clear();
+        QueueHop(new Hop { flashNames = [point], atFlashName = point }, null);
+        OnNextState(false);
+    }
+
+    /// <summary>How far the player stands from where the next hop would let this walker out; infinity on another floor.</summary>
+    public float PlayerFromWayOut() =>
+        _jumpSceneFlashDatas.TryPeek(out var hop) && FarEnd(hop.atFlashName) is { } arrival
+        && PlayerManager.Instance.myPlayer is { } player && Math.Abs(player.myPos.Y - arrival.Pos().Y) < StoreyHeight
+            ? Vector2.Distance(player.myPos.XZ, arrival.Pos().XZ)
+            : float.PositiveInfinity;
+
+    /// <summary>
+    /// Comes into the point's scene through it, set down on it or, where somebody stands on it or the player is about to walk
+    /// in by it, beside it.
+    /// </summary>
+    public void ComeOutOf(FlashObject arrival)
+    {
         myNavMeshAgent.Enabled = false;
-        OnSetPos(RoomBeside(arrival.Pos()));
+        OnSetPos(Floors.RoomBeside(arrival.Pos(), Node, outOfTheWayOf: PlayerManager.Instance.myPlayer?.Node));
         ArriveIn(arrival.atSceneName);
     }
 
