@@ -35,6 +35,9 @@ public sealed class RealNameConfigTests : EngineTest
     [Fact]
     public void DamagedMirroredFilesAreSkippedAndTheCalendarStillApplies()
     {
+        // The common log is shared by the whole run and drops everything once it is full: start it empty, so that the
+        // record looked for below is not dropped with the others when earlier tests filled it.
+        LogHelper.Instance.ClearLog();
         Directory.CreateDirectory(Path.GetDirectoryName(RealNameConfigManager.ConfigPath)!);
         File.WriteAllText(RealNameConfigManager.ConfigPath, "not base64 at all");
         Directory.CreateDirectory(Path.GetDirectoryName(RealNameConfigManager.VacationPath)!);
