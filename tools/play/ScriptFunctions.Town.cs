@@ -912,14 +912,16 @@ internal sealed partial class ScriptFunctions
     // The box on the canvas of all that a node draws.
     private static Rect BoxOnCanvas(Node node) => BoxOnCanvas([node]);
 
-    // The box on the canvas of all that these nodes draw.
+    // The box on the canvas of all that these nodes draw. A corner behind the camera is not drawn and, projected, would land
+    // mirrored across the screen, so only the corners before it count; with none before it, the box is empty.
     private static Rect BoxOnCanvas(IEnumerable<Node> nodes)
     {
         var bounds = nodes.SelectMany(node => node.AllInChildren<Visual>()).Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
         var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
                 (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
-            .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();
-        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            .Select(corner => Camera.WorldToScreen(corner)).Where(at => at.Z > CameraView.Near)
+            .Select(at => Canvas.FromScreen(at.XY).XY).ToList();
+        return corners.Count == 0 ? default : Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
