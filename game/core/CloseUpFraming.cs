@@ -25,6 +25,12 @@ internal static class CloseUpFraming
     /// <summary>The share of the narrower body that two may have in common on screen and still stand beside each other.</summary>
     public const float SharedShare = 0.2f;
 
+    /// <summary>
+    /// The share of the width of whom he talks to that the best close-ups keep between the two bodies: a hand held out with a
+    /// ticket or a bowl reaches past the body's box, and the player drawn against it would stand over it.
+    /// </summary>
+    public const float GapShare = 0.2f;
+
     private const float Step = 0.25f;
     private const float Reach = 40;
 
@@ -88,7 +94,14 @@ internal static class CloseUpFraming
         // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
         // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
-            && StepAside(camera, left, right, player, subject, new Needs(true, everything, signs)))
+            && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare))
+                || StepAside(camera, left, right, player, subject, new Needs(true, everything))))
+        {
+            return;
+        }
+
+        // Best of all with a gap between the two bodies, for the arm that a clerk holds out over her counter.
+        if (subject is not null && Improve(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare)))
         {
             return;
         }
@@ -246,7 +259,7 @@ internal static class CloseUpFraming
 
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
         // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
-        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+        return shared <= (needs.Strict ? -needs.Gap * theirWidth : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
             && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
 
@@ -276,7 +289,8 @@ internal static class CloseUpFraming
     /// whom he talks to as well.</param>
     /// <param name="SignsOf">What the close-up is of, whose signs, such as the job board's "Hiring Today", keep off those parts
     /// of the screen too.</param>
-    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear, Node? SignsOf = null);
+    /// <param name="Gap">When strict, the share of the width of whom he talks to kept between the two bodies on screen.</param>
+    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear, Node? SignsOf = null, float Gap = 0);
 
     /// <summary>Whether the letters of a sign under the node, not a name over a head, lie under one of the parts.</summary>
     private static bool SignUnder(in CameraView view, Node root, IReadOnlyList<Box> parts)

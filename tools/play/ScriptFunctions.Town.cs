@@ -359,6 +359,24 @@ internal sealed partial class ScriptFunctions
             .Where(part => part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 });
 
     /// <summary>
+    /// The room on screen between the player's body and that of whom he talks to in the close-up, as a share of the latter's
+    /// width, by each body's box as <see cref="CloseUpTrouble"/> measures it: below 0 when they overlap, 0 when they touch, and
+    /// 0 as well when no person is talked to. A clerk's hand held out over her counter reaches past her box, so a player
+    /// drawn against the box stands over it.
+    /// </summary>
+    public static float PairGap()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player
+            || Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is not { } subject || subject.Node == player)
+        {
+            return 0;
+        }
+
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(subject.Node));
+        return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
+    }
+
+    /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and
