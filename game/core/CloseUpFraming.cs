@@ -29,7 +29,7 @@ internal static class CloseUpFraming
     /// The share of the width of whom he talks to that the best close-ups keep between the two bodies: a hand held out with a
     /// ticket or a bowl reaches past the body's box, and the player drawn against it would stand over it.
     /// </summary>
-    public const float GapShare = 0.2f;
+    public const float GapShare = 0.35f;
 
     private const float Step = 0.25f;
     private const float Reach = 40;
@@ -93,15 +93,10 @@ internal static class CloseUpFraming
         var signs = subject is null ? camera.Node.Parent?.Parent : null;
         // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
         // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
+        // Best with a gap left between the two, for the hand that a clerk holds out over her counter.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
             && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare))
                 || StepAside(camera, left, right, player, subject, new Needs(true, everything))))
-        {
-            return;
-        }
-
-        // Best of all with a gap between the two bodies, for the arm that a clerk holds out over her counter.
-        if (subject is not null && Improve(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare)))
         {
             return;
         }
