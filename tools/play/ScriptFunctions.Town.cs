@@ -359,6 +359,16 @@ internal sealed partial class ScriptFunctions
             .Where(part => part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 });
 
     /// <summary>
+    /// Whom the live close-up is of: the person its camera stands under, or whoever sits in the seat it is of, as at a
+    /// computer somebody is online at; null for none.
+    /// </summary>
+    private static Node? TalkedTo(Node player) =>
+        Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } figure && figure.Node != player ? figure.Node
+        : Camera.Live is { } live && live.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is null && live.Node.Parent?.Get<Daywage.Engine.Figures.Figure>() is null
+            ? CloseUpCrowd.SitterAt(live.Node, SceneManager.instance.atSceneBase?.myTransform, player)
+            : null;
+
+    /// <summary>
     /// The room on screen between the player's body and that of whom he talks to in the close-up, as a share of the latter's
     /// width, by each body's box as <see cref="CloseUpTrouble"/> measures it: below 0 when they overlap, 0 when they touch, and
     /// 0 as well when no person is talked to. A clerk's hand held out over her counter reaches past her box, so a player
@@ -367,12 +377,12 @@ internal sealed partial class ScriptFunctions
     public static float PairGap()
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player
-            || Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is not { } subject || subject.Node == player)
+            || TalkedTo(player) is not { } subject)
         {
             return 0;
         }
 
-        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(subject.Node));
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(subject));
         return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
     }
 
@@ -397,8 +407,13 @@ internal sealed partial class ScriptFunctions
             trouble.Add($"the player {me} is cut by the screen's edge {screen}");
         }
 
-        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } subject && subject.Node != player)
+        if (TalkedTo(player) is { } subjectNode && subjectNode.InChildren<Daywage.Engine.Figures.Figure>() is { } subject)
         {
+            if (CloseUpCrowd.IsFaded(subject.Node))
+            {
+                trouble.Add($"{subject.Node.Name}, whom the close-up is of, is faded out of it");
+            }
+
             var them = BodyOnCanvas(subject.Node);
             var shared = Math.Min(me.Max.X, them.Max.X) - Math.Max(me.X, them.X);
             if (shared > 0.2f * Math.Min(me.Width, them.Width))
@@ -444,9 +459,9 @@ internal sealed partial class ScriptFunctions
         }
 
         var bodies = new List<(string Who, Rect Body)> { ("the player", me) };
-        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } talkedTo && talkedTo.Node != player)
+        if (TalkedTo(player) is { } talkedTo)
         {
-            bodies.Add((talkedTo.Node.Name, BodyOnCanvas(talkedTo.Node)));
+            bodies.Add((talkedTo.Name, BodyOnCanvas(talkedTo)));
         }
 
         foreach (var part in HudPanels())
@@ -460,8 +475,9 @@ internal sealed partial class ScriptFunctions
         // Under the scene's own camera the town goes on as it will; only a close-up on somebody is kept clear of others.
         if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
         {
-            trouble.AddRange(OthersInCloseUp(player, Camera.Live!.Node.Parent!.Parent!));
-            trouble.AddRange(BehindSetPieces(player, Camera.Live!.Node.Parent!.Parent!));
+            var of = TalkedTo(player)!;
+            trouble.AddRange(OthersInCloseUp(player, of));
+            trouble.AddRange(BehindSetPieces(player, of));
         }
 
         return string.Join("; ", trouble);
