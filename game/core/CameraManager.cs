@@ -148,8 +148,10 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         if (withPlayer && PlayerManager.Instance.myPlayer is { } player)
         {
             // The camera of a person stands under him, or under his selectable part.
+            // A seat somebody sits in frames him beside its sitter, not in front of him.
             var subject = camera.Node.Parent is { } near && near.Get<Figure>() is not null ? near
-                : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner : null;
+                : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner
+                : CloseUpCrowd.SitterAt(camera.Node, SceneManager.instance.atSceneBase?.myTransform, player.Node);
             CloseUpFraming.Improve(camera, left, right, player, subject);
         }
 

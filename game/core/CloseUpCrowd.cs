@@ -9,7 +9,7 @@ namespace Daywage.Game;
 /// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do. So
 /// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
 /// </summary>
-internal static class CloseUpCrowd
+public static class CloseUpCrowd
 {
     private const float FadeSeconds = 0.25f;
 
@@ -66,8 +66,9 @@ internal static class CloseUpCrowd
         var now = Time.UnscaledNow;
         if (closeUp is not null && scene is not null && PlayerManager.Instance.myPlayer?.Node is { } player)
         {
-            // The camera of a person stands under him, or under his selectable part.
-            var subject = closeUp.Node.Parent?.Get<Figure>()?.Node ?? closeUp.Node.Parent?.Parent?.Get<Figure>()?.Node;
+            // The camera of a person stands under him, or under his selectable part; that of a seat in use is framed on its sitter.
+            var subject = closeUp.Node.Parent?.Get<Figure>()?.Node ?? closeUp.Node.Parent?.Parent?.Get<Figure>()?.Node
+                ?? SitterAt(closeUp.Node, scene, player);
             var view = closeUp.View;
             var frustum = new Frustum(view, Screen.Size);
             Dictionary<Figure, (Vector3 At, bool InView)> seen = [];
@@ -307,6 +308,39 @@ internal static class CloseUpCrowd
     }
 
     /// <summary>The figures of a scene's set and everyone out in the town.</summary>
+    /// <summary>
+    /// Whoever sits in the seat that a close-up is of, as a computer somebody is online at, whom the player is then framed
+    /// beside rather than in front of: the nearest figure but the player's within a step of a seat in use by the close-up's owner.
+    /// </summary>
+    public static Node? SitterAt(Node closeUp, Node? scene, Node player)
+    {
+        // The seat is of the same piece of furniture as what the close-up is of: near it, and under the same parent or two up.
+        var (levels, at) = (0, closeUp.Parent?.Position ?? closeUp.Position);
+        for (var owner = closeUp.Parent; owner is not null && owner != scene && levels++ < 3; owner = owner.Parent)
+        {
+            if (owner.AllInChildren<Chair>().Where(seat => Vector2.Distance(seat.Node.Position.XZ, at.XZ) < SeatReach)
+                .FirstOrDefault() is not { } seat)
+            {
+                continue;
+            }
+
+            return !seat.busy || scene is null ? null : Everyone(scene)
+                .Where(one => one.Node.ActiveInTree && !one.Node.IsWithin(player)
+                    && Vector2.Distance(one.Node.Position.XZ, seat.Node.Position.XZ) < SitterReach)
+                .OrderBy(one => Vector2.Distance(one.Node.Position.XZ, seat.Node.Position.XZ)).FirstOrDefault() is { } sitter
+                    ? PeopleManager.Instance.All.FirstOrDefault(one => sitter.Node.IsWithin(one.Node))?.Node ?? sitter.Node
+                    : null;
+        }
+
+        return null;
+    }
+
+    /// <summary>How far from a seat's middle, along the floor, the one who sits in it may be.</summary>
+    private const float SitterReach = 1.5f;
+
+    /// <summary>How far from what a close-up is of its own seat may stand.</summary>
+    private const float SeatReach = 4;
+
     private static IEnumerable<Figure> Everyone(Node scene) =>
         scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree)
             .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();

@@ -25,6 +25,12 @@ internal static class CloseUpFraming
     /// <summary>The share of the narrower body that two may have in common on screen and still stand beside each other.</summary>
     public const float SharedShare = 0.2f;
 
+    /// <summary>
+    /// The share of the width of whom he talks to that the best close-ups keep between the two bodies: a hand held out with a
+    /// ticket or a bowl reaches past the body's box, and the player drawn against it would stand over it.
+    /// </summary>
+    public const float GapShare = 0.35f;
+
     private const float Step = 0.25f;
     private const float Reach = 40;
 
@@ -38,6 +44,12 @@ internal static class CloseUpFraming
         (0, 0), (0.25f, 0), (0.5f, 0), (0.75f, 0), (1, 0), (1.25f, 0), (1.5f, 0),
         (0.5f, 1), (1, 1), (1.5f, 1), (2, 1), (1, 2), (1.5f, 2), (2, 2), (2.5f, 2), (1.5f, 3), (2, 3), (2.5f, 3), (3, 3),
     ];
+
+    /// <summary>
+    /// World units by which the camera may rise, for a close-up of a thing whose sign stands high, as the job board's: only
+    /// a higher camera brings it down off the HUD's buttons and hints.
+    /// </summary>
+    private static readonly (float Sink, float Back)[] Rises = [(-0.5f, 0), (-1, 0), (-1.5f, 0), (-2, 0), (-2.5f, 0), (-3, 0)];
 
     /// <summary>How far to one side of whom he talks to the player may step when no place of the camera frames them well.</summary>
     private static readonly float[] Apart = [2, 2.5f, 3, 3.5f, 4, 4.5f, 5, 5.5f, 6];
@@ -77,10 +89,14 @@ internal static class CloseUpFraming
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         var corners = HudCorners();
         List<Box> everything = [.. corners, .. HudPanels()];
+        // A close-up of a thing, as the job board, keeps the thing's own signs off the HUD too, where it can.
+        var signs = subject is null ? camera.Node.Parent?.Parent : null;
         // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
         // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
+        // Best with a gap left between the two, for the hand that a clerk holds out over her counter.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
-            && StepAside(camera, left, right, player, subject, new Needs(true, everything)))
+            && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare))
+                || StepAside(camera, left, right, player, subject, new Needs(true, everything))))
         {
             return;
         }
@@ -88,7 +104,7 @@ internal static class CloseUpFraming
         foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)
             [(true, everything), (true, corners), (true, []), (false, everything), (false, corners), (false, [])])
         {
-            if (Improve(camera, left, right, player, subject, new Needs(strict, clear)))
+            if (Improve(camera, left, right, player, subject, new Needs(strict, clear, clear == everything ? signs : null)))
             {
                 return;
             }
@@ -182,7 +198,7 @@ internal static class CloseUpFraming
                 }
 
                 var back = Vector3.Normalize(camera.Node.Forward with { Y = 0 });
-                foreach (var (sink, away) in Shifts)
+                foreach (var (sink, away) in needs.SignsOf is null ? Shifts : [.. Shifts, .. Rises])
                 {
                     camera.Node.Position = (start with { X = x, Y = start.Y - sink }) - back * away;
                     if (IsGood(camera.View, player, subject?.Position, needs))
@@ -217,7 +233,7 @@ internal static class CloseUpFraming
             return false;
         }
 
-        if (needs.Clear.Any(part => Overlap(me, part)))
+        if (needs.Clear.Any(part => Overlap(me, part)) || (needs.SignsOf is { } signs && SignUnder(view, signs, needs.Clear)))
         {
             return false;
         }
@@ -238,7 +254,7 @@ internal static class CloseUpFraming
 
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
         // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
-        return shared <= (needs.Strict ? 0 : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+        return shared <= (needs.Strict ? -needs.Gap * theirWidth : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
             && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
 
@@ -266,7 +282,39 @@ internal static class CloseUpFraming
     /// <param name="Strict">Whom he talks to shows too, and the two bodies have nothing in common.</param>
     /// <param name="Clear">Parts of the screen, in pixels from the top left, that the player's body keeps off, and, when strict,
     /// whom he talks to as well.</param>
-    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear);
+    /// <param name="SignsOf">What the close-up is of, whose signs, such as the job board's "Hiring Today", keep off those parts
+    /// of the screen too.</param>
+    /// <param name="Gap">When strict, the share of the width of whom he talks to kept between the two bodies on screen.</param>
+    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear, Node? SignsOf = null, float Gap = 0);
+
+    /// <summary>Whether the letters of a sign under the node, not a name over a head, lie under one of the parts.</summary>
+    private static bool SignUnder(in CameraView view, Node root, IReadOnlyList<Box> parts)
+    {
+        var screen = Screen.Size;
+        foreach (var text in root.AllInChildren<WorldText>())
+        {
+            if (text.Text == "" || !text.Node.ActiveInTree || text.Node.InParents<NamePlate>() is not null)
+            {
+                continue;
+            }
+
+            var half = new Vector3(text.Extent / 2, 0);
+            var (a, b) = (view.WorldToScreen(text.Node.Position - half, screen), view.WorldToScreen(text.Node.Position + half, screen));
+            if (a.Z <= CameraView.Near || a.Z >= CameraView.Far)
+            {
+                continue;
+            }
+
+            var letters = new Box(Math.Min(a.X, b.X), Math.Max(a.X, b.X), screen.Y - Math.Max(a.Y, b.Y), screen.Y - Math.Min(a.Y, b.Y));
+            if (parts.Any(part => letters.Right > part.Left && letters.Left < part.Right && letters.Bottom >= part.Top && letters.Top <= part.Bottom))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
 
     /// <summary>A box on the screen, in pixels from the top left.</summary>
     public readonly record struct Box(float Left, float Right, float Top, float Bottom);

@@ -363,6 +363,34 @@ internal sealed partial class ScriptFunctions
             .Where(part => part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 });
 
     /// <summary>
+    /// Whom the live close-up is of: the person its camera stands under, or whoever sits in the seat it is of, as at a
+    /// computer somebody is online at; null for none.
+    /// </summary>
+    private static Node? TalkedTo(Node player) =>
+        Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } figure && figure.Node != player ? figure.Node
+        : Camera.Live is { } live && live.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is null && live.Node.Parent?.Get<Daywage.Engine.Figures.Figure>() is null
+            ? CloseUpCrowd.SitterAt(live.Node, SceneManager.instance.atSceneBase?.myTransform, player)
+            : null;
+
+    /// <summary>
+    /// The room on screen between the player's body and that of whom he talks to in the close-up, as a share of the latter's
+    /// width, by each body's box as <see cref="CloseUpTrouble"/> measures it: below 0 when they overlap, 0 when they touch, and
+    /// 0 as well when no person is talked to. A clerk's hand held out over her counter reaches past her box, so a player
+    /// drawn against the box stands over it.
+    /// </summary>
+    public static float PairGap()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player
+            || TalkedTo(player) is not { } subject)
+        {
+            return 0;
+        }
+
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(subject));
+        return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
+    }
+
+    /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and
@@ -383,8 +411,13 @@ internal sealed partial class ScriptFunctions
             trouble.Add($"the player {me} is cut by the screen's edge {screen}");
         }
 
-        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } subject && subject.Node != player)
+        if (TalkedTo(player) is { } subjectNode && subjectNode.InChildren<Daywage.Engine.Figures.Figure>() is { } subject)
         {
+            if (CloseUpCrowd.IsFaded(subject.Node))
+            {
+                trouble.Add($"{subject.Node.Name}, whom the close-up is of, is faded out of it");
+            }
+
             var them = BodyOnCanvas(subject.Node);
             var shared = Math.Min(me.Max.X, them.Max.X) - Math.Max(me.X, them.X);
             if (shared > 0.2f * Math.Min(me.Width, them.Width))
@@ -430,9 +463,9 @@ internal sealed partial class ScriptFunctions
         }
 
         var bodies = new List<(string Who, Rect Body)> { ("the player", me) };
-        if (Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } talkedTo && talkedTo.Node != player)
+        if (TalkedTo(player) is { } talkedTo)
         {
-            bodies.Add((talkedTo.Node.Name, BodyOnCanvas(talkedTo.Node)));
+            bodies.Add((talkedTo.Name, BodyOnCanvas(talkedTo)));
         }
 
         foreach (var part in HudPanels())
@@ -446,8 +479,9 @@ internal sealed partial class ScriptFunctions
         // Under the scene's own camera the town goes on as it will; only a close-up on somebody is kept clear of others.
         if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
         {
-            trouble.AddRange(OthersInCloseUp(player, Camera.Live!.Node.Parent!.Parent!));
-            trouble.AddRange(BehindSetPieces(player, Camera.Live!.Node.Parent!.Parent!));
+            var of = TalkedTo(player)!;
+            trouble.AddRange(OthersInCloseUp(player, of));
+            trouble.AddRange(BehindSetPieces(player, of));
         }
 
         return string.Join("; ", trouble);
@@ -916,14 +950,16 @@ internal sealed partial class ScriptFunctions
     // The box on the canvas of all that a node draws.
     private static Rect BoxOnCanvas(Node node) => BoxOnCanvas([node]);
 
-    // The box on the canvas of all that these nodes draw.
+    // The box on the canvas of all that these nodes draw. A corner behind the camera is not drawn and, projected, would land
+    // mirrored across the screen, so only the corners before it count; with none before it, the box is empty.
     private static Rect BoxOnCanvas(IEnumerable<Node> nodes)
     {
         var bounds = nodes.SelectMany(node => node.AllInChildren<Visual>()).Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
         var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
                 (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
-            .Select(corner => Canvas.FromScreen(Camera.WorldToScreen(corner).XY).XY).ToList();
-        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            .Select(corner => Camera.WorldToScreen(corner)).Where(at => at.Z > CameraView.Near)
+            .Select(at => Canvas.FromScreen(at.XY).XY).ToList();
+        return corners.Count == 0 ? default : Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
