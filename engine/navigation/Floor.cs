@@ -13,6 +13,9 @@ public sealed class Floor
     /// <summary>Across and in depth: one nearer the camera than this to another's line hides most of his body.</summary>
     private static readonly Vector2 HiddenWithin = new(2, 10);
 
+    /// <summary>In depth: one standing this little nearer the camera, in line, is drawn over most of the body behind him.</summary>
+    private const float HiddenBehind = 3;
+
     private readonly Shape[] _areas;
     private readonly Vector2 _min = new(float.MaxValue), _max = new(float.MinValue);
     private Shape[] _obstacles = [];
@@ -61,11 +64,13 @@ public sealed class Floor
         Crowd.TrueForAll(member => member.Node == self || member.Seated || Vector2.Distance(member.Node.Position.XZ, point.XZ) >= CrowdMember.Body);
 
     /// <summary>
-    /// Whether one standing at the point would stand in front of somebody else of the floor, seated or not, as a camera looking
-    /// along +z sees them: nearly in line with him and a little way beyond.
+    /// Whether one standing at the point would stand in line with somebody else of the floor, seated or not, as a camera looking
+    /// along +z sees them: in front of one a little way beyond, or just behind one standing a little nearer the camera, whose
+    /// body would then be drawn over half of his.
     /// </summary>
     public bool HidesSomebody(Vector3 point, Node? self) => Crowd.Exists(member => member.Node != self && member.Enabled
-        && MathF.Abs(member.Node.Position.X - point.X) < HiddenWithin.X && member.Node.Position.Z > point.Z && member.Node.Position.Z - point.Z < HiddenWithin.Y);
+        && MathF.Abs(member.Node.Position.X - point.X) < HiddenWithin.X
+        && (member.Node.Position.Z > point.Z ? member.Node.Position.Z - point.Z < HiddenWithin.Y : point.Z - member.Node.Position.Z < HiddenBehind));
 
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 

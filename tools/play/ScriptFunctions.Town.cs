@@ -703,8 +703,17 @@ internal sealed partial class ScriptFunctions
     /// <summary>Where the HUD's parts stand over the world, each a child of these, which no name over a head may fall under.</summary>
     private static readonly string[] HudAxes = ["propertyPanel/LeftAxis", "propertyPanel/RightAxis", "mainPanel/LeftAxis", "mainPanel/RightAxis"];
 
+    /// <summary>Canvas units that two names must keep between them.</summary>
+    private const float PlatesApart = 7;
+
+    /// <summary>Since when each name has shown over an owner whom a vehicle hides, and when that was last looked at.</summary>
+    private static readonly Dictionary<NamePlate, (double Since, double Last)> HiddenSince = [];
+
+    /// <summary>Seconds a name may stay over someone hidden: twice the time it takes to go.</summary>
+    private const double HiddenTooLong = 0.6;
+
     /// <summary>
-    /// What is wrong with the names over heads and things on screen, or "" when none lies over another or on its owner's hat,
+    /// What is wrong with the names over heads and things on screen, or "" when none lies over or touches another or lies on its owner's hat, none shows over someone hidden,
     /// none is cut by the screen's edge and none falls under the HUD: each by its plate, as the camera sees it, in canvas units.
     /// </summary>
     public static string NamePlateTrouble()
@@ -734,7 +743,31 @@ internal sealed partial class ScriptFunctions
         var marks = NamePlate.MarksShown.Where(mark => Camera.WorldToScreen(mark.Position) is { Z: > CameraView.Near and < CameraView.Far })
             .Select(mark => (Owner: mark.Parent?.Parent?.Parent?.Name, Box: MarkOnCanvas(mark.Position + Vector3.UnitY * NamePlate.MarkMiddle))).ToList();
         List<string> trouble = [];
-        // Nor may a name touch the top of its owner's head or hat.
+        // Nor may a name float over someone a vehicle drawn solid hides, by his head and his chest, once he has stayed hidden
+        // past the time a name takes to go: looked at frame by frame, as `expect-for` does, since a bus that drives by covers
+        // him for a moment only.
+        var vehicles = VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Select(vehicle => vehicle.Node).ToList();
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Parent?.Parent is { } owner && owner.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } body
+                && plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } named
+                && Camera.WorldToScreen(body.Node.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            {
+                var top = body.DrawnTop(NamePlate.HeadSlots);
+                var feet = body.Node.Position;
+                Vector3[] points = [feet with { Y = top - 0.5f }, feet with { Y = top - 2f }];
+                var hidden = vehicles.Count > 0 && points.All(point => Frame.IsCovered(Camera.View, point, sprite => vehicles.Any(sprite.Node.IsWithin)));
+                var now = Time.Now;
+                var since = hidden && HiddenSince.TryGetValue(plate, out var seen) && now - seen.Last < 0.1 ? seen.Since : now;
+                HiddenSince[plate] = (since, now);
+                if (hidden && now - since > HiddenTooLong)
+                {
+                    trouble.Add($"\"{named.Text}\" {PlateOnCanvas(named)} has shown for {now - since:0.0} s over its owner, whom a vehicle hides");
+                }
+            }
+        }
+
         foreach (var plate in showing)
         {
             if (plate.Node.Parent?.Parent?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } figure
@@ -769,6 +802,9 @@ internal sealed partial class ScriptFunctions
             trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(box)).Select(part => $"\"{text}\" is under the HUD's {part.Name}"));
             trouble.AddRange(dials.Where(dial => dial.Overlaps(box)).Select(dial => $"\"{text}\" {box} is under the works bus's dial {dial}"));
             trouble.AddRange(plates.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"\"{text}\" lies over \"{other.Text}\""));
+            // Two that stand one over the other keep a clear strip between them, or their rounded ends read as one.
+            trouble.AddRange(plates.Skip(index + 1).Where(other => !other.Box.Overlaps(box) && other.Box.Expanded(PlatesApart / 2).Overlaps(box.Expanded(PlatesApart / 2)))
+                .Select(other => $"\"{text}\" {box} touches \"{other.Text}\" {other.Box}"));
         }
 
         return string.Join("; ", trouble);
@@ -924,6 +960,26 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
 
+    /// <summary>
+    /// The vehicles on the road drawn see-through whose wheels, though they cover nothing of the player, are drawn faint with
+    /// them, so that the car seems to float off the road; "" when none is.
+    /// </summary>
+    public static string FaintWheels()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "";
+        }
+
+        var body = BodyOnCanvas(player);
+        return string.Join("; ", VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Where(vehicle => vehicle.Node.Find("Body")?.AllInChildren<Sprite>().Any(sprite => sprite.Tint.A < 0.5f) == true)
+            .Select(vehicle => (vehicle, wheels: vehicle.Node.Children.Where(part => part.Name.StartsWith("Wheel", StringComparison.Ordinal))
+                .SelectMany(part => part.AllInChildren<Sprite>()).ToList()))
+            .Where(one => one.wheels.Count > 0 && !one.wheels.Any(wheel => BoxOnCanvas(wheel.Node).Overlaps(body)) && one.wheels.Any(wheel => wheel.Tint.A < 1))
+            .Select(one => $"{one.vehicle.myCarType} at {one.vehicle.Node.Position.X:0.0} {one.vehicle.Node.Position.Z:0.0}"));
+    }
+
     private static float VehicleCover(bool standing, bool opaque)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
@@ -934,9 +990,10 @@ internal sealed partial class ScriptFunctions
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
             .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
-            .Where(vehicle => !opaque || vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
-                .Any(sprite => sprite.Tint.A >= 0.5f))
-            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
+            // Drawn opaque, only its parts at half strength or more hide him: the solid wheels of a car turned see-through do not.
+            .Select(vehicle => vehicle.Node.Children.Where(IsDrawnPart).Where(part => !opaque || part.AllInChildren<Sprite>().Any(sprite => sprite.Tint.A >= 0.5f)).ToList())
+            .Where(parts => parts.Count > 0)
+            .Select(parts => Covered(body, BoxOnCanvas(parts)))
             .DefaultIfEmpty(0).Max();
 
         static float Covered(Rect body, Rect over)

@@ -11,8 +11,8 @@ namespace Daywage.Game;
 /// </summary>
 public sealed class NamePlate : Component
 {
-    /// <summary>Pixels between two names, one over the other.</summary>
-    private const float Gap = 4;
+    /// <summary>Pixels between two names, one over the other: a clear strip, so that their rounded ends never read as one.</summary>
+    private static float Gap => 12 * Canvas.Scale;
 
     /// <summary>Pixels kept between a name and the screen's side.</summary>
     private const float Margin = 6;
