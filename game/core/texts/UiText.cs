@@ -39,6 +39,7 @@ public static class UiText
     // The action button with nothing in range
     public const string ComeCloser = "reach.closer";
     public const string NothingToUse = "reach.nothing";
+    public const string OnTheWay = "reach.walking";
     public const string MapFromBath = "map.inBath";
 
     // Hiring

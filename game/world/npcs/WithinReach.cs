@@ -4,7 +4,8 @@ namespace Daywage.Game;
 
 /// <summary>
 /// What the action button answers while nothing is in range: a doorway a step away takes the player through, or says that it
-/// is shut; a thing or person a few steps away asks him to come closer; anything else says that there is nothing to use here.
+/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere;
+/// anything else says that there is nothing to use here.
 /// </summary>
 public static class WithinReach
 {
@@ -40,9 +41,19 @@ public static class WithinReach
         {
             var near = NearestThing(scene, at, walkers: true);
             UiManager.instance.OnShowNotification(
-                near is null ? Texts.Ui(UiText.NothingToUse) : Texts.Ui(UiText.ComeCloser, near.Value.One.OnGetNpcName()), 1);
+                near is not { One: var one } ? Texts.Ui(UiText.NothingToUse)
+                : OnTheWay(one) ? Texts.Ui(UiText.OnTheWay, one.OnGetNpcName())
+                : Texts.Ui(UiText.ComeCloser, one.OnGetNpcName()),
+                1);
         }
     }
+
+    /// <summary>
+    /// Whether this is a townsperson walking between the posts of his routine, who talks to nobody on the way: coming closer
+    /// would not help, so the button says where he is going instead.
+    /// </summary>
+    public static bool OnTheWay(Npc npc) =>
+        PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.targetNpc == npc) is { isStand: false };
 
     /// <summary>The doorway that the button would take the player through from here, with nothing selected.</summary>
     public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
