@@ -817,6 +817,40 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// How much of the player's body, 0 to 1, the set's blocks between the camera and him veil: each point over his body
+    /// counts what the blocks its ray passes through take from it by their opacity, so glass and faded blocks count in part
+    /// and a tilted block, such as an escalator's glass side, by its own box. Thin rails, mats and lamps are left out.
+    /// </summary>
+    public static float SetVeilOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        var blocks = scene.myTransform.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A > 0 && block.Size.Y >= 0.25f).ToList();
+        var (feet, eye) = (player.Position, Camera.View.Position);
+        var veiled = 0f;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), 0.3f + (BodyHeight.Y - 0.3f) * row / (Rows - 1), 0);
+                var through = 1f;
+                foreach (var block in blocks.Where(block => ClearsForPlayer.Crosses(eye, point, block)))
+                {
+                    through *= 1 - Math.Min(1, block.Color.A);
+                }
+
+                veiled += 1 - through;
+            }
+        }
+
+        return MathF.Round(veiled / (Columns * Rows), 3);
+    }
+
+    /// <summary>
     /// Whom the player stands in front of, as the camera sees them: anybody of his scene on his feet farther from the camera
     /// than he is, a third of whose body box his own lies over on screen, by name and share; "" when nobody.
     /// </summary>

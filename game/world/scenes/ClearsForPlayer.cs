@@ -9,7 +9,7 @@ namespace Daywage.Game;
 /// </summary>
 public sealed class ClearsForPlayer : Component
 {
-    private const float Faded = 0.3f;
+    private const float Faded = 0.12f;
 
     /// <summary>Of the whole change, per second.</summary>
     private const float Speed = 4;
@@ -49,15 +49,12 @@ public sealed class ClearsForPlayer : Component
             return false;
         }
 
-        // The block's box, without the margin that its drawn edges take.
-        var drawn = _block.WorldBounds;
-        var box = new Bounds(drawn.Min + new Vector3(0.3f), drawn.Max - new Vector3(0.3f));
         var (feet, eye) = (player.Node.Position, Camera.View.Position);
         for (var column = -1; column <= 1; column++)
         {
             for (var row = 0; row <= Rows; row++)
             {
-                if (Crosses(eye, feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0), box))
+                if (Crosses(eye, feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0), _block))
                 {
                     return true;
                 }
@@ -65,6 +62,16 @@ public sealed class ClearsForPlayer : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the way from the eye to the point passes through the block before it gets there, by the block's own box, so
+    /// that a tilted one, such as an escalator's glass side, counts only where it stands and not by the box around it.
+    /// </summary>
+    public static bool Crosses(Vector3 from, Vector3 to, Block block)
+    {
+        var box = new Bounds(-block.Size * block.Pivot, block.Size * (Vector3.One - block.Pivot));
+        return Crosses(block.Node.ToLocal(from), block.Node.ToLocal(to), box);
     }
 
     /// <summary>Whether the way from the eye to the point passes through the box before it gets there.</summary>
