@@ -3,13 +3,13 @@ using Daywage.Engine.Rendering;
 namespace Daywage.Game;
 
 /// <summary>
-/// A block of the set, such as the edge of an upper floor and the beam under it, that turns see-through while it stands
-/// between the camera and the player's body, and comes back once he is out from behind it: riding an escalator past the
-/// floor above, he stays in sight.
+/// A block of the set, such as the edge of an upper floor and the beam under it, or a picture standing on the floor, such as
+/// a market table, that turns see-through while it stands between the camera and the player's body, and comes back once he
+/// is out from behind it: riding an escalator past the floor above, or walking behind the table, he stays in sight.
 /// </summary>
 public sealed class ClearsForPlayer : Component
 {
-    private const float Faded = 0.3f;
+    private const float Faded = 0.12f;
 
     /// <summary>Of the whole change, per second.</summary>
     private const float Speed = 4;
@@ -20,25 +20,35 @@ public sealed class ClearsForPlayer : Component
     /// <summary>Closer than the thinnest edge of a floor looks.</summary>
     private const int Rows = 14;
 
-    private Block _block = null!;
+    private Block? _block;
+    private Sprite? _sprite;
     private float _solid = 1;
 
     protected override void OnCreated()
     {
-        _block = Node.Require<Block>();
-        _solid = _block.Color.A;
+        (_block, _sprite) = (Node.Get<Block>(), Node.Get<Sprite>());
+        _solid = _block?.Color.A ?? _sprite?.Tint.A ?? throw Node.Fault("has neither a Block nor a Sprite to clear");
     }
 
     protected override void LateStep()
     {
         var goal = HidesPlayer() ? Faded * _solid : _solid;
-        var now = _block.Color.A;
+        var now = _block?.Color.A ?? _sprite!.Tint.A;
         var step = Speed * (_solid - Faded * _solid) * Time.UnscaledDelta;
         var next = goal < now ? Math.Max(goal, now - step) : Math.Min(goal, now + step);
-        if (next != now)
+        if (next == now)
+        {
+            return;
+        }
+
+        if (_block != null)
         {
             _block.Color = _block.Color.WithAlpha(next);
             _block.TopColor = _block.TopColor?.WithAlpha(next);
+        }
+        else
+        {
+            _sprite!.Tint = _sprite.Tint.WithAlpha(next);
         }
     }
 
@@ -49,15 +59,13 @@ public sealed class ClearsForPlayer : Component
             return false;
         }
 
-        // The block's box, without the margin that its drawn edges take.
-        var drawn = _block.WorldBounds;
-        var box = new Bounds(drawn.Min + new Vector3(0.3f), drawn.Max - new Vector3(0.3f));
         var (feet, eye) = (player.Node.Position, Camera.View.Position);
         for (var column = -1; column <= 1; column++)
         {
             for (var row = 0; row <= Rows; row++)
             {
-                if (Crosses(eye, feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0), box))
+                var point = feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0);
+                if (_block != null ? Crosses(eye, point, _block) : Crosses(eye, point, _sprite!.WorldBounds))
                 {
                     return true;
                 }
@@ -65,6 +73,16 @@ public sealed class ClearsForPlayer : Component
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the way from the eye to the point passes through the block before it gets there, by the block's own box, so
+    /// that a tilted one, such as an escalator's glass side, counts only where it stands and not by the box around it.
+    /// </summary>
+    public static bool Crosses(Vector3 from, Vector3 to, Block block)
+    {
+        var box = new Bounds(-block.Size * block.Pivot, block.Size * (Vector3.One - block.Pivot));
+        return Crosses(block.Node.ToLocal(from), block.Node.ToLocal(to), box);
     }
 
     /// <summary>Whether the way from the eye to the point passes through the box before it gets there.</summary>
