@@ -82,18 +82,6 @@ public sealed class ViewTests : UiTest
     }
 
     [Fact]
-    public void EndingTheToastsSendsThoseShowingOutAndLeavesLaterOnesAlone()
-    {
-        UITempMsg.ShowTmpMsg(Root, "Resting", 4);
-        Seconds(1);
-        UITempMsg.ShowTmpMsg(Root, "Coming", 4);
-        UITempMsg.EndAll();
-        UITempMsg.ShowTmpMsg(Root, "After", 4);
-        Seconds(0.5f);
-        Assert.Equal(["After"], Root.AllInChildren<UITempMsg>().Select(each => each.text.Text));
-    }
-
-    [Fact]
     public void TheSendCodeButtonIsLockedWhileItCountsDown()
     {
         var button = Build("{ use: button, text: Send }").Require<Button>();

@@ -70,10 +70,6 @@ public sealed class StartPanel : Panel<StartPanel>
     {
         GameManager.instance.OnChangeSceneByMoveCamera(SceneName.家, CameraMoveSeconds);
         OnHide();
-
-        // The title's toasts, such as the one that a login brings, spoke of the title: they do not follow the player into
-        // the home and its first talk.
-        Daywage.Sdk.Accounts.UITempMsg.EndAll();
     }
 
     public void OnChangeTitle(bool isCn)

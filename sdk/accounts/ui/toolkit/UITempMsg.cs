@@ -22,17 +22,6 @@ public sealed class UITempMsg : Component
     /// </summary>
     public static Func<IEnumerable<Rect>>? KeepClearOf { get; set; }
 
-    /// <summary>The toasts on their way in or resting, in the order they came.</summary>
-    private static readonly List<UITempMsg> Showing = [];
-
-    private bool _isCut;
-
-    /// <summary>
-    /// Sends every toast that shows on its way out now, as when the screen it spoke of gives way to another: what it said
-    /// is no longer news there.
-    /// </summary>
-    public static void EndAll() => Showing.ForEach(toast => toast._isCut = true);
-
     /// <summary>The account toolkit's toast: from where its template puts it, it eases onto its resting place.</summary>
     public static void ShowTmpMsg(Node? canvas, string msg, float seconds)
     {
@@ -54,10 +43,9 @@ public sealed class UITempMsg : Component
     private IEnumerable<Wait> Play(float seconds, Func<float, IEnumerable<Wait>> move)
     {
         var start = Node.Rect.Offset.Y;
-        Showing.Add(this);
         foreach (var wait in move(0))
         {
-            if (Clearance() > 0 || _isCut)
+            if (Clearance() > 0)
             {
                 break;
             }
@@ -67,13 +55,12 @@ public sealed class UITempMsg : Component
 
         // Placed after everything else has moved in each frame, so that a window opening in it is met in the same frame.
         _isResting = true;
-        for (var shown = 0f; shown < seconds && !_isCut; shown += Time.UnscaledDelta)
+        for (var shown = 0f; shown < seconds; shown += Time.UnscaledDelta)
         {
             yield return Wait.NextFrame;
         }
 
         _isResting = false;
-        Showing.Remove(this);
 
         if (Clearance() == 0)
         {
@@ -87,9 +74,6 @@ public sealed class UITempMsg : Component
     }
 
     private bool _isResting;
-
-    // A toast whose canvas goes with it is no longer showing either.
-    protected override void OnDestroyed() => Showing.Remove(this);
 
     protected override void LateStep()
     {
