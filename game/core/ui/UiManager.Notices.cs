@@ -45,9 +45,6 @@ public sealed partial class UiManager
     /// <summary>Whether a notice shows now.</summary>
     public bool IsNoticeOpen => _openNotice is not null;
 
-    /// <summary>Whether a notice shows now or waits for its turn.</summary>
-    public bool HasNotices => _openNotice is not null || _waitingNotices.Count > 0;
-
     private bool IsNoticeHeld => _openNotice is not null || PopupAdsWindow.Instance.isShow || CloudSaveManager.instance.IsWaitingShown
         || IsTalkOpen;
 

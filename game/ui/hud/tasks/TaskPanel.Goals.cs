@@ -174,20 +174,13 @@ public sealed partial class TaskPanel
     private void HideGoalRows() => _loanTransform.Active = _loanOtherTransform.Active = false;
 
     // Only over the town with its HUD up: elsewhere the window would leave the HUD and the clock running when it closed, and
-    // the next change of money or goals offers it again. Not under a notice either, such as the one a starving spell brings
-    // with the same drop-off: the window opens once the notices have been clicked away.
+    // the next change of money or goals offers it again.
     private static void OfferNextTitle()
     {
         bool guided = UiManager.instance.forceGuidePanel is { isInGuide: true, atIndex: <= ForceGuidePanel.GuideStep.ClickLifeGoal };
         if (guided || TitleWindow.Instance.isShow || !MainPanel.Instance.isShow || !IsInTown
             || TitleGoals.Next(Player) is not { } next || !TitleGoals.AllMet(next, Player))
         {
-            return;
-        }
-
-        if (UiManager.instance.HasNotices)
-        {
-            UiManager.instance.AfterNotices(OfferNextTitle);
             return;
         }
 
