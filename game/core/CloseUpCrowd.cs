@@ -316,7 +316,6 @@ public static class CloseUpCrowd
 
     private static bool IsWheel(Sprite sprite) => sprite.Node.Parent?.Name.StartsWith("Wheel", StringComparison.Ordinal) == true;
 
-    /// <summary>The figures of a scene's set and everyone out in the town.</summary>
     /// <summary>
     /// Whoever sits in the seat that a close-up is of, as a computer somebody is online at, whom the player is then framed
     /// beside rather than in front of: the nearest figure but the player's within a step of a seat in use by the close-up's owner.
@@ -350,6 +349,7 @@ public static class CloseUpCrowd
     /// <summary>How far from what a close-up is of its own seat may stand.</summary>
     private const float SeatReach = 4;
 
+    /// <summary>The figures of a scene's set and everyone out in the town.</summary>
     private static IEnumerable<Figure> Everyone(Node scene) =>
         scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree)
             .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
