@@ -287,24 +287,17 @@ public static class CloseUpCrowd
 
             if (!vehicle.Node.IsDestroyed)
             {
-                SetAlpha(vehicle, next, street && closeUp is null);
+                SetAlpha(vehicle, next);
             }
         }
     }
 
-    /// <summary>
-    /// Draws all of a vehicle, its countdown dial among it, at that alpha; its name is hidden or shown as a whole. Turned
-    /// see-through on the street, its wheels stay solid while they cover nothing of the player, so that the car still stands
-    /// on the road: with the kerb and the pavement showing through them as well, a car on the lane by the kerb reads as
-    /// parked up on the pavement.
-    /// </summary>
-    private static void SetAlpha(Vehicle vehicle, float alpha, bool onTheStreet = false)
+    /// <summary>Draws all of a vehicle, its countdown dial among it, at that alpha; its name is hidden or shown as a whole.</summary>
+    private static void SetAlpha(Vehicle vehicle, float alpha)
     {
-        var wheelsSolid = onTheStreet && PlayerManager.Instance.myPlayer?.Node is { } player
-            && !vehicle.Node.AllInChildren<Sprite>().Where(IsWheel).Any(wheel => CoveredShare(Camera.View, wheel.WorldBounds, player.Position) > 0);
         foreach (var sprite in vehicle.Node.AllInChildren<Sprite>())
         {
-            sprite.Tint = sprite.Tint.WithAlpha(wheelsSolid && IsWheel(sprite) ? 1 : alpha);
+            sprite.Tint = sprite.Tint.WithAlpha(alpha);
         }
 
         foreach (var text in vehicle.Node.AllInChildren<WorldText>().Where(text => text.Node.Parent?.Get<NamePlate>() is null
@@ -313,8 +306,6 @@ public static class CloseUpCrowd
             text.Color = text.Color.WithAlpha(alpha);
         }
     }
-
-    private static bool IsWheel(Sprite sprite) => sprite.Node.Parent?.Name.StartsWith("Wheel", StringComparison.Ordinal) == true;
 
     /// <summary>
     /// Whoever sits in the seat that a close-up is of, as a computer somebody is online at, whom the player is then framed

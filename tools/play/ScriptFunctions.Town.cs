@@ -1005,26 +1005,6 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
 
-    /// <summary>
-    /// The vehicles on the road drawn see-through whose wheels, though they cover nothing of the player, are drawn faint with
-    /// them, so that the car seems to float off the road; "" when none is.
-    /// </summary>
-    public static string FaintWheels()
-    {
-        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
-        {
-            return "";
-        }
-
-        var body = BodyOnCanvas(player);
-        return string.Join("; ", VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
-            .Where(vehicle => vehicle.Node.Find("Body")?.AllInChildren<Sprite>().Any(sprite => sprite.Tint.A < 0.5f) == true)
-            .Select(vehicle => (vehicle, wheels: vehicle.Node.Children.Where(part => part.Name.StartsWith("Wheel", StringComparison.Ordinal))
-                .SelectMany(part => part.AllInChildren<Sprite>()).ToList()))
-            .Where(one => one.wheels.Count > 0 && !one.wheels.Any(wheel => BoxOnCanvas(wheel.Node).Overlaps(body)) && one.wheels.Any(wheel => wheel.Tint.A < 1))
-            .Select(one => $"{one.vehicle.myCarType} at {one.vehicle.Node.Position.X:0.0} {one.vehicle.Node.Position.Z:0.0}"));
-    }
-
     private static float VehicleCover(bool standing, bool opaque)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
@@ -1035,10 +1015,9 @@ internal sealed partial class ScriptFunctions
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
             .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
-            // Drawn opaque, only its parts at half strength or more hide him: the solid wheels of a car turned see-through do not.
-            .Select(vehicle => vehicle.Node.Children.Where(IsDrawnPart).Where(part => !opaque || part.AllInChildren<Sprite>().Any(sprite => sprite.Tint.A >= 0.5f)).ToList())
-            .Where(parts => parts.Count > 0)
-            .Select(parts => Covered(body, BoxOnCanvas(parts)))
+            .Where(vehicle => !opaque || vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
+                .Any(sprite => sprite.Tint.A >= 0.5f))
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
             .DefaultIfEmpty(0).Max();
 
         static float Covered(Rect body, Rect over)
