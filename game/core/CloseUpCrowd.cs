@@ -126,6 +126,20 @@ public static class CloseUpCrowd
             if (!figure.IsDestroyed)
             {
                 figure.Tint = figure.Tint.WithAlpha(next);
+                FadeMarks(figure, next);
+            }
+        }
+    }
+
+    /// <summary>Draws the marks over a faded person's head, as a task on offer, at his alpha, so that none floats where he was.</summary>
+    private static void FadeMarks(Figure figure, float alpha)
+    {
+        var owner = PeopleManager.Instance.All.FirstOrDefault(one => figure.Node.IsWithin(one.Node))?.Node ?? figure.Node.Parent;
+        foreach (var mark in owner?.AllInChildren<Npc>().Select(npc => npc.missionObject).OfType<Node>() ?? [])
+        {
+            foreach (var sprite in mark.AllInChildren<Sprite>())
+            {
+                sprite.Tint = sprite.Tint.WithAlpha(alpha);
             }
         }
     }

@@ -261,6 +261,12 @@ internal sealed partial class ScriptFunctions
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
         ?? throw new PlayFailure($"nobody in town is called {name}");
 
+    /// <summary>How strongly the task mark over the townsperson's head is drawn, 0 to 1; -1 while he shows none.</summary>
+    public static float MarkAlpha(string name) =>
+        Townsperson(name).targetNpc?.missionObject is { ActiveInTree: true } marks
+        && marks.AllInChildren<Sprite>().Where(mark => mark.Node.ActiveInTree).Select(mark => mark.Tint.A).DefaultIfEmpty(-1).Max() is var alpha
+            ? MathF.Round(alpha, 3) : -1;
+
     /// <summary>
     /// Whether the player stands on a floor of the town's scene that he is in, and not beside it, in the void or in a scene that
     /// nobody walks in. As far from its middle as a scene's passers-by may go.

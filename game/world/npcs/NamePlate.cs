@@ -50,9 +50,9 @@ public sealed class NamePlate : Component
 
     public const float MarkMiddle = 0.8f;
 
-    /// <summary>The marks over heads that show, wherever they stand.</summary>
+    /// <summary>The marks over heads that show, wherever they stand: not one faded out with its owner from a close-up.</summary>
     public static IEnumerable<Node> MarksShown => Marks.Where(holder => holder.ActiveInTree).SelectMany(holder => holder.Children)
-        .Where(mark => mark.ActiveInTree);
+        .Where(mark => mark.ActiveInTree && mark.Get<Sprite>() is not { Tint.A: < 0.05f });
 
     /// <summary>World units below where a name stands: the head and the chest of whom it names.</summary>
     private static readonly float[] BodyPoints = [1.0f, 2.6f];
