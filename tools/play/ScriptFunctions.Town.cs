@@ -899,11 +899,9 @@ internal sealed partial class ScriptFunctions
     /// <summary>
     /// How much of the player's body, 0 to 1, the set's blocks between the camera and him veil: each point over his body
     /// counts what the blocks its ray passes through take from it by their opacity, so glass and faded blocks count in part
-    /// and a tilted block, such as an escalator's glass side, by its own box. Thin rails, mats and lamps are left out. With
-    /// <paramref name="pictures"/>, a picture standing up that hides what is behind it, such as a market table, counts too,
-    /// by the box of what it draws.
+    /// and a tilted block, such as an escalator's glass side, by its own box. Thin rails, mats and lamps are left out.
     /// </summary>
-    public static float SetVeilOverPlayer(bool pictures = false)
+    public static float SetVeilOverPlayer()
     {
         if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
         {
@@ -912,10 +910,6 @@ internal sealed partial class ScriptFunctions
 
         const int Columns = 5, Rows = 12;
         var blocks = scene.myTransform.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A > 0 && block.Size.Y >= 0.25f).ToList();
-        // With pictures, also those that stand up and hide what is behind them, such as a market table.
-        var standing = pictures
-            ? scene.myTransform.AllInChildren<Sprite>().Where(sprite => sprite.IsRunning && sprite.Hides && !sprite.Lying && sprite.Tint.A > 0).ToList()
-            : [];
         var (feet, eye) = (player.Position, Camera.View.Position);
         var veiled = 0f;
         for (var column = 0; column < Columns; column++)
@@ -927,11 +921,6 @@ internal sealed partial class ScriptFunctions
                 foreach (var block in blocks.Where(block => ClearsForPlayer.Crosses(eye, point, block)))
                 {
                     through *= 1 - Math.Min(1, block.Color.A);
-                }
-
-                foreach (var sprite in standing.Where(sprite => ClearsForPlayer.Crosses(eye, point, sprite.WorldBounds)))
-                {
-                    through *= 1 - Math.Min(1, sprite.Tint.A);
                 }
 
                 veiled += 1 - through;

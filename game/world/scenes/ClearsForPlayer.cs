@@ -3,9 +3,9 @@ using Daywage.Engine.Rendering;
 namespace Daywage.Game;
 
 /// <summary>
-/// A block of the set, such as the edge of an upper floor and the beam under it, or a picture standing on the floor, such as
-/// a market table, that turns see-through while it stands between the camera and the player's body, and comes back once he
-/// is out from behind it: riding an escalator past the floor above, or walking behind the table, he stays in sight.
+/// A block of the set, such as the edge of an upper floor and the beam under it, that turns see-through while it stands
+/// between the camera and the player's body, and comes back once he is out from behind it: riding an escalator past the
+/// floor above, he stays in sight.
 /// </summary>
 public sealed class ClearsForPlayer : Component
 {
@@ -20,35 +20,25 @@ public sealed class ClearsForPlayer : Component
     /// <summary>Closer than the thinnest edge of a floor looks.</summary>
     private const int Rows = 14;
 
-    private Block? _block;
-    private Sprite? _sprite;
+    private Block _block = null!;
     private float _solid = 1;
 
     protected override void OnCreated()
     {
-        (_block, _sprite) = (Node.Get<Block>(), Node.Get<Sprite>());
-        _solid = _block?.Color.A ?? _sprite?.Tint.A ?? throw Node.Fault("has neither a Block nor a Sprite to clear");
+        _block = Node.Require<Block>();
+        _solid = _block.Color.A;
     }
 
     protected override void LateStep()
     {
         var goal = HidesPlayer() ? Faded * _solid : _solid;
-        var now = _block?.Color.A ?? _sprite!.Tint.A;
+        var now = _block.Color.A;
         var step = Speed * (_solid - Faded * _solid) * Time.UnscaledDelta;
         var next = goal < now ? Math.Max(goal, now - step) : Math.Min(goal, now + step);
-        if (next == now)
-        {
-            return;
-        }
-
-        if (_block != null)
+        if (next != now)
         {
             _block.Color = _block.Color.WithAlpha(next);
             _block.TopColor = _block.TopColor?.WithAlpha(next);
-        }
-        else
-        {
-            _sprite!.Tint = _sprite.Tint.WithAlpha(next);
         }
     }
 
@@ -64,8 +54,7 @@ public sealed class ClearsForPlayer : Component
         {
             for (var row = 0; row <= Rows; row++)
             {
-                var point = feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0);
-                if (_block != null ? Crosses(eye, point, _block) : Crosses(eye, point, _sprite!.WorldBounds))
+                if (Crosses(eye, feet + new Vector3(column * HalfWidth, Low + (High - Low) * row / Rows, 0), _block))
                 {
                     return true;
                 }
