@@ -123,13 +123,16 @@ public class SpecialPassersby : Passersby
     }
 
     // A walk counts as over half a unit short of its end, on whichever side it came from; a post is kept on its own spot, so
-    // that a stall's keeper stands at her stall and whoever waits there is in her reach however she came.
+    // that a stall's keeper stands at her stall and whoever waits there is in her reach however she came. While somebody
+    // else is within a body's width of the spot, the step onto it waits for a later look: taken at once it would put her
+    // inside him.
     private void TakePost()
     {
-        var post = sceneWeight.inNpcVector3;
-        if (sceneWeight.isInNpc && Vector2.Distance(post.XZ, myPos.XZ) <= PostReach)
+        var post = sceneWeight.inNpcVector3 with { Y = myPos.Y };
+        if (sceneWeight.isInNpc && myPos.XZ != post.XZ && Vector2.Distance(post.XZ, myPos.XZ) <= PostReach
+            && Floors.At(post)?.HasRoomFor(post, Node) != false)
         {
-            OnSetPos(post with { Y = myPos.Y });
+            OnSetPos(post);
         }
     }
 
@@ -138,7 +141,7 @@ public class SpecialPassersby : Passersby
         var wait = new PassersbyState(PasserbyStateName.无状态);
         if (isStand)
         {
-            OnAddStateQueue(wait);
+            OnAddStateQueue(_isSitState ? wait : wait.OnSetEnterCallBack(TakePost));
             return;
         }
 

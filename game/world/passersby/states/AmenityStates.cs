@@ -178,10 +178,36 @@ public sealed class PassersbyUseFacility(Passersby owner) : PassersbyFacilitySta
 
     protected override Vector3 Approach() => _targetFacility.OnGetExitPos();
 
+    // The place of use lies a step or two from where the walk there ends, and the user is put onto it; while somebody else
+    // stands within a body's width of it, he holds the facility and looks again this often, and this long at most, rather
+    // than be put inside him; then he leaves it.
+    private const float Look = 0.25f, LongestHold = 3;
+
     protected override void Claim()
     {
         _targetFacility.isBusy = true;
-        stateOwner.Settle(_targetFacility.OnGetUsePos(out bool isRight), isRight, Kind.stand);
+        StepOn(0);
+    }
+
+    private void StepOn(float held)
+    {
+        var place = _targetFacility.OnGetUsePos(out bool isRight);
+        if (Floors.At(place)?.HasRoomFor(place, stateOwner.Node) == false)
+        {
+            if (held < LongestHold)
+            {
+                _tween = After(Look, () => StepOn(held + Look));
+            }
+            else
+            {
+                _targetFacility.isBusy = false;
+                GiveUp();
+            }
+
+            return;
+        }
+
+        stateOwner.Settle(place, isRight, Kind.stand);
         stateOwner.Busy(_targetFacility.useAnimation);
         _tween = StayFor(UseTime(_targetFacility.facilitytype));
     }
