@@ -179,11 +179,12 @@ internal sealed partial class ScriptFunctions
         var name = Enum.Parse<SceneName>(scene);
         var bodies = PeopleManager.Instance.All
             .Where(one => one.belongScene == name && one.Node.ActiveInTree)
-            .Select(one => (Name: $"{one.Node.Name} ({one.myFsm?.state?.GetType().Name} at {one.myPos.X:0.0} {one.myPos.Z:0.0})", At: one.myPos, Sits: one.IsSit()))
+            .Select(one => (Name: $"{one.Node.Name} ({one.myFsm?.state?.GetType().Name} at {one.myPos.X:0.0} {one.myPos.Z:0.0})", At: one.myPos, Sits: one.IsSit(),
+                Going: one.myNavMeshAgent is { Enabled: true } agent ? agent.Velocity.XZ : Vector2.Zero))
             .ToList();
         if (PlayerManager.Instance.myPlayer is { } player && SceneManager.instance.atSceneBase?.sceneName == name && player.Node.ActiveInTree)
         {
-            bodies.Add(($"the player (at {player.myPos.X:0.0} {player.myPos.Z:0.0})", player.myPos, player.IsSit()));
+            bodies.Add(($"the player (at {player.myPos.X:0.0} {player.myPos.Z:0.0})", player.myPos, player.IsSit(), Vector2.Zero));
         }
 
         var nearest = (Distance: 99f, One: "", Other: "");
@@ -192,7 +193,11 @@ internal sealed partial class ScriptFunctions
             for (var j = i + 1; j < bodies.Count; j++)
             {
                 var (one, other) = (bodies[i], bodies[j]);
-                var counted = sitters ? one.Sits != other.Sits : !one.Sits && !other.Sits;
+                // One who sits down beside a walker on his way off has not been brushed past: a walker counts with a sitter as
+                // he comes nearer or stands, and the way in of one who passes holds its nearest point.
+                var (sitter, walker) = one.Sits ? (one, other) : (other, one);
+                var leaving = Vector2.Dot(walker.Going, (walker.At - sitter.At).XZ) > 0;
+                var counted = sitters ? one.Sits != other.Sits && !leaving : !one.Sits && !other.Sits;
                 var distance = Vector2.Distance(one.At.XZ, other.At.XZ);
                 if (counted && Math.Abs(one.At.Y - other.At.Y) < 2 && distance < nearest.Distance)
                 {
