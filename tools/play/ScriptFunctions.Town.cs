@@ -210,27 +210,31 @@ internal sealed partial class ScriptFunctions
     }
 
     // When each passer-by was last seen walking or riding, for how long he has stood since.
-    private static readonly Dictionary<Passersby, double> LastMoved = [];
+    private static readonly Dictionary<Passersby, (double When, Vector3 At)> LastMoved = [];
 
     /// <summary>
-    /// How near to where an escalator of the scene sets its riders down the nearest passer-by comes who has stood there on his
-    /// feet for <paramref name="seconds"/> of the looks in a row, neither walking nor riding, on the landing's level, to the
-    /// millimetre; 99 with nobody standing about. Looked at every frame, as `expect-for` does.
+    /// How near to an end of an escalator of the scene, where it takes riders on or sets them down, the nearest passer-by
+    /// comes who has stood there on his feet for <paramref name="seconds"/> of the looks in a row, neither walking nor riding,
+    /// on that end's level, to the millimetre; 99 with nobody standing about. Looked at every frame, as `expect-for` does.
     /// </summary>
     public static float StoodByLanding(string scene, float seconds, bool walking = false)
     {
         var name = Enum.Parse<SceneName>(scene);
         var venue = SceneManager.instance.sandboxScenes[name];
-        var landings = new[] { venue.upEscalator, venue.downEscalator }.OfType<Escalator>().Select(escalator => escalator.targetPos).ToList();
+        var landings = new[] { venue.upEscalator, venue.downEscalator }.OfType<Escalator>().SelectMany(escalator => new[] { escalator.Pos(), escalator.targetPos }).ToList();
         var nearest = 99f;
         foreach (var one in PeopleManager.Instance.All)
         {
             var still = one.myNavMeshAgent is not { Enabled: true, Velocity: var v } || v.LengthSquared() < 0.01f || walking;
-            if (!still || one.IsSit() || one.myFsm?.state is PassersbyGoEscalator || !LastMoved.TryGetValue(one, out var moved))
+            // Moved since the last look counts as moving, however long ago that look was.
+            if (!still || one.IsSit() || one.myFsm?.state is PassersbyGoEscalator || !LastMoved.TryGetValue(one, out var last)
+                || Vector3.Distance(last.At, one.myPos) > 0.05f)
             {
-                LastMoved[one] = Time.Now;
+                LastMoved[one] = (Time.Now, one.myPos);
                 continue;
             }
+
+            var moved = last.When;
 
             if (one.belongScene != name || !one.Node.ActiveInTree || Time.Now - moved < seconds)
             {
@@ -248,6 +252,30 @@ internal sealed partial class ScriptFunctions
         }
 
         return MathF.Round(nearest, 3);
+    }
+
+    /// <summary>
+    /// Sends the scene's passer-by nearest a place, on its feet and not riding, on a stroll there, after which it stands
+    /// about: as if its own draw had picked that place. One on that floor is taken first; one on another rides there. Its
+    /// name, or "" with nobody there to send.
+    /// </summary>
+    public static string StrollThere(string scene, float x, float y, float z)
+    {
+        var (name, place) = (Enum.Parse<SceneName>(scene), new Vector3(x, y, z));
+        var one = PeopleManager.Instance.All.OfType<Passersby>()
+            .Where(one => one is not SpecialPassersby && one.belongScene == name && one.Node.ActiveInTree && !one.IsSit())
+            .Where(one => one.myFsm?.state is not PassersbyGoEscalator)
+            .MinBy(one => (Math.Abs(one.myPos.Y - y) < 2 ? 0 : 100) + Vector2.Distance(one.myPos.XZ, place.XZ));
+        if (one is null)
+        {
+            return "";
+        }
+
+        one.passersbyStates.Clear();
+        one.OnAddStateQueue(Passersby.PassersbyState.WalkTo(place));
+        one.OnAddStateQueue(new Passersby.PassersbyState(PasserbyStateName.原地待机));
+        one.OnNextState(false);
+        return one.Node.Parent?.Name ?? one.Node.Name;
     }
 
     /// <summary>Who stood nearest a landing at the last look.</summary>

@@ -144,6 +144,52 @@ public partial class Passersby
 
     public Vector3 RandomPlace() => Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos);
 
+    /// <summary>
+    /// Where a walk to a place ends: the place itself, or, when it lies on an end of an escalator, just off that end's mat,
+    /// on the side nearest the place where the floor goes on, and never on the flight's own side. Whoever stops on the mat
+    /// stands in the way of those stepping on or being set down, and of the player walking onto the flight. The escalator's
+    /// own boarding point, which one walks to in order to ride, is kept.
+    /// </summary>
+    public Vector3 WalkEnd(Vector3 place)
+    {
+        // Half a mat and a body's width.
+        const float Clear = 1.2f + 0.8f;
+        foreach (var escalator in (ReadOnlySpan<Escalator?>)[Scene.upEscalator, Scene.downEscalator])
+        {
+            if (escalator is null || place == escalator.Pos())
+            {
+                continue;
+            }
+
+            var along = escalator.targetPosView.XZ.Normalized;
+            foreach (var (end, flight) in (ReadOnlySpan<(Vector3, Vector2)>)[(escalator.Pos(), along), (escalator.targetPos, -along)])
+            {
+                var off = (place - end).XZ;
+                if (Math.Abs(end.Y - place.Y) >= 2 || Math.Abs(off.X) >= Clear || Math.Abs(off.Y) >= Clear)
+                {
+                    continue;
+                }
+
+                // The four ways off the mat, the shortest first.
+                Span<(float Move, Vector3 At)> ways =
+                [
+                    (Clear - off.X, place with { X = end.X + Clear }), (Clear + off.X, place with { X = end.X - Clear }),
+                    (Clear - off.Y, place with { Z = end.Z + Clear }), (Clear + off.Y, place with { Z = end.Z - Clear }),
+                ];
+                ways.Sort((a, b) => a.Move.CompareTo(b.Move));
+                foreach (var (_, at) in ways)
+                {
+                    if (Vector2.Dot((at - end).XZ.Normalized, flight) < 0.5f && Floors.At(at)?.IsWalkable(at) == true)
+                    {
+                        return at;
+                    }
+                }
+            }
+        }
+
+        return place;
+    }
+
     /// <summary>A copy without the scenes that the town lacks. With none left, the time is spent on the main street.</summary>
     private static PathData WithinTown(PathData entry)
     {

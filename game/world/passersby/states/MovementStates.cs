@@ -1,9 +1,9 @@
 namespace Daywage.Game;
 
-/// <summary>Walks to the request's target.</summary>
+/// <summary>Walks to the request's target, or just off an escalator's end where the target lies on one.</summary>
 public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
 {
-    public override void OnEnter() => GoTo(stateOwner.atNavigationPos);
+    public override void OnEnter() => GoTo(stateOwner.WalkEnd(stateOwner.atNavigationPos));
 
     protected override void OnArrived() => Next();
 }
@@ -72,6 +72,14 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
     private void Ride(Escalator escalator) => escalator.Carry(stateOwner).OnComplete(() =>
     {
         Agent.Enabled = true;
+
+        // Set down on the far mat, it steps off it first: what it does next may keep it where it is, as a seat it finds
+        // taken does, and there it would stand in the way of the next one off.
+        if (stateOwner.WalkEnd(stateOwner.myPos) is var off && off != stateOwner.myPos)
+        {
+            stateOwner.OnAddStateQueue(Passersby.PassersbyState.WalkTo(off), 0);
+        }
+
         Next();
     });
 
