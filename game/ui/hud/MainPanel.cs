@@ -71,9 +71,6 @@ public sealed partial class MainPanel : Panel<MainPanel>
             NamePlate.RiseClearOf.Add(control);
         }
 
-        Notification.KeepBeside.Remove(_myTransform.Child("RightAxis/enter"));
-        Notification.KeepBeside.Add(_myTransform.Child("RightAxis/enter"));
-
         bagRect = _myTransform.Child("RightAxis/bag");
         phonePoint = _myTransform.Child("RightAxis/Phone/Icon/new");
         newBuff = _myTransform.Child("RightAxis/Buff/Icon/new");

@@ -136,8 +136,6 @@ public sealed partial class TaskPanel : Panel<TaskPanel>
     protected override void Bind()
     {
         _taskContainer = _myTransform.Child($"{Main}/Tasks");
-        Notification.KeepBeside.Remove(_myTransform.Child(Main));
-        Notification.KeepBeside.Add(_myTransform.Child(Main));
         _taskPool = new RowList<TaskItem>("items/task", _taskContainer);
         OnClick($"{Main}/Tasks", () => OpenFromHud(TaskWindow.Instance));
         OnClick($"{Main}/Title", () => OpenFromHud(TitleWindow.Instance));
