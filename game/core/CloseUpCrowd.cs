@@ -134,7 +134,8 @@ public static class CloseUpCrowd
     /// <summary>Draws the marks over a faded person's head, as a task on offer, at his alpha, so that none floats where he was.</summary>
     private static void FadeMarks(Figure figure, float alpha)
     {
-        var owner = PeopleManager.Instance.All.FirstOrDefault(one => figure.Node.IsWithin(one.Node))?.Node ?? figure.Node.Parent;
+        // One out in the town holds his marks beside his body; one of a scene's set, his own node, and nothing of its neighbours'.
+        var owner = PeopleManager.Instance.All.FirstOrDefault(one => figure.Node.IsWithin(one.Node))?.Node ?? figure.Node;
         foreach (var mark in owner?.AllInChildren<Npc>().Select(npc => npc.missionObject).OfType<Node>() ?? [])
         {
             foreach (var sprite in mark.AllInChildren<Sprite>())
