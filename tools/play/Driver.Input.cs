@@ -9,6 +9,9 @@ internal sealed partial class Driver
     /// <summary>No step is this long, so a player who moved further in one frame went through a door.</summary>
     private const float TeleportDistance = 12;
 
+    /// <summary>How long a player waits beside somebody on his goal for him to move off it.</summary>
+    private const float LetBy = 0.5f;
+
     private readonly HashSet<Key> _held = [];
 
     public Node Player => field is { ActiveInTree: true } ? field : field = Stage.FindTagged("Player") ?? throw new PlayFailure("no player");
@@ -90,7 +93,7 @@ internal sealed partial class Driver
     public bool TryWalk(Func<Vector2> goal, Func<bool>? stop = null, float patience = 3)
     {
         List<Vector3> corners = [];
-        var (position, lastHeadway, stalled, heading, roundUntil) = (Player.Position, Player.Position, 0f, goal(), -1);
+        var (position, lastHeadway, stalled, heading, roundUntil, waited) = (Player.Position, Player.Position, 0f, goal(), -1, 0f);
         for (var frame = 0; stalled < patience && Vector3.Distance(position, Player.Position) < TeleportDistance; frame++)
         {
             position = Player.Position;
@@ -107,12 +110,24 @@ internal sealed partial class Driver
                 corners.RemoveAt(0);
             }
 
-            // Somebody stands on the goal: the player, who cannot walk into him, is there once he stands beside him.
-            var taken = Floors.At(position) is { } floor && !floor.HasRoomFor(heading.AtHeight(position.Y), Player);
-            if (corners.Count == 0 || stop?.Invoke() == true
-                || (taken && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived))
+            // Somebody stands on the goal: the player, who cannot walk into him, is there once he stands beside him. One who
+            // only crosses it, as one who comes out of a door beside its way in and walks off, he lets by and walks on.
+            var taken = Floors.At(position) is { } floor && !floor.HasRoomFor(heading.AtHeight(position.Y), Player)
+                && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived;
+            var crossing = taken && Game.PeopleManager.Instance.All.Any(one => one.Node.ActiveInTree
+                && Math.Abs(one.myPos.Y - position.Y) < 2 && Vector2.Distance(one.myPos.XZ, heading) < CrowdMember.Body
+                && one.myNavMeshAgent.Velocity.Length() > 0.1f);
+            waited = crossing ? waited + FrameTime : 0;
+            if (corners.Count == 0 || stop?.Invoke() == true || (taken && !crossing) || waited > LetBy)
             {
                 break;
+            }
+
+            if (crossing)
+            {
+                Steer(Vector2.Zero);
+                Frames();
+                continue;
             }
 
             (lastHeadway, stalled) = Vector3.Distance(position, lastHeadway) > 1 ? (position, 0) : (lastHeadway, stalled + FrameTime);
