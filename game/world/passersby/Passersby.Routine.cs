@@ -105,13 +105,6 @@ public partial class Passersby
         OnNextState(false);
     }
 
-    /// <summary>How far the player stands from where the next hop would let this walker out; infinity on another floor.</summary>
-    public float PlayerFromWayOut() =>
-        _jumpSceneFlashDatas.TryPeek(out var hop) && FarEnd(hop.atFlashName) is { } arrival
-        && PlayerManager.Instance.myPlayer is { } player && Math.Abs(player.myPos.Y - arrival.Pos().Y) < StoreyHeight
-            ? Vector2.Distance(player.myPos.XZ, arrival.Pos().XZ)
-            : float.PositiveInfinity;
-
     /// <summary>
     /// Comes into the point's scene through it, set down on it or, where somebody stands on it or the player is about to walk
     /// in by it, beside it.
