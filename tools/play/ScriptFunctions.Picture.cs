@@ -1,0 +1,774 @@
+using System.Globalization;
+using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
+using Daywage.Engine.Rendering;
+using Daywage.Engine.Ui;
+using Daywage.Game;
+using static Daywage.Game.EnumDef;
+
+namespace Daywage.Tools;
+
+internal sealed partial class ScriptFunctions
+{
+    // What the picture shows: close-ups, names over heads, the HUD over the set, and what covers the player.
+
+    /// <summary>The close-up camera of a person or a thing, by the node that answers for it (its "NpcTrigger").</summary>
+    public static VirtualCamera CloseUpOf(Node answering) =>
+        answering.Find("camera")?.Get<VirtualCamera>() ?? throw new PlayFailure($"{answering.Name} has no close-up");
+
+    /// <summary>Whether the whole of a name over a head or a thing, plate and all, lies between the screen's sides.</summary>
+    public static bool NameInView(Node name)
+    {
+        var half = name.Find("black/text")!.Require<WorldText>().Extent.X / 2;
+        var (left, right) = (Camera.WorldToScreen(name.Position - Vector3.UnitX * half), Camera.WorldToScreen(name.Position + Vector3.UnitX * half));
+        return left.X >= 0 && right.X <= Screen.Size.X;
+    }
+
+    /// <summary>
+    /// How many names over heads fall on the screen while their owner stands in another scene than the player's. A name is drawn
+    /// over the set, with no wall to hide it, so one from elsewhere would show through the room.
+    /// </summary>
+    public static int NamesFromElsewhere() =>
+        SceneManager.instance.atSceneBase is not { } scene ? 0
+        : NamePlate.Showing.Count(plate => plate.Node.Find("black/text")!.Require<WorldText>().Text != ""
+            && Camera.WorldToScreen(plate.Node.Position) is var at && at.Z > CameraView.Near && at.Z < CameraView.Far
+            && at.X >= 0 && at.X <= Screen.Size.X && at.Y >= 0 && at.Y <= Screen.Size.Y
+            && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) > 240);
+
+    /// <summary>
+    /// How many texts in the world, signs and names alike, a widget covers where the screen shows them: the letters' box as the
+    /// camera sees it against the widget's.
+    /// </summary>
+    public static int WorldTextsCovered(string widget)
+    {
+        var area = Driver.FindShown(widget) is [var one, ..] ? one.Rect.Bounds : throw new PlayFailure($"{widget} is not on screen");
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            return 0;
+        }
+
+        return scene.myTransform.AllInChildren<WorldText>().Count(text =>
+        {
+            var half = new Vector3(text.Extent / 2, 0);
+            var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+            return text.Text != "" && a.Z > CameraView.Near && a.Z < CameraView.Far
+                && area.Overlaps(Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY));
+        });
+    }
+
+    /// <summary>Where a person's body is drawn about his feet, in world units: narrower than the figure's bounds, which hold his swing.</summary>
+    private static readonly Vector2 BodyHalfWidth = new(1.1f, 0), BodyHeight = new(0, 5.3f);
+
+    /// <summary>The windows of a talk or a choice, by their visible part.</summary>
+    private static readonly string[] TalkWindows = ["selectionWindow/dynamicEffect", "dialoguesWindow/dynamicEffect"];
+
+    /// <summary>The HUD's panels that stay up through a talk: the status, the buttons, the stick and the to-do list.</summary>
+    private static IEnumerable<Node> HudPanels() =>
+        HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
+            .Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main")).Concat(Driver.FindShown("taskPanel/Guide"))
+            .Where(part => part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 });
+
+    /// <summary>
+    /// Whom the live close-up is of: the person its camera stands under, or whoever sits in the seat it is of, as at a
+    /// computer somebody is online at; null for none.
+    /// </summary>
+    private static Node? TalkedTo(Node player) =>
+        Camera.Live?.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is { } figure && figure.Node != player ? figure.Node
+        : Camera.Live is { } live && live.Node.Parent?.Parent?.Get<Daywage.Engine.Figures.Figure>() is null && live.Node.Parent?.Get<Daywage.Engine.Figures.Figure>() is null
+            ? CloseUpCrowd.SitterAt(live.Node, SceneManager.instance.atSceneBase?.myTransform, player)
+            : null;
+
+    /// <summary>
+    /// The room on screen between the player's body and that of whom he talks to in the close-up, as a share of the latter's
+    /// width, by each body's box as <see cref="CloseUpTrouble"/> measures it: below 0 when they overlap, 0 when they touch, and
+    /// 0 as well when no person is talked to. A clerk's hand held out over her counter reaches past her box, so a player
+    /// drawn against the box stands over it.
+    /// </summary>
+    public static float PairGap()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player
+            || TalkedTo(player) is not { } subject)
+        {
+            return 0;
+        }
+
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(subject));
+        return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
+    }
+
+    /// <summary>
+    /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
+    /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
+    /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and
+    /// neither body lies under any panel of the HUD at all: in canvas units, by each body's box as the camera sees it.
+    /// </summary>
+    public static string CloseUpTrouble()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "there is no player";
+        }
+
+        List<string> trouble = [];
+        var me = BodyOnCanvas(player);
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        if (me.X < screen.X || me.Max.X > screen.Max.X || me.Y < screen.Y || me.Max.Y > screen.Max.Y)
+        {
+            trouble.Add($"the player {me} is cut by the screen's edge {screen}");
+        }
+
+        if (TalkedTo(player) is { } subjectNode && subjectNode.InChildren<Daywage.Engine.Figures.Figure>() is { } subject)
+        {
+            if (CloseUpCrowd.IsFaded(subject.Node))
+            {
+                trouble.Add($"{subject.Node.Name}, whom the close-up is of, is faded out of it");
+            }
+
+            var them = BodyOnCanvas(subject.Node);
+            var shared = Math.Min(me.Max.X, them.Max.X) - Math.Max(me.X, them.X);
+            if (shared > 0.2f * Math.Min(me.Width, them.Width))
+            {
+                trouble.Add($"the player {me} is drawn inside {subject.Node.Name} {them}");
+            }
+
+            foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
+            {
+                var box = window.Rect.Bounds;
+                if (Math.Min(them.Max.X, box.Max.X) - Math.Max(them.X, box.X) > them.Width / 3 && them.Y < box.Max.Y && them.Max.Y > box.Y)
+                {
+                    trouble.Add($"{subject.Node.Name} {them} is hidden under {window.Name} {box}");
+                }
+
+                // Nor may his name lie under it.
+                var owner = subject.Node;
+                while (owner.Get<Npc>() is null && owner.Parent is { } up)
+                {
+                    owner = up;
+                }
+
+                foreach (var plate in NamePlate.Showing.Where(plate => plate.Node.IsWithin(owner.Get<Npc>() is null ? subject.Node : owner)))
+                {
+                    var name = plate.Node.Find("black/text")!.Require<WorldText>();
+                    if (name.Text != "" && PlateOnCanvas(name) is var over && over.Overlaps(box))
+                    {
+                        trouble.Add($"the name \"{name.Text}\" {over} lies under {window.Name} {box}");
+                    }
+                }
+            }
+        }
+
+        foreach (var window in TalkWindows.SelectMany(Driver.FindShown))
+        {
+            var box = window.Rect.Bounds;
+            var covered = Math.Max(0, Math.Min(me.Max.X, box.Max.X) - Math.Max(me.X, box.X))
+                * Math.Max(0, Math.Min(me.Max.Y, box.Max.Y) - Math.Max(me.Y, box.Y));
+            if (covered > 0.4f * me.Width * me.Height)
+            {
+                trouble.Add($"the player {me} is hidden under {window.Name} {box}");
+            }
+        }
+
+        var bodies = new List<(string Who, Rect Body)> { ("the player", me) };
+        if (TalkedTo(player) is { } talkedTo)
+        {
+            bodies.Add((talkedTo.Name, BodyOnCanvas(talkedTo)));
+        }
+
+        foreach (var part in HudPanels())
+        {
+            foreach (var (who, body) in bodies.Where(body => part.Rect.Bounds.Overlaps(body.Body)))
+            {
+                trouble.Add($"{who} {body} is under {part.Name} {part.Rect.Bounds}");
+            }
+        }
+
+        // Under the scene's own camera the town goes on as it will; only a close-up on somebody is kept clear of others.
+        if (bodies.Count > 1 && Camera.Live != CameraManager.instance.atVirtualCamera)
+        {
+            var of = TalkedTo(player)!;
+            trouble.AddRange(OthersInCloseUp(player, of));
+            trouble.AddRange(BehindSetPieces(player, of));
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart or a stall
+    /// that is carried by nobody and stands nearer the camera than the player: one that whom he talks to stands behind and the
+    /// player before, as a counter, does not count.
+    /// </summary>
+    private static IEnumerable<string> BehindSetPieces(Node player, Node subject)
+    {
+        var view = Camera.View;
+        var level = Vector3.Normalize(view.Forward with { Y = 0 });
+        var nearer = Vector3.Dot(player.Position - view.Position, level) - BodyHalfWidth.X;
+        foreach (var (who, person) in new[] { ("the player", player), (subject.Name, subject) })
+        {
+            if (Frame.IsCovered(view, person.Position + new Vector3(0, 0.7f * BodyHeight.Y, 0), sprite =>
+                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer))
+            {
+                yield return $"{who} is hidden behind a set piece";
+            }
+        }
+    }
+
+    /// <summary>
+    /// Everyone else drawn in a close-up who spoils it: over the player or whom he talks to and nearer the camera (a tenth of
+    /// the body's width covered at most), drawn half again as tall as the player, or in part under the talk's window or a
+    /// panel of the HUD; and any car or bus drawn over either of them and nearer the camera, or at the lens. A figure or a
+    /// vehicle faded out of the picture is not drawn and does not count.
+    /// </summary>
+    private static IEnumerable<string> OthersInCloseUp(Node player, Node subject)
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            yield break;
+        }
+
+        var pair = new List<Node> { player, subject };
+
+        var me = BodyOnCanvas(player);
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        var covers = TalkWindows.SelectMany(Driver.FindShown).Concat(HudPanels()).Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+        var myDepth = Camera.WorldToScreen(player.Position).Z;
+        foreach (var figure in everyone.Distinct())
+        {
+            var node = figure.Node;
+            var depth = Camera.WorldToScreen(node.Position).Z;
+            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin))
+            {
+                continue;
+            }
+
+            var who = $"{node.Parent?.Name}/{node.Name}";
+            // Feet behind the lens or twice as near as the player's: drawn over much of the picture, if not all of it.
+            if (depth < myDepth / 2)
+            {
+                yield return $"{who} fills the frame near the lens, {depth:0.0} from it";
+                continue;
+            }
+
+            var body = BodyOnCanvas(node);
+            if (!body.Overlaps(screen))
+            {
+                continue;
+            }
+
+            if (body.Height > 1.5f * me.Height)
+            {
+                yield return $"{who} {body} fills the frame near the lens";
+            }
+
+            foreach (var one in pair.Where(one => depth < Camera.WorldToScreen(one.Position).Z))
+            {
+                var over = BodyOnCanvas(one);
+                if (Math.Min(body.Max.X, over.Max.X) - Math.Max(body.X, over.X) > 0.1f * over.Width && body.Y < over.Max.Y && body.Max.Y > over.Y)
+                {
+                    yield return $"{who} {body} is drawn over {(one == player ? "the player" : one.Name)} {over}";
+                }
+            }
+
+            foreach (var (name, box) in covers.Where(part => part.Bounds.Overlaps(body)))
+            {
+                yield return $"{who} {body} is cut under {name} {box}";
+            }
+        }
+
+        // Nor may a car or a bus that is still drawn stand before either of them, or at the lens.
+        var frustum = new Frustum(Camera.Live!.View, Screen.Size);
+        foreach (var vehicle in VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree))
+        {
+            var parts = vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>()).ToList();
+            if (parts.Count == 0 || parts.All(sprite => sprite.Tint.A < 0.05f))
+            {
+                continue;
+            }
+
+            var bounds = parts.Select(sprite => sprite.WorldBounds).Aggregate((a, b) => a.Including(b));
+            if (!frustum.Sees(bounds))
+            {
+                continue;
+            }
+
+            var who = $"the {vehicle.myCarType} at {vehicle.Node.Position.X:0.0} {vehicle.Node.Position.Z:0.0}";
+            var nearest = Enumerable.Range(0, 8).Min(i => Camera.WorldToScreen(new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z)).Z);
+            if (nearest < myDepth / 2)
+            {
+                yield return $"{who} fills the frame near the lens, {nearest:0.0} from it";
+                continue;
+            }
+
+            var drawn = BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart));
+            foreach (var one in pair.Where(one => nearest < Camera.WorldToScreen(one.Position).Z))
+            {
+                var over = BodyOnCanvas(one);
+                if (Math.Min(drawn.Max.X, over.Max.X) - Math.Max(drawn.X, over.X) > 0.1f * over.Width && drawn.Y < over.Max.Y && drawn.Max.Y > over.Y)
+                {
+                    yield return $"{who} {drawn} is drawn over {(one == player ? "the player" : one.Name)} {over}";
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether a name shows in the picture over a vehicle on that lane of the main street ("lane0", "lane1").</summary>
+    public static bool VehicleNameShown(string lane) =>
+        NamePlate.Showing.Any(plate => plate.Node.ActiveInTree && plate.Node.Find("black/text")?.Require<WorldText>().Text is { Length: > 0 }
+            && VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse)
+                .Any(vehicle => vehicle.belongLaneData.laneTransform.Name == lane && plate.Node.IsWithin(vehicle.Node))
+            && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+            && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
+    /// <summary>Whether every vehicle on the road is drawn at full strength, none of it left faded.</summary>
+    public static bool VehiclesDrawnWhole() =>
+        VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .SelectMany(vehicle => vehicle.Node.AllInChildren<Sprite>()).All(sprite => sprite.Tint.A >= 1);
+
+    /// <summary>The parts of a vehicle that draw it: its body and its wheels, not the wide box of its dial's figure.</summary>
+    private static bool IsDrawnPart(Node part) => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal);
+
+    /// <summary>What can come up over the town: toasts, a passing line, the account save's waiting card.</summary>
+    private static readonly string[] Passing = ["temp_message/card", "notification", "loadingWindow/card"];
+
+    /// <summary>The notices that wait for a click, whose dark backdrop covers the whole screen.</summary>
+    private static readonly string[] Notices = ["messageWindowItem", "buffInfoWindowItem"];
+
+    /// <summary>
+    /// What lies over an open talk's or question's window: a toast, a passing line or the account save's waiting card
+    /// where it overlaps the window, or any notice at all; "" when nothing does.
+    /// </summary>
+    public static string OverTalk()
+    {
+        var windows = TalkWindows.SelectMany(Driver.FindShown).ToList();
+        if (windows.Count == 0)
+        {
+            return "";
+        }
+
+        var over = Passing.SelectMany(Driver.FindShown)
+            .Where(part => part.Rect.Bounds is { Width: > 0, Height: > 0 } box && windows.Any(window => window.Rect.Bounds.Overlaps(box)))
+            .Concat(Notices.SelectMany(Driver.FindShown));
+        return string.Join("; ", over.Select(part => $"{part.Name} {part.Rect.Bounds} \"{part.AllInChildren<Label>().FirstOrDefault()?.Text}\""));
+    }
+
+    /// <summary>The boxes of the scene's solid blocks, which hide what lies behind them; glass does not.</summary>
+    private static List<Bounds> SolidBoxes(SceneBase scene) => scene.myTransform.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A >= 1)
+        .Select(block => block.WorldBounds).Select(box => new Bounds(box.Min + new Vector3(0.3f), box.Max - new Vector3(0.3f))).ToList();
+
+    /// <summary>Whether the letters of a sign lie wholly behind solid boxes of the set, by their middle and their corners.</summary>
+    private static bool HiddenBySet(WorldText text, IReadOnlyList<Bounds> solids)
+    {
+        var (middle, eye, half) = (text.Node.Position, Camera.View.Position, new Vector3(text.Extent / 2, 0));
+        Vector3[] points = [middle, middle - half, middle + half, middle + (half with { Y = -half.Y }), middle - (half with { Y = -half.Y })];
+        return points.All(point => solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)));
+    }
+
+    /// <summary>
+    /// The part of a person's body, by the same box as <see cref="BodyOnCanvas"/>, that shows on screen with none of these
+    /// boxes between it and the camera, in canvas units; null when none of it does.
+    /// </summary>
+    private static Rect? BodyShown(Node person, IReadOnlyList<Bounds> solids)
+    {
+        const int Columns = 5, Rows = 12;
+        var (feet, eye) = (person.Position, Camera.View.Position);
+        var shown = new List<Vector2>();
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
+                var at = Camera.WorldToScreen(point);
+                if (at.Z > CameraView.Near && at.Z < CameraView.Far && !solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)))
+                {
+                    shown.Add(Canvas.FromScreen(at.XY).XY);
+                }
+            }
+        }
+
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        if (shown.Count == 0)
+        {
+            return null;
+        }
+
+        var (min, max) = (Vector2.Max(shown.Aggregate(Vector2.Min), screen.Min), Vector2.Min(shown.Aggregate(Vector2.Max), screen.Max));
+        return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : null;
+    }
+
+    private static Rect BodyOnCanvas(Node person)
+    {
+        var feet = person.Position;
+        var corners = new[] { -BodyHalfWidth, BodyHalfWidth, BodyHeight - BodyHalfWidth, BodyHeight + BodyHalfWidth }
+            .Select(offset => Canvas.FromScreen(Camera.WorldToScreen(feet + new Vector3(offset, 0)).XY).XY).ToList();
+        return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Where the HUD's parts stand over the world, each a child of these, which no name over a head may fall under.</summary>
+    private static readonly string[] HudAxes = ["propertyPanel/LeftAxis", "propertyPanel/RightAxis", "mainPanel/LeftAxis", "mainPanel/RightAxis"];
+
+    /// <summary>Canvas units that two names must keep between them.</summary>
+    private const float PlatesApart = 7;
+
+    /// <summary>Since when each name has shown over an owner whom a vehicle hides, and when that was last looked at.</summary>
+    private static readonly Dictionary<NamePlate, (double Since, double Last)> HiddenSince = [];
+
+    /// <summary>Seconds a name may stay over someone hidden: twice the time it takes to go.</summary>
+    private const double HiddenTooLong = 0.6;
+
+    /// <summary>
+    /// What is wrong with the names over heads and things on screen, or "" when none lies over or touches another or lies on its owner's hat, none shows over someone hidden,
+    /// none is cut by the screen's edge and none falls under the HUD: each by its plate, as the camera sees it, in canvas units.
+    /// </summary>
+    public static string NamePlateTrouble()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            return "";
+        }
+
+        var showing = NamePlate.Showing;
+        var plates = showing
+            .Select(plate => (Name: plate.Node.Find("black/text")!.Require<WorldText>(), plate.Node))
+            .Where(plate => plate.Name.Text != "" && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) <= 240
+                && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            .Select(plate => (plate.Name.Text, Box: PlateOnCanvas(plate.Name)))
+            .Where(plate => plate.Box.Overlaps(Rect.Around(Vector2.Zero, Canvas.Size).Expanded(-1)))
+            .ToList();
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        var hud = HudAxes.SelectMany(Driver.FindShown).SelectMany(axis => axis.Children)
+            .Where(part => part.ActiveInTree && part.Rect.Bounds.Width * part.Rect.Bounds.Height > 0)
+            .Concat(Driver.FindShown("taskPanel/Guide")).Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main/Title")).Concat(Driver.FindShown("taskPanel/RightAxis/detail/Main/Tasks"))
+            .Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        // The works bus's countdown dial over its roof, while it waits at the stop, is drawn over everything: a name must clear it.
+        var dials = VehicleManager.Instance.jobBus?.Node.Find("PieSymbol") is { ActiveInTree: true } dial
+            ? dial.Children.Where(segment => segment.ActiveInTree).Select(segment => DialOnCanvas(segment.Position)).ToList()
+            : [];
+        var marks = NamePlate.MarksShown.Where(mark => Camera.WorldToScreen(mark.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            .Select(mark => (Owner: mark.Parent?.Parent?.Parent?.Name, Box: MarkOnCanvas(mark.Position + Vector3.UnitY * NamePlate.MarkMiddle))).ToList();
+        List<string> trouble = [];
+        // Nor may a name float over someone a vehicle drawn solid hides, by his head and his chest, once he has stayed hidden
+        // past the time a name takes to go: looked at frame by frame, as `expect-for` does, since a bus that drives by covers
+        // him for a moment only.
+        var vehicles = VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Select(vehicle => vehicle.Node).ToList();
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Parent?.Parent is { } owner && owner.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } body
+                && plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } named
+                && Camera.WorldToScreen(body.Node.Position) is { Z: > CameraView.Near and < CameraView.Far })
+            {
+                var top = body.DrawnTop(NamePlate.HeadSlots);
+                var feet = body.Node.Position;
+                Vector3[] points = [feet with { Y = top - 0.5f }, feet with { Y = top - 2f }];
+                var hidden = vehicles.Count > 0 && points.All(point => Frame.IsCovered(Camera.View, point, sprite => vehicles.Any(sprite.Node.IsWithin)));
+                var now = Time.Now;
+                var since = hidden && HiddenSince.TryGetValue(plate, out var seen) && now - seen.Last < 0.1 ? seen.Since : now;
+                HiddenSince[plate] = (since, now);
+                if (hidden && now - since > HiddenTooLong)
+                {
+                    trouble.Add($"\"{named.Text}\" {PlateOnCanvas(named)} has shown for {now - since:0.0} s over its owner, whom a vehicle hides");
+                }
+            }
+        }
+
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Parent?.Parent?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } figure
+                && plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } name)
+            {
+                var box = PlateOnCanvas(name);
+                var top = figure.Node.Position with { Y = figure.DrawnTop(NamePlate.HeadSlots) };
+                var (left, right) = (Canvas.FromScreen(Camera.WorldToScreen(top - Vector3.UnitX * 0.6f).XY), Canvas.FromScreen(Camera.WorldToScreen(top + Vector3.UnitX * 0.6f).XY));
+                // One held down under the HUD's top rows, as over a rider at the top of the store's escalator, cannot rise clear.
+                var heldDown = box.Max.Y >= Canvas.Size.Y / 2 - NamePlate.TopRows - 1;
+                if (!heldDown && box.Min.Y < left.Y && box.Max.Y > left.Y && box.Min.X < right.X && box.Max.X > left.X)
+                {
+                    trouble.Add($"\"{name.Text}\" {box} lies on its owner's head, whose top is at {left.Y}");
+                }
+            }
+        }
+
+        // A mark over a head is read as a name is: none may lie under the HUD.
+        foreach (var mark in marks.Where(mark => mark.Box.Overlaps(screen)))
+        {
+            trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(mark.Box)).Select(part => $"the mark over {mark.Owner} {mark.Box} is under the HUD's {part.Name}"));
+        }
+
+        foreach (var (index, (text, box)) in plates.Index())
+        {
+            trouble.AddRange(marks.Where(mark => mark.Box.Overlaps(box)).Select(mark => $"\"{text}\" {box} lies over the mark over {mark.Owner} {mark.Box}"));
+            if (box.X < screen.X || box.Max.X > screen.Max.X || box.Y < screen.Y || box.Max.Y > screen.Max.Y)
+            {
+                trouble.Add($"\"{text}\" {box} is cut by the screen's edge {screen}");
+            }
+
+            trouble.AddRange(hud.Where(part => part.Bounds.Overlaps(box)).Select(part => $"\"{text}\" is under the HUD's {part.Name}"));
+            trouble.AddRange(dials.Where(dial => dial.Overlaps(box)).Select(dial => $"\"{text}\" {box} is under the works bus's dial {dial}"));
+            trouble.AddRange(plates.Skip(index + 1).Where(other => other.Box.Overlaps(box)).Select(other => $"\"{text}\" lies over \"{other.Text}\""));
+            // Two that stand one over the other keep a clear strip between them, or their rounded ends read as one.
+            trouble.AddRange(plates.Skip(index + 1).Where(other => !other.Box.Overlaps(box) && other.Box.Expanded(PlatesApart / 2).Overlaps(box.Expanded(PlatesApart / 2)))
+                .Select(other => $"\"{text}\" {box} touches \"{other.Text}\" {other.Box}"));
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// What of the set the HUD covers in the picture: the letters of a sign under one of its panels, on any floor, since a sign
+    /// half under the to-do list reads as a fault from above too, or anybody in the scene, on whichever floor, by the part of
+    /// him that shows; what solid blocks of the set hide from the camera does not count; "" when nothing is.
+    /// </summary>
+    public static string HudOverSet()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer is not { } player)
+        {
+            return "";
+        }
+
+        var panels = HudPanels().Select(part => (part.Name, part.Rect.Bounds)).ToList();
+        List<Bounds>? solids = null;
+        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
+        List<string> trouble = [];
+        foreach (var text in scene.myTransform.AllInChildren<WorldText>().Where(text => text.Text != "" && text.Node.InParents<NamePlate>() is null))
+        {
+            var half = new Vector3(text.Extent / 2, 0);
+            var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+            var box = Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+            if (a.Z > CameraView.Near && a.Z < CameraView.Far && box.Overlaps(screen) && !HiddenBySet(text, solids ??= SolidBoxes(scene)))
+            {
+                trouble.AddRange(panels.Where(part => part.Bounds.Overlaps(box)).Select(part => $"the sign \"{text.Text}\" {box} is under the HUD's {part.Name}"));
+            }
+        }
+
+        // Everybody counts, on whichever floor he is, by what of him shows: the floor somebody upstairs stands on hides his
+        // feet from a camera below it, but not the head that rises behind its edge.
+        solids ??= SolidBoxes(scene);
+        // Passers-by are not kept under the scene's root, as those who stand in it are.
+        var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
+                .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+            .Distinct();
+        foreach (var figure in figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player.Node)))
+        {
+            // A panel's box grazing the feet or a shoulder hides nothing a player misses: a tenth of what shows of him must lie under it.
+            if (BodyShown(figure.Node, solids) is { } body && panels.Where(part => Covers(part.Bounds, body) > 0.1f).Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList() is [_, ..] over)
+            {
+                trouble.Add($"{figure.Node.Parent?.Name}/{figure.Node.Name} at {figure.Node.Position.X:0.0} {figure.Node.Position.Y:0.0} {figure.Node.Position.Z:0.0}, "
+                    + $"shown over x {body.X:0}..{body.Max.X:0} y {body.Y:0}..{body.Max.Y:0}, is under the HUD's {string.Join(", ", over)}");
+            }
+        }
+
+        return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the solid blocks of his scene hide from the camera, by points over the
+    /// usual body box: a floor or a beam he stands behind. Glass, a block faded to let him show, a tilted one and a thin one
+    /// count for nothing.
+    /// </summary>
+    public static float SetOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        // A tilted block, such as an escalator's flight, is not its box: the box of the flight he rides holds him. A rail or a
+        // lamp hides a sliver of him, which a row of points would make much of.
+        var solids = scene.myTransform.AllInChildren<Block>()
+            .Where(block => block.IsRunning && block.Color.A >= 1 && block.Size.Y >= 0.5f && block.Node.Up.Y > 0.999f && MathF.Abs(block.Node.Right.Y) < 0.001f)
+            .Select(block => block.WorldBounds).Select(box => new Bounds(box.Min + new Vector3(0.3f), box.Max - new Vector3(0.3f))).ToList();
+        var (feet, eye) = (player.Position, Camera.View.Position);
+        var hidden = 0;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
+                hidden += solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)) ? 1 : 0;
+            }
+        }
+
+        return MathF.Round((float)hidden / (Columns * Rows), 3);
+    }
+
+    /// <summary>
+    /// How much of the player's body, 0 to 1, the set's blocks between the camera and him veil: each point over his body
+    /// counts what the blocks its ray passes through take from it by their opacity, so glass and faded blocks count in part
+    /// and a tilted block, such as an escalator's glass side, by its own box. Thin rails, mats and lamps are left out.
+    /// </summary>
+    public static float SetVeilOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        var blocks = scene.myTransform.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A > 0 && block.Size.Y >= 0.25f).ToList();
+        var (feet, eye) = (player.Position, Camera.View.Position);
+        var veiled = 0f;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), 0.3f + (BodyHeight.Y - 0.3f) * row / (Rows - 1), 0);
+                var through = 1f;
+                foreach (var block in blocks.Where(block => ClearsForPlayer.Crosses(eye, point, block)))
+                {
+                    through *= 1 - Math.Min(1, block.Color.A);
+                }
+
+                veiled += 1 - through;
+            }
+        }
+
+        return MathF.Round(veiled / (Columns * Rows), 3);
+    }
+
+    /// <summary>
+    /// Whom the player stands in front of, as the camera sees them: anybody of his scene on his feet farther from the camera
+    /// than he is, a third of whose body box his own lies over on screen, by name and share; "" when nobody.
+    /// </summary>
+    public static string PlayerOverBody()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return "";
+        }
+
+        var his = BodyOnCanvas(player);
+        var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
+                .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+            .Distinct();
+        return string.Join("; ", figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player))
+            .Where(figure => figure.Node.Position.Z > player.Position.Z && MathF.Abs(figure.Node.Position.Y - player.Position.Y) < 2)
+            .Select(figure => (figure, share: Covers(his, BodyOnCanvas(figure.Node))))
+            .Where(one => one.share > 1 / 3f)
+            .Select(one => $"{one.figure.Node.Parent?.Name}/{one.figure.Node.Name} {one.share:0.00}"));
+    }
+
+    /// <summary>The share of a box that another lies over.</summary>
+    private static float Covers(Rect over, Rect box)
+    {
+        var (width, height) = (Math.Min(over.Max.X, box.Max.X) - Math.Max(over.X, box.X), Math.Min(over.Max.Y, box.Max.Y) - Math.Max(over.Y, box.Y));
+        return width <= 0 || height <= 0 || box.Width * box.Height <= 0 ? 0 : width * height / (box.Width * box.Height);
+    }
+
+    /// <summary>
+    /// The HUD's panels that lie over a node of the scene in the picture, such as "player" or "BathCenterSceneP2/Mat" (a
+    /// node of that name anywhere under the scene's root): the player by his body, anything else by the box of what it
+    /// draws; "" when none does.
+    /// </summary>
+    public static string HudOver(string path)
+    {
+        var target = path == "player" ? PlayerManager.Instance.myPlayer?.Node ?? throw new PlayFailure("there is no player")
+            : path.Split('/') is [var root, .., var name] && Stage.Find(root) is { } under
+                ? under.Descendants().FirstOrDefault(node => node.Name == name) ?? throw new PlayFailure($"there is no {name} under {root}")
+                : Node(path);
+        Rect box;
+        if (target == PlayerManager.Instance.myPlayer?.Node)
+        {
+            box = BodyOnCanvas(target);
+        }
+        else
+        {
+            box = BoxOnCanvas(target);
+        }
+
+        return string.Join("; ", HudPanels().Where(part => part.Rect.Bounds.Overlaps(box)).Select(part => $"{path} {box} is under the HUD's {part.Name}"));
+    }
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, the drawing of the vehicle that covers most of it lies over on screen,
+    /// counting only vehicles that stand nearer the camera, which looks along +z, than he does. A vehicle is drawn by its body
+    /// and wheels; the bus's dial and name stand over it, and the box of a dial's figure is far wider than the figure. With
+    /// <paramref name="standing"/>, only vehicles that stand, such as the bus at its stop and whatever waits behind it, and
+    /// not the traffic driving past.
+    /// </summary>
+    public static float VehicleOverPlayer(bool standing = false) => VehicleCover(standing, opaque: false);
+
+    /// <summary>
+    /// How much of the player's body, from 0 to 1, stays hidden by a vehicle nearer the camera that is drawn opaque, at half
+    /// strength or more, as <see cref="VehicleOverPlayer(bool)"/> measures it: one that has turned see-through over him hides
+    /// nothing.
+    /// </summary>
+    public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
+
+    private static float VehicleCover(bool standing, bool opaque)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var body = BodyOnCanvas(player);
+        return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
+            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
+            .Where(vehicle => !opaque || vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
+                .Any(sprite => sprite.Tint.A >= 0.5f))
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
+            .DefaultIfEmpty(0).Max();
+
+        static float Covered(Rect body, Rect over)
+        {
+            var width = MathF.Min(body.Max.X, over.Max.X) - MathF.Max(body.Min.X, over.Min.X);
+            var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
+            return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
+        }
+    }
+
+    // The box on the canvas of all that a node draws.
+    private static Rect BoxOnCanvas(Node node) => BoxOnCanvas([node]);
+
+    // The box on the canvas of all that these nodes draw. A corner behind the camera is not drawn and, projected, would land
+    // mirrored across the screen, so only the corners before it count; with none before it, the box is empty.
+    private static Rect BoxOnCanvas(IEnumerable<Node> nodes)
+    {
+        var bounds = nodes.SelectMany(node => node.AllInChildren<Visual>()).Select(visual => visual.WorldBounds).Aggregate((a, b) => a.Including(b));
+        var corners = Enumerable.Range(0, 8).Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))
+            .Select(corner => Camera.WorldToScreen(corner)).Where(at => at.Z > CameraView.Near)
+            .Select(at => Canvas.FromScreen(at.XY).XY).ToList();
+        return corners.Count == 0 ? default : Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    /// <summary>Whether a name plate that reads <paramref name="text"/> is shown in the picture.</summary>
+    public static bool PlateShown(string text) => NamePlate.Showing.Any(plate => plate.Node.Find("black/text") is { ActiveInTree: true } name
+        && name.Require<WorldText>().Text == text && Camera.WorldToScreen(name.Position) is { Z: > CameraView.Near and < CameraView.Far } at
+        && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
+
+    /// <summary>Whether the name plate that reads <paramref name="text"/> lies over the player's body on screen, as over his head.</summary>
+    public static bool PlateOverPlayer(string text) => PlayerManager.Instance.myPlayer?.Node is { } player
+        && NamePlate.Showing.Select(plate => plate.Node.Find("black/text")!.Require<WorldText>())
+            .Any(name => name.Text == text && PlateOnCanvas(name).Overlaps(BodyOnCanvas(player)));
+
+    // The dial is a disc a little under two units across, facing the street.
+    private static Rect DialOnCanvas(Vector3 middle)
+    {
+        var half = new Vector3(0.95f, 0.95f, 0);
+        var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
+
+    // A mark over a head, by its middle: it stands on its point.
+    private static Rect MarkOnCanvas(Vector3 middle)
+    {
+        var half = new Vector3(NamePlate.MarkHalf, 0);
+        var (a, b) = (Camera.WorldToScreen(middle - half), Camera.WorldToScreen(middle + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
+
+    // A text's extent holds its plate.
+    private static Rect PlateOnCanvas(WorldText text)
+    {
+        var half = new Vector3(text.Extent / 2, 0);
+        var (a, b) = (Camera.WorldToScreen(text.Node.Position - half), Camera.WorldToScreen(text.Node.Position + half));
+        return Rect.FromCorners(Canvas.FromScreen(a.XY).XY, Canvas.FromScreen(b.XY).XY);
+    }
+}
