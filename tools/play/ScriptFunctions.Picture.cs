@@ -97,6 +97,25 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// How much of the player's body, 0 to 1, lies under the window of a talk or a choice on screen, by the same box as
+    /// <see cref="CloseUpTrouble"/> measures it: his shoes under the talk's box count.
+    /// </summary>
+    public static float PlayerUnderTalk()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var me = BodyOnCanvas(player);
+        var covered = TalkWindows.SelectMany(Driver.FindShown).Select(window => window.Rect.Bounds)
+            .Select(box => Math.Max(0, Math.Min(me.Max.X, box.Max.X) - Math.Max(me.X, box.X))
+                * Math.Max(0, Math.Min(me.Max.Y, box.Max.Y) - Math.Max(me.Y, box.Y)))
+            .DefaultIfEmpty(0).Max();
+        return MathF.Round(covered / (me.Width * me.Height), 3);
+    }
+
+    /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and
