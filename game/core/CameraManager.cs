@@ -159,6 +159,10 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
 
         CloseUpSubject.Drop();
         (_closeUp, _closeUpAskedAt, _closeUpWithPlayer) = (camera, Time.Now, withPlayer);
+        if (withPlayer)
+        {
+            CloseUpCrowd.Begin(camera, SceneManager.instance.atSceneBase?.myTransform);
+        }
 
         // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there;
         // only then is it known whether he would hide whom he talks to.
