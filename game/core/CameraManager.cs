@@ -138,7 +138,9 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     }
 
     /// <param name="withPlayer">The close-up is of somebody he talks to, and shows the two of them off the middle.</param>
-    public void OnFocus(VirtualCamera camera, bool withPlayer = false)
+    /// <param name="talkOnly">What opens in it is a talk, whose box stands along the foot of the screen, with no choice before it
+    /// in the middle.</param>
+    public void OnFocus(VirtualCamera camera, bool withPlayer = false, bool talkOnly = false)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
         // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show; and the
@@ -152,11 +154,16 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             var subject = camera.Node.Parent is { } near && near.Get<Figure>() is not null ? near
                 : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner
                 : CloseUpCrowd.SitterAt(camera.Node, SceneManager.instance.atSceneBase?.myTransform, player.Node);
-            CloseUpFraming.Improve(camera, left, right, player, subject);
+            CloseUpFraming.Improve(camera, left, right, player, subject, talkOnly);
         }
 
         CloseUpSubject.Drop();
         (_closeUp, _closeUpAskedAt, _closeUpWithPlayer) = (camera, Time.Now, withPlayer);
+        if (withPlayer)
+        {
+            CloseUpCrowd.Begin(camera, SceneManager.instance.atSceneBase?.myTransform);
+        }
+
         // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there;
         // only then is it known whether he would hide whom he talks to.
         Action show = () =>

@@ -58,6 +58,39 @@ public static class CloseUpCrowd
     public static bool OnFadedVehicle(Node node) => FadedVehicles.Keys.Any(vehicle => node.IsWithin(vehicle.Node));
 
     /// <summary>
+    /// At the press that asks for a close-up on the player and whom he talks to: whoever is drawn over either of them in the
+    /// picture of the moment and would spoil the close-up's is gone at once, rather than fading, so that the talk does not
+    /// open on bodies drawn one inside another. The rest fade as the close-up goes on.
+    /// </summary>
+    public static void Begin(VirtualCamera closeUp, Node? scene)
+    {
+        if (scene is null || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return;
+        }
+
+        var subject = closeUp.Node.Parent?.Get<Figure>()?.Node ?? closeUp.Node.Parent?.Parent?.Get<Figure>()?.Node
+            ?? SitterAt(closeUp.Node, scene, player);
+        var (view, live) = (closeUp.View, Camera.View);
+        var frustum = new Frustum(view, Screen.Size);
+        var now = Time.UnscaledNow;
+        foreach (var figure in Everyone(scene))
+        {
+            var at = figure.Node.Position;
+            if (figure.Node.IsWithin(player) || (subject is not null && figure.Node.IsWithin(subject)) || !figure.Node.ActiveInTree
+                || !Covers(live, at, player.Position, subject?.Position) || !frustum.Sees(figure.WorldBounds)
+                || !Spoils(view, at, player.Position, subject?.Position))
+            {
+                continue;
+            }
+
+            Faded[figure] = (0, now);
+            figure.Tint = figure.Tint.WithAlpha(0);
+            FadeMarks(figure, 0);
+        }
+    }
+
+    /// <summary>
     /// Fades those who spoil the picture of a close-up on the player and whom he talks to out, and the rest back in; with no
     /// such close-up, everyone back in.
     /// </summary>
@@ -360,6 +393,25 @@ public static class CloseUpCrowd
         scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree)
             .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
 
+    /// <summary>Whether one standing at <paramref name="feet"/> is drawn over the player or whom he talks to, nearer the camera.</summary>
+    private static bool Covers(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
+    {
+        var depth = view.WorldToScreen(feet, Screen.Size).Z;
+        var body = CloseUpFraming.Body(view, feet);
+        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
+        {
+            var other = CloseUpFraming.Body(view, pair);
+            var covered = Math.Min(body.Right, other.Right) - Math.Max(body.Left, other.Left);
+            if (depth < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
+                && body.Bottom > other.Top && body.Top < other.Bottom)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Whether someone in view standing at <paramref name="feet"/> spoils the close-up's picture: nearer the camera than the player or
     /// whom he talks to and over either of them, drawn much larger than the player, or in part under the question or the HUD.
@@ -386,15 +438,9 @@ public static class CloseUpCrowd
             return true;
         }
 
-        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
+        if (Covers(view, feet, player, subject))
         {
-            var other = CloseUpFraming.Body(view, pair);
-            var covered = Math.Min(body.Right, other.Right) - Math.Max(body.Left, other.Left);
-            if (depth < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
-                && body.Bottom > other.Top && body.Top < other.Bottom)
-            {
-                return true;
-            }
+            return true;
         }
 
         // The question's band with a margin, since a body is judged here by its feet and the figure drawn can reach a little wider.

@@ -82,29 +82,32 @@ internal static class CloseUpFraming
     /// or the span would frame him under the stick, he steps to that person's side, the side he stands on first, and the
     /// camera is placed for him there; else it is left where it was.
     /// </summary>
-    public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject)
+    public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, bool talkOnly = false)
     {
         (IsStepping, _whenStepped) = (false, null);
         // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
+        // A talk that opens at once has its box along the foot of the screen, which the two keep clear of as of the HUD; where
+        // they cannot be framed clear of it, the HUD is still kept clear.
         var corners = HudCorners();
-        List<Box> everything = [.. corners, .. HudPanels()];
+        List<Box> hud = [.. corners, .. HudPanels()];
+        List<Box> everything = talkOnly ? [.. hud, .. TalkBox()] : hud;
         // A close-up of a thing, as the job board, keeps the thing's own signs off the HUD too, where it can.
         var signs = subject is null ? camera.Node.Parent?.Parent : null;
         // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
         // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
         // Best with a gap left between the two, for the hand that a clerk holds out over her counter.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
-            && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare))
-                || StepAside(camera, left, right, player, subject, new Needs(true, everything))))
+            && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare, TalkOnly: talkOnly))
+                || StepAside(camera, left, right, player, subject, new Needs(true, everything, TalkOnly: talkOnly))))
         {
             return;
         }
 
-        foreach (var (strict, clear) in (ReadOnlySpan<(bool, IReadOnlyList<Box>)>)
-            [(true, everything), (true, corners), (true, []), (false, everything), (false, corners), (false, [])])
+        IReadOnlyList<Box>[] levels = everything == hud ? [hud, corners, []] : [everything, hud, corners, []];
+        foreach (var (strict, clear) in new[] { true, false }.SelectMany(strict => levels.Select(clear => (strict, clear))))
         {
-            if (Improve(camera, left, right, player, subject, new Needs(strict, clear, clear == everything ? signs : null)))
+            if (Improve(camera, left, right, player, subject, new Needs(strict, clear, clear == everything || clear == hud ? signs : null, TalkOnly: talkOnly)))
             {
                 return;
             }
@@ -227,8 +230,9 @@ internal static class CloseUpFraming
             return false;
         }
 
+        // A talk with no choice before it leaves the middle free: its box stands along the foot of the screen instead.
         var (questionLeft, questionRight) = (width * (1 - QuestionShare) / 2, width * (1 + QuestionShare) / 2);
-        if (me.Right > questionLeft && me.Left < questionRight)
+        if (!needs.TalkOnly && me.Right > questionLeft && me.Left < questionRight)
         {
             return false;
         }
@@ -245,7 +249,7 @@ internal static class CloseUpFraming
 
         var they = Body(view, them);
         var theirWidth = they.Right - they.Left;
-        var underQuestion = Math.Min(they.Right, questionRight) - Math.Max(they.Left, questionLeft);
+        var underQuestion = needs.TalkOnly ? 0 : Math.Min(they.Right, questionRight) - Math.Max(they.Left, questionLeft);
         var beyond = Math.Max(0, -they.Left) + Math.Max(0, they.Right - width);
         if (needs.Strict && (underQuestion > theirWidth / 3 || beyond > theirWidth / 2 || needs.Clear.Any(part => Overlap(they, part))))
         {
@@ -285,7 +289,9 @@ internal static class CloseUpFraming
     /// <param name="SignsOf">What the close-up is of, whose signs, such as the job board's "Hiring Today", keep off those parts
     /// of the screen too.</param>
     /// <param name="Gap">When strict, the share of the width of whom he talks to kept between the two bodies on screen.</param>
-    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear, Node? SignsOf = null, float Gap = 0);
+    /// <param name="TalkOnly">What opens is a talk with no choice before it, so the question's band in the middle need not be
+    /// kept clear.</param>
+    public readonly record struct Needs(bool Strict, IReadOnlyList<Box> Clear, Node? SignsOf = null, float Gap = 0, bool TalkOnly = false);
 
     /// <summary>Whether the letters of a sign under the node, not a name over a head, lie under one of the parts.</summary>
     private static bool SignUnder(in CameraView view, Node root, IReadOnlyList<Box> parts)
@@ -358,21 +364,19 @@ internal static class CloseUpFraming
         return OnScreen(parts);
     }
 
-    private static List<Box> OnScreen(IEnumerable<Node> parts)
-    {
-        List<Box> boxes = [];
-        foreach (var part in parts)
-        {
-            if (part.ActiveInTree && part.Rect.Bounds is { Width: > 0, Height: > 0 } bounds)
-            {
-                // With a margin, for a player who comes to rest a little off where he stood.
-                var margin = Screen.Size.X * EdgeShare / 2;
-                var (low, high) = (Canvas.ToScreen(bounds.Min), Canvas.ToScreen(bounds.Max));
-                boxes.Add(new Box(low.X - margin, high.X + margin, Screen.Size.Y - high.Y - margin, Screen.Size.Y - low.Y + margin));
-            }
-        }
+    /// <summary>The talk's box, with the speaker's name over it, where it stands once shown, though it is not up yet.</summary>
+    private static List<Box> TalkBox() => DialoguesWindow.Instance.BoxArea is { Width: > 0, Height: > 0 } area ? [OnScreen(area)] : [];
 
-        return boxes;
+    private static List<Box> OnScreen(IEnumerable<Node> parts) =>
+        [.. parts.Where(part => part.ActiveInTree).Select(part => part.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 })
+            .Select(OnScreen)];
+
+    private static Box OnScreen(Rect bounds)
+    {
+        // With a margin, for a player who comes to rest a little off where he stood.
+        var margin = Screen.Size.X * EdgeShare / 2;
+        var (low, high) = (Canvas.ToScreen(bounds.Min), Canvas.ToScreen(bounds.Max));
+        return new Box(low.X - margin, high.X + margin, Screen.Size.Y - high.Y - margin, Screen.Size.Y - low.Y + margin);
     }
 
     /// <summary>A person's body on screen, in pixels from the top left.</summary>

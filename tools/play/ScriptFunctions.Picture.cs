@@ -97,6 +97,63 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// How much of the player's body, 0 to 1, lies under the window of a talk or a choice on screen, by the same box as
+    /// <see cref="CloseUpTrouble"/> measures it: his shoes under the talk's box count.
+    /// </summary>
+    public static float PlayerUnderTalk()
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var me = BodyOnCanvas(player);
+        var covered = TalkWindows.SelectMany(Driver.FindShown).Select(window => window.Rect.Bounds)
+            .Select(box => Math.Max(0, Math.Min(me.Max.X, box.Max.X) - Math.Max(me.X, box.X))
+                * Math.Max(0, Math.Min(me.Max.Y, box.Max.Y) - Math.Max(me.Y, box.Y)))
+            .DefaultIfEmpty(0).Max();
+        return MathF.Round(covered / (me.Width * me.Height), 3);
+    }
+
+    /// <summary>
+    /// Whoever else is drawn, under whichever camera is live, nearer the camera than the player or the node (as whom he is
+    /// about to talk to) and over a tenth of the width of either's body: by name and both boxes, "" when nobody is.
+    /// </summary>
+    public static string DrawnOver(string path)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player || SceneManager.instance.atSceneBase is not { } scene)
+        {
+            return "";
+        }
+
+        var pair = new[] { player, Node(path) };
+        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+        List<string> over = [];
+        foreach (var figure in everyone.Distinct())
+        {
+            var node = figure.Node;
+            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin)
+                || pair.Any(one => one.IsWithin(node)))
+            {
+                continue;
+            }
+
+            var (body, depth) = (BodyOnCanvas(node), Camera.WorldToScreen(node.Position).Z);
+            foreach (var one in pair.Where(one => depth < Camera.WorldToScreen(one.Position).Z))
+            {
+                var under = BodyOnCanvas(one);
+                if (Math.Min(body.Max.X, under.Max.X) - Math.Max(body.X, under.X) > 0.1f * under.Width && body.Y < under.Max.Y && body.Max.Y > under.Y)
+                {
+                    over.Add($"{node.Parent?.Name}/{node.Name} {body} over {(one == player ? "the player" : one.Name)} {under}");
+                }
+            }
+        }
+
+        return string.Join("; ", over);
+    }
+
+    /// <summary>
     /// What is wrong with the close-up on screen, or "" when the player shows whole, beside whom he talks to rather than inside
     /// him (a fifth of the narrower body in common at most), not hidden under the talk's window (two fifths of his body at
     /// most), whom he talks to shows beside the window (a third of his width under it at most) with his name clear of it, and

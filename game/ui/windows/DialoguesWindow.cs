@@ -57,6 +57,24 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
         }
     }
 
+    /// <summary>
+    /// Where the box stands on the canvas when shown, the speaker's name over its top edge among it, whether it shows now or
+    /// not; none before the window is bound.
+    /// </summary>
+    public Rect? BoxArea
+    {
+        get
+        {
+            if (dynamicEffect is null)
+            {
+                return null;
+            }
+
+            var (box, name) = (dynamicEffect.Rect.Bounds, dynamicEffect.Child("FirstContent").Rect.Bounds);
+            return Rect.FromCorners(Vector2.Min(box.Min, name.Min), Vector2.Max(box.Max, name.Max));
+        }
+    }
+
     /// <summary>The speaker has walked away.</summary>
     public void OnForceHide() => OnHide();
 

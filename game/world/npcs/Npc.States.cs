@@ -42,7 +42,7 @@ public partial class Npc
     {
         if (focusCamera != null)
         {
-            CameraManager.instance.OnFocus(focusCamera, withPlayer: true);
+            CameraManager.instance.OnFocus(focusCamera, withPlayer: true, talkOnly: _opensTalk);
             isActionCall = true;
         }
     }
@@ -134,6 +134,15 @@ public partial class Npc
         or ("13", GuideStep.TalkCuihua)
         or ("29", GuideStep.TalkDajiao);
 
+    /// <summary>
+    /// True while the close-up is asked for a talk that opens at once, with no choice before it, so that its framing keeps
+    /// only the talk's box at the foot of the screen clear, not the question's band across the middle.
+    /// </summary>
+    private bool _opensTalk;
+
+    private static bool IsTalk(NpcStateConfig? state) =>
+        state is { npcStateType: NpcStateType.闲聊 or NpcStateType.接取任务 or NpcStateType.完成任务 };
+
     private void OnClick(List<NpcStateConfig> states)
     {
         if (IsTutorialTarget())
@@ -152,7 +161,10 @@ public partial class Npc
             SoundManager.instance.Play(sound.id);
         }
 
+        _opensTalk = (IsTutorialSpeaker() && states.Exists(state => state.npcStateType == NpcStateType.闲聊))
+            || IsTalk(MainPanel.Instance.activationGuide?.npcStateConfig);
         OnFocusNpc();
+        _opensTalk = false;
         if (IsTutorialSpeaker() && states.Find(state => state.npcStateType == NpcStateType.闲聊) is { } chat)
         {
             OnActivationCall(chat);
