@@ -44,8 +44,9 @@ public static class Frame
     }
 
     /// <summary>
-    /// Whether a picture standing in the set is drawn over a point of the world in the camera's view, as a cart over whoever
-    /// stands behind it. What lies within <paramref name="except"/> does not count.
+    /// Whether the set is drawn over a point of the world in the camera's view: a picture standing in it, as a cart over
+    /// whoever stands behind it, or an opaque block, as a floor over the room below it. What lies within
+    /// <paramref name="except"/> does not count.
     /// </summary>
     public static bool IsCovered(Vector3 point, Node? except = null)
     {
@@ -63,7 +64,13 @@ public static class Frame
         var eye = Camera.View.Position;
         foreach (var visual in InView)
         {
-            if (visual is Sprite sprite && (except is null || !sprite.Node.IsWithin(except)) && sprite.StandsBetween(eye, point))
+            var covers = visual switch
+            {
+                Sprite sprite => sprite.StandsBetween(eye, point),
+                Block block => block.StandsBetween(eye, point),
+                _ => false,
+            };
+            if (covers && (except is null || !visual.Node.IsWithin(except)))
             {
                 return true;
             }

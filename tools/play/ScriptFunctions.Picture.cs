@@ -472,6 +472,12 @@ internal sealed partial class ScriptFunctions
     /// <summary>Since when each name has shown over an owner whom a vehicle hides, and when that was last looked at.</summary>
     private static readonly Dictionary<NamePlate, (double Since, double Last)> HiddenSince = [];
 
+    /// <summary>Since when each name or mark has shown over an owner whom the set hides wholly, and when that was last looked at.</summary>
+    private static readonly Dictionary<Node, (double? Since, double Last)> UnseenSince = [];
+
+    /// <summary>What a player does not see of somebody: a sliver along an edge of the set, as between a floor and a counter.</summary>
+    private const float Glimpse = 0.02f;
+
     /// <summary>Seconds a name may stay over someone hidden: twice the time it takes to go.</summary>
     private const double HiddenTooLong = 0.6;
 
@@ -531,6 +537,26 @@ internal sealed partial class ScriptFunctions
             }
         }
 
+        // Nor over someone whom the set hides wholly, as the floor above hides a shopper below it, nor may the mark over his
+        // head: by the parts of him as drawn and the opaque faces drawn before them. Looked at frame by frame, one that he goes
+        // behind may take as long to go as over someone a vehicle hides; seen at a first look, it is told at once.
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } named && plates.Any(shown => shown.Text == named.Text)
+                && UnseenTooLong(plate.Node, plate.Node.Parent?.Parent) is { } owner)
+            {
+                trouble.Add($"\"{named.Text}\" {PlateOnCanvas(named)} shows over {owner.Name} at {owner.Position}, whom the set hides wholly");
+            }
+        }
+
+        foreach (var mark in NamePlate.MarksShown.Where(mark => MarkOnCanvas(mark.Position + Vector3.UnitY * NamePlate.MarkMiddle).Overlaps(screen)))
+        {
+            if (UnseenTooLong(mark, mark.Parent?.Parent?.Parent) is { } owner)
+            {
+                trouble.Add($"the mark over {owner.Name} at {owner.Position} shows, whom the set hides wholly");
+            }
+        }
+
         foreach (var plate in showing)
         {
             if (plate.Node.Parent?.Parent?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } figure
@@ -571,6 +597,26 @@ internal sealed partial class ScriptFunctions
         }
 
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// Whom a name or a mark stands over, when the set has hidden the whole of him for longer than it may show over him:
+    /// at once when it was not looked at a moment ago, else once it has gone on so for over <see cref="HiddenTooLong"/>.
+    /// </summary>
+    private static Node? UnseenTooLong(Node shown, Node? owner)
+    {
+        var now = Time.Now;
+        var looked = UnseenSince.TryGetValue(shown, out var seen) && now - seen.Last < 0.1;
+        if (owner?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } body
+            && DrawnSight.Now().Shown(body) is { InPicture: true, Share: < Glimpse })
+        {
+            var since = !looked ? double.NegativeInfinity : seen.Since ?? now;
+            UnseenSince[shown] = (since, now);
+            return now - since > HiddenTooLong ? owner : null;
+        }
+
+        UnseenSince[shown] = (null, now);
+        return null;
     }
 
     /// <summary>

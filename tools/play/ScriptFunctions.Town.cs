@@ -294,10 +294,11 @@ internal sealed partial class ScriptFunctions
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
         ?? throw new PlayFailure($"nobody in town is called {name}");
 
-    /// <summary>How strongly the task mark over the townsperson's head is drawn, 0 to 1; -1 while he shows none.</summary>
+    /// <summary>How strongly the task mark over the townsperson's head is drawn, 0 to 1; -1 while he shows none. One of a
+    /// scene's set, such as a keeper, is named by his NPC id.</summary>
     public static float MarkAlpha(string name) =>
-        Townsperson(name).targetNpc?.missionObject is { ActiveInTree: true } marks
-        && marks.AllInChildren<Sprite>().Where(mark => mark.Node.ActiveInTree).Select(mark => mark.Tint.A).DefaultIfEmpty(-1).Max() is var alpha
+        (NpcDataManager.Instance.OnGetNpcs(name)?.FirstOrDefault() ?? Townsperson(name).targetNpc)?.missionObject is { ActiveInTree: true } marks
+        && marks.AllInChildren<Sprite>().Where(mark => mark.Node.ActiveInTree).Select(mark => mark.Enabled ? mark.Tint.A : 0).DefaultIfEmpty(-1).Max() is var alpha
             ? MathF.Round(alpha, 3) : -1;
 
     /// <summary>

@@ -33,6 +33,54 @@ public sealed class Block : Solid
 
     public override Bounds LocalBounds => new(-Size * Pivot - new Vector3(0.3f), Size * (Vector3.One - Pivot) + new Vector3(0.3f));
 
+    /// <summary>World units before a point that the way to it must enter the block for the block to hide it: a point of
+    /// somebody who leans on a wall, a hair into its box, is drawn in front of it.</summary>
+    private const float Touching = 0.15f;
+
+    /// <summary>
+    /// Whether the block, drawn opaque, lies between the eye and a point of the world, so that it hides the point: by its own
+    /// box, turned as it is. Glass, one faded to let someone show and a roof, whose top narrows, do not count.
+    /// </summary>
+    public bool StandsBetween(Vector3 eye, Vector3 point)
+    {
+        if (!IsRunning || Color.A < 1 || Taper != Vector2.Zero)
+        {
+            return false;
+        }
+
+        var (from, to) = (Node.ToLocal(eye), Node.ToLocal(point));
+        var length = (to - from).Length();
+        if (length <= Touching)
+        {
+            return false;
+        }
+
+        var (min, max) = (-Size * Pivot, Size * (Vector3.One - Pivot));
+        var (near, far) = (0f, 1 - Touching / length);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along) = (from[axis], to[axis] - from[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var (a, b) = ((min[axis] - start) / along, (max[axis] - start) / along);
+            (near, far) = (MathF.Max(near, MathF.Min(a, b)), MathF.Min(far, MathF.Max(a, b)));
+            if (near > far)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public override void Draw(DrawList list)
     {
         Span<Vector3> corners = stackalloc Vector3[8];

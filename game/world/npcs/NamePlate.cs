@@ -52,7 +52,7 @@ public sealed class NamePlate : Component
 
     /// <summary>The marks over heads that show, wherever they stand: not one faded out with its owner from a close-up.</summary>
     public static IEnumerable<Node> MarksShown => Marks.Where(holder => holder.ActiveInTree).SelectMany(holder => holder.Children)
-        .Where(mark => mark.ActiveInTree && mark.Get<Sprite>() is not { Tint.A: < 0.05f });
+        .Where(mark => mark.ActiveInTree && mark.Get<Sprite>() is not ({ Tint.A: < 0.05f } or { Enabled: false }));
 
     /// <summary>World units below where a name stands: the head and the chest of whom it names.</summary>
     private static readonly float[] BodyPoints = [1.0f, 2.6f];
@@ -97,6 +97,12 @@ public sealed class NamePlate : Component
     /// <summary>World units the name may stand over its place before it meets the HUD's top rows, as last placed.</summary>
     private float _ceiling = float.MaxValue;
 
+    /// <summary>Whether the mark over its owner's head stands beside the name, clear of the HUD's top rows.</summary>
+    private bool _markBeside;
+
+    /// <summary>Whether the mark over its owner's head may show, as it may but while he is hidden.</summary>
+    private bool _markShown = true;
+
     /// <summary>The mark over its owner's head, such as a task on offer, and where it stands before it rises with the name.</summary>
     private (Node Node, Vector3 Home)? _mark;
 
@@ -117,7 +123,11 @@ public sealed class NamePlate : Component
         _overHat = 0;
     }
 
-    protected override void OnDisabled() => Shown.Remove(this);
+    protected override void OnDisabled()
+    {
+        Shown.Remove(this);
+        ShowMark(true);
+    }
 
     // Placed once the camera has moved for the frame, or a name would be placed for the picture before and cut by the edge of
     // this one while the camera slides, as on an escalator.
@@ -140,6 +150,8 @@ public sealed class NamePlate : Component
         _black.Active = !_hidden;
         if (_hidden)
         {
+            // The mark over his head goes with him too, or it would float over the set where nobody is.
+            ShowMark(false);
             return;
         }
 
@@ -150,6 +162,7 @@ public sealed class NamePlate : Component
         if (_crowdedOut)
         {
             (_hidden, _black.Active) = (true, false);
+            ShowMark(MarkBeside());
             return;
         }
 
@@ -176,6 +189,65 @@ public sealed class NamePlate : Component
         _moved = new Vector2(goal.X, y);
         Node.Position = Home + new Vector3(_moved, 0);
         Node.Rotation = Quaternion.Identity;
+        ShowMark(MarkBeside());
+    }
+
+    /// <summary>
+    /// Where the mark over his head would reach under the HUD's top rows, as over someone the camera has closed in on for a
+    /// talk, it stands beside his name instead, on the side towards the middle of the screen and no higher than the rows;
+    /// where it would stand there over somebody's head, or off the screen, it gives way until there is room.
+    /// </summary>
+    /// <returns>Whether the mark may show.</returns>
+    private bool MarkBeside()
+    {
+        _markBeside = false;
+        if (_mark is not var (mark, _) || !mark.ActiveInTree || Seen(Node.Position) is not var (at, perUnit, _))
+        {
+            return true;
+        }
+
+        var highest = Screen.Size.Y - TopRows * Canvas.Scale;
+        var middle = mark.Position + Vector3.UnitY * MarkMiddle;
+        if (Seen(middle + Vector3.UnitY * MarkHalf.Y) is not var (top, _, _) || top.Y <= highest)
+        {
+            return true;
+        }
+
+        var aside = _text.Extent.X / 2 + MarkHalf.X + Gap / perUnit;
+        var toRight = at.X < Screen.Size.X / 2;
+        var y = Math.Min(Node.Position.Y, Node.Position.Y + (highest - at.Y) / perUnit - MarkHalf.Y);
+        middle = new Vector3(Node.Position.X + (toRight ? aside : -aside), y, Node.Position.Z);
+        mark.Position = middle - Vector3.UnitY * MarkMiddle;
+        _markBeside = true;
+        var (low, high) = (Camera.WorldToScreen(middle - new Vector3(MarkHalf, 0)), Camera.WorldToScreen(middle + new Vector3(MarkHalf, 0)));
+        var box = Rect.FromCorners(low.XY, high.XY);
+        return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
+    }
+
+    /// <summary>Whether a box on the screen, in pixels, lies over the head and shoulders of the player or of anyone named.</summary>
+    private bool HeadsNear(Rect box)
+    {
+        var feet = Shown.Where(plate => plate != this && plate._person is { ActiveInTree: true }).Select(plate => plate._person!.Position);
+        if (PlayerManager.Instance.myPlayer is { IsDestroyed: false } player && player.Node.ActiveInTree)
+        {
+            feet = feet.Append(player.Node.Position);
+        }
+
+        return feet.Any(foot => Camera.WorldToScreen(foot + new Vector3(-1.1f, 2.5f, 0)) is { Z: > CameraView.Near } low
+            && Camera.WorldToScreen(foot + new Vector3(1.1f, 5.6f, 0)) is var high && Rect.FromCorners(low.XY, high.XY).Overlaps(box));
+    }
+
+    private void ShowMark(bool value)
+    {
+        if (_markShown != value && (_mark?.Node ?? Node.Parent?.Find("mission")) is { } mark)
+        {
+            foreach (var sprite in mark.AllInChildren<Sprite>(includeInactive: true))
+            {
+                sprite.Enabled = value;
+            }
+
+            _markShown = value;
+        }
     }
 
     private bool OverMark(Vector3 at)
@@ -277,8 +349,8 @@ public sealed class NamePlate : Component
 
             foreach (var mark in MarksShown)
             {
-                // Its own owner's mark stands clear above it until it rises.
-                if ((rise == 0 && mark.Parent?.Parent == Node.Parent) || Seen(mark.Position + Vector3.UnitY * MarkMiddle) is not var (there, markPerUnit, _))
+                // Its own owner's mark stands clear above it until it rises, or beside it.
+                if (((rise == 0 || _markBeside) && mark.Parent?.Parent == Node.Parent) || Seen(mark.Position + Vector3.UnitY * MarkMiddle) is not var (there, markPerUnit, _))
                 {
                     continue;
                 }

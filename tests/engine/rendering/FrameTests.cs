@@ -58,6 +58,25 @@ public sealed class FrameTests : EngineTest
         Assert.False(Frame.IsCovered(new Vector3(x, y, z), except: cart));
     }
 
+    // A wall 4 wide and 4 high, 1 deep, between the camera and z 5; its front face stands at z -0.5, and one leaning on it
+    // a hair into its box is drawn before it.
+    [Theory]
+    [InlineData(0, 2, 5, "", true)]
+    [InlineData(0, 2, 5, "color: ffffff80", false)]
+    [InlineData(0, 2, 5, "taper: [0, 1]", false)]
+    [InlineData(0, 2, -0.45f, "", false)]
+    [InlineData(0, 6, 5, "", false)]
+    [InlineData(0, 2, -5, "", false)]
+    public void AnOpaqueBlockBeforeAPointCoversIt(float x, float y, float z, string more, bool covered)
+    {
+        Templates.Build("{ at: [0, 4, -30], VirtualCamera: {} }");
+        var wall = Templates.Build($"{{ Block: {{ size: [4, 4, 1], {more} }} }}");
+        Frames();
+
+        Assert.Equal(covered, Frame.IsCovered(new Vector3(x, y, z)));
+        Assert.False(Frame.IsCovered(new Vector3(x, y, z), except: wall));
+    }
+
     [Fact]
     public void StoppedParticlesLiveOutTheirTime()
     {
