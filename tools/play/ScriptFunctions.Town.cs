@@ -153,6 +153,16 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// The townsfolk standing at a post of theirs to stand at farther from it than a couple of steps, by name and how far, as
+    /// when a walk there held up on the way took its end for the post; "" when none does.
+    /// </summary>
+    public static string OffPost() => string.Join("; ", PeopleManager.Instance.All.OfType<SpecialPassersby>()
+        .Where(one => one.Node.ActiveInTree && one.isStand && one.sceneWeight is { isInNpc: true })
+        .Select(one => (one, apart: Vector2.Distance(one.myPos.XZ, one.sceneWeight.inNpcVector3.XZ)))
+        .Where(pair => pair.apart > 2)
+        .Select(pair => $"{pair.one.Node.Name} {pair.apart:0.0} from his post, at {pair.one.myPos.X:0.0} {pair.one.myPos.Z:0.0}"));
+
+    /// <summary>
     /// How near the nearest passer-by on his feet comes to the player now, on the player's level, riding or walking or
     /// standing; 99 with nobody about.
     /// </summary>

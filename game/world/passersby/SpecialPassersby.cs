@@ -8,6 +8,10 @@ public class SpecialPassersby : Passersby
     // How far from its post a walk there may end, that of a stroll.
     private const float PostReach = 0.55f;
 
+    // A walk held up for good on the way ends where it stands rather than go through anybody; ended farther than this from
+    // the post, it did not bring him there.
+    private const float PostShortfall = 2;
+
     public Action? beginStandCall;
     public Action? stopStandCall;
     public Action? onEnforceCall;
@@ -23,6 +27,9 @@ public class SpecialPassersby : Passersby
 
     private bool _isSitState;
     private DedicatedNpcChair? _sitChair;
+
+    /// <summary>Where the walk to the post it last set out for ends: the post, or the spot beside its seat.</summary>
+    private Vector3 _postWalkEnd;
 
     /// <summary>The entry of the routine for which it last set out for a post.</summary>
     private int _prePathDataIndex;
@@ -150,8 +157,26 @@ public class SpecialPassersby : Passersby
             ? SceneManager.instance.OnGetSceneTransformByPath(sceneWeight.dedicatedNpcChair)?.Get<DedicatedNpcChair>()
             : null;
         moodBubble.Active = false;
-        OnAddStateQueue(PassersbyState.WalkTo(_sitChair?.OnGetAroundPos() ?? sceneWeight.inNpcVector3));
-        OnAddStateQueue(wait.OnSetEnterCallBack(OnBeginStand));
+        _postWalkEnd = _sitChair?.OnGetAroundPos() ?? sceneWeight.inNpcVector3;
+        OnAddStateQueue(PassersbyState.WalkTo(_postWalkEnd));
+        OnAddStateQueue(wait.OnSetEnterCallBack(StandOrSetOutAgain));
+    }
+
+    // Stopped short of the post, he does not take it up there, in somebody's way and out of the player's reach of it: after
+    // this pause he sets out for it again, unless his routine has moved on meanwhile. A post that cannot be stood on is
+    // reached at the nearest place that can.
+    private void StandOrSetOutAgain()
+    {
+        var end = Floors.At(_postWalkEnd)?.Snap(_postWalkEnd) ?? _postWalkEnd;
+        if (Vector2.Distance(end.XZ, myPos.XZ) <= PostShortfall)
+        {
+            OnBeginStand();
+        }
+        else if (passersbyStates.Count == 0 && _prePathDataIndex == atPathDataIndex)
+        {
+            OnAddStateQueue(PassersbyState.WalkTo(_postWalkEnd));
+            OnAddStateQueue(new PassersbyState(PasserbyStateName.无状态).OnSetEnterCallBack(StandOrSetOutAgain));
+        }
     }
 
     private void SetBox(Vector3 center, Vector3 size)
