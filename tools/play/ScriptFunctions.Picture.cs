@@ -803,6 +803,25 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
 
+    /// <summary>
+    /// How much of the player the picture shows, from 0 to 1, by the pixels of his figure that the whole picture draws: what
+    /// stands between him and the camera, a cart, a table or a sign, takes its part. With <paramref name="setOnly"/>, the
+    /// people about him are left out of the picture, so that only the set counts.
+    /// </summary>
+    public float PlayerShown(bool setOnly = false)
+    {
+        var player = driver.Player;
+        List<Node> others = [];
+        if (setOnly && SceneManager.instance.atSceneBase is { } scene)
+        {
+            others = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+                .Concat(PeopleManager.Instance.All.SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+                .Where(figure => !figure.Node.IsWithin(player)).Select(figure => figure.Node).Distinct().ToList();
+        }
+
+        return driver.PlayerShown(others);
+    }
+
     private static float VehicleCover(bool standing, bool opaque)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
