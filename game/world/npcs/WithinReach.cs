@@ -4,8 +4,8 @@ namespace Daywage.Game;
 
 /// <summary>
 /// What the action button answers while nothing is in range: a doorway a step away takes the player through, or says that it
-/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere;
-/// anything else says that there is nothing to use here.
+/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere,
+/// as it does for one who brushes past him nearer than the doorway; anything else says that there is nothing to use here.
 /// </summary>
 public static class WithinReach
 {
@@ -25,6 +25,12 @@ public static class WithinReach
 
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
+
+    /// <summary>
+    /// How near a townsperson on his way comes to the player, to his trigger, when the two stand against each other on
+    /// screen: nearer than a doorway, he is whom the button answers.
+    /// </summary>
+    public const float PassingReach = 1.5f;
 
     public static void Answer()
     {
@@ -56,7 +62,10 @@ public static class WithinReach
     public static bool OnTheWay(Npc npc) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.targetNpc == npc) is { isStand: false };
 
-    /// <summary>The doorway that the button would take the player through from here, with nothing selected.</summary>
+    /// <summary>
+    /// The doorway that the button would take the player through from here, with nothing selected: none while a thing, or a
+    /// townsperson brushing past on his way, is nearer.
+    /// </summary>
     public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
     {
         if (NearestDoor(scene, at) is not { } door)
@@ -64,8 +73,27 @@ public static class WithinReach
             return null;
         }
 
-        return NearestThing(scene, at) is { } near && near.Distance < door.Distance ? null : door.One;
+        return NearestThing(scene, at) is { } near && near.Distance < door.Distance
+            || PassingBy(at) is { } passing && passing.Distance < door.Distance
+            ? null
+            : door.One;
     }
+
+    /// <summary>
+    /// The townsperson on his way who stands against the player, within <see cref="PassingReach"/>: he talks to nobody on
+    /// the way, but the player who presses the button beside him means him, not the doorway a few steps off.
+    /// </summary>
+    public static (Npc One, float Distance)? PassingBy(Vector3 at) =>
+        Nearest(
+            PeopleManager.Instance.All.OfType<SpecialPassersby>()
+                .Where(person => !person.isStand)
+                .Select(person => person.targetNpc)
+                .OfType<Npc>()
+                .Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
+            npc => npc.Node.Get<BoxCollider>(),
+            at,
+            PassingReach,
+            DepthWeight);
 
     /// <summary>
     /// What a doorway is called where the player stands by it: the sign over the front it is set in, or over the gateway beside
@@ -98,9 +126,8 @@ public static class WithinReach
     /// <summary>
     /// The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger: a thing of the
     /// scene, or with <paramref name="walkers"/> also a townsperson or passer-by, who live outside the scenes and walk from one
-    /// to the next. Whoever walks past a doorway does not stand in its way. The player's depth before a trigger counts by
-    /// <see cref="DepthWeight"/>, as before a doorway, so that whom he stands before on screen is nearer than one a few steps
-    /// along beside him.
+    /// to the next. The player's depth before a trigger counts by <see cref="DepthWeight"/>, as before a doorway, so that
+    /// whom he stands before on screen is nearer than one a few steps along beside him.
     /// </summary>
     public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at, bool walkers = false) =>
         Nearest(
