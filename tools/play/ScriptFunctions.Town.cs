@@ -304,6 +304,21 @@ internal sealed partial class ScriptFunctions
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.Node.Name == name)
         ?? throw new PlayFailure($"nobody in town is called {name}");
 
+    /// <summary>
+    /// The townsperson on his way, away from his posts, who stands against the player, within 1.6 of him both across and in
+    /// depth, by the name of his figure such as "SleepySan"; "" when nobody does.
+    /// </summary>
+    public static string PassingTownsperson()
+    {
+        var at = PlayerManager.Instance.myPlayer.myPos.XZ;
+        return PeopleManager.Instance.All.OfType<SpecialPassersby>()
+            .Where(person => !person.isStand && person.Node.ActiveInTree)
+            .Where(person => Math.Abs(person.myPos.X - at.X) < 1.6f && Math.Abs(person.myPos.Z - at.Y) < 1.6f)
+            .OrderBy(person => Vector2.Distance(person.myPos.XZ, at))
+            .Select(person => person.Node.Name)
+            .FirstOrDefault() ?? "";
+    }
+
     /// <summary>How strongly the task mark over the townsperson's head is drawn, 0 to 1; -1 while he shows none. One of a
     /// scene's set, such as a keeper, is named by his NPC id.</summary>
     public static float MarkAlpha(string name) =>

@@ -4,8 +4,8 @@ namespace Daywage.Game;
 
 /// <summary>
 /// What the action button answers while nothing is in range: a doorway a step away takes the player through, or says that it
-/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere;
-/// anything else says that there is nothing to use here.
+/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere,
+/// as it does for one who brushes past him nearer than the doorway; anything else says that there is nothing to use here.
 /// </summary>
 public static class WithinReach
 {
@@ -16,14 +16,21 @@ public static class WithinReach
     public const float DoorReach = 5f;
 
     /// <summary>
-    /// How much a step towards the camera counts, against one across it, in how far the player stands out before a doorway:
-    /// the camera looks down along the street's depth, so that the front half of the pavement before a door shows as a few
-    /// steps. A room's way out, which lies nearer the camera than he does, counts by the floor.
+    /// How much a step towards the camera counts, against one across it, in how far the player stands out before a doorway,
+    /// a thing or a person: the camera looks down along the street's depth, so that the front half of the pavement before a
+    /// door, or the walk before a stall, shows as a few steps. What lies nearer the camera than he does, such as a room's way
+    /// out, counts by the floor.
     /// </summary>
-    public const float DoorDepthWeight = 0.5f;
+    public const float DepthWeight = 0.5f;
 
     /// <summary>How far beyond a thing's own reach the button still names it.</summary>
     public const float NearReach = 3.5f;
+
+    /// <summary>
+    /// How near a townsperson on his way comes to the player, to his trigger, when the two stand against each other on
+    /// screen: nearer than a doorway, he is whom the button answers.
+    /// </summary>
+    public const float PassingReach = 1.5f;
 
     public static void Answer()
     {
@@ -55,13 +62,38 @@ public static class WithinReach
     public static bool OnTheWay(Npc npc) =>
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.targetNpc == npc) is { isStand: false };
 
-    /// <summary>The doorway that the button would take the player through from here, with nothing selected.</summary>
+    /// <summary>
+    /// The doorway that the button would take the player through from here, with nothing selected: none while a thing, or a
+    /// townsperson brushing past on his way, is nearer.
+    /// </summary>
     public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
     {
-        var door = NearestDoor(scene, at);
-        var near = NearestThing(scene, at);
-        return door is not null && (near is null || door.Value.Distance <= near.Value.Distance) ? door.Value.One : null;
+        if (NearestDoor(scene, at) is not { } door)
+        {
+            return null;
+        }
+
+        return NearestThing(scene, at) is { } near && near.Distance < door.Distance
+            || PassingBy(at) is { } passing && passing.Distance < door.Distance
+            ? null
+            : door.One;
     }
+
+    /// <summary>
+    /// The townsperson on his way who stands against the player, within <see cref="PassingReach"/>: he talks to nobody on
+    /// the way, but the player who presses the button beside him means him, not the doorway a few steps off.
+    /// </summary>
+    public static (Npc One, float Distance)? PassingBy(Vector3 at) =>
+        Nearest(
+            PeopleManager.Instance.All.OfType<SpecialPassersby>()
+                .Where(person => !person.isStand)
+                .Select(person => person.targetNpc)
+                .OfType<Npc>()
+                .Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
+            npc => npc.Node.Get<BoxCollider>(),
+            at,
+            PassingReach,
+            DepthWeight);
 
     /// <summary>
     /// What a doorway is called where the player stands by it: the sign over the front it is set in, or over the gateway beside
@@ -86,15 +118,16 @@ public static class WithinReach
 
     /// <summary>
     /// The walk-in teleport point nearest the player, within <see cref="DoorReach"/> of its way in (the trigger that opens a
-    /// shop's door, else its own), his depth before it counting by <see cref="DoorDepthWeight"/>.
+    /// shop's door, else its own), his depth before it counting by <see cref="DepthWeight"/>.
     /// </summary>
     public static (FlashObject One, float Distance)? NearestDoor(SceneBase scene, Vector3 at) =>
-        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach, DoorDepthWeight);
+        Nearest(scene.myTransform.AllInChildren<FlashObject>(), WayIn, at, DoorReach, DepthWeight);
 
     /// <summary>
     /// The selectable object with a name nearest the player, within <see cref="NearReach"/> of its trigger: a thing of the
     /// scene, or with <paramref name="walkers"/> also a townsperson or passer-by, who live outside the scenes and walk from one
-    /// to the next. Whoever walks past a doorway does not stand in its way.
+    /// to the next. The player's depth before a trigger counts by <see cref="DepthWeight"/>, as before a doorway, so that
+    /// whom he stands before on screen is nearer than one a few steps along beside him.
     /// </summary>
     public static (Npc One, float Distance)? NearestThing(SceneBase scene, Vector3 at, bool walkers = false) =>
         Nearest(
@@ -103,7 +136,8 @@ public static class WithinReach
                 .Where(npc => npc.Enabled && npc.OnGetNpcName() != ""),
             npc => npc.Node.Get<BoxCollider>(),
             at,
-            NearReach);
+            NearReach,
+            DepthWeight);
 
     // A teleport point without a trigger of its own is one that only passers-by take.
     private static BoxCollider? WayIn(FlashObject flash) =>
@@ -125,7 +159,7 @@ public static class WithinReach
     }
 
     private static (T One, float Distance)? Nearest<T>(
-        IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach, float depthWeight = 1)
+        IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach, float depthWeight)
     {
         (T One, float Distance)? best = null;
         foreach (var one in all)
