@@ -251,9 +251,9 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
-    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart or a stall
-    /// that is carried by nobody and stands nearer the camera than the player: one that whom he talks to stands behind and the
-    /// player before, as a counter, does not count.
+    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart, a stall or a
+    /// sign on a post by its box, that is carried by nobody and stands nearer the camera than the player: one that whom he
+    /// talks to stands behind and the player before, as a counter, does not count.
     /// </summary>
     private static IEnumerable<string> BehindSetPieces(Node player, Node subject)
     {
@@ -263,7 +263,8 @@ internal sealed partial class ScriptFunctions
         foreach (var (who, person) in new[] { ("the player", player), (subject.Name, subject) })
         {
             if (Frame.IsCovered(view, person.Position + new Vector3(0, 0.7f * BodyHeight.Y, 0), sprite =>
-                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer))
+                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer,
+                byBox: true))
             {
                 yield return $"{who} is hidden behind a set piece";
             }
