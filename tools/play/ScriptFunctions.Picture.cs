@@ -247,7 +247,48 @@ internal sealed partial class ScriptFunctions
             trouble.AddRange(BehindSetPieces(player, of));
         }
 
+        // In any close-up that frames him, a thing's too, as a stool's, nobody sits or stands right behind either of the two.
+        if (Camera.Live != CameraManager.instance.atVirtualCamera && CameraManager.instance.isCloseUpWithPlayer)
+        {
+            trouble.AddRange(InsideInCloseUp(player, TalkedTo(player)));
+        }
+
         return string.Join("; ", trouble);
+    }
+
+    /// <summary>
+    /// Everyone still drawn farther from the camera than the player or whom he talks to, and so squarely behind either that the
+    /// middle of his body lies within that one's on screen: the two look one inside the other.
+    /// </summary>
+    private static IEnumerable<string> InsideInCloseUp(Node player, Node? subject)
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            yield break;
+        }
+
+        var pair = subject is null ? new[] { player } : [player, subject];
+        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+        foreach (var figure in everyone.Distinct())
+        {
+            var node = figure.Node;
+            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin)
+                || pair.Any(one => one.IsWithin(node)))
+            {
+                continue;
+            }
+
+            var (body, depth) = (BodyOnCanvas(node), Camera.WorldToScreen(node.Position).Z);
+            foreach (var one in pair.Where(one => depth > Camera.WorldToScreen(one.Position).Z))
+            {
+                var front = BodyOnCanvas(one);
+                if (body.Center.X > front.X && body.Center.X < front.Max.X && body.Y < front.Max.Y && body.Max.Y > front.Y)
+                {
+                    yield return $"{node.Parent?.Name}/{node.Name} {body} is drawn inside {(one == player ? "the player" : one.Name)} {front}";
+                }
+            }
+        }
     }
 
     /// <summary>
