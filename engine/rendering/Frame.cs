@@ -81,9 +81,10 @@ public static class Frame
 
     /// <summary>
     /// Whether a picture standing in the set is drawn over a point of the world in a view that need not be the camera's, as
-    /// one a close-up's framing weighs. Only pictures that <paramref name="counts"/> holds count.
+    /// one a close-up's framing weighs. Only pictures that <paramref name="counts"/> holds count; one that hides nothing by
+    /// itself, as a sign on a post, only <paramref name="byBox"/>.
     /// </summary>
-    public static bool IsCovered(in CameraView view, Vector3 point, Func<Sprite, bool> counts)
+    public static bool IsCovered(in CameraView view, Vector3 point, Func<Sprite, bool> counts, bool byBox = false)
     {
         if (view.Orthographic)
         {
@@ -93,7 +94,7 @@ public static class Frame
         VisualIndex.Collect(new Frustum(view, Screen.Size), view.Position.X, Probed);
         foreach (var visual in Probed)
         {
-            if (visual is Sprite sprite && counts(sprite) && sprite.StandsBetween(view.Position, point))
+            if (visual is Sprite sprite && counts(sprite) && sprite.StandsBetween(view.Position, point, byBox))
             {
                 return true;
             }

@@ -54,6 +54,9 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public bool isFraming => _closeUp is { } camera && Time.Now - _closeUpAskedAt < FramingPatience
         && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping);
 
+    /// <summary>Whether the close-up asked for last is of somebody or something the player talks to, and frames him in it.</summary>
+    public bool isCloseUpWithPlayer => _closeUp is not null && _closeUpWithPlayer;
+
     /// <summary>Runs the action once the close-up being reached stands still, or at once when none is.</summary>
     public void OnWhenFramed(Action action)
     {

@@ -4,7 +4,8 @@ namespace Daywage.Game;
 
 /// <summary>
 /// While a close-up lasts, everyone else who would spoil its picture fades out of it: whoever stands or walks between the
-/// camera and the two who talk and covers either of them, whoever comes so near the lens that he fills the frame, and
+/// camera and the two who talk and covers either of them, whoever sits or stands right behind either so that the two bodies
+/// are drawn one inside the other, whoever comes so near the lens that he fills the frame, and
 /// whoever the question or the HUD would cut, as shoppers on the floor above under the status bar. He fades back once he
 /// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do. So
 /// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
@@ -413,8 +414,32 @@ public static class CloseUpCrowd
     }
 
     /// <summary>
+    /// Whether one at <paramref name="feet"/>, farther from the camera than the player or whom he talks to, is drawn behind
+    /// either so squarely that the two bodies look one inside the other, as a diner sitting right behind him at a table
+    /// further back, her hat over his head: the middle of her body lies within his. One drawn beside him, her middle clear of
+    /// him, as the cook behind her counter, shows as well as the rest of the room.
+    /// </summary>
+    private static bool DrawnInside(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
+    {
+        var depth = view.WorldToScreen(feet, Screen.Size).Z;
+        var body = CloseUpFraming.Body(view, feet);
+        var middle = (body.Left + body.Right) / 2;
+        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
+        {
+            var front = CloseUpFraming.Body(view, pair);
+            if (depth > view.WorldToScreen(pair, Screen.Size).Z && middle > front.Left && middle < front.Right
+                && body.Bottom > front.Top && body.Top < front.Bottom)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Whether someone in view standing at <paramref name="feet"/> spoils the close-up's picture: nearer the camera than the player or
-    /// whom he talks to and over either of them, drawn much larger than the player, or in part under the question or the HUD.
+    /// whom he talks to and over either of them, or behind either and drawn inside him, drawn much larger than the player, or in part under the question or the HUD.
     /// </summary>
     public static bool Spoils(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
     {
@@ -438,7 +463,7 @@ public static class CloseUpCrowd
             return true;
         }
 
-        if (Covers(view, feet, player, subject))
+        if (Covers(view, feet, player, subject) || DrawnInside(view, feet, player, subject))
         {
             return true;
         }

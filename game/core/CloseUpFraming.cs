@@ -265,14 +265,15 @@ internal static class CloseUpFraming
     /// <summary>
     /// Whether a set piece that stands, as a stall or a cart, is drawn over a body's chest, nearer the camera than
     /// <paramref name="nearer"/>: a counter or a stall that whom he talks to stands behind and the player before does not
-    /// count, while a cart that both stand behind does.
+    /// count, while a cart that both stand behind does. So does a sign on a post, by its box: close up, its sign and its
+    /// timetable are drawn over the face and the chest of whoever waits behind it.
     /// </summary>
     private static bool BehindSetPiece(in CameraView view, Vector3 feet, float nearer)
     {
         var eye = view.Position;
         var level = Vector3.Normalize(view.Forward with { Y = 0 });
         return Frame.IsCovered(view, feet + new Vector3(0, ChestShare * BodyHeight, 0), sprite =>
-            sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth);
+            sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth, byBox: true);
     }
 
     /// <summary>The share of a body's height, from his feet, that a set piece must rise above to hide him.</summary>

@@ -247,13 +247,54 @@ internal sealed partial class ScriptFunctions
             trouble.AddRange(BehindSetPieces(player, of));
         }
 
+        // In any close-up that frames him, a thing's too, as a stool's, nobody sits or stands right behind either of the two.
+        if (Camera.Live != CameraManager.instance.atVirtualCamera && CameraManager.instance.isCloseUpWithPlayer)
+        {
+            trouble.AddRange(InsideInCloseUp(player, TalkedTo(player)));
+        }
+
         return string.Join("; ", trouble);
     }
 
     /// <summary>
-    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart or a stall
-    /// that is carried by nobody and stands nearer the camera than the player: one that whom he talks to stands behind and the
-    /// player before, as a counter, does not count.
+    /// Everyone still drawn farther from the camera than the player or whom he talks to, and so squarely behind either that the
+    /// middle of his body lies within that one's on screen: the two look one inside the other.
+    /// </summary>
+    private static IEnumerable<string> InsideInCloseUp(Node player, Node? subject)
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene)
+        {
+            yield break;
+        }
+
+        var pair = subject is null ? new[] { player } : [player, subject];
+        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+        foreach (var figure in everyone.Distinct())
+        {
+            var node = figure.Node;
+            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin)
+                || pair.Any(one => one.IsWithin(node)))
+            {
+                continue;
+            }
+
+            var (body, depth) = (BodyOnCanvas(node), Camera.WorldToScreen(node.Position).Z);
+            foreach (var one in pair.Where(one => depth > Camera.WorldToScreen(one.Position).Z))
+            {
+                var front = BodyOnCanvas(one);
+                if (body.Center.X > front.X && body.Center.X < front.Max.X && body.Y < front.Max.Y && body.Max.Y > front.Y)
+                {
+                    yield return $"{node.Parent?.Name}/{node.Name} {body} is drawn inside {(one == player ? "the player" : one.Name)} {front}";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The two who talk whose chest (seven tenths of his height up) a picture standing in the set covers, a cart, a stall or a
+    /// sign on a post by its box, that is carried by nobody and stands nearer the camera than the player: one that whom he
+    /// talks to stands behind and the player before, as a counter, does not count.
     /// </summary>
     private static IEnumerable<string> BehindSetPieces(Node player, Node subject)
     {
@@ -263,7 +304,8 @@ internal sealed partial class ScriptFunctions
         foreach (var (who, person) in new[] { ("the player", player), (subject.Name, subject) })
         {
             if (Frame.IsCovered(view, person.Position + new Vector3(0, 0.7f * BodyHeight.Y, 0), sprite =>
-                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer))
+                sprite.Node.InParents<Daywage.Engine.Figures.Figure>() is null && Vector3.Dot(sprite.Node.Position - view.Position, level) < nearer,
+                byBox: true))
             {
                 yield return $"{who} is hidden behind a set piece";
             }

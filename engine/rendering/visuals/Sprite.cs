@@ -89,11 +89,12 @@ public sealed class Sprite : Visual
     /// <summary>
     /// Whether the picture, standing in the set, lies between the eye and a point of the world, so that it is drawn over the
     /// point. Its whole rectangle counts, clear corners too; a picture over everything, lying on the floor, turned to the
-    /// camera or half faded does not.
+    /// camera or half faded does not. One that hides nothing by itself, as a sign on a post, counts only
+    /// <paramref name="byBox"/>, as when whoever stands behind it must show whole.
     /// </summary>
-    public bool StandsBetween(Vector3 eye, Vector3 point)
+    public bool StandsBetween(Vector3 eye, Vector3 point, bool byBox = false)
     {
-        if (Picture is null || !Hides || OnTop || Lying || FacesCamera || Tint.A * Shows.Share < 0.5f || !IsRunning)
+        if (Picture is null || !(Hides || byBox) || OnTop || Lying || FacesCamera || Tint.A * Shows.Share < 0.5f || !IsRunning)
         {
             return false;
         }

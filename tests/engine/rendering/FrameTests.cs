@@ -77,6 +77,20 @@ public sealed class FrameTests : EngineTest
         Assert.False(Frame.IsCovered(new Vector3(x, y, z), except: wall));
     }
 
+    [Theory]
+    [InlineData("", false, true)]
+    [InlineData("hides: false", false, false)]
+    [InlineData("hides: false", true, true)]
+    [InlineData("onTop: true", true, false)]
+    public void ASignOnAPostCoversWhatIsBehindItsBoxOnlyWhenAskedBy(string more, bool byBox, bool covered)
+    {
+        Templates.Build("{ at: [0, 4, -30], VirtualCamera: {} }");
+        Templates.Build($"{{ Sprite: {{ picture: kit/bus-stop, size: [4, 4], {more} }} }}");
+        Frames();
+
+        Assert.Equal(covered, Frame.IsCovered(Camera.View, new Vector3(0, 2, 5), _ => true, byBox));
+    }
+
     [Fact]
     public void StoppedParticlesLiveOutTheirTime()
     {
