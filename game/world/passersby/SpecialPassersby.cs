@@ -12,6 +12,10 @@ public class SpecialPassersby : Passersby
     // the post, it did not bring him there.
     private const float PostShortfall = 2;
 
+    // How many times he sets out again for a post that his walks keep ending short of, before he stands where he stopped,
+    // in reach there, rather than never standing at all.
+    private const int PostTries = 3;
+
     public Action? beginStandCall;
     public Action? stopStandCall;
     public Action? onEnforceCall;
@@ -30,6 +34,7 @@ public class SpecialPassersby : Passersby
 
     /// <summary>Where the walk to the post it last set out for ends: the post, or the spot beside its seat.</summary>
     private Vector3 _postWalkEnd;
+    private int _postTries;
 
     /// <summary>The entry of the routine for which it last set out for a post.</summary>
     private int _prePathDataIndex;
@@ -158,22 +163,24 @@ public class SpecialPassersby : Passersby
             : null;
         moodBubble.Active = false;
         _postWalkEnd = _sitChair?.OnGetAroundPos() ?? sceneWeight.inNpcVector3;
+        _postTries = 0;
         OnAddStateQueue(PassersbyState.WalkTo(_postWalkEnd));
         OnAddStateQueue(wait.OnSetEnterCallBack(StandOrSetOutAgain));
     }
 
     // Stopped short of the post, he does not take it up there, in somebody's way and out of the player's reach of it: after
-    // this pause he sets out for it again, unless his routine has moved on meanwhile. A post that cannot be stood on is
-    // reached at the nearest place that can.
+    // this pause he sets out for it again, unless his routine has moved on meanwhile, a few times at most. A post that cannot
+    // be stood on is reached at the nearest place that can.
     private void StandOrSetOutAgain()
     {
         var end = Floors.At(_postWalkEnd)?.Snap(_postWalkEnd) ?? _postWalkEnd;
-        if (Vector2.Distance(end.XZ, myPos.XZ) <= PostShortfall)
+        if (Vector2.Distance(end.XZ, myPos.XZ) <= PostShortfall || _postTries >= PostTries)
         {
             OnBeginStand();
         }
         else if (passersbyStates.Count == 0 && _prePathDataIndex == atPathDataIndex)
         {
+            _postTries++;
             OnAddStateQueue(PassersbyState.WalkTo(_postWalkEnd));
             OnAddStateQueue(new PassersbyState(PasserbyStateName.无状态).OnSetEnterCallBack(StandOrSetOutAgain));
         }
