@@ -74,6 +74,13 @@ public abstract partial class MinigamePanel<T>
 
     private void AskToQuit()
     {
+        WordQuestion();
+        _exitConfirmObj.Active = true;
+        Main.instance.OnPushEscapeStack(CloseQuestion);
+    }
+
+    private void WordQuestion()
+    {
         // A count-up under way would stand still while the question is up, at a figure that is neither the old nor the new.
         Tween.CompleteAll(_income);
         _question.Text = LeaveQuestion(
@@ -83,9 +90,20 @@ public abstract partial class MinigamePanel<T>
         {
             _question.Text += " " + note;
         }
+    }
 
-        _exitConfirmObj.Active = true;
-        Main.instance.OnPushEscapeStack(CloseQuestion);
+    /// <summary>
+    /// Time stops only from the frame after the exit button's press, so the world may still earn something in that frame,
+    /// such as a delivery that the courier rides into, while the question is already up: it then names the new figure, and
+    /// the income box shows it whole, since a count-up would stand still.
+    /// </summary>
+    private void ReviseQuestion()
+    {
+        if (_exitConfirmObj.Active && _leftWith == null && IsPlaying)
+        {
+            Tween.CompleteAll(_incomeBox);
+            WordQuestion();
+        }
     }
 
     /// <summary>
@@ -123,8 +141,8 @@ public abstract partial class MinigamePanel<T>
         if (!isAdsQuit && !PaysUntilTheEnd)
         {
             int earned = EarnedIfLeftNow;
-            SetIncome(earned);
             _leftWith = earned;
+            SetIncome(earned);
         }
 
         IsClockingOff = !isAdsQuit && PaysUntilTheEnd;

@@ -138,6 +138,7 @@ public abstract partial class MinigamePanel<T>(Minigame game) : Panel<T>, IMinig
         CommonFunction.Instance.OnTweenCountText(Income, total, CountSeconds, _income);
         Income = total;
         _incomeBox.Pop();
+        ReviseQuestion();
     }
 
     /// <summary>Drains the time bar.</summary>
