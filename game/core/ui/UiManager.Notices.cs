@@ -3,7 +3,12 @@ namespace Daywage.Game;
 public sealed partial class UiManager
 {
     /// <summary>A line that rises and fades. There is no queue: lines shown together overlap.</summary>
-    public void OnShowNotification(string text, float staytime = 1) => notificationPool.Get().OnShow(text, staytime);
+    public Notification OnShowNotification(string text, float staytime = 1)
+    {
+        var line = notificationPool.Get();
+        line.OnShow(text, staytime);
+        return line;
+    }
 
     /// <summary>The notices asked for while another shows, in the order asked.</summary>
     private readonly Queue<Func<PopupBox>> _waitingNotices = new();

@@ -17,6 +17,9 @@ public sealed partial class MainPanel
     /// <summary>The one whose name the tip shows, if a person or a thing.</summary>
     private Npc? _tippedNpc;
 
+    /// <summary>What the button last said with nothing selected, such as to come a step closer: taken back once something is.</summary>
+    private (Notification? Line, double ShownAt) _unselectedAnswer;
+
     /// <summary>Seconds between two looks for the doorway a step away.</summary>
     private const float DoorLookSeconds = 0.2f;
 
@@ -66,11 +69,15 @@ public sealed partial class MainPanel
             TipSelected();
         }
 
-        if (_atSelectedNpc != null || IsTalkOpen || Time.Now - _doorLookedAt < DoorLookSeconds)
+        if (_atSelectedNpc == null && !IsTalkOpen && Time.Now - _doorLookedAt >= DoorLookSeconds)
         {
-            return;
+            LookForDoor();
         }
+    }
 
+    /// <summary>Looks for the doorway that the button would take the player through, and names it in the tip.</summary>
+    private FlashObject? LookForDoor()
+    {
         _doorLookedAt = Time.Now;
         var door = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
             && PlayerManager.Instance.myPlayer is { } player
@@ -80,6 +87,8 @@ public sealed partial class MainPanel
             _tippedDoor = door;
             UiManager.instance.OnSetCommonTip(door is null ? null : WithinReach.NameOf(door));
         }
+
+        return door;
     }
 
     /// <summary>The action button.</summary>
@@ -92,7 +101,8 @@ public sealed partial class MainPanel
         }
         else if (!Guide.isInGuide)
         {
-            WithinReach.Answer();
+            // One look for the tip and the button, so that what the tip names is where the button goes.
+            _unselectedAnswer = WithinReach.Answer(LookForDoor()) is { } line ? (line, line.ShownAt) : default;
         }
 
         if (Guide.isInGuide)
@@ -131,6 +141,14 @@ public sealed partial class MainPanel
 
         _atSelectedNpc = _selectedNpcs.LastOrDefault();
         _atSelectedNpc?.OnSetOutline(true);
+        if (_atSelectedNpc != null)
+        {
+            // What the button said with nothing selected, such as to come a step closer to the one now selected, no
+            // longer holds.
+            _unselectedAnswer.Line?.Withdraw(_unselectedAnswer.ShownAt);
+            _unselectedAnswer = default;
+        }
+
         _atSelectedNpc?.OnCreateClickEvent();
         TipSelected();
         (_tippedDoor, _doorLookedAt) = (null, 0);

@@ -32,27 +32,29 @@ public static class WithinReach
     /// </summary>
     public const float PassingReach = 1.5f;
 
-    public static void Answer()
+    /// <summary>
+    /// Answers the button with nothing selected, from the look that the tip was given in the same moment: through
+    /// <paramref name="door"/> when there is one, else the word for the nearest thing or person. Returns the line that it
+    /// shows, if any, which no longer holds once something is selected.
+    /// </summary>
+    public static Notification? Answer(FlashObject? door)
     {
         if (SceneManager.instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
         {
-            return;
+            return null;
         }
 
-        var at = PlayerManager.Instance.myPlayer.myPos;
-        if (DoorAnswering(scene, at) is { } door)
+        if (door is not null)
         {
-            GoThrough(door);
+            return GoThrough(door);
         }
-        else
-        {
-            var near = NearestThing(scene, at, walkers: true);
-            UiManager.instance.OnShowNotification(
-                near is not { One: var one } ? Texts.Ui(UiText.NothingToUse)
-                : OnTheWay(one) ? Texts.Ui(UiText.OnTheWay, one.OnGetNpcName())
-                : Texts.Ui(UiText.ComeCloser, one.OnGetNpcName()),
-                1);
-        }
+
+        var near = NearestThing(scene, PlayerManager.Instance.myPlayer.myPos, walkers: true);
+        return UiManager.instance.OnShowNotification(
+            near is not { One: var one } ? Texts.Ui(UiText.NothingToUse)
+            : OnTheWay(one) ? Texts.Ui(UiText.OnTheWay, one.OnGetNpcName())
+            : Texts.Ui(UiText.ComeCloser, one.OnGetNpcName()),
+            1);
     }
 
     /// <summary>
@@ -146,16 +148,16 @@ public static class WithinReach
 
     private static DoorCollider? ShopDoor(FlashObject flash) => flash.Node.Parent?.AllInChildren<DoorCollider>().FirstOrDefault();
 
-    private static void GoThrough(FlashObject door)
+    private static Notification? GoThrough(FlashObject door)
     {
         // A shop's door shuts outside its hours; walking into it then says so, and so does the button.
         if (ShopDoor(door) is { IsOpenForBusiness: false } shut)
         {
-            UiManager.instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
-            return;
+            return UiManager.instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
         }
 
         SceneManager.instance.OnJumpScene(door.myFlashName);
+        return null;
     }
 
     private static (T One, float Distance)? Nearest<T>(

@@ -15,6 +15,10 @@ public sealed class Notification : Component
     private const float Margin = 12;
 
     private double _shownAt;
+    private Tween? _fade;
+
+    /// <summary>Seconds that a line taken back takes to fade.</summary>
+    private const float WithdrawSeconds = 0.15f;
 
     /// <summary>The rows of the venues' lists, such as a menu's dishes, each with its window: a passing line keeps clear of
     /// them while that window shows.</summary>
@@ -28,7 +32,28 @@ public sealed class Notification : Component
         Node.Rect.Offset = Vector2.Zero;
         Place();
         Node.Group.Alpha = 1;
-        Node.Group.FadeTo(0, 0.5f).WithDelay(delay).OnComplete(() => UiManager.instance.notificationPool.Remove(this));
+        Fade(0.5f, delay);
+    }
+
+    /// <summary>When the line was last shown: a box is used again for later lines.</summary>
+    public double ShownAt => _shownAt;
+
+    /// <summary>
+    /// Takes back the line shown at <paramref name="shownAt"/> before its time, once what it says no longer holds; nothing once
+    /// it has gone, or the box shows another line.
+    /// </summary>
+    public void Withdraw(double shownAt)
+    {
+        if (shownAt == _shownAt && UiManager.instance.notificationPool.InUse.Contains(this))
+        {
+            Fade(WithdrawSeconds, 0);
+        }
+    }
+
+    private void Fade(float seconds, float delay)
+    {
+        _fade?.Kill();
+        _fade = Node.Group.FadeTo(0, seconds).WithDelay(delay).OnComplete(() => UiManager.instance.notificationPool.Remove(this));
     }
 
     /// <summary>
