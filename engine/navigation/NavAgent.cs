@@ -21,12 +21,18 @@ public sealed class NavAgent : CrowdMember
     // How often one walk takes a way round somebody in its way before it ends where it is held up.
     private const int MostDetours = 2;
 
+    // Two walking one way in step: how far apart across their way they still show as one figure from the side, and how far
+    // behind the other the one behind walks so that both show (units); the share of its pace at which the other goes our way
+    // to count as in step, and the share of its stride the one behind takes while it falls back.
+    private const float Abreast = 1.5f, InFile = 1.6f, InStep = 0.9f, FallingBack = 0.6f;
+
     // The ways a blocked step tries, by the angle turned from the way ahead: right first, then left, then further round.
     private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
 
     private readonly List<Vector3> _corners = [];
     private Vector3 _lastPosition;
     private float _sidestep;
+    private bool _fallingBack;
     private float _waited;
     private int _detours;
 
@@ -90,7 +96,7 @@ public sealed class NavAgent : CrowdMember
     public void ClearPath()
     {
         _corners.Clear();
-        (_sidestep, _detours) = (0, 0);
+        (_sidestep, _detours, _fallingBack) = (0, 0, false);
     }
 
     /// <summary>Stops, and stands at the nearest walkable place to a point.</summary>
@@ -144,6 +150,15 @@ public sealed class NavAgent : CrowdMember
         {
             var aside = start + (heading + new Vector2(-heading.Y, heading.X) * _sidestep).Normalized.AtHeight(0) * stride;
             position = CurrentFloor?.IsWalkable(aside) == true ? aside : position;
+        }
+
+        // Two going one way at one pace never close on each other, so nothing above parts them, and level with one another
+        // they would walk on as one figure for as long as their ways run together: the one behind eases off until it walks far
+        // enough behind the other for both to show.
+        _fallingBack = every == 0 ? false : frame % every == 0 ? FallsBehind(start, heading) : _fallingBack;
+        if (_fallingBack && !nearTheEnd)
+        {
+            (position, arrived) = (start + (position - start) * FallingBack, false);
         }
 
         // Nobody walks into another's body: the step turns aside, or the walker waits. Near the end a walk ends where it is
@@ -257,6 +272,34 @@ public sealed class NavAgent : CrowdMember
         }
 
         return Math.Clamp(veer, -1, 1);
+    }
+
+    /// <summary>
+    /// Whether somebody walks our way at about our pace so little ahead of us along it, and near enough across it, that from the
+    /// side the two would show as one figure; of two exactly level, the one first in the order of way counts as ahead.
+    /// </summary>
+    private bool FallsBehind(Vector3 position, Vector2 heading)
+    {
+        const float Level = 0.01f;
+        for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
+        {
+            if (CurrentFloor.Crowd[i] is not NavAgent other || other == this || !IsWalking(other) || other.Seated
+                || Vector2.Dot(other.Velocity.XZ, heading) < Speed * InStep)
+            {
+                continue;
+            }
+
+            var offset = (other.Node.Position - position).XZ;
+            var (ahead, across) = (Vector2.Dot(offset, heading), Math.Abs(heading.X * offset.Y - heading.Y * offset.X));
+            var first = other.AvoidancePriority < AvoidancePriority
+                || (other.AvoidancePriority == AvoidancePriority && Agents.IndexOf(other) < Agents.IndexOf(this));
+            if (across < Abreast && ahead < InFile && (ahead > Level || (ahead > -Level && first)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // One walking on in front with a higher number steps round this agent; one standing about cannot.

@@ -186,6 +186,33 @@ public sealed class WalkingTests : EngineTest
         Assert.True(closest > 0.9f, $"came within {closest}");
     }
 
+    // Two setting off level, one way at one pace, never close on each other: the one later in the order of way falls back and
+    // walks on far enough behind for both to show from the side. One quicker walks on past, and two far apart across the
+    // way keep level. Both reach their ends.
+    [Theory]
+    [InlineData(4, 1.2f, 1.5f, 2.2f)]
+    [InlineData(5, 1.2f, -9, -1)]
+    [InlineData(4, 2.5f, -0.05f, 0.05f)]
+    public void OneWalkingInStepBesideAnotherFallsBehindIt(float secondSpeed, float across, float least, float most)
+    {
+        var street = Templates.Build($$"""
+            at: [17000, 0, 40]
+            WalkArea: [60, 12]
+            children:
+              - { name: First, at: [-20, 0, 0], NavAgent: 4 }
+              - { name: Second, at: [-20, 0, {{across}}], NavAgent: {{secondSpeed}} }
+            """);
+        var (first, second) = (street.Child("First").Require<NavAgent>(), street.Child("Second").Require<NavAgent>());
+        (first.AvoidancePriority, second.AvoidancePriority) = (10, 60);
+        first.SetDestination(street.ToWorld(new(20, 0, 0)));
+        second.SetDestination(street.ToWorld(new(20, 0, across)));
+        Seconds(3);
+        Assert.InRange(first.Node.LocalPosition.X - second.Node.LocalPosition.X, least, most);
+        Seconds(10);
+        Assert.False(first.HasPath || second.HasPath, $"still walking at {first.Node.LocalPosition}, {second.Node.LocalPosition}");
+        Assert.True(Vector2.Distance(second.Node.LocalPosition.XZ, new(20, across)) < 0.1f, $"the second ended at {second.Node.LocalPosition}");
+    }
+
     // One who sits is slid round a body's width off where the street leaves room, and passed where it does not, never waited
     // for; a walk to the front of his seat ends beside him.
     [Theory]
