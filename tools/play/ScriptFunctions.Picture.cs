@@ -465,38 +465,6 @@ internal sealed partial class ScriptFunctions
         return points.All(point => solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)));
     }
 
-    /// <summary>
-    /// The part of a person's body, by the same box as <see cref="BodyOnCanvas"/>, that shows on screen with none of these
-    /// boxes between it and the camera, in canvas units; null when none of it does.
-    /// </summary>
-    private static Rect? BodyShown(Node person, IReadOnlyList<Bounds> solids)
-    {
-        const int Columns = 5, Rows = 12;
-        var (feet, eye) = (person.Position, Camera.View.Position);
-        var shown = new List<Vector2>();
-        for (var column = 0; column < Columns; column++)
-        {
-            for (var row = 0; row < Rows; row++)
-            {
-                var point = feet + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), BodyHeight.Y * row / (Rows - 1), 0);
-                var at = Camera.WorldToScreen(point);
-                if (at.Z > CameraView.Near && at.Z < CameraView.Far && !solids.Any(box => ClearsForPlayer.Crosses(eye, point, box)))
-                {
-                    shown.Add(Canvas.FromScreen(at.XY).XY);
-                }
-            }
-        }
-
-        var screen = Rect.Around(Vector2.Zero, Canvas.Size);
-        if (shown.Count == 0)
-        {
-            return null;
-        }
-
-        var (min, max) = (Vector2.Max(shown.Aggregate(Vector2.Min), screen.Min), Vector2.Min(shown.Aggregate(Vector2.Max), screen.Max));
-        return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : null;
-    }
-
     private static Rect BodyOnCanvas(Node person)
     {
         var feet = person.Position;
@@ -690,19 +658,37 @@ internal sealed partial class ScriptFunctions
 
         // Everybody counts, on whichever floor he is, by what of him shows: the floor somebody upstairs stands on hides his
         // feet from a camera below it, but not the head that rises behind its edge.
-        solids ??= SolidBoxes(scene);
         // Passers-by are not kept under the scene's root, as those who stand in it are.
         var figures = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
             .Concat(PeopleManager.Instance.All.Where(one => one.belongScene == scene.sceneName && one.Node.ActiveInTree)
                 .SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
             .Distinct();
-        foreach (var figure in figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player.Node)))
+        // One carried along an escalator's flight passes through the picture's top edge on his way up or down, under the
+        // HUD's top rows for the moment of it, as anyone going between floors must; nobody stops there, so riders count
+        // for nothing. Whoever stands or walks on a floor does.
+        var flights = scene is SandboxScene venue
+            ? new[] { venue.upEscalator, venue.downEscalator }.OfType<Escalator>().Select(flight => (Low: MathF.Min(flight.Pos().Y, flight.targetPos.Y), High: MathF.Max(flight.Pos().Y, flight.targetPos.Y))).ToList()
+            : [];
+        var riders = PeopleManager.Instance.All.Where(one => one.myFsm?.state is PassersbyGoEscalator
+            && flights.Any(flight => one.myPos.Y > flight.Low + 0.05f && one.myPos.Y < flight.High - 0.05f)).Select(one => one.Node).ToList();
+        foreach (var figure in figures.Where(figure => figure.IsVisible && !figure.Node.IsWithin(player.Node) && !riders.Any(figure.Node.IsWithin)))
         {
-            // A panel's box grazing the feet or a shoulder hides nothing a player misses: a tenth of what shows of him must lie under it.
-            if (BodyShown(figure.Node, solids) is { } body && panels.Where(part => Covers(part.Bounds, body) > 0.1f).Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList() is [_, ..] over)
+            // By the parts of him as they are drawn and show: a panel grazing a foot or a shoulder hides nothing a player
+            // misses, so a tenth of what shows of him must lie under it.
+            var sight = DrawnSight.Now().Shown(figure);
+            if (sight.Share < Glimpse)
             {
+                continue;
+            }
+
+            var points = sight.Points.Select(point => (At: Canvas.FromScreen(point.At).XY, point.Weight)).ToList();
+            var over = panels.Where(part => points.Where(point => part.Bounds.Contains(point.At)).Sum(point => point.Weight) > 0.1f * sight.Share)
+                .Select(part => $"{part.Name} (y {part.Bounds.Y:0}..{part.Bounds.Max.Y:0})").ToList();
+            if (over.Count > 0)
+            {
+                var (low, high) = (points.Select(point => point.At).Aggregate(Vector2.Min), points.Select(point => point.At).Aggregate(Vector2.Max));
                 trouble.Add($"{figure.Node.Parent?.Name}/{figure.Node.Name} at {figure.Node.Position.X:0.0} {figure.Node.Position.Y:0.0} {figure.Node.Position.Z:0.0}, "
-                    + $"shown over x {body.X:0}..{body.Max.X:0} y {body.Y:0}..{body.Max.Y:0}, is under the HUD's {string.Join(", ", over)}");
+                    + $"shown over x {low.X:0}..{high.X:0} y {low.Y:0}..{high.Y:0}, is under the HUD's {string.Join(", ", over)}");
             }
         }
 
