@@ -33,6 +33,12 @@ public static class WithinReach
     public const float PassingReach = 1.5f;
 
     /// <summary>
+    /// How near a doorway the player stands at it, there to go in: a townsperson brushing past him then takes the button
+    /// from it no longer.
+    /// </summary>
+    public const float AtDoor = 2f;
+
+    /// <summary>
     /// Answers the button with nothing selected, from the look that the tip was given in the same moment: through
     /// <paramref name="door"/> when there is one, else the word for the nearest thing or person. Returns the line that it
     /// shows, if any, which no longer holds once something is selected.
@@ -65,8 +71,8 @@ public static class WithinReach
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.targetNpc == npc) is { isStand: false };
 
     /// <summary>
-    /// The doorway that the button would take the player through from here, with nothing selected: none while a thing, or a
-    /// townsperson brushing past on his way, is nearer.
+    /// The doorway that the button would take the player through from here, with nothing selected: none while a thing is
+    /// nearer, or a townsperson brushing past on his way while the player is not yet at the doorway.
     /// </summary>
     public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
     {
@@ -76,7 +82,7 @@ public static class WithinReach
         }
 
         return NearestThing(scene, at) is { } near && near.Distance < door.Distance
-            || PassingBy(at) is { } passing && passing.Distance < door.Distance
+            || door.Distance > AtDoor && PassingBy(at) is { } passing && passing.Distance < door.Distance
             ? null
             : door.One;
     }
