@@ -127,18 +127,9 @@ internal sealed partial class ScriptFunctions
         }
 
         var pair = new[] { player, Node(path) };
-        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
-            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
         List<string> over = [];
-        foreach (var figure in everyone.Distinct())
+        foreach (var node in OthersShown(scene, pair))
         {
-            var node = figure.Node;
-            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin)
-                || pair.Any(one => one.IsWithin(node)))
-            {
-                continue;
-            }
-
             var (body, depth) = (BodyOnCanvas(node), Camera.WorldToScreen(node.Position).Z);
             foreach (var one in pair.Where(one => depth < Camera.WorldToScreen(one.Position).Z))
             {
@@ -256,6 +247,15 @@ internal sealed partial class ScriptFunctions
         return string.Join("; ", trouble);
     }
 
+    /// <summary>The figures of the scene and of the town's people that are drawn and show, but for those of the pair.</summary>
+    private static IEnumerable<Node> OthersShown(SceneBase scene, Node[] pair) =>
+        scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
+            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>())
+            .Distinct()
+            .Where(figure => figure.Enabled && figure.Node.ActiveInTree && figure.IsVisible && figure.Tint.A >= 0.05f)
+            .Select(figure => figure.Node)
+            .Where(node => !pair.Any(node.IsWithin) && !pair.Any(one => one.IsWithin(node)));
+
     /// <summary>
     /// Everyone still drawn farther from the camera than the player or whom he talks to, and so squarely behind either that the
     /// middle of his body lies within that one's on screen: the two look one inside the other.
@@ -268,17 +268,8 @@ internal sealed partial class ScriptFunctions
         }
 
         var pair = subject is null ? new[] { player } : [player, subject];
-        var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
-            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
-        foreach (var figure in everyone.Distinct())
+        foreach (var node in OthersShown(scene, pair))
         {
-            var node = figure.Node;
-            if (!figure.Enabled || !node.ActiveInTree || !figure.IsVisible || figure.Tint.A < 0.05f || pair.Any(node.IsWithin)
-                || pair.Any(one => one.IsWithin(node)))
-            {
-                continue;
-            }
-
             var (body, depth) = (BodyOnCanvas(node), Camera.WorldToScreen(node.Position).Z);
             foreach (var one in pair.Where(one => depth > Camera.WorldToScreen(one.Position).Z))
             {
