@@ -295,18 +295,7 @@ public static class CloseUpCrowd
 
         var drawn = new CloseUpFraming.Box(corners.Min(c => c.X), corners.Max(c => c.X), Screen.Size.Y - corners.Max(c => c.Y),
             Screen.Size.Y - corners.Min(c => c.Y));
-        foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
-        {
-            var other = CloseUpFraming.Body(view, pair);
-            var covered = Math.Min(drawn.Right, other.Right) - Math.Max(drawn.Left, other.Left);
-            if (nearest < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
-                && drawn.Bottom > other.Top && drawn.Top < other.Bottom)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return DrawnOverEither(view, drawn, nearest, player, subject);
     }
 
     /// <summary>
@@ -395,16 +384,21 @@ public static class CloseUpCrowd
             .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
 
     /// <summary>Whether one standing at <paramref name="feet"/> is drawn over the player or whom he talks to, nearer the camera.</summary>
-    private static bool Covers(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
+    private static bool Covers(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject) =>
+        DrawnOverEither(view, CloseUpFraming.Body(view, feet), view.WorldToScreen(feet, Screen.Size).Z, player, subject);
+
+    /// <summary>
+    /// Whether what is drawn in <paramref name="drawn"/> at <paramref name="depth"/> lies nearer the camera than the player or
+    /// whom he talks to and over enough of either's body to spoil it.
+    /// </summary>
+    private static bool DrawnOverEither(in CameraView view, CloseUpFraming.Box drawn, float depth, Vector3 player, Vector3? subject)
     {
-        var depth = view.WorldToScreen(feet, Screen.Size).Z;
-        var body = CloseUpFraming.Body(view, feet);
         foreach (var pair in subject is { } them ? [player, them] : (Vector3[])[player])
         {
             var other = CloseUpFraming.Body(view, pair);
-            var covered = Math.Min(body.Right, other.Right) - Math.Max(body.Left, other.Left);
+            var covered = Math.Min(drawn.Right, other.Right) - Math.Max(drawn.Left, other.Left);
             if (depth < view.WorldToScreen(pair, Screen.Size).Z && covered > CoverShare * (other.Right - other.Left)
-                && body.Bottom > other.Top && body.Top < other.Bottom)
+                && drawn.Bottom > other.Top && drawn.Top < other.Bottom)
             {
                 return true;
             }
