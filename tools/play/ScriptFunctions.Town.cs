@@ -319,6 +319,14 @@ internal sealed partial class ScriptFunctions
             .FirstOrDefault() ?? "";
     }
 
+    /// <summary>
+    /// Whether the name over the townsperson's head, by the name of his figure such as "SleepySan", is lit in the selection's
+    /// colour, as over whom the action button reaches.
+    /// </summary>
+    public static bool NameLit(string name) =>
+        Townsperson(name).targetNpc?.Node.Find("name/black/text")?.Get<WorldText>() is { } plate
+        && plate.Plate.WithAlpha(1) == GameController.Instance.selectColor.WithAlpha(1);
+
     /// <summary>How strongly the task mark over the townsperson's head is drawn, 0 to 1; -1 while he shows none. One of a
     /// scene's set, such as a keeper, is named by his NPC id.</summary>
     public static float MarkAlpha(string name) =>

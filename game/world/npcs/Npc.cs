@@ -115,7 +115,29 @@ public partial class Npc : Component
             myOutline?.Enabled = value;
         }
 
+        LightName(value);
         OnSelectedOrnoEvent(value);
+    }
+
+    /// <summary>The name over the selected one's head as it rests: the letters and the plate under them.</summary>
+    private (Color Letters, Color Plate)? _restingName;
+
+    /// <summary>
+    /// The name over the selected one's head takes the selection's colour, as the outline does, so that whom the button
+    /// reaches is named over him on screen: where two stand together, or one walks past before him, the outline alone may not
+    /// show, and the names look alike.
+    /// </summary>
+    private void LightName(bool value)
+    {
+        if (Node.Find("name/black/text")?.Get<WorldText>() is not { } name)
+        {
+            return;
+        }
+
+        var resting = _restingName ??= (name.Color, name.Plate);
+        (name.Color, name.Plate) = value
+            ? (resting.Plate.WithAlpha(1), GameController.Instance.selectColor.WithAlpha(Math.Max(resting.Plate.A, 0.85f)))
+            : resting;
     }
 
     /// <summary>Sets or clears one task mark; the lowest slot that is set is the one shown.</summary>
