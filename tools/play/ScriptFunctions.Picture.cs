@@ -160,7 +160,7 @@ internal sealed partial class ScriptFunctions
         List<string> trouble = [];
         var me = BodyOnCanvas(player);
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
-        if (me.X < screen.X || me.Max.X > screen.Max.X || me.Y < screen.Y || me.Max.Y > screen.Max.Y)
+        if (InThePicture(player) && (me.X < screen.X || me.Max.X > screen.Max.X || me.Y < screen.Y || me.Max.Y > screen.Max.Y))
         {
             trouble.Add($"the player {me} is cut by the screen's edge {screen}");
         }
@@ -246,6 +246,16 @@ internal sealed partial class ScriptFunctions
 
         return string.Join("; ", trouble);
     }
+
+    /// <summary>
+    /// Whether the player belongs in the picture: his figure is drawn and he stands before the camera. While a minigame
+    /// plays he is hidden and parked off its set, and its camera frames the game, not him; in a close-up that frames him he
+    /// belongs in it however far off he stands.
+    /// </summary>
+    private static bool InThePicture(Node player) =>
+        CameraManager.instance.isCloseUpWithPlayer
+        || PlayerManager.Instance.myPlayer.OnGetMeshRenderer() is { Enabled: true } figure && figure.Node.ActiveInTree
+            && Camera.WorldToScreen(player.Position).Z > CameraView.Near;
 
     /// <summary>The figures of the scene and of the town's people that are drawn and show, but for those of the pair.</summary>
     private static IEnumerable<Node> OthersShown(SceneBase scene, Node[] pair) =>
@@ -809,7 +819,8 @@ internal sealed partial class ScriptFunctions
     /// <summary>
     /// How much of the player's body, from 0 to 1, the drawing of the vehicle that covers most of it lies over on screen,
     /// counting only vehicles that stand nearer the camera, which looks along +z, than he does. A vehicle is drawn by its body
-    /// and wheels; the bus's dial and name stand over it, and the box of a dial's figure is far wider than the figure. With
+    /// and wheels; the bus's dial and name stand over it, and the box of a dial's figure is far wider than the figure. One
+    /// faded out of the picture, as out of a close-up, is not drawn and counts for nothing. With
     /// <paramref name="standing"/>, only vehicles that stand, such as the bus at its stop and whatever waits behind it, and
     /// not the traffic driving past.
     /// </summary>
@@ -851,8 +862,8 @@ internal sealed partial class ScriptFunctions
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
             .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
-            .Where(vehicle => !opaque || vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
-                .Any(sprite => sprite.Tint.A >= 0.5f))
+            .Where(vehicle => vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
+                .Any(sprite => sprite.Enabled && sprite.Tint.A >= (opaque ? 0.5f : 0.05f)))
             .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
             .DefaultIfEmpty(0).Max();
 
