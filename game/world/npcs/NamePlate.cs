@@ -80,6 +80,9 @@ public sealed class NamePlate : Component
     /// <summary>Whether the person is hidden behind the set, as behind a cart, so that his name is not shown.</summary>
     private bool _hidden;
 
+    /// <summary>Whether he was hidden, as last looked at: not a name crowded out.</summary>
+    private bool _behind;
+
     /// <summary>Whether a nearer name takes the only room there is for this one, so that it does not show.</summary>
     private bool _crowdedOut;
 
@@ -135,23 +138,37 @@ public sealed class NamePlate : Component
 
     private static void PlaceAll()
     {
-        foreach (var plate in Shown.ToArray())
+        var plates = Shown.Where(plate => plate.IsRunning).ToArray();
+        // Who is hidden is settled for every name before any is placed: a mark that comes back with its owner as he steps out
+        // from behind something is there for the names placed before his, which rise clear of it in the same frame rather than
+        // lie over it for one.
+        foreach (var plate in plates)
         {
-            if (plate.IsRunning)
-            {
-                plate.Place();
-            }
+            plate.Reveal();
+        }
+
+        foreach (var plate in plates)
+        {
+            plate.Place();
+        }
+    }
+
+    private void Reveal()
+    {
+        var was = _behind;
+        _hidden = _behind = IsPersonHidden();
+        _black.Active = !_hidden;
+        // The mark over his head goes with him too, or it would float over the set where nobody is.
+        if (_hidden || was)
+        {
+            ShowMark(!_hidden);
         }
     }
 
     private void Place()
     {
-        _hidden = IsPersonHidden();
-        _black.Active = !_hidden;
         if (_hidden)
         {
-            // The mark over his head goes with him too, or it would float over the set where nobody is.
-            ShowMark(false);
             return;
         }
 
