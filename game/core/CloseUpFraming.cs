@@ -32,6 +32,9 @@ internal static class CloseUpFraming
     public const float GapShare = 0.35f;
 
     private const float Step = 0.25f;
+
+    /// <summary>How far off a set piece's ground the middle of his feet keeps on a spot he steps to.</summary>
+    private const float FootRoom = 0.25f;
     private const float Reach = 40;
 
     /// <summary>
@@ -144,7 +147,9 @@ internal static class CloseUpFraming
         });
         foreach (var spot in spots)
         {
-            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
+            // Not on the ground of a counter, a stall or a cart either, where the camera could hide him in it.
+            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && !floor.StandsInSolid(spot, FootRoom)
+                && InReach(camera, player, spot)
                 && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;
