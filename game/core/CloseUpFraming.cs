@@ -117,6 +117,25 @@ internal static class CloseUpFraming
         }
     }
 
+    /// <summary>
+    /// For a talk chosen from a question in a close-up that stands still: when the talk's box, along the foot of the screen,
+    /// would lie over either of the two, moves the camera to the nearest place that frames them clear of it and of the HUD,
+    /// from where they stand, and says so; else leaves it where it is.
+    /// </summary>
+    public static bool ForTalk(VirtualCamera camera, float left, float right, Player player, Node? subject)
+    {
+        var box = TalkBox();
+        var view = camera.View;
+        if (!box.Any(part => Overlap(Body(view, player.Node.Position), part) || (subject is not null && Overlap(Body(view, subject.Position), part))))
+        {
+            return false;
+        }
+
+        List<Box> clear = [.. HudParts(), .. box];
+        return Place(camera, left, right, player.Node.Position, subject, new Needs(true, clear, TalkOnly: true))
+            || Place(camera, left, right, player.Node.Position, subject, new Needs(false, clear, TalkOnly: true));
+    }
+
     private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, Needs needs) =>
         Place(camera, left, right, player.Node.Position, subject, needs)
         || (subject is not null && StepAside(camera, left, right, player, subject, needs));
