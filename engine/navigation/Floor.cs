@@ -72,6 +72,24 @@ public sealed class Floor
         && MathF.Abs(member.Node.Position.X - point.X) < HiddenWithin.X
         && (member.Node.Position.Z > point.Z ? member.Node.Position.Z - point.Z < HiddenWithin.Y : point.Z - member.Node.Position.Z < HiddenBehind));
 
+    /// <summary>
+    /// Whether a body as wide as twice the radius, standing at the point, would stand in one of the solids on this floor, as a
+    /// counter or a stall; its edge may touch them.
+    /// </summary>
+    public bool StandsInSolid(Vector3 point, float radius)
+    {
+        _ = Grid;
+        foreach (ref readonly var obstacle in _obstacles.AsSpan())
+        {
+            if (obstacle.PushOut(point.XZ, radius) != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 
     /// <summary>The nearest place where a walker can stand.</summary>

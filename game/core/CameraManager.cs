@@ -38,6 +38,9 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     private double _closeUpAskedAt;
     private readonly List<Action> _whenFramed = [];
 
+    // The close-up's camera gliding to where a talk chosen in it is framed clear of the talk's box.
+    private Tween? _glide;
+
     /// <summary>Where the follow camera looks, counted from the player. Has no effect under a fixed camera.</summary>
     public Vector3 FollowOffset
     {
@@ -52,7 +55,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     /// stepped to where it frames him.
     /// </summary>
     public bool isFraming => _closeUp is { } camera && Time.Now - _closeUpAskedAt < FramingPatience
-        && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping);
+        && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping || _glide is not null);
 
     /// <summary>Whether the close-up asked for last is of somebody or something the player talks to, and frames him in it.</summary>
     public bool isCloseUpWithPlayer => _closeUp is not null && _closeUpWithPlayer;
@@ -146,18 +149,15 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     public void OnFocus(VirtualCamera camera, bool withPlayer = false, bool talkOnly = false)
     {
         (Camera.BlendStyle, Camera.BlendTime) = (BlendStyle.EaseInOut, FocusSeconds);
+        _glide?.Kill();
+        _glide = null;
         // A close-up beside a wall would show the dark beyond it, so it keeps to what the scene's camera may show; and the
         // question in the middle of the screen would hide a player who stands on the open side of whom he talks to.
         var (left, right) = atVirtualCamera.SpanInWorld ?? (float.NegativeInfinity, float.PositiveInfinity);
         camera.FrameWithin(left, right, withPlayer ? PlayerManager.Instance.myPlayer?.Node.Position.X : null);
         if (withPlayer && PlayerManager.Instance.myPlayer is { } player)
         {
-            // The camera of a person stands under him, or under his selectable part.
-            // A seat somebody sits in frames him beside its sitter, not in front of him.
-            var subject = camera.Node.Parent is { } near && near.Get<Figure>() is not null ? near
-                : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner
-                : CloseUpCrowd.SitterAt(camera.Node, SceneManager.instance.atSceneBase?.myTransform, player.Node);
-            CloseUpFraming.Improve(camera, left, right, player, subject, talkOnly);
+            CloseUpFraming.Improve(camera, left, right, player, SubjectOf(camera, player), talkOnly);
         }
 
         CloseUpSubject.Drop();
@@ -185,6 +185,33 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         {
             show();
         }
+    }
+
+    /// <summary>
+    /// A talk opens in the close-up that stands still, chosen from its question, which the close-up was framed for: where the
+    /// talk's box would lie over the player or whom he talks to, the camera glides, as into a close-up, to where it does not,
+    /// and the box waits for it.
+    /// </summary>
+    public void OnTalkInCloseUp()
+    {
+        if (_closeUp is not { } camera || !_closeUpWithPlayer || isFraming || Camera.Live != camera
+            || PlayerManager.Instance.myPlayer is not { } player)
+        {
+            return;
+        }
+
+        var (left, right) = atVirtualCamera.SpanInWorld ?? (float.NegativeInfinity, float.PositiveInfinity);
+        var from = camera.Node.Position;
+        if (!CloseUpFraming.ForTalk(camera, left, right, player, SubjectOf(camera, player)))
+        {
+            return;
+        }
+
+        var to = camera.Node.Position;
+        camera.Node.Position = from;
+        _closeUpAskedAt = Time.Now;
+        _glide = Tween.Value(0, 1, FocusSeconds, share => camera.Node.Position = Vector3.Lerp(from, to, share))
+            .WithEase(Ease.InOutQuad).OnComplete(() => _glide = null);
     }
 
     public void OnUnFocus(bool isCut = false)
@@ -224,8 +251,17 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
         atVirtualCamera.Node.MoveLocalTo(targetPos, duration).WithEase(ease).OnComplete(callBack);
     }
 
+    // The camera of a person stands under him, or under his selectable part. A seat somebody sits in frames him beside its
+    // sitter, not in front of him.
+    private static Node? SubjectOf(VirtualCamera camera, Player player) =>
+        camera.Node.Parent is { } near && near.Get<Figure>() is not null ? near
+        : camera.Node.Parent?.Parent is { } owner && owner.Get<Figure>() is not null ? owner
+        : CloseUpCrowd.SitterAt(camera.Node, SceneManager.instance.atSceneBase?.myTransform, player.Node);
+
     private void EndCloseUp()
     {
+        _glide?.Kill();
+        _glide = null;
         _closeUp = null;
         RunWhenFramed();
     }

@@ -32,6 +32,9 @@ internal static class CloseUpFraming
     public const float GapShare = 0.35f;
 
     private const float Step = 0.25f;
+
+    /// <summary>How far off a set piece's ground the middle of his feet keeps on a spot he steps to.</summary>
+    private const float FootRoom = 0.25f;
     private const float Reach = 40;
 
     /// <summary>
@@ -114,6 +117,25 @@ internal static class CloseUpFraming
         }
     }
 
+    /// <summary>
+    /// For a talk chosen from a question in a close-up that stands still: when the talk's box, along the foot of the screen,
+    /// would lie over either of the two, moves the camera to the nearest place that frames them clear of it and of the HUD,
+    /// from where they stand, and says so; else leaves it where it is.
+    /// </summary>
+    public static bool ForTalk(VirtualCamera camera, float left, float right, Player player, Node? subject)
+    {
+        var box = TalkBox();
+        var view = camera.View;
+        if (!box.Any(part => Overlap(Body(view, player.Node.Position), part) || (subject is not null && Overlap(Body(view, subject.Position), part))))
+        {
+            return false;
+        }
+
+        List<Box> clear = [.. HudParts(), .. box];
+        return Place(camera, left, right, player.Node.Position, subject, new Needs(true, clear, TalkOnly: true))
+            || Place(camera, left, right, player.Node.Position, subject, new Needs(false, clear, TalkOnly: true));
+    }
+
     private static bool Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, Needs needs) =>
         Place(camera, left, right, player.Node.Position, subject, needs)
         || (subject is not null && StepAside(camera, left, right, player, subject, needs));
@@ -144,7 +166,9 @@ internal static class CloseUpFraming
         });
         foreach (var spot in spots)
         {
-            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && InReach(camera, player, spot)
+            // Not on the ground of a counter, a stall or a cart either, where the camera could hide him in it.
+            if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && !floor.StandsInSolid(spot, FootRoom)
+                && InReach(camera, player, spot)
                 && Place(camera, left, right, spot, subject, needs))
             {
                 var faceRight = subject.Position.X > spot.X;

@@ -37,6 +37,20 @@ public sealed class WalkingTests : EngineTest
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
+    // A spot counts as on a solid's ground when a body of that radius there would reach into it; a trigger is no solid.
+    [Theory]
+    [InlineData(0, -2, 0.25f, true)]
+    [InlineData(0.7f, -2, 0.25f, true)]
+    [InlineData(0.8f, -2, 0.25f, false)]
+    [InlineData(0.8f, -2, 0.4f, true)]
+    [InlineData(0, 2.3f, 0.25f, false)]
+    [InlineData(6, 0, 0.25f, false)]
+    public void ASpotStandsInASolidWhenABodyThereWouldReachIntoIt(float x, float z, float radius, bool inside)
+    {
+        var spot = _room.ToWorld(new(x, 0, z));
+        Assert.Equal(inside, Floors.At(spot)!.StandsInSolid(spot, radius));
+    }
+
     [Fact]
     public void AMoverSlidesAlongAWallAndStaysOnItsFloor()
     {

@@ -30,6 +30,7 @@ public sealed partial class DialoguesWindow : Panel<DialoguesWindow>
     public void OnBeginDialogues(Dialogues targetDialogues, string targetTree, Npc atNpc)
     {
         (this.atNpc, callBack) = (atNpc, null);
+        CameraManager.instance.OnTalkInCloseUp();
         Begin(targetDialogues, targetTree, GameDataManager.Instance.OnGetNpcConfig(atNpc.npcID).OnGetLocailzationName());
         PlayerManager.Instance.OnAddRecoverToCall(OnHide);
         GameTimerManager.Instance.OnPauseTime(isClockRun: false);
