@@ -92,6 +92,15 @@ public sealed class Floor
 
     public bool IsWalkable(Vector3 point) => Grid.IsOpen(point.XZ) && IsFree(point.XZ);
 
+    /// <summary>
+    /// Whether one standing at <paramref name="from"/> can step to the point: it is walkable, or, where he stands off the
+    /// walkable cells already (a way pulled straight cuts the corners of cells and can run a little inside a solid's
+    /// clearance), it lies on the walk areas and no nearer the solids than he does, so that he can still step out round
+    /// somebody rather than only on into him.
+    /// </summary>
+    public bool CanStep(Vector3 from, Vector3 to) =>
+        IsWalkable(to) || (!IsWalkable(from) && NearestGround(to.XZ.AtHeight(0)).XZ == to.XZ && RoomFromSolids(to.XZ) >= RoomFromSolids(from.XZ));
+
     /// <summary>The nearest place where a walker can stand.</summary>
     public Vector3 Snap(Vector3 point) => NearestGround(IsWalkable(point) ? point : Grid.NearestOpen(point.XZ, null).AtHeight(point.Y));
 
@@ -152,6 +161,22 @@ public sealed class Floor
 
     private bool StandsHere(Shape obstacle) =>
         NearestGround(obstacle.Center).Y is var ground && obstacle.Spans(ground + LowestObstacle, ground + HighestObstacle);
+
+    // How far inside the clearance of the nearest solid a point lies, as what is left of the clearance; the clearance itself
+    // when it lies clear of them all.
+    private float RoomFromSolids(Vector2 point)
+    {
+        var room = Clearance;
+        foreach (ref readonly var obstacle in _obstacles.AsSpan())
+        {
+            if (obstacle.PushOut(point, Clearance) is { } outside)
+            {
+                room = Math.Min(room, Clearance - Vector2.Distance(outside, point));
+            }
+        }
+
+        return room;
+    }
 
     private bool IsFree(Vector2 point)
     {

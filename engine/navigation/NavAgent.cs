@@ -355,7 +355,7 @@ public sealed class NavAgent : CrowdMember
         var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (Body + Leeway)).AtHeight(start.Y);
         var corner = _corners[0].XZ;
         return Vector2.Distance(to.XZ, corner) < Vector2.Distance(start.XZ, corner) - Leeway && Bumped(start, to) == null
-            && CurrentFloor?.IsWalkable(to) != false
+            && CurrentFloor?.CanStep(start, to) != false
             ? to
             : null;
     }
@@ -372,7 +372,7 @@ public sealed class NavAgent : CrowdMember
             var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
             var way = new Vector2(heading.X * cos - heading.Y * sin, heading.X * sin + heading.Y * cos);
             var step = start + way.AtHeight(0) * stride;
-            if (Bumped(start, step) == null && (!seated || Bumped(start, step, seated: true) == null) && CurrentFloor?.IsWalkable(step) != false)
+            if (Bumped(start, step) == null && (!seated || Bumped(start, step, seated: true) == null) && CurrentFloor?.CanStep(start, step) != false)
             {
                 return step;
             }

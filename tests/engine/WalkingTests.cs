@@ -51,6 +51,21 @@ public sealed class WalkingTests : EngineTest
         Assert.Equal(inside, Floors.At(spot)!.StandsInSolid(spot, radius));
     }
 
+    // One whose way has run him a little inside a solid's clearance can still step along it or out of it, not further in,
+    // nor off the floor; from outside the clearance only walkable spots will do.
+    [Theory]
+    [InlineData(0.8f, -2, 0.85f, -2, true)]
+    [InlineData(0.8f, -2, 0.8f, -1.95f, true)]
+    [InlineData(0.8f, -2, 0.75f, -2, false)]
+    [InlineData(0.8f, -4.9f, 0.85f, -5.2f, false)]
+    [InlineData(2, -2, 0.8f, -2, false)]
+    [InlineData(2, -2, 2.05f, -2, true)]
+    public void AStepFromInsideASolidsClearanceMayOnlyLeadOutOfIt(float x, float z, float toX, float toZ, bool allowed)
+    {
+        var (from, to) = (_room.ToWorld(new(x, 0, z)), _room.ToWorld(new(toX, 0, toZ)));
+        Assert.Equal(allowed, Floors.At(from)!.CanStep(from, to));
+    }
+
     [Fact]
     public void AMoverSlidesAlongAWallAndStaysOnItsFloor()
     {
