@@ -468,7 +468,7 @@ public static class CloseUpCrowd
 
     /// <summary>
     /// Whether someone in view standing at <paramref name="feet"/> spoils the close-up's picture: nearer the camera than the player or
-    /// whom he talks to and over either of them, or behind either and drawn inside him, drawn much larger than the player, or in part under the question or the HUD.
+    /// whom he talks to and over either of them, or behind either and drawn inside him, drawn much larger than the player, or in part under the question, a talk's box or the HUD.
     /// </summary>
     public static bool Spoils(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
     {
@@ -501,6 +501,8 @@ public static class CloseUpCrowd
         var margin = MarginShare * width;
         var question = new CloseUpFraming.Box(width * (1 - CloseUpFraming.QuestionShare) / 2 - margin,
             width * (1 + CloseUpFraming.QuestionShare) / 2 + margin, 0, Screen.Size.Y);
-        return CloseUpFraming.HudParts().Append(question).Any(part => CloseUpFraming.Overlap(body, part));
+        // A talk's box along the foot of the screen, once it is up, as well.
+        var talk = DialoguesWindow.Instance is { isShow: true } ? CloseUpFraming.TalkBox() : [];
+        return CloseUpFraming.HudParts().Append(question).Concat(talk).Any(part => CloseUpFraming.Overlap(body, part));
     }
 }
