@@ -32,7 +32,14 @@ public static class CloseUpCrowd
     /// <summary>Seconds ahead that a walker's way is looked along: longer than a fade takes.</summary>
     private const float LookAheadSeconds = 0.4f;
 
-    private static readonly Dictionary<Figure, (float Alpha, double Troubled)> Faded = [];
+    /// <summary>How many places along a walker's way, beyond the next two frames', he is judged at.</summary>
+    private const int LookAheadSteps = 8;
+
+    /// <summary>
+    /// Each who is faded or fading, how strongly he is drawn, when he last spoiled the picture, and in how many frames at most
+    /// from then he would be drawn in the way: his fade quickens so that he is gone by then.
+    /// </summary>
+    private static readonly Dictionary<Figure, (float Alpha, double Troubled, int Frames)> Faded = [];
 
     /// <summary>Each faded vehicle, and whether it was marked on the street, over the player, rather than in a close-up.</summary>
     private static readonly Dictionary<Vehicle, (float Alpha, double Troubled, bool Street)> FadedVehicles = [];
@@ -85,7 +92,7 @@ public static class CloseUpCrowd
                 continue;
             }
 
-            Faded[figure] = (0, now);
+            Faded[figure] = (0, now, 1);
             figure.Tint = figure.Tint.WithAlpha(0);
             FadeMarks(figure, 0);
         }
@@ -116,16 +123,15 @@ public static class CloseUpCrowd
                 // Where a walker will be by the time he could have faded, so that he is gone before he comes into the way.
                 var at = figure.Node.Position;
                 var known = _lastSeen.TryGetValue(figure, out var last) && Vector3.Distance(at, last.At) < JumpDistance;
-                var ahead = known && Time.Delta > 0 ? (at - last.At) * (LookAheadSeconds / Time.Delta) : Vector3.Zero;
+                var step = known && Time.Delta > 0 ? at - last.At : Vector3.Zero;
                 var bounds = figure.WorldBounds;
                 var inView = frustum.Sees(bounds);
                 seen[figure] = (at, inView);
-                if (new[] { Vector3.Zero, ahead }.Any(shift => frustum.Sees(new Bounds(bounds.Min + shift, bounds.Max + shift))
-                    && Spoils(view, at + shift, player.Position, subject?.Position)))
+                if (FramesToTheWay(view, frustum, bounds, at, step, player.Position, subject?.Position) is { } frames)
                 {
                     // One who comes into the picture all at once, through a door or from behind its edge, is not seen at all.
                     var sudden = _of == closeUp && !(known && last.InView);
-                    Faded[figure] = (Faded.TryGetValue(figure, out var was) ? was.Alpha : sudden ? 0 : figure.Tint.A, now);
+                    Faded[figure] = (Faded.TryGetValue(figure, out var was) ? was.Alpha : sudden ? 0 : figure.Tint.A, now, frames);
                 }
             }
 
@@ -143,10 +149,11 @@ public static class CloseUpCrowd
 
         FadeVehicles(closeUp, now);
 
-        foreach (var (figure, (alpha, troubled)) in Faded.ToList())
+        foreach (var (figure, (alpha, troubled, frames)) in Faded.ToList())
         {
             var fadeIn = closeUp is null || now - troubled > LingerSeconds;
-            var next = Math.Clamp(alpha + (fadeIn ? 1 : -1) * Time.UnscaledDelta / FadeSeconds, 0, 1);
+            var next = fadeIn ? Math.Min(alpha + Time.UnscaledDelta / FadeSeconds, 1)
+                : Math.Max(alpha - Math.Max(Time.UnscaledDelta / FadeSeconds, alpha / frames), 0);
             if (figure.IsDestroyed || (fadeIn && next >= 1))
             {
                 Faded.Remove(figure);
@@ -154,7 +161,7 @@ public static class CloseUpCrowd
             }
             else
             {
-                Faded[figure] = (next, troubled);
+                Faded[figure] = (next, troubled, frames);
             }
 
             if (!figure.IsDestroyed)
@@ -163,6 +170,34 @@ public static class CloseUpCrowd
                 FadeMarks(figure, next);
             }
         }
+    }
+
+    /// <summary>
+    /// In how many frames, the one now drawn first, one standing at <paramref name="at"/> and moving <paramref name="step"/>
+    /// a frame would be drawn where he spoils the close-up's picture, judged at places all along his way for as far as
+    /// <see cref="LookAheadSeconds"/> takes him, so that a walker who would cross in front of the two and out again between
+    /// two of them is not missed; none when he stays out of the way. People move after the camera in a frame, so the place
+    /// drawn this frame is already a step on. Between two places judged he may come into the way as soon as the frame after
+    /// the nearer one.
+    /// </summary>
+    private static int? FramesToTheWay(in CameraView view, Frustum frustum, Bounds bounds, Vector3 at, Vector3 step, Vector3 player,
+        Vector3? subject)
+    {
+        var last = step == Vector3.Zero || Time.Delta <= 0 ? 0 : Math.Max(1, (int)MathF.Ceiling(LookAheadSeconds / Time.Delta));
+        var stride = Math.Max(1, last / LookAheadSteps);
+        var before = 0;
+        for (var frame = 0; frame <= last; frame = frame < 2 ? frame + 1 : Math.Min(frame + stride, last == frame ? last + 1 : last))
+        {
+            var shift = step * frame;
+            if (frustum.Sees(new Bounds(bounds.Min + shift, bounds.Max + shift)) && Spoils(view, at + shift, player, subject))
+            {
+                return Math.Max(1, frame < 2 ? frame : before + 1);
+            }
+
+            before = frame;
+        }
+
+        return null;
     }
 
     /// <summary>Draws the marks over a faded person's head, as a task on offer, at his alpha, so that none floats where he was.</summary>
@@ -433,7 +468,7 @@ public static class CloseUpCrowd
 
     /// <summary>
     /// Whether someone in view standing at <paramref name="feet"/> spoils the close-up's picture: nearer the camera than the player or
-    /// whom he talks to and over either of them, or behind either and drawn inside him, drawn much larger than the player, or in part under the question or the HUD.
+    /// whom he talks to and over either of them, or behind either and drawn inside him, drawn much larger than the player, or in part under the question, a talk's box or the HUD.
     /// </summary>
     public static bool Spoils(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject)
     {
@@ -466,6 +501,8 @@ public static class CloseUpCrowd
         var margin = MarginShare * width;
         var question = new CloseUpFraming.Box(width * (1 - CloseUpFraming.QuestionShare) / 2 - margin,
             width * (1 + CloseUpFraming.QuestionShare) / 2 + margin, 0, Screen.Size.Y);
-        return CloseUpFraming.HudParts().Append(question).Any(part => CloseUpFraming.Overlap(body, part));
+        // A talk's box along the foot of the screen, once it is up, as well.
+        var talk = DialoguesWindow.Instance is { isShow: true } ? CloseUpFraming.TalkBox() : [];
+        return CloseUpFraming.HudParts().Append(question).Concat(talk).Any(part => CloseUpFraming.Overlap(body, part));
     }
 }

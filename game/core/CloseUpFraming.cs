@@ -390,7 +390,7 @@ internal static class CloseUpFraming
     }
 
     /// <summary>The talk's box, with the speaker's name over it, where it stands once shown, though it is not up yet.</summary>
-    private static List<Box> TalkBox() => DialoguesWindow.Instance.BoxArea is { Width: > 0, Height: > 0 } area ? [OnScreen(area)] : [];
+    public static List<Box> TalkBox() => DialoguesWindow.Instance.BoxArea is { Width: > 0, Height: > 0 } area ? [OnScreen(area)] : [];
 
     private static List<Box> OnScreen(IEnumerable<Node> parts) =>
         [.. parts.Where(part => part.ActiveInTree).Select(part => part.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 })
