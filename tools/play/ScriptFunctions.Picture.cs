@@ -35,6 +35,9 @@ internal sealed partial class ScriptFunctions
             && at.X >= 0 && at.X <= Screen.Size.X && at.Y >= 0 && at.Y <= Screen.Size.Y
             && Vector2.Distance(plate.Node.Position.XZ, scene.myTransform.Position.XZ) > 240);
 
+    /// <summary>How strongly the picture of the view left through a door or by the map still lies over the world, 0 to 1.</summary>
+    public static float LeftViewShown() => UiManager.instance.LeftViewShown;
+
     /// <summary>
     /// How many texts in the world, signs and names alike, a widget covers where the screen shows them: the letters' box as the
     /// camera sees it against the widget's.

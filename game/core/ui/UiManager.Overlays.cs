@@ -36,7 +36,35 @@ public sealed partial class UiManager
         _screenFade.Node.KillTweens();
         _screenFade.Picture = picture;
         _screenFade.Color = Color.White;
-        _screenFade.FadeTo(0, 0.5f).WithEase(Ease.Linear);
+        _screenFade.FadeTo(0, 0.5f).WithEase(Ease.Linear).OnComplete(RunAfterScreenFade);
+    }
+
+    /// <summary>How strongly the picture of the view just left still lies over the world: 0 once it has dissolved.</summary>
+    public float LeftViewShown => _screenFade is { Picture: not null } fade ? fade.Alpha : 0;
+
+    /// <summary>
+    /// Runs an action once the picture of the view just left has dissolved, at once when none lies over the world: what
+    /// opens the new place to the player waits for the old one to be gone from the screen.
+    /// </summary>
+    public void AfterScreenFade(Action action)
+    {
+        if (LeftViewShown <= 0)
+        {
+            action();
+            return;
+        }
+
+        _afterScreenFade.Add(action);
+    }
+
+    private void RunAfterScreenFade()
+    {
+        var waiting = _afterScreenFade.ToArray();
+        _afterScreenFade.Clear();
+        foreach (var action in waiting)
+        {
+            action();
+        }
     }
 
     /// <summary>Switches the invisible full-screen input blocker.</summary>

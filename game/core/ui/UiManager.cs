@@ -33,6 +33,7 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     public ObjectPool<BuffPropertyItem> buffPropertyItemPool = null!;
     public ObjectPool<GiftEffectPropertyItem> giftEffectPropertyItemPool = null!;
     private Image _screenFade = null!;
+    private readonly List<Action> _afterScreenFade = [];
     private Image? _black;
     private Image _blackScene = null!;
     public bool isLowHealth;

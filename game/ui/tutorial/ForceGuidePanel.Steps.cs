@@ -70,9 +70,10 @@ public sealed partial class ForceGuidePanel
         MainPanel.Instance.OnHide();
     }
 
-    private void ShowAtSpot(GuideStep step)
+    // A spot the player is set down at, as on arriving by the map, shows its step once the view left has dissolved.
+    private void ShowAtSpot(GuideStep step) => UiManager.instance.AfterScreenFade(() =>
     {
         MainPanel.Instance.OnShow();
         OnShowGuide(step, showPanel: true);
-    }
+    });
 }
