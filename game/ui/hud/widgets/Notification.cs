@@ -84,8 +84,7 @@ public sealed class Notification : Component
     /// Where a box lifted clear of a venue's window, rising by <paramref name="rise"/>, keeps off the status panel's
     /// <paramref name="hud"/> parts within <paramref name="screen"/>: how far to move it sideways, and the widest it may be
     /// there (null for as wide as it is). It stays where it is when its way meets none; else it moves right of the parts it
-    /// meets, wrapping narrower to fit the room up to the screen's edge; where that room is too narrow for a few words, it
-    /// stays.
+    /// meets, wrapping narrower to fit the room up to the screen's edge; where that room is too narrow for a few words, it stays.
     /// </summary>
     public static (float Shift, float? Width) ClearOfHud(Rect box, float rise, IEnumerable<Rect> hud, Rect screen)
     {
@@ -134,8 +133,7 @@ public sealed class Notification : Component
             var unwrapped = rect.PreferredWidth;
             rect.MaxSize = rect.MaxSize with { X = wrappedAt };
             var whole = atStart with { X = atStart.Center.X - unwrapped / 2, Width = unwrapped };
-            var screen = Rect.Around(Vector2.Zero, Canvas.Size);
-            (shift, width) = ClearOfHud(whole with { Y = whole.Y + lift }, Rise, StatusParts(), screen);
+            (shift, width) = ClearOfHud(whole with { Y = whole.Y + lift }, Rise, StatusParts(), Rect.Around(Vector2.Zero, Canvas.Size));
         }
 
         var maxWidth = width ?? _authoredWidth.Value;
