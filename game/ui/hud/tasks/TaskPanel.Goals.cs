@@ -174,16 +174,9 @@ public sealed partial class TaskPanel
     private void HideGoalRows() => _loanTransform.Active = _loanOtherTransform.Active = false;
 
     // Only over the town with its HUD up: elsewhere the window would leave the HUD and the clock running when it closed, and
-    // the next change of money or goals offers it again. A notice that waits for its click, such as the one that says he is
-    // starving, is read first: the window is offered once it has been clicked away, not opened under it.
+    // the next change of money or goals offers it again.
     private static void OfferNextTitle()
     {
-        if (UiManager.instance.IsNoticeOpen)
-        {
-            UiManager.instance.AfterNotices(OfferNextTitle);
-            return;
-        }
-
         bool guided = UiManager.instance.forceGuidePanel is { isInGuide: true, atIndex: <= ForceGuidePanel.GuideStep.ClickLifeGoal };
         if (guided || TitleWindow.Instance.isShow || !MainPanel.Instance.isShow || !IsInTown
             || TitleGoals.Next(Player) is not { } next || !TitleGoals.AllMet(next, Player))
