@@ -106,6 +106,7 @@ public sealed partial class Main : MonoSingleton<Main>
         if (isAllowRun)
         {
             SceneManager.instance.OnLateUpdate();
+            UiManager.instance.OnLateUpdate();
         }
     }
 

@@ -10,18 +10,14 @@ public sealed partial class MainPanel
     private readonly List<Npc> _selectedNpcs = [];
     private Npc? _atSelectedNpc;
 
-    /// <summary>The doorway whose name the tip shows while nothing is selected, and when it was last looked for.</summary>
+    /// <summary>The doorway whose name the tip shows while nothing is selected.</summary>
     private FlashObject? _tippedDoor;
-    private double _doorLookedAt;
 
     /// <summary>The one whose name the tip shows, if a person or a thing.</summary>
     private Npc? _tippedNpc;
 
     /// <summary>What the button last said with nothing selected, such as to come a step closer: taken back once something is.</summary>
     private (Notification? Line, double ShownAt) _unselectedAnswer;
-
-    /// <summary>Seconds between two looks for the doorway a step away.</summary>
-    private const float DoorLookSeconds = 0.2f;
 
     /// <summary>The guide arrow that points at the selected object, if any.</summary>
     public GuideConfigData.GuideArrowConfig? activationGuide;
@@ -59,7 +55,8 @@ public sealed partial class MainPanel
 
     /// <summary>
     /// With nothing selected, the tip names the doorway that the action button would take the player through, as it names
-    /// a person or a thing in range.
+    /// a person or a thing in range. It looks every frame: a look left standing for a moment, while a townsperson walks into
+    /// reach or out of it, or the player steps to a door or off it, would name what the button no longer does.
     /// </summary>
     public void OnUpdateDoorTip()
     {
@@ -69,7 +66,7 @@ public sealed partial class MainPanel
             TipSelected();
         }
 
-        if (_atSelectedNpc == null && !IsTalkOpen && Time.Now - _doorLookedAt >= DoorLookSeconds)
+        if (_atSelectedNpc == null && !IsTalkOpen)
         {
             LookForDoor();
         }
@@ -78,7 +75,6 @@ public sealed partial class MainPanel
     /// <summary>Looks for the doorway that the button would take the player through, and names it in the tip.</summary>
     private FlashObject? LookForDoor()
     {
-        _doorLookedAt = Time.Now;
         var door = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
             && PlayerManager.Instance.myPlayer is { } player
             ? WithinReach.DoorAnswering(scene, player.myPos) : null;
@@ -151,7 +147,6 @@ public sealed partial class MainPanel
 
         _atSelectedNpc?.OnCreateClickEvent();
         TipSelected();
-        (_tippedDoor, _doorLookedAt) = (null, 0);
         TaskPanel.Instance.OnCheckGuideInteract(OnGetAtNpcId());
     }
 
@@ -175,7 +170,8 @@ public sealed partial class MainPanel
             return;
         }
 
-        _tippedNpc = _atSelectedNpc;
+        // The tip no longer names a doorway, so that the next look for one names it again.
+        (_tippedNpc, _tippedDoor) = (_atSelectedNpc, null);
         UiManager.instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
     }
 
