@@ -28,6 +28,8 @@ public sealed class RedirectTests : EngineTest
         string[] lines;
         try
         {
+            // The recent log starts over once full, so it starts empty here to keep every line of this post.
+            log.ClearLog();
             var agent = new AsyncRpcHttpAgent("api.daywage.test", 80);
             Assert.Null(await agent.PostAsync(Start, [1, 2], ""));
             lines = log.GetAllLog()!;
