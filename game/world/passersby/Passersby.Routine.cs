@@ -183,41 +183,6 @@ public partial class Passersby
         return place;
     }
 
-    /// <summary>
-    /// Where to stand so as not to stand in line with the player, as the camera, which looks along +z, sees the two: a place
-    /// level with this one, just far enough to the side of him, on the side it stands on where there is room, else on the
-    /// other; null when it is not in line with him (or not in his scene, or on another floor), or when neither side has room.
-    /// </summary>
-    public Vector3? AsideOfPlayer()
-    {
-        // Across: about as far as two figures drawn side by side overlap by no more than a sixth; in depth: nearer the camera
-        // than him by so much it still covers him, and behind him by so little that he covers it.
-        const float Across = 2, InFront = 10, Behind = 3, Margin = 0.2f;
-        if (PlayerManager.Instance.myPlayer is not { } player || !player.Node.ActiveInTree || Scenes.atScene != belongScene
-            || Math.Abs(player.myPos.Y - myPos.Y) >= 2)
-        {
-            return null;
-        }
-
-        var (off, depth) = (myPos.X - player.myPos.X, myPos.Z - player.myPos.Z);
-        if (Math.Abs(off) >= Across || depth <= -InFront || depth >= Behind)
-        {
-            return null;
-        }
-
-        var side = off < 0 ? -1 : 1;
-        foreach (var way in (ReadOnlySpan<int>)[side, -side])
-        {
-            var place = myPos with { X = player.myPos.X + way * (Across + Margin) };
-            if (Floors.At(place) is { } floor && floor.IsWalkable(place) && floor.HasRoomFor(place, Node))
-            {
-                return place;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>A copy without the scenes that the town lacks. With none left, the time is spent on the main street.</summary>
     private static PathData WithinTown(PathData entry)
     {

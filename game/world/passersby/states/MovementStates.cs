@@ -8,42 +8,15 @@ public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
     protected override void OnArrived() => Next();
 }
 
-/// <summary>
-/// Stands about for a few seconds. Where it stands in front of the player or just behind him while he stands still, it
-/// takes a step to the side first, so that the two are not drawn one inside the other for the whole wait.
-/// </summary>
+/// <summary>Stands about for a few seconds.</summary>
 public sealed class PassersbyStandy(Passersby owner) : PassersbyActivity(owner)
 {
-    // How often it looks whether it hides the player, and whether he has moved since the last look.
-    private const float LookEvery = 0.5f;
-
     private Tween? _myTween;
-    private float _sinceLook;
-    private Vector3? _playerWas;
 
     public override void OnEnter()
     {
         Agent.Avoidance = Avoidance.Low;
         _myTween = After(Rand.Range(5f, 10f), Next);
-        (_sinceLook, _playerWas) = (LookEvery, null);
-    }
-
-    public override void OnUpdate()
-    {
-        base.OnUpdate();
-        if ((_sinceLook += Time.Delta) < LookEvery)
-        {
-            return;
-        }
-
-        _sinceLook = 0;
-        var player = PlayerManager.Instance.myPlayer;
-        var still = player != null && _playerWas == player.myPos;
-        _playerWas = player?.myPos;
-        if (still && !Agent.HasPath && stateOwner.AsideOfPlayer() is { } aside)
-        {
-            stateOwner.SetOff(aside, Avoidance.Low);
-        }
     }
 
     public override void OnExit()
