@@ -9,6 +9,8 @@ namespace Daywage.Game;
 /// whoever the question or the HUD would cut, as shoppers on the floor above under the status bar. He fades back once he
 /// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do. So
 /// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
+/// Out of a close-up, a vehicle or a person nearer the camera than the player and drawn over him only turns see-through
+/// while he covers him; nobody is moved for it.
 /// </summary>
 public static class CloseUpCrowd
 {
@@ -46,6 +48,12 @@ public static class CloseUpCrowd
 
     /// <summary>Seconds ahead that a vehicle's way is looked along: it drives across the picture in about that.</summary>
     private const float VehicleLookAheadSeconds = 1;
+
+    /// <summary>
+    /// Each person turned see-through out of a close-up, as he stood nearer the camera than the player and covered him, how
+    /// strongly he is drawn and when he last covered him.
+    /// </summary>
+    private static readonly Dictionary<Figure, (float Alpha, double Troubled)> SeeThrough = [];
 
     /// <summary>Where each vehicle was last frame, and whether the close-up's picture held it.</summary>
     private static Dictionary<Vehicle, (Vector3 At, bool InView)> _lastSeenVehicles = [];
@@ -144,10 +152,12 @@ public static class CloseUpCrowd
             if (scene is not null && PlayerManager.Instance.myPlayer?.Node is { ActiveInTree: true } walker)
             {
                 CoveringVehicles(Camera.View, walker.Position, now);
+                CoveringPeople(Camera.View, scene, walker, now);
             }
         }
 
         FadeVehicles(closeUp, now);
+        FadeSeeThrough(closeUp, now);
 
         foreach (var (figure, (alpha, troubled, frames)) in Faded.ToList())
         {
@@ -274,6 +284,72 @@ public static class CloseUpCrowd
         }
     }
 
+    /// <summary>
+    /// Out of a close-up, marks whoever stands or walks nearer the camera than the player and is drawn over a good share of
+    /// his body to turn see-through, as traffic does, so that the player is not lost behind somebody standing about before
+    /// him. Nobody is moved for it.
+    /// </summary>
+    private static void CoveringPeople(CameraView view, Node scene, Node player, double now)
+    {
+        // Only while the player is drawn in the picture, not hidden or parked off a minigame's set behind the lens.
+        var depth = view.WorldToScreen(player.Position, Screen.Size).Z;
+        if (view.Orthographic || PlayerManager.Instance.myPlayer.OnGetMeshRenderer() is not { Enabled: true, IsVisible: true } mine
+            || !mine.Node.ActiveInTree || depth <= CameraView.Near)
+        {
+            return;
+        }
+
+        foreach (var figure in Everyone(scene))
+        {
+            // Judged by his body, as the player's is, rather than by the wider box his figure is culled by.
+            var feet = figure.Node.Position;
+            var body = new Bounds(feet - new Vector3(CloseUpFraming.BodyHalfWidth, 0, 0),
+                feet + new Vector3(CloseUpFraming.BodyHalfWidth, CloseUpFraming.BodyHeight, 0));
+            if (figure.Node.IsWithin(player) || !figure.Node.ActiveInTree || !figure.Enabled || !figure.IsVisible
+                || view.WorldToScreen(feet, Screen.Size).Z >= depth || CoveredShare(view, body, player.Position) <= PeopleCoverShare)
+            {
+                continue;
+            }
+
+            SeeThrough[figure] = (SeeThrough.TryGetValue(figure, out var was) ? was.Alpha : figure.Tint.A, now);
+        }
+    }
+
+    /// <summary>
+    /// Draws those who cover the player see-through, and the rest back solid, with the vehicles' easing. In a close-up, whoever
+    /// spoils its picture is faded by the close-up's own rule from how strongly he is drawn, and the rest come back solid.
+    /// </summary>
+    private static void FadeSeeThrough(VirtualCamera? closeUp, double now)
+    {
+        foreach (var (figure, (alpha, troubled)) in SeeThrough.ToList())
+        {
+            var gone = figure.IsDestroyed || !figure.Node.ActiveInTree;
+            if (Faded.ContainsKey(figure) && !gone)
+            {
+                SeeThrough.Remove(figure);
+                continue;
+            }
+
+            var target = gone || closeUp is not null || now - troubled > LingerSeconds ? 1 : SeeThroughAlpha;
+            var step = Time.UnscaledDelta / FadeSeconds;
+            var next = gone ? 1 : alpha < target ? Math.Min(alpha + step, target) : Math.Max(alpha - step, target);
+            if (next >= 1)
+            {
+                SeeThrough.Remove(figure);
+                next = 1;
+            }
+            else
+            {
+                SeeThrough[figure] = (next, troubled);
+            }
+
+            if (!figure.IsDestroyed)
+            {
+                figure.Tint = figure.Tint.WithAlpha(next);
+            }
+        }
+    }
+
     /// <summary>The share of the player's body on screen that a vehicle covers, when it stands nearer the camera than his feet.</summary>
     public static float CoveredShare(CameraView view, Bounds bounds, Vector3 player)
     {
@@ -296,6 +372,9 @@ public static class CloseUpCrowd
 
     /// <summary>The share of the player's body a vehicle may cover on the street before it turns see-through.</summary>
     private const float StreetCoverShare = 0.1f;
+
+    /// <summary>The share of the player's body that somebody before him may cover out of a close-up before he turns see-through.</summary>
+    private const float PeopleCoverShare = 0.25f;
 
     /// <summary>How strongly a vehicle that covers the player out of a close-up is still drawn: enough to see it go by.</summary>
     public const float SeeThroughAlpha = 0.3f;
