@@ -51,9 +51,14 @@ public static class CloseUpCrowd
 
     /// <summary>
     /// Each person turned see-through out of a close-up, as he stood nearer the camera than the player and covered him, how
-    /// strongly he is drawn and when he last covered him.
+    /// strongly he is drawn, when he last covered him, and how strongly he is to be drawn while he does.
     /// </summary>
-    private static readonly Dictionary<Figure, (float Alpha, double Troubled)> SeeThrough = [];
+    private static readonly Dictionary<Figure, (float Alpha, double Troubled, float Target)> SeeThrough = [];
+
+    /// <summary>Where the player and each about him stood when those covering him were looked for last frame.</summary>
+    private static Vector3? _playerWas;
+
+    private static Dictionary<Figure, Vector3> _peopleWere = [];
 
     /// <summary>Where each vehicle was last frame, and whether the close-up's picture held it.</summary>
     private static Dictionary<Vehicle, (Vector3 At, bool InView)> _lastSeenVehicles = [];
@@ -145,6 +150,7 @@ public static class CloseUpCrowd
 
             _lastSeenVehicles = SpoilingVehicles(view, frustum, player.Position, subject?.Position, closeUp, now);
             (_lastSeen, _of) = (seen, closeUp);
+            (_playerWas, _peopleWere) = (null, []);
         }
         else
         {
@@ -153,6 +159,10 @@ public static class CloseUpCrowd
             {
                 CoveringVehicles(Camera.View, walker.Position, now);
                 CoveringPeople(Camera.View, scene, walker, now);
+            }
+            else
+            {
+                (_playerWas, _peopleWere) = (null, []);
             }
         }
 
@@ -296,24 +306,48 @@ public static class CloseUpCrowd
         if (view.Orthographic || PlayerManager.Instance.myPlayer.OnGetMeshRenderer() is not { Enabled: true, IsVisible: true } mine
             || !mine.Node.ActiveInTree || depth <= CameraView.Near)
         {
+            (_playerWas, _peopleWere) = (null, []);
             return;
         }
 
+        // Both are also judged where they will be by the time one could have faded, as the player rides up behind somebody
+        // or a walker comes across before him, so that he is see-through by the time he covers him.
+        var at = player.Position;
+        var ahead = at + Ahead(at, _playerWas);
+        var (covering, were) = (new List<Figure>(), new Dictionary<Figure, Vector3>());
         foreach (var figure in Everyone(scene))
         {
             // Judged by his body, as the player's is, rather than by the wider box his figure is culled by.
             var feet = figure.Node.Position;
+            were[figure] = feet;
             var body = new Bounds(feet - new Vector3(CloseUpFraming.BodyHalfWidth, 0, 0),
                 feet + new Vector3(CloseUpFraming.BodyHalfWidth, CloseUpFraming.BodyHeight, 0));
+            var shift = Ahead(feet, _peopleWere.TryGetValue(figure, out var seen) ? seen : null);
             if (figure.Node.IsWithin(player) || !figure.Node.ActiveInTree || !figure.Enabled || !figure.IsVisible
-                || view.WorldToScreen(feet, Screen.Size).Z >= depth || CoveredShare(view, body, player.Position) <= PeopleCoverShare)
+                || view.WorldToScreen(feet, Screen.Size).Z >= depth
+                || Math.Max(CoveredShare(view, body, at), CoveredShare(view, new Bounds(body.Min + shift, body.Max + shift), ahead))
+                    <= PeopleCoverShare)
             {
                 continue;
             }
 
-            SeeThrough[figure] = (SeeThrough.TryGetValue(figure, out var was) ? was.Alpha : figure.Tint.A, now);
+            covering.Add(figure);
         }
+
+        // Several over him at once, as one standing at an escalator's foot and one sitting on a bench before it, are each drawn
+        // fainter, so that together they veil him no more than one would.
+        var target = 1 - MathF.Pow(1 - SeeThroughAlpha, 1f / Math.Max(covering.Count, 1));
+        foreach (var figure in covering)
+        {
+            SeeThrough[figure] = (SeeThrough.TryGetValue(figure, out var marked) ? marked.Alpha : figure.Tint.A, now, target);
+        }
+
+        (_playerWas, _peopleWere) = (at, were);
     }
+
+    /// <summary>How far one now at <paramref name="at"/> goes on in a fade's time, at the pace he came from where he was last frame.</summary>
+    private static Vector3 Ahead(Vector3 at, Vector3? was) =>
+        was is { } last && Vector3.Distance(at, last) < JumpDistance && Time.Delta > 0 ? (at - last) * (FadeSeconds / Time.Delta) : Vector3.Zero;
 
     /// <summary>
     /// Draws those who cover the player see-through, and the rest back solid, with the vehicles' easing. In a close-up, whoever
@@ -321,7 +355,7 @@ public static class CloseUpCrowd
     /// </summary>
     private static void FadeSeeThrough(VirtualCamera? closeUp, double now)
     {
-        foreach (var (figure, (alpha, troubled)) in SeeThrough.ToList())
+        foreach (var (figure, (alpha, troubled, faint)) in SeeThrough.ToList())
         {
             var gone = figure.IsDestroyed || !figure.Node.ActiveInTree;
             if (Faded.ContainsKey(figure) && !gone)
@@ -330,7 +364,7 @@ public static class CloseUpCrowd
                 continue;
             }
 
-            var target = gone || closeUp is not null || now - troubled > LingerSeconds ? 1 : SeeThroughAlpha;
+            var target = gone || closeUp is not null || now - troubled > LingerSeconds ? 1 : faint;
             var step = Time.UnscaledDelta / FadeSeconds;
             var next = gone ? 1 : alpha < target ? Math.Min(alpha + step, target) : Math.Max(alpha - step, target);
             if (next >= 1)
@@ -340,7 +374,7 @@ public static class CloseUpCrowd
             }
             else
             {
-                SeeThrough[figure] = (next, troubled);
+                SeeThrough[figure] = (next, troubled, faint);
             }
 
             if (!figure.IsDestroyed)
