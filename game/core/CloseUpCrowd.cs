@@ -60,6 +60,12 @@ public static class CloseUpCrowd
 
     private static Dictionary<Figure, Vector3> _peopleWere = [];
 
+    /// <summary>
+    /// How long one who has stopped covering the player stays see-through: he is judged a fade ahead, so he needs little to
+    /// keep from blinking at the edge, and more would leave a ghost beside the player.
+    /// </summary>
+    private const float PeopleLingerSeconds = 0.15f;
+
     /// <summary>Where each vehicle was last frame, and whether the close-up's picture held it.</summary>
     private static Dictionary<Vehicle, (Vector3 At, bool InView)> _lastSeenVehicles = [];
 
@@ -74,6 +80,9 @@ public static class CloseUpCrowd
 
     /// <summary>Whether a person is faded, or fading, out of a close-up, so that his name goes too.</summary>
     public static bool IsFaded(Node person) => person.InChildren<Figure>() is { } figure && Faded.ContainsKey(figure);
+
+    /// <summary>Whether one is drawn see-through, or still coming back solid, as he stood before the player out of a close-up.</summary>
+    public static bool IsSeeThrough(Node person) => person.InChildren<Figure>() is { } figure && SeeThrough.ContainsKey(figure);
 
     /// <summary>Whether a node belongs to a vehicle faded, or fading, out of a close-up, as its name does.</summary>
     public static bool OnFadedVehicle(Node node) => FadedVehicles.Keys.Any(vehicle => node.IsWithin(vehicle.Node));
@@ -364,7 +373,7 @@ public static class CloseUpCrowd
                 continue;
             }
 
-            var target = gone || closeUp is not null || now - troubled > LingerSeconds ? 1 : faint;
+            var target = gone || closeUp is not null || now - troubled > PeopleLingerSeconds ? 1 : faint;
             var step = Time.UnscaledDelta / FadeSeconds;
             var next = gone ? 1 : alpha < target ? Math.Min(alpha + step, target) : Math.Max(alpha - step, target);
             if (next >= 1)

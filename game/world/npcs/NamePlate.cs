@@ -460,7 +460,10 @@ public sealed class NamePlate : Component
             return false;
         }
 
-        if (CloseUpCrowd.IsFaded(person))
+        // One drawn see-through before the player shows no name across him, as a see-through vehicle shows none, unless he
+        // is whom the button reaches.
+        if (CloseUpCrowd.IsFaded(person)
+            || (CloseUpCrowd.IsSeeThrough(person) && !person.AllInChildren<Npc>().Any(MainPanel.Instance.OnCheckNpc)))
         {
             return true;
         }
