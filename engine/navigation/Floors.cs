@@ -57,15 +57,21 @@ public static class Floors
     /// </summary>
     public static Vector3 RoomBeside(Vector3 point, Node? self, bool inSight = false, Node? outOfTheWayOf = null)
     {
+        // Room is looked for where one set down will stand once on the floor, which is the nearest open place to a point off
+        // it, as a door's; a step that leaves the floor is taken there too.
+        if (At(point) is not { } floor)
+        {
+            return point;
+        }
+
         ReadOnlySpan<Vector3> steps = [Vector3.Zero, new(1.1f, 0, 0), new(-1.1f, 0, 0), new(0, 0, 1.1f), new(0, 0, -1.1f), new(2.2f, 0, 0), new(-2.2f, 0, 0)];
         if (inSight || outOfTheWayOf != null)
         {
             foreach (var step in steps)
             {
-                var place = point + step;
-                if (At(place) is { } floor && floor.HasRoomFor(place, self) && (!inSight || !floor.HidesSomebody(place, self))
-                    && (outOfTheWayOf == null || !OnTheWay(place, outOfTheWayOf.Position, point))
-                    && (step == Vector3.Zero || floor.IsWalkable(place)))
+                var place = OnFloor(floor, point + step, step == Vector3.Zero);
+                if (floor.HasRoomFor(floor.Snap(place), self) && (!inSight || !floor.HidesSomebody(place, self))
+                    && (outOfTheWayOf == null || !OnTheWay(place, outOfTheWayOf.Position, point)))
                 {
                     return place;
                 }
@@ -74,8 +80,8 @@ public static class Floors
 
         foreach (var step in steps)
         {
-            var place = point + step;
-            if (At(place) is not { } floor || (floor.HasRoomFor(place, self) && (step == Vector3.Zero || floor.IsWalkable(place))))
+            var place = OnFloor(floor, point + step, step == Vector3.Zero);
+            if (floor.HasRoomFor(floor.Snap(place), self))
             {
                 return place;
             }
@@ -83,6 +89,9 @@ public static class Floors
 
         return point;
     }
+
+    // A place as it is, where it can be walked on or is the point asked for; else the nearest open place to it.
+    private static Vector3 OnFloor(Floor floor, Vector3 place, bool asked) => asked || floor.IsWalkable(place) ? place : floor.Snap(place);
 
     /// <summary>Whether a place lies within a body's width of the straight way from one standing a few steps from a point to it.</summary>
     private static bool OnTheWay(Vector3 place, Vector3 from, Vector3 to)

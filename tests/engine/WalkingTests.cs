@@ -97,6 +97,31 @@ public sealed class WalkingTests : EngineTest
         Assert.True(way > 0 ? end.X > x + 0.5f && (z != 0 || end.Z < 0) : end.X < -9.5f, $"ended at {end}");
     }
 
+    // A door's point lies just off the floor, and one coming out of it stands at the nearest open place. The next one out
+    // is put down at least a body's width from him, in sight of the camera or not, even where the steps to a side leave the
+    // floor as in a corner; with nobody there, the point is given as asked.
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(3, false, true)]
+    [InlineData(9.7f, false, true)]
+    [InlineData(9.7f, true, true)]
+    public void OneSetDownByADoorGetsRoomWhereHeWillStand(float doorX, bool inSight, bool taken)
+    {
+        var door = _room.ToWorld(new(doorX, 0, 5.3f));
+        var first = taken ? Templates.Build($$"""{ name: First, at: [{{doorX}}, 0, 5.3], NavAgent: 4 }""", _room) : null;
+        Seconds(0.1f);
+        var place = Floors.RoomBeside(door, Walker, inSight);
+        if (first == null)
+        {
+            Assert.Equal(door, place);
+            return;
+        }
+
+        var stands = Floors.At(place)!.Snap(place);
+        Assert.True(Vector2.Distance(stands.XZ, first.Position.XZ) >= CrowdMember.Body, $"put at {stands}, the first at {first.Position}");
+    }
+
     [Fact]
     public void PlacingAndDestroyingRaiseOneEnterAndOneExitAtTheFixedStep()
     {

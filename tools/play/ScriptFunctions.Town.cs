@@ -62,13 +62,17 @@ internal sealed partial class ScriptFunctions
         SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.FirstOrDefault(IsTakenByAnother);
 
     /// <summary>
-    /// The free table's seat of the scene nearest the player, for a script that walks to one: the shorter his walk, the less
-    /// likely a passer-by on his way to it sits down first.
+    /// The free table's seat of the scene nearest the player that no passer-by is on his way to, for a script that walks to
+    /// one: the shorter his walk, the less likely another customer picks it and sits down first.
     /// </summary>
     public static DiningChair NearestFreeDiningSeat(string scene) =>
-        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair.Where(chair => !chair.busy)
+        SceneManager.instance.sandboxScenes[Enum.Parse<SceneName>(scene)].allDiningChair
+            .Where(chair => !chair.busy && !SoughtByAnybody(chair))
             .MinBy(chair => Vector2.Distance(chair.Node.Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ))
-        ?? throw new PlayFailure($"every seat in {scene} is taken");
+        ?? throw new PlayFailure($"every seat in {scene} is taken or sought");
+
+    private static bool SoughtByAnybody(DiningChair chair) =>
+        PeopleManager.Instance.All.Any(one => one.Node.ActiveInTree && (one.myFsm?.state as PassersbyGoSitDining)?.Sought == chair);
 
     /// <summary>A table's seat of the scene that a passer-by still at least so far from it walks to, to eat there; or null.</summary>
     public static DiningChair? SoughtDiningSeat(string scene, float farther)

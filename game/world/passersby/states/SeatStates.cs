@@ -35,16 +35,19 @@ public abstract class PassersbySeatState<T>(Passersby owner) : PassersbyFacility
 
     /// <summary>
     /// Where to stand up: the seat's own point, or, when somebody stands on it (one who came for the seat and found it taken,
-    /// or the player), the first place a step to either side or back that is clear of everybody and can be walked on.
+    /// or the player), the first place a step to either side or back that is clear of everybody. Each is judged where he will
+    /// stand once on his feet, the nearest open place to it: a step that leaves the walkable floor, as into a table's room or
+    /// off the street's edge, is taken there rather than passed over.
     /// </summary>
     private Vector3 ClearOfBodies(Vector3 point)
     {
+        var floor = Floors.At(point);
         foreach (var step in Steps)
         {
-            var place = point + step;
-            if ((step == Vector3.Zero || Floors.At(place)?.IsWalkable(place) == true) && IsClear(place))
+            var stands = floor?.Snap(point + step) ?? point + step;
+            if (IsClear(stands))
             {
-                return place;
+                return step == Vector3.Zero ? point : stands;
             }
         }
 
