@@ -6,7 +6,7 @@ namespace Daywage.Game;
 /// What the action button says while nothing is in range; it only ever says, and nobody goes anywhere by it. At a doorway a
 /// step away it says that he walks in to go there, or that it is shut; a thing or person a few steps away asks him to come
 /// closer, or it says that a townsperson is on his way somewhere, as it does for one who brushes past him nearer than the
-/// doorway; anything else says that there is nothing to use here.
+/// doorway; anything else says that there is nothing to use here. Only what stands on his own floor counts.
 /// </summary>
 public static class WithinReach
 {
@@ -38,6 +38,9 @@ public static class WithinReach
     /// from it no longer.
     /// </summary>
     public const float AtDoor = 2f;
+
+    /// <summary>How far above or below the player a trigger may reach and still stand on his floor.</summary>
+    public const float FloorReach = 3f;
 
     /// <summary>
     /// Answers the button with nothing selected: the word for the doorway he stands at, else for the nearest thing or person.
@@ -168,12 +171,14 @@ public static class WithinReach
         (T One, float Distance)? best = null;
         foreach (var one in all)
         {
-            if (trigger(one) is not { IsTrigger: true, Enabled: true } box)
+            // What stands on a floor above or below him, such as the way out under the store's upper floor, is not there.
+            if (trigger(one) is not { IsTrigger: true, Enabled: true } box || box.Shape.Nearest(at) is var nearest
+                && MathF.Abs(nearest.Y - at.Y) > FloorReach)
             {
                 continue;
             }
 
-            var apart = box.Shape.Nearest(at).XZ - at.XZ;
+            var apart = nearest.XZ - at.XZ;
             var distance = new Vector2(apart.X, apart.Y > 0 ? apart.Y * depthWeight : apart.Y).Length();
             if (distance <= (best?.Distance ?? reach))
             {
