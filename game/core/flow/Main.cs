@@ -106,7 +106,6 @@ public sealed partial class Main : MonoSingleton<Main>
         if (isAllowRun)
         {
             SceneManager.instance.OnLateUpdate();
-            UiManager.instance.OnLateUpdate();
         }
     }
 

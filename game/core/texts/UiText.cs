@@ -40,6 +40,8 @@ public static class UiText
     public const string ComeCloser = "reach.closer";
     public const string NothingToUse = "reach.nothing";
     public const string OnTheWay = "reach.walking";
+    public const string WalkIn = "reach.walkIn";
+    public const string WalkOut = "reach.walkOut";
     public const string MapFromBath = "map.inBath";
 
     // Hiring

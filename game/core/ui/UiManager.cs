@@ -117,14 +117,9 @@ public sealed partial class UiManager : MonoSingleton<UiManager>
     {
         TaskPanel.Instance.OnUpdateGuideArrow();
         PropertyPanel.Instance.ShowHopeTip();
+        MainPanel.Instance.OnUpdateTip();
         OnHudBack();
     }
-
-    /// <summary>
-    /// After everybody has moved in the frame: the tip then names what the action button does where the frame shows them,
-    /// and a press in the next frame, which comes before anybody moves again, looks at the same places.
-    /// </summary>
-    public void OnLateUpdate() => MainPanel.Instance.OnUpdateDoorTip();
 
     public void OnChangeLanguage()
     {

@@ -10,9 +10,6 @@ public sealed partial class MainPanel
     private readonly List<Npc> _selectedNpcs = [];
     private Npc? _atSelectedNpc;
 
-    /// <summary>The doorway whose name the tip shows while nothing is selected.</summary>
-    private FlashObject? _tippedDoor;
-
     /// <summary>The one whose name the tip shows, if a person or a thing.</summary>
     private Npc? _tippedNpc;
 
@@ -53,38 +50,13 @@ public sealed partial class MainPanel
 
     public string OnGetAtNpcId() => _atSelectedNpc?.npcID ?? NoSelection;
 
-    /// <summary>
-    /// With nothing selected, the tip names the doorway that the action button would take the player through, as it names
-    /// a person or a thing in range. It looks every frame: a look left standing for a moment, while a townsperson walks into
-    /// reach or out of it, or the player steps to a door or off it, would name what the button no longer does.
-    /// </summary>
-    public void OnUpdateDoorTip()
+    /// <summary>A talk that closed gives the tip back to what is selected now.</summary>
+    public void OnUpdateTip()
     {
-        // A talk that closed gives the tip back to what is selected now.
         if (_tippedNpc != _atSelectedNpc && !IsTalkOpen)
         {
             TipSelected();
         }
-
-        if (_atSelectedNpc == null && !IsTalkOpen)
-        {
-            LookForDoor();
-        }
-    }
-
-    /// <summary>Looks for the doorway that the button would take the player through, and names it in the tip.</summary>
-    private FlashObject? LookForDoor()
-    {
-        var door = isShow && !Guide.isInGuide && SceneManager.instance.atSceneBase is SandboxScene scene
-            && PlayerManager.Instance.myPlayer is { } player
-            ? WithinReach.DoorAnswering(scene, player.myPos) : null;
-        if (door != _tippedDoor)
-        {
-            _tippedDoor = door;
-            UiManager.instance.OnSetCommonTip(door is null ? null : WithinReach.NameOf(door));
-        }
-
-        return door;
     }
 
     /// <summary>The action button.</summary>
@@ -97,8 +69,7 @@ public sealed partial class MainPanel
         }
         else if (!Guide.isInGuide)
         {
-            // One look for the tip and the button, so that what the tip names is where the button goes.
-            _unselectedAnswer = WithinReach.Answer(LookForDoor()) is { } line ? (line, line.ShownAt) : default;
+            _unselectedAnswer = WithinReach.Answer() is { } line ? (line, line.ShownAt) : default;
         }
 
         if (Guide.isInGuide)
@@ -170,8 +141,7 @@ public sealed partial class MainPanel
             return;
         }
 
-        // The tip no longer names a doorway, so that the next look for one names it again.
-        (_tippedNpc, _tippedDoor) = (_atSelectedNpc, null);
+        _tippedNpc = _atSelectedNpc;
         UiManager.instance.OnSetCommonTip(_atSelectedNpc?.OnGetNpcName());
     }
 

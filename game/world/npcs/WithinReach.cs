@@ -3,15 +3,16 @@ using Daywage.Engine.Rendering;
 namespace Daywage.Game;
 
 /// <summary>
-/// What the action button answers while nothing is in range: a doorway a step away takes the player through, or says that it
-/// is shut; a thing or person a few steps away asks him to come closer, or says that a townsperson is on his way somewhere,
-/// as it does for one who brushes past him nearer than the doorway; anything else says that there is nothing to use here.
+/// What the action button says while nothing is in range; it only ever says, and nobody goes anywhere by it. At a doorway a
+/// step away it says that he walks in to go there, or that it is shut; a thing or person a few steps away asks him to come
+/// closer, or it says that a townsperson is on his way somewhere, as it does for one who brushes past him nearer than the
+/// doorway; anything else says that there is nothing to use here. Only what stands on his own floor counts.
 /// </summary>
 public static class WithinReach
 {
     /// <summary>
-    /// How far from a doorway's way in, in units along the floor, the button still takes the player through: from the middle of
-    /// the pavement before a shop, a step to either side of its door.
+    /// How far from a doorway's way in, in units along the floor, the button still tells the player how to go through: from the
+    /// middle of the pavement before a shop, a step to either side of its door.
     /// </summary>
     public const float DoorReach = 5f;
 
@@ -38,24 +39,27 @@ public static class WithinReach
     /// </summary>
     public const float AtDoor = 2f;
 
+    /// <summary>How far above or below the player a trigger may reach and still stand on his floor.</summary>
+    public const float FloorReach = 3f;
+
     /// <summary>
-    /// Answers the button with nothing selected, from the look that the tip was given in the same moment: through
-    /// <paramref name="door"/> when there is one, else the word for the nearest thing or person. Returns the line that it
-    /// shows, if any, which no longer holds once something is selected.
+    /// Answers the button with nothing selected: the word for the doorway he stands at, else for the nearest thing or person.
+    /// Returns the line that it shows, if any, which no longer holds once something is selected.
     /// </summary>
-    public static Notification? Answer(FlashObject? door)
+    public static Notification? Answer()
     {
         if (SceneManager.instance.atSceneBase is not SandboxScene scene || PlayerManager.Instance.IsBusy())
         {
             return null;
         }
 
-        if (door is not null)
+        var at = PlayerManager.Instance.myPlayer.myPos;
+        if (DoorAnswering(scene, at) is { } door)
         {
-            return GoThrough(door);
+            return UiManager.instance.OnShowNotification(WayThrough(door), 1);
         }
 
-        var near = NearestThing(scene, PlayerManager.Instance.myPlayer.myPos, walkers: true);
+        var near = NearestThing(scene, at, walkers: true);
         return UiManager.instance.OnShowNotification(
             near is not { One: var one } ? Texts.Ui(UiText.NothingToUse)
             : OnTheWay(one) ? Texts.Ui(UiText.OnTheWay, one.OnGetNpcName())
@@ -71,8 +75,8 @@ public static class WithinReach
         PeopleManager.Instance.All.OfType<SpecialPassersby>().FirstOrDefault(person => person.targetNpc == npc) is { isStand: false };
 
     /// <summary>
-    /// The doorway that the button would take the player through from here, with nothing selected: none while a thing is
-    /// nearer, or a townsperson brushing past on his way while the player is not yet at the doorway.
+    /// The doorway that the button speaks of from here, with nothing selected: none while a thing is nearer, or a townsperson
+    /// brushing past on his way while the player is not yet at the doorway.
     /// </summary>
     public static FlashObject? DoorAnswering(SceneBase scene, Vector3 at)
     {
@@ -154,17 +158,12 @@ public static class WithinReach
 
     private static DoorCollider? ShopDoor(FlashObject flash) => flash.Node.Parent?.AllInChildren<DoorCollider>().FirstOrDefault();
 
-    private static Notification? GoThrough(FlashObject door)
-    {
-        // A shop's door shuts outside its hours; walking into it then says so, and so does the button.
-        if (ShopDoor(door) is { IsOpenForBusiness: false } shut)
-        {
-            return UiManager.instance.OnShowNotification(shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed), 1);
-        }
-
-        SceneManager.instance.OnJumpScene(door.myFlashName);
-        return null;
-    }
+    // He goes through a doorway by walking in, to the place its sign names, or out by one that has none. A shop's door shuts
+    // outside its hours; walking into it then says so, and so does the button.
+    private static string WayThrough(FlashObject door) =>
+        ShopDoor(door) is { IsOpenForBusiness: false } shut ? (shut.closeTip != "" ? shut.closeTip : Texts.Ui(UiText.PlaceClosed))
+        : NameOf(door) is var name and not "" ? Texts.Ui(UiText.WalkIn, name)
+        : Texts.Ui(UiText.WalkOut);
 
     private static (T One, float Distance)? Nearest<T>(
         IEnumerable<T> all, Func<T, BoxCollider?> trigger, Vector3 at, float reach, float depthWeight)
@@ -172,12 +171,14 @@ public static class WithinReach
         (T One, float Distance)? best = null;
         foreach (var one in all)
         {
-            if (trigger(one) is not { IsTrigger: true, Enabled: true } box)
+            // What stands on a floor above or below him, such as the way out under the store's upper floor, is not there.
+            if (trigger(one) is not { IsTrigger: true, Enabled: true } box || box.Shape.Nearest(at) is var nearest
+                && MathF.Abs(nearest.Y - at.Y) > FloorReach)
             {
                 continue;
             }
 
-            var apart = box.Shape.Nearest(at).XZ - at.XZ;
+            var apart = nearest.XZ - at.XZ;
             var distance = new Vector2(apart.X, apart.Y > 0 ? apart.Y * depthWeight : apart.Y).Length();
             if (distance <= (best?.Distance ?? reach))
             {
