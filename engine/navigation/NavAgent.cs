@@ -21,6 +21,10 @@ public sealed class NavAgent : CrowdMember
     // How often one walk takes a way round somebody in its way before it ends where it is held up.
     private const int MostDetours = 2;
 
+    // How far apart, middle to middle, two have to stand for the picture to show them side by side rather than one in the
+    // other: the width of a figure as drawn, well over the room a step keeps.
+    private const float SideBySide = 2.2f;
+
     // Two walking one way in step: how far apart across their way they still show as one figure from the side, and how far
     // behind the other the one behind walks so that both show (units); the share of its pace at which the other goes our way
     // to count as in step, and the share of its stride the one behind takes while it falls back.
@@ -35,6 +39,7 @@ public sealed class NavAgent : CrowdMember
     private bool _fallingBack;
     private float _waited;
     private int _detours;
+    private bool _endsClear;
 
     static NavAgent() => Runtime.On(Phase.Movement, () =>
     {
@@ -78,7 +83,20 @@ public sealed class NavAgent : CrowdMember
     /// <summary>The corners still ahead, the destination last.</summary>
     public IReadOnlyList<Vector3> Corners => _corners;
 
-    public void SetDestination(Vector3 point)
+    public void SetDestination(Vector3 point) => SetDestination(point, endsClear: false);
+
+    /// <summary>
+    /// Sets off; with <paramref name="endsClear"/> for a walk that ends standing on open floor, whose end may lie where
+    /// somebody stands or sits: then it ends where it first comes within a figure's width of him, so that the two are seen
+    /// side by side. A walk to a seat, a post or a way through reaches its end as other walks do.
+    /// </summary>
+    public void SetDestination(Vector3 point, bool endsClear)
+    {
+        Plan(point);
+        _endsClear = endsClear;
+    }
+
+    private void Plan(Vector3 point)
     {
         _lastPosition = Node.Position;
         Join(Floors.At(_lastPosition));
@@ -96,7 +114,7 @@ public sealed class NavAgent : CrowdMember
     public void ClearPath()
     {
         _corners.Clear();
-        (_sidestep, _detours, _fallingBack) = (0, 0, false);
+        (_sidestep, _detours, _fallingBack, _endsClear) = (0, 0, false, false);
     }
 
     /// <summary>Stops, and stands at the nearest walkable place to a point.</summary>
@@ -159,6 +177,14 @@ public sealed class NavAgent : CrowdMember
         if (_fallingBack && !nearTheEnd)
         {
             (position, arrived) = (start + (position - start) * FallingBack, false);
+        }
+
+        // One who is only to stand about when there, and finds somebody standing or sitting about the end, stops where he
+        // still stands clear of him: nearer, the two would be drawn one inside the other for as long as both stand.
+        if (_endsClear && every != 0 && EndIsTaken(start, position))
+        {
+            EndHere();
+            return;
         }
 
         // Nobody walks into another's body: the step turns aside, or the walker waits. Near the end a walk ends where it is
@@ -227,7 +253,7 @@ public sealed class NavAgent : CrowdMember
     {
         if (Floors.At(Node.Position) == CurrentFloor)
         {
-            SetDestination(Destination);
+            SetDestination(Destination, _endsClear);
         }
         else
         {
@@ -325,6 +351,23 @@ public sealed class NavAgent : CrowdMember
         }
 
         return null;
+    }
+
+    // Somebody standing or sitting about the end whom the step comes within a figure's width of, nearer than it was.
+    private bool EndIsTaken(Vector3 from, Vector3 to)
+    {
+        for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
+        {
+            var member = CurrentFloor.Crowd[i];
+            var at = member.Node.Position.XZ;
+            if (member != this && !IsWalking(member) && Vector2.Distance(at, Destination.XZ) < SideBySide
+                && Vector2.Distance(at, to.XZ) < SideBySide && Vector2.Distance(at, to.XZ) < Vector2.Distance(at, from.XZ) - 1e-3f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool StandsOnTheEnd(CrowdMember member) =>

@@ -240,6 +240,44 @@ public sealed class WalkingTests : EngineTest
         Assert.True(closest > 0.9f, $"came within {closest}");
     }
 
+    // A walk that ends standing on open floor ends where it first comes within a figure's width of whoever stands or sits
+    // on or about its end, agent or player, so that the two show side by side; one standing farther off is no reason to
+    // stop short, and the end is reached.
+    [Theory]
+    [InlineData("NavAgent: 4", 0, 0, false, false)]
+    [InlineData("NavObstacle: {}", 0.5f, 0, false, false)]
+    [InlineData("NavObstacle: {}", 0, 0.4f, true, false)]
+    [InlineData("NavObstacle: {}", 0.5f, 1.6f, false, false)]
+    [InlineData("NavObstacle: {}", 0, 2.6f, false, true)]
+    public void AWalkOnOpenFloorEndsAFiguresWidthFromOneOnItsEnd(string body, float bodyX, float bodyZ, bool seated, bool reaches)
+    {
+        var street = Templates.Build($$"""
+            at: [15000, 0, 60]
+            WalkArea: [40, 8]
+            children:
+              - { name: Walker, at: [-8, 0, 0], NavAgent: 4 }
+              - { name: Other, at: [{{bodyX}}, 0, {{bodyZ}}], {{body}} }
+            """);
+        var (walker, other) = (street.Child("Walker").Require<NavAgent>(), street.Child("Other"));
+        if (seated)
+        {
+            other.Require<NavObstacle>().Seated = true;
+        }
+
+        walker.SetDestination(street.ToWorld(Vector3.Zero), endsClear: true);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector2.Distance(walker.Node.Position.XZ, other.Position.XZ));
+        }
+
+        var end = Vector2.Distance(walker.Node.LocalPosition.XZ, Vector2.Zero);
+        Assert.False(walker.HasPath, $"still walking at {walker.Node.LocalPosition}");
+        Assert.Equal(Vector3.Zero, walker.Velocity);
+        Assert.True(reaches ? end < 0.05f : closest > 2.1f, $"ended {end} from its end, came within {closest}");
+    }
+
     // Two setting off level, one way at one pace, never close on each other: the one later in the order of way falls back and
     // walks on far enough behind for both to show from the side. One quicker walks on past, and two far apart across the
     // way keep level. Both reach their ends.

@@ -286,7 +286,7 @@ internal sealed partial class ScriptFunctions
         }
 
         one.passersbyStates.Clear();
-        one.OnAddStateQueue(Passersby.PassersbyState.WalkTo(place));
+        one.OnAddStateQueue(Passersby.PassersbyState.StrollTo(place));
         one.OnAddStateQueue(new Passersby.PassersbyState(PasserbyStateName.原地待机));
         one.OnNextState(false);
         return one.Node.Parent?.Name ?? one.Node.Name;
@@ -300,8 +300,12 @@ internal sealed partial class ScriptFunctions
         MathF.Round(Vector2.Distance(Node(path).Position.XZ, PlayerManager.Instance.myPlayer.myPos.XZ), 3);
 
     /// <summary>The town's first passer-by who has no posts, for a script that sends somebody through a door.</summary>
-    public static Passersby Passerby() =>
-        PeopleManager.Instance.All.FirstOrDefault(one => one is not SpecialPassersby) ?? throw new PlayFailure("nobody walks the town");
+    public static Passersby Passerby() => Passerby(0);
+
+    /// <summary>The town's passer-by with no posts that comes so many after the first, for a script that needs two.</summary>
+    public static Passersby Passerby(int nth) =>
+        PeopleManager.Instance.All.Where(one => one is not SpecialPassersby).ElementAtOrDefault(nth)
+        ?? throw new PlayFailure("too few walk the town");
 
     /// <summary>The townsperson with posts whose figure has that name, such as "SleepySan".</summary>
     public static SpecialPassersby Townsperson(string name) =>

@@ -18,6 +18,9 @@ public partial class Passersby : PeopleMove
     public readonly List<PassersbyState> passersbyStates = [];
     public Vector3 atNavigationPos;
 
+    /// <summary>Whether the walk to <see cref="atNavigationPos"/> ends standing about on open floor, as a stroll's does.</summary>
+    public bool atOpenFloor;
+
     private readonly List<PasserbyStateName> _canRandomStateName = [];
     private Sprite _moodIcon = null!;
     public Node moodBubble = null!;
@@ -111,6 +114,7 @@ public partial class Passersby : PeopleMove
         if (request.isNavigation)
         {
             atNavigationPos = request.isRandomPos ? RandomPlace() : request.targetNavigationPos;
+            atOpenFloor = request.isRandomPos || request.isOpenFloor;
         }
 
         request.enterCallBack?.Invoke();
@@ -138,25 +142,26 @@ public partial class Passersby : PeopleMove
 
     /// <summary>Sets off for a place on this floor, or takes the escalator first and then enters <paramref name="state"/> anew.</summary>
     /// <returns>False when the escalator has taken over.</returns>
-    public bool HeadFor(Vector3 place, PasserbyStateName state, Avoidance care)
+    /// <param name="openFloor">The walk ends standing about on open floor, short of anybody there (<see cref="NavAgent.SetDestination(Vector3, bool)"/>).</param>
+    public bool HeadFor(Vector3 place, PasserbyStateName state, Avoidance care, bool openFloor = false)
     {
         if (OnCheckUpDown(true, place.Y))
         {
-            OnAddStateQueue(new PassersbyState(state, isNavigation: true, targetNavigationPos: place), 2);
+            OnAddStateQueue(new PassersbyState(state, isNavigation: true, targetNavigationPos: place) { isOpenFloor = openFloor }, 2);
             OnNextState(false);
             return false;
         }
 
-        SetOff(place, care);
+        SetOff(place, care, openFloor);
         return true;
     }
 
     /// <summary>Sets off for a place as it lies, with no escalator on the way.</summary>
-    public void SetOff(Vector3 place, Avoidance care)
+    public void SetOff(Vector3 place, Avoidance care, bool openFloor = false)
     {
         myNavMeshAgent.Enabled = true;
         myNavMeshAgent.Avoidance = care;
-        myNavMeshAgent.Destination = place;
+        myNavMeshAgent.SetDestination(place, openFloor);
     }
 
     /// <summary>Stops everything, as the pool takes it back.</summary>
@@ -218,6 +223,9 @@ public partial class Passersby : PeopleMove
         public bool isRandomPos;
         public Vector3 targetNavigationPos;
 
+        /// <summary>The walk to the target ends standing about on open floor, as a random one's does, not at a post or a way through.</summary>
+        public bool isOpenFloor;
+
         /// <summary>Shown in the bubble from this request on.</summary>
         public string? moodIcon;
 
@@ -230,6 +238,9 @@ public partial class Passersby : PeopleMove
         public static PassersbyState Stroll => new(PasserbyStateName.走到目的地, isNavigation: true, isRandomPos: true);
 
         public static PassersbyState WalkTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place);
+
+        /// <summary>A stroll to a chosen place on open floor, as if the draw had picked it.</summary>
+        public static PassersbyState StrollTo(Vector3 place) => new(PasserbyStateName.走到目的地, isNavigation: true, targetNavigationPos: place) { isOpenFloor = true };
 
         /// <summary>Sets the callback; the request itself is given back, to be queued.</summary>
         public PassersbyState OnSetEnterCallBack(Action enterCallBack)

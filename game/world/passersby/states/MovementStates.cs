@@ -5,6 +5,8 @@ public sealed class PassersbyStroll(Passersby owner) : PassersbyErrand(owner)
 {
     public override void OnEnter() => GoTo(stateOwner.WalkEnd(stateOwner.atNavigationPos));
 
+    protected override bool OpenFloor => stateOwner.atOpenFloor;
+
     protected override void OnArrived() => Next();
 }
 

@@ -67,6 +67,9 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     /// <summary>Whether a place on another floor is reached by escalator first; the lift and the train are walked to as they lie.</summary>
     protected virtual bool ByEscalator => true;
 
+    /// <summary>Whether the walk ends standing about on open floor, short of anybody who stands or sits there.</summary>
+    protected virtual bool OpenFloor => false;
+
     protected abstract void OnArrived();
 
     /// <summary>Walks there. A place on another floor is reached by escalator, after which this state is entered anew.</summary>
@@ -74,13 +77,13 @@ public abstract class PassersbyErrand(Passersby owner) : PassersbyActivity(owner
     {
         if (!ByEscalator)
         {
-            stateOwner.SetOff(place, Care);
+            stateOwner.SetOff(place, Care, OpenFloor);
             _isMove = true;
             return;
         }
 
         // A detour may enter this very state again, and that walk must not be cancelled here.
-        if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name), Care))
+        if (stateOwner.HeadFor(place, Enum.Parse<PasserbyStateName>(name), Care, OpenFloor))
         {
             _isMove = true;
         }
