@@ -499,10 +499,11 @@ public sealed class NamePlate : Component
                 continue;
             }
 
-            var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap);
+            // Less a hair, for one that has just risen to stand clear at the gap itself.
+            var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap - 0.5f);
             if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
             {
-                over = Math.Max(over ?? rise, them.Y + apart.Y - mine.Y);
+                over = Math.Max(over ?? rise, them.Y + apart.Y + 0.5f - mine.Y);
             }
         }
 
