@@ -197,8 +197,9 @@ public sealed class NamePlate : Component
             y = goal.Y;
         }
 
-        // Nor does it linger under the HUD's top rows on its way down, as while the camera swings into a close-up.
-        if (y > goal.Y && UnderTopRows(Home + new Vector3(goal.X, y, 0)))
+        // Nor does it linger under the HUD's top rows on its way down, as while the camera swings into a close-up, nor under a
+        // panel that stands below them, such as the "Where to go" hints: held at the rows, it would lie under one.
+        if (y > goal.Y && (UnderTopRows(Home + new Vector3(goal.X, y, 0)) || UnderPanel(Home + new Vector3(goal.X, y, 0))))
         {
             y = goal.Y;
         }
@@ -233,12 +234,23 @@ public sealed class NamePlate : Component
         var aside = _text.Extent.X / 2 + MarkHalf.X + Gap / perUnit;
         var toRight = at.X < Screen.Size.X / 2;
         var y = Math.Min(Node.Position.Y, Node.Position.Y + (highest - at.Y) / perUnit - MarkHalf.Y);
-        middle = new Vector3(Node.Position.X + (toRight ? aside : -aside), y, Node.Position.Z);
-        mark.Position = middle - Vector3.UnitY * MarkMiddle;
         _markBeside = true;
-        var (low, high) = (Camera.WorldToScreen(middle - new Vector3(MarkHalf, 0)), Camera.WorldToScreen(middle + new Vector3(MarkHalf, 0)));
-        var box = Rect.FromCorners(low.XY, high.XY);
-        return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
+        // Where a window of the talk or the hints would cover it there, it goes to the other side.
+        foreach (var right in new[] { toRight, !toRight })
+        {
+            middle = new Vector3(Node.Position.X + (right ? aside : -aside), y, Node.Position.Z);
+            mark.Position = middle - Vector3.UnitY * MarkMiddle;
+            var (low, high) = (Camera.WorldToScreen(middle - new Vector3(MarkHalf, 0)), Camera.WorldToScreen(middle + new Vector3(MarkHalf, 0)));
+            var box = Rect.FromCorners(low.XY, high.XY);
+            if (KeepClearOf.Any(part => Meets(part, box.Center, box.Size / 2)))
+            {
+                continue;
+            }
+
+            return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
+        }
+
+        return false;
     }
 
     /// <summary>Whether a box on the screen, in pixels, lies over the head and shoulders of the player or of anyone named.</summary>
@@ -278,6 +290,22 @@ public sealed class NamePlate : Component
         return MarksShown.Any(mark => Seen(mark.Position + Vector3.UnitY * MarkMiddle) is var (there, markPerUnit, _)
             && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
+
+    private bool UnderPanel(Vector3 at)
+    {
+        if (Seen(at) is not var (mine, perUnit, _))
+        {
+            return false;
+        }
+
+        var half = _text.Extent / 2 * perUnit;
+        return KeepClearOf.Any(part => Meets(part, mine, half));
+    }
+
+    /// <summary>Whether a box on the screen, by its middle and half its size in pixels, lies under a part of the HUD that shows.</summary>
+    private static bool Meets(Node part, Vector2 middle, Vector2 half) =>
+        part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
+        && middle.X + half.X > low.X && middle.X - half.X < high.X && middle.Y + half.Y > low.Y && middle.Y - half.Y < high.Y;
 
     private bool UnderTopRows(Vector3 at) =>
         Seen(at) is var (mine, perUnit, _) && mine.Y + _text.Extent.Y / 2 * perUnit > Screen.Size.Y - TopRows * Canvas.Scale;
@@ -418,7 +446,9 @@ public sealed class NamePlate : Component
                 && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
             {
                 var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
-                var fits = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin;
+                // A side where another panel stands, as the talk's window beside the hints, has no room either.
+                var fits = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin
+                    && KeepClearOf.All(other => !Meets(other, new Vector2(mine.X + shift, mine.Y + rise), half));
                 var aside = (fits(toLeft), fits(toRight)) switch
                 {
                     (true, true) => -toLeft < toRight ? toLeft : toRight,
@@ -430,15 +460,54 @@ public sealed class NamePlate : Component
                 {
                     (pixels, mine) = (pixels + shift, mine with { X = mine.X + shift });
                 }
-                else
+                else if (_person is null || low.Y - half.Y - Gap - mine.Y >= 0)
                 {
                     rise = low.Y - half.Y - Gap - mine.Y;
+                }
+                else
+                {
+                    // Below it would lie on its owner's head: it gives way until there is room.
+                    _crowdedOut = true;
                 }
             }
         }
 
+        // Stepped aside, it may come onto a nearer name standing there: it rises over it where the rows and the panels leave
+        // room, and else gives way altogether, as when held down under the rows.
+        if (!_crowdedOut && NearerMet(mine, rise, half, depth) is { } over)
+        {
+            var clear = KeepClearOf.All(part => !Meets(part, mine with { Y = mine.Y + over }, half));
+            (rise, _crowdedOut) = mine.Y + over + half.Y <= highest && clear && NearerMet(mine, over, half, depth) is null ? (over, false) : (rise, true);
+        }
+
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
+    }
+
+    /// <summary>
+    /// How far a name raised by <paramref name="rise"/> pixels must rise in all to clear the nearer names that it meets there,
+    /// or null when it meets none.
+    /// </summary>
+    private float? NearerMet(Vector2 mine, float rise, Vector2 half, float depth)
+    {
+        float? over = null;
+        foreach (var other in Shown)
+        {
+            if (other == this || other._hidden || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
+                || !Yields(depth, theirDepth, other))
+            {
+                continue;
+            }
+
+            // Less a hair, for one that has just risen to stand clear at the gap itself.
+            var apart = half + other._text.Extent / 2 * theirPerUnit + new Vector2(Gap - 0.5f);
+            if (MathF.Abs(mine.X - them.X) < apart.X && MathF.Abs(mine.Y + rise - them.Y) < apart.Y)
+            {
+                over = Math.Max(over ?? rise, them.Y + apart.Y + 0.5f - mine.Y);
+            }
+        }
+
+        return over;
     }
 
     // A name is for someone the player can see: one whose head and chest the set covers, as a cart covers whoever stands close
