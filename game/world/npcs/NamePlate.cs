@@ -235,13 +235,11 @@ public sealed class NamePlate : Component
         var toRight = at.X < Screen.Size.X / 2;
         var y = Math.Min(Node.Position.Y, Node.Position.Y + (highest - at.Y) / perUnit - MarkHalf.Y);
         _markBeside = true;
-        // Where a window of the talk or the hints would cover it there, it goes to the other side.
+        // Where a window of the talk or the hints would cover it there, it goes to the other side; whom the button reaches,
+        // as whom a close-up is of, keeps his mark on the first side rather than lose it for the whole talk.
         foreach (var right in new[] { toRight, !toRight })
         {
-            middle = new Vector3(Node.Position.X + (right ? aside : -aside), y, Node.Position.Z);
-            mark.Position = middle - Vector3.UnitY * MarkMiddle;
-            var (low, high) = (Camera.WorldToScreen(middle - new Vector3(MarkHalf, 0)), Camera.WorldToScreen(middle + new Vector3(MarkHalf, 0)));
-            var box = Rect.FromCorners(low.XY, high.XY);
+            var box = PutMark(mark, right ? aside : -aside, y);
             if (KeepClearOf.Any(part => Meets(part, box.Center, box.Size / 2)))
             {
                 continue;
@@ -250,8 +248,21 @@ public sealed class NamePlate : Component
             return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
         }
 
-        return false;
+        return OfSelected && PutMark(mark, toRight ? aside : -aside, y) is var first
+            && first.Min.X >= 0 && first.Max.X <= Screen.Size.X && !HeadsNear(first);
     }
+
+    /// <summary>Sets the mark beside the name, <paramref name="aside"/> along the street, and gives where it shows, in pixels.</summary>
+    private Rect PutMark(Node mark, float aside, float y)
+    {
+        var middle = new Vector3(Node.Position.X + aside, y, Node.Position.Z);
+        mark.Position = middle - Vector3.UnitY * MarkMiddle;
+        var (low, high) = (Camera.WorldToScreen(middle - new Vector3(MarkHalf, 0)), Camera.WorldToScreen(middle + new Vector3(MarkHalf, 0)));
+        return Rect.FromCorners(low.XY, high.XY);
+    }
+
+    /// <summary>Whether this names whom the action button reaches, as whom a close-up is of: his name never gives way.</summary>
+    private bool OfSelected => Node.Parent?.Get<Npc>() is { } npc && MainPanel.Instance.OnCheckNpc(npc);
 
     /// <summary>Whether a box on the screen, in pixels, lies over the head and shoulders of the player or of anyone named.</summary>
     private bool HeadsNear(Rect box)
@@ -460,7 +471,7 @@ public sealed class NamePlate : Component
                 {
                     (pixels, mine) = (pixels + shift, mine with { X = mine.X + shift });
                 }
-                else if (_person is null || low.Y - half.Y - Gap - mine.Y >= 0)
+                else if (_person is null || OfSelected || low.Y - half.Y - Gap - mine.Y >= 0)
                 {
                     rise = low.Y - half.Y - Gap - mine.Y;
                 }
@@ -477,7 +488,8 @@ public sealed class NamePlate : Component
         if (!_crowdedOut && NearerMet(mine, rise, half, depth) is { } over)
         {
             var clear = KeepClearOf.All(part => !Meets(part, mine with { Y = mine.Y + over }, half));
-            (rise, _crowdedOut) = mine.Y + over + half.Y <= highest && clear && NearerMet(mine, over, half, depth) is null ? (over, false) : (rise, true);
+            (rise, _crowdedOut) = mine.Y + over + half.Y <= highest && clear && NearerMet(mine, over, half, depth) is null ? (over, false)
+                : (rise, !OfSelected);
         }
 
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
