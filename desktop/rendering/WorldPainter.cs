@@ -9,6 +9,9 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
     private const float PictureMode = 0, SilhouetteMode = 1, LineMode = 2;
     private const float OutlineWidth = 0.11f;
     private const int OutlineCopies = 8;
+
+    /// <summary>The power of a figure's strength that its outline is drawn at.</summary>
+    private const float OutlineFade = 4;
     private const int IndexBits = 24;
 
     private readonly QuadBuffer<Vertex> _quads = new(gl, 3, 2, QuadBuffer<Vertex>.PackedColor, 1);
@@ -210,7 +213,9 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
                 var offset = Vector3.Transform(new Vector3(cos, sin, 0) * OutlineWidth, list.View.Rotation) - list.View.Position;
                 for (var i = 0; i < quads.Length; i++)
                 {
-                    var color = Premultiplied.Pack(group.Outline.WithAlpha(group.Outline.A * quads[i].Color.A));
+                    // The copies lie under the figure and overlap one another: drawn at the figure's own strength they would
+                    // show through a see-through body as a solid silhouette, so they fade out well before the body does.
+                    var color = Premultiplied.Pack(group.Outline.WithAlpha(group.Outline.A * MathF.Pow(quads[i].Color.A, OutlineFade)));
                     AddQuad(quads[i], _slots[group.First + i], depth, offset, color, SilhouetteMode);
                 }
             }

@@ -72,6 +72,29 @@ public sealed class RendererTests : EngineTest
         Assert.True(warm.Pixels![(31 * Side + 32) * 4] > warm.Pixels[(31 * Side + 32) * 4 + 2] + 20, ColorAt(warm, 32, 32));
     }
 
+    // An outline is drawn as copies of the figure's shape about it, under it: a figure drawn see-through must not show them
+    // through its body, or whoever is outlined, as the one the button reaches, turns into a gold statue.
+    [Theory]
+    [InlineData("ffffffff", 0, 40)]
+    [InlineData("ffffff4d", 0, 30)]
+    public void AnOutlineShowsNoMoreThroughAFigureThanTheFigureDoes(string tint, int least, int most)
+    {
+        using var window = new GameWindow(offscreen: true);
+        var view = new CameraView(new Vector3(0, 0, -10), Quaternion.Identity, 60, Orthographic: true, OrthographicSize: 2);
+        Templates.Build("{ at: [0, 0, 2], Block: { size: [8, 8, 1], pivot: 0.5, color: 000000 } }");
+        var figure = Templates.Build($"{{ at: [0, 0, 1], Sprite: {{ picture: kit/pane#ffffff, size: 1, pivot: 0.5, tint: {tint} }} }}")
+            .Require<Sprite>();
+        (figure.Picture, figure.Outline) = (Pictures.White, Color.FromBytes(255, 194, 60));
+        Lighting.Set(night: false);
+        var list = new DrawList();
+        Frame.BuildWorld(list, view, new Vector2(Side));
+        var shot = window.Renderer.Capture(list);
+
+        // The gold shows as red well above blue; white and grey have them equal.
+        var at = (31 * Side + 32) * 4;
+        Assert.InRange(shot.Pixels![at] - shot.Pixels[at + 2], least, most);
+    }
+
     [Fact]
     public void ADrawingWarmedOrLetGoOfIsDrawnTheSame()
     {
