@@ -111,7 +111,7 @@ public static class WithinReach
     /// What a doorway is called where the player stands by it: the sign over the front it is set in, or over the gateway beside
     /// it; "" for one that has none, such as a room's way out.
     /// </summary>
-    public static string NameOf(FlashObject door)
+    private static string NameOf(FlashObject door)
     {
         // The way in stands in the door, the door in the front or the passage, and a gateway's sign beside the passage.
         for (var (front, level) = (door.Node.Parent, 0); front is not null && level < 2; (front, level) = (front.Parent, level + 1))
