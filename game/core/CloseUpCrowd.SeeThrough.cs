@@ -1,0 +1,147 @@
+namespace Daywage.Game;
+
+/// <summary>
+/// Out of a close-up, on the street and in the venues: a vehicle or a person nearer the camera than the player and drawn over
+/// him turns see-through while he covers him, so that the player is not lost behind traffic or somebody standing about before
+/// him; nobody is moved for it.
+/// </summary>
+public static partial class CloseUpCrowd
+{
+    /// <summary>
+    /// Each person turned see-through out of a close-up, as he stood nearer the camera than the player and covered him, how
+    /// strongly he is drawn, when he last covered him, and how strongly he is to be drawn while he does.
+    /// </summary>
+    private static readonly Dictionary<Figure, (float Alpha, double Troubled, float Target)> SeeThrough = [];
+
+    /// <summary>Where the player and each about him stood when those covering him were looked for last frame.</summary>
+    private static Vector3? _playerWas;
+
+    private static Dictionary<Figure, Vector3> _peopleWere = [];
+
+    /// <summary>
+    /// How long one who has stopped covering the player stays see-through: he is judged a fade ahead, so he needs little to
+    /// keep from blinking at the edge, and more would leave a ghost beside the player.
+    /// </summary>
+    private const float PeopleLingerSeconds = 0.15f;
+
+    /// <summary>Whether one is drawn see-through, or still coming back solid, as he stood before the player out of a close-up.</summary>
+    public static bool IsSeeThrough(Node person) => person.InChildren<Figure>() is { } figure && SeeThrough.ContainsKey(figure);
+
+    /// <summary>The share of the player's body a vehicle may cover on the street before it turns see-through.</summary>
+    private const float StreetCoverShare = 0.1f;
+
+    /// <summary>The share of the player's body that somebody before him may cover out of a close-up before he turns see-through.</summary>
+    private const float PeopleCoverShare = 0.25f;
+
+    /// <summary>
+    /// Out of a close-up, marks the vehicles that are drawn over a real part of the player's body, nearer the camera than he
+    /// is, to turn see-through: the road lies between the camera and the pavement, so traffic passes in front of him, and the
+    /// bus draws up before him at its stop. One is judged where it is and where it will have driven by the time it has faded.
+    /// </summary>
+    private static void CoveringVehicles(CameraView view, Vector3 player, double now)
+    {
+        // The bus he has chosen, to board it, stays whole while its offer is open.
+        foreach (var vehicle in OnTheRoad().Where(vehicle => vehicle.Node.InChildren<Npc>() is not { isActionCall: true }))
+        {
+            if (DrawnBounds(vehicle) is not { } bounds)
+            {
+                continue;
+            }
+
+            var ahead = vehicle.Node.Forward * vehicle.speed * LookAheadSeconds;
+            if (new[] { Vector3.Zero, ahead }.Any(shift => CoveredShare(view, new Bounds(bounds.Min + shift, bounds.Max + shift), player)
+                > StreetCoverShare))
+            {
+                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : 1, now, true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Out of a close-up, marks whoever stands or walks nearer the camera than the player and is drawn over a good share of
+    /// his body to turn see-through, as traffic does, so that the player is not lost behind somebody standing about before
+    /// him. Nobody is moved for it.
+    /// </summary>
+    private static void CoveringPeople(CameraView view, Node scene, Node player, double now)
+    {
+        // Only while the player is drawn in the picture, not hidden or parked off a minigame's set behind the lens.
+        var depth = view.WorldToScreen(player.Position, Screen.Size).Z;
+        if (view.Orthographic || PlayerManager.Instance.myPlayer.OnGetMeshRenderer() is not { Enabled: true, IsVisible: true } mine
+            || !mine.Node.ActiveInTree || depth <= CameraView.Near)
+        {
+            (_playerWas, _peopleWere) = (null, []);
+            return;
+        }
+
+        // Both are also judged where they will be by the time one could have faded, as the player rides up behind somebody
+        // or a walker comes across before him, so that he is see-through by the time he covers him.
+        var at = player.Position;
+        var ahead = at + Ahead(at, _playerWas);
+        var (covering, were) = (new List<Figure>(), new Dictionary<Figure, Vector3>());
+        foreach (var figure in Everyone(scene))
+        {
+            // Judged by his body, as the player's is, rather than by the wider box his figure is culled by.
+            var feet = figure.Node.Position;
+            were[figure] = feet;
+            var body = new Bounds(feet - new Vector3(CloseUpFraming.BodyHalfWidth, 0, 0),
+                feet + new Vector3(CloseUpFraming.BodyHalfWidth, CloseUpFraming.BodyHeight, 0));
+            var shift = Ahead(feet, _peopleWere.TryGetValue(figure, out var seen) ? seen : null);
+            if (figure.Node.IsWithin(player) || !figure.Node.ActiveInTree || !figure.Enabled || !figure.IsVisible
+                || view.WorldToScreen(feet, Screen.Size).Z >= depth
+                || Math.Max(CoveredShare(view, body, at), CoveredShare(view, new Bounds(body.Min + shift, body.Max + shift), ahead))
+                    <= PeopleCoverShare)
+            {
+                continue;
+            }
+
+            covering.Add(figure);
+        }
+
+        // Several over him at once, as one standing at an escalator's foot and one sitting on a bench before it, are each drawn
+        // fainter, so that together they veil him no more than one would.
+        var target = 1 - MathF.Pow(1 - SeeThroughAlpha, 1f / Math.Max(covering.Count, 1));
+        foreach (var figure in covering)
+        {
+            SeeThrough[figure] = (SeeThrough.TryGetValue(figure, out var marked) ? marked.Alpha : figure.Tint.A, now, target);
+        }
+
+        (_playerWas, _peopleWere) = (at, were);
+    }
+
+    /// <summary>How far one now at <paramref name="at"/> goes on in a fade's time, at the pace he came from where he was last frame.</summary>
+    private static Vector3 Ahead(Vector3 at, Vector3? was) =>
+        was is { } last && Vector3.Distance(at, last) < JumpDistance && Time.Delta > 0 ? (at - last) * (FadeSeconds / Time.Delta) : Vector3.Zero;
+
+    /// <summary>
+    /// Draws those who cover the player see-through, and the rest back solid, with the vehicles' easing. In a close-up, whoever
+    /// spoils its picture is faded by the close-up's own rule from how strongly he is drawn, and the rest come back solid.
+    /// </summary>
+    private static void FadeSeeThrough(VirtualCamera? closeUp, double now)
+    {
+        foreach (var (figure, (alpha, troubled, faint)) in SeeThrough.ToList())
+        {
+            var gone = figure.IsDestroyed || !figure.Node.ActiveInTree;
+            if (Faded.ContainsKey(figure) && !gone)
+            {
+                SeeThrough.Remove(figure);
+                continue;
+            }
+
+            var next = gone ? 1 : Toward(alpha, closeUp is not null || now - troubled > PeopleLingerSeconds ? 1 : faint);
+            if (next >= 1)
+            {
+                SeeThrough.Remove(figure);
+                next = 1;
+            }
+            else
+            {
+                SeeThrough[figure] = (next, troubled, faint);
+            }
+
+            if (!figure.IsDestroyed)
+            {
+                figure.Tint = figure.Tint.WithAlpha(next);
+            }
+        }
+    }
+}
