@@ -167,6 +167,21 @@ internal sealed partial class ScriptFunctions
         .Select(pair => $"{pair.one.Node.Name} {pair.apart:0.0} from his post, at {pair.one.myPos.X:0.0} {pair.one.myPos.Z:0.0}"));
 
     /// <summary>
+    /// Whoever stands still on his feet within so far of the player along the floor, on his level, by his figure's name, state
+    /// and how far; "" when nobody does. One walking past does not count.
+    /// </summary>
+    public static string StandingNear(float distance)
+    {
+        var player = PlayerManager.Instance.myPlayer.myPos;
+        return string.Join("; ", PeopleManager.Instance.All
+            .Where(one => one.Node.ActiveInTree && !one.IsSit() && Math.Abs(one.myPos.Y - player.Y) < 2)
+            .Where(one => one.myNavMeshAgent is not { Enabled: true } agent || agent.Velocity.XZ.Length() < 0.1f)
+            .Select(one => (one, apart: Vector2.Distance(one.myPos.XZ, player.XZ)))
+            .Where(pair => pair.apart < distance)
+            .Select(pair => $"{pair.one.Node.Name} ({pair.one.myFsm?.state?.GetType().Name}) {pair.apart:0.00} off"));
+    }
+
+    /// <summary>
     /// How near the nearest passer-by on his feet comes to the player now, on the player's level, riding or walking or
     /// standing; 99 with nobody about.
     /// </summary>

@@ -5,7 +5,10 @@ public sealed partial class ForceGuidePanel
     /// <summary>Real seconds from reaching a door until the player is stopped beyond it, and from then until he walks on.</summary>
     private const float ThroughDoorSeconds = 0.35f, StoppedSeconds = 0.15f;
 
+    internal static readonly Vector3 AgencyClerkSpot = new(-1147, 0, 8);
     private static readonly Vector3 JobBoard = new(-1122.5f, 0, 13.28f);
+    internal static readonly Vector3 CafeKeeperSpot = new(3503, 0, -2.5f);
+    internal static readonly Vector3 ByTheNoodleCook = new(2991.5f, 0, -1);
     private static readonly Vector3 GamingChair = new(3513, 0, -2.2f);
     private static readonly Vector3 NoodleChair = new(2999, 0, 2);
     private static readonly Vector3 HostelDoor = new(-1644.2f, 0, -60.5f);
@@ -18,6 +21,56 @@ public sealed partial class ForceGuidePanel
         OpenMapToInternetCafe, SelectInternetCafe, ConfirmInternetCafe, TalkErGou, TalkGamingChair, ChooceSurfingType, Surfing,
         TalkCuihua, TalkNoodleChair, ChooseMenuType, OrderFood, TalkDajiao, TalkDailyBed, Sleeping, GetRedPacket, ClickLifeGoal,
         ClickJustSurvive, OpenStore, DrawCard, GetCard, OpenWardrobe, SelectWardrobe, ClickWardrobe, EquipWardrobe, CloseStore,
+    }
+
+    // Where the player is stopped to talk to somebody or use something and stands until he does: before the agency's clerk, the
+    // job board, the cafe's keeper and the noodle cook.
+    private static readonly Vector3[] Stops = [AgencyClerkSpot, JobBoard, CafeKeeperSpot, ByTheNoodleCook];
+
+    /// <summary>
+    /// A figure's width, two who stand closer across the picture than this being drawn one over the other, and how far short
+    /// of a spot the player's walk there may end.
+    /// </summary>
+    private const float Clear = 2.2f + 0.5f;
+
+    /// <summary>
+    /// Where somebody else is put down or strolls to while the tutorial runs, kept off the spots where it stops the player: a
+    /// place within a figure's width of where he will stand, across the picture and in depth, is moved out to its side, the
+    /// side it lay on where that can be walked on, else the other; so nobody stands on the player's spot when he is led there,
+    /// nor on him while he stands at it.
+    /// </summary>
+    public static Vector3 ClearOfStops(Vector3 place)
+    {
+        if (!UiManager.instance.forceGuidePanel.isInGuide || StopAt(place) is not { } stop)
+        {
+            return place;
+        }
+
+        var side = place.X < stop.X ? -1 : 1;
+        foreach (var way in (ReadOnlySpan<int>)[side, -side])
+        {
+            var aside = place with { X = stop.X + (way * Clear) };
+            // The width is measured from this stop alone: in single precision the place beside it can round to within it.
+            if (Floors.At(aside)?.IsWalkable(aside) == true && (StopAt(aside) is not { } other || other == stop))
+            {
+                return aside;
+            }
+        }
+
+        return place;
+    }
+
+    private static Vector3? StopAt(Vector3 place)
+    {
+        foreach (var stop in Stops)
+        {
+            if (Math.Abs(place.Y - stop.Y) < 2 && Math.Abs(place.X - stop.X) < Clear && Math.Abs(place.Z - stop.Z) < Clear)
+            {
+                return stop;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Takes the controls away and walks the player to a spot.</summary>

@@ -4,9 +4,6 @@ public partial class SceneManager
 {
     private const float JumpDelay = 0.1f;
 
-    private static readonly Vector3 AgencyClerkSpot = new(-1147, 0, 8);
-    private static readonly Vector3 InternetCafeKeeperSpot = new(3503, 0, -2.5f);
-
     /// <summary>Takes the player through a teleport point to its partner, behind a fading picture of the old view.</summary>
     public void OnJumpScene(FlashName flashName)
     {
@@ -42,11 +39,11 @@ public partial class SceneManager
         var guide = UiManager.instance.forceGuidePanel;
         if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmRecruitment })
         {
-            guide.Lead(AgencyClerkSpot, null);
+            guide.Lead(ForceGuidePanel.AgencyClerkSpot, null);
         }
         else if (guide is { isInGuide: true, atIndex: ForceGuidePanel.GuideStep.ConfirmInternetCafe })
         {
-            guide.LeadTo(InternetCafeKeeperSpot, ForceGuidePanel.GuideStep.TalkErGou);
+            guide.LeadTo(ForceGuidePanel.CafeKeeperSpot, ForceGuidePanel.GuideStep.TalkErGou);
         }
     }
 }

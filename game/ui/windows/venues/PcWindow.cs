@@ -12,7 +12,6 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
 
     private static readonly Vector3 CafeExit = new(3500, 0, -9);
     private static readonly Vector3 NoodleHouseDoor = new(-1658, 0, -64);
-    private static readonly Vector3 ByTheNoodleCook = new(2991.5f, 0, -1);
 
     protected override string RowTemplate => "internet-item";
 
@@ -94,7 +93,7 @@ public sealed class PcWindow : SeatedWindow<PcWindow, InternetItem>
         if (Guide.Complete(GuideStep.Surfing))
         {
             OnLeaveCallBack();
-            Guide.LeadThrough(CafeExit, () => Guide.LeadThroughTo(NoodleHouseDoor, ByTheNoodleCook, GuideStep.TalkCuihua));
+            Guide.LeadThrough(CafeExit, () => Guide.LeadThroughTo(NoodleHouseDoor, ForceGuidePanel.ByTheNoodleCook, GuideStep.TalkCuihua));
         }
         else if (!Guide.isInGuide && offer.isBuff)
         {
