@@ -86,6 +86,10 @@ public sealed partial class UiManager
         }
     }
 
+    /// <summary>Where the tip that names what the action button would use stands, in canvas units, while it shows.</summary>
+    public Rect? CommonTipBounds => _commonTipRectTransform is { ActiveInTree: true } tip && !string.IsNullOrEmpty(_commonTip.Text)
+        ? tip.Rect.Bounds : null;
+
     /// <summary>
     /// Whether a black layer is up or on its way, hiding a change of scene or the time that passes behind it. A window opened
     /// meanwhile would lie under it, out of sight and out of reach.

@@ -2,7 +2,8 @@ namespace Daywage.Game;
 
 /// <summary>
 /// A short notice that rises, stays a moment and fades. While a talk's or a question's window, or the rows of a venue's list,
-/// are open where it would pass, it rises above them instead, over the set rather than over the lines being read.
+/// are open where it would pass, it rises above them instead, over the set rather than over the lines being read; and above the
+/// tip that names what the action button would use, which shows at the foot of the screen as most refusals are told.
 /// </summary>
 public sealed class Notification : Component
 {
@@ -58,13 +59,15 @@ public sealed class Notification : Component
 
     /// <summary>
     /// How far to raise a box, in canvas units, that will rise by <paramref name="rise"/> from where it stands, so that no
-    /// part of its way lies over an open talk's or question's window, or a venue's rows: above the highest that it meets.
+    /// part of its way lies over an open talk's or question's window, a venue's rows or the action button's tip: above the
+    /// highest that it meets.
     /// </summary>
     public static float ClearOfTalk(Rect box, float rise)
     {
         var lift = 0f;
         var rows = KeepClearOf.Where(part => part.Window.isShow && part.Rows.ActiveInTree).Select(part => part.Rows.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
-        foreach (var window in UiManager.OpenTalkBoxes().Concat(rows).OrderBy(window => window.Y))
+        var tip = UiManager.instance.CommonTipBounds is { } bounds ? [bounds] : Array.Empty<Rect>();
+        foreach (var window in UiManager.OpenTalkBoxes().Concat(rows).Concat(tip).OrderBy(window => window.Y))
         {
             var way = new Rect(box.X, box.Y + lift, box.Width, box.Height + rise);
             if (way.Overlaps(window))
