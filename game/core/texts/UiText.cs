@@ -27,6 +27,8 @@ public static class UiText
 
     // Facilities
     public const string SeatTaken = "7";
+    public const string SeatTakenHere = "seat.takenHere";
+    public const string ComputerTakenHere = "seat.takenComputer";
     public const string BedTaken = "9";
     public const string ShowerTaken = "11";
     public const string PoolFull = "12";

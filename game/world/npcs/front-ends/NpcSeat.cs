@@ -53,8 +53,12 @@ public abstract class NpcSeat : Npc
 
     protected abstract void OnSeated();
 
-    // Somebody else sitting here is said with the offer, and again if it is chosen.
-    protected override string? UnavailableNote() => Seat.busy && !IsSeated ? Texts.Ui(UiText.SeatTaken) : null;
+    // Somebody else sitting here is said with the offer, with what to do instead, as the offer stays on the buttons; choosing
+    // it anyway is refused.
+    protected override string? UnavailableNote() => Seat.busy && !IsSeated ? Texts.Ui(TakenNote) : null;
+
+    /// <summary>What the offer says while somebody else sits here.</summary>
+    protected virtual string TakenNote => UiText.SeatTakenHere;
 
     protected virtual void RefuseTakenSeat()
     {
@@ -104,6 +108,7 @@ public sealed class NpcInternetChair : NpcSeat
 
     protected override InternetChair Seat => _chair;
     protected override int SitEvent => EventDefine.SIT_INTERNET_CHAIR;
+    protected override string TakenNote => UiText.ComputerTakenHere;
 
     public override void OnInit()
     {
