@@ -19,10 +19,16 @@ public static partial class CloseUpCrowd
     private static Dictionary<Figure, Vector3> _peopleWere = [];
 
     /// <summary>
-    /// How long one who has stopped covering the player stays see-through: he is judged a fade ahead, so he needs little to
-    /// keep from blinking at the edge, and more would leave a ghost beside the player.
+    /// How long a person or a vehicle that has stopped covering the player stays see-through: each is judged a fade ahead, so
+    /// he needs little to keep from blinking at the edge, and more would leave a ghost beside the player.
     /// </summary>
-    private const float PeopleLingerSeconds = 0.15f;
+    private const float SeeThroughLingerSeconds = 0.15f;
+
+    /// <summary>
+    /// How far ahead, in seconds, the player and those about him are judged at their pace: as long as one drawn solid takes
+    /// to turn see-through, so that he is see-through by the time he covers the player, and not a ghost beside him before.
+    /// </summary>
+    private const float SeeThroughLead = (1 - SeeThroughAlpha) * FadeSeconds;
 
     /// <summary>Whether one is drawn see-through, or still coming back solid, as he stood before the player out of a close-up.</summary>
     public static bool IsSeeThrough(Node person) => person.InChildren<Figure>() is { } figure && SeeThrough.ContainsKey(figure);
@@ -36,21 +42,24 @@ public static partial class CloseUpCrowd
     /// <summary>
     /// Out of a close-up, marks the vehicles that are drawn over a real part of the player's body, nearer the camera than he
     /// is, to turn see-through: the road lies between the camera and the pavement, so traffic passes in front of him, and the
-    /// bus draws up before him at its stop. One is judged where it is and where it will have driven by the time it has faded.
+    /// bus draws up before him at its stop. One is judged by the pictures it draws, where it is and where it will have driven
+    /// by the time it has faded, with the player where he will have walked by then.
     /// </summary>
     private static void CoveringVehicles(CameraView view, Vector3 player, double now)
     {
+        var (lead, playerAhead) = (SeeThroughLead + Time.Delta, player + Ahead(player, _playerWas));
         // The bus he has chosen, to board it, stays whole while its offer is open.
         foreach (var vehicle in OnTheRoad().Where(vehicle => vehicle.Node.InChildren<Npc>() is not { isActionCall: true }))
         {
-            if (DrawnBounds(vehicle) is not { } bounds)
+            var drawn = DrawnCorners(vehicle);
+            if (drawn.Count == 0)
             {
                 continue;
             }
 
-            var ahead = vehicle.Node.Forward * vehicle.speed * LookAheadSeconds;
-            if (new[] { Vector3.Zero, ahead }.Any(shift => CoveredShare(view, new Bounds(bounds.Min + shift, bounds.Max + shift), player)
-                > StreetCoverShare))
+            var ahead = vehicle.Node.Forward * vehicle.speed * lead;
+            if (Math.Max(CoveredShare(view, drawn, player), CoveredShare(view, [.. drawn.Select(corner => corner + ahead)], playerAhead))
+                > StreetCoverShare)
             {
                 FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : 1, now, true);
             }
@@ -74,7 +83,7 @@ public static partial class CloseUpCrowd
         }
 
         // Both are also judged where they will be by the time one could have faded, as the player rides up behind somebody
-        // or a walker comes across before him, so that he is see-through by the time he covers him.
+        // or a walker comes across before him, so that he is see-through by the time he covers him and no sooner.
         var at = player.Position;
         var ahead = at + Ahead(at, _playerWas);
         var (covering, were) = (new List<Figure>(), new Dictionary<Figure, Vector3>());
@@ -108,9 +117,12 @@ public static partial class CloseUpCrowd
         (_playerWas, _peopleWere) = (at, were);
     }
 
-    /// <summary>How far one now at <paramref name="at"/> goes on in a fade's time, at the pace he came from where he was last frame.</summary>
+    /// <summary>
+    /// How far one now at <paramref name="at"/> goes on by the time one drawn solid has turned see-through, at the pace he came
+    /// from where he was last frame. He moves on after the camera in a frame, so the place drawn is a step further.
+    /// </summary>
     private static Vector3 Ahead(Vector3 at, Vector3? was) =>
-        was is { } last && Vector3.Distance(at, last) < JumpDistance && Time.Delta > 0 ? (at - last) * (FadeSeconds / Time.Delta) : Vector3.Zero;
+        was is { } last && Vector3.Distance(at, last) < JumpDistance && Time.Delta > 0 ? (at - last) * (SeeThroughLead / Time.Delta + 1) : Vector3.Zero;
 
     /// <summary>
     /// Draws those who cover the player see-through, and the rest back solid, with the vehicles' easing. In a close-up, whoever
@@ -127,7 +139,7 @@ public static partial class CloseUpCrowd
                 continue;
             }
 
-            var next = gone ? 1 : Toward(alpha, closeUp is not null || now - troubled > PeopleLingerSeconds ? 1 : faint);
+            var next = gone ? 1 : Toward(alpha, closeUp is not null || now - troubled > SeeThroughLingerSeconds ? 1 : faint);
             if (next >= 1)
             {
                 SeeThrough.Remove(figure);

@@ -260,9 +260,18 @@ public static partial class CloseUpCrowd
     }
 
     /// <summary>The share of the player's body on screen that a vehicle covers, when it stands nearer the camera than his feet.</summary>
-    public static float CoveredShare(CameraView view, Bounds bounds, Vector3 player)
+    public static float CoveredShare(CameraView view, Bounds bounds, Vector3 player) => ShareOnScreen(view, Corners(view, bounds), player);
+
+    /// <summary>
+    /// The share of the player's body on screen that what is drawn between these corners in the world covers, when it stands
+    /// nearer the camera than his feet.
+    /// </summary>
+    private static float CoveredShare(CameraView view, IReadOnlyList<Vector3> drawn, Vector3 player) =>
+        ShareOnScreen(view, [.. drawn.Select(corner => view.WorldToScreen(corner, Screen.Size))], player);
+
+    /// <summary>The share of the player's body that what is drawn between these corners on screen covers, as above.</summary>
+    private static float ShareOnScreen(CameraView view, List<Vector3> corners, Vector3 player)
     {
-        var corners = Corners(view, bounds);
         if (corners.Min(corner => corner.Z) >= view.WorldToScreen(player, Screen.Size).Z)
         {
             return 0;
@@ -290,6 +299,11 @@ public static partial class CloseUpCrowd
 
     private static IEnumerable<Vehicle> OnTheRoad() =>
         VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree);
+
+    /// <summary>Where in the world the corners of the pictures that a vehicle draws of itself, its body and wheels, lie.</summary>
+    private static List<Vector3> DrawnCorners(Vehicle vehicle) =>
+        [.. vehicle.Node.Children.Where(part => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal))
+            .SelectMany(part => part.AllInChildren<Sprite>()).Where(sprite => sprite.Picture is not null).SelectMany(sprite => sprite.DrawnCorners())];
 
     /// <summary>What a vehicle draws of itself, its body and wheels, in the world.</summary>
     private static Bounds? DrawnBounds(Vehicle vehicle) =>
@@ -326,7 +340,7 @@ public static partial class CloseUpCrowd
             // One taken off the road goes back to its pool whole, to come out again as it should; one faded out of a close-up
             // comes back as soon as it ends.
             var gone = vehicle.Node.IsDestroyed || !vehicle.Node.ActiveInTree;
-            var fadeIn = gone || now - troubled > LingerSeconds || (closeUp is null && !street)
+            var fadeIn = gone || now - troubled > (street ? SeeThroughLingerSeconds : LingerSeconds) || (closeUp is null && !street)
                 || (closeUp is not null && closeUp.Node.IsWithin(vehicle.Node));
             var next = gone ? 1 : Toward(alpha, fadeIn ? 1 : closeUp is null ? SeeThroughAlpha : 0);
             if (fadeIn && next >= 1)

@@ -837,6 +837,43 @@ internal sealed partial class ScriptFunctions
     public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
 
     /// <summary>
+    /// How much of the player's body, from 0 to 1, the pictures of one vehicle lie over on screen when it stands nearer the
+    /// camera than he does: its body and wheels by the rectangles they are drawn in, without the room that their bounds keep
+    /// about them for the shadow on the road. However strongly it is drawn.
+    /// </summary>
+    public static float PicturesOverPlayer(Vehicle vehicle)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var depth = Camera.WorldToScreen(player.Position).Z;
+        var corners = vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
+            .Where(sprite => sprite.Picture is not null).SelectMany(sprite => sprite.DrawnCorners()).Select(corner => Camera.WorldToScreen(corner))
+            .ToList();
+        if (corners.Count == 0 || corners.Min(corner => corner.Z) >= depth)
+        {
+            return 0;
+        }
+
+        var (body, drawn) = (BodyOnCanvas(player), corners.Select(corner => Canvas.FromScreen(corner.XY).XY).ToList());
+        return Covers(Rect.FromCorners(drawn.Aggregate(Vector2.Min), drawn.Aggregate(Vector2.Max)), body);
+    }
+
+    /// <summary>
+    /// How much of the player's body box, from 0 to 1, that of a person lies over on screen when his feet stand nearer the
+    /// camera than the player's, however strongly he is drawn.
+    /// </summary>
+    public static float OverPlayer(People person) =>
+        PlayerManager.Instance.myPlayer?.Node is { } player
+            && Camera.WorldToScreen(person.Node.Position).Z < Camera.WorldToScreen(player.Position).Z
+            ? Covers(BodyOnCanvas(person.Node), BodyOnCanvas(player)) : 0;
+
+    /// <summary>How strongly a vehicle's body is drawn, from 0 to 1.</summary>
+    public static float VehicleAlpha(Vehicle vehicle) => vehicle.Node.Find("Body/Art")?.Get<Sprite>()?.Tint.A ?? 0;
+
+    /// <summary>
     /// How much of the player the picture shows, from 0 to 1, by the pixels of his figure that the whole picture draws: what
     /// stands between him and the camera, a cart, a table or a sign, takes its part. With <paramref name="setOnly"/>, the
     /// people about him are left out of the picture, so that only the set counts.

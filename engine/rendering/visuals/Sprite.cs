@@ -108,6 +108,24 @@ public sealed class Sprite : Visual
             && Area.Contains(Vector3.Transform(eye + ray * along, inverse).XY);
     }
 
+    /// <summary>
+    /// Where in the world the corners of what it draws lie: for a picture standing in the set, the four of its rectangle, as
+    /// drawn, without the room that its bounds keep about it for its shadow on the floor; otherwise those of its bounds.
+    /// </summary>
+    public Vector3[] DrawnCorners()
+    {
+        if (FacesCamera || Lying || Sway != 0)
+        {
+            var bounds = WorldBounds;
+            return [.. Enumerable.Range(0, 8).Select(i => new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z))];
+        }
+
+        var (pose, area) = (Node.WorldMatrix, Area);
+        return [.. new[] { area.Min, new Vector2(area.Max.X, area.Min.Y), new Vector2(area.Min.X, area.Max.Y), area.Max }
+            .Select(corner => Vector3.Transform(new Vector3(Flip ? -corner.X : corner.X, corner.Y, 0), pose))];
+    }
+
     private Vector2 OwnSize => (Picture?.Size ?? Vector2.One) / Picture.UnitsPerWorldUnit;
 
     private Rect Area

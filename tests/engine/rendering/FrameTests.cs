@@ -58,6 +58,22 @@ public sealed class FrameTests : EngineTest
         Assert.False(Frame.IsCovered(new Vector3(x, y, z), except: cart));
     }
 
+    // A car's drawing 8 long and 3 high standing over its shadow on the road, its pivot a quarter along and drawn mirrored:
+    // it draws its own rectangle, flipped about the pivot, while its bounds reach over the road before and behind it.
+    [Fact]
+    public void APictureStandingInTheSetDrawsOnlyItsOwnRectangle()
+    {
+        var sprite = Templates.Build("{ at: [10, 0, 5], Sprite: { picture: kit/bench, size: [8, 3], pivot: [0.25, 0], shadow: 7.2, flip: true } }")
+            .Require<Sprite>();
+        var corners = sprite.DrawnCorners();
+
+        Assert.Equal(4, corners.Length);
+        Assert.All(corners, corner => Assert.Equal(5, corner.Z, 3));
+        Assert.Equal((4f, 12f), (corners.Min(corner => corner.X), corners.Max(corner => corner.X)));
+        Assert.Equal((0f, 3f), (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y)));
+        Assert.True(sprite.WorldBounds.Size.Z > 3);
+    }
+
     // A wall 4 wide and 4 high, 1 deep, between the camera and z 5; its front face stands at z -0.5, and one leaning on it
     // a hair into its box is drawn before it.
     [Theory]
