@@ -146,9 +146,6 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
 
     private void Sort(DrawList list)
     {
-        // Standing drawings sort by distance along the floor, unless the camera looks steeply down on it.
-        const float SteepestSine = 0.9f;
-        var away = Math.Abs(list.ViewForward.Y) < SteepestSine ? Vector3.Normalize(list.ViewForward with { Y = 0 }) : list.ViewForward;
         _order.Clear();
         for (var i = 0; i < list.Groups.Length; i++)
         {
@@ -159,7 +156,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
                 {
                     WorldPass.Solid => _slots[group.First].Texture,
                     WorldPass.Ground => Sortable(group.Anchor.Y + group.Bias),
-                    WorldPass.Flat or WorldPass.Overlay => Sortable(group.Bias - Vector3.Dot(group.Anchor - list.View.Position, away)),
+                    WorldPass.Flat or WorldPass.Overlay => Sortable(DrawList.DrawnOrder(group.Anchor, group.Bias, list.View)),
                     _ => 0u,
                 };
                 _order.Add((ulong)group.Pass << (32 + IndexBits) | (ulong)rank << IndexBits | (uint)i);

@@ -37,6 +37,18 @@ public sealed partial class DrawList
     public float PixelsPerUnit(Vector3 point) =>
         View.Orthographic ? _focalLength : _focalLength / Math.Max(CameraView.Near, Vector3.Dot(point - View.Position, ViewForward));
 
+    /// <summary>
+    /// Where a standing drawing falls in the back-to-front order of its pass, seen from a view: a larger value is drawn later,
+    /// over what it overlaps. Drawings sort by distance along the floor, unless the camera looks steeply down on them.
+    /// </summary>
+    public static float DrawnOrder(Vector3 anchor, float bias, in CameraView view)
+    {
+        const float SteepestSine = 0.9f;
+        var forward = view.Forward;
+        var away = Math.Abs(forward.Y) < SteepestSine ? Vector3.Normalize(forward with { Y = 0 }) : forward;
+        return bias - Vector3.Dot(anchor - view.Position, away);
+    }
+
     /// <summary>The direction from a point to the eye.</summary>
     public Vector3 ToEye(Vector3 point) => View.Orthographic ? -ViewForward : Vector3.Normalize(View.Position - point);
 

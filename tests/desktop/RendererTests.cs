@@ -72,6 +72,24 @@ public sealed class RendererTests : EngineTest
         Assert.True(warm.Pixels![(31 * Side + 32) * 4] > warm.Pixels[(31 * Side + 32) * 4 + 2] + 20, ColorAt(warm, 32, 32));
     }
 
+    // A see-through block that sorts behind a figure, as a floor's edge does behind the player riding past it, is drawn under
+    // him with its edges: they must not cut lines through him as the depth of an opaque piece's edges would.
+    [Fact]
+    public void ASeeThroughBlockDrawnUnderAFigureDoesNotCutItWithItsEdges()
+    {
+        using var window = new GameWindow(offscreen: true);
+        var view = new CameraView(new Vector3(0, 0, -10), Quaternion.Identity, 60, Orthographic: true, OrthographicSize: 2);
+        Templates.Build("{ at: [0, 0, 1], Block: { size: [2, 2, 0.2], pivot: 0.5, color: 0000ff40, ink: 0.25, bias: -5 } }");
+        Templates.Build("{ at: [0, 0, 2], Sprite: { picture: kit/pane#ffffff, size: 4, pivot: 0.5, glow: 1 } }").Require<Sprite>().Picture =
+            Pictures.White;
+        Lighting.Set(night: false);
+        var list = new DrawList();
+        Frame.BuildWorld(list, view, new Vector2(Side));
+        var shot = window.Renderer.Capture(list);
+
+        Assert.Equal(("#ffffff", "#ffffff", "#ffffff"), (ColorAt(shot, 32, 32), ColorAt(shot, 48, 32), ColorAt(shot, 16, 32)));
+    }
+
     // An outline is drawn as copies of the figure's shape about it, under it: a figure drawn see-through must not show them
     // through its body, or whoever is outlined, as the one the button reaches, turns into a gold statue.
     [Theory]

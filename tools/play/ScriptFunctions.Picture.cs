@@ -766,6 +766,37 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// How much of the player's body, 0 to 1, the set's blocks are drawn over, by points over the usual body box: a block
+    /// between the camera and a point is drawn over it when it is opaque, so that it hides him by depth, or when it is
+    /// see-through and drawn after him among the standing drawings. Thin rails and lamps count as any other block.
+    /// </summary>
+    public static float SetDrawnOverPlayer()
+    {
+        if (SceneManager.instance.atSceneBase is not { } scene || PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        const int Columns = 5, Rows = 12;
+        var view = Camera.View;
+        var his = DrawList.DrawnOrder(player.Position, player.Get<Daywage.Engine.Figures.Figure>()?.Bias ?? 0, view);
+        var over = scene.myTransform.AllInChildren<Block>()
+            .Where(block => block.IsRunning && block.Color.A > 0 && (block.Color.A >= 1 || DrawList.DrawnOrder(block.Node.Position, block.Bias, view) > his))
+            .ToList();
+        var covered = 0;
+        for (var column = 0; column < Columns; column++)
+        {
+            for (var row = 0; row < Rows; row++)
+            {
+                var point = player.Position + new Vector3(BodyHalfWidth.X * (2f * column / (Columns - 1) - 1), 0.3f + (BodyHeight.Y - 0.3f) * row / (Rows - 1), 0);
+                covered += over.Any(block => ClearsForPlayer.Crosses(view.Position, point, block)) ? 1 : 0;
+            }
+        }
+
+        return MathF.Round((float)covered / (Columns * Rows), 3);
+    }
+
+    /// <summary>
     /// Whom the player stands in front of, as the camera sees them: anybody of his scene on his feet farther from the camera
     /// than he is, a third of whose body box his own lies over on screen, by name and share; "" when nobody.
     /// </summary>

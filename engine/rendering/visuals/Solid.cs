@@ -53,9 +53,11 @@ public abstract class Solid : Visual
     }
 
     /// <returns>False when there are no edges to draw.</returns>
+    /// <remarks>A see-through piece's edges are drawn with its faces, in their place among the standing drawings, and do not
+    /// hide what is drawn over them later.</remarks>
     protected bool BeginEdges(DrawList list)
     {
-        list.Begin(Node.Position, WorldPass.Ink, Outline.A > 0 ? 1 : CurrentEmission);
+        list.Begin(Node.Position, Color.A < 1 ? WorldPass.Flat : WorldPass.Ink, Outline.A > 0 ? 1 : CurrentEmission, bias: Bias);
         return Ink > 0 || Outline.A > 0;
     }
 
