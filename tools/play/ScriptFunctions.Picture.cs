@@ -588,6 +588,24 @@ internal sealed partial class ScriptFunctions
             }
         }
 
+        // Nor may a name lie over the player's head or body, by his figure from his feet to the top of his hair: but for that of
+        // whom the button reaches held down under the HUD's top rows, who keeps his name where there is no room above him.
+        if (PlayerManager.Instance.myPlayer?.Node is { ActiveInTree: true } me && me.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } him
+            && Camera.WorldToScreen(me.Position) is { Z: > CameraView.Near and < CameraView.Far })
+        {
+            var feet = me.Position;
+            var body = Rect.FromCorners(Canvas.FromScreen(Camera.WorldToScreen(feet - Vector3.UnitX * 0.6f).XY).XY,
+                Canvas.FromScreen(Camera.WorldToScreen(feet with { X = feet.X + 0.6f, Y = him.DrawnTop(NamePlate.HeadSlots) }).XY).XY);
+            foreach (var plate in showing.Where(plate => !plate.Node.IsWithin(me)))
+            {
+                if (plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } name && PlateOnCanvas(name) is var box && box.Overlaps(body)
+                    && !(box.Max.Y >= Canvas.Size.Y / 2 - NamePlate.TopRows - 1 && plate.Node.Parent?.Get<Npc>() is { } npc && MainPanel.Instance.OnCheckNpc(npc)))
+                {
+                    trouble.Add($"\"{name.Text}\" {box} lies over the player {body}");
+                }
+            }
+        }
+
         // A mark over a head is read as a name is: none may lie under the HUD.
         foreach (var mark in marks.Where(mark => mark.Box.Overlaps(screen)))
         {

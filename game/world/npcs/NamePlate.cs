@@ -369,7 +369,9 @@ public sealed class NamePlate : Component
         var side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         var mine = at with { X = at.X + pixels };
 
-        // Of every name that it meets, it rises over those nearer; a rise may meet another, so it looks again until it is clear.
+        // Of every name that it meets, it rises over those nearer, and over the player's head; a rise may meet another, so it
+        // looks again until it is clear.
+        var player = PlayerOnScreen();
         var rise = 0f;
         for (var pass = 0; pass < Shown.Count; pass++)
         {
@@ -418,6 +420,11 @@ public sealed class NamePlate : Component
                 }
             }
 
+            if (player is { } body && Meets(body, mine, rise, half))
+            {
+                rise = Math.Max(rise, body.Max.Y + Gap + half.Y - mine.Y);
+            }
+
             foreach (var part in RiseClearOf)
             {
                 if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
@@ -446,7 +453,8 @@ public sealed class NamePlate : Component
             _crowdedOut = Shown.Any(other => other != this && !other._hidden && other._text.Extent != Vector2.Zero
                 && Seen(other.Node.Position) is var (them, theirPerUnit, theirDepth) && Yields(depth, theirDepth, other)
                 && MathF.Abs(mine.X - them.X) < half.X + other._text.Extent.X / 2 * theirPerUnit + Gap
-                && MathF.Abs(mine.Y + rise - them.Y) < half.Y + other._text.Extent.Y / 2 * theirPerUnit + Gap);
+                && MathF.Abs(mine.Y + rise - them.Y) < half.Y + other._text.Extent.Y / 2 * theirPerUnit + Gap)
+                || (player is { } body && Meets(body, mine, rise, half) && !OfSelected);
         }
 
         // It steps aside, along its own height, to the nearer side that keeps it in the picture, since below it might lie on a
@@ -485,10 +493,10 @@ public sealed class NamePlate : Component
 
         // Stepped aside, it may come onto a nearer name standing there: it rises over it where the rows and the panels leave
         // room, and else gives way altogether, as when held down under the rows.
-        if (!_crowdedOut && NearerMet(mine, rise, half, depth) is { } over)
+        if (!_crowdedOut && NearerMet(mine, rise, half, depth, player) is { } over)
         {
             var clear = KeepClearOf.All(part => !Meets(part, mine with { Y = mine.Y + over }, half));
-            (rise, _crowdedOut) = mine.Y + over + half.Y <= highest && clear && NearerMet(mine, over, half, depth) is null ? (over, false)
+            (rise, _crowdedOut) = mine.Y + over + half.Y <= highest && clear && NearerMet(mine, over, half, depth, player) is null ? (over, false)
                 : (rise, !OfSelected);
         }
 
@@ -497,12 +505,12 @@ public sealed class NamePlate : Component
     }
 
     /// <summary>
-    /// How far a name raised by <paramref name="rise"/> pixels must rise in all to clear the nearer names that it meets there,
-    /// or null when it meets none.
+    /// How far a name raised by <paramref name="rise"/> pixels must rise in all to clear the nearer names and the player's head
+    /// that it meets there, or null when it meets none.
     /// </summary>
-    private float? NearerMet(Vector2 mine, float rise, Vector2 half, float depth)
+    private float? NearerMet(Vector2 mine, float rise, Vector2 half, float depth, Rect? player)
     {
-        float? over = null;
+        float? over = player is { } body && Meets(body, mine, rise, half) ? body.Max.Y + Gap + half.Y - mine.Y : null;
         foreach (var other in Shown)
         {
             if (other == this || other._hidden || other._text.Extent == Vector2.Zero || Seen(other.Node.Position) is not var (them, theirPerUnit, theirDepth)
@@ -521,6 +529,32 @@ public sealed class NamePlate : Component
 
         return over;
     }
+
+    /// <summary>
+    /// Where the player's head and body show, in pixels from the bottom left, from his feet to the top of his hair or hat: no
+    /// name lies over him, where the rows leave it room, so that he is never read through somebody's name. None while he is
+    /// out of the picture, or when this is a name he carries himself.
+    /// </summary>
+    private Rect? PlayerOnScreen()
+    {
+        if (PlayerManager.Instance.myPlayer is not { IsDestroyed: false } player || !player.Node.ActiveInTree || Node.IsWithin(player.Node)
+            || player.Node.InChildren<Figure>() is not { IsRunning: true, IsVisible: true } figure)
+        {
+            return null;
+        }
+
+        var feet = player.Node.Position;
+        var (low, high) = (Camera.WorldToScreen(feet - Vector3.UnitX * PlayerHalf),
+            Camera.WorldToScreen(feet with { X = feet.X + PlayerHalf, Y = figure.DrawnTop(HeadSlots) + HatGap }));
+        return low.Z <= CameraView.Near || high.Z <= CameraView.Near ? null : Rect.FromCorners(low.XY, high.XY);
+    }
+
+    /// <summary>Half the width of the player's head and shoulders, in world units.</summary>
+    private const float PlayerHalf = 0.8f;
+
+    /// <summary>Whether a name, by its middle raised by <paramref name="rise"/> and half its size, comes within the gap of a box.</summary>
+    private static bool Meets(Rect box, Vector2 mine, float rise, Vector2 half) =>
+        mine.X + half.X > box.Min.X && mine.X - half.X < box.Max.X && mine.Y + rise + half.Y > box.Min.Y && mine.Y + rise - half.Y < box.Max.Y + Gap;
 
     // A name is for someone the player can see: one whose head and chest the set covers, as a cart covers whoever stands close
     // behind it, or the HUD's top rows, shows none until he steps out.
