@@ -21,9 +21,6 @@ public sealed partial class CommonFunction : Singleton<CommonFunction>
         RestingScale.Remember(target, scale);
     }
 
-    /// <summary>The size that a node shown with <see cref="OnCommonPanelTweenShow"/> grows to, while it is still growing.</summary>
-    public static Vector3 RestingScaleOf(Node node) => RestingScale.Of(node);
-
     /// <summary>Shrinks the node, then deactivates it and gives it back its size.</summary>
     public void OnCommonPanelTweenHide(Node target, Action? callback = null, float delay = 0, float time = 0.2f, float value = 0.8f)
     {

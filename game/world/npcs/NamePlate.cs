@@ -321,31 +321,9 @@ public sealed class NamePlate : Component
         return KeepClearOf.Any(part => Meets(part, mine, half));
     }
 
-    /// <summary>
-    /// Where a part of the HUD stands on the canvas once it has grown to its size: a window that pops up, as a talk's, is kept
-    /// clear of as it will stand, so that a name does not chase its springing edge, nor drop onto its owner's head while the
-    /// window stands taller for a moment.
-    /// </summary>
-    private static Rect? AtRest(Node part)
-    {
-        if (part.Rect is not { } rect)
-        {
-            return null;
-        }
-
-        var (bounds, now, rest) = (rect.Bounds, part.LocalScale.X, CommonFunction.RestingScaleOf(part).X);
-        if (now <= 0 || MathF.Abs(rest - now) < 1e-4f)
-        {
-            return bounds;
-        }
-
-        var (origin, grow) = (rect.Position.XY, rest / now);
-        return Rect.FromCorners(origin + (bounds.Min - origin) * grow, origin + (bounds.Max - origin) * grow);
-    }
-
     /// <summary>Whether a box on the screen, by its middle and half its size in pixels, lies under a part of the HUD that shows.</summary>
     private static bool Meets(Node part, Vector2 middle, Vector2 half) =>
-        part.IsShown && AtRest(part) is { } area && Canvas.ToScreen(area.Min) is var low && Canvas.ToScreen(area.Max) is var high
+        part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
         && middle.X + half.X > low.X && middle.X - half.X < high.X && middle.Y + half.Y > low.Y && middle.Y - half.Y < high.Y;
 
     private bool UnderTopRows(Vector3 at) =>
@@ -491,13 +469,13 @@ public sealed class NamePlate : Component
         // sign of the set; only where neither side has room does it go below.
         foreach (var part in KeepClearOf)
         {
-            if (part.IsShown && AtRest(part) is { } area && Canvas.ToScreen(area.Min) is var low && Canvas.ToScreen(area.Max) is var high
+            if (part.IsShown && part.Rect is { } area && Canvas.ToScreen(area.Bounds.Min) is var low && Canvas.ToScreen(area.Bounds.Max) is var high
                 && mine.X + half.X > low.X && mine.X - half.X < high.X && mine.Y + rise + half.Y > low.Y && mine.Y + rise - half.Y < high.Y)
             {
                 var (toLeft, toRight) = (low.X - Gap - (mine.X + half.X), high.X + Gap - (mine.X - half.X));
                 // A side where another panel stands, as the talk's window beside the hints, has no room either.
-                var onScreen = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin;
-                var fits = (float shift) => onScreen(shift) && KeepClearOf.All(other => !Meets(other, new Vector2(mine.X + shift, mine.Y + rise), half));
+                var fits = (float shift) => mine.X + shift - half.X >= Margin && mine.X + shift + half.X <= width - Margin
+                    && KeepClearOf.All(other => !Meets(other, new Vector2(mine.X + shift, mine.Y + rise), half));
                 var aside = (fits(toLeft), fits(toRight)) switch
                 {
                     (true, true) => -toLeft < toRight ? toLeft : toRight,
@@ -505,18 +483,6 @@ public sealed class NamePlate : Component
                     (false, true) => toRight,
                     _ => (float?)null,
                 };
-                // Whose close-up it is, with no side clear and no room below but on his own head, as while the camera swings in
-                // beside the talk's window, keeps to a side in the picture over the window's edge rather than sit on his hat.
-                if (aside is null && _person is not null && OfSelected && low.Y - half.Y - Gap - mine.Y < 0)
-                {
-                    aside = (onScreen(toLeft), onScreen(toRight)) switch
-                    {
-                        (true, true) => -toLeft < toRight ? toLeft : toRight,
-                        (true, false) => toLeft,
-                        (false, true) => toRight,
-                        _ => null,
-                    };
-                }
                 if (aside is { } shift)
                 {
                     (pixels, mine) = (pixels + shift, mine with { X = mine.X + shift });
