@@ -179,6 +179,17 @@ public sealed class NavAgent : CrowdMember
             (position, arrived) = (start + (position - start) * FallingBack, false);
         }
 
+        // One on his feet who is not walking is passed a figure's width off where the floor leaves room, unless the walk ends
+        // by him: a step that would bring the walker nearer within that width goes round him instead, at that width or at
+        // the room left between them where it is less, so that the two show side by side or one plainly before the other as
+        // he goes by, never one in the other. Where that way is shut the step is taken as it was, and nobody still comes
+        // into anybody's body below.
+        if (every != 0 && !nearTheEnd && Passed(start, position) is { } stander
+            && SlideRound(start, position, stander, Math.Min(SideBySide, Vector2.Distance(stander.Node.Position.XZ, start.XZ))) is { } clear)
+        {
+            (position, arrived) = (clear, false);
+        }
+
         // One who is only to stand about when there, and finds somebody standing or sitting about the end, stops where he
         // still stands clear of him: nearer, the two would be drawn one inside the other for as long as both stand.
         if (_endsClear && every != 0 && EndIsTaken(start, position))
@@ -370,6 +381,28 @@ public sealed class NavAgent : CrowdMember
         return false;
     }
 
+    // The nearest of those standing still, not sitting, whom the step comes within a figure's width of, nearer than it was,
+    // and who do not stand within that width of the walk's end; none within a body's width, whom the steps below go round.
+    // The player walking is no one to go round: a walker in his way steps on as before rather than linger in it.
+    private CrowdMember? Passed(Vector3 from, Vector3 to)
+    {
+        var (passed, least) = ((CrowdMember?)null, SideBySide);
+        for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
+        {
+            var member = CurrentFloor.Crowd[i];
+            var (at, near) = (member.Node.Position.XZ, Vector2.Distance(member.Node.Position.XZ, to.XZ));
+            if (member != this && !member.Seated && !IsWalking(member) && member is not NavObstacle { Moving: true } && near < least
+                && Vector2.Distance(at, from.XZ) > Body
+                && near < Vector2.Distance(at, from.XZ) - 1e-3f
+                && Vector2.Distance(at, Destination.XZ) >= SideBySide)
+            {
+                (passed, least) = (member, near);
+            }
+        }
+
+        return passed;
+    }
+
     private bool StandsOnTheEnd(CrowdMember member) =>
         !IsWalking(member) && Vector2.Distance(member.Node.Position.XZ, Destination.XZ) < Body;
 
@@ -382,21 +415,30 @@ public sealed class NavAgent : CrowdMember
     }
 
     /// <summary>
-    /// What is left of a step along the edge of a body that it would come into, a little beyond it; null when that brings the
-    /// walker no nearer the next corner, or comes into somebody, or off the floor.
+    /// What is left of a step along the edge of a body that it would come into, or of the room kept about him, a little beyond
+    /// it; null when that brings the walker no nearer the next corner, or comes into somebody, or off the floor.
     /// </summary>
-    private Vector3? SlideRound(Vector3 start, Vector3 position, CrowdMember body)
+    private Vector3? SlideRound(Vector3 start, Vector3 position, CrowdMember body, float radius = Body)
     {
         const float Leeway = 0.005f;
         var (step, outward) = ((position - start).XZ, (start - body.Node.Position).XZ.Normalized);
         var along = step - outward * Vector2.Dot(step, outward);
+        var corner = _corners[0].XZ;
+
+        // Round the room kept about one who stands, a step turned straight at him goes on along its edge, on the side of the
+        // way ahead.
+        if (radius > Body + Leeway && along.Length() < step.Length() / 2)
+        {
+            var tangent = new Vector2(-outward.Y, outward.X);
+            along = tangent * (Vector2.Dot(tangent, corner - start.XZ) < 0 ? -1 : 1) * (step.Length() / 2);
+        }
+
         if (along.LengthSquared() < 1e-6f)
         {
             return null;
         }
 
-        var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (Body + Leeway)).AtHeight(start.Y);
-        var corner = _corners[0].XZ;
+        var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (radius + Leeway)).AtHeight(start.Y);
         return Vector2.Distance(to.XZ, corner) < Vector2.Distance(start.XZ, corner) - Leeway && Bumped(start, to) == null
             && CurrentFloor?.CanStep(start, to) != false
             ? to

@@ -30,5 +30,14 @@ public abstract class CrowdMember : Component
 /// <summary>A member of the crowd that is not moved by an agent, such as the player.</summary>
 public sealed class NavObstacle : CrowdMember
 {
-    protected override void FixedStep() => Join(Floors.At(Node.Position));
+    private Vector3 _lastPosition;
+
+    /// <summary>Whether it moved since the step before, as the player does while he walks by the keys.</summary>
+    public bool Moving { get; private set; }
+
+    protected override void FixedStep()
+    {
+        (Moving, _lastPosition) = (Node.Position != _lastPosition, Node.Position);
+        Join(Floors.At(Node.Position));
+    }
 }

@@ -209,6 +209,35 @@ public sealed class WalkingTests : EngineTest
         Assert.True(reaches ? Vector2.Distance(end, new(10, lane)) < 0.1f : end.X < 0, $"the walker ended at {walker.Node.LocalPosition}");
     }
 
+    // One walking past somebody who stands, agent or player, passes a figure's width off him where the way leaves room, so
+    // that the two never show one in the other; where it leaves less, he passes as near as the way makes him, never into his
+    // body, and walks on to his end either way.
+    [Theory]
+    [InlineData("NavObstacle: {}", 10, 1.2f, 2.1f)]
+    [InlineData("NavAgent: 4", 10, 0.6f, 2.1f)]
+    [InlineData("NavObstacle: {}", 3.4f, 1.2f, 0.99f)]
+    public void AWalkerPassesOneStandingAFiguresWidthOff(string body, float streetWidth, float offLine, float least)
+    {
+        var street = Templates.Build($$"""
+            at: [18000, 0, 40]
+            WalkArea: [40, {{streetWidth}}]
+            children:
+              - { name: Walker, at: [-12, 0, 0], NavAgent: 4 }
+              - { name: Other, at: [0, 0, {{offLine}}], {{body}} }
+            """);
+        var (walker, other) = (street.Child("Walker").Require<NavAgent>(), street.Child("Other"));
+        walker.SetDestination(street.ToWorld(new(12, 0, 0)));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames();
+            closest = Math.Min(closest, Vector2.Distance(walker.Node.Position.XZ, other.Position.XZ));
+        }
+
+        Assert.True(closest >= least, $"passed within {closest}");
+        Assert.True(Vector2.Distance(walker.Node.LocalPosition.XZ, new(12, 0)) < 0.1f, $"the walker ended at {walker.Node.LocalPosition}");
+    }
+
     // A walk ends beside one who stands on its end, whether an agent or the player, rather than in him or held up for good;
     // one standing beside the end is stepped round and the end is reached. Nobody comes within most of a body's width.
     [Theory]
