@@ -140,15 +140,7 @@ public static partial class CloseUpCrowd
             }
 
             var next = gone ? 1 : Toward(alpha, closeUp is not null || now - troubled > SeeThroughLingerSeconds ? 1 : faint);
-            if (next >= 1)
-            {
-                SeeThrough.Remove(figure);
-                next = 1;
-            }
-            else
-            {
-                SeeThrough[figure] = (next, troubled, faint);
-            }
+            next = KeepFaded(SeeThrough, figure, next, next >= 1, (next, troubled, faint));
 
             if (!figure.IsDestroyed)
             {

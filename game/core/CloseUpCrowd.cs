@@ -163,15 +163,7 @@ public static partial class CloseUpCrowd
             var fadeIn = closeUp is null || now - troubled > LingerSeconds;
             var next = fadeIn ? Math.Min(alpha + Time.UnscaledDelta / FadeSeconds, 1)
                 : Math.Max(alpha - Math.Max(Time.UnscaledDelta / FadeSeconds, alpha / frames), 0);
-            if (figure.IsDestroyed || (fadeIn && next >= 1))
-            {
-                Faded.Remove(figure);
-                next = 1;
-            }
-            else
-            {
-                Faded[figure] = (next, troubled, frames);
-            }
+            next = KeepFaded(Faded, figure, next, figure.IsDestroyed || (fadeIn && next >= 1), (next, troubled, frames));
 
             if (!figure.IsDestroyed)
             {
@@ -343,14 +335,7 @@ public static partial class CloseUpCrowd
             var fadeIn = gone || now - troubled > (street ? SeeThroughLingerSeconds : LingerSeconds) || (closeUp is null && !street)
                 || (closeUp is not null && closeUp.Node.IsWithin(vehicle.Node));
             var next = gone ? 1 : Toward(alpha, fadeIn ? 1 : closeUp is null ? SeeThroughAlpha : 0);
-            if (fadeIn && next >= 1)
-            {
-                FadedVehicles.Remove(vehicle);
-            }
-            else
-            {
-                FadedVehicles[vehicle] = (next, troubled, street);
-            }
+            next = KeepFaded(FadedVehicles, vehicle, next, fadeIn && next >= 1, (next, troubled, street));
 
             if (!vehicle.Node.IsDestroyed)
             {
@@ -360,6 +345,23 @@ public static partial class CloseUpCrowd
     }
 
     /// <summary>How strongly one drawn at <paramref name="alpha"/> is drawn a frame on, easing towards <paramref name="target"/>.</summary>
+    /// <summary>
+    /// Keeps what a faded figure or vehicle is drawn at for the next frame, or forgets it once it is whole again; returns the
+    /// strength to draw it at now.
+    /// </summary>
+    private static float KeepFaded<TKey, TState>(Dictionary<TKey, TState> faded, TKey key, float alpha, bool whole, TState state)
+        where TKey : notnull
+    {
+        if (whole)
+        {
+            faded.Remove(key);
+            return 1;
+        }
+
+        faded[key] = state;
+        return alpha;
+    }
+
     private static float Toward(float alpha, float target)
     {
         var step = Time.UnscaledDelta / FadeSeconds;
