@@ -14,6 +14,12 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
 
     private static readonly Vector3 DeparturePoint = new(-1157, 0, 8);
 
+    // In the agency the way there keeps to the front of the room, where nobody stands about: nearer the camera than anyone
+    // waiting, so that nobody is drawn over him or stands in his way. He goes forward from where he took the job, along the
+    // front and up to the way out from its corner.
+    private const float AgencyFront = 6;
+    private static readonly Vector3 AgencyFrontCorner = new(-1154, 0, AgencyFront);
+
     private Node _leftAxisRectTransform = null!;
     private Node _rightAxisRectTransform = null!;
     private Button _btnAccept = null!;
@@ -157,7 +163,7 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         Run.playerData.playerScene = job.sceneName;
         EventSystem.Broadcast(EventDefine.CLOSE_GUIDEARROW, JobArrow);
         SaveManager.Instance.OnSaveDataInGame();
-        PlayerManager.Instance.myPlayer.OnBeginAutoMove(DeparturePoint, () => Enter(job));
+        WalkTo(PlayerManager.Instance.myPlayer, new Queue<Vector3>(WayToDeparture(PlayerManager.Instance.myPlayer.myPos)), () => Enter(job));
         UiManager.instance.OnShowNotification(Texts.Ui(UiText.OffToWork));
 
         // Only once the job is taken: a refusal leaves the tutorial's step open.
@@ -165,6 +171,24 @@ public sealed partial class HireWindow : ModalWindow<HireWindow>, IGiftEffectRec
         {
             Guide.OnHide();
         }
+    }
+
+    /// <summary>The points the player walks through to the departure point, which is the last.</summary>
+    private static IEnumerable<Vector3> WayToDeparture(Vector3 start)
+    {
+        if (SceneManager.instance.atScene == EnumDef.SceneName.职业介绍所 && start.Z > AgencyFront && start.X > AgencyFrontCorner.X)
+        {
+            yield return start with { Z = AgencyFront };
+            yield return AgencyFrontCorner with { Y = start.Y };
+        }
+
+        yield return DeparturePoint;
+    }
+
+    private static void WalkTo(Player player, Queue<Vector3> way, Action arrived)
+    {
+        var next = way.Dequeue();
+        player.OnBeginAutoMove(next, way.Count == 0 ? arrived : () => WalkTo(player, way, arrived));
     }
 
     private void AcceptPartTime(PartTimeConfig job)
