@@ -202,6 +202,32 @@ internal sealed partial class ScriptFunctions
     /// </summary>
     public static float ClosestBodies(string scene, bool sitters = false) => NearestPair(scene, sitters).Distance;
 
+    /// <summary>
+    /// How near the nearest passer-by with no posts of the scene on his feet, and not riding, comes now to the way between two
+    /// places on the floor at that height, to the millimetre; with <paramref name="standing"/> only one who stands still
+    /// counts. 99 with nobody. For a script that sets its walkers off on a way where none of the crowd stands about.
+    /// </summary>
+    public static float NearWay(string scene, float y, float x1, float z1, float x2, float z2, bool standing = false)
+    {
+        var (name, from, to) = (Enum.Parse<SceneName>(scene), new Vector2(x1, z1), new Vector2(x2, z2));
+        var (way, nearest) = (to - from, 99f);
+        foreach (var one in PeopleManager.Instance.All)
+        {
+            var moving = one.myNavMeshAgent is { Enabled: true, Velocity: var v } && v.LengthSquared() > 0.01f;
+            if (one is SpecialPassersby || one.belongScene != name || !one.Node.ActiveInTree || one.IsSit() || one.myFsm?.state is PassersbyGoEscalator
+                || Math.Abs(one.myPos.Y - y) > 2 || (standing && moving))
+            {
+                continue;
+            }
+
+            var offset = one.myPos.XZ - from;
+            var along = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(offset, way) / way.LengthSquared(), 0, 1) : 0;
+            nearest = Math.Min(nearest, Vector2.Distance(offset, way * along));
+        }
+
+        return MathF.Round(nearest, 3);
+    }
+
     /// <summary>The nearest such pair, by their figures' names.</summary>
     internal static (float Distance, string One, string Other) NearestPair(string scene, bool sitters)
     {
