@@ -203,9 +203,10 @@ internal sealed partial class ScriptFunctions
     public static float ClosestBodies(string scene, bool sitters = false) => NearestPair(scene, sitters).Distance;
 
     /// <summary>
-    /// How near the nearest passer-by with no posts of the scene on his feet, and not riding, comes now to the way between two
-    /// places on the floor at that height, to the millimetre; with <paramref name="standing"/> only one who stands still
-    /// counts. 99 with nobody. For a script that sets its walkers off on a way where none of the crowd stands about.
+    /// How near the nearest passer-by or townsperson of the scene, on his feet or riding an escalator, comes now to the way
+    /// between two places at that height, to the millimetre; with <paramref name="standing"/> only a passer-by with no posts
+    /// who stands still on the floor counts. 99 with nobody. For a script that sets off on a way where none of the crowd is
+    /// about.
     /// </summary>
     public static float NearWay(string scene, float y, float x1, float z1, float x2, float z2, bool standing = false)
     {
@@ -214,8 +215,8 @@ internal sealed partial class ScriptFunctions
         foreach (var one in PeopleManager.Instance.All)
         {
             var moving = one.myNavMeshAgent is { Enabled: true, Velocity: var v } && v.LengthSquared() > 0.01f;
-            if (one is SpecialPassersby || one.belongScene != name || !one.Node.ActiveInTree || one.IsSit() || one.myFsm?.state is PassersbyGoEscalator
-                || Math.Abs(one.myPos.Y - y) > 2 || (standing && moving))
+            if (one.belongScene != name || !one.Node.ActiveInTree || one.IsSit() || Math.Abs(one.myPos.Y - y) > 2
+                || (standing && (one is SpecialPassersby || moving || one.myFsm?.state is PassersbyGoEscalator)))
             {
                 continue;
             }
