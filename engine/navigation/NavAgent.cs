@@ -184,10 +184,11 @@ public sealed class NavAgent : CrowdMember
         // the room left between them where it is less, so that the two show side by side or one plainly before the other as
         // he goes by, never one in the other. Where that way is shut the step is taken as it was, and nobody still comes
         // into anybody's body below.
+        var wentRound = false;
         if (every != 0 && !nearTheEnd && Passed(start, position) is { } stander
             && SlideRound(start, position, stander, Math.Min(SideBySide, Vector2.Distance(stander.Node.Position.XZ, start.XZ))) is { } clear)
         {
-            (position, arrived) = (clear, false);
+            (position, arrived, wentRound) = (clear, false, true);
         }
 
         // One who is only to stand about when there, and finds somebody standing or sitting about the end, stops where he
@@ -230,7 +231,9 @@ public sealed class NavAgent : CrowdMember
         }
         else
         {
-            _waited = 0;
+            // A step round one standing is no step free of him: where the next corner lies within his body's width the walker
+            // would go round him and back into him by turns, and only a free step ends the time he is held up.
+            _waited = wentRound ? _waited : 0;
 
             // One who sits is passed a body's width off where the floor leaves room for it, but never waited for; a walk that
             // ends on the front of his seat ends beside him.
