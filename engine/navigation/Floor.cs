@@ -101,6 +101,9 @@ public sealed class Floor
     public bool CanStep(Vector3 from, Vector3 to) =>
         IsWalkable(to) || (!IsWalkable(from) && NearestGround(to.XZ.AtHeight(0)).XZ == to.XZ && RoomFromSolids(to.XZ) >= RoomFromSolids(from.XZ));
 
+    /// <summary>Whether a walk can go straight from one point to another without running into a solid's clearance.</summary>
+    public bool IsOpenWay(Vector3 from, Vector3 to) => Grid.Sees(from.XZ, to.XZ);
+
     /// <summary>The nearest place where a walker can stand.</summary>
     public Vector3 Snap(Vector3 point) => NearestGround(IsWalkable(point) ? point : Grid.NearestOpen(point.XZ, null).AtHeight(point.Y));
 

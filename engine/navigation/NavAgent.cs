@@ -34,6 +34,9 @@ public sealed class NavAgent : CrowdMember
     private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
 
     private readonly List<Vector3> _corners = [];
+
+    // Where the way to the next corner begins, as planned: the last corner passed or where the walk set off.
+    private Vector3 _legStart;
     private Vector3 _lastPosition;
     private float _sidestep;
     private bool _fallingBack;
@@ -98,7 +101,7 @@ public sealed class NavAgent : CrowdMember
 
     private void Plan(Vector3 point)
     {
-        _lastPosition = Node.Position;
+        (_lastPosition, _legStart) = (Node.Position, Node.Position);
         Join(Floors.At(_lastPosition));
         ClearPath();
         if (CurrentFloor == null)
@@ -155,11 +158,13 @@ public sealed class NavAgent : CrowdMember
         var (start, stride) = (Node.Position, Speed * Time.Delta);
         while (_corners.Count > 1 && Vector2.Distance(start.XZ, _corners[0].XZ) < CornerTolerance)
         {
+            _legStart = _corners[0];
             _corners.RemoveAt(0);
         }
 
-        var heading = (_corners[0] - start).XZ.Normalized;
-        var position = start.XZ.AtHeight(0).MovedTowards(_corners[0].XZ.AtHeight(0), stride) with { Y = start.Y };
+        var target = WayOn(start);
+        var heading = (target - start).XZ.Normalized;
+        var position = start.XZ.AtHeight(0).MovedTowards(target.XZ.AtHeight(0), stride) with { Y = start.Y };
         var arrived = position.XZ == _corners[0].XZ;
         var (every, room) = Care[(int)Avoidance];
         _sidestep = every == 0 ? 0 : frame % every == 0 ? Sidestep(start, heading * Speed, room) : _sidestep;
@@ -223,7 +228,7 @@ public sealed class NavAgent : CrowdMember
                     return;
                 }
 
-                (_detours, _waited) = (_detours + 1, 0);
+                (_detours, _waited, _legStart) = (_detours + 1, 0, start);
             }
 
             arrived = false;
@@ -254,12 +259,49 @@ public sealed class NavAgent : CrowdMember
 
         if (arrived)
         {
+            _legStart = _corners[0];
             _corners.RemoveAt(0);
         }
 
         Velocity = (position - start) / Time.Delta;
         Node.Position = position with { Y = CurrentFloor?.NearestGround(position).Y ?? position.Y };
         _lastPosition = Node.Position;
+    }
+
+    /// <summary>
+    /// Where the next step heads: the next corner, unless the walker has been taken off the way there, round somebody or aside,
+    /// to where the straight way on runs into a solid's clearance, as along a bench and into whoever sits at its end. Then it
+    /// heads back to the way as planned, for the furthest of a few points ahead on it that it sees; where it sees none, its
+    /// way is found again from where it stands.
+    /// </summary>
+    private Vector3 WayOn(Vector3 start)
+    {
+        const float OnTheWay = 0.1f;
+        var corner = _corners[0];
+        var leg = (corner - _legStart).XZ;
+        if (CurrentFloor is not { } floor || leg.Length() < OnTheWay)
+        {
+            return corner;
+        }
+
+        var along = Math.Clamp(Vector2.Dot((start - _legStart).XZ, leg) / leg.LengthSquared(), 0, 1);
+        if (Vector2.Distance(_legStart.XZ + leg * along, start.XZ) < OnTheWay || floor.IsOpenWay(start, corner))
+        {
+            return corner;
+        }
+
+        for (var ahead = 4; ahead >= 0; ahead--)
+        {
+            var point = (_legStart.XZ + leg * Math.Min(1, along + ahead / leg.Length())).AtHeight(corner.Y);
+            if (floor.IsOpenWay(start, point))
+            {
+                return point;
+            }
+        }
+
+        floor.FindPath(start, Destination, _corners);
+        _legStart = start;
+        return _corners[0];
     }
 
     // Something else moved the node. On another floor the old destination means nothing, and the walk counts as over.
@@ -429,23 +471,31 @@ public sealed class NavAgent : CrowdMember
         var corner = _corners[0].XZ;
 
         // Round the room kept about one who stands, a step turned straight at him goes on along its edge, on the side of the
-        // way ahead.
-        if (radius > Body + Leeway && along.Length() < step.Length() / 2)
+        // way ahead. So does one turned straight at one who sits, whom nobody waits for, where the corner lies beyond his body:
+        // there the step may win next to nothing on the way while it starts round him, and where that side is shut it goes
+        // round the other. A corner within his body's width is walked to as before, or the walker would go to and fro about it.
+        var headOn = along.Length() < step.Length() / 2;
+        var beyond = Vector2.Distance(corner, body.Node.Position.XZ) > radius + Leeway;
+        if (headOn && (radius > Body + Leeway || (body.Seated && beyond)))
         {
             var tangent = new Vector2(-outward.Y, outward.X);
             along = tangent * (Vector2.Dot(tangent, corner - start.XZ) < 0 ? -1 : 1) * (step.Length() / 2);
+            if (body.Seated)
+            {
+                return Round(along, -Leeway) ?? Round(-along, -Leeway);
+            }
         }
 
-        if (along.LengthSquared() < 1e-6f)
+        return along.LengthSquared() < 1e-6f ? null : Round(along, Leeway);
+
+        Vector3? Round(Vector2 along, float gain)
         {
-            return null;
+            var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (radius + Leeway)).AtHeight(start.Y);
+            return Vector2.Distance(to.XZ, corner) < Vector2.Distance(start.XZ, corner) - gain && Bumped(start, to) == null
+                && CurrentFloor?.CanStep(start, to) != false
+                ? to
+                : null;
         }
-
-        var to = (body.Node.Position.XZ + (start.XZ + along - body.Node.Position.XZ).Normalized * (radius + Leeway)).AtHeight(start.Y);
-        return Vector2.Distance(to.XZ, corner) < Vector2.Distance(start.XZ, corner) - Leeway && Bumped(start, to) == null
-            && CurrentFloor?.CanStep(start, to) != false
-            ? to
-            : null;
     }
 
     /// <summary>

@@ -121,7 +121,8 @@ internal sealed class PathGrid
 
     private Vector2 CenterOf(int cell) => _origin + new Vector2(cell % _width + 0.5f, cell / _width + 0.5f) * CellSize;
 
-    private bool Sees(Vector2 from, Vector2 to)
+    /// <summary>Whether a straight way between two points runs over open cells only.</summary>
+    public bool Sees(Vector2 from, Vector2 to)
     {
         var samples = (int)(Vector2.Distance(from, to) / (CellSize / 2)) + 1;
         for (var i = 1; i < samples; i++)

@@ -338,6 +338,8 @@ public sealed class WalkingTests : EngineTest
     // for; a walk to the front of his seat ends beside him.
     [Theory]
     [InlineData(6, 0.3f, 10, 0.99f, true)]
+    [InlineData(6, 0.1f, 10, 0.99f, true)]
+    [InlineData(6, 0.02f, 10, 0.99f, true)]
     [InlineData(1.2f, 0, 10, 0, true)]
     [InlineData(6, 0, 0, 0.9f, false)]
     public void AWalkerPassesOneWhoSitsWithoutWaitingForHim(float streetWidth, float sitterZ, float endX, float least, bool reaches)
@@ -363,6 +365,38 @@ public sealed class WalkingTests : EngineTest
         Assert.True(closest >= least, $"came within {closest}");
         var end = walker.Node.LocalPosition.XZ;
         Assert.True(reaches ? Vector2.Distance(end, new(endX, 0)) < 0.1f : end.X < -0.5f, $"the walker ended at {walker.Node.LocalPosition}");
+    }
+
+    // Going round one who stands takes the walker off his way; from where he is let go he walks on round a bench ahead, not
+    // along it and through it into the knees of whoever sits at its end.
+    [Fact]
+    public void AWalkerLetGoBySomebodyStandingGoesRoundTheBenchAhead()
+    {
+        var street = Templates.Build("""
+            at: [22000, 0, 40]
+            WalkArea: [200, 9.3]
+            children:
+              - { name: Walker, at: [-17.4, 0, 0.9], NavAgent: 4 }
+              - { name: Stander, at: [-13.3, 0, 2.2], NavObstacle: {} }
+              - { name: Bench, at: [0, 1, 0], BoxCollider: [3.6, 2, 0.5] }
+              - { name: Sitter, at: [0, 0, -0.1], NavObstacle: {} }
+            """);
+        var (walker, sitter, bench) = (street.Child("Walker").Require<NavAgent>(), street.Child("Sitter"), street.Child("Bench"));
+        sitter.Require<NavObstacle>().Seated = true;
+        walker.SetDestination(street.ToWorld(new(72.8f, 0, 0.9f)));
+        var closest = float.MaxValue;
+        var inside = false;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames();
+            var at = walker.Node.Position - bench.Position;
+            closest = Math.Min(closest, Vector2.Distance(walker.Node.Position.XZ, sitter.Position.XZ));
+            inside |= Math.Abs(at.X) < 1.8f && Math.Abs(at.Z) < 0.25f;
+        }
+
+        Assert.False(inside, "walked inside the bench");
+        Assert.True(closest >= 0.99f, $"came within {closest} of the sitter");
+        Assert.True(walker.Node.LocalPosition.X > 10, $"the walker is at {walker.Node.LocalPosition}");
     }
 
     [Fact]
