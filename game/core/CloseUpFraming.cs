@@ -60,34 +60,14 @@ internal static class CloseUpFraming
     /// <summary>Shares of the way from where the player stands to whom he talks to's depth that his spot beside him may take.</summary>
     private static readonly float[] Depths = [0, 0.25f, 0.5f, 0.75f, 1];
 
-    /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
-    public static bool IsStepping { get; private set; }
-
-    // What waits for him to stand there: the close-up itself, which would show him walking out of the one he talks to.
-    private static Action? _whenStepped;
-
-    /// <summary>Runs the action once the player has stepped aside, or at once when he is not stepping.</summary>
-    public static void WhenStepped(Action action)
-    {
-        if (IsStepping)
-        {
-            _whenStepped += action;
-        }
-        else
-        {
-            action();
-        }
-    }
-
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
     /// that gives a good one. When there is none where the player stands, as when he stands right before or behind a person
-    /// or the span would frame him under the stick, he steps to that person's side, the side he stands on first, and the
+    /// or the span would frame him under the stick, he is set at that person's side, the side he stands on first, and the
     /// camera is placed for him there; else it is left where it was.
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, bool talkOnly = false)
     {
-        (IsStepping, _whenStepped) = (false, null);
         // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         // A talk that opens at once has its box along the foot of the screen, which the two keep clear of as of the HUD; where
@@ -97,8 +77,8 @@ internal static class CloseUpFraming
         List<Box> everything = talkOnly ? [.. hud, .. TalkBox()] : hud;
         // A close-up of a thing, as the job board, keeps the thing's own signs off the HUD too, where it can.
         var signs = subject is null ? camera.Node.Parent?.Parent : null;
-        // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
-        // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
+        // One who stands in front of whom he talks to in the picture of the moment is set aside as the close-up comes, where a
+        // spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
         // Best with a gap left between the two, for the hand that a clerk holds out over her counter.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
             && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare, TalkOnly: talkOnly))
@@ -148,12 +128,12 @@ internal static class CloseUpFraming
         return shared > SharedShare * Math.Min(me.Right - me.Left, they.Right - they.Left) && me.Bottom > they.Top && me.Top < they.Bottom;
     }
 
-    /// <summary>Sends the player to the nearest spot beside whom he talks to where the camera frames the two well.</summary>
+    /// <summary>Puts the player on the nearest spot beside whom he talks to where the camera frames the two well.</summary>
     private static bool StepAside(VirtualCamera camera, float left, float right, Player player, Node subject, Needs needs)
     {
         var at = player.Node.Position;
 
-        // The nearest spots first, so that he walks no further than he must. Beside him where he stands first; then, for one
+        // The nearest spots first, so that he is moved no further than he must be. Beside him where he stands first; then, for one
         // who asked from well before or behind him and so is drawn far larger or smaller than him wherever he stands on that
         // line, spots nearer his depth.
         var spots = Depths.SelectMany(share =>
@@ -171,23 +151,11 @@ internal static class CloseUpFraming
                 && InReach(camera, player, spot)
                 && Place(camera, left, right, spot, subject, needs))
             {
-                var faceRight = subject.Position.X > spot.X;
-                // The walk ends within a step of the spot; the rest is made up where he stops, unless somebody has come there.
-                IsStepping = true;
-                player.OnBeginAutoMove(spot, () =>
-                {
-                    IsStepping = false;
-                    if (Floors.At(spot)?.HasRoomFor(spot, player.Node) != false)
-                    {
-                        player.Node.Position = spot;
-                    }
-
-                    player.Face(faceRight);
-                    player.PlayIdle();
-                    var stepped = _whenStepped;
-                    _whenStepped = null;
-                    stepped?.Invoke();
-                });
+                // He is set there at once, so that no picture of the close-up, its first among them, shows him walking out of
+                // the one he talks to, and the camera sets off at once as for any other close-up.
+                player.Node.Position = spot;
+                player.Face(subject.Position.X > spot.X);
+                player.PlayIdle();
                 return true;
             }
         }

@@ -100,6 +100,21 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// The same room between the player's body and that of a node, such as whom he is about to talk to, under whichever camera
+    /// is live, the view of the street before a close-up has come among them.
+    /// </summary>
+    public static float PairGap(string path)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(Node(path)));
+        return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
+    }
+
+    /// <summary>
     /// How much of the player's body, 0 to 1, lies under the window of a talk or a choice on screen, by the same box as
     /// <see cref="CloseUpTrouble"/> measures it: his shoes under the talk's box count.
     /// </summary>
