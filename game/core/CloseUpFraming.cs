@@ -251,6 +251,7 @@ internal static class CloseUpFraming
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
         // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
         return shared <= (needs.Strict ? -needs.Gap * theirWidth : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+            && !(needs.Strict && BeforePieceBeside(player, them))
             && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
 
@@ -267,6 +268,29 @@ internal static class CloseUpFraming
         return Frame.IsCovered(view, feet + new Vector3(0, ChestShare * BodyHeight, 0), sprite =>
             sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth, byBox: true);
     }
+
+    /// <summary>
+    /// Whether one standing at <paramref name="feet"/> stands right before a piece of the set, as a cart or a stall, that whom he
+    /// talks to stands beside or before rather than behind: his body would be drawn over its front, as if he stood in it. A
+    /// counter that a clerk stands behind does not count, nor a wall or a shop's front, wider than any piece one stands beside.
+    /// </summary>
+    private static bool BeforePieceBeside(Vector3 feet, Vector3 subject)
+    {
+        // The camera looks along +z: what lies a little beyond his feet, across the middle of his body, from his waist up.
+        var behind = new Shape(feet + new Vector3(0, BodyHeight / 2 + 0.5f, FootRoom + PieceDepth / 2),
+            new Vector3(BodyHalfWidth * 0.7f, BodyHeight / 4, PieceDepth / 2), Vector2.UnitX, 0);
+        Colliders.Overlapping(behind, Found);
+        return Found.Exists(piece => !piece.IsTrigger && !piece.IsBody && piece.Node.InParents<Figure>() is null
+            && piece.Shape.Extent.X * 2 <= WidestPiece && piece.Shape.Center.Z - piece.Shape.Extent.Z >= subject.Z - FootRoom * 2);
+    }
+
+    /// <summary>How far beyond his feet a piece may begin and still be drawn over by him.</summary>
+    private const float PieceDepth = 2.5f;
+
+    /// <summary>World units across of the widest piece that one stands beside, as a cart or a stall, rather than before.</summary>
+    private const float WidestPiece = 6;
+
+    private static readonly List<Collider> Found = [];
 
     /// <summary>The share of a body's height, from his feet, that a set piece must rise above to hide him.</summary>
     private const float ChestShare = 0.7f;

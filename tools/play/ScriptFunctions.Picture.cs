@@ -852,6 +852,21 @@ internal sealed partial class ScriptFunctions
             .Select(one => $"{one.figure.Node.Parent?.Name}/{one.figure.Node.Name} {one.share:0.00}"));
     }
 
+    /// <summary>
+    /// How much of what a thing of the set draws, such as a seller's cart, 0 to 1 by its box on screen, the player's body lies
+    /// over while he stands nearer the camera than it; 0 when he stands beyond it.
+    /// </summary>
+    public static float PlayerOverThing(string path)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var thing = Node(path);
+        return thing.Position.Z <= player.Position.Z ? 0 : MathF.Round(Covers(BodyOnCanvas(player), BoxOnCanvas(thing)), 3);
+    }
+
     /// <summary>The share of a box that another lies over.</summary>
     private static float Covers(Rect over, Rect box)
     {
