@@ -146,7 +146,7 @@ public static partial class CloseUpCrowd
             (_lastSeen, _lastSeenVehicles, _of) = ([], [], null);
             if (scene is not null && PlayerManager.Instance.myPlayer?.Node is { ActiveInTree: true } walker)
             {
-                CoveringVehicles(Camera.View, walker.Position, now);
+                CoveringVehicles(Camera.View, walker, now);
                 CoveringPeople(Camera.View, scene, walker, now);
             }
             else
