@@ -19,8 +19,9 @@ public static partial class CloseUpCrowd
     private static Dictionary<Figure, Vector3> _peopleWere = [];
 
     /// <summary>
-    /// How long a person or a vehicle that has stopped covering the player stays see-through: each is judged a fade ahead, so
-    /// he needs little to keep from blinking at the edge, and more would leave a ghost beside the player.
+    /// How long a person, or a vehicle that stands, stays see-through once it has stopped covering the player: each is judged
+    /// a fade ahead, so he needs little to keep from blinking at the edge, and more would leave a ghost beside the player. A
+    /// vehicle that drives on past him needs none.
     /// </summary>
     private const float SeeThroughLingerSeconds = 0.15f;
 
