@@ -129,9 +129,8 @@ public static partial class CloseUpCrowd
     /// <summary>
     /// Where, from where he stands, one judged <paramref name="shift"/> ahead will be: one on a walk goes that far along his
     /// way and no further than where it ends, so that one who walks up beside the player, or the player up beside somebody,
-    /// is not taken for one who goes on over him; one
-    /// who steps with no way set ahead, as the player by the keys, may stop at any step and is judged where he stands; one
-    /// carried, as on an escalator's flight, goes on as he came.
+    /// is not taken for one who goes on over him; one who steps with no way set ahead, as the player by the keys, may stop
+    /// at any step and is judged where he stands; one carried, as on an escalator's flight, goes on as he came.
     /// </summary>
     private static Vector3 Bounded(Vector3 shift, Node? walker)
     {
