@@ -97,6 +97,10 @@ public sealed class NamePlate : Component
 
     private const float HatGap = 0.04f;
 
+    /// <summary>World units along the street the name stands beside its owner's head, as last placed, rather than come down
+    /// onto his hat: the mark over his head keeps beside where the name would have stood.</summary>
+    private float _besideHead;
+
     /// <summary>World units the name may stand over its place before it meets the HUD's top rows, as last placed.</summary>
     private float _ceiling = float.MaxValue;
 
@@ -247,7 +251,7 @@ public sealed class NamePlate : Component
         // as whom a close-up is of, keeps his mark on the first side rather than lose it for the whole talk.
         foreach (var right in new[] { toRight, !toRight })
         {
-            var box = PutMark(mark, right ? aside : -aside, y);
+            var box = PutMark(mark, (right ? aside : -aside) - _besideHead, y);
             if (KeepClearOf.Any(part => Meets(part, box.Center, box.Size / 2)))
             {
                 continue;
@@ -256,7 +260,7 @@ public sealed class NamePlate : Component
             return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
         }
 
-        return OfSelected && PutMark(mark, toRight ? aside : -aside, y) is var first
+        return OfSelected && PutMark(mark, (toRight ? aside : -aside) - _besideHead, y) is var first
             && first.Min.X >= 0 && first.Max.X <= Screen.Size.X && !HeadsNear(first);
     }
 
@@ -353,7 +357,7 @@ public sealed class NamePlate : Component
 
     private Vector2 Goal()
     {
-        (_ceiling, _crowdedOut) = (float.MaxValue, false);
+        (_ceiling, _crowdedOut, _besideHead) = (float.MaxValue, false, 0);
         if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
@@ -375,6 +379,7 @@ public sealed class NamePlate : Component
         }
 
         var side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
+        var besideHead = 0f;
         var mine = at with { X = at.X + pixels };
 
         // Of every name that it meets, it rises over those nearer, and over the player's head; a rise may meet another, so it
@@ -490,6 +495,13 @@ public sealed class NamePlate : Component
                 else if (_person is null || OfSelected || low.Y - half.Y - Gap - mine.Y >= 0)
                 {
                     rise = low.Y - half.Y - Gap - mine.Y;
+                    // Below it, it would come down onto its owner's hat, as whom a close-up is of under the hints with the
+                    // talk's window beside them: it stands at that height beside his head instead, where there is room.
+                    if (BesideOwnHead(mine.Y + rise, half) is var (headLeft, headRight)
+                        && new[] { headRight + Gap + half.X - mine.X, headLeft - Gap - half.X - mine.X }.Where(fits).Cast<float?>().FirstOrDefault() is { } beside)
+                    {
+                        (pixels, mine, besideHead) = (pixels + beside, mine with { X = mine.X + beside }, beside);
+                    }
                 }
                 else
                 {
@@ -509,7 +521,25 @@ public sealed class NamePlate : Component
         }
 
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
+        _besideHead = right > left ? besideHead * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
+    }
+
+    /// <summary>
+    /// Where its owner's head reaches across the screen, in pixels, when a name whose middle stands at <paramref name="y"/>
+    /// would lie across the top of his hat or hair; null where it stands clear above or below it.
+    /// </summary>
+    private (float Left, float Right)? BesideOwnHead(float y, Vector2 half)
+    {
+        if (_person?.InChildren<Figure>() is not { IsRunning: true } figure
+            || Camera.WorldToScreen(_person.Position with { Y = figure.DrawnTop(HeadSlots) }) is not { Z: > CameraView.Near } top
+            || y - half.Y >= top.Y + Gap || y + half.Y <= top.Y)
+        {
+            return null;
+        }
+
+        var (left, right) = Across(_person.Position with { Y = figure.DrawnTop(HeadSlots) }, PlayerHalf);
+        return (left, right);
     }
 
     /// <summary>
