@@ -203,8 +203,9 @@ public sealed class NamePlate : Component
             y = Math.Min(y, Math.Max(goal.Y, _ceiling));
         }
 
-        // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
-        if (y > goal.Y && OverMark(Home + new Vector3(goal.X, y, 0)))
+        // Falling back, it never passes through a mark over a head, nor through a nearer name or the player, as when the one it
+        // rose over walks off from under it while it stands over another beside him too: it drops straight to its place instead.
+        if (y > goal.Y && (OverMark(Home + new Vector3(goal.X, y, 0)) || OverNearer(Home + new Vector3(goal.X, y, 0))))
         {
             y = goal.Y;
         }
@@ -313,6 +314,10 @@ public sealed class NamePlate : Component
         return MarksShown.Any(mark => Seen(mark.Position + Vector3.UnitY * MarkMiddle) is var (there, markPerUnit, _)
             && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
+
+    /// <summary>Whether the name, standing at <paramref name="at"/>, would meet a nearer name or the player's head and body.</summary>
+    private bool OverNearer(Vector3 at) =>
+        Seen(Home) is var (_, _, depth) && Seen(at) is var (mine, perUnit, _) && NearerMet(mine, 0, _text.Extent / 2 * perUnit, depth, PlayerOnScreen()) is not null;
 
     private bool UnderPanel(Vector3 at)
     {
