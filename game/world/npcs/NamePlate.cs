@@ -626,11 +626,56 @@ public sealed class NamePlate : Component
             return true;
         }
 
-        var covered = BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
+        // Nearer people hide him as the set does, but for whom the button reaches, whose name stays over him all along.
+        // They hide him only where the top of his hair or hat is hidden too: a hat that shows over them is still his.
+        var hiders = OfSelected ? [] : NearerBodies(person);
+        var crown = person.InChildren<Figure>() is { IsRunning: true } figure ? person.Position with { Y = figure.DrawnTop(HeadSlots) - CrownDepth } : (Vector3?)null;
+        var behind = crown is { } head && hiders.Count > 0
+            && BodyPoints.Select(below => Base - Vector3.UnitY * below).Prepend(head).All(point => Camera.WorldToScreen(point) is var at
+                && hiders.Any(body => body.Depth < at.Z - AheadBy && body.Box.Contains(at.XY)));
+        var covered = behind || BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
         var wasPlaced = _coveredFor is not null;
         _coveredFor = covered ? (_coveredFor ?? 0) + Time.Delta : 0;
         return (covered && (_hidden || !wasPlaced || _coveredFor >= HideAfter))
             || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below));
+    }
+
+    /// <summary>World units under the top of his hair or hat that must be hidden for others to hide him.</summary>
+    private const float CrownDepth = 0.3f;
+
+    /// <summary>How much nearer the camera than his head another must stand to hide it, in world units: one beside him does not.</summary>
+    private const float AheadBy = 0.5f;
+
+    /// <summary>
+    /// Where the heads and bodies of the others in view, the player among them, show on the screen, from their feet to the top
+    /// of their hair or hat, and how far from the camera they stand: one drawn see-through or faded hides nothing.
+    /// </summary>
+    private static List<(Rect Box, float Depth)> NearerBodies(Node person)
+    {
+        var others = PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree).Select(one => one.Node);
+        if (PlayerManager.Instance.myPlayer is { IsDestroyed: false } player && player.Node.ActiveInTree)
+        {
+            others = others.Append(player.Node);
+        }
+
+        List<(Rect, float)> bodies = [];
+        foreach (var other in others)
+        {
+            if (other == person || other.InChildren<Figure>() is not { IsRunning: true, IsVisible: true } figure
+                || CloseUpCrowd.IsFaded(other) || CloseUpCrowd.IsSeeThrough(other))
+            {
+                continue;
+            }
+
+            var feet = other.Position;
+            var (low, high) = (Camera.WorldToScreen(feet - Vector3.UnitX * PlayerHalf), Camera.WorldToScreen(feet with { X = feet.X + PlayerHalf, Y = figure.DrawnTop(HeadSlots) }));
+            if (low.Z > CameraView.Near && high.Z > CameraView.Near)
+            {
+                bodies.Add((Rect.FromCorners(low.XY, high.XY), low.Z));
+            }
+        }
+
+        return bodies;
     }
 
     // Behind the HUD's top rows, as on the floor above the player's, he shows only his feet, if that: his name would come down
