@@ -13,7 +13,7 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     private const float ShakeAmplitude = 5;
     private const float ShakeSeconds = 0.2f;
 
-    /// <summary>Seconds at most that a window waits for its close-up, should the player's step aside never end.</summary>
+    /// <summary>Seconds at most that a window waits for its close-up, should its blend never end.</summary>
     private const float FramingPatience = 3;
 
     /// <summary>The highest priority handed out so far.</summary>
@@ -51,11 +51,10 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
     private GameController.VirtualCameraConfig Config => _allVirtualCameraConfig[atCameraName];
 
     /// <summary>
-    /// True from the focus on a close-up until the picture stands still in it: the blend is over and the player has
-    /// stepped to where it frames him.
+    /// True from the focus on a close-up until the picture stands still in it: the blend, or the glide to frame a talk, is over.
     /// </summary>
     public bool isFraming => _closeUp is { } camera && Time.Now - _closeUpAskedAt < FramingPatience
-        && (Camera.Live != camera || Camera.IsBlending || CloseUpFraming.IsStepping || _glide is not null);
+        && (Camera.Live != camera || Camera.IsBlending || _glide is not null);
 
     /// <summary>Whether the close-up asked for last is of somebody or something the player talks to, and frames him in it.</summary>
     public bool isCloseUpWithPlayer => _closeUp is not null && _closeUpWithPlayer;
@@ -167,24 +166,8 @@ public sealed class CameraManager : MonoSingleton<CameraManager>
             CloseUpCrowd.Begin(camera, SceneManager.instance.atSceneBase?.myTransform);
         }
 
-        // A player who steps aside first is seen doing so from where the camera was, and the close-up comes once he stands there;
-        // only then is it known whether he would hide whom he talks to.
-        Action show = () =>
-        {
-            if (_closeUp == camera)
-            {
-                CloseUpSubject.Lift(camera);
-                camera.Priority = ++_atPriority;
-            }
-        };
-        if (withPlayer)
-        {
-            CloseUpFraming.WhenStepped(show);
-        }
-        else
-        {
-            show();
-        }
+        CloseUpSubject.Lift(camera);
+        camera.Priority = ++_atPriority;
     }
 
     /// <summary>

@@ -19,8 +19,9 @@ public static partial class CloseUpCrowd
     private static Dictionary<Figure, Vector3> _peopleWere = [];
 
     /// <summary>
-    /// How long a person or a vehicle that has stopped covering the player stays see-through: each is judged a fade ahead, so
-    /// he needs little to keep from blinking at the edge, and more would leave a ghost beside the player.
+    /// How long a person, or a vehicle that stands, stays see-through once it has stopped covering the player: each is judged
+    /// a fade ahead, so he needs little to keep from blinking at the edge, and more would leave a ghost beside the player. A
+    /// vehicle that drives on past him needs none.
     /// </summary>
     private const float SeeThroughLingerSeconds = 0.15f;
 
@@ -45,9 +46,10 @@ public static partial class CloseUpCrowd
     /// bus draws up before him at its stop. One is judged by the pictures it draws, where it is and where it will have driven
     /// by the time it has faded, with the player where he will have walked by then.
     /// </summary>
-    private static void CoveringVehicles(CameraView view, Vector3 player, double now)
+    private static void CoveringVehicles(CameraView view, Node walker, double now)
     {
-        var (lead, playerAhead) = (SeeThroughLead + Time.Delta, player + Ahead(player, _playerWas));
+        var player = walker.Position;
+        var (lead, playerAhead) = (SeeThroughLead + Time.Delta, player + Bounded(Ahead(player, _playerWas), walker));
         // The bus he has chosen, to board it, stays whole while its offer is open.
         foreach (var vehicle in OnTheRoad().Where(vehicle => vehicle.Node.InChildren<Npc>() is not { isActionCall: true }))
         {
@@ -85,7 +87,7 @@ public static partial class CloseUpCrowd
         // Both are also judged where they will be by the time one could have faded, as the player rides up behind somebody
         // or a walker comes across before him, so that he is see-through by the time he covers him and no sooner.
         var at = player.Position;
-        var ahead = at + Ahead(at, _playerWas);
+        var ahead = at + Bounded(Ahead(at, _playerWas), player);
         var (covering, were) = (new List<Figure>(), new Dictionary<Figure, Vector3>());
         foreach (var figure in Everyone(scene))
         {
@@ -94,7 +96,7 @@ public static partial class CloseUpCrowd
             were[figure] = feet;
             var body = new Bounds(feet - new Vector3(CloseUpFraming.BodyHalfWidth, 0, 0),
                 feet + new Vector3(CloseUpFraming.BodyHalfWidth, CloseUpFraming.BodyHeight, 0));
-            var shift = Ahead(feet, _peopleWere.TryGetValue(figure, out var seen) ? seen : null);
+            var shift = Bounded(Ahead(feet, _peopleWere.TryGetValue(figure, out var seen) ? seen : null), Walker(figure));
             if (figure.Node.IsWithin(player) || !figure.Node.ActiveInTree || !figure.Enabled || !figure.IsVisible
                 || view.WorldToScreen(feet, Screen.Size).Z >= depth
                 || Math.Max(CoveredShare(view, body, at), CoveredShare(view, new Bounds(body.Min + shift, body.Max + shift), ahead))
@@ -123,6 +125,45 @@ public static partial class CloseUpCrowd
     /// </summary>
     private static Vector3 Ahead(Vector3 at, Vector3? was) =>
         was is { } last && Vector3.Distance(at, last) < JumpDistance && Time.Delta > 0 ? (at - last) * (SeeThroughLead / Time.Delta + 1) : Vector3.Zero;
+
+    /// <summary>
+    /// Where, from where he stands, one judged <paramref name="shift"/> ahead will be: one on a walk goes that far along his
+    /// way and no further than where it ends, so that one who walks up beside the player, or the player up beside somebody,
+    /// is not taken for one who goes on over him; one who steps with no way set ahead, as the player by the keys, may stop
+    /// at any step and is judged where he stands; one carried, as on an escalator's flight, goes on as he came.
+    /// </summary>
+    private static Vector3 Bounded(Vector3 shift, Node? walker)
+    {
+        if (shift == Vector3.Zero || walker is null || Tween.IsTweening(walker) || walker.Get<NavAgent>() is not { } agent)
+        {
+            return shift;
+        }
+
+        if (!agent.Enabled || !agent.HasPath)
+        {
+            return Vector3.Zero;
+        }
+
+        // As far along his way as he would go at his pace, round its corners: a walk just set off the other way, as one that
+        // has reached his place and strolls on, leads him away.
+        var (left, from) = (shift.Length(), walker.Position);
+        foreach (var corner in agent.Corners)
+        {
+            var leg = Vector3.Distance(from, corner);
+            if (leg >= left)
+            {
+                return from + (corner - from) * (left / leg) - walker.Position;
+            }
+
+            (left, from) = (left - leg, corner);
+        }
+
+        return from - walker.Position;
+    }
+
+    /// <summary>The one out in the town whose figure this is, who walks; a figure of a scene's set walks on its own node.</summary>
+    private static Node Walker(Figure figure) =>
+        PeopleManager.Instance.All.FirstOrDefault(one => figure.Node.IsWithin(one.Node))?.Node ?? figure.Node;
 
     /// <summary>
     /// Draws those who cover the player see-through, and the rest back solid, with the vehicles' easing. In a close-up, whoever

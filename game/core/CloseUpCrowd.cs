@@ -146,7 +146,7 @@ public static partial class CloseUpCrowd
             (_lastSeen, _lastSeenVehicles, _of) = ([], [], null);
             if (scene is not null && PlayerManager.Instance.myPlayer?.Node is { ActiveInTree: true } walker)
             {
-                CoveringVehicles(Camera.View, walker.Position, now);
+                CoveringVehicles(Camera.View, walker, now);
                 CoveringPeople(Camera.View, scene, walker, now);
             }
             else
@@ -332,7 +332,10 @@ public static partial class CloseUpCrowd
             // One taken off the road goes back to its pool whole, to come out again as it should; one faded out of a close-up
             // comes back as soon as it ends.
             var gone = vehicle.Node.IsDestroyed || !vehicle.Node.ActiveInTree;
-            var fadeIn = gone || now - troubled > (street ? SeeThroughLingerSeconds : LingerSeconds) || (closeUp is null && !street)
+            // One that drives on past the player never comes back over him, so it is whole again as soon as it is clear of
+            // him; one that stands, or brakes, lingers a moment, so as not to blink at his edge.
+            var linger = !street ? LingerSeconds : vehicle is { isBrake: false, speed: > 0 } ? 0 : SeeThroughLingerSeconds;
+            var fadeIn = gone || now - troubled > linger || (closeUp is null && !street)
                 || (closeUp is not null && closeUp.Node.IsWithin(vehicle.Node));
             var next = gone ? 1 : Toward(alpha, fadeIn ? 1 : closeUp is null ? SeeThroughAlpha : 0);
             next = KeepFaded(FadedVehicles, vehicle, next, fadeIn && next >= 1, (next, troubled, street));

@@ -60,34 +60,14 @@ internal static class CloseUpFraming
     /// <summary>Shares of the way from where the player stands to whom he talks to's depth that his spot beside him may take.</summary>
     private static readonly float[] Depths = [0, 0.25f, 0.5f, 0.75f, 1];
 
-    /// <summary>True while the player walks to the side of whom he talks to, for the close-up to frame him there.</summary>
-    public static bool IsStepping { get; private set; }
-
-    // What waits for him to stand there: the close-up itself, which would show him walking out of the one he talks to.
-    private static Action? _whenStepped;
-
-    /// <summary>Runs the action once the player has stepped aside, or at once when he is not stepping.</summary>
-    public static void WhenStepped(Action action)
-    {
-        if (IsStepping)
-        {
-            _whenStepped += action;
-        }
-        else
-        {
-            action();
-        }
-    }
-
     /// <summary>
     /// Keeps the camera where it is when that picture is good; else takes the nearest place within the scene's camera span
     /// that gives a good one. When there is none where the player stands, as when he stands right before or behind a person
-    /// or the span would frame him under the stick, he steps to that person's side, the side he stands on first, and the
+    /// or the span would frame him under the stick, he is set at that person's side, the side he stands on first, and the
     /// camera is placed for him there; else it is left where it was.
     /// </summary>
     public static void Improve(VirtualCamera camera, float left, float right, Player player, Node? subject, bool talkOnly = false)
     {
-        (IsStepping, _whenStepped) = (false, null);
         // Better a body under the HUD's status, buttons or to-do list than the player under the stick; better that than whom
         // he talks to hidden under the question; and better that than the player cut, hidden or inside him.
         // A talk that opens at once has its box along the foot of the screen, which the two keep clear of as of the HUD; where
@@ -97,8 +77,8 @@ internal static class CloseUpFraming
         List<Box> everything = talkOnly ? [.. hud, .. TalkBox()] : hud;
         // A close-up of a thing, as the job board, keeps the thing's own signs off the HUD too, where it can.
         var signs = subject is null ? camera.Node.Parent?.Parent : null;
-        // One who stands in front of whom he talks to in the picture of the moment steps aside before the close-up comes, where
-        // a spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
+        // One who stands in front of whom he talks to in the picture of the moment is set aside as the close-up comes, where a
+        // spot beside him frames the two clear of all, or the blend into it would open on the two drawn one inside the other.
         // Best with a gap left between the two, for the hand that a clerk holds out over her counter.
         if (subject is not null && Inside(Camera.View, player.Node.Position, subject.Position)
             && (StepAside(camera, left, right, player, subject, new Needs(true, everything, Gap: GapShare, TalkOnly: talkOnly))
@@ -148,12 +128,12 @@ internal static class CloseUpFraming
         return shared > SharedShare * Math.Min(me.Right - me.Left, they.Right - they.Left) && me.Bottom > they.Top && me.Top < they.Bottom;
     }
 
-    /// <summary>Sends the player to the nearest spot beside whom he talks to where the camera frames the two well.</summary>
+    /// <summary>Puts the player on the nearest spot beside whom he talks to where the camera frames the two well.</summary>
     private static bool StepAside(VirtualCamera camera, float left, float right, Player player, Node subject, Needs needs)
     {
         var at = player.Node.Position;
 
-        // The nearest spots first, so that he walks no further than he must. Beside him where he stands first; then, for one
+        // The nearest spots first, so that he is moved no further than he must be. Beside him where he stands first; then, for one
         // who asked from well before or behind him and so is drawn far larger or smaller than him wherever he stands on that
         // line, spots nearer his depth.
         var spots = Depths.SelectMany(share =>
@@ -171,23 +151,11 @@ internal static class CloseUpFraming
                 && InReach(camera, player, spot)
                 && Place(camera, left, right, spot, subject, needs))
             {
-                var faceRight = subject.Position.X > spot.X;
-                // The walk ends within a step of the spot; the rest is made up where he stops, unless somebody has come there.
-                IsStepping = true;
-                player.OnBeginAutoMove(spot, () =>
-                {
-                    IsStepping = false;
-                    if (Floors.At(spot)?.HasRoomFor(spot, player.Node) != false)
-                    {
-                        player.Node.Position = spot;
-                    }
-
-                    player.Face(faceRight);
-                    player.PlayIdle();
-                    var stepped = _whenStepped;
-                    _whenStepped = null;
-                    stepped?.Invoke();
-                });
+                // He is set there at once, so that no picture of the close-up, its first among them, shows him walking out of
+                // the one he talks to, and the camera sets off at once as for any other close-up.
+                player.Node.Position = spot;
+                player.Face(subject.Position.X > spot.X);
+                player.PlayIdle();
                 return true;
             }
         }
@@ -283,6 +251,7 @@ internal static class CloseUpFraming
         var shared = Math.Min(me.Right, they.Right) - Math.Max(me.Left, they.Left);
         // Last, as it weighs the set's pictures: neither stands behind a cart or a stall that hides his chest.
         return shared <= (needs.Strict ? -needs.Gap * theirWidth : SharedShare * Math.Min(me.Right - me.Left, theirWidth))
+            && !(needs.Strict && BeforePieceBeside(player, them))
             && !BehindSetPiece(view, player, Depth(view, player)) && !(needs.Strict && BehindSetPiece(view, them, Depth(view, player)));
     }
 
@@ -299,6 +268,29 @@ internal static class CloseUpFraming
         return Frame.IsCovered(view, feet + new Vector3(0, ChestShare * BodyHeight, 0), sprite =>
             sprite.Node.InParents<Figure>() is null && Vector3.Dot(sprite.Node.Position - eye, level) < nearer - BodyHalfWidth, byBox: true);
     }
+
+    /// <summary>
+    /// Whether one standing at <paramref name="feet"/> stands right before a piece of the set, as a cart or a stall, that whom he
+    /// talks to stands beside or before rather than behind: his body would be drawn over its front, as if he stood in it. A
+    /// counter that a clerk stands behind does not count, nor a wall or a shop's front, wider than any piece one stands beside.
+    /// </summary>
+    private static bool BeforePieceBeside(Vector3 feet, Vector3 subject)
+    {
+        // The camera looks along +z: what lies a little beyond his feet, across the middle of his body, from his waist up.
+        var behind = new Shape(feet + new Vector3(0, BodyHeight / 2 + 0.5f, FootRoom + PieceDepth / 2),
+            new Vector3(BodyHalfWidth * 0.7f, BodyHeight / 4, PieceDepth / 2), Vector2.UnitX, 0);
+        Colliders.Overlapping(behind, Found);
+        return Found.Exists(piece => !piece.IsTrigger && !piece.IsBody && piece.Node.InParents<Figure>() is null
+            && piece.Shape.Extent.X * 2 <= WidestPiece && piece.Shape.Center.Z - piece.Shape.Extent.Z >= subject.Z - FootRoom * 2);
+    }
+
+    /// <summary>How far beyond his feet a piece may begin and still be drawn over by him.</summary>
+    private const float PieceDepth = 2.5f;
+
+    /// <summary>World units across of the widest piece that one stands beside, as a cart or a stall, rather than before.</summary>
+    private const float WidestPiece = 6;
+
+    private static readonly List<Collider> Found = [];
 
     /// <summary>The share of a body's height, from his feet, that a set piece must rise above to hide him.</summary>
     private const float ChestShare = 0.7f;

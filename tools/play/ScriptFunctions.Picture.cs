@@ -100,6 +100,21 @@ internal sealed partial class ScriptFunctions
     }
 
     /// <summary>
+    /// The same room between the player's body and that of a node, such as whom he is about to talk to, under whichever camera
+    /// is live, the view of the street before a close-up has come among them.
+    /// </summary>
+    public static float PairGap(string path)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var (me, them) = (BodyOnCanvas(player), BodyOnCanvas(Node(path)));
+        return MathF.Round((Math.Max(me.X, them.X) - Math.Min(me.Max.X, them.Max.X)) / them.Width, 3);
+    }
+
+    /// <summary>
     /// How much of the player's body, 0 to 1, lies under the window of a talk or a choice on screen, by the same box as
     /// <see cref="CloseUpTrouble"/> measures it: his shoes under the talk's box count.
     /// </summary>
@@ -486,6 +501,9 @@ internal sealed partial class ScriptFunctions
     /// <summary>Since when each name has shown over an owner whom a vehicle hides, and when that was last looked at.</summary>
     private static readonly Dictionary<NamePlate, (double Since, double Last)> HiddenSince = [];
 
+    /// <summary>Since when each name has shown over an owner whom others standing before him hide, and when that was last looked at.</summary>
+    private static readonly Dictionary<NamePlate, (double Since, double Last)> BehindSince = [];
+
     /// <summary>Since when each name or mark has shown over an owner whom the set hides wholly, and when that was last looked at.</summary>
     private static readonly Dictionary<Node, (double? Since, double Last)> UnseenSince = [];
 
@@ -547,6 +565,41 @@ internal sealed partial class ScriptFunctions
                 if (hidden && now - since > HiddenTooLong)
                 {
                     trouble.Add($"\"{named.Text}\" {PlateOnCanvas(named)} has shown for {now - since:0.0} s over its owner, whom a vehicle hides");
+                }
+            }
+        }
+
+        // Nor over someone whom others standing before him hide, his face and his chest each behind the head and body of one
+        // drawn solid nearer the camera, as in a knot of people: it would read as the name of whoever hides him. Looked at frame
+        // by frame, as over someone a vehicle hides, since one who walks past in front covers him for a moment only; whom the
+        // button reaches keeps his name all along.
+        var bodies = PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree).Select(one => one.Node)
+            .Append(PlayerManager.Instance.myPlayer?.Node).OfType<Node>()
+            .Where(one => !CloseUpCrowd.IsSeeThrough(one) && !CloseUpCrowd.IsFaded(one))
+            .Select(one => (Node: one, Figure: one.InChildren<Daywage.Engine.Figures.Figure>()))
+            .Where(one => one.Figure is { IsVisible: true })
+            .Select(one => (one.Node, Box: Rect.FromCorners(Camera.WorldToScreen(one.Node.Position - Vector3.UnitX * 0.6f).XY,
+                Camera.WorldToScreen(one.Node.Position with { X = one.Node.Position.X + 0.6f, Y = one.Figure!.DrawnTop(NamePlate.HeadSlots) }).XY),
+                Depth: Camera.WorldToScreen(one.Node.Position).Z))
+            .Where(one => one.Depth > CameraView.Near).ToList();
+        foreach (var plate in showing)
+        {
+            if (plate.Node.Parent?.Parent is { } owner && owner.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } body
+                && plate.Node.Find("black/text")?.Require<WorldText>() is { Text: not "" } named && plates.Any(shown => shown.Text == named.Text)
+                && !(plate.Node.Parent?.Get<Npc>() is { } npc && MainPanel.Instance.OnCheckNpc(npc)))
+            {
+                var top = body.DrawnTop(NamePlate.HeadSlots);
+                // Just under the top of his hair or hat, which shows him where it rises over them, and his chest.
+                Vector3[] points = [body.Node.Position with { Y = top - 0.3f }, body.Node.Position with { Y = top - 2f }];
+                var hider = points.Select(Camera.WorldToScreen).Select(point => bodies.FirstOrDefault(one => !owner.IsWithin(one.Node) && !one.Node.IsWithin(owner)
+                    && one.Depth < point.Z - 0.5f && one.Box.Contains(point.XY)).Node).ToList();
+                var hidden = hider.All(one => one is not null);
+                var now = Time.Now;
+                var since = hidden && BehindSince.TryGetValue(plate, out var seen) && now - seen.Last < 0.1 ? seen.Since : now;
+                BehindSince[plate] = (since, now);
+                if (hidden && now - since > HiddenTooLong)
+                {
+                    trouble.Add($"\"{named.Text}\" {PlateOnCanvas(named)} has shown for {now - since:0.0} s over its owner, whom {string.Join(" and ", hider.Distinct().Select(one => one!.Name))} before him hide");
                 }
             }
         }
@@ -835,6 +888,21 @@ internal sealed partial class ScriptFunctions
             .Select(figure => (figure, share: Covers(his, BodyOnCanvas(figure.Node))))
             .Where(one => one.share > 1 / 3f)
             .Select(one => $"{one.figure.Node.Parent?.Name}/{one.figure.Node.Name} {one.share:0.00}"));
+    }
+
+    /// <summary>
+    /// How much of what a thing of the set draws, such as a seller's cart, 0 to 1 by its box on screen, the player's body lies
+    /// over while he stands nearer the camera than it; 0 when he stands beyond it.
+    /// </summary>
+    public static float PlayerOverThing(string path)
+    {
+        if (PlayerManager.Instance.myPlayer?.Node is not { } player)
+        {
+            return 0;
+        }
+
+        var thing = Node(path);
+        return thing.Position.Z <= player.Position.Z ? 0 : MathF.Round(Covers(BodyOnCanvas(player), BoxOnCanvas(thing)), 3);
     }
 
     /// <summary>The share of a box that another lies over.</summary>

@@ -97,6 +97,10 @@ public sealed class NamePlate : Component
 
     private const float HatGap = 0.04f;
 
+    /// <summary>World units along the street the name stands beside its owner's head, as last placed, rather than come down
+    /// onto his hat: the mark over his head keeps beside where the name would have stood.</summary>
+    private float _besideHead;
+
     /// <summary>World units the name may stand over its place before it meets the HUD's top rows, as last placed.</summary>
     private float _ceiling = float.MaxValue;
 
@@ -199,8 +203,9 @@ public sealed class NamePlate : Component
             y = Math.Min(y, Math.Max(goal.Y, _ceiling));
         }
 
-        // Falling back, it never passes through a mark over a head: it drops straight to its place instead.
-        if (y > goal.Y && OverMark(Home + new Vector3(goal.X, y, 0)))
+        // Falling back, it never passes through a mark over a head, nor through a nearer name or the player, as when the one it
+        // rose over walks off from under it while it stands over another beside him too: it drops straight to its place instead.
+        if (y > goal.Y && (OverMark(Home + new Vector3(goal.X, y, 0)) || OverNearer(Home + new Vector3(goal.X, y, 0))))
         {
             y = goal.Y;
         }
@@ -247,7 +252,7 @@ public sealed class NamePlate : Component
         // as whom a close-up is of, keeps his mark on the first side rather than lose it for the whole talk.
         foreach (var right in new[] { toRight, !toRight })
         {
-            var box = PutMark(mark, right ? aside : -aside, y);
+            var box = PutMark(mark, (right ? aside : -aside) - _besideHead, y);
             if (KeepClearOf.Any(part => Meets(part, box.Center, box.Size / 2)))
             {
                 continue;
@@ -256,7 +261,7 @@ public sealed class NamePlate : Component
             return box.Min.X >= 0 && box.Max.X <= Screen.Size.X && !HeadsNear(box);
         }
 
-        return OfSelected && PutMark(mark, toRight ? aside : -aside, y) is var first
+        return OfSelected && PutMark(mark, (toRight ? aside : -aside) - _besideHead, y) is var first
             && first.Min.X >= 0 && first.Max.X <= Screen.Size.X && !HeadsNear(first);
     }
 
@@ -310,6 +315,10 @@ public sealed class NamePlate : Component
             && MathF.Abs(mine.X - there.X) < half.X + MarkHalf.X * markPerUnit && MathF.Abs(mine.Y - there.Y) < half.Y + MarkHalf.Y * markPerUnit);
     }
 
+    /// <summary>Whether the name, standing at <paramref name="at"/>, would meet a nearer name or the player's head and body.</summary>
+    private bool OverNearer(Vector3 at) =>
+        Seen(Home) is var (_, _, depth) && Seen(at) is var (mine, perUnit, _) && NearerMet(mine, 0, _text.Extent / 2 * perUnit, depth, PlayerOnScreen()) is not null;
+
     private bool UnderPanel(Vector3 at)
     {
         if (Seen(at) is not var (mine, perUnit, _))
@@ -353,7 +362,7 @@ public sealed class NamePlate : Component
 
     private Vector2 Goal()
     {
-        (_ceiling, _crowdedOut) = (float.MaxValue, false);
+        (_ceiling, _crowdedOut, _besideHead) = (float.MaxValue, false, 0);
         if (_text.Extent == Vector2.Zero || Seen(Home) is not var (at, perUnit, depth))
         {
             return Vector2.Zero;
@@ -375,6 +384,7 @@ public sealed class NamePlate : Component
         }
 
         var side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
+        var besideHead = 0f;
         var mine = at with { X = at.X + pixels };
 
         // Of every name that it meets, it rises over those nearer, and over the player's head; a rise may meet another, so it
@@ -490,6 +500,13 @@ public sealed class NamePlate : Component
                 else if (_person is null || OfSelected || low.Y - half.Y - Gap - mine.Y >= 0)
                 {
                     rise = low.Y - half.Y - Gap - mine.Y;
+                    // Below it, it would come down onto its owner's hat, as whom a close-up is of under the hints with the
+                    // talk's window beside them: it stands at that height beside his head instead, where there is room.
+                    if (BesideOwnHead(mine.Y + rise, half) is var (headLeft, headRight)
+                        && new[] { headRight + Gap + half.X - mine.X, headLeft - Gap - half.X - mine.X }.Where(fits).Cast<float?>().FirstOrDefault() is { } beside)
+                    {
+                        (pixels, mine, besideHead) = (pixels + beside, mine with { X = mine.X + beside }, beside);
+                    }
                 }
                 else
                 {
@@ -509,7 +526,25 @@ public sealed class NamePlate : Component
         }
 
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
+        _besideHead = right > left ? besideHead * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
+    }
+
+    /// <summary>
+    /// Where its owner's head reaches across the screen, in pixels, when a name whose middle stands at <paramref name="y"/>
+    /// would lie across the top of his hat or hair; null where it stands clear above or below it.
+    /// </summary>
+    private (float Left, float Right)? BesideOwnHead(float y, Vector2 half)
+    {
+        if (_person?.InChildren<Figure>() is not { IsRunning: true } figure
+            || Camera.WorldToScreen(_person.Position with { Y = figure.DrawnTop(HeadSlots) }) is not { Z: > CameraView.Near } top
+            || y - half.Y >= top.Y + Gap || y + half.Y <= top.Y)
+        {
+            return null;
+        }
+
+        var (left, right) = Across(_person.Position with { Y = figure.DrawnTop(HeadSlots) }, PlayerHalf);
+        return (left, right);
     }
 
     /// <summary>
@@ -591,11 +626,56 @@ public sealed class NamePlate : Component
             return true;
         }
 
-        var covered = BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
+        // Nearer people hide him as the set does, but for whom the button reaches, whose name stays over him all along.
+        // They hide him only where the top of his hair or hat is hidden too: a hat that shows over them is still his.
+        var hiders = OfSelected ? [] : NearerBodies(person);
+        var crown = person.InChildren<Figure>() is { IsRunning: true } figure ? person.Position with { Y = figure.DrawnTop(HeadSlots) - CrownDepth } : (Vector3?)null;
+        var behind = crown is { } head && hiders.Count > 0
+            && BodyPoints.Select(below => Base - Vector3.UnitY * below).Prepend(head).All(point => Camera.WorldToScreen(point) is var at
+                && hiders.Any(body => body.Depth < at.Z - AheadBy && body.Box.Contains(at.XY)));
+        var covered = behind || BodyPoints.All(below => Frame.IsCovered(Base - Vector3.UnitY * below, person));
         var wasPlaced = _coveredFor is not null;
         _coveredFor = covered ? (_coveredFor ?? 0) + Time.Delta : 0;
         return (covered && (_hidden || !wasPlaced || _coveredFor >= HideAfter))
             || BodyPoints.All(below => IsUnderHudRows(Base - Vector3.UnitY * below));
+    }
+
+    /// <summary>World units under the top of his hair or hat that must be hidden for others to hide him.</summary>
+    private const float CrownDepth = 0.3f;
+
+    /// <summary>How much nearer the camera than his head another must stand to hide it, in world units: one beside him does not.</summary>
+    private const float AheadBy = 0.5f;
+
+    /// <summary>
+    /// Where the heads and bodies of the others in view, the player among them, show on the screen, from their feet to the top
+    /// of their hair or hat, and how far from the camera they stand: one drawn see-through or faded hides nothing.
+    /// </summary>
+    private static List<(Rect Box, float Depth)> NearerBodies(Node person)
+    {
+        var others = PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree).Select(one => one.Node);
+        if (PlayerManager.Instance.myPlayer is { IsDestroyed: false } player && player.Node.ActiveInTree)
+        {
+            others = others.Append(player.Node);
+        }
+
+        List<(Rect, float)> bodies = [];
+        foreach (var other in others)
+        {
+            if (other == person || other.InChildren<Figure>() is not { IsRunning: true, IsVisible: true } figure
+                || CloseUpCrowd.IsFaded(other) || CloseUpCrowd.IsSeeThrough(other))
+            {
+                continue;
+            }
+
+            var feet = other.Position;
+            var (low, high) = (Camera.WorldToScreen(feet - Vector3.UnitX * PlayerHalf), Camera.WorldToScreen(feet with { X = feet.X + PlayerHalf, Y = figure.DrawnTop(HeadSlots) }));
+            if (low.Z > CameraView.Near && high.Z > CameraView.Near)
+            {
+                bodies.Add((Rect.FromCorners(low.XY, high.XY), low.Z));
+            }
+        }
+
+        return bodies;
     }
 
     // Behind the HUD's top rows, as on the floor above the player's, he shows only his feet, if that: his name would come down

@@ -8,8 +8,8 @@ public sealed class NamePlateTests : EngineTest
 {
     public NamePlateTests() => Templates.Build("{ at: [0, 6, -30], VirtualCamera: {} }");
 
-    private static Node Person(string name, float x, float z) => Templates.Build(
-        $"{{ at: [{x}, 0, {z}], children: [{{ name: name, at: [0, 5, 0], NamePlate: ~, children: [{{ name: black, children: [{{ name: text, WorldText: {{ text: {name}, size: 0.55, plate: ink }} }}] }}] }}] }}")
+    private static Node Person(string name, float x, float z, float height = 5) => Templates.Build(
+        $"{{ at: [{x}, 0, {z}], children: [{{ name: name, at: [0, {height}, 0], NamePlate: ~, children: [{{ name: black, children: [{{ name: text, WorldText: {{ text: {name}, size: 0.55, plate: ink }} }}] }}] }}] }}")
         .Child("name");
 
     private static Rect OnScreen(Node name)
@@ -36,6 +36,27 @@ public sealed class NamePlateTests : EngineTest
 
         far.Parent!.LocalPosition = new Vector3(-40, 0, z);
         Seconds(1);
+        Assert.Equal(5, far.Position.Y, 2);
+    }
+
+    [Fact]
+    public void ANameFallingBackOnceTheNearerUnderItHasGoneNeverPassesThroughAnotherNearerName()
+    {
+        // The farther name rises over the nearest and then over a tall one's name beside it; once the nearest walks off, its
+        // own place is clear again, but the way down to it runs through the tall one's name.
+        var far = Person("Porter Ding", 0, 4);
+        var under = Person("Boss Qian", 0, 0);
+        var tall = Person("Sweeper Zhou", 2, 2, height: 6.6f);
+        Seconds(1);
+        Assert.True(OnScreen(far).Min.Y >= OnScreen(tall).Max.Y, $"the farther name stands at {OnScreen(far)}, the tall one's at {OnScreen(tall)}");
+
+        under.Parent!.LocalPosition = new Vector3(-40, 0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames();
+            Assert.False(OnScreen(far).Overlaps(OnScreen(tall)), $"frame {frame}: the falling name at {OnScreen(far)} lies over {OnScreen(tall)}");
+        }
+
         Assert.Equal(5, far.Position.Y, 2);
     }
 
