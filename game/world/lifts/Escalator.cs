@@ -15,6 +15,16 @@ public sealed class Escalator : Component
 
     private double _nextTurn = double.MinValue;
 
+    // The flights of one scene cross in the picture, the down one in front of the up one, and both run the same way across it
+    // at nearly one pace: one riding the other flight who steps on within a moment of the player keeps level with him across
+    // the picture while they pass each other in height, drawn one inside the other. Who steps on waits until they pass a
+    // figure's width apart (drawn 2.2 wide, the nearer a little wider), a shopper for as long as it takes, the player no more
+    // than a moment.
+    private const float FigureWidth = 2.6f, FigureHeight = 2.5f, ShopperHold = 3, PlayerHold = 1.5f, HoldStep = 0.05f;
+
+    // Who rides this flight or is to step on: from where, to where, from when and for how long.
+    private readonly List<(People Rider, double Start, Vector3 From, Vector3 To, float Seconds)> _rides = [];
+
     // Where those on the flight will be set down, and when.
     private readonly List<(Vector3 At, double Until, People Rider)> _landings = [];
 
@@ -36,9 +46,10 @@ public sealed class Escalator : Component
     /// </summary>
     public Tween Carry(People rider)
     {
-        var (landing, seconds) = (Landing(rider), targetPosView.Length() * SecondsPerUnit);
+        var (landing, seconds) = (Landing(rider), Seconds);
         _landings.RemoveAll(one => one.Until < Time.Now || one.Rider == rider);
         _landings.Add((landing, Time.Now + seconds, rider));
+        Plan(rider, Time.Now, rider.myPos, landing);
         return Tween.Custom(seconds, () =>
         {
             var (at, done) = (rider.Node.Position, 0f);
@@ -61,14 +72,64 @@ public sealed class Escalator : Component
 
     /// <summary>
     /// Takes the next turn to step on, a moment after whoever stepped on last, so that two riders never stand in one place on
-    /// the flight: the seconds until that turn comes.
+    /// the flight, and late enough that the player and a shopper on the other flight pass each other apart in the picture: the
+    /// seconds until that turn comes.
     /// </summary>
-    public float TakeTurn()
+    public float TakeTurn(People rider)
     {
         var turn = Math.Max(Time.Now, _nextTurn);
+        if (OtherFlight() is { } other)
+        {
+            var player = PlayerManager.Instance.myPlayer;
+            var hold = rider == player ? PlayerHold : ShopperHold;
+            for (var wait = 0f; wait <= hold; wait += HoldStep)
+            {
+                if (!other._rides.Exists(ride => (ride.Rider == player) != (rider == player) && ride.Start + ride.Seconds > Time.Now
+                    && Meet((rider, turn + wait, rider.myPos, targetPos, Seconds), ride)))
+                {
+                    turn += wait;
+                    break;
+                }
+            }
+        }
+
         _nextTurn = turn + Spacing;
+        Plan(rider, turn, rider.myPos, targetPos);
         return (float)(turn - Time.Now);
     }
+
+    private float Seconds => targetPosView.Length() * SecondsPerUnit;
+
+    private void Plan(People rider, double start, Vector3 from, Vector3 to)
+    {
+        _rides.RemoveAll(ride => ride.Rider == rider || ride.Start + ride.Seconds < Time.Now);
+        _rides.Add((rider, start, from, to, Seconds));
+    }
+
+    // The scene's other flight, whose riders cross this one's in the picture.
+    private Escalator? OtherFlight() => SceneManager.instance.sandboxScenes.Values
+        .Select(scene => scene.upEscalator == this ? scene.downEscalator : scene.downEscalator == this ? scene.upEscalator : null)
+        .FirstOrDefault(other => other != null && other != this);
+
+    // Two rides straight along their flights come within a figure of each other, across and in height, at some moment.
+    private static bool Meet((People Rider, double Start, Vector3 From, Vector3 To, float Seconds) one,
+        (People Rider, double Start, Vector3 From, Vector3 To, float Seconds) other)
+    {
+        var (from, until) = (Math.Max(one.Start, other.Start), Math.Min(one.Start + one.Seconds, other.Start + other.Seconds));
+        for (var at = from; at <= until; at += HoldStep)
+        {
+            var (a, b) = (Along(one, at), Along(other, at));
+            if (Math.Abs(a.X - b.X) < FigureWidth && Math.Abs(a.Y - b.Y) < FigureHeight)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector3 Along((People Rider, double Start, Vector3 From, Vector3 To, float Seconds) ride, double at) =>
+        ride.From + (ride.To - ride.From) * (float)Math.Clamp((at - ride.Start) / ride.Seconds, 0, 1);
 
     // Where the rider is set down: the end of the flight, or the first place beside it or past it that the way there keeps
     // clear of everybody standing or riding by.

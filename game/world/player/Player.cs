@@ -181,8 +181,8 @@ public sealed class Player : PeopleMove
         MainPanel.Instance.OnHide();
         PlayIdle();
 
-        // One who stepped on just before him is let go a little way up first.
-        var wait = escalator.TakeTurn();
+        // One who stepped on just before him is let go a little way up first, and one riding the other flight past him.
+        var wait = escalator.TakeTurn(this);
         if (wait > 0)
         {
             Tween.Delay(wait, () => RideOn(escalator)).For(Node);

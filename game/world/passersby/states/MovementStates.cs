@@ -60,7 +60,7 @@ public sealed class PassersbyGoEscalator(Passersby owner) : PassersbyActivity(ow
     {
         (Agent.Avoidance, Agent.Enabled) = (Avoidance.High, false);
         stateOwner.OnTryToChangeAnimation(Kind.stand, true);
-        var (escalator, wait) = (stateOwner.targetEscalator!, stateOwner.targetEscalator!.TakeTurn());
+        var (escalator, wait) = (stateOwner.targetEscalator!, stateOwner.targetEscalator!.TakeTurn(stateOwner));
         if (wait > 0)
         {
             After(wait, () => Ride(escalator));
