@@ -135,8 +135,11 @@ public partial class Passersby
 
     public void OnOutElevator() => ArriveIn(FarEnd(_jumpSceneFlashDatas.Dequeue().atFlashName)!.atSceneName);
 
-    /// <summary>A random place of its scene's walk areas, off the spots where the tutorial stops the player while it runs.</summary>
-    public Vector3 RandomPlace() => ForceGuidePanel.ClearOfStops(Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos));
+    /// <summary>
+    /// A random place of its scene's walk areas, off the floor the scene keeps clear and the spots where the tutorial stops the
+    /// player while it runs.
+    /// </summary>
+    public Vector3 RandomPlace() => ForceGuidePanel.ClearOfStops(Scene.OffKeptClear(Scenes.OnRandomAreaPos(belongScene, inSideAreaGizmos, outSideAreaGizmos)));
 
     /// <summary>
     /// Where a walk to a place ends: the place itself, or, when it lies on an end of an escalator, just off that end's mat,

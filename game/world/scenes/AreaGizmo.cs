@@ -22,6 +22,15 @@ public sealed class AreaGizmo : Component
 
     private Vector2 Centre => new(Node.Position.X, Node.Position.Z);
 
+    /// <summary>Whether a place lies on the rectangle, and its least and greatest x there.</summary>
+    public bool Holds(Vector3 place, out float left, out float right)
+    {
+        var (a, b) = isEditorSet ? (_worldUpLeft, _worldDownRight) : (Centre + upLeft, Centre + downRight);
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        (left, right) = (min.X, max.X);
+        return place.X > min.X && place.X < max.X && place.Z > min.Y && place.Z < max.Y;
+    }
+
     public Vector3 OnRandomPos()
     {
         if (!isEditorSet)

@@ -8,6 +8,9 @@ public class SandboxScene : SceneBase
     public readonly List<AreaGizmo> outSideAreaGizmos = [];
     public readonly List<AreaGizmo> inSideAreaGizmos = [];
 
+    // Floor kept clear of those who stand about, such as the way a player walks up on coming in by the door.
+    private readonly List<AreaGizmo> _keptClear = [];
+
     public Escalator? upEscalator;
     public Escalator? downEscalator;
     public Elevator[] allElevator = [];
@@ -71,6 +74,33 @@ public class SandboxScene : SceneBase
 
     public List<AreaGizmo> OnGetInsideAreaGizmos() => inSideAreaGizmos;
 
+    /// <summary>
+    /// A place to stand about, moved out of the floor kept clear to its nearer side where that can be walked on, else to the
+    /// other; any other place as it is.
+    /// </summary>
+    public Vector3 OffKeptClear(Vector3 place)
+    {
+        foreach (var clear in _keptClear)
+        {
+            if (!clear.Holds(place, out var left, out var right))
+            {
+                continue;
+            }
+
+            var (near, far) = place.X - left < right - place.X ? (left, right) : (right, left);
+            foreach (var x in (ReadOnlySpan<float>)[near, far])
+            {
+                var aside = place with { X = x };
+                if (Floors.At(aside)?.IsWalkable(aside) == true)
+                {
+                    return aside;
+                }
+            }
+        }
+
+        return place;
+    }
+
     public List<AreaGizmo> OnGetOutsideAreaGizmos() => outSideAreaGizmos;
 
     public void OnResetFacilities()
@@ -101,6 +131,10 @@ public class SandboxScene : SceneBase
             {
                 outSideAreaGizmos.Add(outside.Require<AreaGizmo>());
                 inSideAreaGizmos.Add(inside.Require<AreaGizmo>());
+                if (art.Find($"{area.areaName}/AiArea/KeepClear") is { } clear)
+                {
+                    _keptClear.Add(clear.Require<AreaGizmo>());
+                }
             }
             else
             {
