@@ -70,17 +70,17 @@ internal sealed class DrawnSight
     /// <summary>
     /// Whether any of a figure's drawn parts falls within the picture, and the points of them that the picture shows, in
     /// pixels from the bottom left, each with the share of his drawn area that it stands for; none when the set hides all of
-    /// him or he is out of the picture.
+    /// him or he is out of the picture. Also the share of his drawn area that falls within the picture, shown or not.
     /// </summary>
     public Sight Shown(Figure figure)
     {
         List<(Vector2 At, float Weight)> shown = [];
         if (_view.Orthographic || !_flats.TryGetValue(figure.Node.Position, out var parts))
         {
-            return new Sight(false, shown);
+            return new Sight(false, shown, 0);
         }
 
-        var (total, inPicture) = (0f, false);
+        var (total, framed, inPicture) = (0f, 0f, false);
         var screen = Screen.Size;
         foreach (var part in parts)
         {
@@ -99,6 +99,7 @@ internal sealed class DrawnSight
                 if (at.X >= 0 && at.X <= screen.X && at.Y >= 0 && at.Y <= screen.Y)
                 {
                     inPicture = true;
+                    framed += area;
                     if (!Hidden(point, at.XY))
                     {
                         shown.Add((at.XY, area));
@@ -107,11 +108,11 @@ internal sealed class DrawnSight
             }
         }
 
-        return new Sight(inPicture, total <= 0 ? [] : [.. shown.Select(point => (point.At, point.Weight / total))]);
+        return total <= 0 ? new Sight(inPicture, [], 0) : new Sight(inPicture, [.. shown.Select(point => (point.At, point.Weight / total))], framed / total);
     }
 
     /// <summary>What of a figure the picture shows.</summary>
-    public readonly record struct Sight(bool InPicture, List<(Vector2 At, float Weight)> Points)
+    public readonly record struct Sight(bool InPicture, List<(Vector2 At, float Weight)> Points, float Framed)
     {
         /// <summary>How much of his drawn area shows, 0 to 1.</summary>
         public float Share => Points.Sum(point => point.Weight);

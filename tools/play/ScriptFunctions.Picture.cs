@@ -687,13 +687,14 @@ internal sealed partial class ScriptFunctions
     /// <summary>
     /// Whom a name or a mark stands over, when the set has hidden the whole of him for longer than it may show over him:
     /// at once when it was not looked at a moment ago, else once it has gone on so for over <see cref="HiddenTooLong"/>.
+    /// What the picture's edge cuts off of one stepping into it is not hidden by the set: only what falls within it counts.
     /// </summary>
     private static Node? UnseenTooLong(Node shown, Node? owner)
     {
         var now = Time.Now;
         var looked = UnseenSince.TryGetValue(shown, out var seen) && now - seen.Last < 0.1;
         if (owner?.InChildren<Daywage.Engine.Figures.Figure>() is { IsVisible: true } body
-            && DrawnSight.Now().Shown(body) is { InPicture: true, Share: < Glimpse })
+            && DrawnSight.Now().Shown(body) is { InPicture: true } sight && sight.Share < Glimpse * sight.Framed)
         {
             var since = !looked ? double.NegativeInfinity : seen.Since ?? now;
             UnseenSince[shown] = (since, now);

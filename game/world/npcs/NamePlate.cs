@@ -525,10 +525,40 @@ public sealed class NamePlate : Component
                 : (rise, !OfSelected);
         }
 
+        // A hair onto its owner's head as drawn this frame, it rises a pixel clear of it, but not under the HUD's top rows or a
+        // panel: held down there, it stays.
+        if (!_crowdedOut && besideHead == 0 && RiseClearOfOwnHead(mine, rise, half) is { } clearOfHead && mine.Y + clearOfHead + half.Y <= highest
+            && KeepClearOf.Concat(RiseClearOf).All(part => !Meets(part, mine with { Y = mine.Y + clearOfHead }, half)))
+        {
+            rise = clearOfHead;
+        }
+
         side = right > left ? pixels * _text.Extent.X / (right - left) : 0;
         _besideHead = right > left ? besideHead * _text.Extent.X / (right - left) : 0;
         return new Vector2(side, rise / perUnit);
     }
+
+    /// <summary>
+    /// How far a name raised by <paramref name="rise"/> pixels must rise in all to keep a pixel clear of its owner's head as drawn
+    /// this frame, or null when it does already: his hat's highest reach, by which the name's place is found, is measured where
+    /// the name stands, and his sway may bring the drawn head a hair over it.
+    /// </summary>
+    private float? RiseClearOfOwnHead(Vector2 mine, float rise, Vector2 half)
+    {
+        if (_person?.InChildren<Figure>() is not { IsRunning: true } figure
+            || Camera.WorldToScreen(figure.Node.Position with { Y = figure.DrawnTop(HeadSlots) }) is not { Z: > CameraView.Near } top)
+        {
+            return null;
+        }
+
+        var (left, right) = Across(figure.Node.Position with { Y = figure.DrawnTop(HeadSlots) }, PlayerHalf);
+        var clear = top.Y + HeadClear * Canvas.Scale;
+        return mine.Y + rise - half.Y < clear && mine.Y + rise + half.Y > top.Y && mine.X - half.X < right && mine.X + half.X > left
+            ? clear + half.Y - mine.Y : null;
+    }
+
+    /// <summary>Canvas units a name keeps clear of its owner's head as drawn.</summary>
+    private const float HeadClear = 1;
 
     /// <summary>
     /// Where its owner's head reaches across the screen, in pixels, when a name whose middle stands at <paramref name="y"/>
