@@ -7,7 +7,8 @@ namespace Daywage.Game;
 /// camera and the two who talk and covers either of them, whoever sits or stands right behind either so that the two bodies
 /// are drawn one inside the other, whoever comes so near the lens that he fills the frame, and
 /// whoever the question or the HUD would cut, as shoppers on the floor above under the status bar. He fades back once he
-/// has been out of the way a moment, and all fade back when the close-up ends. The townsfolk go on with what they do. So
+/// has been out of the way a moment, and all fade back when the close-up ends, but for those sitting: they were on their
+/// seats all along, so they show whole again at once, rather than fading in on them as if they had just come. The townsfolk go on with what they do. So
 /// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
 /// Out of a close-up, a vehicle or a person nearer the camera than the player and drawn over him only turns see-through
 /// while he covers him; nobody is moved for it.
@@ -161,7 +162,10 @@ public static partial class CloseUpCrowd
         foreach (var (figure, (alpha, troubled, frames)) in Faded.ToList())
         {
             var fadeIn = closeUp is null || now - troubled > LingerSeconds;
-            var next = fadeIn ? Math.Min(alpha + Time.UnscaledDelta / FadeSeconds, 1)
+            // One sitting where he was faded from, as a worker on a bench that the question lay over, was there all along:
+            // he shows whole again as soon as the close-up is over, rather than fading in on his seat.
+            var next = closeUp is null && !figure.IsDestroyed && Sits(figure) ? 1
+                : fadeIn ? Math.Min(alpha + Time.UnscaledDelta / FadeSeconds, 1)
                 : Math.Max(alpha - Math.Max(Time.UnscaledDelta / FadeSeconds, alpha / frames), 0);
             next = KeepFaded(Faded, figure, next, figure.IsDestroyed || (fadeIn && next >= 1), (next, troubled, frames));
 
@@ -172,6 +176,10 @@ public static partial class CloseUpCrowd
             }
         }
     }
+
+    /// <summary>Whether a figure is one of the townsfolk sitting down.</summary>
+    private static bool Sits(Figure figure) =>
+        PeopleManager.Instance.All.FirstOrDefault(one => figure.Node.IsWithin(one.Node)) is { } person && person.IsSit();
 
     /// <summary>
     /// In how many frames, the one now drawn first, one standing at <paramref name="at"/> and moving <paramref name="step"/>

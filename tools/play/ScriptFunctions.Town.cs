@@ -355,6 +355,17 @@ internal sealed partial class ScriptFunctions
         ?? throw new PlayFailure($"nobody in town is called {name}");
 
     /// <summary>
+    /// How strongly the faintest of the scene's passers-by who sit is drawn, 0 to 1, to the thousandth; -1 when nobody sits.
+    /// </summary>
+    public static float SitterAlpha(string scene)
+    {
+        var name = Enum.Parse<SceneName>(scene);
+        return PeopleManager.Instance.All.Where(one => one.belongScene == name && one.Node.ActiveInTree && one.IsSit())
+            .Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>()
+            .Select(figure => MathF.Round(figure.Tint.A, 3)).DefaultIfEmpty(-1).Min();
+    }
+
+    /// <summary>
     /// The townsperson on his way, away from his posts, who stands against the player, within 1.6 of him both across and in
     /// depth, by the name of his figure such as "SleepySan"; "" when nobody does.
     /// </summary>
