@@ -51,7 +51,9 @@ serve_list https://downloads.invalid "$good"
 try matching-checksum installed "Installed the .NET"
 serve_list https://downloads.invalid "$(echo "$good" | tr '[:lower:]' '[:upper:]')"
 try checksum-in-capitals installed "Installed the .NET"
-serve_list https://downloads.invalid "${good%?}0"
+# The archive's checksum changes with the time it was packed: the wrong one differs from it in its last digit, whatever that is.
+case "$good" in *0) wrong="${good%?}1" ;; *) wrong="${good%?}0" ;; esac
+serve_list https://downloads.invalid "$wrong"
 try wrong-checksum refused "does not match the checksum"
 serve_list http://downloads.invalid "$good"
 try plain-http refused "names no SDK archive"
