@@ -47,6 +47,26 @@ public static class Floors
     }
 
     /// <summary>
+    /// A place moved straight across the picture out of the stretch of x from <paramref name="left"/> to
+    /// <paramref name="right"/> it lies in: to the nearer end where that can be walked on and <paramref name="fits"/> takes it,
+    /// else to the other; null where neither will do.
+    /// </summary>
+    public static Vector3? OutAcross(Vector3 place, float left, float right, Func<Vector3, bool>? fits = null)
+    {
+        var (near, far) = place.X - left < right - place.X ? (left, right) : (right, left);
+        foreach (var x in (ReadOnlySpan<float>)[near, far])
+        {
+            var aside = place with { X = x };
+            if (At(aside)?.IsWalkable(aside) == true && fits?.Invoke(aside) != false)
+            {
+                return aside;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// A place to put <paramref name="self"/> down: the point itself, or, when somebody else stands on it (one just come
     /// through the same door), the first place a step or two to a side that nobody stands on and that can be walked on.
     /// With <paramref name="inSight"/>, also a place from which he hides nobody standing a little way beyond him from the

@@ -46,18 +46,9 @@ public sealed partial class ForceGuidePanel
             return place;
         }
 
-        var side = place.X < stop.X ? -1 : 1;
-        foreach (var way in (ReadOnlySpan<int>)[side, -side])
-        {
-            var aside = place with { X = stop.X + (way * Clear) };
-            // The width is measured from this stop alone: in single precision the place beside it can round to within it.
-            if (Floors.At(aside)?.IsWalkable(aside) == true && (StopAt(aside) is not { } other || other == stop))
-            {
-                return aside;
-            }
-        }
-
-        return place;
+        // The width is measured from this stop alone: in single precision the place beside it can round to within it.
+        return Floors.OutAcross(place, stop.X - Clear, stop.X + Clear, aside => StopAt(aside) is not { } other || other == stop)
+            ?? place;
     }
 
     private static Vector3? StopAt(Vector3 place)

@@ -87,14 +87,9 @@ public class SandboxScene : SceneBase
                 continue;
             }
 
-            var (near, far) = place.X - left < right - place.X ? (left, right) : (right, left);
-            foreach (var x in (ReadOnlySpan<float>)[near, far])
+            if (Floors.OutAcross(place, left, right) is { } aside)
             {
-                var aside = place with { X = x };
-                if (Floors.At(aside)?.IsWalkable(aside) == true)
-                {
-                    return aside;
-                }
+                return aside;
             }
         }
 
