@@ -1,4 +1,5 @@
 using Daywage.Engine.Content;
+using Daywage.Engine.Physics;
 
 namespace Daywage.Engine.Navigation;
 
@@ -38,6 +39,8 @@ public sealed class NavAgent : CrowdMember
 
     // The ways a blocked step tries, by the angle turned from the way ahead: right first, then left, then further round.
     private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
+
+    private static readonly List<Collider> Near = [];
 
     private readonly List<Vector3> _corners = [];
 
@@ -480,7 +483,7 @@ public sealed class NavAgent : CrowdMember
                 var near = OffLine(at, to.XZ);
                 return near < SideBySide && near < OffLine(at, from.XZ) - 1e-3f && OffLine(at, from.XZ) > Body
                     && OffLine(at, Destination.XZ) >= SideBySide && OffLine(at, _corners[0].XZ) >= SideBySide
-                    && OpenBehind(watched.Node.Position)
+                    && OpenBehind(watched.Node.Position) && !DoorBehind(watched.Node.Position)
                         ? watched
                         : null;
             }
@@ -504,6 +507,25 @@ public sealed class NavAgent : CrowdMember
         }
 
         return true;
+    }
+
+    // A door's way in straight behind one kept whole, a body's width either side of him and within the half-circle a walker
+    // going round would take: one who stands before a door walks in by it, and nobody is sent round between him and it. A
+    // door a few steps along, that he would not walk straight into, leaves the way round behind him as it is.
+    private static bool DoorBehind(Vector3 at)
+    {
+        const float Deep = SideBySide + Body;
+        var behind = new Shape((at.XZ + Away * (Deep / 2)).AtHeight(at.Y + 1), new Vector3(Body, 2, Deep / 2), new Vector2(Away.Y, -Away.X), 0);
+        Colliders.Overlapping(behind, Near);
+        foreach (var collider in Near)
+        {
+            if (collider.IsTrigger && collider.Node.Components.Any(component => component is IWayIn))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // The nearest point of the middle line of one kept whole's keep-off: from where he stands on toward the camera.

@@ -241,20 +241,27 @@ public sealed class WalkingTests : EngineTest
     // The camera looks along z and squeezes depth, so that one passing before the player at any depth a street has is drawn
     // over him: a walker whose way runs before him goes round behind him, a figure's width off, where the floor leaves room,
     // and walks on to his end; with no room behind he passes before him as before, clear of his body; a walk that ends
-    // before him ends there.
+    // before him ends there. Nor does anybody go round behind him where a door's way in lies at his back, as for one who
+    // stands before a door to walk in: the walker would come between him and it; a door a few steps along from him does
+    // not count.
     [Theory]
-    [InlineData(-1, 12, 0, true)]
-    [InlineData(-4, 12, 0, true)]
-    [InlineData(-1, 12, 3.8f, false)]
-    [InlineData(-3, 0, 0, false)]
-    public void AWalkerGoesRoundBehindOneKeptWholeWhereTheFloorLeavesRoom(float lane, float endX, float keptZ, bool behind)
+    [InlineData(-1, 12, 0, 0, null, true)]
+    [InlineData(-4, 12, 0, 0, null, true)]
+    [InlineData(-1, 12, 3.8f, 0, null, false)]
+    [InlineData(-3, 0, 0, 0, null, false)]
+    [InlineData(-1, 12, 0, 0, 2.5f, false)]
+    [InlineData(-4, 12, 0, 1.5f, 3.8f, false)]
+    [InlineData(-1, 12, 0, 4.5f, 2.5f, true)]
+    public void AWalkerGoesRoundBehindOneKeptWholeWhereTheFloorLeavesRoom(float lane, float endX, float keptZ, float doorX, float? doorZ, bool behind)
     {
+        var door = doorZ is { } z ? $"- {{ name: Door, at: [{doorX}, 0, {z}], FlashObject: {{}}, BoxCollider: {{ size: [4, 4, 2], isTrigger: true }} }}" : "";
         var street = Templates.Build($$"""
             at: [19000, 0, 40]
             WalkArea: [40, 10]
             children:
               - { name: Walker, at: [-12, 0, {{keptZ + lane}}], NavAgent: 4 }
               - { name: Kept, at: [0, 0, {{keptZ}}], NavObstacle: { keptWhole: true } }
+              {{door}}
             """);
         var (walker, kept) = (street.Child("Walker").Require<NavAgent>(), street.Child("Kept"));
         walker.SetDestination(street.ToWorld(new(endX, 0, keptZ + lane)));
