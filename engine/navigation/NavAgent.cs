@@ -1,4 +1,5 @@
 using Daywage.Engine.Content;
+using Daywage.Engine.Physics;
 
 namespace Daywage.Engine.Navigation;
 
@@ -25,6 +26,12 @@ public sealed class NavAgent : CrowdMember
     // other: the width of a figure as drawn, well over the room a step keeps.
     private const float SideBySide = 2.2f;
 
+    // Before one kept whole: the cameras look along z, and one who stands nearer them than he does, by any depth a street's
+    // floor has, is drawn over him. His keep-off runs on that far toward the camera, a figure's width either side, and a walker
+    // about to step into it goes round behind him, where the picture draws him over the walker and he stays whole.
+    private const float Lobe = 8;
+    private static readonly Vector2 Away = new(0, 1);
+
     // Two walking one way in step: how far apart across their way they still show as one figure from the side, and how far
     // behind the other the one behind walks so that both show (units); the share of its pace at which the other goes our way
     // to count as in step, and the share of its stride the one behind takes while it falls back.
@@ -32,6 +39,8 @@ public sealed class NavAgent : CrowdMember
 
     // The ways a blocked step tries, by the angle turned from the way ahead: right first, then left, then further round.
     private static readonly float[] Turns = [-0.6f, 0.6f, -1.1f, 1.1f, -1.57f, 1.57f];
+
+    private static readonly List<Collider> Near = [];
 
     private readonly List<Vector3> _corners = [];
 
@@ -43,6 +52,7 @@ public sealed class NavAgent : CrowdMember
     private float _waited;
     private int _detours;
     private bool _endsClear;
+    private bool _goingBehind;
 
     static NavAgent() => Runtime.On(Phase.Movement, () =>
     {
@@ -117,7 +127,7 @@ public sealed class NavAgent : CrowdMember
     public void ClearPath()
     {
         _corners.Clear();
-        (_sidestep, _detours, _fallingBack, _endsClear) = (0, 0, false, false);
+        (_sidestep, _detours, _fallingBack, _endsClear, _goingBehind) = (0, 0, false, false, false);
     }
 
     /// <summary>Stops, and stands at the nearest walkable place to a point.</summary>
@@ -184,13 +194,25 @@ public sealed class NavAgent : CrowdMember
             (position, arrived) = (start + (position - start) * FallingBack, false);
         }
 
-        // One on his feet who is not walking is passed a figure's width off where the floor leaves room, unless the walk ends
-        // by him: a step that would bring the walker nearer within that width goes round him instead, at that width or at
-        // the room left between them where it is less, so that the two show side by side or one plainly before the other as
-        // he goes by, never one in the other. Where that way is shut the step is taken as it was, and nobody still comes
+        // The one kept whole, standing still, is passed behind where the floor leaves room, not before (see Lobe), by one who
+        // comes from beyond his keep-off; one who has begun to go round keeps on round. One who sets off from within it, as out
+        // of a door at his back, is seen to by the rule below.
+        var behind = every != 0 && !nearTheEnd && Before(start, position) is { } watched
+            && (_goingBehind || OffLine(watched.Node.Position.XZ, start.XZ) >= SideBySide - 0.01f)
+                ? RoundBehind(start, position, watched)
+                : null;
+        _goingBehind = behind != null;
+        if (behind is { } behindHim)
+        {
+            (position, arrived) = (behindHim, false);
+        }
+        // Else one on his feet who is not walking is passed a figure's width off where the floor leaves room, unless the walk
+        // ends by him: a step that would bring the walker nearer within that width goes round him instead, at that width or
+        // at the room left between them where it is less, so that the two show side by side or one plainly before the other
+        // as he goes by, never one in the other. Where that way is shut the step is taken as it was, and nobody still comes
         // into anybody's body below.
-        var wentRound = false;
-        if (every != 0 && !nearTheEnd && Passed(start, position) is { } stander
+        var wentRound = behind != null;
+        if (behind == null && every != 0 && !nearTheEnd && Passed(start, position) is { } stander
             && SlideRound(start, position, stander, Math.Min(SideBySide, Vector2.Distance(stander.Node.Position.XZ, start.XZ))) is { } clear)
         {
             (position, arrived, wentRound) = (clear, false, true);
@@ -446,6 +468,103 @@ public sealed class NavAgent : CrowdMember
         }
 
         return passed;
+    }
+
+    // The one kept whole, standing still, whose keep-off the step comes into, nearer than it was; not when the walk's end or
+    // its next corner lies in it (a walk to a place before him ends there as before), nor when the walker stands already
+    // within a body's width of its middle line, where the steps below see to him; nor when there is no floor behind him.
+    private NavObstacle? Before(Vector3 from, Vector3 to)
+    {
+        for (var i = 0; i < CurrentFloor?.Crowd.Count; i++)
+        {
+            if (CurrentFloor.Crowd[i] is NavObstacle { KeptWhole: true, Moving: false, Seated: false } watched)
+            {
+                var at = watched.Node.Position.XZ;
+                var near = OffLine(at, to.XZ);
+                return near < SideBySide && near < OffLine(at, from.XZ) - 1e-3f && OffLine(at, from.XZ) > Body
+                    && OffLine(at, Destination.XZ) >= SideBySide && OffLine(at, _corners[0].XZ) >= SideBySide
+                    && OpenBehind(watched.Node.Position) && !DoorBehind(watched.Node.Position)
+                        ? watched
+                        : null;
+            }
+        }
+
+        return null;
+    }
+
+    // Open floor round the back of one kept whole, from one side to the other, for a body beyond a figure's width off him:
+    // not so behind one who stands just before a wall or a door, where a walker going round would squeeze past his back.
+    private bool OpenBehind(Vector3 at)
+    {
+        var across = new Vector2(Away.Y, -Away.X);
+        for (var i = 0; i <= 6; i++)
+        {
+            var (cos, sin) = (MathF.Cos(i * MathF.PI / 6), MathF.Sin(i * MathF.PI / 6));
+            if (CurrentFloor?.IsWalkable(at + (across * cos + Away * sin).AtHeight(0) * (SideBySide + Body)) == false)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A door's way in straight behind one kept whole, a body's width either side of him and within the half-circle a walker
+    // going round would take: one who stands before a door walks in by it, and nobody is sent round between him and it. A
+    // door a few steps along, that he would not walk straight into, leaves the way round behind him as it is.
+    private static bool DoorBehind(Vector3 at)
+    {
+        const float Deep = SideBySide + Body;
+        var behind = new Shape((at.XZ + Away * (Deep / 2)).AtHeight(at.Y + 1), new Vector3(Body, 2, Deep / 2), new Vector2(Away.Y, -Away.X), 0);
+        Colliders.Overlapping(behind, Near);
+        foreach (var collider in Near)
+        {
+            if (collider.IsTrigger && collider.Node.Components.Any(component => component is IWayIn))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The nearest point of the middle line of one kept whole's keep-off: from where he stands on toward the camera.
+    private static Vector2 OnLine(Vector2 at, Vector2 point)
+    {
+        var depth = Math.Clamp(Vector2.Dot(point - at, Away), -Lobe, 0);
+        return at + Away * depth;
+    }
+
+    private static float OffLine(Vector2 at, Vector2 point) => Vector2.Distance(point, OnLine(at, point));
+
+    /// <summary>
+    /// What is left of a step along the edge of the keep-off of one kept whole, a little beyond it: round behind him to the
+    /// side where the way goes on, or, where it goes on toward the camera beyond the keep-off, on the side of the way ahead;
+    /// null when that comes into somebody or off the floor.
+    /// </summary>
+    private Vector3? RoundBehind(Vector3 start, Vector3 position, NavObstacle watched)
+    {
+        const float Leeway = 0.005f;
+        var at = watched.Node.Position.XZ;
+        var line = OnLine(at, start.XZ);
+        var radius = Math.Min(SideBySide, Vector2.Distance(line, start.XZ));
+        var (step, outward) = ((position - start).XZ, (start.XZ - line).Normalized);
+        var along = step - outward * Vector2.Dot(step, outward);
+        var (corner, tangent) = (_corners[0].XZ, new Vector2(-outward.Y, outward.X));
+        var beyond = Vector2.Dot(corner - at, Away) < -Lobe;
+
+        // Turning one way round the back goes from his right-hand side to his left: that way when the way on lies to the left.
+        var side = beyond ? Vector2.Dot(tangent, corner - start.XZ) : -Vector2.Dot(corner - start.XZ, new Vector2(Away.Y, -Away.X));
+        var round = tangent * (side < 0 ? -1 : 1) * (step.Length() / 2);
+        if (along.Length() < step.Length() / 2 || (!beyond && Vector2.Dot(along, round) < 0))
+        {
+            along = round;
+        }
+
+        var point = start.XZ + along;
+        var edge = OnLine(at, point);
+        var to = (edge + (point - edge).Normalized * (radius + Leeway)).AtHeight(start.Y);
+        return Bumped(start, to) == null && CurrentFloor?.CanStep(start, to) != false ? to : null;
     }
 
     private bool StandsOnTheEnd(CrowdMember member) =>

@@ -35,6 +35,12 @@ public sealed class NavObstacle : CrowdMember
     /// <summary>Whether it moved since the step before, as the player does while he walks by the keys.</summary>
     public bool Moving { get; private set; }
 
+    /// <summary>
+    /// One the camera follows, as the player. The picture squeezes depth: anybody passing before him on a street's floor is
+    /// drawn over him, so that walkers go round behind him while he stands, where the floor leaves room.
+    /// </summary>
+    public bool KeptWhole { get; set; }
+
     protected override void FixedStep()
     {
         (Moving, _lastPosition) = (Node.Position != _lastPosition, Node.Position);

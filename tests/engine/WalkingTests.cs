@@ -238,6 +238,47 @@ public sealed class WalkingTests : EngineTest
         Assert.True(Vector2.Distance(walker.Node.LocalPosition.XZ, new(12, 0)) < 0.1f, $"the walker ended at {walker.Node.LocalPosition}");
     }
 
+    // The camera looks along z and squeezes depth, so that one passing before the player at any depth a street has is drawn
+    // over him: a walker whose way runs before him goes round behind him, a figure's width off, where the floor leaves room,
+    // and walks on to his end; with no room behind he passes before him as before, clear of his body; a walk that ends
+    // before him ends there. Nor does anybody go round behind him where a door's way in lies at his back, as for one who
+    // stands before a door to walk in: the walker would come between him and it; a door a few steps along from him does
+    // not count.
+    [Theory]
+    [InlineData(-1, 12, 0, 0, null, true)]
+    [InlineData(-4, 12, 0, 0, null, true)]
+    [InlineData(-1, 12, 3.8f, 0, null, false)]
+    [InlineData(-3, 0, 0, 0, null, false)]
+    [InlineData(-1, 12, 0, 0, 2.5f, false)]
+    [InlineData(-4, 12, 0, 1.5f, 3.8f, false)]
+    [InlineData(-1, 12, 0, 4.5f, 2.5f, true)]
+    public void AWalkerGoesRoundBehindOneKeptWholeWhereTheFloorLeavesRoom(float lane, float endX, float keptZ, float doorX, float? doorZ, bool behind)
+    {
+        var door = doorZ is { } z ? $"- {{ name: Door, at: [{doorX}, 0, {z}], FlashObject: {{}}, BoxCollider: {{ size: [4, 4, 2], isTrigger: true }} }}" : "";
+        var street = Templates.Build($$"""
+            at: [19000, 0, 40]
+            WalkArea: [40, 10]
+            children:
+              - { name: Walker, at: [-12, 0, {{keptZ + lane}}], NavAgent: 4 }
+              - { name: Kept, at: [0, 0, {{keptZ}}], NavObstacle: { keptWhole: true } }
+              {{door}}
+            """);
+        var (walker, kept) = (street.Child("Walker").Require<NavAgent>(), street.Child("Kept"));
+        walker.SetDestination(street.ToWorld(new(endX, 0, keptZ + lane)));
+        var (closest, before) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            Frames();
+            var offset = walker.Node.Position.XZ - kept.Position.XZ;
+            closest = Math.Min(closest, offset.Length());
+            before = Math.Abs(offset.X) < 2.1f ? Math.Max(before, -offset.Y) : before;
+        }
+
+        Assert.True(behind ? before < 0 : before > 0, $"passed {before} before him");
+        Assert.True(closest > (behind ? 2.1f : 0.99f), $"passed within {closest}");
+        Assert.True(Vector2.Distance(walker.Node.LocalPosition.XZ, new(endX, keptZ + lane)) < 0.1f, $"the walker ended at {walker.Node.LocalPosition}");
+    }
+
     // A walk ends beside one who stands on its end, whether an agent or the player, rather than in him or held up for good;
     // one standing beside the end is stepped round and the end is reached. Nobody comes within most of a body's width.
     [Theory]

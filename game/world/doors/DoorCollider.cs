@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>A shop door that opens for anyone in its trigger during business hours.</summary>
-public sealed class DoorCollider : Component
+public sealed class DoorCollider : Component, IWayIn
 {
     private Collide _myCollide = null!;
 

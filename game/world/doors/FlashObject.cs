@@ -1,7 +1,7 @@
 namespace Daywage.Game;
 
 /// <summary>A teleport point. Its first child marks where people who arrive through it appear.</summary>
-public sealed class FlashObject : Component
+public sealed class FlashObject : Component, IWayIn
 {
     public Collide? myCollide;
 
