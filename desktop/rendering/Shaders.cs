@@ -62,16 +62,28 @@ internal static class Shaders
         """;
 
     // Modes: 0 a picture, 1 its silhouette, 2 a line whose uv.y runs from -1 to 1 across it.
+    // window: the see-through window's middle and half size, in pixels; windowShape: its corners' radius and feather in pixels,
+    // and the strength drawn within it, 1 for none (SeeThroughWindow.StrengthAt works it out the same way).
     public const string FlatFragment = Grading + """
         uniform sampler2D picture;
+        uniform vec4 window;
+        uniform vec4 windowShape;
         in vec2 uv;
         flat in vec4 color;
         flat in float mode;
         out vec4 result;
+        float seeThrough() {
+            if (windowShape.z >= 1.0) return 1.0;
+            float radius = min(windowShape.x, min(window.z, window.w));
+            vec2 corner = abs(gl_FragCoord.xy - window.xy) - window.zw + radius;
+            float edge = length(max(corner, 0.0)) + min(max(corner.x, corner.y), 0.0) - radius;
+            float t = clamp(edge / windowShape.y, 0.0, 1.0);
+            return mix(windowShape.z, 1.0, t * t * (3.0 - 2.0 * t));
+        }
         void main() {
             vec4 texel = texture(picture, uv);
             float line = clamp((1.0 - abs(uv.y)) / max(fwidth(uv.y), 1e-5), 0.0, 1.0);
-            result = graded(color * (mode < 0.5 ? texel : vec4(mode < 1.5 ? texel.a : line)));
+            result = graded(color * (mode < 0.5 ? texel : vec4(mode < 1.5 ? texel.a : line))) * seeThrough();
         }
         """;
 

@@ -74,7 +74,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         var grade = Grade(list.Look);
         _solid.Use(toClip);
         _solid.Set("grade", grade);
-        DrawBatches(Depth.Solid);
+        DrawBatches(Depth.Solid, list);
         gl.Disable(EnableCap.PolygonOffsetFill);
 
         // The sky comes second and fills only what the solids have left.
@@ -85,11 +85,14 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         gl.Enable(EnableCap.Blend);
         _flat.Use(toClip);
         _flat.Set("grade", grade);
-        DrawBatches(Depth.Write);
+        _windowSet = NoWindow;
+        _flat.Set("window", NoWindow.Place);
+        _flat.Set("windowShape", NoWindow.Shape);
+        DrawBatches(Depth.Write, list);
         gl.DepthMask(false);
-        DrawBatches(Depth.Test);
+        DrawBatches(Depth.Test, list);
         gl.Disable(EnableCap.DepthTest);
-        DrawBatches(Depth.Ignore);
+        DrawBatches(Depth.Ignore, list);
         return _batches.Count + 1 + (DrawVignette(list) ? 1 : 0);
     }
 
@@ -213,7 +216,7 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
                     // The copies lie under the figure and overlap one another: drawn at the figure's own strength they would
                     // show through a see-through body as a solid silhouette, so they fade out well before the body does.
                     var color = Premultiplied.Pack(group.Outline.WithAlpha(group.Outline.A * MathF.Pow(quads[i].Color.A, OutlineFade)));
-                    AddQuad(quads[i], _slots[group.First + i], depth, offset, color, SilhouetteMode);
+                    AddQuad(quads[i], _slots[group.First + i], depth, offset, color, SilhouetteMode, group.Window);
                 }
             }
         }
@@ -223,16 +226,18 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         for (var i = 0; i < quads.Length; i++)
         {
             var color = Premultiplied.Pack(quads[i].Color * light, additive);
-            AddQuad(quads[i], _slots[group.First + i], depth, -list.View.Position, color, PictureMode);
+            AddQuad(quads[i], _slots[group.First + i], depth, -list.View.Position, color, PictureMode, group.Window);
         }
     }
 
-    private void AddQuad(in WorldQuad quad, TextureSlot slot, Depth depth, Vector3 offset, uint color, float mode)
+    private void AddQuad(in WorldQuad quad, TextureSlot slot, Depth depth, Vector3 offset, uint color, float mode,
+        SeeThroughWindow? window)
     {
         var isLine = quad.Picture == Pictures.Stroke;
-        if (_batches.Count == 0 || _batches[^1].Depth != depth || (_batches[^1].Texture != slot.Texture && !isLine))
+        if (_batches.Count == 0 || _batches[^1].Depth != depth || (_batches[^1].Texture != slot.Texture && !isLine)
+            || _batches[^1].Window != window)
         {
-            _batches.Add(new Batch(depth, slot.Texture, _quads.Count));
+            _batches.Add(new Batch(depth, slot.Texture, _quads.Count, Window: window));
         }
 
         CollectionsMarshal.AsSpan(_batches)[^1].Count++;
@@ -245,19 +250,49 @@ internal sealed class WorldPainter(GL gl, TextureStore textures)
         corners[3] = new Vertex(quad.D + offset, new Vector2(min.X, max.Y), color, mode);
     }
 
-    private void DrawBatches(Depth depth)
+    private void DrawBatches(Depth depth, DrawList list)
     {
         foreach (var batch in _batches)
         {
             if (batch.Depth == depth)
             {
+                if (depth != Depth.Solid)
+                {
+                    SetWindow(list, batch.Window);
+                }
+
                 gl.BindTexture(TextureTarget.Texture2D, batch.Texture);
                 _quads.Draw(batch.First, batch.Count);
             }
         }
     }
 
-    private record struct Batch(Depth Depth, uint Texture, int First, int Count = 0);
+    /// <summary>The flat program's window as last set: a strength of 1 draws whole.</summary>
+    private (Vector4 Place, Vector4 Shape) _windowSet = NoWindow;
+
+    private static readonly (Vector4 Place, Vector4 Shape) NoWindow = (Vector4.Zero, new Vector4(0, 1, 1, 0));
+
+    /// <summary>Gives the flat program the see-through window that a batch is cut by, in the pixels of what is drawn into.</summary>
+    private void SetWindow(DrawList list, SeeThroughWindow? window)
+    {
+        var wanted = NoWindow;
+        if (window is { } cut && cut.Strength < 1 && cut.OnScreen(list.View, list.Size) is var (centre, half, radius, feather))
+        {
+            // The world may be drawn at another scale than the list's size and stretched over it.
+            var scale = Vector2.Max(Vector2.Round(list.Size * Screen.RenderScale), Vector2.One) / list.Size;
+            wanted = (new Vector4(centre * scale, half.X * scale.X, half.Y * scale.Y),
+                new Vector4(radius * scale.Y, feather * scale.Y, cut.Strength, 0));
+        }
+
+        if (wanted != _windowSet)
+        {
+            _flat.Set("window", wanted.Place);
+            _flat.Set("windowShape", wanted.Shape);
+            _windowSet = wanted;
+        }
+    }
+
+    private record struct Batch(Depth Depth, uint Texture, int First, int Count = 0, SeeThroughWindow? Window = null);
 
     private readonly record struct Vertex(Vector3 Position, Vector2 Uv, uint Color, float Mode);
 }

@@ -28,8 +28,9 @@ public enum WorldPass
     Overlay,
 }
 
-/// <summary>A run of world quads that is sorted, lit and outlined as one.</summary>
-public record struct WorldGroup(Vector3 Anchor, WorldPass Pass, float Emission, Color Outline, float Bias, int First, int Count = 0);
+/// <summary>A run of world quads that is sorted, lit and outlined as one, with the see-through window cut into it, if any.</summary>
+public record struct WorldGroup(
+    Vector3 Anchor, WorldPass Pass, float Emission, Color Outline, float Bias, int First, int Count = 0, SeeThroughWindow? Window = null);
 
 /// <summary>A lamp that brightens the flat things within its reach.</summary>
 public readonly record struct Lamp(Vector3 Position, float Radius, Color Color);

@@ -12,8 +12,10 @@ public sealed partial class DrawList
     /// <param name="emission">0 takes the ambient light fully, 1 ignores it.</param>
     /// <param name="outline">A rim around the whole group; transparent for none.</param>
     /// <param name="bias">Sorts the group as if it stood this much nearer.</param>
-    public void Begin(Vector3 anchor, WorldPass pass = WorldPass.Flat, float emission = 0, Color outline = default, float bias = 0) =>
-        _groups.Add(new WorldGroup(anchor, pass, emission, outline, bias, _worldQuads.Count));
+    /// <param name="window">A see-through window cut into what the group draws.</param>
+    public void Begin(Vector3 anchor, WorldPass pass = WorldPass.Flat, float emission = 0, Color outline = default, float bias = 0,
+        SeeThroughWindow? window = null) =>
+        _groups.Add(new WorldGroup(anchor, pass, emission, outline, bias, _worldQuads.Count, 0, window));
 
     /// <summary>A drawing in the transform's xy plane, pivot at its origin, 50 SVG units to the unit.</summary>
     public void Flat(Picture picture, in Matrix4x4 transform, Color tint)

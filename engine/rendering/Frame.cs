@@ -66,7 +66,7 @@ public static class Frame
         {
             var covers = visual switch
             {
-                Sprite sprite => sprite.StandsBetween(eye, point),
+                Sprite sprite => sprite.StandsBetween(eye, point) && !sprite.ShowsThrough(Camera.View, Screen.Size, point),
                 Block block => block.StandsBetween(eye, point),
                 _ => false,
             };
@@ -94,7 +94,8 @@ public static class Frame
         VisualIndex.Collect(new Frustum(view, Screen.Size), view.Position.X, Probed);
         foreach (var visual in Probed)
         {
-            if (visual is Sprite sprite && counts(sprite) && sprite.StandsBetween(view.Position, point, byBox))
+            if (visual is Sprite sprite && counts(sprite) && sprite.StandsBetween(view.Position, point, byBox)
+                && !sprite.ShowsThrough(view, Screen.Size, point))
             {
                 return true;
             }

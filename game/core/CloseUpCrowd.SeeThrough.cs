@@ -31,6 +31,26 @@ public static partial class CloseUpCrowd
     /// </summary>
     private const float SeeThroughLead = (1 - SeeThroughAlpha) * FadeSeconds;
 
+    /// <summary>
+    /// The window that a vehicle drawn over the player opens where he stands, drawing itself at <paramref name="strength"/>
+    /// within it: about his body, as the share it covers is judged by, from his feet to a little over his head and a little
+    /// wider, with rounded corners and a soft edge beyond, so that all of his figure shows through and the rest of the vehicle
+    /// stays solid. It reaches below his feet only by its soft edge, so that a car passing below them keeps its roof.
+    /// </summary>
+    private static SeeThroughWindow WindowOver(Node player, float strength) =>
+        new(player, new Vector3(0, (CloseUpFraming.BodyHeight + WindowMargin) / 2, 0),
+            new Vector2(CloseUpFraming.BodyHalfWidth + WindowMargin, (CloseUpFraming.BodyHeight + WindowMargin) / 2), WindowRadius,
+            WindowFeather, strength);
+
+    /// <summary>World units that a vehicle's window over the player reaches past his body before its edge softens.</summary>
+    private const float WindowMargin = 0.3f;
+
+    /// <summary>World units of the rounding of that window's corners.</summary>
+    private const float WindowRadius = 0.9f;
+
+    /// <summary>World units over which that window's edge eases from see-through to whole.</summary>
+    private const float WindowFeather = 0.7f;
+
     /// <summary>Whether one is drawn see-through, or still coming back solid, as he stood before the player out of a close-up.</summary>
     public static bool IsSeeThrough(Node person) => person.InChildren<Figure>() is { } figure && SeeThrough.ContainsKey(figure);
 
@@ -63,7 +83,8 @@ public static partial class CloseUpCrowd
             if (Math.Max(CoveredShare(view, drawn, player), CoveredShare(view, [.. drawn.Select(corner => corner + ahead)], playerAhead))
                 > StreetCoverShare)
             {
-                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : 1, now, true);
+                var (alpha, window) = FadedVehicles.TryGetValue(vehicle, out var was) ? (was.Alpha, was.Window) : (1, 1);
+                FadedVehicles[vehicle] = (alpha, window, now, true);
             }
         }
     }

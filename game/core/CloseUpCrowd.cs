@@ -10,8 +10,8 @@ namespace Daywage.Game;
 /// has been out of the way a moment, and all fade back when the close-up ends, but for those sitting: they were on their
 /// seats all along, so they show whole again at once, rather than fading in on them as if they had just come. The townsfolk go on with what they do. So
 /// does the traffic: a car or a bus that passes, or draws up, between the camera and the two fades out with its name.
-/// Out of a close-up, a vehicle or a person nearer the camera than the player and drawn over him only turns see-through
-/// while he covers him; nobody is moved for it.
+/// Out of a close-up, a person nearer the camera than the player and drawn over him only turns see-through while he covers
+/// him, and a vehicle stays whole but for a soft window where he stands; nobody is moved for it.
 /// </summary>
 public static partial class CloseUpCrowd
 {
@@ -44,8 +44,12 @@ public static partial class CloseUpCrowd
     /// </summary>
     private static readonly Dictionary<Figure, (float Alpha, double Troubled, int Frames)> Faded = [];
 
-    /// <summary>Each faded vehicle, and whether it was marked on the street, over the player, rather than in a close-up.</summary>
-    private static readonly Dictionary<Vehicle, (float Alpha, double Troubled, bool Street)> FadedVehicles = [];
+    /// <summary>
+    /// Each faded vehicle, or one with a see-through window over the player, how strongly it is drawn, how strongly within
+    /// that window, when it last troubled the picture, and whether it was marked on the street, over the player, rather than
+    /// in a close-up.
+    /// </summary>
+    private static readonly Dictionary<Vehicle, (float Alpha, float Window, double Troubled, bool Street)> FadedVehicles = [];
 
     /// <summary>Seconds ahead that a vehicle's way is looked along: it drives across the picture in about that.</summary>
     private const float VehicleLookAheadSeconds = 1;
@@ -65,7 +69,10 @@ public static partial class CloseUpCrowd
     /// <summary>Whether a person is faded, or fading, out of a close-up, so that his name goes too.</summary>
     public static bool IsFaded(Node person) => person.InChildren<Figure>() is { } figure && Faded.ContainsKey(figure);
 
-    /// <summary>Whether a node belongs to a vehicle faded, or fading, out of a close-up, as its name does.</summary>
+    /// <summary>
+    /// Whether a node belongs to a vehicle faded, or fading, out of a close-up, or with a see-through window open over the
+    /// player, as its name does: over him, its name would have to stand clear of his head, up under the works bus's dial.
+    /// </summary>
     public static bool OnFadedVehicle(Node node) => FadedVehicles.Keys.Any(vehicle => node.IsWithin(vehicle.Node));
 
     /// <summary>
@@ -252,7 +259,8 @@ public static partial class CloseUpCrowd
             {
                 // One that comes into the picture already on its way in front of the two is not seen at all.
                 var sudden = _of == closeUp && !(known && last.InView);
-                FadedVehicles[vehicle] = (FadedVehicles.TryGetValue(vehicle, out var was) ? was.Alpha : sudden ? 0 : 1, now, false);
+                var (alpha, window) = FadedVehicles.TryGetValue(vehicle, out var was) ? (was.Alpha, was.Window) : (sudden ? 0 : 1, 1);
+                FadedVehicles[vehicle] = (alpha, window, now, false);
             }
         }
 
@@ -288,7 +296,10 @@ public static partial class CloseUpCrowd
         (i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z),
         Screen.Size))];
 
-    /// <summary>How strongly a vehicle that covers the player out of a close-up is still drawn: enough to see it go by.</summary>
+    /// <summary>
+    /// How strongly one who covers the player out of a close-up is still drawn, and a vehicle within the window it opens over
+    /// him: enough to see it go by.
+    /// </summary>
     public const float SeeThroughAlpha = 0.3f;
 
     /// <summary>World units about a vehicle's drawing that it may reach into by the next frame.</summary>
@@ -331,11 +342,14 @@ public static partial class CloseUpCrowd
 
     /// <summary>
     /// Fades the vehicles that spoil the picture out and the rest back in, as for people; out of a close-up, one that covers
-    /// the player only turns see-through. The vehicle a close-up is of, as the works bus he boards, is always drawn whole.
+    /// the player stays whole and opens a see-through window where he stands, with the same easing, so that it reads as the
+    /// vehicle it is and not as a pale box over the pavement. The vehicle a close-up is of, as the works bus he boards, is
+    /// always drawn whole.
     /// </summary>
     private static void FadeVehicles(VirtualCamera? closeUp, double now)
     {
-        foreach (var (vehicle, (alpha, troubled, street)) in FadedVehicles.ToList())
+        var player = PlayerManager.Instance.myPlayer?.Node;
+        foreach (var (vehicle, (alpha, window, troubled, street)) in FadedVehicles.ToList())
         {
             // One taken off the road goes back to its pool whole, to come out again as it should; one faded out of a close-up
             // comes back as soon as it ends.
@@ -345,17 +359,18 @@ public static partial class CloseUpCrowd
             var linger = !street ? LingerSeconds : vehicle is { isBrake: false, speed: > 0 } ? 0 : SeeThroughLingerSeconds;
             var fadeIn = gone || now - troubled > linger || (closeUp is null && !street)
                 || (closeUp is not null && closeUp.Node.IsWithin(vehicle.Node));
-            var next = gone ? 1 : Toward(alpha, fadeIn ? 1 : closeUp is null ? SeeThroughAlpha : 0);
-            next = KeepFaded(FadedVehicles, vehicle, next, fadeIn && next >= 1, (next, troubled, street));
+            var next = gone ? 1 : Toward(alpha, fadeIn || closeUp is null ? 1 : 0);
+            var open = gone || player is null ? 1 : Toward(window, fadeIn || closeUp is not null ? 1 : SeeThroughAlpha);
+            var whole = fadeIn && next >= 1 && open >= 1;
+            next = KeepFaded(FadedVehicles, vehicle, next, whole, (next, open, troubled, street));
 
             if (!vehicle.Node.IsDestroyed)
             {
-                SetAlpha(vehicle, next);
+                SetAlpha(vehicle, next, whole || player is null ? null : WindowOver(player, open));
             }
         }
     }
 
-    /// <summary>How strongly one drawn at <paramref name="alpha"/> is drawn a frame on, easing towards <paramref name="target"/>.</summary>
     /// <summary>
     /// Keeps what a faded figure or vehicle is drawn at for the next frame, or forgets it once it is whole again; returns the
     /// strength to draw it at now.
@@ -373,18 +388,23 @@ public static partial class CloseUpCrowd
         return alpha;
     }
 
+    /// <summary>How strongly one drawn at <paramref name="alpha"/> is drawn a frame on, easing towards <paramref name="target"/>.</summary>
     private static float Toward(float alpha, float target)
     {
         var step = Time.UnscaledDelta / FadeSeconds;
         return alpha < target ? Math.Min(alpha + step, target) : Math.Max(alpha - step, target);
     }
 
-    /// <summary>Draws all of a vehicle, its countdown dial among it, at that alpha; its name is hidden or shown as a whole.</summary>
-    private static void SetAlpha(Vehicle vehicle, float alpha)
+    /// <summary>
+    /// Draws all of a vehicle, its countdown dial among it, at that alpha, and cuts the window into its pictures, or none; its
+    /// name is hidden or shown as a whole.
+    /// </summary>
+    private static void SetAlpha(Vehicle vehicle, float alpha, SeeThroughWindow? window)
     {
         foreach (var sprite in vehicle.Node.AllInChildren<Sprite>())
         {
             sprite.Tint = sprite.Tint.WithAlpha(alpha);
+            sprite.SeeThrough = window;
         }
 
         foreach (var text in vehicle.Node.AllInChildren<WorldText>().Where(text => text.Node.Parent?.Get<NamePlate>() is null

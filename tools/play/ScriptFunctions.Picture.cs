@@ -440,10 +440,10 @@ internal sealed partial class ScriptFunctions
             && Camera.WorldToScreen(plate.Node.Position) is { Z: > CameraView.Near and < CameraView.Far } at
             && at.X > 0 && at.X < Screen.Size.X && at.Y > 0 && at.Y < Screen.Size.Y);
 
-    /// <summary>Whether every vehicle on the road is drawn at full strength, none of it left faded.</summary>
+    /// <summary>Whether every vehicle on the road is drawn at full strength, none of it left faded or with a window cut in it.</summary>
     public static bool VehiclesDrawnWhole() =>
         VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
-            .SelectMany(vehicle => vehicle.Node.AllInChildren<Sprite>()).All(sprite => sprite.Tint.A >= 1);
+            .SelectMany(vehicle => vehicle.Node.AllInChildren<Sprite>()).All(sprite => sprite.Tint.A >= 1 && sprite.SeeThrough is null);
 
     /// <summary>The parts of a vehicle that draw it: its body and its wheels, not the wide box of its dial's figure.</summary>
     private static bool IsDrawnPart(Node part) => part.Name == "Body" || part.Name.StartsWith("Wheel", StringComparison.Ordinal);
@@ -988,8 +988,45 @@ internal sealed partial class ScriptFunctions
             && Camera.WorldToScreen(person.Node.Position).Z < Camera.WorldToScreen(player.Position).Z
             ? Covers(BodyOnCanvas(person.Node), BodyOnCanvas(player)) : 0;
 
-    /// <summary>How strongly a vehicle's body is drawn, from 0 to 1.</summary>
+    /// <summary>How strongly a vehicle's body is drawn, from 0 to 1, outside any see-through window cut into it.</summary>
     public static float VehicleAlpha(Vehicle vehicle) => vehicle.Node.Find("Body/Art")?.Get<Sprite>()?.Tint.A ?? 0;
+
+    /// <summary>
+    /// How strongly a vehicle's body is drawn within the see-through window cut into it over the player, as a share of its
+    /// own strength, from 0 to 1; 1 while it has none.
+    /// </summary>
+    public static float VehicleWindow(Vehicle vehicle) => vehicle.Node.Find("Body/Art")?.Get<Sprite>()?.SeeThrough?.Strength ?? 1;
+
+    /// <summary>
+    /// The share, from 0 to 1, of the box on screen that a vehicle's body and wheels are drawn in, within the picture, over
+    /// which it is drawn at nine tenths of full strength or more: 1 for a vehicle drawn whole, 0 for one faded all over, and
+    /// in between for one with a see-through window cut into it.
+    /// </summary>
+    public static float VehicleDrawnSolid(Vehicle vehicle)
+    {
+        if (vehicle.Node.Find("Body/Art")?.Get<Sprite>() is not { } body)
+        {
+            return 0;
+        }
+
+        var screen = Rect.FromCorners(Canvas.FromScreen(Vector2.Zero).XY, Canvas.FromScreen(Screen.Size).XY);
+        var box = BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart));
+        var (low, high) = (Vector2.Max(box.Min, screen.Min), Vector2.Min(box.Max, screen.Max));
+        if (high.X <= low.X || high.Y <= low.Y)
+        {
+            return 0;
+        }
+
+        const int Steps = 40;
+        var solid = 0;
+        for (var i = 0; i < Steps * Steps; i++)
+        {
+            var point = low + (high - low) * new Vector2((i % Steps + 0.5f) / Steps, (i / Steps + 0.5f) / Steps);
+            solid += body.Tint.A * (body.SeeThrough?.StrengthAt(Camera.View, Screen.Size, Canvas.ToScreen(point)) ?? 1) >= 0.9f ? 1 : 0;
+        }
+
+        return MathF.Round(solid / (float)(Steps * Steps), 3);
+    }
 
     /// <summary>
     /// How much of the player the picture shows, from 0 to 1, by the pixels of his figure that the whole picture draws: what
@@ -1022,14 +1059,34 @@ internal sealed partial class ScriptFunctions
             .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
             .Where(vehicle => vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
                 .Any(sprite => sprite.Enabled && sprite.Tint.A >= (opaque ? 0.5f : 0.05f)))
-            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart))))
+            .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart)),
+                opaque ? vehicle.Node.Find("Body/Art")?.Get<Sprite>()?.SeeThrough : null))
             .DefaultIfEmpty(0).Max();
 
-        static float Covered(Rect body, Rect over)
+        // Where a see-through window is cut into the vehicle over him, what it draws at under half strength there hides nothing.
+        static float Covered(Rect body, Rect over, SeeThroughWindow? window)
         {
             var width = MathF.Min(body.Max.X, over.Max.X) - MathF.Max(body.Min.X, over.Min.X);
             var height = MathF.Min(body.Max.Y, over.Max.Y) - MathF.Max(body.Min.Y, over.Min.Y);
-            return width <= 0 || height <= 0 ? 0 : MathF.Round(width * height / (body.Width * body.Height), 3);
+            if (width <= 0 || height <= 0)
+            {
+                return 0;
+            }
+
+            if (window is not { } cut)
+            {
+                return MathF.Round(width * height / (body.Width * body.Height), 3);
+            }
+
+            const int Steps = 24;
+            var hidden = 0;
+            for (var i = 0; i < Steps * Steps; i++)
+            {
+                var point = body.Min + body.Size * new Vector2((i % Steps + 0.5f) / Steps, (i / Steps + 0.5f) / Steps);
+                hidden += over.Contains(point) && cut.StrengthAt(Camera.View, Screen.Size, Canvas.ToScreen(point)) >= 0.5f ? 1 : 0;
+            }
+
+            return MathF.Round(hidden / (float)(Steps * Steps), 3);
         }
     }
 

@@ -23,6 +23,9 @@ public sealed class Sprite : Visual
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>A window cut into the drawing, through which what stands behind it shows; none for a whole drawing.</summary>
+    public SeeThroughWindow? SeeThrough { get; set; }
+
     /// <summary>In world units. A side left at 0 keeps the picture's proportions, or its own size when it tiles.</summary>
     public Vector2 Size
     {
@@ -109,6 +112,14 @@ public sealed class Sprite : Visual
     }
 
     /// <summary>
+    /// Whether a point of the world, seen in a view, shows through the picture's see-through window: the picture is drawn at
+    /// under half its strength over it there.
+    /// </summary>
+    public bool ShowsThrough(in CameraView view, Vector2 size, Vector3 point) =>
+        SeeThrough is { } window && view.WorldToScreen(point, size) is var at && at.Z > CameraView.Near
+        && window.StrengthAt(view, size, at.XY) < 0.5f;
+
+    /// <summary>
     /// Where in the world the corners of what it draws lie: for a picture standing in the set, the four of its rectangle, as
     /// drawn, without the room that its bounds keep about it for its shadow on the floor; otherwise those of its bounds.
     /// </summary>
@@ -158,11 +169,11 @@ public sealed class Sprite : Visual
             list.Shadow(Node.Position, Shadow * Math.Abs(Node.WorldScale.X), tint.A);
         }
 
-        list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias);
+        list.Begin(transform.Translation, pass, CurrentEmission, Outline, Bias, SeeThrough);
         list.Flat(Picture, transform, area, uv, tint);
         if (Night is not null && LitShare > 0)
         {
-            list.Begin(transform.Translation, pass, emission: 1, bias: Bias);
+            list.Begin(transform.Translation, pass, emission: 1, bias: Bias, window: SeeThrough);
             list.Flat(Night, transform, area, uv, tint.WithAlpha(tint.A * LitShare));
         }
     }

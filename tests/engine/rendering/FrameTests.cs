@@ -162,6 +162,30 @@ public sealed class FrameTests : EngineTest
         Assert.Equal(0.3f, _list.Groups[0].Emission, 3);
     }
 
+    [Fact]
+    public void APictureCoversNothingWithinItsOpenSeeThroughWindowAndHandsTheWindowToTheRenderer()
+    {
+        Templates.Build("{ at: [0, 4, -30], VirtualCamera: {} }");
+        var sprite = Templates.Build("{ Sprite: { picture: kit/bench, size: [8, 8] } }").Require<Sprite>();
+        var behind = Templates.Build("{ at: [0, 0, 5] }");
+        var window = new SeeThroughWindow(behind, new Vector3(0, 2, 0), new Vector2(1, 2), 0.5f, 0.5f, 0.3f);
+        sprite.SeeThrough = window;
+        Frames();
+
+        Assert.False(Frame.IsCovered(new Vector3(0, 2, 5)));
+        Assert.True(Frame.IsCovered(new Vector3(3, 2, 5)));
+        Frame.BuildWorld(_list, Camera.View, Screen.Size);
+        Assert.Equal(window, Assert.Single(_list.Groups.ToArray()).Window);
+
+        // Barely opened, it still hides what is behind it; and it goes with the one it is cut about.
+        sprite.SeeThrough = window with { Strength = 0.8f };
+        Assert.True(Frame.IsCovered(new Vector3(0, 2, 5)));
+        sprite.SeeThrough = window;
+        behind.Position = new Vector3(3, 0, 5);
+        Assert.True(Frame.IsCovered(new Vector3(0, 2, 5)));
+        Assert.False(Frame.IsCovered(new Vector3(3, 2, 5)));
+    }
+
     private string[] Drawn(int hiddenLayers = 0, CameraView? view = null)
     {
         Frame.BuildWorld(_list, view ?? CameraView.Default, Screen.Size, hiddenLayers);
