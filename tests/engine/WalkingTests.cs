@@ -97,6 +97,38 @@ public sealed class WalkingTests : EngineTest
         Assert.True(way > 0 ? end.X > x + 0.5f && (z != 0 || end.Z < 0) : end.X < -9.5f, $"ended at {end}");
     }
 
+    // One kept two units across from whoever stands: walking at him near his depth he is turned aside that far off and goes
+    // round him, never nearer across than that while near his depth; where walls leave no room for that, as in an aisle
+    // running away from the camera, he keeps a body's width and still gets by.
+    [Theory]
+    [InlineData(-3, 0.2f, -6, 0, 3, 0, false)]
+    [InlineData(2, -2, 2, 1.5f, 0, -3, true)]
+    public void OneKeptAcrossGoesRoundOneWhoStandsTwoUnitsAcrossWhereThereIsRoom(
+        float x, float z, float fromX, float fromZ, float right, float deeper, bool aisle)
+    {
+        var idler = Templates.Build($$"""{ name: Idler, at: [{{x}}, 0, {{z}}], NavObstacle: {} }""", _room);
+        if (aisle)
+        {
+            Templates.Build("""{ name: Wall2, at: [4, 2, -2], BoxCollider: [1, 4, 8] }""", _room);
+        }
+
+        Seconds(0.1f);
+        var mover = Walker.Require<CharacterMover>();
+        (mover.KeepAcross, Walker.LocalPosition) = (2, new(fromX, 0, fromZ));
+        var (across, closest) = (float.MaxValue, float.MaxValue);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            mover.Move(new(right, 0, deeper), seconds: 1 / 60f);
+            var apart = (Walker.Position - idler.Position).XZ;
+            across = Math.Abs(apart.Y) < 0.3f ? Math.Min(across, Math.Abs(apart.X)) : across;
+            closest = Math.Min(closest, apart.Length());
+        }
+
+        Assert.True(aisle ? closest >= CrowdMember.Body - 0.01f : across >= 1.9f, $"came within {closest}, {across} across");
+        var end = Walker.LocalPosition;
+        Assert.True(aisle ? end.Z < z - 0.5f : end.X > x + 0.5f, $"ended at {end}");
+    }
+
     // A door's point lies just off the floor, and one coming out of it stands at the nearest open place. The next one out
     // is put down at least a body's width from him, in sight of the camera or not, even where the steps to a side leave the
     // floor as in a corner; with nobody there, the point is given as asked.

@@ -1,4 +1,5 @@
 using Daywage.Engine.Navigation;
+using Daywage.Engine.Physics;
 
 namespace Daywage.Tools;
 
@@ -15,6 +16,19 @@ internal sealed partial class Driver
     private readonly HashSet<Key> _held = [];
 
     public Node Player => field is { ActiveInTree: true } ? field : field = Stage.FindTagged("Player") ?? throw new PlayFailure("no player");
+
+    // A point beside one who stands that the player is kept off, and he stands as near it as he may: at the edge of what
+    // is kept off, a step towards it kept off too.
+    private bool KeptOffShort(Vector3 position, Vector3 point)
+    {
+        if (Player.Get<CharacterMover>() is not { } mover || Vector2.Distance(position.XZ, point.XZ) > mover.KeepAcross + 2 * Arrived)
+        {
+            return false;
+        }
+
+        var step = position.XZ + (point.XZ - position.XZ).Normalized * Arrived;
+        return mover.KeptOff(point.XZ.AtHeight(position.Y)) && mover.KeptOff(step.AtHeight(position.Y));
+    }
 
     public void Pointer(InputKind kind, Vector2 pixels)
     {
@@ -105,15 +119,18 @@ internal sealed partial class Driver
                 Floors.At(position)?.FindPath(position, corners[0], corners);
             }
 
-            while (corners.Count > 0 && Vector2.Distance(position.XZ, corners[0].XZ) < Arrived)
+            // A corner beside one who stands, which the player is kept off, he has passed once he comes as near it as he may.
+            while (corners.Count > 0 && (Vector2.Distance(position.XZ, corners[0].XZ) < Arrived || KeptOffShort(position, corners[0])))
             {
                 corners.RemoveAt(0);
             }
 
-            // Somebody stands on the goal: the player, who cannot walk into him, is there once he stands beside him. One who
-            // only crosses it, as one who comes out of a door beside its way in and walks off, he lets by and walks on.
-            var taken = Floors.At(position) is { } floor && !floor.HasRoomFor(heading.AtHeight(position.Y), Player)
-                && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived;
+            // Somebody stands on the goal, or so near it that the player is kept off it: he is there once he stands beside him.
+            // One who only crosses it, as one who comes out of a door beside its way in and walks off, he lets by and walks on.
+            var goalAt = heading.AtHeight(position.Y);
+            var taken = Floors.At(position) is { } floor
+                && (!floor.HasRoomFor(goalAt, Player) && Vector2.Distance(position.XZ, heading) < CrowdMember.Body + 2 * Arrived
+                    || KeptOffShort(position, goalAt));
             var crossing = taken && Game.PeopleManager.Instance.All.Any(one => one.Node.ActiveInTree
                 && Math.Abs(one.myPos.Y - position.Y) < 2 && Vector2.Distance(one.myPos.XZ, heading) < CrowdMember.Body
                 && one.myNavMeshAgent.Velocity.Length() > 0.1f);

@@ -7,6 +7,10 @@ public sealed class Player : PeopleMove
     private const float ArrivalDistance = 0.5f;
     private const float OverrideMixSeconds = 0.3f;
 
+    // Walking by the keys up to one who stands, he stops this far across from him, side by side on screen rather than drawn
+    // inside him, and still within the action button's reach.
+    private const float KeepAcross = 2;
+
     private CharacterMover _characterController = null!;
     private PlayerConfigData _playerConfigData = null!;
 
@@ -38,6 +42,7 @@ public sealed class Player : PeopleMove
         base.Init(initPos);
         _playerConfigData = PlayerManager.Instance.OnGetPlayerConfigData();
         _characterController = Node.Require<CharacterMover>();
+        _characterController.KeepAcross = KeepAcross;
         _myNavMeshAgent = Node.Require<NavAgent>();
         _myNavMeshObstacle = Node.Require<NavObstacle>();
         SetAutoMove(false);
