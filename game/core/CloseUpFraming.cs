@@ -35,6 +35,9 @@ internal static class CloseUpFraming
 
     /// <summary>How far off a set piece's ground the middle of his feet keeps on a spot he steps to.</summary>
     private const float FootRoom = 0.25f;
+
+    /// <summary>How high a block of the set may rise and still be walked over, as a floor or a rug.</summary>
+    private const float StepHeight = 0.3f;
     private const float Reach = 40;
 
     /// <summary>
@@ -144,10 +147,14 @@ internal static class CloseUpFraming
                 .Where(spot => share > 0 || Math.Abs(spot.X - at.X) >= Step)
                 .OrderBy(spot => Vector2.Distance(spot.XZ, at.XZ));
         });
+        List<Bounds>? pieces = null;
         foreach (var spot in spots)
         {
-            // Not on the ground of a counter, a stall or a cart either, where the camera could hide him in it.
+            // Not on the ground of a counter, a stall or a cart either, where the camera could hide him in it, nor under what
+            // of such a piece reaches out beyond the ground it stands on, as a counter's top, whose edges would be drawn
+            // through him.
             if (Floors.At(spot) is { } floor && floor.HasRoomFor(spot, player.Node) && !floor.StandsInSolid(spot, FootRoom)
+                && !UnderSetPiece(pieces ??= SetPieces(), spot)
                 && InReach(camera, player, spot)
                 && Place(camera, left, right, spot, subject, needs))
             {
@@ -162,6 +169,20 @@ internal static class CloseUpFraming
 
         return false;
     }
+
+    /// <summary>The boxes of the opaque, upright blocks of the scene he is in, as counters, their tops and walls are built
+    /// from.</summary>
+    private static List<Bounds> SetPieces() =>
+        SceneManager.instance.atSceneBase?.myTransform is not { } scene ? []
+        : scene.AllInChildren<Block>().Where(block => block.IsRunning && block.Color.A >= 1 && block.Node.Up.Y > 0.999f)
+            .Select(block => block.WorldBounds).ToList();
+
+    /// <summary>Whether a body as wide as twice <see cref="FootRoom"/>, standing on the spot, would stand in the drawn box of
+    /// one of the pieces at the height of his body: a floor or a rug he stands on, which rises no higher than a step, does not
+    /// count.</summary>
+    private static bool UnderSetPiece(List<Bounds> pieces, Vector3 spot) =>
+        pieces.Exists(box => box.Min.Y < spot.Y + BodyHeight && box.Max.Y > spot.Y + StepHeight
+            && spot.X > box.Min.X - FootRoom && spot.X < box.Max.X + FootRoom && spot.Z > box.Min.Z - FootRoom && spot.Z < box.Max.Z + FootRoom);
 
     /// <summary>
     /// Whether the player standing on a spot still touches the reach that the close-up's owner answers from, so that

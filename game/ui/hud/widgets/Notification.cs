@@ -3,7 +3,9 @@ namespace Daywage.Game;
 /// <summary>
 /// A short notice that rises, stays a moment and fades. While a talk's or a question's window, or the rows of a venue's list,
 /// are open where it would pass, it rises above them instead, over the set rather than over the lines being read; and above the
-/// tip that names what the action button would use, which shows at the foot of the screen as most refusals are told.
+/// tip that names what the action button would use, which shows at the foot of the screen as most refusals are told. Where a
+/// venue's window stands open, it comes to rest above the window's top edge, clear of its title too, where the screen has
+/// room for it there.
 /// </summary>
 public sealed class Notification : Component
 {
@@ -21,9 +23,9 @@ public sealed class Notification : Component
     /// <summary>Seconds that a line taken back takes to fade.</summary>
     private const float WithdrawSeconds = 0.15f;
 
-    /// <summary>The rows of the venues' lists, such as a menu's dishes, each with its window: a passing line keeps clear of
-    /// them while that window shows.</summary>
-    public static readonly List<(Node Rows, IPanel Window)> KeepClearOf = [];
+    /// <summary>The rows of the venues' lists, such as a menu's dishes, each with the frame of its window, title and all, and
+    /// the window: a passing line keeps its way clear of the rows, and rests clear of the frame, while that window shows.</summary>
+    public static readonly List<(Node Rows, Node Frame, IPanel Window)> KeepClearOf = [];
 
     public void OnShow(string value, float delay)
     {
@@ -65,7 +67,8 @@ public sealed class Notification : Component
     public static float ClearOfTalk(Rect box, float rise)
     {
         var lift = 0f;
-        var rows = KeepClearOf.Where(part => part.Window.isShow && part.Rows.ActiveInTree).Select(part => part.Rows.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
+        var open = KeepClearOf.Where(part => part.Window.isShow && part.Rows.ActiveInTree).ToList();
+        var rows = open.Select(part => part.Rows.Rect.Bounds).Where(bounds => bounds is { Width: > 0, Height: > 0 });
         var tip = UiManager.instance.CommonTipBounds is { } bounds ? [bounds] : Array.Empty<Rect>();
         foreach (var window in UiManager.OpenTalkBoxes().Concat(rows).Concat(tip).OrderBy(window => window.Y))
         {
@@ -76,7 +79,34 @@ public sealed class Notification : Component
             }
         }
 
+        // Where it comes to rest, it lies over no open venue window's title or edge either, so long as it then still shows
+        // whole below the top of the screen; it may pass over the window's top on its way up. Not while another window, such
+        // as the offer of an ad, stands in front of the venue's: the line then keeps its low place, below that window's title.
+        foreach (var frame in open.Where(part => InFront(part.Frame)).Select(part => part.Frame.Rect.Bounds)
+            .Where(bounds => bounds is { Width: > 0, Height: > 0 }).OrderBy(frame => frame.Y))
+        {
+            var rest = new Rect(box.X, box.Y + lift + rise, box.Width, box.Height);
+            if (rest.Overlaps(frame) && frame.Max.Y + Margin + box.Height <= Canvas.Size.Y)
+            {
+                lift = MathF.Max(lift, frame.Max.Y + Margin - box.Y - rise);
+            }
+        }
+
         return lift;
+    }
+
+    /// <summary>Whether the window that the node is part of is the front one of those shown: one opened later stands before
+    /// it.</summary>
+    private static bool InFront(Node part)
+    {
+        var window = part;
+        while (window.Parent is { } parent && parent.Name != PanelList.Windows)
+        {
+            window = parent;
+        }
+
+        return window.Parent is not { } windows
+            || windows.Children.SkipWhile(other => other != window).Skip(1).All(other => !other.ActiveInTree || other.Get<CanvasGroup>() is not { Shown: true });
     }
 
     // After everything else in the frame, so that a window that opens or grows in it is met at once.

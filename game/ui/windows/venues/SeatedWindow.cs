@@ -95,7 +95,7 @@ public abstract class SeatedWindow<T, TRow> : Panel<T>, IGiftEffectReceiver
     protected override void Bind()
     {
         Rows = new RowList<TRow>(RowTemplate, _myTransform.Child("LeftAxis/Content/items"));
-        Notification.KeepClearOf.Add((_myTransform.Child("LeftAxis/Content/items"), this));
+        Notification.KeepClearOf.Add((_myTransform.Child("LeftAxis/Content/items"), _myTransform.Child("LeftAxis"), this));
         Details = new VenueDetails(_myTransform.Child("LeftAxis/Details"));
         OnClick("LeftAxis/Close", OnLeaveCallBack);
     }

@@ -87,7 +87,7 @@ public sealed class ShoppingWindow : ModalWindow<ShoppingWindow>
     protected override void Bind()
     {
         _shopItems = new RowList<ShopItem>("shop-item", _myTransform.Child("LeftAxis/Content/Content"));
-        Notification.KeepClearOf.Add((_myTransform.Child("LeftAxis/Content/Content"), this));
+        Notification.KeepClearOf.Add((_myTransform.Child("LeftAxis/Content/Content"), _myTransform.Child("LeftAxis"), this));
         _details = new VenueDetails(_myTransform.Child("LeftAxis/Details"));
         OnClick("LeftAxis/Details/buttons/01", OnBuy);
         OnClick("LeftAxis/Close", OnHideAndShowMain);
