@@ -955,6 +955,12 @@ internal sealed partial class ScriptFunctions
     public static float PlayerHiddenByVehicle() => VehicleCover(standing: false, opaque: true);
 
     /// <summary>
+    /// How much of the player's body, from 0 to 1, stays hidden by this one vehicle, as <see cref="PlayerHiddenByVehicle"/>
+    /// measures it for any: what other traffic passing below his feet hides does not count.
+    /// </summary>
+    public static float PlayerHiddenBy(Vehicle vehicle) => VehicleCover(standing: false, opaque: true, only: vehicle);
+
+    /// <summary>
     /// How much of the player's body, from 0 to 1, the pictures of one vehicle lie over on screen when it stands nearer the
     /// camera than he does: its body and wheels by the rectangles they are drawn in, without the room that their bounds keep
     /// about them for the shadow on the road. However strongly it is drawn.
@@ -1047,7 +1053,7 @@ internal sealed partial class ScriptFunctions
         return driver.PlayerShown(others);
     }
 
-    private static float VehicleCover(bool standing, bool opaque)
+    private static float VehicleCover(bool standing, bool opaque, Vehicle? only = null)
     {
         if (PlayerManager.Instance.myPlayer?.Node is not { } player)
         {
@@ -1056,7 +1062,7 @@ internal sealed partial class ScriptFunctions
 
         var body = BodyOnCanvas(player);
         return VehicleManager.Instance.allVehiclePool.Values.SelectMany(pool => pool.InUse).Where(vehicle => vehicle.Node.ActiveInTree)
-            .Where(vehicle => vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
+            .Where(vehicle => (only == null || vehicle == only) && vehicle.Node.Position.Z < player.Position.Z && (!standing || vehicle.speed == 0))
             .Where(vehicle => vehicle.Node.Children.Where(IsDrawnPart).SelectMany(part => part.AllInChildren<Sprite>())
                 .Any(sprite => sprite.Enabled && sprite.Tint.A >= (opaque ? 0.5f : 0.05f)))
             .Select(vehicle => Covered(body, BoxOnCanvas(vehicle.Node.Children.Where(IsDrawnPart)),
