@@ -17,19 +17,25 @@ public sealed class CharacterMover : BoxCollider
     public CharacterMover() => (IsBody, Size, Center) = (true, new Vector3(2 * Floor.Clearance, 4, 2 * Floor.Clearance), new Vector3(0, 2, 0));
 
     /// <summary>
-    /// How far across the picture, middle to middle, it keeps from one who stands still on his feet near its depth. The camera
-    /// squeezes depth, so two a body's width apart side by side are drawn one inside the other; along the depth it keeps a
-    /// body's width, as from anyone. A body's width, as by default, keeps to the body alone.
+    /// How far across the picture, middle to middle, it keeps from one who stands still on his feet near its depth while it
+    /// moves mostly across the picture. The camera squeezes depth, so two a body's width apart side by side are drawn one
+    /// inside the other; along the depth it keeps a body's width, as from anyone. Moving mostly in depth, as up to a door, it
+    /// keeps to the body alone, so that one standing beside his way does not turn him from it. A body's width, as by default,
+    /// keeps to the body alone.
     /// </summary>
     public float KeepAcross { get; set; } = CrowdMember.Body;
 
     /// <summary>
-    /// Whether one who stands still near the point keeps it off there, farther than his body alone would: such a point it
-    /// reaches no nearer than the edge of his keep-off.
+    /// Whether one who stands still near the point keeps it off there, moving to it from <paramref name="from"/>, farther than
+    /// his body alone would: such a point it reaches no nearer than the edge of his keep-off.
     /// </summary>
-    public bool KeptOff(Vector3 point) => Floors.At(point) is { } floor && floor.Crowd.Exists(member => member.Node != Node
-        && member.Enabled && !member.Seated && Standing(member) && Math.Abs(member.Node.Position.Y - point.Y) < CrowdMember.Body * 2
-        && Squeezed(point - member.Node.Position, KeepAcross).Length() < CrowdMember.Body - Leeway);
+    public bool KeptOff(Vector3 point, Vector3 from) => AcrossFor(point - from) > CrowdMember.Body && Floors.At(point) is { } floor
+        && floor.Crowd.Exists(member => member.Node != Node && member.Enabled && !member.Seated && Standing(member)
+            && Math.Abs(member.Node.Position.Y - point.Y) < CrowdMember.Body * 2
+            && Squeezed(point - member.Node.Position, KeepAcross).Length() < CrowdMember.Body - Leeway);
+
+    // How far across it keeps from one who stands, moving so: as asked when mostly across the picture, else the body alone.
+    private float AcrossFor(Vector3 travel) => MathF.Abs(travel.X) > MathF.Abs(travel.Z) ? KeepAcross : CrowdMember.Body;
 
     /// <summary>How the last move really went.</summary>
     public Vector3 Velocity { get; private set; }
@@ -44,15 +50,15 @@ public sealed class CharacterMover : BoxCollider
         var floor = Floors.At(start);
         var strides = (int)MathF.Ceiling(travel.Length() / (radius / 2));
         Colliders.Between(start.X - travel.Length() - 2 * radius, start.X + travel.Length() + 2 * radius, Near);
-        var pressed = false;
+        var (pressed, across) = (false, AcrossFor(travel));
         for (var i = 0; i < strides; i++)
         {
             var to = position + travel / strides;
-            var clear = ClearOfBodies(floor, position, to, KeepAcross, ref pressed);
+            var clear = ClearOfBodies(floor, position, to, across, ref pressed);
 
             // Where a solid or the floor's edge leaves no room to keep that far across, as in a narrow aisle, it keeps to the
             // body alone, so that nobody standing in a way shuts it.
-            if (KeepAcross > CrowdMember.Body && clear != to && !Fits(floor, clear, radius))
+            if (across > CrowdMember.Body && clear != to && !Fits(floor, clear, radius))
             {
                 clear = ClearOfBodies(floor, position, to, CrowdMember.Body, ref pressed);
             }

@@ -129,6 +129,27 @@ public sealed class WalkingTests : EngineTest
         Assert.True(aisle ? end.Z < z - 0.5f : end.X > x + 0.5f, $"ended at {end}");
     }
 
+    // Walking in depth, as up to a door, one kept across keeps his line past one who stands a step beside it, at a body's
+    // width and more: he is neither held beside him nor turned round him away from where he walks to.
+    [Theory]
+    [InlineData(1.5f, 0.3f)]
+    [InlineData(-1.2f, 0)]
+    public void OneKeptAcrossWalkingInDepthKeepsHisLineBesideOneWhoStands(float x, float drift)
+    {
+        var idler = Templates.Build($$"""{ name: Idler, at: [{{x - 5}}, 0, -1], NavObstacle: {} }""", _room);
+        Seconds(0.1f);
+        var mover = Walker.Require<CharacterMover>();
+        (mover.KeepAcross, Walker.LocalPosition) = (2, new(-5, 0, 3));
+        for (var frame = 0; frame < 90; frame++)
+        {
+            mover.Move(new(drift, 0, -4), seconds: 1 / 60f);
+            Assert.True(Vector2.Distance(Walker.Position.XZ, idler.Position.XZ) >= CrowdMember.Body - 0.01f, "walked into him");
+        }
+
+        var end = Walker.LocalPosition;
+        Assert.True(end.Z < -2.5f && Math.Abs(end.X - (-5 + (drift * 1.5f))) < 0.05f, $"ended at {end}");
+    }
+
     // A door's point lies just off the floor, and one coming out of it stands at the nearest open place. The next one out
     // is put down at least a body's width from him, in sight of the camera or not, even where the steps to a side leave the
     // floor as in a corner; with nobody there, the point is given as asked.

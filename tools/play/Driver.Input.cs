@@ -27,7 +27,7 @@ internal sealed partial class Driver
         }
 
         var step = position.XZ + (point.XZ - position.XZ).Normalized * Arrived;
-        return mover.KeptOff(point.XZ.AtHeight(position.Y)) && mover.KeptOff(step.AtHeight(position.Y));
+        return mover.KeptOff(point.XZ.AtHeight(position.Y), position) && mover.KeptOff(step.AtHeight(position.Y), position);
     }
 
     public void Pointer(InputKind kind, Vector2 pixels)
