@@ -447,10 +447,10 @@ public static partial class CloseUpCrowd
     /// <summary>How far from what a close-up is of its own seat may stand.</summary>
     private const float SeatReach = 4;
 
-    /// <summary>The figures of a scene's set and everyone out in the town.</summary>
+    /// <summary>The figures of a scene's set and everyone out in the town, the waiters carrying dishes among them.</summary>
     private static IEnumerable<Figure> Everyone(Node scene) =>
-        scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Where(one => one.Node.ActiveInTree)
-            .Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
+        scene.AllInChildren<Figure>().Concat(PeopleManager.Instance.All.Concat<People>(WaiterServerManager.Instance.Serving)
+            .Where(one => one.Node.ActiveInTree).Select(one => one.Node.InChildren<Figure>()).OfType<Figure>()).Distinct();
 
     /// <summary>Whether one standing at <paramref name="feet"/> is drawn over the player or whom he talks to, nearer the camera.</summary>
     private static bool Covers(in CameraView view, Vector3 feet, Vector3 player, Vector3? subject) =>

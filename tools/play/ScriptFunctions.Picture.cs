@@ -275,10 +275,13 @@ internal sealed partial class ScriptFunctions
         || PlayerManager.Instance.myPlayer.OnGetMeshRenderer() is { Enabled: true } figure && figure.Node.ActiveInTree
             && Camera.WorldToScreen(player.Position).Z > CameraView.Near;
 
+    /// <summary>The town's passers-by and townsfolk, and the waiters out carrying dishes.</summary>
+    private static IEnumerable<People> Townsfolk() => PeopleManager.Instance.All.Concat<People>(WaiterServerManager.Instance.Serving);
+
     /// <summary>The figures of the scene and of the town's people that are drawn and show, but for those of the pair.</summary>
     private static IEnumerable<Node> OthersShown(SceneBase scene, Node[] pair) =>
         scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
-            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>())
+            .Concat(Townsfolk().Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>())
             .Distinct()
             .Where(figure => figure.Enabled && figure.Node.ActiveInTree && figure.IsVisible && figure.Tint.A >= 0.05f)
             .Select(figure => figure.Node)
@@ -350,7 +353,7 @@ internal sealed partial class ScriptFunctions
         var screen = Rect.Around(Vector2.Zero, Canvas.Size);
         var covers = TalkWindows.SelectMany(Driver.FindShown).Concat(HudPanels()).Select(part => (part.Name, part.Rect.Bounds)).ToList();
         var everyone = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
-            .Concat(PeopleManager.Instance.All.Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
+            .Concat(Townsfolk().Select(one => one.Node.InChildren<Daywage.Engine.Figures.Figure>()).OfType<Daywage.Engine.Figures.Figure>());
         var myDepth = Camera.WorldToScreen(player.Position).Z;
         foreach (var figure in everyone.Distinct())
         {
@@ -1046,7 +1049,7 @@ internal sealed partial class ScriptFunctions
         if (setOnly && SceneManager.instance.atSceneBase is { } scene)
         {
             others = scene.myTransform.AllInChildren<Daywage.Engine.Figures.Figure>()
-                .Concat(PeopleManager.Instance.All.SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
+                .Concat(Townsfolk().SelectMany(one => one.Node.AllInChildren<Daywage.Engine.Figures.Figure>()))
                 .Where(figure => !figure.Node.IsWithin(player)).Select(figure => figure.Node).Distinct().ToList();
         }
 

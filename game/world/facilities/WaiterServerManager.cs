@@ -34,6 +34,9 @@ public sealed class WaiterServerManager : Singleton<WaiterServerManager>
             onDisabled: waiter => waiter.Node.Active = false);
     }
 
+    /// <summary>The waiters out in a dining room now, carrying a dish to a table or walking back from it.</summary>
+    public IReadOnlyList<People> Serving => _waiterObjectPool?.InUse ?? [];
+
     public void OnServerPlayer(
         DiningChair chair, Vector3 startPos, Vector3 mealPos, string mealName, SceneName sceneName, Action? serveCompleteAction, bool isPlayer)
     {
