@@ -86,7 +86,7 @@ public sealed class Notification : Component
             .Where(bounds => bounds is { Width: > 0, Height: > 0 }).OrderBy(frame => frame.Y))
         {
             var rest = new Rect(box.X, box.Y + lift + rise, box.Width, box.Height);
-            if (rest.Overlaps(frame) && frame.Max.Y + Margin + box.Height <= Canvas.Size.Y)
+            if (rest.Overlaps(frame) && frame.Max.Y + Margin + box.Height <= Canvas.Size.Y / 2)
             {
                 lift = MathF.Max(lift, frame.Max.Y + Margin - box.Y - rise);
             }
